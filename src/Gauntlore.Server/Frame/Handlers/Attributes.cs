@@ -1,0 +1,52 @@
+namespace Gauntlore.Server;
+
+// Handlers are static methods anywhere in this assembly, found by these attributes. The first parameter is the Call.
+// The others are filled by name from the request, and must be present unless they are nullable or have a default.
+// What a handler returns is written as JSON: the reply of a route, the "resp" of a command.
+
+/// <summary>A command of a packet.</summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class CommandAttribute(string name) : Attribute
+{
+    public string Name { get; } = name;
+
+    /// <summary>Refused unless the server was started for development.</summary>
+    public bool Admin { get; init; }
+}
+
+/// <summary>A path, without its leading "/". Arguments come from the query, the form or the members of a JSON body.</summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public abstract class RouteAttribute(string method, string path, Access access) : Attribute
+{
+    public string Method { get; } = method;
+    public string Path { get; } = path;
+    public Access Access { get; } = access;
+}
+
+public sealed class GetAttribute(string path, Access access = Access.Session) : RouteAttribute("GET", path, access);
+
+public sealed class PostAttribute(string path, Access access = Access.Session) : RouteAttribute("POST", path, access);
+
+/// <summary>Hears every <see cref="Call.Raise"/> of the type of its second parameter, lowest order first.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class OnAttribute(int order = 0) : Attribute
+{
+    public int Order { get; } = order;
+}
+
+/// <summary>An argument that holds a negative number anywhere in it is refused, unless it is marked with this.</summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+public sealed class MayBeNegativeAttribute : Attribute;
+
+/// <summary>Who may use a route. Every request must be signed besides.</summary>
+public enum Access
+{
+    /// <summary>The request names a "player" and carries that player's "sessionKey".</summary>
+    Session,
+
+    /// <summary>The request names a "player"; the protocol has no session key on this path.</summary>
+    Player,
+
+    /// <summary>The request names no player.</summary>
+    Anyone,
+}

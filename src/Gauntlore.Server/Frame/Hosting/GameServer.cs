@@ -1,0 +1,152 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Gauntlore.Server;
+
+/// <summary>The game, chat and media server, listening on loopback until it is disposed.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly Database database;
+    private readonly WebApplication app;
+    private bool stopped;
+
+    private GameServer(ServerOptions options, DataFolder folder, Database database, ConfigRecords config)
+    {
+        Options = options;
+        Folder = folder;
+        Config = config;
+        this.database = database;
+        SigningKey = folder.ReadOrCreateSigningKey();
+        Handlers = HandlerTable.For(options.ExtraHandlers);
+        Chat = new ChatChannels(this);
+        app = BuildApp();
+        try
+        {
+            Wait(() => app.StartAsync());
+        }
+        catch (IOException cause)
+        {
+            throw new ServerStartException($"The server cannot listen on port {options.Port}: {cause.Message}", cause);
+        }
+        Address = new Uri(app.Urls.Single());
+    }
+
+    public ServerOptions Options { get; }
+    public ServerSwitches Switches => Options.Switches;
+    public ConfigRecords Config { get; }
+    public Uri Address { get; }
+    public string SigningKey { get; }
+
+    /// <summary>What a client needs to play against this server.</summary>
+    public ConnectionSettings Connection => ConnectionSettings.ForServer(Address, SigningKey);
+
+    internal DataFolder Folder { get; }
+    internal HandlerTable Handlers { get; }
+    internal ChatChannels Chat { get; }
+
+    /// <exception cref="ServerStartException">The folder or port is taken, or a file in the folder is damaged.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var folder = new DataFolder(options.DataDirectory);
+        Database? database = null;
+        try
+        {
+            var config = ConfigRecords.Load(options.ContentDirectory, folder.PathOf("patches.json"), options.LogError);
+            database = Database.Open(folder.PathOf("gauntlore.db"));
+            return new GameServer(options, folder, database, config);
+        }
+        catch
+        {
+            database?.Dispose();
+            folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Runs work on a player's stored state in one transaction: all of it is on disk afterwards or, if it throws,
+    /// none. Transactions take turns, so handlers need no locks. The empty id stands for no player.
+    /// </summary>
+    public T Transact<T>(string playerId, Func<Call, T> work)
+    {
+        lock (database)
+        {
+            var store = new Store(database);
+            var result = database.InTransaction(() =>
+            {
+                var outcome = work(new Call(this, store, playerId, Options.Clock.GetUtcNow()));
+                store.SaveChanges();
+                return outcome;
+            });
+            store.RunAfterCommit();
+            return result;
+        }
+    }
+
+    /// <inheritdoc cref="Transact{T}"/>
+    public void Transact(string playerId, Action<Call> work) =>
+        Transact(
+            playerId,
+            call =>
+            {
+                work(call);
+                return true;
+            }
+        );
+
+    public void Dispose()
+    {
+        if (stopped)
+            return;
+
+        stopped = true;
+        Chat.CloseAll();
+        Wait(() => app.StopAsync());
+        Wait(() => app.DisposeAsync().AsTask());
+        lock (database)
+            database.Dispose();
+        Folder.Dispose();
+    }
+
+    private WebApplication BuildApp()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxRequestBodySize = SignedApi.MaxBodyBytes;
+                kestrel.Listen(IPAddress.Loopback, Options.Port);
+            });
+
+        var application = builder.Build();
+        application.UseWebSockets();
+        application.Run(Serve);
+        return application;
+    }
+
+    private Task Serve(HttpContext http)
+    {
+        if (http.Request.Path.StartsWithSegments("/media", out var file))
+            return MediaFiles.Serve(http, Options.ContentDirectory, file);
+        return http.Request.Path == "/chat" ? Chat.Serve(http) : SignedApi.Serve(this, http);
+    }
+
+    // Off the caller's thread, whose synchronisation context may be unable to run continuations while it waits.
+    private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Leaves the process's signals to the program that started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

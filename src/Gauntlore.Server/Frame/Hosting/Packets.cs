@@ -1,0 +1,86 @@
+namespace Gauntlore.Server;
+
+/// <summary>Applies command packets: each once, whole or not at all, and on disk before it is answered.</summary>
+internal static class Packets
+{
+    private const int MaxIdLength = 64;
+
+    public static byte[] Execute(GameServer server, JsonObject payload)
+    {
+        if (payload["packets"] is not JsonArray packets)
+            throw new Refusal("The payload has no packets", Refusal.Malformed);
+
+        var playerId = server.Transact("", nobody => Accounts.Admit(nobody, Access.Session, payload).PlayerId);
+        var reply = new JsonObject();
+        Refusal? firstRefusal = null;
+        Exception? firstFault = null;
+        foreach (var packet in packets)
+        {
+            // The client has already acted on the packets that follow a bad one, so they are still kept.
+            try
+            {
+                var (id, commands) = Open(packet);
+                reply[id] = JsonNode.Parse(server.Transact(playerId, call => ApplyOnce(call, id, commands)));
+            }
+            catch (Refusal refusal)
+            {
+                firstRefusal ??= refusal;
+            }
+            catch (Exception fault)
+            {
+                firstFault ??= fault;
+            }
+        }
+
+        if (firstFault != null)
+            throw new InvalidOperationException("A packet could not be applied.", firstFault);
+        // Any other status would be retried, or taken for an expired session.
+        if (firstRefusal != null)
+            throw new Refusal(firstRefusal.Message);
+        return JsonSerializer.SerializeToUtf8Bytes(reply);
+    }
+
+    private static (string Id, JsonArray Commands) Open(JsonNode? packet) =>
+        packet is JsonObject members
+        && members.TextOf("id") is { Length: > 0 and <= MaxIdLength } id
+        && members["commands"] is JsonArray commands
+            ? (id, commands)
+            : throw new Refusal("A packet needs an id and commands");
+
+    private static string ApplyOnce(Call call, string id, JsonArray commands)
+    {
+        var answered = call.Rows<AnsweredPacket>();
+        if (answered.Find(id) is { } earlier)
+            return earlier.results;
+
+        // Written at once: a result may be live state that the packet's next command changes.
+        var results = commands.Select(command =>
+            JsonSerializer.Serialize(new { resp = Run(call, command) }, GameJson.Options)
+        );
+        return answered.Add(id, new AnsweredPacket { results = $"[{string.Join(',', results)}]" }).results;
+    }
+
+    private static object Run(Call call, JsonNode? command)
+    {
+        if (
+            command is not JsonObject members
+            || members.TextOf("cmd") is not { } name
+            || members["args"] is not JsonObject args
+        )
+            throw new Refusal("A command needs a name and arguments");
+
+        try
+        {
+            return call.Server.Handlers.FindCommand(name, call.Server.Options.Development).Invoke(call, args);
+        }
+        catch (Refusal refusal)
+        {
+            throw new Refusal($"{name}: {refusal.Message}");
+        }
+    }
+
+    private sealed class AnsweredPacket
+    {
+        public string results = "[]";
+    }
+}

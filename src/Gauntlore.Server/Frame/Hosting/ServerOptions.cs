@@ -1,0 +1,37 @@
+using System.Reflection;
+
+namespace Gauntlore.Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database, the signing key, uploaded error logs and, optionally, "patches.json".</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>What the bake wrote: "config.json" and the folder "bundles".</summary>
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The loopback port; 0 takes any free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Allows the admin commands.</summary>
+    public bool Development { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The source of the game's chance. Keys never come from it.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>How long a session lasts after its log-in or latest renewal.</summary>
+    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(1);
+
+    public ServerSwitches Switches { get; init; } = new();
+
+    /// <summary>Searched for routes, commands and listeners besides the server's own assembly.</summary>
+    public Assembly? ExtraHandlers { get; init; }
+
+    /// <summary>Hears of faults of the server's own.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Hears why a request or packet was refused.</summary>
+    public Action<string> LogRefusal { get; init; } = Console.Error.WriteLine;
+}

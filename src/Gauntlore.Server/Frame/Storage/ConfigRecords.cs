@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Gauntlore.Server;
+
+/// <summary>
+/// The baked config records, with the same patches as the client gets. A feature reads them through a class of its
+/// own with just the fields it needs, named like the record's "configType" (or marked with the types it stands for).
+/// The objects are shared: never change them.
+/// </summary>
+public sealed class ConfigRecords
+{
+    private readonly OrderedDictionary<string, JsonElement> records;
+    private readonly ConcurrentDictionary<Type, object> typed = [];
+
+    private ConfigRecords(OrderedDictionary<string, JsonElement> records, JsonObject patches)
+    {
+        this.records = records;
+        Patches = patches;
+    }
+
+    /// <summary>The patch operations by config id.</summary>
+    public JsonObject Patches { get; }
+
+    /// <summary>Every record of a type by its id, in baked order.</summary>
+    public IReadOnlyDictionary<string, T> All<T>() =>
+        (IReadOnlyDictionary<string, T>)typed.GetOrAdd(typeof(T), _ => ReadAll<T>());
+
+    /// <summary>The record with this id; refuses the request when there is none of this type.</summary>
+    public T Get<T>(string id)
+        where T : class => Find<T>(id) ?? throw new Refusal($"No {typeof(T).Name} {id}");
+
+    public T? Find<T>(string id)
+        where T : class => All<T>().GetValueOrDefault(id);
+
+    /// <summary>The one record of a manager's settings.</summary>
+    public T Single<T>() =>
+        All<T>() is { Count: 1 } found
+            ? found.Values.Single()
+            : throw new InvalidOperationException($"The content must have exactly one {typeof(T).Name}.");
+
+    /// <summary>The "configType" of a record, or null when the id is unknown.</summary>
+    public string? TypeOf(string id) =>
+        records.TryGetValue(id, out var record) && record.TryGetProperty("configType", out var type)
+            ? type.GetString()
+            : null;
+
+    internal static ConfigRecords Load(string contentDirectory, string patchFile, Action<string> logError)
+    {
+        var records = ReadFile<OrderedDictionary<string, JsonElement>>(Path.Combine(contentDirectory, "config.json"));
+        var patches = new JsonObject();
+        foreach (var (id, operations) in ReadFile<Dictionary<string, JsonArray>>(patchFile))
+        {
+            try
+            {
+                if (records.TryGetValue(id, out var record))
+                    records[id] = Patch(record, operations);
+                patches[id] = operations;
+            }
+            catch (JsonException failure)
+            {
+                logError($"The patch of {id} is left out: {failure.Message}");
+            }
+        }
+        return new ConfigRecords(records, patches);
+    }
+
+    private static JsonElement Patch(JsonElement record, JsonArray operations) =>
+        JsonSerializer.SerializeToElement(JsonPatch.Apply(JsonSerializer.SerializeToNode(record)!, operations));
+
+    private static T ReadFile<T>(string path)
+        where T : new()
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path)) ?? new T() : new T();
+        }
+        catch (JsonException cause)
+        {
+            throw new ServerStartException($"{path} cannot be read: {cause.Message}", cause);
+        }
+    }
+
+    private OrderedDictionary<string, T> ReadAll<T>()
+    {
+        var types = typeof(T).GetCustomAttribute<ConfigTypesAttribute>()?.Names ?? [typeof(T).Name];
+        return new(
+            records
+                .Where(record => types.Contains(TypeOf(record.Key)))
+                .Select(record => KeyValuePair.Create(record.Key, record.Value.Deserialize<T>(GameJson.Options)!))
+        );
+    }
+}
+
+/// <summary>The "configType" values that a class reads, where they differ from its name.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class ConfigTypesAttribute(params string[] names) : Attribute
+{
+    public string[] Names { get; } = names;
+}

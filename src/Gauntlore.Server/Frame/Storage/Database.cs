@@ -1,0 +1,132 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gauntlore.Server;
+
+/// <summary>One table of JSON records, each filed under a kind, an owner and a key, and kept in the order added.</summary>
+internal sealed class Database : IDisposable
+{
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = FULL;
+        CREATE TABLE IF NOT EXISTS records (
+            position INTEGER PRIMARY KEY,
+            kind TEXT NOT NULL,
+            owner TEXT NOT NULL,
+            key TEXT NOT NULL,
+            json TEXT NOT NULL,
+            UNIQUE (owner, kind, key)
+        );
+        CREATE INDEX IF NOT EXISTS records_by_kind ON records (kind);
+        """;
+
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+    private Database(string path) =>
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+
+    public static Database Open(string path)
+    {
+        // It holds device ids, which are all that a log-in needs.
+        if (!File.Exists(path))
+            DataFolder.CreatePrivate(path).Dispose();
+
+        var database = new Database(path);
+        try
+        {
+            database.connection.Open();
+            if (database.Command("PRAGMA quick_check(1)").ExecuteScalar() is string verdict and not "ok")
+                throw new InvalidDataException(verdict);
+            database.Command(Schema).ExecuteNonQuery();
+            return database;
+        }
+        catch (Exception cause) when (cause is SqliteException or InvalidDataException)
+        {
+            database.Dispose();
+            throw new ServerStartException(
+                $"The saved game {path} is damaged and has been left as it is. Restore a copy of it, or move it away to start anew. ({cause.Message})",
+                cause
+            );
+        }
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        Command("BEGIN").ExecuteNonQuery();
+        try
+        {
+            var result = work();
+            Command("COMMIT").ExecuteNonQuery();
+            return result;
+        }
+        finally
+        {
+            var stillOpen = SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+            if (stillOpen)
+                Command("ROLLBACK").ExecuteNonQuery();
+        }
+    }
+
+    public string? Read(RecordKey at) =>
+        Command("SELECT json FROM records WHERE kind = ?1 AND owner = ?2 AND key = ?3", at.Kind, at.Owner, at.Key)
+            .ExecuteScalar() as string;
+
+    /// <summary>The records of a kind: one owner's, or everybody's.</summary>
+    public List<(RecordKey At, string Json)> ReadAll(string kind, string? owner)
+    {
+        using var reader = (
+            owner == null
+                ? Command("SELECT owner, key, json FROM records WHERE kind = ?1 ORDER BY position", kind)
+                : Command(
+                    "SELECT owner, key, json FROM records WHERE kind = ?1 AND owner = ?2 ORDER BY +position",
+                    kind,
+                    owner
+                )
+        ).ExecuteReader();
+        List<(RecordKey, string)> found = [];
+        while (reader.Read())
+            found.Add((new RecordKey(kind, reader.GetString(0), reader.GetString(1)), reader.GetString(2)));
+        return found;
+    }
+
+    public int Count(string kind, string owner) =>
+        Convert.ToInt32(
+            Command("SELECT count(*) FROM records WHERE kind = ?1 AND owner = ?2", kind, owner).ExecuteScalar()
+        );
+
+    public void Write(RecordKey at, string json) =>
+        Command(
+                "INSERT INTO records (kind, owner, key, json) VALUES (?1, ?2, ?3, ?4) ON CONFLICT DO UPDATE SET json = ?4",
+                at.Kind,
+                at.Owner,
+                at.Key,
+                json
+            )
+            .ExecuteNonQuery();
+
+    public bool Delete(RecordKey at) =>
+        Command("DELETE FROM records WHERE kind = ?1 AND owner = ?2 AND key = ?3", at.Kind, at.Owner, at.Key)
+            .ExecuteNonQuery() > 0;
+
+    public void DeleteOwner(string owner) => Command("DELETE FROM records WHERE owner = ?1", owner).ExecuteNonQuery();
+
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        connection.Dispose();
+    }
+
+    private SqliteCommand Command(string sql, params ReadOnlySpan<string> values)
+    {
+        if (!prepared.TryGetValue(sql, out var command))
+            prepared[sql] = command = new SqliteCommand(sql, connection);
+
+        command.Parameters.Clear();
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"?{i + 1}", values[i]);
+        return command;
+    }
+}
+
+internal readonly record struct RecordKey(string Kind, string Owner, string Key);

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Http;
+
+namespace Gauntlore.Server.Sessions;
+
+/// <summary>The chat sockets. A line goes to every member of the guild who is listening, its sender too.</summary>
+internal sealed class ChatChannels(GameServer server)
+{
+    private const int MaxFrameBytes = 8 * ChatMessage.MaxLength;
+
+    private readonly ConcurrentDictionary<Listener, bool> listeners = [];
+
+    public async Task Serve(HttpContext http)
+    {
+        var query = http.Request.Query;
+        var listener = new Listener(
+            query["channel"].ToString(),
+            query["player_id"].ToString(),
+            query["session_key"].ToString(),
+            http
+        );
+        try
+        {
+            if (!http.WebSockets.IsWebSocketRequest)
+                throw new Refusal("Not a socket request", Refusal.Malformed);
+            if (server.Switches.Maintenance)
+                throw new Refusal("Down for maintenance", Refusal.Maintenance);
+            server.Transact("", nobody => Admit(nobody, listener));
+        }
+        catch (Refusal refusal)
+        {
+            http.Response.StatusCode = refusal.Status;
+            return;
+        }
+
+        // Listed before the handshake is answered, so that nothing said after it is missed.
+        listeners[listener] = true;
+        try
+        {
+            using var socket = await http.WebSockets.AcceptWebSocketAsync();
+            await Task.WhenAll(Listen(socket, listener), Tell(socket, listener));
+        }
+        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException)
+        {
+            // The other end went away, which is how most chats end.
+        }
+        catch (Exception failure) when (failure is Refusal or JsonException)
+        {
+            server.Options.LogRefusal($"chat: {failure.Message}");
+        }
+        finally
+        {
+            listeners.TryRemove(listener, out _);
+        }
+    }
+
+    public void Broadcast(ChatMessage line)
+    {
+        var text = JsonSerializer.SerializeToUtf8Bytes(line, GameJson.Options);
+        foreach (var listener in listeners.Keys.Where(listener => listener.Channel == line.guildId))
+        {
+            if (
+                server.Transact(listener.PlayerId, call => call.Store.Find<Profile>(call.PlayerId)?.playerGuild)
+                == line.guildId
+            )
+                listener.Outbox.Writer.TryWrite(text);
+        }
+    }
+
+    public void CloseAll()
+    {
+        foreach (var listener in listeners.Keys)
+            listener.Http.Abort();
+    }
+
+    private static Call Admit(Call nobody, Listener listener)
+    {
+        var call = Accounts.AdmitSession(nobody, listener.PlayerId, listener.SessionKey);
+        if (listener.Channel == "" || call.Profile.playerGuild != listener.Channel)
+            throw new Refusal("Not a member of that guild", Refusal.NoSession);
+        return call;
+    }
+
+    private async Task Listen(WebSocket socket, Listener listener)
+    {
+        try
+        {
+            var buffer = new byte[MaxFrameBytes];
+            while (await Receive(socket, buffer) is { } length)
+            {
+                var said = JsonSerializer.Deserialize<ChatMessage>(buffer.AsSpan(0, length), GameJson.Options);
+                Broadcast(
+                    server.Transact(
+                        "",
+                        nobody => ChatMessage.From(Admit(nobody, listener), said?.message ?? "", said?.data ?? "")
+                    )
+                );
+            }
+        }
+        finally
+        {
+            listener.Outbox.Writer.Complete();
+        }
+    }
+
+    /// <returns>The length of the next message, or null when the client has said goodbye.</returns>
+    private static async Task<int?> Receive(WebSocket socket, byte[] buffer)
+    {
+        for (var length = 0; length < buffer.Length; )
+        {
+            var part = await socket.ReceiveAsync(buffer.AsMemory(length), CancellationToken.None);
+            length += part.Count;
+            if (part.EndOfMessage)
+                return part.MessageType == WebSocketMessageType.Close ? null : length;
+        }
+        throw new Refusal("The chat line is too long");
+    }
+
+    private static async Task Tell(WebSocket socket, Listener listener)
+    {
+        await foreach (var text in listener.Outbox.Reader.ReadAllAsync())
+            await socket.SendAsync(text, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+    }
+
+    private sealed record Listener(string Channel, string PlayerId, string SessionKey, HttpContext Http)
+    {
+        /// <summary>Bounded, so that a client that stops reading only misses lines.</summary>
+        public Channel<byte[]> Outbox { get; } = System.Threading.Channels.Channel.CreateBounded<byte[]>(256);
+    }
+}

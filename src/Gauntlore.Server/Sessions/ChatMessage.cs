@@ -1,0 +1,30 @@
+namespace Gauntlore.Server.Sessions;
+
+public sealed class ChatMessage
+{
+    public const int MaxLength = 4096;
+
+    public string id = "";
+    public long timestamp;
+    public string guildId = "";
+    public string message = "";
+    public string data = "";
+    public string playerName = "";
+    public string playerId = "";
+
+    /// <summary>A line by the call's player. Who said it, where and when is never the client's to claim.</summary>
+    public static ChatMessage From(Call call, string message, string data)
+    {
+        call.Require(message.Length + data.Length <= MaxLength, "The chat line is too long");
+        return new ChatMessage
+        {
+            id = call.NewId(),
+            timestamp = call.Now,
+            guildId = call.Profile.playerGuild ?? "",
+            message = message,
+            data = data,
+            playerName = call.Profile.name ?? "",
+            playerId = call.PlayerId,
+        };
+    }
+}

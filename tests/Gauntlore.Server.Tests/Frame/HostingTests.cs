@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using static Gauntlore.Server.Tests.TestPlayer;
+
+namespace Gauntlore.Server.Tests.Frame;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public void A_second_server_on_the_same_folder_says_so()
+    {
+        using var host = new TestServer();
+        var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(host.Server.Options));
+        Assert.Contains("already running", failure.Message);
+        Assert.Equal(200, host.Client.Get("ping").Status);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_database_is_reported_and_left_as_it_is(int damageFrom)
+    {
+        using var host = new TestServer();
+        host.NewPlayer();
+        host.Server.Dispose();
+        var path = Path.Combine(host.Folder, "gauntlore.db");
+        var damaged = File.ReadAllBytes(path);
+        Array.Fill(damaged, (byte)0x55, damageFrom, 4096);
+        File.WriteAllBytes(path, damaged);
+
+        Assert.Contains("damaged", Assert.Throws<ServerStartException>(() => host.Restart()).Message);
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void Each_data_folder_has_a_private_signing_key_of_its_own()
+    {
+        using var host = new TestServer();
+        using var other = new TestServer();
+        var key = host.Server.SigningKey;
+        host.Restart();
+
+        Assert.Equal(key, host.Server.SigningKey);
+        Assert.NotEqual(key, other.Server.SigningKey);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(host.Folder, "signing.key"))
+            );
+    }
+
+    [Theory]
+    [InlineData("heroes", 200)]
+    [InlineData("missing", 404)]
+    [InlineData("..%2Fsigning.key", 404)]
+    [InlineData("..%5Csigning.key", 404)]
+    [InlineData("../signing.key", 404)]
+    [InlineData("../../../../../signing.key", 401)]
+    public void Media_requests_reach_only_the_bundles(string name, int status)
+    {
+        using var host = new TestServer(config: new { });
+        File.WriteAllText(
+            Path.Combine(Directory.CreateDirectory(Path.Combine(host.Folder, "bundles")).FullName, "heroes"),
+            "data"
+        );
+
+        // By hand, as an HTTP client would tidy the path before sending it.
+        using var socket = new TcpClient(host.Server.Address.Host, host.Server.Address.Port);
+        using var writer = new StreamWriter(socket.GetStream()) { AutoFlush = true };
+        writer.Write($"GET /media/assetbundles/production/1/Desktop/{name} HTTP/1.1\r\nHost: localhost\r\n\r\n");
+        Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(socket.GetStream()).ReadLine());
+    }
+
+    [Fact]
+    public void The_server_plays_by_the_patches_that_it_hands_out()
+    {
+        using var host = new TestServer(
+            config: new { oak = new { configType = "TreeConfig", price = 5 }, ash = new { configType = "Other" } }
+        );
+        const string patches = """{"oak":[{"op":"replace","path":"/price","value":8}]}""";
+        File.WriteAllText(Path.Combine(host.Folder, "patches.json"), patches);
+        host.Restart();
+
+        Assert.Equal(patches, host.Client.Get("v1/config/patch?version=1.17.0").Text);
+        Assert.Equal(8, host.Server.Config.Single<TreeConfig>().price);
+        Assert.Throws<Refusal>(() => host.Server.Config.Get<TreeConfig>("ash"));
+    }
+
+    [Fact]
+    public void After_a_kill_every_answered_packet_is_there_and_none_is_half_applied()
+    {
+        using var host = new TestServer();
+        var player = host.NewPlayer();
+        var key = host.Server.SigningKey;
+        var sent = 0;
+        for (var round = 0; round < 5; round++)
+        {
+            host.Server.Dispose();
+            var answered = SendUntilKilled(host.Folder, key, player.DeviceId, ref sent);
+            host.Restart();
+
+            var language = player.Read(call => call.Profile.language);
+            Assert.Contains(language, new[] { $"whole-{answered}", $"whole-{answered + 1}" });
+        }
+    }
+
+    /// <returns>The number of the last packet that was answered.</returns>
+    private static int SendUntilKilled(string folder, string key, string deviceId, ref int sent)
+    {
+        var program = typeof(GameServer).Assembly.Location;
+        using var process = Process.Start(
+            new ProcessStartInfo("dotnet", [program, "--data-dir", folder]) { RedirectStandardOutput = true }
+        )!;
+        try
+        {
+            var client = new SignedClient(new Uri(process.StandardOutput.ReadLine()!.Split(' ')[^1]), key);
+            var (player, sessionKey) = client.LogIn(deviceId);
+            Send(++sent);
+            new Thread(() =>
+            {
+                Thread.Sleep(Random.Shared.Next(10, 150));
+                process.Kill();
+            }).Start();
+            try
+            {
+                while (true)
+                    Send(++sent);
+            }
+            catch (Exception failure) when (failure is HttpRequestException or SocketException)
+            {
+                return sent - 1;
+            }
+
+            void Send(int number)
+            {
+                var halfway = Enumerable.Repeat(Command("set_language", new { language = $"half-{number}" }), 20);
+                object[] packets =
+                [
+                    Packet($"p{number}", [.. halfway, Command("set_language", new { language = $"whole-{number}" })]),
+                ];
+                Assert.Equal(
+                    200,
+                    client
+                        .Post(
+                            "v1/packet/execute",
+                            GameJson.Write(
+                                new
+                                {
+                                    player,
+                                    sessionKey,
+                                    packets,
+                                }
+                            )
+                        )
+                        .Status
+                );
+            }
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    public sealed class TreeConfig
+    {
+        public int price;
+    }
+}

@@ -1,0 +1,144 @@
+using static Gauntlore.Server.Tests.TestPlayer;
+
+namespace Gauntlore.Server.Tests.Frame;
+
+public sealed class PacketTests : IDisposable
+{
+    private readonly TestServer host = new();
+    private readonly TestPlayer player;
+
+    public PacketTests() => player = host.NewPlayer();
+
+    private int Acorns => player.Read(call => call.State<AcornPouch>().acorns);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_resent_packet_is_answered_again_but_applied_once_even_across_a_restart()
+    {
+        var packet = Packet(
+            "p",
+            Command("test_gather", new { quantity = 2 }),
+            Command("test_gather", new { quantity = "3" })
+        );
+        var first = player.SendPackets(packet);
+        host.Restart();
+
+        Assert.Equal("""{"p":[{"resp":{"acorns":2}},{"resp":{"acorns":5}}]}""", first.Text);
+        Assert.Equal(first, player.SendPackets(packet));
+        Assert.Equal(5, Acorns);
+    }
+
+    [Theory]
+    [InlineData("""{"cmd":"no_such_command","args":{}}""")]
+    [InlineData("""{"cmd":"test_plant","args":{"id":"oak","cost":1000}}""")]
+    [InlineData("""{"cmd":"test_plant","args":{"id":"elm","cost":0}}""")]
+    [InlineData("""{"cmd":"test_plant","args":{"id":"\ud800","cost":0}}""")]
+    [InlineData("""{"cmd":"test_gather","args":{"quantity":-1}}""")]
+    [InlineData("""{"cmd":"test_gather","args":{"quantity":"-1"}}""")]
+    [InlineData("""{"cmd":"test_gather","args":{"quantity":2147483647}}""")]
+    [InlineData("""{"cmd":"test_gather","args":{"quantity":1e99}}""")]
+    [InlineData("""{"cmd":"test_gather","args":{"quantity":[1]}}""")]
+    [InlineData("""{"cmd":"test_gather","args":{"quantity":null}}""")]
+    [InlineData("""{"cmd":"test_gather","args":{}}""")]
+    [InlineData("""{"cmd":"test_gather"}""")]
+    [InlineData("""{"cmd":"test_admin","args":{}}""")]
+    [InlineData("""{"cmd":7,"args":{}}""")]
+    [InlineData("null")]
+    public void A_bad_command_undoes_its_whole_packet_and_no_other(string command)
+    {
+        var gather = """{"cmd":"test_gather","args":{"quantity":1}}""";
+        var plant = """{"cmd":"test_plant","args":{"id":"elm","cost":0}}""";
+        var reply = host.Client.Post(
+            "v1/packet/execute",
+            $$"""
+            {"player":"{{player.Id}}","sessionKey":"{{player.SessionKey}}","packets":[
+                {"id":"before","commands":[{{gather}}]},
+                {"id":"bad","commands":[{{gather}},{{plant}},{{command}}]},
+                {"id":"after","commands":[{{gather}}]}]}
+            """
+        );
+
+        Assert.Equal(Refusal.Inconsistent, reply.Status);
+        Assert.Equal(2, Acorns);
+        Assert.Equal(0, player.Read(call => call.Rows<PlantedTree>().Count));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{")]
+    [InlineData("42")]
+    [InlineData("[]")]
+    [InlineData("""{"packets":"none"}""")]
+    [InlineData("""{"packets":[],"packets":[]}""")]
+    public void A_malformed_payload_is_a_bad_request(string body) =>
+        Assert.Equal(Refusal.Malformed, host.Client.Post("v1/packet/execute", body).Status);
+
+    [Fact]
+    public void A_huge_body_is_turned_away_and_the_server_goes_on()
+    {
+        Assert.Equal(413, host.Client.Post("v1/packet/execute", new string(' ', 5_000_000)).Status);
+        Assert.Equal(1, player.Send("test_gather", new { quantity = 1 }).Int("acorns"));
+    }
+
+    [Fact]
+    public void A_session_key_opens_only_its_own_players_state()
+    {
+        var packets = new[] { Packet("p", Command("test_gather", new { quantity = 1 })) };
+        var payload = new
+        {
+            player = player.Id,
+            sessionKey = host.NewPlayer().SessionKey,
+            packets,
+        };
+
+        Assert.Equal(Refusal.NoSession, host.Client.Post("v1/packet/execute", GameJson.Write(payload)).Status);
+        Assert.Equal(0, Acorns);
+    }
+
+    [Fact]
+    public void Admin_commands_work_on_a_development_server()
+    {
+        host.Restart(options => options with { Development = true });
+        player.Send("test_admin");
+        Assert.Equal(99, Acorns);
+    }
+
+    [Fact]
+    public void Rows_keep_the_order_in_which_they_were_added_when_they_change()
+    {
+        foreach (var id in new[] { "oak", "ash", "elm" })
+            player.Send("test_plant", new { id, cost = 0 });
+        player.Edit(call => call.Rows<PlantedTree>()["oak"].height = 4);
+
+        var trees = player.Read(call => call.Rows<PlantedTree>().All());
+        Assert.Equal([("oak", 4), ("ash", 0), ("elm", 0)], trees.Select(tree => (tree.Key, tree.Value.height)));
+    }
+
+    [Command("test_gather")]
+    private static AcornPouch Gather(Call call, int quantity)
+    {
+        call.State<AcornPouch>().acorns = checked(call.State<AcornPouch>().acorns + quantity);
+        return call.State<AcornPouch>();
+    }
+
+    [Command("test_plant")]
+    private static void Plant(Call call, string id, int cost)
+    {
+        call.Rows<PlantedTree>().Add(id, new PlantedTree());
+        call.Require(call.State<AcornPouch>().acorns >= cost);
+    }
+
+    [Command("test_admin", Admin = true)]
+    private static void Admin(Call call) => call.State<AcornPouch>().acorns = 99;
+
+    public sealed class AcornPouch
+    {
+        public int acorns;
+    }
+
+    public sealed class PlantedTree
+    {
+        public int height;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Gauntlore.Server.Tests.Sessions;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly TestServer host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_device_keeps_one_player_and_only_its_latest_session()
+    {
+        Assert.False(host.Client.Get("v1/auth/deviceexists?deviceId=unknown").Json.Bool("exists"));
+        var player = host.NewPlayer();
+        var again = host.Client.LogIn(player.DeviceId);
+
+        Assert.Equal(player.Id, again.Player);
+        Assert.Matches(@"^\w{32,}$", again.SessionKey);
+        Assert.Equal(Refusal.NoSession, player.Get("v1/player/get").Status);
+    }
+
+    [Fact]
+    public void A_device_cannot_log_in_as_another_player()
+    {
+        var fields = new
+        {
+            deviceId = host.NewPlayer().DeviceId,
+            playerId = host.NewPlayer().Id,
+            version = "1.17.0",
+        };
+        Assert.Equal(Refusal.NoSession, host.Client.PostForm("v1/auth/devicelogin", fields).Status);
+    }
+
+    [Fact]
+    public void Renewal_keeps_a_session_and_its_key_alive()
+    {
+        host.Restart(options => options with { SessionLifetime = TimeSpan.FromMinutes(10) });
+        var renewed = host.NewPlayer();
+        var idle = host.NewPlayer();
+        host.Clock.Advance(TimeSpan.FromMinutes(6));
+        host.Client.PostForm(
+            "v1/player/regeneratesession",
+            new { player = renewed.Id, sessionKey = renewed.SessionKey }
+        );
+        host.Clock.Advance(TimeSpan.FromMinutes(6));
+
+        Assert.Equal(200, renewed.Get("v1/player/get").Status);
+        Assert.Equal(Refusal.NoSession, idle.Get("v1/player/get").Status);
+    }
+
+    [Fact]
+    public void Each_kind_of_refusal_has_its_own_status()
+    {
+        var player = host.NewPlayer();
+        Assert.Equal(Refusal.WrongSignature, host.Client.Get("ping", signature: new string('0', 64)).Status);
+        Assert.Equal(Refusal.UnknownPath, host.Client.Get("v1/nothing").Status);
+        Assert.Equal(Refusal.WrongMethod, host.Client.Get("v1/auth/new").Status);
+        Assert.Equal(Refusal.Malformed, host.Client.Get("v1/auth/deviceexists").Status);
+        Assert.Equal(Refusal.Malformed, host.Client.Post("v1/check/log", "[null]").Status);
+        Assert.Equal(Refusal.OldVersion, host.Client.Get("v1/check/version?version=0.9").Status);
+
+        host.Server.Switches.Ban(player.Id);
+        Assert.Equal(Refusal.Banned, player.Get("v1/player/get").Status);
+
+        host.Server.Switches.Maintenance = true;
+        Assert.Equal(Refusal.Maintenance, host.Client.Get("ping").Status);
+        Assert.Equal("maintenance", host.Client.Get("prod/submissionversion?platform=google").Text);
+    }
+
+    [Fact]
+    public void A_social_account_finds_its_first_device_until_that_progress_is_reset()
+    {
+        var first = host.NewPlayer();
+        first.Edit(call => call.Profile.name = "Wren");
+        foreach (var player in new[] { first, host.NewPlayer() })
+            host.Client.PostForm("v1/auth/facebookaccountassoc", new { deviceId = player.DeviceId, userId = "7" });
+
+        var data = host.Client.Get("v1/auth/facebookaccountexists?userId=7").Json["data"];
+        Assert.Equal(first.DeviceId, data.Text("deviceId"));
+        Assert.Equal("Wren", data.Items("players")[0].Text("name"));
+        Assert.False(host.Client.Get("v1/auth/socialaccountexists?userId=7").Json.Bool("exists"));
+
+        host.Client.Get($"v1/auth/devicedelete?deviceId={first.DeviceId}");
+        Assert.False(host.Client.Get("v1/auth/facebookaccountexists?userId=7").Json.Bool("exists"));
+        Assert.Null(first.Read(call => call.Store.Find<Profile>(first.Id)));
+    }
+}
