@@ -1,0 +1,40 @@
+namespace Gauntlore.Engine;
+
+/// <summary>What the game knows of the machine and asks of it. The host fills it in and watches it.</summary>
+public sealed class Device
+{
+    public const int QualityLevels = 4;
+
+    /// <summary>The game asked for an address to be opened outside it.</summary>
+    public event Action<string>? AddressOpened;
+
+    public static Device Current => World.Current.Options.Device;
+
+    /// <summary>The folder that survives restarts.</summary>
+    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "gauntlore-" + Guid.NewGuid());
+
+    /// <summary>The user's language as a two-letter code.</summary>
+    public string Language { get; init; } = "en";
+
+    /// <summary>The drawable area in pixels. Screen points count from the bottom left.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Whether machines other than this one can be reached.</summary>
+    public bool HasNetwork { get; set; } = true;
+
+    /// <summary>From 0, the plainest, to <see cref="QualityLevels"/> less one.</summary>
+    public int Quality
+    {
+        get;
+        set => field = Math.Clamp(value, 0, QualityLevels - 1);
+    } = 2;
+
+    public bool KeepScreenAwake { get; set; }
+
+    /// <summary>Set when the game wants to end; the host then calls <see cref="World.Quit"/>.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public void OpenAddress(string address) => AddressOpened?.Invoke(address);
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Gauntlore.Engine;
+
+/// <summary>Small local settings by key. Every change is on disk when the call returns.</summary>
+public sealed class LocalStore
+{
+    private readonly string? path;
+    private readonly Dictionary<string, string> values = [];
+
+    /// <summary>A store that lasts as long as the object.</summary>
+    public LocalStore() { }
+
+    /// <summary>A store kept in a file. A damaged file is set aside, and the store starts empty.</summary>
+    public LocalStore(string path)
+    {
+        this.path = path;
+        if (!File.Exists(path))
+            return;
+
+        try
+        {
+            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [];
+        }
+        catch (JsonException)
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            Log.Warning($"The settings in {path} were damaged and have been set aside.");
+        }
+    }
+
+    public static LocalStore Current => World.Current.Options.Store;
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : fallback;
+
+    public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Set(string key, string value)
+    {
+        if (values.GetValueOrDefault(key) == value)
+            return;
+
+        values[key] = value;
+        Save();
+    }
+
+    public void Remove(string key)
+    {
+        if (values.Remove(key))
+            Save();
+    }
+
+    public void Clear()
+    {
+        values.Clear();
+        Save();
+    }
+
+    private void Save()
+    {
+        if (path is null)
+            return;
+
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings could not be saved: {exception.Message}");
+        }
+    }
+}

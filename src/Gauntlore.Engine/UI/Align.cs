@@ -1,0 +1,6 @@
+namespace Gauntlore.Engine.UI;
+
+public enum Align
+{
+    Center,
+}
