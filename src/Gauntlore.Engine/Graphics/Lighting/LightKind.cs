@@ -1,0 +1,8 @@
+namespace Gauntlore.Engine;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+    Spot,
+}
