@@ -63,7 +63,10 @@ internal sealed class FieldCopier
             return value;
         if (value is Array array)
             return CopyArray(array);
-        if (value is IEnumerable items && value.GetType().Namespace == "System.Collections.Generic")
+        if (
+            value is IEnumerable items
+            && (items is IDictionary || value.GetType().Namespace == "System.Collections.Generic")
+        )
             return CopyCollection(items, model.Create());
 
         var copy = copies[value] = model.Create();

@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Daily;
+
+[Pending]
+public sealed class MessageScroll : Component;

@@ -1,0 +1,112 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>Tunes config components after release, by a round trip of their record through the server's JSON patches.</summary>
+public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
+{
+    private Dictionary<string, List<string>> serverPatches = [];
+    private bool patchedLiveObjects;
+
+    public bool ServerPatchesReady { get; set; }
+    public bool AbTestPatchesReady { get; set; }
+
+    private bool Ready => ServerPatchesReady && AbTestPatchesReady;
+
+    protected override void Update()
+    {
+        if (!Ready || patchedLiveObjects)
+            return;
+
+        patchedLiveObjects = true;
+        PullServerPatches(() =>
+        {
+            PullAbTestPatches();
+            ApplyConfigPatchesToLiveObjects();
+            SendAbTestPatchesToServer();
+        });
+    }
+
+    /// <summary>What a config component does when it is created: nothing without a patch manager.</summary>
+    public static void Patch(IConfigResource component)
+    {
+        if (HasInstance)
+            Instance.ApplyConfigPatches(component, force: false);
+    }
+
+    public void ApplyConfigPatches(IConfigResource component, bool force)
+    {
+        if (!(force || Ready) || component.ConfigId is not { patched: false } id)
+            return;
+        if (!serverPatches.ContainsKey(id.Value) && !abTestPatches.ContainsKey(id.Value))
+            return;
+
+        // Marked even if it fails, or the copies of a template would each report the same bad patch.
+        id.patched = true;
+        try
+        {
+            Load(
+                component,
+                [.. serverPatches.GetValueOrDefault(id.Value, []), .. abTestPatches.GetValueOrDefault(id.Value, [])]
+            );
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The config patch for {id.Value} ({component}) was not applied: {error.Message}");
+        }
+    }
+
+    [Pending]
+    public void PullServerPatches(Action done) => done();
+
+    /// <summary>Takes the server's list: an object of operation arrays, keyed by config id.</summary>
+    public void StoreServerPatches(string json)
+    {
+        Log.Info(json);
+        serverPatches = [];
+        try
+        {
+            foreach (var (id, operations) in GameJson.ParseObject(json))
+            {
+                if (operations is JsonArray list)
+                    serverPatches[id] = [.. list.Select(GameJson.Write)];
+                else
+                    Log.Error($"The config patch for {id} is not a list of operations");
+            }
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"The server's config patches cannot be read: {error.Message}");
+        }
+    }
+
+    private static void Load(IConfigResource component, List<string> operations)
+    {
+        var type = component.GetConfig().GetType();
+        var authored = GameJson.ToNode(component.GetConfig());
+        var patched = JsonPatch.Apply(authored, operations);
+        var record = GameJson.Read(patched, type);
+        Log.Info($"Applying patch: {component} {patched.ToJsonString()}");
+        try
+        {
+            component.LoadConfig(record);
+        }
+        catch
+        {
+            component.LoadConfig(GameJson.Read(authored, type));
+            throw;
+        }
+    }
+
+    private static void ApplyConfigPatchesToLiveObjects()
+    {
+        // Registered templates never wake, yet prices and rewards are read straight from them and must match the server's.
+        var live = Scenes.FindAll<IConfigResource>();
+        var registered = ConfigResourceManager.HasInstance
+            ? ConfigResourceManager.Instance.GetResources<IConfigResource>()
+            : [];
+        foreach (var component in live.Concat(registered).ToList())
+            component.ApplyConfigPatches();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>Base of managers and screens: there is one live instance of the type, and a second one removes itself.</summary>
+public abstract class Singleton<T> : Component
+    where T : Singleton<T>
+{
+    private static readonly WorldLocal<T?> instance = new();
+
+    /// <summary>
+    /// The live instance, for callers that know there is one. It is null otherwise, so where the type may be absent
+    /// (a screen of another scene, a manager that a test leaves out) ask <see cref="HasInstance"/> first.
+    /// </summary>
+    public static T Instance => HasInstance ? instance.Value! : null!;
+
+    public static bool HasInstance => instance.Value != null;
+
+    public bool SetInstanceToNullOnDestroy { get; set; }
+
+    /// <summary>Whether the object outlives its scene.</summary>
+    protected virtual bool Persistent => true;
+
+    protected override void OnCreate()
+    {
+        if (HasInstance)
+        {
+            Log.Error($"Trying to create an instance of {Object.Name} but there is already one around!");
+            Object.Destroy();
+            return;
+        }
+
+        SetInstanceToNullOnDestroy = true;
+        instance.Value = (T)this;
+        if (Persistent)
+            Object.KeepAcrossScenes();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SetInstanceToNullOnDestroy)
+            instance.Value = null;
+    }
+}

@@ -1,0 +1,138 @@
+namespace Gauntlore.Client.Foundation;
+
+// Each feature's content fills in the templates and icons that are its own.
+public sealed partial class Globals
+{
+    public sealed class ElementalPreviewableEvoMaterialIcons
+    {
+        public List<Sprite> icons = [];
+    }
+
+    public Dictionary<SceneObject, SceneObject> pcPrefabMappings = [];
+    public List<SceneObject> rewardUIPrefabs = [];
+    public List<Sprite> rewardUISprites = [];
+    public List<Sprite> rewardSmallIcons = [];
+    public List<Sprite> rewardRarityIcons = [];
+    public List<Sprite> cardRewardRarityIcons = [];
+    public List<Sprite> feederCardSmallIcons = [];
+    public List<Sprite> previewableElementSpecificHeroRuneIcons = [];
+    public List<Sprite> previewableEvoMaterialIcons = [];
+    public List<ElementalPreviewableEvoMaterialIcons> previewableElementSpecificEvoMaterialIcons = [];
+
+    [Pending]
+    public SceneObject cardRewardUIPrefab;
+
+    [Pending]
+    public SceneObject completionScreenCardRewardUIPrefab;
+
+    [Pending]
+    public SceneObject cardRewardUnknownUIPrefab;
+
+    [Pending]
+    public SceneObject feederCardRewardUIPrefab;
+
+    [Pending]
+    public SceneObject completionScreenFeederCardRewardUIPrefab;
+
+    [Pending]
+    public SceneObject feederCardRewardUnknownUIPrefab;
+
+    [Pending]
+    public SceneObject wildcardRewardUIPrefab;
+
+    [Pending]
+    public SceneObject premiumTimeItemRewardUIPrefab;
+
+    [Pending]
+    public SceneObject largeGenericRewardUIPrefab;
+
+    [Pending]
+    public SceneObject largeMaterialRewardUIPrefab;
+
+    [Pending]
+    public SceneObject smallGenericRewardUIPrefab;
+
+    [Pending]
+    public SceneObject smallGenericRewardAltUIPrefab;
+
+    [Pending]
+    public SceneObject smallCardRewardUIPrefab;
+
+    [Pending]
+    public SceneObject smallMaterialRewardUIPrefab;
+
+    [Pending]
+    public SceneObject rewardCollectionPrefab;
+
+    [Pending]
+    public SceneObject goToRelevantDungeonUIPrefab;
+
+    [Pending]
+    public SceneObject characterInfoUIPrefab;
+
+    [Pending]
+    public SceneObject coinSprayPrefab;
+
+    [Pending]
+    public SceneObject genericMissEffectPrefab;
+
+    [Pending]
+    public SceneObject genericBlockedEffectPrefab;
+
+    [Pending]
+    public SceneObject gemToGoldConversionMessageBox;
+
+    [Pending]
+    public SceneObject ratingPromptPrefab;
+
+    [Pending]
+    public SceneObject specialOfferRewardsUIPrefab;
+
+    [Pending]
+    public SceneObject cardPrefab;
+
+    [Pending]
+    public SceneObject feederCardPrefab;
+
+    [Pending]
+    public SceneObject rewardEarnedPrefab;
+
+    [Pending]
+    public SceneObject wildcardPrefab;
+
+    [Pending]
+    public SceneObject cardFlipEffect;
+
+    [Pending]
+    public SceneObject cardInfoElementPrefab;
+
+    [Pending]
+    public SceneObject cardDetailsWindow;
+
+    [Pending]
+    public SceneObject wildcardDetailsWindow;
+
+    [Pending]
+    public MessageScroll messageScrollPrefab;
+
+    [Pending]
+    public HeroCollectionItem heroCollectionItem;
+
+    [Pending]
+    public Sprite feederCardUnknownSmallIcon;
+
+    [Pending]
+    public Sprite wildcardSmallIcon;
+
+    [Pending]
+    public Sprite catacombsKeySprite;
+
+    [Pending]
+    public Sprite actionCardSmallIcon;
+
+    [Pending]
+    public Sprite bossLairPointsIcon;
+
+    [Pending]
+    public Sprite previewableHeroCrystalIcon;
+}

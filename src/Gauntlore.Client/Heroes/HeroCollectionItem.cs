@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Heroes;
+
+[Pending]
+public sealed class HeroCollectionItem : Component;

@@ -1,0 +1,64 @@
+namespace Gauntlore.Server.Rewards;
+
+/// <summary>Credits rewards by their config ids, in the amounts and with the counters that the client arrives at.</summary>
+public static class RewardGrants
+{
+    private const int HighestLevel = 10_000;
+    private const float HighestLootFactor = 100;
+
+    /// <summary>The loot of a kill or a dungeon, for the heroes that earned it.</summary>
+    [Command("kill_enemy")]
+    public static void GiveLoot(Call call, List<string> rewards, int level, float factor, List<string> archetypes)
+    {
+        call.Require(level <= HighestLevel && factor <= HighestLootFactor, "Loot out of range");
+        var heroes = archetypes.Distinct().Select(call.Rows<OwnedHero>().Find).OfType<OwnedHero>().ToList();
+        foreach (var id in rewards)
+            Give(call, call.Config.Get<RewardConfig>(id), level, factor, heroes);
+    }
+
+    /// <summary>Keys and premium time are left out: the client claims those by commands of their own.</summary>
+    public static void Give(
+        Call call,
+        RewardConfig reward,
+        int level = 0,
+        float lootFactor = 1,
+        List<OwnedHero>? heroes = null,
+        bool isPurchase = false
+    )
+    {
+        var profile = call.Profile;
+        var amount = reward.AmountAt(call, level);
+        switch (reward.rewardType)
+        {
+            case RewardType.Gold:
+                amount = PlayerRules.LootedGold(amount, lootFactor);
+                profile.gold += amount;
+                (isPurchase ? ref profile.totalGoldBought : ref profile.totalGoldEarned) += amount;
+                break;
+            case RewardType.Gems:
+                profile.gems += amount;
+                (isPurchase ? ref profile.totalGemsBought : ref profile.totalGemsEarned) += amount;
+                break;
+            case RewardType.ArchetypeExperience:
+                heroes?.ForEach(hero => OwnedHeroes.AddExperience(call, hero, amount));
+                break;
+            case RewardType.CardExperience:
+                foreach (var card in (heroes ?? []).SelectMany(hero => hero.deck))
+                    OwnedCards.AddExperience(call, call.Rows<OwnedCard>()[card], amount);
+                break;
+            case RewardType.Fame:
+                Fame.Add(call, amount);
+                break;
+            case RewardType.CraftingMaterial:
+                OwnedItems.AddCraftingMaterials(call, reward.craftingMaterial ?? "", amount);
+                break;
+            case RewardType.RaidKey:
+                profile.raidKeys += amount;
+                profile.totalRaidKeysEarned += amount;
+                break;
+            case RewardType.Fragments:
+                profile.fragments += amount;
+                break;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Gauntlore.Server.Sessions;
+
+/// <summary>A player's heroes, their decks and the order in which they take the field.</summary>
+public static class OwnedHeroes
+{
+    /// <summary>The client's game modes: "set_team_order" names one by number, the profile by name.</summary>
+    private enum GameMode
+    {
+        Campaign,
+        Catacombs,
+        Pit,
+        Bounties,
+        GuildDuel,
+        GuildWarBattle,
+        Challenge,
+        BossLair,
+        Invalid,
+    }
+
+    private sealed class ArchetypeConfig
+    {
+        public BasedCurve experienceLevels = new();
+        public List<string> initialCards = [];
+    }
+
+    private sealed class ArchetypeManagerConfig
+    {
+        public List<string> archetypes = [];
+        public BasedCurve archetypeHireCost = new();
+        public List<int> archetypeHireFameLevelRequirements = [];
+    }
+
+    /// <summary>Unlike other curves, a hero's does not add the base value of its category.</summary>
+    public static int ExperienceToLeave(Call call, OwnedHero hero, int level)
+    {
+        var curve = call.Config.Get<ArchetypeConfig>(hero.id).experienceLevels;
+        return call.Globals.Value(curve.levelUpData, level, curve.baseValue);
+    }
+
+    public static void AddExperience(Call call, OwnedHero hero, int amount) =>
+        (hero.level, hero.experience) = PlayerRules.LevelUp(
+            hero.level,
+            hero.experience + amount,
+            Fame.ArchetypeLevelCap(call),
+            level => ExperienceToLeave(call, hero, level)
+        );
+
+    /// <summary>Fills the deck as the client does, with the first owned card of each kind; answers the cards it had to make.</summary>
+    [Command("add_archetype")]
+    public static object Add(Call call, string archetype)
+    {
+        var initialCards = call.Config.Get<ArchetypeConfig>(archetype).initialCards;
+        var hero = call.Rows<OwnedHero>().Add(archetype, new OwnedHero { id = archetype });
+        var collection = call.Rows<OwnedCard>().All().Values;
+        var made = new List<OwnedCard>();
+        foreach (var kind in initialCards)
+        {
+            var card = collection.Concat(made).FirstOrDefault(owned => owned.configId == kind);
+            if (card == null)
+                made.Add(card = OwnedCards.Add(call, kind, isNew: false));
+            hero.deck.Add(card.id);
+        }
+        return new { cards = made.ToDictionary(card => card.id) };
+    }
+
+    [Command("hire_archetype")]
+    private static object Hire(Call call, string archetype)
+    {
+        var catalogue = call.Config.Single<ArchetypeManagerConfig>();
+        var owned = call.Rows<OwnedHero>().Count;
+        call.Require(catalogue.archetypes.Contains(archetype), "That hero is not for hire");
+        call.Require(
+            call.Profile.fameLevel >= catalogue.archetypeHireFameLevelRequirements.ElementAtOrDefault(owned),
+            "Not famous enough"
+        );
+        call.Profile.SpendGold(call.Globals.Value(catalogue.archetypeHireCost, owned));
+        return Add(call, archetype);
+    }
+
+    /// <summary>A borrowed hero may stand in the order; the client reads one it does not own as an empty place.</summary>
+    [Command("set_team_order")]
+    private static void SetTeamOrder(Call call, GameMode game_mode, List<string> archetypes)
+    {
+        var heroes = call.Config.All<ArchetypeConfig>();
+        call.Require(archetypes.Count <= 16 && archetypes.All(id => id == "" || heroes.ContainsKey(id)), "Not a team");
+        call.Profile.teamOrders[game_mode.ToString()] = archetypes;
+    }
+
+    [Command("swap_cards")]
+    private static void SwapCards(Call call, string archetype, OwnedCard card1, OwnedCard card2)
+    {
+        var deck = call.Rows<OwnedHero>()[archetype].deck;
+        var (leaving, joining) = deck.Contains(card1.id) ? (card1.id, card2.id) : (card2.id, card1.id);
+        call.Require(!deck.Contains(joining) && deck.Remove(leaving), "Exactly one of the cards must be in the deck");
+        call.Rows<OwnedCard>()[joining].isNew = false;
+        deck.Add(joining);
+    }
+
+    [On]
+    private static void Report(Call call, ProfileRequested record) =>
+        record["archetypes"] = call.Rows<OwnedHero>().All().Values;
+}

@@ -1,0 +1,64 @@
+namespace Gauntlore.Server.Sessions;
+
+/// <summary>What a player holds by the count: feeder cards, wildcards, crafting materials and raid keys.</summary>
+public static class OwnedItems
+{
+    private sealed class FeederCardConfig;
+
+    private sealed class WildcardConfig
+    {
+        public int saleGoldAmount = 0;
+    }
+
+    private sealed class CraftingMaterialConfig
+    {
+        public int goldSalePrice = 0;
+    }
+
+    [Command("add_feeder_card")]
+    public static void AddFeederCard(Call call, string card, int quantity) =>
+        Stock<FeederCardConfig>(call, call.Profile.feederCardsMap, card, quantity);
+
+    [Command("add_wildcard")]
+    public static void AddWildcard(Call call, string card, int quantity) =>
+        Stock<WildcardConfig>(call, call.Profile.wildcards, card, quantity);
+
+    [Command("add_crafting_materials")]
+    public static void AddCraftingMaterials(Call call, string material, int quantity) =>
+        Stock<CraftingMaterialConfig>(call, call.Profile.craftingMaterials, material, quantity);
+
+    [Command("sell_wildcards")]
+    private static object SellWildcards(Call call, string wildcard, int quantity) =>
+        Pay(call, quantity, Stock<WildcardConfig>(call, call.Profile.wildcards, wildcard, -quantity).saleGoldAmount);
+
+    [Command("sell_crafting_materials")]
+    private static object SellCraftingMaterials(Call call, string material, int quantity) =>
+        Pay(
+            call,
+            quantity,
+            Stock<CraftingMaterialConfig>(call, call.Profile.craftingMaterials, material, -quantity).goldSalePrice
+        );
+
+    [Command("sell_raid_keys")]
+    private static object SellRaidKeys(Call call, int quantity)
+    {
+        call.Require(call.Profile.raidKeys >= quantity, "Not enough raid keys");
+        call.Profile.raidKeys -= quantity;
+        return Pay(call, quantity, call.Globals.raidKeySalePrice);
+    }
+
+    private static T Stock<T>(Call call, Dictionary<string, int> counts, string id, int amount)
+        where T : class
+    {
+        Profile.Stock(counts, id, amount);
+        return call.Config.Get<T>(id);
+    }
+
+    // A sale counts in none of the lifetime totals, here as in the client.
+    private static object Pay(Call call, int quantity, int price)
+    {
+        var gold = quantity * price;
+        call.Profile.gold += gold;
+        return new { gold };
+    }
+}

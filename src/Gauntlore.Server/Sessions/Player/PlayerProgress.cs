@@ -1,0 +1,58 @@
+namespace Gauntlore.Server.Sessions;
+
+/// <summary>A new player's purse, and how far a player has come.</summary>
+internal static class PlayerProgress
+{
+    private const int StartingGold = 500;
+    private const int StartingGems = 50;
+    private const int AllStars = 511;
+
+    [On]
+    private static void Equip(Call call, PlayerCreated created)
+    {
+        call.Profile.gold = StartingGold;
+        call.Profile.gems = StartingGems;
+        Stamina.Refill(call);
+    }
+
+    [Get("v1/player/getplayerinfo")]
+    private static object OtherPlayer(Call call, string id_requested_player)
+    {
+        call.Require(Accounts.Exists(call, id_requested_player), "No such player");
+        return ProfileRequested.RecordOf(call.For(id_requested_player));
+    }
+
+    [Command("store_id")]
+    private static void StoreId(Call call, string id) => Profile.Mark(call.Profile.idStore, id);
+
+    [Command("add_visited_location")]
+    private static void Visit(Call call, string location) => Profile.Mark(call.Profile.visitedLocations, location);
+
+    [Command("add_introduced_location")]
+    private static void Introduce(Call call, string location) =>
+        Profile.Mark(call.Profile.introducedLocations, location);
+
+    /// <summary>The client rolls which rewards drop; their amounts are worked out here.</summary>
+    [Command("complete_dungeon")]
+    private static void CompleteDungeon(
+        Call call,
+        string dungeon,
+        List<string> rewards,
+        float loot_modify_factor,
+        int stars,
+        int level,
+        List<string> archetypes
+    )
+    {
+        call.Require(
+            call.Config.TypeOf(dungeon)?.StartsWith("Dungeon", StringComparison.Ordinal) == true,
+            "No such dungeon"
+        );
+        call.Require(stars <= AllStars);
+        RewardGrants.GiveLoot(call, rewards, level, loot_modify_factor, archetypes);
+
+        Profile.Mark(call.Profile.completedDungeons, dungeon);
+        call.Profile.dungeonResults.TryAdd(dungeon, new());
+        call.Profile.dungeonResults[dungeon].stars |= stars;
+    }
+}

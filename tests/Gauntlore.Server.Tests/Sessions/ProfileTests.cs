@@ -1,0 +1,196 @@
+namespace Gauntlore.Server.Tests.Sessions;
+
+public sealed class ProfileTests : IDisposable
+{
+    private const string Config = """
+        {
+          "globals": { "configType": "GlobalsConfig", "raidKeySalePrice": 40, "baseIntValues": { "Gold": 10 },
+                       "levelUpData": [{ "category": "Gold", "a": 0, "b": 5 }] },
+          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "fameLevelCap": 6,
+                      "archetypeLevelCapFactor": 1.5, "fameLevels": { "baseValue": 100 },
+                      "staminaLevels": { "baseValue": 10, "levelUpData": { "b": 2 } } },
+          "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer"],
+                      "archetypeHireFameLevelRequirements": [0, 2],
+                      "archetypeHireCost": { "baseValue": 100, "levelUpData": { "b": 200 } } },
+          "cards": { "configType": "CardManagerConfig", "totalLevels": { "Common": 3 } },
+          "knight": { "configType": "ArchetypeConfig", "initialCards": ["cut", "block"], "experienceLevels": { "baseValue": 50 } },
+          "archer": { "configType": "ArchetypeConfig", "initialCards": ["cut", "shot"], "experienceLevels": { "baseValue": 50 } },
+          "cut": { "configType": "CardConfig", "experienceLevels": { "baseValue": 20 } },
+          "block": { "configType": "CardConfig", "experienceLevels": { "baseValue": 20 } },
+          "shot": { "configType": "CardConfig", "experienceLevels": { "baseValue": 20 } },
+          "joker": { "configType": "WildcardConfig", "saleGoldAmount": 70 },
+          "ore": { "configType": "CraftingMaterialConfig", "goldSalePrice": 5 },
+          "snack": { "configType": "FeederCardConfig" },
+          "cave": { "configType": "DungeonConfig" },
+          "gold": { "configType": "RewardConfig", "rewardType": 0, "baseAmountCategory": "Gold", "baseAmountOffset": 1,
+                    "levelUpData": { "category": "Gold" } },
+          "heroXp": { "configType": "RewardConfig", "rewardType": 2, "baseAmountOffset": 1000 },
+          "cardXp": { "configType": "RewardConfig", "rewardType": 3, "baseAmountOffset": 25 },
+          "fame": { "configType": "RewardConfig", "rewardType": 4, "baseAmountOffset": 210 },
+          "key": { "configType": "RewardConfig", "rewardType": 7, "baseAmountOffset": 5 }
+        }
+        """;
+
+    private readonly TestServer server = new(GameJson.Parse(Config));
+    private readonly TestPlayer player;
+
+    public ProfileTests() => player = server.NewPlayer();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void StaminaComesBackAPointAtATimeAndIsNotSavedUp()
+    {
+        server.Clock.Advance(TimeSpan.FromHours(5));
+        player.Edit(call => Stamina.Spend(call, 4));
+        Assert.Equal((6, 600), StaminaAfter(0));
+        Assert.Equal((8, 500), StaminaAfter(1300));
+        Assert.Equal((10, 600), StaminaAfter(100_000));
+        Assert.Throws<Refusal>(() => player.Edit(call => Stamina.Spend(call, 11)));
+
+        (int, int) StaminaAfter(int seconds)
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            var reply = player.Get("v1/player/stamina").Json;
+            return (reply.Int("stamina"), reply.Int("secondsToMoreStamina"));
+        }
+    }
+
+    [Fact]
+    public void AHireNeedsFameAndGoldAndReusesOwnedStartingCards()
+    {
+        Assert.Equal(2, player.Send("add_archetype", new { archetype = "knight" }).Object("cards").Count);
+        player.IsRefused("add_archetype", new { archetype = "knight" });
+        player.IsRefused("hire_archetype", new { archetype = "archer" });
+        player.Edit(call => (call.Profile.fameLevel, call.Profile.gold) = (2, 299));
+        player.IsRefused("hire_archetype", new { archetype = "archer" });
+        player.Edit(call => call.Profile.gold = 300);
+
+        var made = Assert.Single(player.Send("hire_archetype", new { archetype = "archer" }).Object("cards"));
+
+        Assert.Equal("shot", made.Value.Text("configId"));
+        Assert.Equal([Deck(0)[0], made.Key], Deck(1));
+        Assert.Equal((0, 300), (player.Record.Int("gold"), player.Record.Int("totalGoldSpent")));
+    }
+
+    [Fact]
+    public void DecksAndTeamOrdersAreKept()
+    {
+        player.Send("add_archetype", new { archetype = "knight" });
+        var (cut, block, shot) = (Deck(0)[0], Deck(0)[1], Guid.NewGuid().ToString());
+        var added = player.Send(
+            "add_card_to_collection",
+            new
+            {
+                card = new
+                {
+                    configId = "shot",
+                    id = shot,
+                    level = 9,
+                },
+            }
+        );
+        player.IsRefused("add_card_to_collection", new { card = new { configId = "shot", id = shot } });
+        player.IsRefused("swap_cards", Swap(cut, block));
+        player.IsRefused("swap_cards", Swap(cut, "unowned"));
+
+        player.Send("swap_cards", Swap(shot, cut));
+        player.Send("set_team_order", new { game_mode = 2, archetypes = new[] { "knight" } });
+
+        var card = Card(shot);
+        Assert.Equal([block, shot], Deck(0));
+        Assert.Equal((0, false, added.Long("added_time")), (card.level, card.isNew, card.addedTime));
+        Assert.Equal(["knight"], player.Record["teamOrders"].Get<List<string>>("Pit"));
+
+        static object Swap(string a, string b) =>
+            new
+            {
+                archetype = "knight",
+                card1 = new { id = a },
+                card2 = new { id = b },
+            };
+    }
+
+    [Fact]
+    public void ADungeonPaysItsRewardsAtItsLevel()
+    {
+        player.Send("add_archetype", new { archetype = "knight" });
+        player.Edit(call => Stamina.Spend(call, 3));
+
+        Complete(stars: 3, "fame", "gold", "heroXp", "cardXp", "key");
+        Complete(stars: 9);
+
+        var record = player.Record;
+        var hero = record.Items("archetypes")[0].As<OwnedHero>();
+        Assert.Equal((2, 10, 14), (record.Int("fameLevel"), record.Int("fame"), record.Int("stamina")));
+        Assert.Equal(32, record.Int("totalGoldEarned"));
+        Assert.Equal((4, 50), (hero.level, hero.experience));
+        Assert.Equal((1, 5), (Card(hero.deck[0]).level, Card(hero.deck[0]).experience));
+        Assert.Equal(11, record["dungeonResults"].Member("cave").Int("stars"));
+        Assert.Equal(["cave"], record.Get<List<string>>("completedDungeons"));
+
+        void Complete(int stars, params string[] rewards) =>
+            player.Send(
+                "complete_dungeon",
+                new
+                {
+                    dungeon = "cave",
+                    rewards,
+                    loot_modify_factor = 1.5,
+                    stars,
+                    level = 2,
+                    archetypes = new[] { "knight" },
+                }
+            );
+    }
+
+    [Fact]
+    public void OnlyWhatIsHeldCanBeSold()
+    {
+        player.Send("add_wildcard", new { card = "joker", quantity = 2 });
+        player.Send("add_crafting_materials", new { material = "ore", quantity = 4 });
+        player.Edit(call => (call.Profile.raidKeys, call.Profile.gold) = (1, 0));
+        player.IsRefused("add_feeder_card", new { card = "joker", quantity = 1 });
+        player.IsRefused("add_feeder_card", new { card = "snack", quantity = int.MaxValue });
+        player.IsRefused("sell_wildcards", new { wildcard = "joker", quantity = 3 });
+        player.IsRefused("sell_raid_keys", new { quantity = 2 });
+
+        Assert.Equal(140, player.Send("sell_wildcards", new { wildcard = "joker", quantity = 2 }).Int("gold"));
+        Assert.Equal(15, player.Send("sell_crafting_materials", new { material = "ore", quantity = 3 }).Int("gold"));
+        Assert.Equal(40, player.Send("sell_raid_keys", new { quantity = 1 }).Int("gold"));
+        Assert.Equal((195, 1), (player.Record.Int("gold"), player.Record["craftingMaterials"].Int("ore")));
+    }
+
+    [Fact]
+    public void TheRatingIsAskedForAgainAfterLaterButNotAfterDone()
+    {
+        Assert.False(Asked());
+        player.Edit(call => call.Profile.fameLevel = 5);
+        foreach (var (choice, askedAgain) in new[] { ("later", true), ("done", false) })
+        {
+            Assert.True(Asked());
+            server.Client.Post("v1/rategame/playerchoice", GameJson.Write(new { player = player.Id, choice }));
+            Assert.False(Asked());
+            server.Clock.Advance(TimeSpan.FromDays(4));
+            Assert.Equal(askedAgain, Asked());
+        }
+
+        bool Asked() => server.Client.Get($"v1/rategame/get?player={player.Id}").Json.Bool("show");
+    }
+
+    [Fact]
+    public void AnotherPlayersProfileCanBeRead()
+    {
+        var other = server.NewPlayer();
+        other.Send("add_archetype", new { archetype = "archer" });
+
+        var record = player.Get("v1/player/getplayerinfo", $"&id_requested_player={other.Id}").Json;
+
+        Assert.Equal("archer", record.Items("archetypes")[0].Text("id"));
+        Assert.Equal(Refusal.Inconsistent, player.Get("v1/player/getplayerinfo", "&id_requested_player=nobody").Status);
+    }
+
+    private List<string> Deck(int hero) => player.Record.Items("archetypes")[hero].Get<List<string>>("deck");
+
+    private OwnedCard Card(string id) => player.Record["playerCards"].Member("cards").Get<OwnedCard>(id);
+}
