@@ -1,0 +1,253 @@
+namespace Gauntlore.Engine.Tests;
+
+public sealed class AnimatorTests : IDisposable
+{
+    private const float Frame = 0.125f;
+
+    private readonly World world = new();
+    private readonly SceneObject model = new("Model");
+    private readonly SceneObject arm;
+    private readonly Probe probe;
+
+    public AnimatorTests()
+    {
+        arm = new SceneObject("Arm", new SceneObject("Hip", model)) { LocalPosition = new(0, 1, 0) };
+        probe = model.Add<Probe>();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void ATriggerLatchesAndItsSourceStaysCurrentWhileFading()
+    {
+        var animator = Animate(
+            Layer("Combat", [State("Draw"), State("Idle"), State("Attack", Shift(8))]),
+            Edge("Draw", "Idle", after: 0.25f),
+            Edge("Idle", "Attack", "Go", fade: 0.25f)
+        );
+        Assert.Equal(Animator.Hash("Combat.Draw"), animator.StateOf().Hash);
+
+        animator.SetTrigger("Go");
+        animator.SetTrigger("Unknown");
+        Step(3);
+        Assert.True(animator.StateOf().Is("Idle") && animator.IsLatched("Go") && !animator.IsInTransition());
+
+        Step();
+        Assert.True(animator.StateOf().Is("Idle") && animator.NextStateOf().Is("Attack") && !animator.IsLatched("Go"));
+        Assert.Equal(Animator.Hash("Combat.Idle -> Combat.Attack"), animator.TransitionHash());
+        Assert.Equal(new Vector3(4, 1, 0), arm.LocalPosition);
+
+        Step(15);
+        Assert.True(animator.StateOf().Is("Combat.Attack"));
+        Assert.Equal(2, animator.StateOf().Progress);
+    }
+
+    [Fact]
+    public void ATransitionShowsForOnePassHoweverLongTheFrame()
+    {
+        var animator = Animate(Layer("L", [State("A"), State("B")]), Edge("A", "B", "Go", fade: 0.01f));
+        animator.SetTrigger("Go");
+        Step();
+        Assert.True(animator.IsInTransition());
+        Step();
+        Assert.True(animator.StateOf().Is("B"));
+    }
+
+    [Fact]
+    public void CuttingIntoATransitionFadesFromThePoseAsItStood()
+    {
+        var animator = Animate(
+            Layer("L", [State("A"), State("B", Shift(8)), State("C", Shift(0))]),
+            Edge("", "C", "Go", fade: 0.5f)
+        );
+        animator.CrossFade("B", 0.25f);
+        Step();
+        animator.SetTrigger("Go");
+        Step();
+        Assert.Equal(3, arm.LocalPosition.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(false, 1, "start mid end")]
+    [InlineData(true, 1, "start mid end start mid end start")]
+    [InlineData(true, 16, "start mid end start mid end start")]
+    public void EventsFireOnceACrossingAndLoop(bool loop, int speed, string expected)
+    {
+        var clip = new MotionClip { Loop = loop, Events = [Note(0, "start"), Note(0.5f, "mid"), Note(1, "end")] };
+        Animate(Layer("L", [State("A", clip)])).Speed = speed;
+        Step(16 / speed);
+        Assert.Equal(expected, string.Join(' ', probe.Notes));
+    }
+
+    [Fact]
+    public void AFloatChoosesClipsAndThoseWithoutWeightAreSilent()
+    {
+        var state = new GraphState { Name = "A", ChosenBy = "Kind" };
+        for (var i = 0; i < 3; i++)
+        {
+            state.Clips.Add(new() { At = i, Clip = Shift(i * 10) });
+            state.Clips[i].Clip.Events.Add(Note(0, $"{i}"));
+        }
+        var animator = Animate(Layer("L", [state]));
+
+        float[] placed = [.. new[] { 1, 1.5f, -1, 7 }.Select(Choose)];
+        Assert.Equal([10, 15, 0, 20], placed);
+        Assert.Equal(["1"], probe.Notes);
+
+        float Choose(float kind)
+        {
+            animator.SetFloat("Kind", kind);
+            Step();
+            return arm.LocalPosition.X;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false, "Arm", 10)]
+    [InlineData(0.5f, false, "Arm", 6)]
+    [InlineData(0.5f, true, "Arm", 7)]
+    [InlineData(1, false, "Hip", 2)]
+    public void LayersAreWeightedMaskedAndAdded(float weight, bool additive, string mask, float expected)
+    {
+        var animator = Animate(Layer("Low", [State("A", Shift(2))]));
+        animator.Graph!.Layers.Add(Layer("Empty", [State("A")]));
+        animator.Graph.Layers.Add(
+            new()
+            {
+                Name = "Top",
+                Additive = additive,
+                Mask = [mask],
+                States = [State("A", Shift(10))],
+            }
+        );
+        animator.SetLayerWeight(animator.LayerIndex("Top"), weight);
+
+        Step();
+        arm.LocalPosition *= 100;
+        Step();
+        Assert.Equal(new Vector3(expected, 1, 0), arm.LocalPosition);
+    }
+
+    [Fact]
+    public void ClipsWriteParametersFlagsAndFieldsAndRestartWithTheirObject()
+    {
+        var clip = new MotionClip
+        {
+            Tracks =
+            [
+                Track(TrackKind.Parameter, "", "Kind", 3),
+                Track(TrackKind.Active, "Hip/Arm", "", 0),
+                Track(TrackKind.Member, "", nameof(Probe.Glow), 0.5f),
+            ],
+        };
+        var animator = Animate(Layer("L", [State("Idle"), State("Show", clip)]));
+        animator.Play("Show");
+        Step();
+        Assert.Equal((3, false, 0.5f), (animator.GetFloat("Kind"), arm.IsActive, probe.Glow));
+
+        model.SetActive(false);
+        model.SetActive(true);
+        Step();
+        Assert.Equal((0, true, 2), (animator.GetFloat("Kind"), arm.IsActive, probe.Glow));
+    }
+
+    [Fact]
+    public void AWarmAnimatorAllocatesNothing()
+    {
+        var clip = Shift(1);
+        clip.Tracks.AddRange(
+            Track(TrackKind.Rotation, "Hip", "", 30),
+            Track(TrackKind.Member, "", nameof(Probe.Glow), 1)
+        );
+        var animator = Animate(
+            Layer("L", [State("A", clip), State("B")]),
+            Edge("A", "B", "Go", 0.2f),
+            Edge("B", "A", after: 0.2f)
+        );
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                animator.SetTrigger("Go");
+                Step();
+            }
+        }
+    }
+
+    private static ClipEvent Note(float time, string text) =>
+        new()
+        {
+            Time = time,
+            Message = nameof(Probe.Note),
+            Text = text,
+        };
+
+    private static ClipTrack Track(TrackKind kind, string path, string member, float value) =>
+        new()
+        {
+            Kind = kind,
+            Path = path,
+            Component = nameof(Probe),
+            Member = member,
+            Times = [0],
+            Values = [new(value, 0, 0, 0)],
+        };
+
+    private static MotionClip Shift(float x)
+    {
+        var track = Track(TrackKind.Position, "Arm", "", x);
+        track.Relative = true;
+        return new() { Tracks = [track] };
+    }
+
+    private static GraphState State(string name, MotionClip? clip = null) =>
+        new() { Name = name, Clips = clip == null ? [] : [new() { Clip = clip }] };
+
+    private static GraphLayer Layer(string name, List<GraphState> states) => new() { Name = name, States = states };
+
+    private static GraphEdge Edge(string from, string to, string? trigger = null, float fade = 0, float after = 0) =>
+        new()
+        {
+            From = from,
+            To = to,
+            FadeSeconds = fade,
+            After = after,
+            Conditions = trigger == null ? [] : [new() { Parameter = trigger }],
+        };
+
+    private Animator Animate(GraphLayer layer, params GraphEdge[] edges)
+    {
+        layer.Edges.AddRange(edges);
+        List<GraphParameter> parameters =
+        [
+            new() { Name = "Go", Kind = ParameterKind.Trigger },
+            new() { Name = "Kind" },
+        ];
+        return model.Add(
+            new Animator
+            {
+                Graph = new() { Layers = [layer], Parameters = parameters },
+            }
+        );
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            world.Step(Frame);
+    }
+
+    public sealed class Probe : Component
+    {
+        public float Glow = 2;
+
+        public List<string> Notes { get; } = [];
+
+        public void Note(string text) => Notes.Add(text);
+    }
+}
