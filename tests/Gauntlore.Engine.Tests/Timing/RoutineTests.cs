@@ -5,8 +5,10 @@ namespace Gauntlore.Engine.Tests.Timing;
 
 public class RoutineTests : EngineTest
 {
-    private readonly Probe owner = Probe.On("owner");
+    private readonly Probe owner;
     private readonly List<int> frames = [];
+
+    public RoutineTests() => owner = Probe.On("owner");
 
     [Fact]
     public void EachWaitEndsInItsFrame()

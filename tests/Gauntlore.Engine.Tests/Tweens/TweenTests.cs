@@ -2,7 +2,9 @@ namespace Gauntlore.Engine.Tests.Tweens;
 
 public class TweenTests : EngineTest
 {
-    private readonly SceneObject target = new("target");
+    private readonly SceneObject target;
+
+    public TweenTests() => target = new("target");
 
     [Fact]
     public void EveryEasingIsContinuousAtItsEndsAndTheLastUpdateIsExact()
