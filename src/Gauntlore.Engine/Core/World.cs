@@ -65,6 +65,9 @@ public sealed class World : IDisposable
     public WorldOptions Options { get; }
     public bool IsPaused { get; private set; }
 
+    /// <summary>Lines of a lesser kind are dropped.</summary>
+    public LogKind LeastLogged { get; set; }
+
     /// <summary>True while another thread owes this world an answer; a virtual clock waits for it.</summary>
     public bool HasBackgroundWork => Volatile.Read(ref backgroundWork) > 0;
 
@@ -139,7 +142,11 @@ public sealed class World : IDisposable
             Log.Guard(action);
     }
 
-    public void Write(LogEntry entry) => Logged?.Invoke(entry);
+    public void Write(LogEntry entry)
+    {
+        if (entry.Kind >= LeastLogged)
+            Logged?.Invoke(entry);
+    }
 
     /// <summary>Ends the world as the end of the process would: no hook runs.</summary>
     public void Dispose()
