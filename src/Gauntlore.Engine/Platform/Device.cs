@@ -29,6 +29,9 @@ public sealed class Device
         set => field = Math.Clamp(value, 0, QualityLevels - 1);
     } = 2;
 
+    /// <summary>Whether the game's window is the one that takes the keyboard.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public bool KeepScreenAwake { get; set; }
 
     /// <summary>Set when the game wants to end; the host then calls <see cref="World.Quit"/>.</summary>

@@ -1,0 +1,18 @@
+namespace Gauntlore.Content.Kit;
+
+/// <summary>A light and a dark colour of one hue. Nearly everything is painted as a gradient from one to the other.</summary>
+public readonly record struct Shade(Color Light, Color Dark)
+{
+    public Shade(int light, int dark)
+        : this(Color.Hex(light), Color.Hex(dark)) { }
+
+    public Color Middle => Color.Lerp(Light, Dark, 0.5f);
+
+    /// <summary>From white down to this shade's light colour: for an icon that lies on the shade itself.</summary>
+    public Shade Pale => new(Color.White, Color.Lerp(Light, Color.White, 0.25f));
+
+    public Shade Dimmed(float amount) =>
+        new(Color.Lerp(Light, Palette.Ink, amount), Color.Lerp(Dark, Palette.Ink, amount));
+
+    public override string ToString() => $"{Light.Packed:x8}-{Dark.Packed:x8}";
+}
