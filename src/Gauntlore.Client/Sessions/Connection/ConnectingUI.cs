@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Gauntlore.Client.Sessions;
+
+/// <summary>The overlay that is up while anybody waits for the server. It also shows how far downloads are.</summary>
+public sealed class ConnectingUI : Singleton<ConnectingUI>
+{
+    private static readonly string[] Units = ["B", "KB", "MB", "GB", "TB", "PB", "EB"];
+
+    private int stack;
+    private int cancellations;
+
+    public void Push()
+    {
+        if (!Enabled)
+            return;
+
+        stack++;
+    }
+
+    public void Pop()
+    {
+        if (Enabled && stack >= 1 && --stack == 0)
+            RemoveOverlay();
+    }
+
+    /// <summary>Pushes, and gives the matching pop. After a <see cref="CancelAll"/> that pop takes nobody else's push.</summary>
+    public Action Hold()
+    {
+        var (pushed, pushedAfter) = (Enabled, cancellations);
+        Push();
+        return () =>
+        {
+            if (pushed && pushedAfter == cancellations)
+                Pop();
+        };
+    }
+
+    public void CancelAll()
+    {
+        cancellations++;
+        stack = 0;
+        RemoveOverlay();
+    }
+
+    public bool IsShowing() => stack >= 1;
+
+    public static string BytesToString(long byte_count)
+    {
+        if (byte_count == 0)
+            return "0B";
+
+        var (number, unit) = ((double)byte_count, 0);
+        for (; Math.Abs(number) >= 1024; unit++)
+            number /= 1024;
+        return string.Format(CultureInfo.InvariantCulture, "{0:0.0}{1}", Math.Round(number, 1), Units[unit]);
+    }
+
+    [Pending]
+    private static void RemoveOverlay() { }
+}

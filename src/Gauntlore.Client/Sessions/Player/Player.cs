@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Sessions;
+
+[Pending]
+public sealed partial class Player : Component;

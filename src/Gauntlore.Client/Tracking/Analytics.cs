@@ -1,0 +1,75 @@
+using System.Text.Json;
+
+namespace Gauntlore.Client.Tracking;
+
+/// <summary>Reports what the player does. Each builder is named for its occasion and ends in <see cref="LogEvent"/>.</summary>
+public static partial class Analytics
+{
+    private const string PersistentPropsKey = "persistent_props";
+
+    public static void LogEvent(string name, Dictionary<string, object?> payload, bool send = true)
+    {
+        if (name == "economy_transactions")
+            payload.TryAdd("play_id", null);
+        if (send && OutsideServices.Current.Publisher is { IsStarted: true } collector)
+            collector.AddEvent(name, payload);
+    }
+
+    [Pending]
+    public static DateTimeOffset getDateTime() => Clock.UtcNow;
+
+    public static Dictionary<string, object?> GetPersistentProps()
+    {
+        var props = ReadProps(PersistentPropsKey);
+        props.TryAdd("first_client_version", Session.version);
+        props.TryAdd("num_purchases", 0);
+        props.TryAdd("total_spent_in_usd", 0);
+        props.TryAdd("first_play_time", getDateTime());
+        props.TryAdd("num_sessions", 0);
+        return props;
+    }
+
+    public static void SavePersistentProps(Dictionary<string, object?> props) =>
+        LocalStore.Current.Set(PersistentPropsKey, GameJson.Write(props));
+
+    public static void OnNavAction(string name, string? sub_name, string? origin, string result) =>
+        LogEvent(
+            "nav_actions",
+            new()
+            {
+                ["nav_element_name"] = name,
+                ["sub_nav_element_name"] = sub_name,
+                ["origin"] = origin,
+                ["result"] = result,
+            }
+        );
+
+    public static void OnNavAction(string name, string? origin, string result) =>
+        OnNavAction(name, null, origin, result);
+
+    /// <summary>A stored record; empty when there is none, or it is not a JSON object.</summary>
+    private static Dictionary<string, object?> ReadProps(string key)
+    {
+        try
+        {
+            return GameJson
+                .Read<Dictionary<string, JsonElement>>(LocalStore.Current.GetString(key, "{}"))
+                .ToDictionary(prop => prop.Key, prop => Plain(prop.Value));
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    private static object? Plain(JsonElement value) =>
+        value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString(),
+            JsonValueKind.True or JsonValueKind.False => value.GetBoolean(),
+            JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
+            JsonValueKind.Number when value.TryGetInt64(out var large) => large,
+            JsonValueKind.Number => value.GetDouble(),
+            _ => null,
+        };
+}
