@@ -1,6 +1,0 @@
-namespace Gauntlore.Engine.UI;
-
-public enum Align
-{
-    Center,
-}

@@ -1,0 +1,15 @@
+namespace Gauntlore.Engine.UI;
+
+/// <summary>A component that sets sizes or positions whenever what they depend on has changed.</summary>
+public abstract class LayoutDriver : Component, ILayoutInput
+{
+    internal int? SettledStamp { get; set; }
+
+    protected override void OnEnable() => World.Get<UISystem>().Drivers.Add(this);
+
+    protected override void OnDisable() => World.Get<UISystem>().Drivers.Remove(this);
+
+    void ILayoutInput.Stamp(ref HashCode stamp) => Stamp(ref stamp);
+
+    private protected abstract void Stamp(ref HashCode stamp);
+}

@@ -1,0 +1,44 @@
+namespace Gauntlore.Engine.UI;
+
+/// <summary>Fades everything below it as one. Groups multiply; an invisible one still takes the pointer.</summary>
+public sealed class OpacityGroup : Component
+{
+    /// <summary>When off, the pointer passes through everything in the group.</summary>
+    public bool BlocksPointer = true;
+
+    /// <summary>When off, no control in the group is interactable.</summary>
+    public bool Interactable = true;
+
+    /// <summary>The groups above this one have no effect on it.</summary>
+    public bool IgnoresParents;
+
+    [field: Authored]
+    public float Alpha
+    {
+        get;
+        set => field = Maths.Clamp01(value);
+    } = 1;
+
+    /// <summary>The opacity that all the groups on and above an object give it.</summary>
+    public static float AlphaOf(SceneObject obj) => Inherited(obj).Alpha;
+
+    internal static bool AllowsInteraction(SceneObject obj) => Inherited(obj).Interactable;
+
+    internal static (float Alpha, bool BlocksPointer, bool Interactable) Inherited(SceneObject? obj)
+    {
+        var (alpha, blocks, interactable) = (1f, true, true);
+        for (; obj != null; obj = obj.Parent)
+        {
+            if (!obj.TryEnabled(out OpacityGroup? group))
+                continue;
+            (alpha, blocks, interactable) = (
+                alpha * group.Alpha,
+                blocks && group.BlocksPointer,
+                interactable && group.Interactable
+            );
+            if (group.IgnoresParents)
+                break;
+        }
+        return (alpha, blocks, interactable);
+    }
+}
