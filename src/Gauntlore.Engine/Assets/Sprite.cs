@@ -11,6 +11,9 @@ public sealed class Sprite : Asset
     /// <summary>The margins that slicing leaves unstretched, in pixels: left, bottom, right, top.</summary>
     public Vector4 Border;
 
+    /// <summary>How many pixels on every side lie outside the rectangle it is drawn in, as a shadow does.</summary>
+    public float Bleed;
+
     /// <summary>How many of its pixels make one canvas unit.</summary>
     public float PixelsPerUnit = 1;
 

@@ -8,11 +8,12 @@ public class Image : Graphic
     /// <summary>Keeps the sprite's proportions, as large as fits.</summary>
     public bool KeepAspect;
 
+    /// <summary>Keeps the sprite's proportions, as small as covers the rectangle; the rest reaches out of it.</summary>
+    public bool Covers;
+
     /// <summary>Draws the borders of a sliced sprite larger or smaller than they were painted.</summary>
     public float BorderScale = 1;
 
-    /// <summary>How far the picture reaches beyond the rectangle on every side, as a shadow or glow does.</summary>
-    public float Bleed;
     public FillMode Fill;
 
     public Image() => BlocksPointer = true;
@@ -29,7 +30,7 @@ public class Image : Graphic
     public void UseSpriteSize()
     {
         if (Sprite != null)
-            Object.Frame.Size = Sprite.Size - new Vector2(2 * Bleed);
+            Object.Frame.Size = Sprite.Size - new Vector2(2 * Sprite.Bleed / Sprite.PixelsPerUnit);
     }
 
     public override void Draw(DrawList list)
@@ -54,12 +55,24 @@ public class Image : Graphic
 
     private Rect PictureBox()
     {
-        var box = Rect.Between(Object.Area.Min - new Vector2(Bleed), Object.Area.Max + new Vector2(Bleed));
-        if (!KeepAspect || Sprite == null)
-            return box;
+        var area = Object.Area;
+        if (Sprite == null)
+            return area;
 
-        var size = Sprite.Size * Math.Min(box.Width / Sprite.Size.X, box.Height / Sprite.Size.Y);
-        return new Rect(box.Center - size / 2, size);
+        // Canvas units to a pixel of the sprite; its bleed is drawn at the scale of the edge that it lies along.
+        var bleeds = new Vector2(2 * Sprite.Bleed);
+        var scale = area.Size / (Sprite.Region.Size - bleeds);
+        if (KeepAspect || Covers)
+            scale = new(Covers ? Math.Max(scale.X, scale.Y) : Math.Min(scale.X, scale.Y));
+        var size = scale * (Sprite.Region.Size - bleeds);
+        if (Sprite.Border != Vector4.Zero)
+        {
+            var room =
+                size / (new Vector2(Sprite.Border.X + Sprite.Border.Z, Sprite.Border.Y + Sprite.Border.W) - bleeds);
+            scale = new(Math.Min(BorderScale / Sprite.PixelsPerUnit, Math.Min(room.X, room.Y)));
+        }
+        size += bleeds * scale;
+        return new Rect(area.Center - size / 2, size);
     }
 
     private Rect FilledPart(Rect box) =>

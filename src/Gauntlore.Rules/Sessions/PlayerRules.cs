@@ -3,6 +3,8 @@ namespace Gauntlore.Rules;
 /// <summary>The arithmetic of the profile that client and server both do, in 32-bit floats.</summary>
 public static class PlayerRules
 {
+    public const int LongestName = 16;
+
     public static int MaxStamina(int baseMaximum, int increasePercentage) =>
         (int)MathF.Ceiling(baseMaximum * (1 + increasePercentage / 100f));
 

@@ -1,0 +1,78 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>Queues modal message boxes and shows them one at a time. Texts arrive already localised.</summary>
+public sealed class MessageBoxManager : Singleton<MessageBoxManager>
+{
+    public SceneObject ui;
+
+    /// <summary>Takes the boxes while no screen has a canvas: during start-up, a reboot or a scene change.</summary>
+    public Canvas? spareCanvas;
+
+    private readonly Queue<SceneObject> data = [];
+    private SceneObject? activeMessageBox;
+
+    /// <summary>The UI root that boxes and the connecting overlay are placed on.</summary>
+    public static Canvas? Canvas =>
+        FrontEnd.HasInstance && FrontEnd.Instance.FrontEndCanvas != null ? FrontEnd.Instance.FrontEndCanvas
+        : Game.HasInstance && Game.Instance.MainCanvas != null ? Game.Instance.MainCanvas
+        : HasInstance && Instance.spareCanvas != null ? Instance.spareCanvas
+        : Scenes.Find<Canvas>();
+
+    protected override void Update()
+    {
+        if (IsShowingMessage() || data.Count == 0 || Canvas is var canvas && canvas == null)
+            return;
+
+        activeMessageBox = data.Dequeue();
+        if (activeMessageBox == null)
+            return;
+
+        activeMessageBox.SetParent(canvas.Object, keepWorld: false);
+        activeMessageBox.SetActive(true);
+    }
+
+    /// <summary>A text with an OK button, which a tap anywhere or the back key also presses.</summary>
+    public static SceneObject Tell(string message, Action? then = null) =>
+        Instance.Enqueue(message, true, [new MessageBox.ButtonDataAction("FE_OK".Localise(), _ => then?.Invoke())]);
+
+    /// <param name="canDismiss">Whether a tap on the box or the back key presses its button, if it has just one.</param>
+    public SceneObject Enqueue(
+        string message,
+        bool canDismiss,
+        IReadOnlyList<MessageBox.ButtonData>? desiredButtons,
+        Func<bool>? autoDismiss = null,
+        SceneObject? template = null,
+        SceneObject? customContent = null
+    ) => Enqueue(() => message, canDismiss, desiredButtons, autoDismiss, template, customContent);
+
+    /// <param name="message">Asked every frame, so the text can count down.</param>
+    public SceneObject Enqueue(
+        Func<string> message,
+        bool canDismiss,
+        IReadOnlyList<MessageBox.ButtonData>? desiredButtons,
+        Func<bool>? autoDismiss = null,
+        SceneObject? template = null,
+        SceneObject? customContent = null
+    )
+    {
+        // It waits under the manager, where a scene change cannot take it before it has been seen.
+        var box = (template != null ? template : ui).Clone(Object);
+        box.Require<MessageBox>().BoxData = new(desiredButtons, message, customContent, autoDismiss, canDismiss);
+        box.SetActive(false);
+        data.Enqueue(box);
+        return box;
+    }
+
+    public bool IsShowingMessage() => activeMessageBox != null;
+
+    /// <summary>The back key's way to close the box on screen.</summary>
+    public void DismissActiveMessageBox()
+    {
+        if (
+            activeMessageBox != null
+            && activeMessageBox.Require<MessageBox>().BoxData.canDismiss
+            && activeMessageBox.TryGet<Button>(out var wholeBox)
+        )
+            wholeBox.Click();
+    }
+}

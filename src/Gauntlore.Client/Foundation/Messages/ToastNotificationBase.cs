@@ -1,0 +1,80 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>A small panel that slides in from the side of the screen, stays a moment and slides out.</summary>
+public class ToastNotificationBase : Component
+{
+    public enum State
+    {
+        Inactive,
+        PoppingIn,
+        Displaying,
+        PoppingOut,
+        Finished,
+    }
+
+    public const float DisplayTime = 2;
+    private const float OffscreenMargin = 50;
+
+    /// <summary>The panel that slides; the toast's own object stays where the notifier puts it.</summary>
+    public UIRect Content;
+    public float PopInTime = 0.3f;
+    public float PopOutTime = 0.3f;
+    public bool PopFromRight;
+
+    public float RemainingDisplayTime { get; protected set; }
+    public State CurrentState { get; private set; }
+
+    public virtual bool IsValidToDisplay() => true;
+
+    public bool IsActive() => CurrentState != State.Inactive;
+
+    public bool CanBeAmmended() => CurrentState is not (State.PoppingOut or State.Finished);
+
+    public bool IsFinished() => CurrentState == State.Finished;
+
+    public float GetXOffscreen() => PopFromRight ? OffscreenMargin : -(Content.Width + OffscreenMargin);
+
+    public float GetXOnscreen() => PopFromRight ? -Content.Width : 0;
+
+    public void InitialisePos() => UpdatePosition(GetXOffscreen());
+
+    public void PopIn()
+    {
+        CurrentState = State.PoppingIn;
+        RemainingDisplayTime = DisplayTime;
+        InitialisePos();
+        Tween
+            .Value(Object, GetXOffscreen(), GetXOnscreen(), PopInTime, UpdatePosition)
+            .Eased(Ease.OutBack)
+            .Then(FinishPopIn);
+    }
+
+    public void PopOut()
+    {
+        CurrentState = State.PoppingOut;
+        Tween
+            .Value(Object, Content.Object.LocalPosition.X, GetXOffscreen(), PopOutTime, UpdatePosition)
+            .Eased(Ease.InQuad)
+            .Then(FinishPopOut);
+    }
+
+    public void UpdateToast()
+    {
+        if (CurrentState != State.Displaying)
+            return;
+
+        RemainingDisplayTime -= Clock.DeltaTime;
+        if (RemainingDisplayTime < 0)
+            PopOut();
+    }
+
+    private void UpdatePosition(float x) => Content.Object.LocalPosition = new(x, 0, 0);
+
+    private void FinishPopIn() => CurrentState = State.Displaying;
+
+    private void FinishPopOut()
+    {
+        Content.Object.SetActive(false);
+        CurrentState = State.Finished;
+    }
+}

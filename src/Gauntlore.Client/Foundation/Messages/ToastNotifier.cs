@@ -1,0 +1,89 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>The queue of toasts, and the corner of the screen in which they stack.</summary>
+public sealed class ToastNotifier : Component
+{
+    private const float StackingSpeed = 10;
+    private static readonly WorldLocal<ToastNotifier?> instance = new();
+
+    public float Padding = 10;
+    public ToastNotificationObjective? toastPrefab;
+    public bool OneAtATime = true;
+    public bool PopFromRight;
+
+    /// <summary>The notifier created last. Where there is none, callers skip their toast.</summary>
+    public static ToastNotifier? Instance => instance.Value != null ? instance.Value : null;
+
+    public List<ToastNotificationBase> Messages { get; } = [];
+
+    private IEnumerable<ToastNotificationObjective> Listed => Messages.OfType<ToastNotificationObjective>();
+
+    protected override void OnCreate() => instance.Value = this;
+
+    protected override void Update()
+    {
+        if (Messages.Count == 0)
+            return;
+
+        var showing = Messages.FindAll(toast => toast.IsActive());
+        showing.ForEach(toast => toast.UpdateToast());
+
+        var ready = Messages.Where(toast => !toast.IsActive() && toast.IsValidToDisplay());
+        foreach (var toast in OneAtATime ? ready.Take(showing.Count == 0 ? 1 : 0) : ready)
+            toast.PopIn();
+
+        if (!OneAtATime)
+            CloseUpStack();
+        foreach (var toast in Messages.FindAll(toast => toast.IsFinished()))
+        {
+            Messages.Remove(toast);
+            toast.Object.Destroy();
+        }
+    }
+
+    public void AddToast(ObjectiveBase objective, int previousValue, int newValue)
+    {
+        var same = Listed.FirstOrDefault(toast =>
+            toast.Objective != null && toast.Objective.Id == objective.Id && toast.CanBeAmmended()
+        );
+        if (same != null)
+            same.Ammend(objective, previousValue, newValue);
+        else
+            Queue(toast => toast.Initialise(objective, previousValue, newValue));
+    }
+
+    public void AddToast(string textToDisplay)
+    {
+        // A toast localises its text, so that is the form in which a duplicate shows.
+        if (!Listed.Any(toast => toast.Objective == null && toast.Description.Text == textToDisplay.Localise()))
+            Queue(toast => toast.InitialisePlainText(textToDisplay));
+    }
+
+    public bool HasMessagesReadyToDisplay() => Messages.Exists(toast => toast.IsValidToDisplay());
+
+    private void Queue(Action<ToastNotificationObjective> initialise)
+    {
+        if (toastPrefab == null)
+            return;
+
+        var y = OneAtATime ? 0 : -Messages.Where(toast => toast.IsValidToDisplay()).Sum(RoomFor);
+        var added = toastPrefab.Clone(Object);
+        added.Object.LocalPosition = new(0, y, 0);
+        added.PopFromRight = PopFromRight;
+        initialise(added);
+        Messages.Add(added);
+    }
+
+    private void CloseUpStack()
+    {
+        var y = 0f;
+        foreach (var toast in Messages.Where(toast => toast.IsActive()))
+        {
+            var place = toast.Object;
+            place.LocalPosition = Maths.Lerp(place.LocalPosition, new(0, y, 0), StackingSpeed * Clock.DeltaTime);
+            y -= RoomFor(toast);
+        }
+    }
+
+    private float RoomFor(ToastNotificationBase toast) => toast.Content.Height + Padding;
+}

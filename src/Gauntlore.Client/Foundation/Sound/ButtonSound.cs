@@ -1,0 +1,17 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>Plays a sound when its object is clicked, unless the object is a button that is not interactable.</summary>
+public sealed class ButtonSound : Component, IPointerClick
+{
+    public SoundManager.ESound Sound = SoundManager.ESound.BUTTON_GENERIC;
+
+    private Button? button;
+
+    protected override void Start() => button = Get<Button>();
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (button == null || button.Interactable)
+            SoundManager.Play(Sound);
+    }
+}

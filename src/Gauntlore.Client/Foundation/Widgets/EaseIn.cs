@@ -1,0 +1,23 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>Fades and grows its object into view each time it is switched on, even while the game is paused.</summary>
+public sealed class EaseIn : Component
+{
+    private const float Seconds = 0.22f;
+
+    public float fromScale = 0.8f;
+    public required OpacityGroup fader;
+
+    protected override void OnEnable()
+    {
+        Show(0);
+        Tween.Stop(Object, nameof(EaseIn));
+        Tween.Value(Object, 0, 1, Seconds, Show).Eased(Ease.OutBack).Unscaled().Named(nameof(EaseIn));
+    }
+
+    private void Show(float progress)
+    {
+        fader.Alpha = Maths.Clamp01(progress);
+        Object.LocalScale = new(float.Lerp(fromScale, 1, progress));
+    }
+}

@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Hub;
+
+[Pending]
+public sealed partial class FrontEnd : Singleton<FrontEnd>
+{
+    public Canvas? FrontEndCanvas;
+
+    protected override bool Persistent => false;
+}

@@ -1,0 +1,79 @@
+namespace Gauntlore.Client.Quests;
+
+/// <summary>The toast that shows an objective's progress climbing, or a plain text.</summary>
+public sealed class ToastNotificationObjective : ToastNotificationBase
+{
+    private const float CountingSpeed = 5;
+
+    public required Label Description;
+    public required Image Progress;
+    public Label? ProgressText;
+    public required SceneObject ProgressElements;
+
+    private bool doShowProgress = true;
+
+    /// <summary>None for a plain text.</summary>
+    public ObjectiveBase? Objective { get; set; }
+    public float DisplayValue { get; private set; }
+    public int TargetValue { get; private set; }
+
+    protected override void Update()
+    {
+        if (CurrentState != State.Displaying)
+            return;
+
+        DisplayValue = Maths.Lerp(DisplayValue, TargetValue, CountingSpeed * Clock.DeltaTime);
+        ShowProgress();
+    }
+
+    public override bool IsValidToDisplay() => Objective == null || Objective.IsValidToDisplayProgressNotification();
+
+    public void Initialise(ObjectiveBase objective, int previousValue, int newValue)
+    {
+        Objective = objective;
+        doShowProgress = true;
+        var hasOwnWording = !string.IsNullOrEmpty(objective.OverrideDescription);
+        Description.Text = hasOwnWording ? objective.OverrideDescription.Localise() : objective.Description;
+        if (hasOwnWording)
+            HideCounter();
+        ProgressElements.SetActive(true);
+        (DisplayValue, TargetValue) = (previousValue, newValue);
+        ShowProgress();
+        InitialisePos();
+    }
+
+    public void InitialisePlainText(string text)
+    {
+        Objective = null;
+        doShowProgress = false;
+        Description.Text = text.Localise();
+        HideCounter();
+        ProgressElements.SetActive(false);
+        (DisplayValue, TargetValue) = (-1, -1);
+        InitialisePos();
+    }
+
+    /// <summary>More progress for a toast that is already listed: it counts on, and stays for longer.</summary>
+    public void Ammend(ObjectiveBase objective, int previousValue, int newValue)
+    {
+        TargetValue = newValue;
+        RemainingDisplayTime = DisplayTime;
+    }
+
+    private void HideCounter()
+    {
+        if (ProgressText != null)
+            ProgressText.Object.SetActive(false);
+    }
+
+    private void ShowProgress()
+    {
+        if (!doShowProgress || Objective == null)
+            return;
+
+        var shown = Maths.CeilToInt(DisplayValue);
+        Progress.FillAmount = (float)shown / Objective.quantity;
+        if (ProgressText != null)
+            ProgressText.Text = $"{shown}/{Objective.quantity}";
+    }
+}
