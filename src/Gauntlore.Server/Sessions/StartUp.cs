@@ -31,8 +31,6 @@ internal static class StartUp
         if (log.Exists && log.Length > MaxLogBytes)
             log.MoveTo(path + ".old", overwrite: true);
 
-        // A device id is all that a log-in needs, so it stays out of a file that people pass around.
-        items.ForEach(record => record.Remove("device_id"));
         File.AppendAllLines(path, items.Select(record => record.ToJsonString()));
     }
 

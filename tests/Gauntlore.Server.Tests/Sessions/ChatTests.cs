@@ -1,0 +1,87 @@
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Gauntlore.Server.Tests.Sessions;
+
+public sealed class ChatTests : IDisposable
+{
+    private readonly TestServer host = new();
+    private readonly CancellationTokenSource patience = new(TimeSpan.FromSeconds(30));
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public async Task A_line_reaches_its_own_guild_under_its_true_senders_name()
+    {
+        var (wren, ash, rival) = (Member("Wren", "oaks"), Member("Ash", "oaks"), Member("Rival", "elms"));
+        using var wrens = await Join(wren, "oaks");
+        using var ashs = await Join(ash, "oaks");
+        using var rivals = await Join(rival, "elms");
+
+        await Say(
+            wrens,
+            new
+            {
+                message = "Hail",
+                data = "",
+                playerName = "The King",
+                playerId = ash.Id,
+            }
+        );
+        foreach (var line in new[] { await Hear(ashs), await Hear(wrens) })
+            Assert.Equal(
+                ("Hail", "Wren", wren.Id, "oaks"),
+                (line.message, line.playerName, line.playerId, line.guildId)
+            );
+
+        await Say(rivals, new { message = "Quiet here" });
+        Assert.Equal("Quiet here", (await Hear(rivals)).message);
+    }
+
+    [Fact]
+    public async Task A_socket_needs_the_session_key_and_a_seat_in_the_guild()
+    {
+        var wren = Member("Wren", "oaks");
+        await Assert.ThrowsAsync<WebSocketException>(() => Join(wren, "elms"));
+        await Assert.ThrowsAsync<WebSocketException>(() => Join(wren, "oaks", sessionKey: "guess"));
+    }
+
+    [Fact]
+    public void The_history_is_the_latest_lines_of_the_players_own_guild()
+    {
+        var wren = Member("Wren", "oaks");
+        var lines = Enumerable
+            .Range(1, 105)
+            .Select(n => TestPlayer.Command("guild_send_chat_message", new { message = $"{n}", data = "" }));
+        wren.SendPackets(TestPlayer.Packet("p", [.. lines]));
+
+        var history = Member("Ash", "oaks").Get("v1/guild/getmessagesguild").Json.As<List<ChatMessage>>();
+        Assert.Equal(Enumerable.Range(6, 100).Select(n => $"{n}"), history.Select(line => line.message));
+        Assert.Equal("[]", host.NewPlayer().Get("v1/guild/getmessagesguild").Text);
+    }
+
+    private TestPlayer Member(string name, string guild)
+    {
+        var player = host.NewPlayer();
+        player.Edit(call => (call.Profile.name, call.Profile.playerGuild) = (name, guild));
+        return player;
+    }
+
+    private async Task<WebSocket> Join(TestPlayer player, string channel, string? sessionKey = null)
+    {
+        var socket = new ClientWebSocket { Options = { Proxy = null } };
+        var query = $"channel={channel}&player_id={player.Id}&session_key={sessionKey ?? player.SessionKey}";
+        await socket.ConnectAsync(new Uri($"{host.Server.Connection.Chat["Production"]}chat?{query}"), patience.Token);
+        return socket;
+    }
+
+    private Task Say(WebSocket socket, object line) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(GameJson.Write(line)), WebSocketMessageType.Text, true, patience.Token);
+
+    private async Task<ChatMessage> Hear(WebSocket socket)
+    {
+        var buffer = new byte[4096];
+        var received = await socket.ReceiveAsync(buffer, patience.Token);
+        return GameJson.Read<ChatMessage>(Encoding.UTF8.GetString(buffer, 0, received.Count));
+    }
+}
