@@ -54,6 +54,18 @@ public sealed partial class ConfigPatchManager
         }
     }
 
-    [Pending]
-    private void SendAbTestPatchesToServer() { }
+    private void SendAbTestPatchesToServer()
+    {
+        if (abTestPatches.Count == 0)
+            return;
+
+        Log.Info($"Sending {abTestPatches.Count} config patches to the server");
+        var payload = new ConfigPatchPayload
+        {
+            player = Session.Instance.PlayerId,
+            sessionKey = Session.Instance.SessionKey,
+            patches = abTestPatches,
+        };
+        Backend.PostJson("v1/player/configpatch", payload, reply => Log.Info($"config patch response:{reply}"));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Gauntlore.Client.Foundation;
@@ -57,27 +56,34 @@ public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
         }
     }
 
-    [Pending]
-    public void PullServerPatches(Action done) => done();
+    public void PullServerPatches(Action done) =>
+        Backend.Get(
+            "v1/config/patch",
+            reply =>
+            {
+                StoreServerPatches(reply);
+                done();
+            },
+            new { Session.version }
+        );
 
     /// <summary>Takes the server's list: an object of operation arrays, keyed by config id.</summary>
-    public void StoreServerPatches(string json)
+    public void StoreServerPatches(JsonNode patches)
     {
-        Log.Info(json);
+        Log.Info(patches.ToJsonString());
         serverPatches = [];
-        try
+        if (patches is not JsonObject byId)
         {
-            foreach (var (id, operations) in GameJson.ParseObject(json))
-            {
-                if (operations is JsonArray list)
-                    serverPatches[id] = [.. list.Select(GameJson.Write)];
-                else
-                    Log.Error($"The config patch for {id} is not a list of operations");
-            }
+            Log.Error("The server's config patches are not an object");
+            return;
         }
-        catch (JsonException error)
+
+        foreach (var (id, operations) in byId)
         {
-            Log.Error($"The server's config patches cannot be read: {error.Message}");
+            if (operations is JsonArray list)
+                serverPatches[id] = [.. list.Select(GameJson.Write)];
+            else
+                Log.Error($"The config patch for {id} is not a list of operations");
         }
     }
 

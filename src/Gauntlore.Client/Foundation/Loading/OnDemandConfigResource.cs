@@ -8,6 +8,12 @@ public class OnDemandConfigResource
     public string Id => "";
     public Type? Type => null;
 
+    public bool IsLoaded => false;
+
+    public object? Load(Component parent) => null;
+
+    public void Unload(bool destroy) { }
+
     public SceneObject? GetReference() => null;
 
     public OnDemandConfigResourceConfig GetConfig() => new();

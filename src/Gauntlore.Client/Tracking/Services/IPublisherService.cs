@@ -24,6 +24,8 @@ public interface IPublisherService : IAbTestSource
 
     void SetPaused(bool paused);
 
+    void SubmitStatistic(string name, int value);
+
     /// <summary>Takes the payload as it is now; the caller may go on to change it.</summary>
     void AddEvent(string name, IReadOnlyDictionary<string, object?> payload);
 }

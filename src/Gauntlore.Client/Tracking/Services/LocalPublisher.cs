@@ -37,6 +37,9 @@ public sealed class LocalPublisher : IPublisherService
 
     public void SetPaused(bool paused) { }
 
+    public void SubmitStatistic(string name, int value) =>
+        AddEvent("statistic", new Dictionary<string, object?> { [name] = value });
+
     public void AddEvent(string name, IReadOnlyDictionary<string, object?> payload) =>
         Events.Append(
             JsonSerializer.Serialize(

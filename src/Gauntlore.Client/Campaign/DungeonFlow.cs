@@ -1,0 +1,21 @@
+namespace Gauntlore.Client.Campaign;
+
+[Pending]
+public sealed class DungeonFlow : Singleton<DungeonFlow>
+{
+    public enum EGameMode
+    {
+        Campaign,
+        Catacombs,
+        Pit,
+        Bounties,
+        GuildDuel,
+        GuildWarBattle,
+        Challenge,
+        BossLair,
+        Invalid,
+    }
+
+    public DungeonBase.EDungeonDifficulty Difficulty { get; set; }
+    public CombatTeam PlayerTeam { get; set; } = new();
+}

@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Campaign;
+
+[Pending]
+public sealed class DungeonSequence : ConfigComponent<DungeonSequence.DungeonSequenceConfig>
+{
+    public sealed class DungeonSequenceConfig : ConfigBase;
+}

@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Daily;
+
+[Pending]
+public static class DailyLogin
+{
+    public sealed class DailyLoginPersistence;
+
+    public static void Initialise(DailyLoginPersistence record) { }
+}

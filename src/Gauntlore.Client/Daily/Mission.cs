@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Daily;
+
+[Pending]
+public sealed class Mission : Component
+{
+    public sealed class Persistence;
+}

@@ -1,0 +1,26 @@
+namespace Gauntlore.Client.Daily;
+
+[Pending]
+public static class ProgressEvents
+{
+    public enum EventType
+    {
+        FameLevel,
+        MissionComplete,
+        Location,
+        ArchetypeLevel,
+        ClassUnlocked,
+        NewArchetypesUnlocked,
+        HireHero,
+    }
+
+    public abstract record ProgressEvent(EventType type);
+
+    public sealed record ProgressEventFameLevel(int level) : ProgressEvent(EventType.FameLevel);
+
+    public sealed record ProgressEventNewClass(Archetype.Class archetypeClass) : ProgressEvent(EventType.ClassUnlocked);
+
+    public static void Add(ProgressEvent progressEvent) { }
+
+    public static void Show(EventType type) { }
+}

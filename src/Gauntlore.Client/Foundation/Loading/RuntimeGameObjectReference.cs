@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Foundation;
+
+[Pending]
+public sealed class RuntimeGameObjectReference;

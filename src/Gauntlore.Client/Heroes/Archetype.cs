@@ -1,0 +1,61 @@
+namespace Gauntlore.Client.Heroes;
+
+[Pending]
+public sealed class Archetype : TimedResource
+{
+    public enum Class
+    {
+        Melee,
+        Ranged,
+        Magic,
+    }
+
+    public sealed class ExperienceLevels
+    {
+        public int baseValue;
+        public LevelUpData levelUpData = new();
+    }
+
+    public sealed class ArchetypeConfig : TimedResourceConfig
+    {
+        public ExperienceLevels experienceLevels = new();
+        public string archetypeName = "";
+        public Class archetypeClass;
+        public List<string> initialCards = [];
+        public List<Card.ECardElement> elements = [];
+    }
+
+    public sealed class ArchetypePersistence
+    {
+        public string id = "";
+        public int experience;
+        public int level;
+        public Dictionary<string, int> abilityLevels = [];
+        public List<string> deck = [];
+    }
+
+    public string archetypeName = "";
+    public Class archetypeClass;
+    public ExperienceLevels experienceLevels = new();
+    public List<Card> initialCards = [];
+    public List<OnDemandConfigResource> onDemandInitialCards = [];
+    public List<Card.ECardElement> elements = [];
+    public int experience;
+    public int level;
+
+    public List<Card> Deck { get; set; } = [];
+
+    public bool CanEquip(Card card) =>
+        card.archetypeClass == archetypeClass
+        && (card.CardElement == Card.ECardElement.Neutral || elements.Contains(card.CardElement));
+
+    public void CopyFromPersistence(Player player, ArchetypePersistence record)
+    {
+        (level, experience) = (record.level, record.experience);
+        var collection = player.Collection;
+        Deck = [.. record.deck.Select(id => collection.Find(card => card.PersistenceId == id)).OfType<Card>()];
+    }
+
+    protected override void OnGetConfig(TimedResourceConfig record) =>
+        ((ArchetypeConfig)record).initialCards.AddRange(onDemandInitialCards.Select(card => card.Id));
+}

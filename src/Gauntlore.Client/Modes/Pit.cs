@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Modes;
+
+[Pending]
+public sealed class Pit : Singleton<Pit>
+{
+    public int Score => 0;
+}

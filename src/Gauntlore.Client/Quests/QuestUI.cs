@@ -1,0 +1,8 @@
+namespace Gauntlore.Client.Quests;
+
+[Pending]
+public static class QuestUI
+{
+    /// <summary>Whether the screen's state machine is in "Inactive".</summary>
+    public static bool IsInactive => true;
+}

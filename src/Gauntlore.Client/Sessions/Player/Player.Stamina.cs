@@ -1,0 +1,116 @@
+namespace Gauntlore.Client.Sessions;
+
+// The server owns the true values; these count down between its reads, for the screens to show.
+public sealed partial class Player
+{
+    private const string StaminaNotification = "stamina";
+    private const string MissionsNotification = "missions";
+
+    private int stamina;
+
+    public int SecondsToMoreStamina { get; set; }
+
+    /// <summary>What is left of the loot bonus from a rewarded video.</summary>
+    public int SecondsToIncentivisedVideo { get; set; }
+    public int SecondsToMoreMissions { get; set; }
+
+    /// <summary>The subscription in force, if any.</summary>
+    public GemSubscriptionOffer? GemSubscription { get; set; }
+
+    public int BaseMaxStamina => staminaLevels.ComputeLevelValue(FameLevel);
+
+    public int MaxStamina => PlayerRules.MaxStamina(BaseMaxStamina, GemSubscription?.maxStaminaIncreasePercentage ?? 0);
+
+    public float LootMultiplier =>
+        PremiumTime.IsPremiumTimeEnabled || SecondsToIncentivisedVideo > 0 ? incentivisedVideoLootMultiplier : 1;
+
+    public int Stamina
+    {
+        get => stamina;
+        set
+        {
+            if (stamina == MaxStamina && value < stamina)
+                SecondsToMoreStamina = staminaPointRefillTime;
+            stamina = value;
+
+            if (!IsSessionPlayer)
+                return;
+            if (IsLowOnStamina)
+                ScheduleStaminaNotification();
+            else
+                NotificationManager.Instance.RemoveLocalNotification(StaminaNotification);
+        }
+    }
+
+    private bool IsLowOnStamina => stamina < MaxStamina / 2;
+
+    /// <summary>Takes the server's values as they are.</summary>
+    public void UpdateStaminaValues(int newStamina, int secondsToMore) =>
+        (stamina, SecondsToMoreStamina) = (newStamina, secondsToMore);
+
+    /// <summary>With an action, the connecting overlay is up until the answer comes.</summary>
+    public void PullStamina(Action? onPulled = null) =>
+        Backend.Pull(
+            "v1/player/stamina",
+            reply =>
+            {
+                UpdateStaminaValues(reply.Int("stamina"), reply.Int("secondsToMoreStamina"));
+                SecondsToIncentivisedVideo = reply.Int("secondsToIncentivisedVideoCooldown");
+                onPulled?.Invoke();
+            },
+            overlay: onPulled != null
+        );
+
+    /// <summary>Missions are switched off, so there is nothing to pull.</summary>
+    public void PullMissions(Action? onPulled = null) { }
+
+    public void ScheduleStaminaNotification() =>
+        Notify(
+            StaminaNotification,
+            "NOTIFICATION_NEW_KEYS".Localise(),
+            SecondsToMoreStamina + staminaPointRefillTime * (MaxStamina - stamina - 1)
+        );
+
+    public void ScheduleMissionsNotification()
+    {
+        if (MissionManager.ActiveMissions.Count < MissionManager.maxActiveMissions)
+            Notify(MissionsNotification, "NOTIFICATION_NEW_MISSIONS".Localise(), SecondsToMoreMissions);
+    }
+
+    public void DecrementLastStaminaRefill(int seconds)
+    {
+        if (stamina >= MaxStamina || SecondsToMoreStamina < 1)
+            return;
+
+        SecondsToMoreStamina -= seconds;
+        if (SecondsToMoreStamina > 0)
+            return;
+
+        // Restarted first, as the setter works out from it when stamina will be full.
+        SecondsToMoreStamina = staminaPointRefillTime;
+        Stamina++;
+    }
+
+    public void DecrementSecondsToIncentivisedVideo(int seconds)
+    {
+        if (SecondsToIncentivisedVideo < 1)
+            return;
+
+        SecondsToIncentivisedVideo -= seconds;
+        if (SecondsToIncentivisedVideo <= 0)
+            PullStamina();
+    }
+
+    public void DecrementSecondsToMoreMissions(int seconds)
+    {
+        if (SecondsToMoreMissions == 1 && FrontEnd.HasInstance)
+            PullMissions();
+        SecondsToMoreMissions -= seconds;
+    }
+
+    private static void Notify(string owner, string text, int inSeconds)
+    {
+        if (inSeconds >= 1)
+            NotificationManager.Instance.AddLocalNotification(owner, text, Clock.LocalNow.AddSeconds(inSeconds));
+    }
+}

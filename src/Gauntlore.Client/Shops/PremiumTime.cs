@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Shops;
+
+[Pending]
+public static class PremiumTime
+{
+    public static bool IsPremiumTimeEnabled => false;
+}
