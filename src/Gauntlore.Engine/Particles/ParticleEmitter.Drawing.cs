@@ -1,6 +1,8 @@
+using Gauntlore.Engine.UI;
+
 namespace Gauntlore.Engine;
 
-public sealed partial class ParticleEmitter
+public sealed partial class ParticleEmitter : IDrawnInUI
 {
     public Sprite? Sprite;
     public bool Additive = true;
@@ -22,6 +24,8 @@ public sealed partial class ParticleEmitter
 
     private static readonly WorldLocal<Dictionary<(Texture?, bool, int), Material>> materials = new(() => []);
 
+    private Texture? Texture => Sprite == null ? null : Sprite.Texture;
+
     public override void Build(MeshWriter into, in CameraPose view)
     {
         var uv = SpriteUv();
@@ -32,10 +36,34 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    public void Draw(DrawList list)
+    {
+        var view = new CameraPose(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        var uv = SpriteUv();
+        ReadOnlySpan<Vector2> uvs = [new(uv.X, uv.Max.Y), uv.Min, new(uv.Max.X, uv.Y), uv.Max];
+        foreach (ref readonly var particle in Particles)
+        {
+            var (centre, right, up, color) = QuadOf(particle, view, isScene: false);
+            var (c, r, u) = (centre.XY, right.XY, up.XY);
+            list.AddWorldQuad(Texture, [c - r - u, c - r + u, c + r + u, c + r - u], uvs, color, Additive);
+        }
+    }
+
+    protected override void OnParentChanged()
+    {
+        if (IsRunning)
+            Show();
+    }
+
+    /// <summary>Under a canvas the UI draws it, so it is kept off the cameras' stage.</summary>
     private void Show()
     {
+        base.OnDisable();
+        if (GetInParent<Canvas>() != null)
+            return;
+
         if (Materials.Count == 0)
-            SharedMaterial = SharedMaterialFor(Sprite == null ? null : Sprite.Texture);
+            SharedMaterial = SharedMaterialFor(Texture);
         base.OnEnable();
     }
 
@@ -56,7 +84,7 @@ public sealed partial class ParticleEmitter
 
     private Rect SpriteUv()
     {
-        if (Sprite == null)
+        if (Sprite == null || Sprite.Texture == null)
             return new Rect(0, 0, 1, 1);
 
         var size = new Vector2(Sprite.Texture.Width, Sprite.Texture.Height);
