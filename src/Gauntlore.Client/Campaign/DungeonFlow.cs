@@ -18,4 +18,8 @@ public sealed class DungeonFlow : Singleton<DungeonFlow>
 
     public DungeonBase.EDungeonDifficulty Difficulty { get; set; }
     public CombatTeam PlayerTeam { get; set; } = new();
+
+    public EGameMode GameMode { get; set; } = EGameMode.Invalid;
+
+    public void PayKeysForDungeon(bool immediate) { }
 }

@@ -6,4 +6,6 @@ public static class DailyLogin
     public sealed class DailyLoginPersistence;
 
     public static void Initialise(DailyLoginPersistence record) { }
+
+    public const string notificationOwner = "daily_bonus_ready";
 }

@@ -58,4 +58,6 @@ public sealed class Archetype : TimedResource
 
     protected override void OnGetConfig(TimedResourceConfig record) =>
         ((ArchetypeConfig)record).initialCards.AddRange(onDemandInitialCards.Select(card => card.Id));
+
+    public int Level => level;
 }

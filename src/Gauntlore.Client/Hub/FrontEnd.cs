@@ -6,4 +6,7 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
     public Canvas? FrontEndCanvas;
 
     protected override bool Persistent => false;
+
+    [Pending]
+    public DungeonsUI dungeonsUI;
 }

@@ -4,4 +4,20 @@ namespace Gauntlore.Client.Modes;
 public sealed class Pit : Singleton<Pit>
 {
     public int Score => 0;
+
+    public int Stamina => 0;
+
+    public int MaxStamina => 0;
+
+    public int TotalPitBattles { get; set; }
+
+    public int TotalPitWins { get; set; }
+
+    public int PlayerEventRank => 0;
+
+    public PitEvent? CurrentEvent => null;
+
+    public PitEvent? PlayerEvent => null;
+
+    public new void OnQuit() { }
 }

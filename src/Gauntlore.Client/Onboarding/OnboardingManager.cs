@@ -6,4 +6,10 @@ public static class OnboardingManager
     public static bool HasCompleted(string eventName) => true;
 
     public static bool IsStepActive(OnboardingStep step) => false;
+
+    public static bool OnboardingComplete => true;
+
+    public static void Initialise() { }
+
+    public static bool SendEvent(string eventName) => false;
 }

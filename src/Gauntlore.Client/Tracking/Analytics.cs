@@ -7,6 +7,8 @@ public static partial class Analytics
 {
     private const string PersistentPropsKey = "persistent_props";
 
+    private static readonly TimeSpan ClockTolerance = TimeSpan.FromMinutes(5);
+
     public static void LogEvent(string name, Dictionary<string, object?> payload, bool send = true)
     {
         if (name == "economy_transactions")
@@ -15,8 +17,15 @@ public static partial class Analytics
             collector.AddEvent(name, payload);
     }
 
-    [Pending]
-    public static DateTimeOffset getDateTime() => Clock.UtcNow;
+    /// <summary>The device's time, unless the server says that it is far out.</summary>
+    public static DateTimeOffset getDateTime()
+    {
+        if (!Shop.HasInstance || !Shop.Instance.ServerTimeInitialised)
+            return Clock.UtcNow;
+
+        var serverTime = DateTimeOffset.UnixEpoch.AddSeconds(Shop.Instance.ServerTimeSeconds);
+        return (serverTime - Clock.UtcNow).Duration() > ClockTolerance ? serverTime : Clock.UtcNow;
+    }
 
     public static Dictionary<string, object?> GetPersistentProps()
     {

@@ -40,7 +40,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     private void Schedule(string owner, NotificationConfiguration configuration)
     {
         var delay = configuration.fireDate - Clock.UtcNow;
-        if (owner == "daily_bonus_ready" && delay < ShortestDailyLoginNotice)
+        if (owner == DailyLogin.notificationOwner && delay < ShortestDailyLoginNotice)
             return;
 
         // The same in every run, so that a notification left from the last one is replaced.

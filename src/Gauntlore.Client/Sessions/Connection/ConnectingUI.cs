@@ -7,6 +7,9 @@ public sealed class ConnectingUI : Singleton<ConnectingUI>
 {
     private static readonly string[] Units = ["B", "KB", "MB", "GB", "TB", "PB", "EB"];
 
+    public ConnectingWidget uiPrefab;
+
+    private ConnectingWidget? ui;
     private int stack;
     private int cancellations;
 
@@ -16,6 +19,11 @@ public sealed class ConnectingUI : Singleton<ConnectingUI>
             return;
 
         stack++;
+        if (ui != null || MessageBoxManager.Canvas is var canvas && canvas == null)
+            return;
+
+        ui = uiPrefab.Clone(canvas.Object);
+        ui.ShowConnecting();
     }
 
     public void Pop()
@@ -43,7 +51,7 @@ public sealed class ConnectingUI : Singleton<ConnectingUI>
         RemoveOverlay();
     }
 
-    public bool IsShowing() => stack >= 1;
+    public bool IsShowing() => stack >= 1 || ui != null;
 
     public static string BytesToString(long byte_count)
     {
@@ -56,6 +64,10 @@ public sealed class ConnectingUI : Singleton<ConnectingUI>
         return string.Format(CultureInfo.InvariantCulture, "{0:0.0}{1}", Math.Round(number, 1), Units[unit]);
     }
 
-    [Pending]
-    private static void RemoveOverlay() { }
+    private void RemoveOverlay()
+    {
+        if (ui != null)
+            ui.Object.Destroy();
+        ui = null;
+    }
 }

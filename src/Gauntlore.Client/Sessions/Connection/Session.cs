@@ -15,8 +15,6 @@ public sealed partial class Session : Singleton<Session>
     }
 
     public const string version = ConnectionSettings.GameVersion;
-    public const string PingPath = "ping";
-    public const string SubmissionPath = "prod/submissionversion";
     public const int iPhoneXSpacer = 125;
     public const int iPhoneXStatusBar = 50;
 
@@ -74,6 +72,7 @@ public sealed partial class Session : Singleton<Session>
         LocalServerIP = Connection.LocalServerIP;
         Log.Info($"ServerType: {serverType}");
         ApplyDeviceSettings();
+        ShouldCheckSocialAccountProgress = true;
         base.OnCreate();
     }
 
@@ -89,12 +88,14 @@ public sealed partial class Session : Singleton<Session>
 
     protected override void OnPause(bool paused)
     {
+        Chat.OnPause(paused);
         if (paused)
         {
             SendEvent("Pause");
             return;
         }
 
+        ShouldCheckSocialAccountProgress = true;
         if (State == "ForceUpgrade")
             Reboot();
         else if (State is not ("KickedOut" or "RecoverableDisconnect"))
@@ -143,6 +144,7 @@ public sealed partial class Session : Singleton<Session>
             return;
 
         ConnectingUI.Instance.CancelAll();
+        AsyncLevelLoader.Instance.LoadLevel("eventsystem");
         CommandManager.Instance.SendPackets();
         HTTPRequestManager.Instance.ClearPendingRequests();
         SendEvent("Reset");

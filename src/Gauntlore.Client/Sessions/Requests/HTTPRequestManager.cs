@@ -51,6 +51,8 @@ public sealed partial class HTTPRequestManager
 
     protected override void OnQuit()
     {
+        Log.Guard(SettleInterruptedBattle);
+        Chat.OnQuit();
         if (CommandManager.HasInstance)
             CommandManager.Instance.SendPackets();
         SendLastPackets();
@@ -161,6 +163,27 @@ public sealed partial class HTTPRequestManager
             }
             if (requests.Contains(packet) && !packet.GivenUp)
                 return;
+        }
+    }
+
+    private static void SettleInterruptedBattle()
+    {
+        if (!DungeonFlow.HasInstance || DungeonFlow.Instance.Require<StateMachine>().CurrentState != "Room")
+            return;
+
+        switch (DungeonFlow.Instance.GameMode)
+        {
+            case DungeonFlow.EGameMode.Campaign or DungeonFlow.EGameMode.Challenge:
+                // The kills of the last second belong to the run, so they go before its end.
+                CommandManager.Instance.SendPackets();
+                DungeonFlow.Instance.PayKeysForDungeon(true);
+                break;
+            case DungeonFlow.EGameMode.Pit:
+                Pit.Instance.OnQuit();
+                break;
+            case DungeonFlow.EGameMode.GuildWarBattle:
+                GuildWarController.Instance.OnQuit();
+                break;
         }
     }
 }

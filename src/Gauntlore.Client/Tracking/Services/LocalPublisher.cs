@@ -30,7 +30,7 @@ public sealed class LocalPublisher : IPublisherService
         World.Current.Post(() =>
         {
             if (SceneObject.FindInScenes(objectName) is var listener && listener != null)
-                listener.SendMessage(methodName, "MARR_API_EVENT_READY");
+                listener.SendMessage(methodName, MarrowindGameObject.ReadyEvent);
         });
 
     public void Acknowledge(string? eventName) { }

@@ -10,6 +10,7 @@ public sealed class OutsideServices
 
     public ServiceKeys Keys { get; set; } = new();
     public IPublisherService Publisher { get; set; } = new LocalPublisher();
+    public IRewardedVideoService Ads { get; set; } = new PlaceholderAds();
     public INotificationService Notifications { get; set; } = new RecordedNotifications();
 
     /// <summary>None on the desktop: social login is switched off.</summary>

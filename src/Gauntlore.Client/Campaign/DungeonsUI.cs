@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Campaign;
+
+[Pending]
+public sealed class DungeonsUI : Component
+{
+    public void OnIncentivisedVideoWatched() { }
+}

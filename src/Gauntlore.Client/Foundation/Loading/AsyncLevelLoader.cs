@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Foundation;
+
+[Pending]
+public sealed class AsyncLevelLoader : Singleton<AsyncLevelLoader>
+{
+    public void LoadLevel(string level) => LoadLevels([level]);
+
+    public void LoadLevels(List<string> levels) { }
+}

@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.GuildWars;
+
+[Pending]
+public sealed class GuildWarEvent : TimedResource { }

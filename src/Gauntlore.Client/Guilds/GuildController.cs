@@ -1,0 +1,13 @@
+namespace Gauntlore.Client.Guilds;
+
+[Pending]
+public sealed class GuildController : Singleton<GuildController>
+{
+    public Guild? PlayerGuild => null;
+
+    public List<Chat.Message> Messages { get; } = [];
+
+    public void OnMessageReceived(Chat.Message message) => Messages.Add(message);
+
+    public void RebuildChatItems() => Messages.Clear();
+}

@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Guilds;
+
+[Pending]
+public sealed class GuildUI : Singleton<GuildUI>
+{
+    public GuildInfoUI? guildInfo;
+
+    protected override bool Persistent => false;
+}

@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Modes;
+
+[Pending]
+public sealed class PitEvent : TimedResource
+{
+    public string eventName = "";
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.Sessions;
+
+public sealed partial class Session
+{
+    private static readonly WorldLocal<bool> shouldCheckSocialAccountProgress = new();
+    private static readonly WorldLocal<bool> shouldCompleteMarrowindLoginObjective = new();
+
+    /// <summary>Arms one <see cref="CheckForSocialAccountProgress"/>.</summary>
+    public static bool ShouldCheckSocialAccountProgress
+    {
+        get => shouldCheckSocialAccountProgress.Value;
+        set => shouldCheckSocialAccountProgress.Value = value;
+    }
+
+    public static bool ShouldCompleteMarrowindLoginObjective
+    {
+        get => shouldCompleteMarrowindLoginObjective.Value;
+        set => shouldCompleteMarrowindLoginObjective.Value = value;
+    }
+
+    public bool ShouldAuthenticateSocialUser { get; set; } = true;
+
+    private static bool UsesFacebook => FacebookWrapper.HasInstance && FacebookWrapper.Instance.IsLoggedIn;
+
+    public static string GetSocialAccountUserId()
+    {
+        if (UsesFacebook)
+            return FacebookWrapper.Instance.FacebookUserId;
+
+        var publisher = OutsideServices.Current.Publisher;
+        return publisher.IsStarted && !publisher.IsGuest ? publisher.UserId.ToString(CultureInfo.InvariantCulture) : "";
+    }
+
+    public static string GetSocialAccountExistsCommand() =>
+        UsesFacebook ? "facebookaccountexists" : "socialaccountexists";
+
+    public static string GetBindSocialAccountCommand() => UsesFacebook ? "facebookaccountassoc" : "socialaccountassoc";
+
+    public void BindSocialAccountIfNeeded() =>
+        LookUpSocialAccount(
+            "To bind account",
+            reply =>
+            {
+                if (!reply.Bool("exists"))
+                    BindSocialAccount();
+            }
+        );
+
+    public void BindSocialAccount()
+    {
+        var command = GetBindSocialAccountCommand();
+        Backend.Post("v1/auth/" + command, new { deviceId = DeviceId, userId = GetSocialAccountUserId() });
+        Log.Info($"Trying to associate current progress with social account using [{command}]");
+    }
+
+    public void CheckForSocialAccountProgress()
+    {
+        if (!ShouldCheckSocialAccountProgress)
+            return;
+
+        ShouldCheckSocialAccountProgress = false;
+        LookUpSocialAccount("To check social account progress.", OfferLinkedSave);
+    }
+
+    public void SetMarrowindPlayerId()
+    {
+        if (
+            OutsideServices.Current.Publisher.AutomaticProperties.GetValueOrDefault("player_id")
+            is not { Length: > 0 } id
+        )
+            return;
+
+        var fields = new
+        {
+            player = PlayerId,
+            sessionKey = SessionKey,
+            marr_player_id = id,
+        };
+        Backend.Post("v1/player/marrplayerid", fields, reply => Log.Info(reply.ToJsonString()));
+    }
+
+    /// <summary>Deletes this device's progress, and says so once the server has.</summary>
+    public void ResetProgress()
+    {
+        CommandManager.Instance.SendPackets();
+        Backend.Get("v1/auth/devicedelete", _ => ShowReset(), new { deviceId = DeviceId }, overlay: true);
+
+        void ShowReset() =>
+            MessageBoxManager.Instance.Enqueue(
+                "Your progress has been reset - the game will now reboot.",
+                true,
+                [Button("FE_OK", () => StartRoutine(RebootNextFrame()))]
+            );
+    }
+
+    private static void LookUpSocialAccount(string purpose, Action<JsonNode> then)
+    {
+        if (GetSocialAccountUserId() is not { Length: > 0 } userId)
+            return;
+
+        var command = GetSocialAccountExistsCommand();
+        Log.Info($"Checking if social account exists using [{command}]. {purpose}");
+        Backend.Get("v1/auth/" + command, then, new { userId });
+    }
+
+    private void OfferLinkedSave(JsonNode reply)
+    {
+        if (!reply.Bool("exists"))
+        {
+            Log.Info("Social account did not exist.");
+            return;
+        }
+
+        var linkedDevice = reply.Object("data").Text("deviceId");
+        var save = linkedDevice == DeviceId ? null : reply.Object("data").Items("players").FirstOrDefault();
+        Log.Info($"Social account did exist. Is associated deviceId the same as our device id? [{save == null}]");
+        if (save == null)
+            return;
+
+        MessageBoxManager.Instance.Enqueue(
+            "FE_LOAD_EXISTING_SAVE".LocaliseFormat(save.Text("name", ""), save.Int("fameLevel") + 1),
+            false,
+            [
+                Button("FE_YES", LoadSave),
+                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
+            ]
+        );
+
+        void LoadSave()
+        {
+            ChangeDeviceId(linkedDevice);
+            Reboot();
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Shops;
+
+[Pending]
+public sealed class Shop : Singleton<Shop>
+{
+    public bool ServerTimeInitialised => false;
+
+    public long ServerTimeSeconds => 0;
+}
