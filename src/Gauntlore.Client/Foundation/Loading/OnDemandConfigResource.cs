@@ -1,22 +1,52 @@
 namespace Gauntlore.Client.Foundation;
 
-[Pending]
-public class OnDemandConfigResource
+/// <summary>A config component that waits in a bundle, known by id and type before it is loaded.</summary>
+public class OnDemandConfigResource : OnDemandReference<SceneObject, SceneObject>
 {
-    public sealed class OnDemandConfigResourceConfig;
+    public sealed class OnDemandConfigResourceConfig
+    {
+        public string name = "";
+        public string assetBundleName = "";
+        public string resourceType = "";
+        public string id = "";
+        public string guid = "";
+    }
 
-    public string Id => "";
-    public Type? Type => null;
+    public string id = "";
+    public string resourceType = "";
 
-    public bool IsLoaded => false;
+    public string Id => id;
 
-    public object? Load(Component parent) => null;
+    /// <summary>Null when the name stands for none of the game's types.</summary>
+    public Type? Type => GameTypes.Named(resourceType);
 
-    public void Unload(bool destroy) { }
+    public override SceneObject? Reference
+    {
+        set
+        {
+            if (value != null && !value.Has<IConfigResource>())
+                Log.Error("[OnDemandConfigResource] Trying to reference something that's not a config resource - aborting");
+            else
+                base.Reference = value;
+        }
+    }
 
-    public SceneObject? GetReference() => null;
+    public void Initialise(OnDemandConfigResourceConfig record) =>
+        Initialise(record.name, record.assetBundleName, record.guid, record.id, record.resourceType);
 
-    public OnDemandConfigResourceConfig GetConfig() => new();
+    public void Initialise(string newName, string bundle, string newGuid, string newId, Type newType) =>
+        Initialise(newName, bundle, newGuid, newId, newType.AssemblyQualifiedName!);
 
-    public void Initialise(OnDemandConfigResourceConfig config) { }
+    public void Initialise(string newName, string bundle, string newGuid, string newId, string newType) =>
+        (name, assetBundleName, guid, id, resourceType) = (newName, bundle, newGuid, newId, newType);
+
+    public OnDemandConfigResourceConfig GetConfig() =>
+        new()
+        {
+            name = name,
+            assetBundleName = assetBundleName,
+            resourceType = resourceType,
+            id = id,
+            guid = guid,
+        };
 }

@@ -1,4 +1,3 @@
 namespace Gauntlore.Client.Foundation;
 
-[Pending]
-public sealed class RuntimeGameObjectReference;
+public sealed class RuntimeGameObjectReference : RuntimeReference<SceneObject>;

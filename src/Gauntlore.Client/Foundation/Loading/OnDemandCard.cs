@@ -1,0 +1,15 @@
+namespace Gauntlore.Client.Foundation;
+
+public sealed class OnDemandCard : OnDemandConfigResource
+{
+    public override SceneObject? Reference
+    {
+        set
+        {
+            if (value != null && !value.Has<Card>())
+                Log.Error("[OnDemandConfigResource] Trying to reference something that's not a card - aborting");
+            else
+                base.Reference = value;
+        }
+    }
+}
