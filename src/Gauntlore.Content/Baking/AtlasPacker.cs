@@ -19,7 +19,14 @@ internal static class AtlasPacker
             var (width, height) = (Padded(tile.Width), Padded(tile.Height));
             if (tile.Width * tile.Height > BackdropArea || Math.Max(width, height) > PageSide)
             {
-                pages.Add(new Atlas { Width = tile.Width, Height = tile.Height, Tiles = [tile] });
+                pages.Add(
+                    new Atlas
+                    {
+                        Width = tile.Width,
+                        Height = tile.Height,
+                        Tiles = [tile],
+                    }
+                );
                 sprite.Texture = pages[^1];
                 continue;
             }

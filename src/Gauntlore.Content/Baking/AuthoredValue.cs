@@ -14,7 +14,8 @@ public sealed record AuthoredValue(Entry Entry, EngineObject Part, AuthoredValue
 
     /// <summary>The asset and the field, for a person.</summary>
     public string Location =>
-        (Outer?.Location ?? Entry.Describe(Part)) + (Place is FieldInfo member ? $".{FieldModel.NameOf(member)}" : $"[{Place}]");
+        (Outer?.Location ?? Entry.Describe(Part))
+        + (Place is FieldInfo member ? $".{FieldModel.NameOf(member)}" : $"[{Place}]");
 
     public static List<AuthoredValue> AllOf(Entry entry)
     {
@@ -47,10 +48,14 @@ public sealed record AuthoredValue(Entry Entry, EngineObject Part, AuthoredValue
         (holder as IAuthoredHooks)?.BeforeSave();
         return holder switch
         {
-            Array array when array.Length == 0 || (array.GetValue(0) is ValueType first && IsNumeric(array, first)) => [],
+            Array array when array.Length == 0 || (array.GetValue(0) is ValueType first && IsNumeric(array, first)) =>
+            [],
             IDictionary map => map.Keys.Cast<object>().SelectMany(key => Pair(key, map[key])),
-            IEnumerable items and not EngineObject when holder is ICollection || holder.GetType().Namespace == "System.Collections.Generic" =>
-                items.Cast<object?>().Select((item, index) => ((object)index, item)),
+            IEnumerable items
+            and not EngineObject
+                when holder is ICollection || holder.GetType().Namespace == "System.Collections.Generic" => items
+                .Cast<object?>()
+                .Select((item, index) => ((object)index, item)),
             _ => FieldModel.Of(holder.GetType()).Fields.Select(member => ((object)member, member.GetValue(holder))),
         };
     }
@@ -58,5 +63,6 @@ public sealed record AuthoredValue(Entry Entry, EngineObject Part, AuthoredValue
     private static bool IsNumeric(Array array, ValueType first) =>
         FieldModel.Of(array.GetType().GetElementType()!).IsPlainValue && !HoldsText(first);
 
-    private static (object, object?)[] Pair(object key, object? value) => key is EngineObject ? [(key, key), (key, value)] : [(key, value)];
+    private static (object, object?)[] Pair(object key, object? value) =>
+        key is EngineObject ? [(key, key), (key, value)] : [(key, value)];
 }

@@ -20,10 +20,14 @@ public static class Baker
         try
         {
             var watch = Stopwatch.StartNew();
-            var cache = Environment.GetEnvironmentVariable(CacheVariable) is [_, ..] shared ? shared : Path.Combine(folder, "..", "bake-cache");
+            var cache = Environment.GetEnvironmentVariable(CacheVariable) is [_, ..] shared
+                ? shared
+                : Path.Combine(folder, "..", "bake-cache");
             var content = ContentSet.Build();
             var made = Bake(content, folder, cache);
-            Console.WriteLine($"Baked {content.Entries.Count} entries in {watch.Elapsed.TotalSeconds:0.0} s; {made} pictures and sounds were made anew.");
+            Console.WriteLine(
+                $"Baked {content.Entries.Count} entries in {watch.Elapsed.TotalSeconds:0.0} s; {made} pictures and sounds were made anew."
+            );
             return 0;
         }
         catch (Exception failure)
@@ -43,10 +47,15 @@ public static class Baker
 
         var records = RecordsOf(content);
         var remote = content.Entries.Where(entry => entry.IsRemote).Select(entry => entry.Bundle).ToHashSet();
-        var bundles = BundleWriter.Write([.. content.Entries.Select(entry => new BundleEntry(entry.Bundle, entry.Key, entry.Root))]).ToLookup(bundle => remote.Contains(bundle.Info.Name));
+        var bundles = BundleWriter
+            .Write([.. content.Entries.Select(entry => new BundleEntry(entry.Bundle, entry.Key, entry.Root))])
+            .ToLookup(bundle => remote.Contains(bundle.Info.Name));
         WriteBundles(Path.Combine(folder, BakedContent.StartupFolder), [.. bundles[false]]);
         WriteBundles(Path.Combine(folder, BakedContent.MediaFolder), [.. bundles[true]]);
-        Write(Path.Combine(folder, BakedContent.RecordsFile), Encoding.UTF8.GetBytes(records.ToJsonString(new() { WriteIndented = true })));
+        Write(
+            Path.Combine(folder, BakedContent.RecordsFile),
+            Encoding.UTF8.GetBytes(records.ToJsonString(new() { WriteIndented = true }))
+        );
         return cache.Made;
     }
 
@@ -54,32 +63,42 @@ public static class Baker
     {
         var tiles = new ConcurrentDictionary<Asset, Atlas.Tile>();
         List<Asset> jobs = [.. workshop.Recordings.Keys, .. workshop.Paintings.Keys];
-        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), asset =>
-        {
-            try
+        Parallel.ForEach(
+            Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
+            asset =>
             {
-                if (asset is SoundClip clip)
-                    clip.Samples = MemoryMarshal.Cast<byte, short>(cache.Get(Recording(workshop.Recordings[clip]))).ToArray();
-                else if (workshop.Paintings[asset] is var painting)
-                    tiles[asset] = new(0, 0, painting.Width, painting.Height, cache.Get(painting.Packed));
+                try
+                {
+                    if (asset is SoundClip clip)
+                        clip.Samples = MemoryMarshal
+                            .Cast<byte, short>(cache.Get(Recording(workshop.Recordings[clip])))
+                            .ToArray();
+                    else if (workshop.Paintings[asset] is var painting)
+                        tiles[asset] = new(0, 0, painting.Width, painting.Height, cache.Get(painting.Packed));
+                }
+                catch (Exception cause)
+                {
+                    throw new InvalidDataException($"{workshop.EntryOf(asset).Key}: {cause.Message}", cause);
+                }
             }
-            catch (Exception cause)
-            {
-                throw new InvalidDataException($"{workshop.EntryOf(asset).Key}: {cause.Message}", cause);
-            }
-        });
+        );
         return tiles;
     }
 
     private static Func<byte[]> Recording(Func<float[]> make) =>
-        () => MemoryMarshal.AsBytes<short>(Array.ConvertAll(make(), sample => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue))).ToArray();
+        () =>
+            MemoryMarshal
+                .AsBytes<short>(Array.ConvertAll(make(), sample => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue)))
+                .ToArray();
 
     private static void PackAtlases(Workshop workshop, ConcurrentDictionary<Asset, Atlas.Tile> tiles)
     {
         foreach (var pattern in workshop.Paintings.Keys.OfType<Atlas>())
             pattern.Tiles = [tiles[pattern]];
 
-        foreach (var bundle in workshop.Paintings.Keys.OfType<Sprite>().GroupBy(sprite => workshop.EntryOf(sprite).Bundle))
+        foreach (
+            var bundle in workshop.Paintings.Keys.OfType<Sprite>().GroupBy(sprite => workshop.EntryOf(sprite).Bundle)
+        )
         foreach (var (number, page) in AtlasPacker.Pack(bundle.Select(sprite => (sprite, tiles[sprite]))).Index())
         {
             page.Name = $"{bundle.Key} atlas {number}";
@@ -108,7 +127,9 @@ public static class Baker
     private static void WriteBundles(string folder, List<(BundleInfo Info, byte[] Bytes)> bundles)
     {
         var files = bundles.ToDictionary(bundle => bundle.Info.Name, bundle => bundle.Bytes);
-        files[BundleManifest.SizesFileName] = JsonSerializer.SerializeToUtf8Bytes(bundles.ToDictionary(bundle => bundle.Info.Name, bundle => bundle.Info.Size));
+        files[BundleManifest.SizesFileName] = JsonSerializer.SerializeToUtf8Bytes(
+            bundles.ToDictionary(bundle => bundle.Info.Name, bundle => bundle.Info.Size)
+        );
         files[BundleManifest.FileName] = new BundleManifest([.. bundles.Select(bundle => bundle.Info)]).ToJson();
         foreach (var (name, bytes) in files)
             Write(Path.Combine(folder, name), bytes);
@@ -130,7 +151,10 @@ public static class Baker
                 .GetFrames()
                 .Where(frame => frame.GetFileName() != null)
                 .Select(frame => $"{Path.GetFileName(frame.GetFileName())}:{frame.GetFileLineNumber()}")
-                .Where(place => !place.StartsWith("Declare.", StringComparison.Ordinal) && !place.StartsWith("Workshop.", StringComparison.Ordinal))
+                .Where(place =>
+                    !place.StartsWith("Declare.", StringComparison.Ordinal)
+                    && !place.StartsWith("Workshop.", StringComparison.Ordinal)
+                )
                 .Take(5)
         );
 }

@@ -42,7 +42,8 @@ public sealed class ContentSet
     }
 
     /// <summary>Every component or asset that is a <typeparamref name="T"/>.</summary>
-    public IEnumerable<(Entry Entry, T Part)> Parts<T>() => Entries.SelectMany(entry => entry.Parts.OfType<T>().Select(part => (entry, part)));
+    public IEnumerable<(Entry Entry, T Part)> Parts<T>() =>
+        Entries.SelectMany(entry => entry.Parts.OfType<T>().Select(part => (entry, part)));
 
     /// <summary>Every field and element that holds a <typeparamref name="T"/>.</summary>
     public IEnumerable<(AuthoredValue Where, T Value)> ValuesOf<T>() =>
@@ -54,7 +55,9 @@ public sealed class ContentSet
         [
             .. typeof(ContentSet)
                 .Assembly.GetTypes()
-                .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute), false))
+                .Where(type =>
+                    !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute), false)
+                )
                 .OrderBy(type => type.FullName, StringComparer.Ordinal),
         ];
 
@@ -72,19 +75,30 @@ public sealed class ContentSet
         foreach (var held in found)
         {
             if (held.Value is EngineObject link && link != null)
-                entry.Links.Add(EntryOf(Checked(link, held)) ?? Workshop.Adopt($"{entry.Key}/{entry.Links.Count}", Entry.RootOf(link)));
-            if (held.Value?.GetType() is { } type && type.Assembly == typeof(ContentSet).Assembly && !type.Name.StartsWith('<'))
-                throw new InvalidDataException($"{held.Location}: the running game does not have the type {type.Name}.");
+                entry.Links.Add(
+                    EntryOf(Checked(link, held))
+                        ?? Workshop.Adopt($"{entry.Key}/{entry.Links.Count}", Entry.RootOf(link))
+                );
+            if (
+                held.Value?.GetType() is { } type
+                && type.Assembly == typeof(ContentSet).Assembly
+                && !type.Name.StartsWith('<')
+            )
+                throw new InvalidDataException(
+                    $"{held.Location}: the running game does not have the type {type.Name}."
+                );
         }
     }
 
     private static EngineObject Checked(EngineObject link, AuthoredValue held) =>
         link switch
         {
-            Component component when component.Object == null =>
-                throw new InvalidDataException($"{held.Location}: the {link.GetType().Name} was never added to an object."),
-            not Asset when Entry.RootOf(link) is SceneObject { IsTemplate: false } =>
-                throw new InvalidDataException($"{held.Location}: {link.Name} was made without a parent; declare it as a template."),
+            Component component when component.Object == null => throw new InvalidDataException(
+                $"{held.Location}: the {link.GetType().Name} was never added to an object."
+            ),
+            not Asset when Entry.RootOf(link) is SceneObject { IsTemplate: false } => throw new InvalidDataException(
+                $"{held.Location}: {link.Name} was made without a parent; declare it as a template."
+            ),
             _ => link,
         };
 

@@ -27,7 +27,5 @@ public sealed class Entry(string key, EngineObject root)
 
     /// <summary>Names a part for a person: the key, the path below it and the part's type.</summary>
     public string Describe(EngineObject part) =>
-        part is Component component
-            ? $"{key}{component.Object.Path[root.Name.Length..]} {part.GetType().Name}"
-            : key;
+        part is Component component ? $"{key}{component.Object.Path[root.Name.Length..]} {part.GetType().Name}" : key;
 }

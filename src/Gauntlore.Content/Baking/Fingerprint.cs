@@ -39,7 +39,7 @@ internal sealed partial class Fingerprint
         if (type.IsPrimitive || type.IsEnum || value is string or decimal)
             text.Append(CultureInfo.InvariantCulture, $"{value}");
         // A closure also holds what its neighbours captured, which may be a whole screen.
-        else if (value is EngineObject or MemberInfo or Pointer)
+        else if (value is EngineObject or MemberInfo or System.Reflection.Pointer)
             text.Append(type.Name);
         else if (!type.IsValueType && !seen.Add(value))
             text.Append('^');

@@ -8,7 +8,9 @@ internal static class Placement
         var wished = entries.Where(entry => entry.WishedBundle != null).ToList();
         var users = wished
             .GroupBy(entry => entry.WishedBundle!)
-            .SelectMany(bundle => Reach(bundle, entry => entry.WishedBundle == null).Select(entry => (Entry: entry, Bundle: bundle.Key)))
+            .SelectMany(bundle =>
+                Reach(bundle, entry => entry.WishedBundle == null).Select(entry => (Entry: entry, Bundle: bundle.Key))
+            )
             .ToLookup(use => use.Entry, use => use.Bundle);
         var local = Reach(entries.Where(entry => users[entry].Count() != 1), _ => true);
 

@@ -10,7 +10,12 @@ internal sealed class RecipeCache(string folder)
     /// <summary>What a recipe depends on besides code of ours: the painting library, and the icons and fonts.</summary>
     private static readonly string Surroundings = Fingerprint.Of(
         typeof(SkiaSharp.SKCanvas).Assembly.GetCustomAttribute<AssemblyFileVersionAttribute>()?.Version,
-        typeof(RecipeCache).Assembly.GetManifestResourceNames().Where(name => name.StartsWith("Art/", StringComparison.Ordinal)).Order().Select(SizeOf).ToList()
+        typeof(RecipeCache)
+            .Assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith("Art/", StringComparison.Ordinal))
+            .Order()
+            .Select(SizeOf)
+            .ToList()
     );
 
     private int made;
@@ -36,7 +41,12 @@ internal sealed class RecipeCache(string folder)
 
     public void ForgetUnused()
     {
-        foreach (var file in Directory.CreateDirectory(folder).GetFiles().Where(file => file.Exists && Age(file) > KeptUnused))
+        foreach (
+            var file in Directory
+                .CreateDirectory(folder)
+                .GetFiles()
+                .Where(file => file.Exists && Age(file) > KeptUnused)
+        )
             file.Delete();
     }
 

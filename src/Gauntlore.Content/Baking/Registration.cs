@@ -25,7 +25,13 @@ internal static class Registration
             if (component.Object == entry.Root && (entry.IsRemote || askedFor.Contains(resource.Id)))
             {
                 var waiting = component is Card ? new OnDemandCard() : new OnDemandConfigResource();
-                waiting.Initialise(entry.Key, entry.Bundle, StableIds.GuidOf(entry.Key), resource.Id, resource.GetType());
+                waiting.Initialise(
+                    entry.Key,
+                    entry.Bundle,
+                    StableIds.GuidOf(entry.Key),
+                    resource.Id,
+                    resource.GetType()
+                );
                 registry.onDemandResources.Add(waiting);
             }
         }

@@ -8,7 +8,8 @@ internal sealed class StableIds(Func<SceneObject, string?> keyOf)
 {
     private readonly HashSet<IConfigResource> fixedIds = new(ReferenceEqualityComparer.Instance);
 
-    public static string GuidOf(string name) => new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(name)).AsSpan(0, 16)).ToString();
+    public static string GuidOf(string name) =>
+        new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(name)).AsSpan(0, 16)).ToString();
 
     /// <summary>Gives the component its id, unless that has happened already.</summary>
     public string Fix(IConfigResource resource)

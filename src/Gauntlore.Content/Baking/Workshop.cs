@@ -16,11 +16,20 @@ internal sealed class Workshop
     private Workshop(IReadOnlyList<Type> types)
     {
         Ids = new(node => pieces.TryGetValue(node, out var piece) ? piece.Key : entries.GetValueOrDefault(node)?.Key);
-        methods = [.. types.SelectMany(type => type.GetMethods(MethodCode.Declared)).Where(method => method.GetParameters().Length > 0 || !method.IsStatic).Select(method => $"{method.DeclaringType!.Name}.{method.Name}")];
-        methods.ExceptWith(types.SelectMany(Properties).Select(property => $"{property.DeclaringType!.Name}.{property.Name}"));
+        methods =
+        [
+            .. types
+                .SelectMany(type => type.GetMethods(MethodCode.Declared))
+                .Where(method => method.GetParameters().Length > 0 || !method.IsStatic)
+                .Select(method => $"{method.DeclaringType!.Name}.{method.Name}"),
+        ];
+        methods.ExceptWith(
+            types.SelectMany(Properties).Select(property => $"{property.DeclaringType!.Name}.{property.Name}")
+        );
     }
 
-    public static Workshop Current => current ?? throw new InvalidOperationException("This can only be done while content is being declared.");
+    public static Workshop Current =>
+        current ?? throw new InvalidOperationException("This can only be done while content is being declared.");
     public static Workshop? CurrentOrNone => current;
 
     public StableIds Ids { get; }
@@ -80,27 +89,45 @@ internal sealed class Workshop
 
     public Entry EntryOf(EngineObject thing) =>
         Find(thing is Component component ? component.Object : thing)
-        ?? throw new InvalidOperationException($"{thing} is neither a declared asset nor the root of a declared template.");
+        ?? throw new InvalidOperationException(
+            $"{thing} is neither a declared asset nor the root of a declared template."
+        );
 
     public void SendToBundle(EngineObject thing, string bundle) =>
         EntryOf(thing).WishedBundle = BundleInfo.IsValidName(bundle)
             ? bundle
-            : throw new InvalidOperationException($"\"{bundle}\": a bundle's name has only small letters, digits, '_' and '-'.");
+            : throw new InvalidOperationException(
+                $"\"{bundle}\": a bundle's name has only small letters, digits, '_' and '-'."
+            );
 
     public List<T> RootComponents<T>()
-        where T : class => [.. Entries.Where(entry => !entry.IsScene).Select(entry => entry.Root).OfType<SceneObject>().SelectMany(root => root.GetAll<T>())];
+        where T : class =>
+        [
+            .. Entries
+                .Where(entry => !entry.IsScene)
+                .Select(entry => entry.Root)
+                .OfType<SceneObject>()
+                .SelectMany(root => root.GetAll<T>()),
+        ];
 
     private static T Again<T>(Origin origin, Origin first, EngineObject? thing)
         where T : EngineObject
     {
         if ((origin.File, origin.Line) != (first.File, first.Line))
-            throw new InvalidOperationException($"{origin.Key} is declared twice, at {first.File}:{first.Line} and {origin.File}:{origin.Line}: give one another name.");
-        return thing != null ? (T)thing : throw new InvalidOperationException($"{origin.Key} needs itself to be made: set that link in Finally.");
+            throw new InvalidOperationException(
+                $"{origin.Key} is declared twice, at {first.File}:{first.Line} and {origin.File}:{origin.Line}: give one another name."
+            );
+        return thing != null
+            ? (T)thing
+            : throw new InvalidOperationException($"{origin.Key} needs itself to be made: set that link in Finally.");
     }
 
     private static IEnumerable<PropertyInfo> Properties(Type type) =>
         type.GetProperties(MethodCode.Declared & ~BindingFlags.Instance)
-            .Where(property => property.PropertyType.IsAssignableTo(typeof(EngineObject)) || property.PropertyType.IsAssignableTo(typeof(IEnumerable<EngineObject>)));
+            .Where(property =>
+                property.PropertyType.IsAssignableTo(typeof(EngineObject))
+                || property.PropertyType.IsAssignableTo(typeof(IEnumerable<EngineObject>))
+            );
 
     private void RunDeclarations(Type type)
     {
@@ -113,17 +140,26 @@ internal sealed class Workshop
                     SendToBundle(entry.Root, remote.Bundle);
         }
 
-        foreach (var method in type.GetMethods(MethodCode.Declared).Where(method => method.IsDefined(typeof(DeclaresAttribute))))
+        foreach (
+            var method in type.GetMethods(MethodCode.Declared)
+                .Where(method => method.IsDefined(typeof(DeclaresAttribute)))
+        )
             Call(method);
     }
 
-    private static object? Call(MethodInfo method) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+    private static object? Call(MethodInfo method) =>
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
 
     /// <summary>Pieces arrive in whatever order their properties happen to be read.</summary>
     private void SortPieces()
     {
         foreach (var parent in pieces.Keys.Select(piece => piece.Parent).OfType<SceneObject>().Distinct())
-        foreach (var child in parent.Children.OrderBy(child => PlaceOf(child).Order).ThenBy(child => PlaceOf(child).Key, StringComparer.Ordinal).ToList())
+        foreach (
+            var child in parent
+                .Children.OrderBy(child => PlaceOf(child).Order)
+                .ThenBy(child => PlaceOf(child).Key, StringComparer.Ordinal)
+                .ToList()
+        )
             child.MoveToLastSibling();
 
         (int Order, string Key) PlaceOf(SceneObject child) => pieces.GetValueOrDefault(child, (0, ""));

@@ -22,52 +22,121 @@ namespace Gauntlore.Content.Kit;
 /// </remarks>
 public static partial class Declare
 {
-    public static SceneObject Template(Action<SceneObject> build, string? name = null, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
-        Node(new(name, member, file, line), null, 0, build);
+    public static SceneObject Template(
+        Action<SceneObject> build,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) => Node(new(name, member, file, line), null, 0, build);
 
     /// <summary>A template with a <typeparamref name="T"/> on its root, which exists before it is filled in.</summary>
-    public static T Template<T>(Action<T> fill, string? name = null, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Template<T>(
+        Action<T> fill,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
         where T : Component => Node(new(name, member, file, line), null, 0, fill);
 
     /// <summary>A template whose builder adds the <typeparamref name="T"/> itself.</summary>
-    public static T Template<T>(Func<SceneObject, T> build, string? name = null, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Template<T>(
+        Func<SceneObject, T> build,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
         where T : Component => Node(new(name, member, file, line), null, 0, build);
 
     /// <summary>A scene, whose roots are the children of the object given.</summary>
     /// <param name="remote">Whether it comes from the media server, in a bundle with its lower-case name.</param>
-    public static SceneObject Scene(string name, Action<SceneObject>? build = null, bool remote = false, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static SceneObject Scene(
+        string name,
+        Action<SceneObject>? build = null,
+        bool remote = false,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
     {
-        var scene = Once(new(name, name, file, line) { Key = BundleEntry.KeyOfScene(name) }, () => SceneObject.Template(name), build);
+        var scene = Once(
+            new(name, name, file, line) { Key = BundleEntry.KeyOfScene(name) },
+            () => SceneObject.Template(name),
+            build
+        );
         return remote ? InBundle(name.ToLowerInvariant(), scene) : scene;
     }
 
     /// <summary>A child of an object in somebody else's scene or template.</summary>
     /// <param name="order">Its place among its siblings; the parent's own children count as 0 and come first.</param>
-    public static SceneObject Piece(SceneObject parent, Action<SceneObject> build, int order = 0, string? name = null, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
-        Node(new(name, member, file, line), parent, order, build);
+    public static SceneObject Piece(
+        SceneObject parent,
+        Action<SceneObject> build,
+        int order = 0,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) => Node(new(name, member, file, line), parent, order, build);
 
-    public static T Piece<T>(SceneObject parent, Action<T> fill, int order = 0, string? name = null, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Piece<T>(
+        SceneObject parent,
+        Action<T> fill,
+        int order = 0,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
         where T : Component => Node(new(name, member, file, line), parent, order, fill);
 
-    public static T Piece<T>(SceneObject parent, Func<SceneObject, T> build, int order = 0, string? name = null, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Piece<T>(
+        SceneObject parent,
+        Func<SceneObject, T> build,
+        int order = 0,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
         where T : Component => Node(new(name, member, file, line), parent, order, build);
 
     /// <summary>A root of the first scene. Managers wake by <paramref name="order"/>, the lowest first.</summary>
-    public static T Manager<T>(Action<T>? fill = null, int order = 0, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Manager<T>(
+        Action<T>? fill = null,
+        int order = 0,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
         where T : Component => Node(new(typeof(T).Name, member, file, line), FirstScene, order, fill);
 
-    public static T Manager<T>(Func<SceneObject, T> build, int order = 0, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Manager<T>(
+        Func<SceneObject, T> build,
+        int order = 0,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
         where T : Component => Node(new(typeof(T).Name, member, file, line), FirstScene, order, build);
 
     /// <summary>The scene that the game starts in, and that holds the managers.</summary>
     public static SceneObject FirstScene => Scene(Bundles.FirstScene);
 
     /// <summary>An asset that several things use. One that is used once can simply be made where it is needed.</summary>
-    public static T Shared<T>(Func<T> make, string? name = null, [CallerMemberName] string member = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Shared<T>(
+        Func<T> make,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
         where T : Asset => Once(new(name, member, file, line), make);
 
     /// <summary>Copies a template to be a child of <paramref name="parent"/>. The copy gets config ids of its own.</summary>
-    public static SceneObject Embed(SceneObject template, SceneObject parent) => template.Clone(parent, copy => copy.Name = template.Name);
+    public static SceneObject Embed(SceneObject template, SceneObject parent) =>
+        template.Clone(parent, copy => copy.Name = template.Name);
 
     public static T Embed<T>(T template, SceneObject parent)
         where T : Component => template.Clone(parent, copy => copy.Name = template.Name);
@@ -102,11 +171,14 @@ public static partial class Declare
     }
 
     private static SceneObject Node(Origin origin, SceneObject? parent, int order, Action<SceneObject> build) =>
-        Once(origin, () => parent == null ? SceneObject.Template(origin.Name) : Workshop.Current.AddPiece(origin, parent, order), build);
+        Once(
+            origin,
+            () => parent == null ? SceneObject.Template(origin.Name) : Workshop.Current.AddPiece(origin, parent, order),
+            build
+        );
 
     private static T Node<T>(Origin origin, SceneObject? parent, int order, Action<T>? fill)
-        where T : Component =>
-        Node(origin, parent, order, Create<T>(fill));
+        where T : Component => Node(origin, parent, order, Create<T>(fill));
 
     private static Func<SceneObject, T> Create<T>(Action<T>? fill)
         where T : Component =>
@@ -119,7 +191,18 @@ public static partial class Declare
 
     private static T Node<T>(Origin origin, SceneObject? parent, int order, Func<SceneObject, T> build)
         where T : Component =>
-        Node(origin, parent, order, node => { build(node); }).GetInChildren<T>(includeInactive: true) is var found && found != null
+        Node(
+                origin,
+                parent,
+                order,
+                node =>
+                {
+                    build(node);
+                }
+            )
+            .GetInChildren<T>(includeInactive: true)
+            is var found
+        && found != null
             ? found
             : throw new InvalidOperationException(
                 $"{origin.Key} is needed before its {typeof(T).Name} is added: add that first, or set the link in Finally."

@@ -13,13 +13,19 @@ public static class Texts
     public static IReadOnlyList<string> Languages { get; } = ["en", "de"];
 
     public static Dictionary<string, string> Of(string language) =>
-        Lines(language).Where(line => line.Text != null).DistinctBy(line => line.Tag).ToDictionary(line => line.Tag, line => line.Text!);
+        Lines(language)
+            .Where(line => line.Text != null)
+            .DistinctBy(line => line.Tag)
+            .ToDictionary(line => line.Tag, line => line.Text!);
 
     /// <summary>Every line of every file in that language, repeats included.</summary>
     public static IEnumerable<(string File, string Tag, string? Text)> Lines(string language) =>
         typeof(Texts)
             .Assembly.GetManifestResourceNames()
-            .Where(name => name.StartsWith(Prefix, StringComparison.Ordinal) && name.EndsWith($"{language}.json", StringComparison.Ordinal))
+            .Where(name =>
+                name.StartsWith(Prefix, StringComparison.Ordinal)
+                && name.EndsWith($"{language}.json", StringComparison.Ordinal)
+            )
             .Order(StringComparer.Ordinal)
             .SelectMany(Read);
 

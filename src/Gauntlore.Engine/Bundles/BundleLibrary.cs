@@ -16,7 +16,12 @@ internal sealed partial class BundleLibrary
     public void AddBuiltIn(string folder)
     {
         foreach (var info in ReadManifest(folder).Bundles)
-            open[info.Name] = new(info.Name) { Info = info, File = BundleFile.FromFolder(info, folder), IsBuiltIn = true };
+            open[info.Name] = new(info.Name)
+            {
+                Info = info,
+                File = BundleFile.FromFolder(info, folder),
+                IsBuiltIn = true,
+            };
     }
 
     public OpenBundle? BuiltInWith(string name) =>
@@ -36,7 +41,9 @@ internal sealed partial class BundleLibrary
         if (open.GetValueOrDefault(name) is not { Holds: > 0 } released || --released.Holds > 0)
             return;
 
-        var needed = open.Values.Where(bundle => bundle.Holds > 0).SelectMany(bundle => bundle.Dependencies.Append(bundle));
+        var needed = open
+            .Values.Where(bundle => bundle.Holds > 0)
+            .SelectMany(bundle => bundle.Dependencies.Append(bundle));
         foreach (var bundle in open.Values.Where(bundle => !bundle.IsBuiltIn).Except(needed).ToList())
         {
             open.Remove(bundle.Name);
@@ -95,23 +102,27 @@ internal sealed partial class BundleLibrary
     public T Build<T>(OpenBundle bundle, string name)
         where T : EngineObject
     {
-        var key = bundle.File!.KeyOf(name) ?? throw new InvalidDataException($"The bundle {bundle.Name} has no {name}.");
+        var key =
+            bundle.File!.KeyOf(name) ?? throw new InvalidDataException($"The bundle {bundle.Name} has no {name}.");
         List<(OpenBundle Bundle, string Key, EntryReader Reader)> begun = [];
         try
         {
-            var root = BundleFile.Guarded(bundle.Name, () =>
-            {
-                var parts = PartsOf(bundle.Name, key);
-                for (var i = 0; i < begun.Count; i++)
-                    begun[i].Reader.ReadFields();
-                return parts[0];
-            });
+            var root = BundleFile.Guarded(
+                bundle.Name,
+                () =>
+                {
+                    var parts = PartsOf(bundle.Name, key);
+                    for (var i = 0; i < begun.Count; i++)
+                        begun[i].Reader.ReadFields();
+                    return parts[0];
+                }
+            );
 
             // What is linked to comes later in the list, and should be ready before those who link to it.
             for (var i = begun.Count - 1; i >= 0; i--)
                 begun[i].Reader.Hooked.ForEach(hooks => Log.Guard(hooks.AfterLoad));
             begun.Clear();
-            return root as T ?? throw new InvalidDataException($"{name} is no {typeof(T).Name}.");
+            return root is T wanted ? wanted : throw new InvalidDataException($"{name} is no {typeof(T).Name}.");
         }
         finally
         {

@@ -65,7 +65,10 @@ public static class Bundles
 
     /// <summary>Adds a built-in scene to those that are loaded. It takes no hold.</summary>
     public static BundleOperation LoadScene(string scene) =>
-        Library.Start(new BundleOperation(), Library.SceneLoad(Library.BuiltInWith(BundleEntry.KeyOfScene(scene)), scene));
+        Library.Start(
+            new BundleOperation(),
+            Library.SceneLoad(Library.BuiltInWith(BundleEntry.KeyOfScene(scene)), scene)
+        );
 
     /// <summary>Opens a built-in scene at once.</summary>
     public static Scene OpenScene(string scene, bool additive = false) =>
@@ -91,7 +94,9 @@ public static class Bundles
     /// <summary>For tools and tests: an entry of any bundle that is open or lies in the media folder, at once.</summary>
     public static T? Find<T>(string key)
         where T : EngineObject =>
-        AtHand().FirstOrDefault(bundle => bundle.File!.KeyOf(key) != null) is { } holder ? Library.Build<T>(holder, key) : null;
+        AtHand().FirstOrDefault(bundle => bundle.File!.KeyOf(key) != null) is { } holder
+            ? Library.Build<T>(holder, key)
+            : null;
 
     /// <summary>The open bundles and then, only if the search goes on, those of the media folder, which stay held.</summary>
     private static IEnumerable<OpenBundle> AtHand()

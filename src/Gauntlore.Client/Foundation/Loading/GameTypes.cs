@@ -13,7 +13,8 @@ internal static class GameTypes
         if (name?.Split(',')[0] is not [_, ..] fullName || fullName.Contains('['))
             return null;
 
-        return Find(typeof(GameTypes).Assembly) ?? AppDomain.CurrentDomain.GetAssemblies().Select(Find).FirstOrDefault(type => type != null);
+        return Find(typeof(GameTypes).Assembly)
+            ?? AppDomain.CurrentDomain.GetAssemblies().Select(Find).FirstOrDefault(type => type != null);
 
         Type? Find(Assembly assembly) => assembly.GetType(fullName, throwOnError: false);
     }

@@ -25,7 +25,9 @@ public class OnDemandConfigResource : OnDemandReference<SceneObject, SceneObject
         set
         {
             if (value != null && !value.Has<IConfigResource>())
-                Log.Error("[OnDemandConfigResource] Trying to reference something that's not a config resource - aborting");
+                Log.Error(
+                    "[OnDemandConfigResource] Trying to reference something that's not a config resource - aborting"
+                );
             else
                 base.Reference = value;
         }

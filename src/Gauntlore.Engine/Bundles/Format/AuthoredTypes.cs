@@ -10,13 +10,44 @@ internal static class AuthoredTypes
 
     private static readonly Dictionary<string, Type> Basics = new[]
     {
-        typeof(bool), typeof(byte), typeof(sbyte), typeof(char), typeof(short), typeof(ushort), typeof(int),
-        typeof(uint), typeof(long), typeof(ulong), typeof(float), typeof(double), typeof(decimal), typeof(string),
-        typeof(object), typeof(Guid), typeof(TimeSpan), typeof(DateTime), typeof(DateTimeOffset), typeof(DayOfWeek),
-        typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion), typeof(Matrix4x4),
-        typeof(Nullable<>), typeof(List<>), typeof(HashSet<>), typeof(SortedSet<>), typeof(Dictionary<,>),
-        typeof(OrderedDictionary<,>), typeof(SortedDictionary<,>), typeof(KeyValuePair<,>), typeof(IReadOnlyList<>),
-        typeof(ValueTuple<,>), typeof(ValueTuple<,,>), typeof(ValueTuple<,,,>), typeof(ValueTuple<,,,,>),
+        typeof(bool),
+        typeof(byte),
+        typeof(sbyte),
+        typeof(char),
+        typeof(short),
+        typeof(ushort),
+        typeof(int),
+        typeof(uint),
+        typeof(long),
+        typeof(ulong),
+        typeof(float),
+        typeof(double),
+        typeof(decimal),
+        typeof(string),
+        typeof(object),
+        typeof(Guid),
+        typeof(TimeSpan),
+        typeof(DateTime),
+        typeof(DateTimeOffset),
+        typeof(DayOfWeek),
+        typeof(Vector2),
+        typeof(Vector3),
+        typeof(Vector4),
+        typeof(Quaternion),
+        typeof(Matrix4x4),
+        typeof(Nullable<>),
+        typeof(List<>),
+        typeof(HashSet<>),
+        typeof(SortedSet<>),
+        typeof(Dictionary<,>),
+        typeof(OrderedDictionary<,>),
+        typeof(SortedDictionary<,>),
+        typeof(KeyValuePair<,>),
+        typeof(IReadOnlyList<>),
+        typeof(ValueTuple<,>),
+        typeof(ValueTuple<,,>),
+        typeof(ValueTuple<,,,>),
+        typeof(ValueTuple<,,,,>),
     }.ToDictionary(type => type.Name);
 
     public static void Write(BinaryWriter output, Type type)
@@ -42,8 +73,10 @@ internal static class AuthoredTypes
 
     public static bool Allows(Type type) =>
         type.IsArray ? type.IsSZArray && Allows(type.GetElementType()!)
-        : type.IsConstructedGenericType ? Allows(type.GetGenericTypeDefinition()) && type.GenericTypeArguments.All(Allows)
-        : Basics.ContainsValue(type) || (IsGameCode(type.Assembly.GetName().Name!) && !type.IsAssignableTo(typeof(Delegate)));
+        : type.IsConstructedGenericType
+            ? Allows(type.GetGenericTypeDefinition()) && type.GenericTypeArguments.All(Allows)
+        : Basics.ContainsValue(type)
+            || (IsGameCode(type.Assembly.GetName().Name!) && !type.IsAssignableTo(typeof(Delegate)));
 
     private static string NameOf(Type type)
     {
@@ -51,7 +84,9 @@ internal static class AuthoredTypes
             return ArrayName;
 
         var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
-        return Basics.ContainsValue(definition) ? definition.Name : $"{type.Assembly.GetName().Name}:{definition.FullName}";
+        return Basics.ContainsValue(definition)
+            ? definition.Name
+            : $"{type.Assembly.GetName().Name}:{definition.FullName}";
     }
 
     private static Type? Find(string name)
@@ -63,5 +98,6 @@ internal static class AuthoredTypes
     }
 
     private static bool IsGameCode(string assembly) =>
-        assembly.StartsWith("Gauntlore.", StringComparison.Ordinal) && assembly.All(letter => char.IsAsciiLetter(letter) || letter == '.');
+        assembly.StartsWith("Gauntlore.", StringComparison.Ordinal)
+        && assembly.All(letter => char.IsAsciiLetter(letter) || letter == '.');
 }

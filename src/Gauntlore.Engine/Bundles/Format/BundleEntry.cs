@@ -8,5 +8,7 @@ public sealed record BundleEntry(string Bundle, string Key, EngineObject Root)
 
     /// <summary>Everything in the entry that can be linked to, in the order that links count it.</summary>
     public static List<EngineObject> PartsOf(EngineObject root) =>
-        root is SceneObject template ? [.. template.Tree().SelectMany(o => o.Components.Prepend<EngineObject>(o))] : [root];
+        root is SceneObject template
+            ? [.. template.Tree().SelectMany(o => o.Components.Prepend<EngineObject>(o))]
+            : [root];
 }

@@ -85,10 +85,13 @@ internal sealed class BundleFile
     }
 
     /// <summary>The key of the entry with that key, or else with that name.</summary>
-    public string? KeyOf(string keyOrName) => offsets.ContainsKey(keyOrName) ? keyOrName : keysByName.GetValueOrDefault(keyOrName);
+    public string? KeyOf(string keyOrName) =>
+        offsets.ContainsKey(keyOrName) ? keyOrName : keysByName.GetValueOrDefault(keyOrName);
 
     public ByteReader Open(string key) => new(bytes, bodyStart + offsets[key]);
 
     public Array SharedArray(int position, RawValues raw, ReadOnlySpan<byte> values) =>
-        sharedArrays.TryGetValue(position, out var array) ? array : sharedArrays.GetOrAdd(position, raw.ReadArray(values));
+        sharedArrays.TryGetValue(position, out var array)
+            ? array
+            : sharedArrays.GetOrAdd(position, raw.ReadArray(values));
 }

@@ -29,8 +29,13 @@ public sealed class BundleWriter
         foreach (var (index, part) in BundleEntry.PartsOf(entry.Root).Index())
             addresses[part] = (entry, index);
 
-        var writers = entries.GroupBy(entry => entry.Bundle).ToDictionary(bundle => bundle, _ => new BundleWriter(addresses));
-        var files = writers.ToDictionary(pair => pair.Key.Key, pair => (Bytes: pair.Value.WriteBundle(pair.Key), Links: pair.Value.linkedBundles));
+        var writers = entries
+            .GroupBy(entry => entry.Bundle)
+            .ToDictionary(bundle => bundle, _ => new BundleWriter(addresses));
+        var files = writers.ToDictionary(
+            pair => pair.Key.Key,
+            pair => (Bytes: pair.Value.WriteBundle(pair.Key), Links: pair.Value.linkedBundles)
+        );
         return
         [
             .. files
@@ -216,7 +221,9 @@ public sealed class BundleWriter
     {
         var form = Form.Of(type);
         if (forms.TryAdd(form, forms.Count) && !AuthoredTypes.Allows(type))
-            throw new InvalidDataException($"A {type} cannot be baked: the running game does not know it as an authored type.");
+            throw new InvalidDataException(
+                $"A {type} cannot be baked: the running game does not know it as an authored type."
+            );
         body.Write7BitEncodedInt(forms[form]);
         return form;
     }

@@ -37,8 +37,7 @@ internal sealed class ByteReader(byte[] bytes, int position)
     }
 
     public T Value<T>()
-        where T : struct =>
-        MemoryMarshal.Read<T>(Bytes(Unsafe.SizeOf<T>()));
+        where T : struct => MemoryMarshal.Read<T>(Bytes(Unsafe.SizeOf<T>()));
 
     public string Text() => Encoding.UTF8.GetString(Bytes(Number()));
 }

@@ -141,6 +141,8 @@ internal sealed class EntryReader
     {
         var position = input.Position;
         var bytes = input.Bytes(checked(input.Count() * raw.Size));
-        return isAsset && bytes.Length >= SharedArrayBytes ? file.SharedArray(position, raw, bytes) : raw.ReadArray(bytes);
+        return isAsset && bytes.Length >= SharedArrayBytes
+            ? file.SharedArray(position, raw, bytes)
+            : raw.ReadArray(bytes);
     }
 }

@@ -63,13 +63,17 @@ internal sealed class Form
     public int Layout =>
         Kind != FormKind.Fields
             ? 0
-            : Model.Fields.SelectMany(member => member.Name + member.FieldType.Name).Aggregate(17, (hash, letter) => (hash * 31) + letter);
+            : Model
+                .Fields.SelectMany(member => member.Name + member.FieldType.Name)
+                .Aggregate(17, (hash, letter) => (hash * 31) + letter);
 
     public static Form Of(Type type) => Forms.GetOrAdd(type, static t => new(t));
 
     /// <summary>The standard collection that a type is, or derives from.</summary>
     private static Type? CollectionBehind(Type? type) =>
-        type is null or { IsClass: true, Namespace: "System.Collections.Generic" } ? type : CollectionBehind(type.BaseType);
+        type is null or { IsClass: true, Namespace: "System.Collections.Generic" }
+            ? type
+            : CollectionBehind(type.BaseType);
 
     private static FormKind CollectionKind(Type type) =>
         type.IsAssignableTo(typeof(IDictionary)) ? FormKind.Map
@@ -115,7 +119,6 @@ internal abstract class RawValues
 
         public override object Read(ReadOnlySpan<byte> bytes) => MemoryMarshal.Read<T>(bytes);
 
-        public override Array ReadArray(ReadOnlySpan<byte> bytes) =>
-            MemoryMarshal.Cast<byte, T>(bytes).ToArray();
+        public override Array ReadArray(ReadOnlySpan<byte> bytes) => MemoryMarshal.Cast<byte, T>(bytes).ToArray();
     }
 }

@@ -8,7 +8,8 @@ public sealed record ServerOptions
     public required string DataDirectory { get; init; }
 
     /// <summary>What the bake wrote: "config.json" and the folder "bundles".</summary>
-    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentDirectory { get; init; } =
+        BakedContent.Find() ?? Path.Combine(AppContext.BaseDirectory, BakedContent.FolderName);
 
     /// <summary>The loopback port; 0 takes any free one.</summary>
     public int Port { get; init; }
