@@ -7,5 +7,11 @@ public abstract class Asset : EngineObject
     public sealed override string Name { get; set; } = "";
 
     /// <summary>Makes the asset equal <c>null</c>, as when its bundle is unloaded with its objects.</summary>
-    public void Destroy() => IsDestroyed = true;
+    public void Destroy()
+    {
+        OnDestroy();
+        IsDestroyed = true;
+    }
+
+    protected virtual void OnDestroy() { }
 }

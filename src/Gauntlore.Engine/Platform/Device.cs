@@ -8,6 +8,9 @@ public sealed class Device
     /// <summary>The game asked for an address to be opened outside it.</summary>
     public event Action<string>? AddressOpened;
 
+    /// <summary>The game asked for a PNG of the screen, as it is now, at a path. Without a window nobody listens.</summary>
+    public event Action<string>? ScreenWanted;
+
     public static Device Current => World.Current.Options.Device;
 
     /// <summary>The folder that survives restarts.</summary>
@@ -38,6 +41,8 @@ public sealed class Device
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    public void SaveScreen(string path) => ScreenWanted?.Invoke(path);
 
     public void OpenAddress(string address) => AddressOpened?.Invoke(address);
 }

@@ -12,9 +12,11 @@ internal sealed class FrameTime
     public int Frame { get; private set; }
     public float Scale { get; set; } = 1;
     public int TargetFrameRate { get; set; } = 30;
+    public int CaptureFrameRate { get; set; }
 
     public void Advance(float seconds)
     {
+        seconds = CaptureFrameRate > 0 ? 1f / CaptureFrameRate : seconds;
         Frame++;
         UnscaledDelta = seconds;
         Delta = MathF.Min(seconds, LongestStep) * Scale;
@@ -48,6 +50,13 @@ public static class Clock
     {
         get => State.TargetFrameRate;
         set => State.TargetFrameRate = value;
+    }
+
+    /// <summary>Above 0, every frame counts as one part in so many of a second, however long it took.</summary>
+    public static int CaptureFrameRate
+    {
+        get => State.CaptureFrameRate;
+        set => State.CaptureFrameRate = value;
     }
 
     private static FrameTime State => World.Current.Time;

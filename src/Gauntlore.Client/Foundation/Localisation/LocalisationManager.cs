@@ -2,20 +2,137 @@ using System.Collections;
 
 namespace Gauntlore.Client.Foundation;
 
-[Pending]
+/// <summary>Turns tags into the texts of the active language. Languages go by their English names.</summary>
 public sealed class LocalisationManager : Singleton<LocalisationManager>
 {
-    public bool Ready => true;
-    public bool SwitchingLanguage => false;
-    public string RequestedLanguage => "English";
-    public string ActiveLanguage => RequestedLanguage;
+    public sealed class LocalisationPackageInfo
+    {
+        public string language = "";
 
-    public string GetLocalisedText(string? tag) => tag ?? "";
+        /// <summary>The language's own name, as players see it.</summary>
+        public string languageString = "";
+        public OnDemandGameObject package = new();
+    }
 
-    public IEnumerator Initialise() => SetLanguage(RequestedLanguage);
+    public const string LanguageKey = "language";
+    public const string FallbackLanguage = "English";
 
+    public string sheetName = "";
+    public List<LocalisationPackageInfo> packageInfos = [];
+
+    public LocalisationPackage? ActivePackage { get; private set; }
+    public bool Ready { get; private set; }
+    public bool SwitchingLanguage { get; private set; }
+    public string RequestedLanguage { get; private set; } = "";
+
+    public string ActiveLanguage => ActivePackage != null ? ActivePackage.language : RequestedLanguage;
+
+    private static string StartUpLanguage => LocalStore.Current.GetString(LanguageKey, GetApplicationLanguage());
+
+    protected override void OnCreate()
+    {
+        RequestedLanguage = StartUpLanguage;
+        base.OnCreate();
+    }
+
+    /// <summary>The English name of the device's language, or its code when the game has no texts in it.</summary>
+    public static string GetApplicationLanguage() =>
+        Device.Current.Language switch
+        {
+            "en" => "English",
+            "fr" => "French",
+            "de" => "German",
+            "it" => "Italian",
+            "pt" => "Brazilian Portuguese",
+            "ja" => "Japanese",
+            "ko" => "Korean",
+            "ru" => "Russian",
+            "es" => "Spanish",
+            "zh" => "TraditionalChinese",
+            "tr" => "Turkish",
+            var code => code,
+        };
+
+    /// <summary>Without a package, as after a failed download, the built-in texts still let the retry box speak.</summary>
+    public string GetLocalisedText(string? tag) =>
+        Ready && ActivePackage != null ? ActivePackage.GetLocalisedText(tag) : GetBasicLocalisation(tag);
+
+    public string GetBasicLocalisation(string? tag) =>
+        StartUpTexts.ByLanguage.GetValueOrDefault(RequestedLanguage)?.GetValueOrDefault(tag ?? "") ?? tag ?? "";
+
+    public string LanguageInLocalToLanguageInEnglish(string languageString) =>
+        packageInfos.Find(info => info.languageString == languageString)?.language ?? "";
+
+    public string LanguageInEnglishToLanguageInLocal(string language) => InfoOf(language)?.languageString ?? "";
+
+    /// <summary>Only authoring tools have a package's template at hand.</summary>
+    public SceneObject? GetPrefab(string language) => null;
+
+    public IEnumerator Initialise()
+    {
+        yield return SetLanguage(StartUpLanguage);
+        Ready = true;
+    }
+
+    /// <summary>The old package answers until the new one is complete, so no tag ever shows in between.</summary>
     public IEnumerator SetLanguage(string language)
     {
-        yield break;
+        RequestedLanguage = language;
+        if (ActivePackage != null && ActivePackage.language == language)
+            yield break;
+
+        // On the manager: a switch must finish even if the screen that asked for it closes.
+        yield return StartRoutine(Switch(language));
     }
+
+    private IEnumerator Switch(string language)
+    {
+        var removeOverlay = ConnectingUI.Instance.Hold();
+        var screensShowOldTexts = ActivePackage != null;
+
+        SwitchingLanguage = true;
+        if ((InfoOf(language) ?? InfoOf(FallbackLanguage)) is { } info)
+            yield return Activate(info);
+        else
+            Log.Error("Could not find any language package. Not even English!!!!");
+        SwitchingLanguage = false;
+
+        if (screensShowOldTexts)
+            RefreshScreens();
+        removeOverlay();
+    }
+
+    private IEnumerator Activate(LocalisationPackageInfo info)
+    {
+        yield return info.package.Load(this);
+        var template = info.package.GetReference();
+        if (template == null)
+        {
+            Log.Warning($"The language package for {info.language} could not be loaded");
+            yield break;
+        }
+
+        Log.Info($"Our language package is: {info.language}");
+        var package = template.Clone(Object).Require<LocalisationPackage>();
+        yield return package.LoadResources();
+        yield return Wait.EndOfFrame;
+
+        if (ActivePackage != null)
+            ActivePackage.Object.Destroy();
+        ActivePackage = package;
+    }
+
+    private static void RefreshScreens()
+    {
+        Canvas?[] canvases = [MessageBoxManager.Canvas, WorldMap.HasInstance ? WorldMap.Instance.UIRoot : null];
+        var roots = canvases.OfType<Canvas>().Where(canvas => canvas != null).ToList();
+        foreach (var text in roots.SelectMany(root => root.GetAllInChildren<TextTag>(includeInactive: true)))
+            text.LocaliseTag();
+        foreach (
+            var font in roots.SelectMany(root => root.GetAllInChildren<LocalisationFontSwitcher>(includeInactive: true))
+        )
+            font.SetFont();
+    }
+
+    private LocalisationPackageInfo? InfoOf(string language) => packageInfos.Find(info => info.language == language);
 }

@@ -8,6 +8,17 @@ public sealed partial class Globals
         public List<Sprite> icons = [];
     }
 
+    private static readonly WorldLocal<Material> diffuseDesaturation = Shared(
+        "DesaturationDiffuse",
+        Shading.Desaturated
+    );
+    private static readonly WorldLocal<Material> uiDesaturation = Shared(
+        "desaturation-UI",
+        Shading.Alpha,
+        desaturation: 1
+    );
+    private static readonly WorldLocal<Material> uiETC1 = Shared("UI-ETC1", Shading.Alpha);
+
     public Dictionary<SceneObject, SceneObject> pcPrefabMappings = [];
     public List<SceneObject> rewardUIPrefabs = [];
     public List<Sprite> rewardUISprites = [];
@@ -119,6 +130,9 @@ public sealed partial class Globals
     public HeroCollectionItem heroCollectionItem;
 
     [Pending]
+    public SoundClip genericBlockedSound;
+
+    [Pending]
     public Sprite feederCardUnknownSmallIcon;
 
     [Pending]
@@ -135,4 +149,18 @@ public sealed partial class Globals
 
     [Pending]
     public Sprite previewableHeroCrystalIcon;
+
+    public static Material DiffuseDesaturationMaterial => diffuseDesaturation.Value;
+    public static Material UIDesaturationMaterial => uiDesaturation.Value;
+    public static Material UIETC1Material => uiETC1.Value;
+
+    private static WorldLocal<Material> Shared(string name, Shading shading, float desaturation = 0) =>
+        new(() =>
+            new Material
+            {
+                Name = name,
+                Shading = shading,
+                Desaturation = desaturation,
+            }
+        );
 }

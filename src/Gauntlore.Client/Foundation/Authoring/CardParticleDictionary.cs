@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>A card widget's particle effects by name.</summary>
+public sealed class CardParticleDictionary : Dictionary<string, CardParticleItem>;

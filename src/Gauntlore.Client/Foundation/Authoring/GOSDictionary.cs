@@ -1,0 +1,3 @@
+namespace Gauntlore.Client.Foundation;
+
+public sealed class GOSDictionary : Dictionary<SceneObject, string>;

@@ -1,0 +1,3 @@
+namespace Gauntlore.Client.Foundation;
+
+public static class GameUtils;

@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Hub;
+
+[Pending]
+public sealed partial class WorldMap : Singleton<WorldMap>
+{
+    public Canvas? UIRoot;
+
+    protected override bool Persistent => false;
+}
