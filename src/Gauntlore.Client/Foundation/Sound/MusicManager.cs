@@ -43,7 +43,8 @@ public sealed class MusicManager : Singleton<MusicManager>
     /// <summary>The tracks that are sounding, fading ones too, oldest first.</summary>
     public List<MusicItem> AudioSources { get; } = [];
 
-    private static float Level => MixLevel;
+    private static float Level =>
+        MixLevel * (Session.HasInstance && Session.Instance.Player != null ? Session.Instance.Player.MusicVolume : 1);
 
     protected override void LateUpdate()
     {

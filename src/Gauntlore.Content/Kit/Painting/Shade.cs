@@ -13,6 +13,4 @@ public readonly record struct Shade(Color Light, Color Dark)
 
     public Shade Dimmed(float amount) =>
         new(Color.Lerp(Light, Palette.Ink, amount), Color.Lerp(Dark, Palette.Ink, amount));
-
-    public override string ToString() => $"{Light.Packed:x8}-{Dark.Packed:x8}";
 }

@@ -1,0 +1,76 @@
+using static Gauntlore.Content.Kit.Placing;
+
+namespace Gauntlore.Content.Kit;
+
+/// <summary>A whole screen. <c>Header</c> is a row at the right of the top bar, for counters; <c>Body</c> is all below it.</summary>
+public sealed record ScreenParts(SceneObject Root, Label Title, Button Back, SceneObject Header, SceneObject Body);
+
+/// <summary>A modal window. <c>Root</c> is the veil over the screen, which the game shows and hides; <c>Body</c> is a column.</summary>
+public sealed record WindowParts(SceneObject Root, SceneObject Frame, Label Title, Button Close, SceneObject Body);
+
+/// <summary>The outermost pieces: canvases, screens and windows.</summary>
+public static class Frames
+{
+    public const float HeaderHeight = 136;
+
+    extension(EngineObject parent)
+    {
+        /// <summary>A root for screens. A higher order draws in front.</summary>
+        public Canvas Canvas(string name = "Canvas", int order = 0)
+        {
+            var root = new SceneObject(name, ObjectOf(parent));
+            RectOf(root).SizeDelta = new(2731, 1536);
+            return root.Add(new Canvas { SortOrder = order });
+        }
+
+        /// <summary>The lit stage behind a screen, in a hue and with an icon for its wallpaper if given.</summary>
+        public Image Backdrop(Shade? shade = null, string? motif = null) =>
+            parent.Surface(Art.Backdrop(shade, motif), "Backdrop").With(image => image.Covers = true);
+
+        public ScreenParts Screen(string? titleTag, Shade? shade = null, string? motif = null)
+        {
+            var root = parent.Backdrop(shade, motif).Named(titleTag ?? "Screen").Object;
+            var body = root.Group("Body").Fill(48, HeaderHeight + 48, 48, 48).EasingIn(0.97f);
+            var bar = root.Surface(Art.HeaderBar, "Header")
+                .Top(HeaderHeight)
+                .AsRow(40, Align.Left, new(200, 40, 0, 10));
+            var back = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14);
+            var title = bar.Title(titleTag).Grow();
+            var counters = bar.Row(28, Align.Right).Named("Counters");
+            Wish(counters).WidthShare = 0;
+            return new(root, title, back, counters, body);
+        }
+
+        /// <summary>Without a height, the window is as high as its body. Hide <c>Close</c> where it must be answered.</summary>
+        public WindowParts Window(string? titleTag, float width = 1400, float height = 0, bool parchment = false) =>
+            parent.Group(titleTag ?? "Window").AsWindow(titleTag, width, height, parchment);
+
+        /// <summary>Makes the piece, such as the root of a template, a window.</summary>
+        public WindowParts AsWindow(string? titleTag, float width = 1400, float height = 0, bool parchment = false)
+        {
+            var root = ObjectOf(parent).Fill().EasingIn(1);
+            root.Add(new Image { Color = Palette.Ink.WithAlpha(0.72f), BlocksPointer = true });
+            var frame = (parchment ? root.Parchment() : root.Panel()).Named("Frame").Size(width, height).At(0, -16);
+            frame.AsColumn(padding: new(56, 56, 112, 52)).Fitted(height: height == 0).EasingIn(0.8f);
+            var body = frame.Column().Named("Body");
+            Wish(body).HeightShare = 1;
+            var title = frame.Ribbon(titleTag, MathF.Min(860, width - 400));
+            var close = frame
+                .RoundButton("close", 100, Palette.Crimson)
+                .Named("Close")
+                .Straddle(Align.TopRight, 20, 20);
+            return new(root, frame, title, close, body);
+        }
+    }
+
+    extension<T>(T piece)
+        where T : EngineObject
+    {
+        /// <summary>Fades in, growing from the given scale, each time it is shown.</summary>
+        public T EasingIn(float fromScale = 0.8f)
+        {
+            ObjectOf(piece).Add(new EaseIn { fromScale = fromScale, fader = ObjectOf(piece).GetOrAdd<OpacityGroup>() });
+            return piece;
+        }
+    }
+}
