@@ -4,4 +4,8 @@ namespace Gauntlore.Client.Battle;
 public sealed class CombatTeam
 {
     public List<CombatTeamMember> GetActiveMembers() => [];
+
+    public List<CombatTeamMember> Members { get; } = [];
+
+    public CombatTeamMember? GetMember(Combatant? c) => Members.Find(member => member.Combatant == c);
 }

@@ -4,4 +4,7 @@ namespace Gauntlore.Client.Battle;
 public sealed class CombatTeamMember
 {
     public Archetype? Archetype { get; set; }
+
+    public Combatant? Combatant { get; set; }
+    public bool AutoPlay { get; set; }
 }

@@ -3,10 +3,48 @@ namespace Gauntlore.Client.Battle;
 [Pending]
 public sealed partial class Game : Singleton<Game>
 {
-    public Canvas? MainCanvas;
+    public enum FloatyTextType
+    {
+        Generic,
+        Gold,
+        Damage,
+        Heal,
+        Weakness,
+        ShieldDamage,
+        FlurryMiss,
+    }
 
-    protected override bool Persistent => false;
+    public Canvas? MainCanvas;
+    public InfoPanel InfoPanel;
+    public SceneObject TargetingLinePrefab;
+    public SceneObject? GoldenMonsterImpact;
+    public LimitBreakAnnounceUI? LimitBreakAnnounce;
+
+    /// <summary>The turn engine of the battle under way, if there is one.</summary>
+    public static SynchronizedGame? TurnEngine => HasInstance ? Instance.GameManager : null;
+
+    public SynchronizedGame? GameManager => Get<SynchronizedGame>();
+    public List<Combatant> Combatants { get; } = [];
+    public SceneObject? CentreMarker { get; private set; }
 
     /// <summary>The product of the loot effects on the player's side.</summary>
     public float LootFactor => 1;
+
+    protected override bool Persistent => false;
+
+    public List<Combatant> GetAllies(int faction) => Combatants.FindAll(combatant => combatant.Faction == faction);
+
+    public List<Combatant> GetEnemies(int faction) => Combatants.FindAll(combatant => combatant.Faction != faction);
+
+    public List<Combatant> GetNeighbours(Combatant c) => [];
+
+    public Combatant? GetRandomEnemyWhoCanBeTargeted(Combatant caster) => GetEnemies(caster.Faction).FirstOrDefault();
+
+    public bool CanEnemyBeTargeted(Combatant caster, Combatant target) => true;
+
+    public Combatant? GetCombatantPerformingLimitBreak() => null;
+
+    public bool IsCombatantReadyToPlayCard(Combatant c) => false;
+
+    public bool IsCombatantPerformingAction(Combatant c) => false;
 }

@@ -9,4 +9,10 @@ public static class MissionManager
     public static void Initialise(Dictionary<string, Mission.Persistence> missions) { }
 
     public static void OnDungeonComplete(DungeonBase dungeon) { }
+
+    public static void OnKill(Combatant dealer, Combatant victim) { }
+
+    public static void OnDealDamage(Combatant dealer, int amount, Combatant target) { }
+
+    public static void OnHeal(Combatant dealer, int amount, Combatant target) { }
 }

@@ -1,4 +1,10 @@
 namespace Gauntlore.Client.GuildWars;
 
 [Pending]
-public sealed class GuildWarEvent : TimedResource { }
+public sealed class GuildWarEvent : TimedResource
+{
+    public string eventName = "";
+    public int elementBuff;
+    public Card? bragCard;
+    public int bragCardBonusPointsPercentage;
+}

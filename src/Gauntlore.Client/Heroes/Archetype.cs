@@ -60,4 +60,10 @@ public sealed class Archetype : TimedResource
         ((ArchetypeConfig)record).initialCards.AddRange(onDemandInitialCards.Select(card => card.Id));
 
     public int Level => level;
+
+    public List<ArchetypeAbility> Abilities => GetAllInChildren<ArchetypeAbility>(includeInactive: true);
+
+    public SceneObject GetReplacementWeapon(SceneObject baseWeapon) => baseWeapon;
+
+    public Vector3 GetWeaponScale(SceneObject baseWeapon) => Vector3.One;
 }

@@ -12,4 +12,9 @@ public static class OnboardingManager
     public static void Initialise() { }
 
     public static bool SendEvent(string eventName) => false;
+
+    public static bool HasString(string key) => false;
+
+    public static T? GetStep<T>()
+        where T : class => null;
 }

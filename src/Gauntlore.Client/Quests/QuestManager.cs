@@ -14,4 +14,10 @@ public static class QuestManager
     public static void OnPutCardInDeck(Card card) { }
 
     public static void OnRefreshCardCount() { }
+
+    public static void OnKill(Combatant dealer, Combatant victim) { }
+
+    public static void OnDealDamage(Combatant dealer, int amount, Combatant target) { }
+
+    public static void OnHeal(Combatant dealer, int amount, Combatant target) { }
 }

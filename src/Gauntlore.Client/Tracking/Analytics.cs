@@ -81,4 +81,7 @@ public static partial class Analytics
             JsonValueKind.Number => value.GetDouble(),
             _ => null,
         };
+
+    [Pending]
+    public static void OnHeroCastCard(Archetype hero, Card card) { }
 }

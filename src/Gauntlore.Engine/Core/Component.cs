@@ -43,6 +43,9 @@ public abstract class Component : EngineObject
     public T? Get<T>()
         where T : class => Object.Get<T>();
 
+    public bool Has<T>()
+        where T : class => Object.Has<T>();
+
     public T Require<T>()
         where T : class => Object.Require<T>();
 

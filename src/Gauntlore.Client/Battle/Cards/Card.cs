@@ -1,37 +1,84 @@
 namespace Gauntlore.Client.Battle;
 
-[Pending]
-public sealed class Card : ConfigComponent<Card.CardConfig>
+/// <summary>
+/// The root of a card: a kind of card as it was authored, a player's own copy of one, or a copy dealt in battle.
+/// Each of its effects is an inactive child object with a <see cref="Targeting"/>.
+/// </summary>
+public sealed partial class Card : ConfigEffectTarget<Card.CardConfig>, ICardFeeder
 {
-    public enum ECardElement
-    {
-        Neutral,
-    }
-
-    public enum ECardRarity
-    {
-        Common,
-    }
-
-    public sealed class CardConfig : ConfigBase;
-
-    public sealed class CardPersistence
-    {
-        public string? configId;
-        public string id = "";
-        public long addedTime;
-    }
-
+    /// <summary>A name from <see cref="CardSpeeds"/>, or "Custom" to charge for <see cref="ChargeTurns"/>.</summary>
+    public string CardSpeed = "";
+    public int ChargeTurns;
+    public bool LimitBreak;
+    public bool Brag;
     public string Title = "";
-    public Archetype.Class archetypeClass;
+    public string description = "";
+    public ECardType CardType;
+    public ECardRarity CardRarity;
+    public RuntimeGameObjectReference? relevantSR;
+    public string RelevantSRConfigId = "";
+    public RuntimeGameObjectReference? relevantSSR;
+    public string RelevantSSRConfigId = "";
     public ECardElement CardElement;
+    public ECardAttackType AttackType;
+    public ECardDefenseType DefenseType;
+    public EBuffDirection BuffDirection;
+    public string BuffText = "";
+    public OnDemandSprite OnDemandIconImage = new();
+    public OnDemandGameObject onDemandWeaponPrefab = new();
+    public Archetype.Class archetypeClass;
+    public bool MonsterCard;
 
-    public string PersistenceId { get; set; } = "";
-    public long AddedTime { get; set; }
-    public bool IsNew { get; set; }
-    public bool IsLegendary => false;
+    /// <summary>Played by a hero ability, so it never goes back into a deck.</summary>
+    public bool AbilityCard;
+    public LevelUpDataWithBaseIntValue experienceLevels = new();
+    public LevelUpDataWithBaseIntValue experienceFeedLevels = new();
+    public LevelUpDataWithBaseIntValue goldFeedingCostLevels = new();
+    public LevelUpDataWithBaseIntValue goldResaleLevels = new();
+    public bool heroDeckCard;
+    public bool availableInShop;
+    public List<EvolutionLevel> evolutionLevels = [];
+    public List<CardEffectBase> evolutionRecipeTargets = [];
 
-    public CardPersistence GetPersistentData() => new() { configId = Id, id = PersistenceId };
+    // An owned card is the template of its battle copies, so what the player has put into it is copied too.
+    public int evolutionLevel;
+    public List<EvolutionResult> evolutionResults = [];
 
-    public void CopyFromPersistence(CardPersistence record) => PersistenceId = record.id;
+    [Authored]
+    private string id = "";
+
+    [Authored]
+    private int level;
+
+    [Authored]
+    private int experience;
+
+    private long addedTime;
+    private bool isNew;
+
+    /// <summary>The template that this battle card was made from.</summary>
+    public SceneObject? Prefab { get; set; }
+
+    /// <summary>Who holds the card in battle.</summary>
+    public Combatant? Owner { get; set; }
+    public CardButton? CardButton { get; set; }
+    public ActionBase? ActionInstance { get; set; }
+    public ECardState CurrentState { get; set; }
+
+    /// <summary>Set by the tutorial on cards that must not be played yet.</summary>
+    public bool Disabled { get; set; }
+
+    public string Description =>
+        string.IsNullOrEmpty(description) ? "This card's description needs to be setup" : description;
+
+    /// <summary>The weapon's template, once it is loaded.</summary>
+    public SceneObject? WeaponPrefab => onDemandWeaponPrefab.GetReference();
+
+    public bool IsAttack => CardType == ECardType.Attack;
+    public bool IsDefense => CardType == ECardType.Defense;
+    public bool IsBuff => CardType is ECardType.Buff or ECardType.DeBuff;
+    public bool IsSuperRare => CardRarity == ECardRarity.SuperRare;
+    public bool IsLegendary => CardRarity == ECardRarity.SSRare;
+
+    protected override void OnCreate() => Init();
 }

@@ -6,4 +6,6 @@ public sealed class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     public void LoadLevel(string level) => LoadLevels([level]);
 
     public void LoadLevels(List<string> levels) { }
+
+    public Dictionary<string, object> OnDemandReferences { get; } = [];
 }

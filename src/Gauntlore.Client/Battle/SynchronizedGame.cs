@@ -1,0 +1,12 @@
+namespace Gauntlore.Client.Battle;
+
+[Pending]
+public sealed class SynchronizedGame : Component
+{
+    public bool IsPlayingRound => false;
+    public bool IsInCardChargingPhase => false;
+
+    public bool IsFactionReadyToPlayCard(int faction) => false;
+
+    public bool CanCombatantCharge(Combatant c) => false;
+}

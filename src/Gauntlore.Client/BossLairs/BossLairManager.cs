@@ -1,0 +1,15 @@
+namespace Gauntlore.Client.BossLairs;
+
+[Pending]
+public sealed class BossLairManager : Singleton<BossLairManager>
+{
+    public SceneObject weaknessBuffTemplate;
+
+    public int BossCombatLevel => 1;
+
+    public bool IsBossCombatant(Combatant combatant) => false;
+
+    public int GetDamageModifier(string cardId) => 100;
+
+    public void OnMonsterKilled(Combatant dealer, Combatant victim) { }
+}

@@ -1,0 +1,8 @@
+namespace Gauntlore.Client.Effects;
+
+[Pending]
+public sealed class CombatantAttackResponse : CardEffectBase
+{
+    public CardEffectBase? TriggeredEffect;
+    public CardEffectBase? LinkLifetimeToEffect;
+}

@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Effects;
+
+[Pending]
+public class Interrupt : CardEffectBase;

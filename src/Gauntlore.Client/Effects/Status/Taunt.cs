@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Effects;
+
+[Pending]
+public sealed class Taunt : CardEffectBase;

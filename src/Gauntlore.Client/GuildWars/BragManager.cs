@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.GuildWars;
+
+[Pending]
+public static class BragManager
+{
+    public static void OnCardUsed(Card card) { }
+
+    public static void OnArchetypeKilledByEffect(Combatant victim, List<Card.ECardEffect> effects) { }
+}

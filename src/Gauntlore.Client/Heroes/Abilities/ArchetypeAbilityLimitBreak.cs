@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Heroes;
+
+[Pending]
+public sealed class ArchetypeAbilityLimitBreak : ArchetypeAbilityPerformer
+{
+    public Card? Card;
+}

@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Heroes;
+
+[Pending]
+public abstract class ArchetypeAbilityPerformer : Component
+{
+    public ArchetypeAbility? Ability { get; set; }
+}

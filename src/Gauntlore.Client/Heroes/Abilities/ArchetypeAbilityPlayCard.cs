@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Heroes;
+
+[Pending]
+public sealed class ArchetypeAbilityPlayCard : ArchetypeAbilityPerformer
+{
+    public Card? Card;
+}

@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Hud;
+
+[Pending]
+public sealed class InfoItemSimple : Component;

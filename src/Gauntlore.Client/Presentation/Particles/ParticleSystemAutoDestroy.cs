@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Presentation;
+
+[Pending]
+public sealed class ParticleSystemAutoDestroy : Component
+{
+    public void ShutDown() { }
+}
