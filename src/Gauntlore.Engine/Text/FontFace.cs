@@ -10,9 +10,11 @@ internal sealed class FontFace
     /// <summary>The size at which glyphs are measured and their outlines given.</summary>
     public const float OutlineSize = 256;
 
+    /// <summary>The glyph of a character that no font has; it is drawn as a block.</summary>
+    private const ushort Missing = 0;
+
     private static readonly ConcurrentDictionary<string, FontFace> Loaded = new();
-    private static readonly ConcurrentDictionary<string, FontFace> SystemFaces = new();
-    private static readonly Lazy<FontFace> DefaultFace = new(() => SystemFaceWith('a') ?? new(SKTypeface.Default));
+    private static readonly Lazy<FontFace> DefaultFace = new(() => SystemFonts.With('a') ?? new(SKTypeface.Default));
 
     private readonly Lock gate = new();
     private readonly SKFont font;
@@ -22,7 +24,7 @@ internal sealed class FontFace
     private readonly ConcurrentDictionary<int, Glyph> glyphs = new();
     private readonly ConcurrentDictionary<int, float> pairs = new();
 
-    private FontFace(SKTypeface typeface)
+    public FontFace(SKTypeface typeface)
     {
         font = new SKFont(typeface, OutlineSize)
         {
@@ -65,12 +67,21 @@ internal sealed class FontFace
     /// <summary>The glyph's outline at <see cref="OutlineSize"/>, y down. The caller disposes of it.</summary>
     public SKPath Outline(ushort glyph)
     {
+        if (glyph == Missing)
+        {
+            using var box = new SKPathBuilder();
+            box.AddRect(new SKRect(0.1f * OutlineSize, -0.6f * OutlineSize, 0.5f * OutlineSize, 0));
+            return box.Detach();
+        }
+
         lock (gate)
             return font.GetGlyphPath(glyph) ?? new SKPath();
     }
 
+    public bool Has(int character) => IdOf(character) != Missing;
+
     private Glyph Find(int character) =>
-        (IdOf(character) == 0 && SystemFaceWith(character) is { } other ? other : this).Measure(character);
+        (!Has(character) && SystemFonts.With(character) is { } other ? other : this).Measure(character);
 
     private ushort IdOf(int character)
     {
@@ -82,6 +93,9 @@ internal sealed class FontFace
     {
         // Old-style figures look like letters ("1o" for ten), and a game is full of numbers.
         var id = character is >= '0' and <= '9' ? liningFigures.Value.Swap(IdOf(character)) : IdOf(character);
+        if (id == Missing && character == ' ')
+            return new Glyph(this, id, 0.25f, default, default);
+
         Span<float> advance = stackalloc float[1];
         lock (gate)
             font.GetGlyphWidths([id], advance, []);
@@ -91,25 +105,10 @@ internal sealed class FontFace
         return new Glyph(
             this,
             id,
-            id == 0 && advance[0] == 0 ? 0.5f : advance[0] / OutlineSize,
+            id == Missing ? 0.6f : advance[0] / OutlineSize,
             new Vector2(ink.Left, -ink.Bottom) / OutlineSize,
             new Vector2(ink.Right, -ink.Top) / OutlineSize
         );
-    }
-
-    private static FontFace? SystemFaceWith(int character)
-    {
-        var fonts = SKFontManager.Default;
-
-        // Without the system's font matcher (plain Linux) every family has to be asked.
-        IEnumerable<string> families = fonts.MatchCharacter(character) is { } match
-            ? [match.FamilyName]
-            : fonts.FontFamilies.OrderBy(name => !name.EndsWith("Sans")).ThenBy(name => name, StringComparer.Ordinal);
-        return families
-            .Select(name =>
-                SystemFaces.GetOrAdd(name, _ => new(fonts.MatchFamily(name, SKFontStyle.Bold) ?? SKTypeface.Default))
-            )
-            .FirstOrDefault(face => face.IdOf(character) != 0);
     }
 
     private static byte[] Table(SKTypeface typeface, string tag) =>

@@ -7,9 +7,13 @@ public abstract class ChildLayout : LayoutDriver
     public Align Alignment;
 
     private readonly List<SceneObject> items = [];
+    private int shuffles;
 
     /// <summary>The children that take part, as of the last <see cref="CollectItems"/>.</summary>
     private protected List<SceneObject> Items => items;
+
+    // A child that leaves and comes back within a frame may not have come back to its place.
+    protected override void OnChildrenChanged() => shuffles++;
 
     internal List<SceneObject> CollectItems()
     {
@@ -32,7 +36,7 @@ public abstract class ChildLayout : LayoutDriver
 
     private protected override void Stamp(ref HashCode stamp)
     {
-        stamp.Add((Padding, Alignment));
+        stamp.Add((Padding, Alignment, shuffles));
         foreach (var item in CollectItems())
         {
             stamp.Add(item);

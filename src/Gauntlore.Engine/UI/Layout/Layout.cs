@@ -3,6 +3,9 @@ namespace Gauntlore.Engine.UI;
 /// <summary>Measures and arranges elements. Layouts keep themselves up to date; call this for an answer within the frame.</summary>
 public static class Layout
 {
+    /// <summary>How often a layout of this world has had to redo itself.</summary>
+    public static int Rebuilds => World.Get<UISystem>().LayoutsRebuilt;
+
     /// <summary>The width the object's layout, label or <see cref="LayoutSize"/> asks for; with none of them, its own.</summary>
     public static float PreferredWidth(SceneObject obj) => Measure(obj, 0).Preferred;
 

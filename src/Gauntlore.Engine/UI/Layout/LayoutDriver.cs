@@ -5,7 +5,11 @@ public abstract class LayoutDriver : Component, ILayoutInput
 {
     internal int? SettledStamp { get; set; }
 
-    protected override void OnEnable() => World.Get<UISystem>().Drivers.Add(this);
+    protected override void OnEnable()
+    {
+        SettledStamp = null;
+        World.Get<UISystem>().Drivers.Add(this);
+    }
 
     protected override void OnDisable() => World.Get<UISystem>().Drivers.Remove(this);
 

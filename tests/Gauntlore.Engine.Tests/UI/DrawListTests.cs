@@ -1,0 +1,123 @@
+using Gauntlore.Engine.UI;
+
+namespace Gauntlore.Engine.Tests;
+
+public sealed class DrawListTests : UITest
+{
+    private sealed class Portrait : Component, IDrawnInUI;
+
+    private static Sprite NewSprite(float border = 0) =>
+        new()
+        {
+            Texture = new() { Width = 100, Height = 100 },
+            Region = new(0, 0, 100, 100),
+            Border = new(border),
+        };
+
+    private static float AreaOf(DrawList list) =>
+        list
+            .Vertices.ToArray()
+            .Chunk(4)
+            .Sum(q => Math.Abs(Vector2.Cross(q[2].Position - q[0].Position, q[3].Position - q[1].Position)) / 2);
+
+    [Theory]
+    [InlineData(FillMode.None, 0, 1)]
+    [InlineData(FillMode.Right, 20, 0.3f)]
+    [InlineData(FillMode.Down, 20, 0.05f)]
+    [InlineData(FillMode.Clockwise, 0, 0.75f)]
+    [InlineData(FillMode.Left, 0, 0)]
+    public void A_filled_image_covers_that_part_of_its_rectangle(FillMode fill, float border, float amount)
+    {
+        Box(Root, 400, 200)
+            .Add(
+                new Image
+                {
+                    Sprite = NewSprite(border),
+                    Fill = fill,
+                    FillAmount = amount,
+                }
+            );
+
+        Assert.Equal(400 * 200 * amount, AreaOf(Drawn()), 1f);
+    }
+
+    [Theory]
+    [InlineData(200, 20)]
+    [InlineData(10, 5)]
+    public void Sliced_corners_keep_their_shape_and_shrink_only_when_they_must(float height, float corner)
+    {
+        Box(Root, 400, height).Add(new Image { Sprite = NewSprite(20) });
+
+        var quad = Drawn().Vertices[..4];
+        Assert.Equal(new Vector2(corner), quad[2].Position - quad[0].Position);
+        AssertNear(new(0, 1, 0), new(quad[0].Uv, 0));
+        AssertNear(new(0.2f, 0.8f, 0), new(quad[2].Uv, 0));
+    }
+
+    [Fact]
+    public void Masks_cut_turned_quads_without_squeezing_their_picture()
+    {
+        var mask = Box(Box(Root, 100, 900).Add<ClipMask>().Object, 900, 100).Add<ClipMask>().Object;
+        Box(mask, 100, 100).Add(new Image { Sprite = NewSprite() }).Object.LocalEulerAngles = new(0, 0, 45);
+        Panel(mask, 50, 50, x: 300);
+
+        var list = Drawn();
+        Assert.Equal(20000 * (MathF.Sqrt(2) - 1), AreaOf(list), 1f);
+        foreach (var corner in list.Vertices)
+            Assert.Equal(
+                (corner.Position - Canvas.LeastSize / 2).Length() / 100,
+                (corner.Uv - new Vector2(0.5f)).Length(),
+                0.001f
+            );
+    }
+
+    [Fact]
+    public void Opacity_groups_multiply_and_a_custom_picture_splits_the_batches()
+    {
+        var outer = Panel(Root, 100, 100).Add(new OpacityGroup { Alpha = 0.5f }).Object;
+        var portrait = Box(outer, 10, 10).Add<Portrait>();
+        Panel(outer, 10, 10).Add(new OpacityGroup { Alpha = 0.5f });
+        Panel(outer, 10, 10).Add(new OpacityGroup { IgnoresParents = true });
+
+        var list = Drawn();
+        Assert.Equal([128u, 64, 255], list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color >> 24));
+        Assert.Equal([1, 0, 2], list.Batches.ToArray().Select(batch => batch.QuadCount));
+        Assert.Same(portrait, list.Batches[1].Custom);
+    }
+
+    [Fact]
+    public void Alternating_images_and_labels_share_batches_and_each_quad_names_its_own_texture()
+    {
+        var sprites = Enumerable.Range(0, 12).Select(_ => NewSprite()).ToArray();
+        for (var i = 0; i < 250; i++)
+            Box(Box(Root, 50, 50).Add(new Image { Sprite = sprites[i / 21] }).Object, 50, 50)
+                .Add(new Label { Text = "x" });
+
+        var list = Drawn();
+        Assert.Equal(2, list.Batches.Length);
+        foreach (var batch in list.Batches)
+        {
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                var texture = batch.Textures[list.Vertices[quad * 4].Slot];
+                Assert.True(quad % 2 == 0 ? texture == sprites[quad / 2 / 21].Texture : texture is GlyphPage);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_button_swells_under_the_pointer_and_sinks_when_pressed_without_touching_its_object()
+    {
+        var button = Panel(Root, 200, 100).Add<Button>();
+        var list = new DrawList();
+        float Settled() => Enumerable.Range(0, 10).Select(_ => AreaOf(Drawn(list))).ToList()[^1];
+
+        PointAt(0, 0);
+        Assert.True(Settled() > 21000);
+        PressAt(0, 0);
+        Assert.True(Settled() < 19000);
+        button.Interactable = false;
+        Assert.Equal(20000, Settled());
+        Assert.Equal(Vector3.One, button.Object.LocalScale);
+    }
+}
