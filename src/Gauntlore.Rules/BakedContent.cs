@@ -8,6 +8,9 @@ public static class BakedContent
     /// <summary>The config records, by id, that the server reads.</summary>
     public const string RecordsFile = "config.json";
 
+    /// <summary>The JSON patches, by config id, that the server applies to those records and hands to clients.</summary>
+    public const string PatchesFile = "patches.json";
+
     /// <summary>The bundles that lie beside the program.</summary>
     public const string StartupFolder = "startup";
 

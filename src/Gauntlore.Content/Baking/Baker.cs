@@ -56,6 +56,10 @@ public static class Baker
             Path.Combine(folder, BakedContent.RecordsFile),
             Encoding.UTF8.GetBytes(records.ToJsonString(new() { WriteIndented = true }))
         );
+        Write(
+            Path.Combine(folder, BakedContent.PatchesFile),
+            Encoding.UTF8.GetBytes(GameJson.Write(PatchesOf(content, records)))
+        );
         return cache.Made;
     }
 
@@ -122,6 +126,17 @@ public static class Baker
             records.TryAdd(resource.Id, record);
         }
         return records;
+    }
+
+    /// <summary>Each is tried on its record here, so that a wrong path fails the build rather than a log-in.</summary>
+    private static Dictionary<string, List<JsonNode>> PatchesOf(ContentSet content, JsonObject records)
+    {
+        var patches = content
+            .Workshop.Patches.GroupBy(patch => patch.Id, patch => patch.Operation)
+            .ToDictionary(operations => operations.Key, operations => operations.ToList());
+        foreach (var (id, operations) in patches)
+            JsonPatch.Apply(records.Object(id), operations);
+        return patches;
     }
 
     private static void WriteBundles(string folder, List<(BundleInfo Info, byte[] Bytes)> bundles)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
 
 namespace Gauntlore.Content.Baking;
 
@@ -34,6 +35,7 @@ internal sealed class Workshop
 
     public StableIds Ids { get; }
     public Queue<Action> LastSteps { get; } = new();
+    public List<(string Id, JsonNode Operation)> Patches { get; } = [];
     public OrderedDictionary<Asset, Painting> Paintings { get; } = [];
     public OrderedDictionary<SoundClip, Func<float[]>> Recordings { get; } = [];
     public IReadOnlyList<Entry> Entries => entries.Values;

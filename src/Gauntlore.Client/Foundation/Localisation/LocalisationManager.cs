@@ -108,7 +108,10 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         var template = info.package.GetReference();
         if (template == null)
         {
+            // Without a manifest the session is already offering a retry, which comes back here.
             Log.Warning($"The language package for {info.language} could not be loaded");
+            if (Bundles.HasManifest)
+                Session.SendEvent("DownloadFailed");
             yield break;
         }
 

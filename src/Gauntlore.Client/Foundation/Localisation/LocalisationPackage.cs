@@ -24,18 +24,8 @@ public sealed class LocalisationPackage : Component
     public IEnumerator LoadResources()
     {
         var loader = new OnDemandReferenceLoader();
-        foreach (var reference in materials.Append<IOnDemandReference>(font).Where(reference => !reference.IsNull))
-            loader.AddReference(reference);
-
-        loader.Load(LocalisationManager.Instance);
-        while (!loader.HasLoaded)
-        {
-            if (!loader.Update())
-            {
-                Session.SendEvent("DownloadFailed");
-                yield break;
-            }
-            yield return Wait.EndOfFrame;
-        }
+        materials.ForEach(material => loader.AddReference(material));
+        loader.AddReference(font);
+        return loader.LoadAndWait(LocalisationManager.Instance);
     }
 }

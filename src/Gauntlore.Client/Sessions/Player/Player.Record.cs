@@ -56,18 +56,10 @@ public sealed partial class Player
 
         // Decks name owned cards, so every card must exist before the first hero does.
         var loader = ReadCards(record.playerCards ?? new());
-        loader.Load(this);
-        while (!loader.HasLoaded)
-        {
-            if (!loader.Update())
-            {
-                loadingError = true;
-                Session.SendEvent("DownloadFailed");
-                yield break;
-            }
-            if (!loader.HasLoaded)
-                yield return Wait.EndOfFrame;
-        }
+        yield return loader.LoadAndWait(this);
+        loadingError = !loader.HasLoaded;
+        if (loadingError)
+            yield break;
 
         ReadHeroes(record.archetypes);
         ReadProgress(record);
@@ -89,6 +81,9 @@ public sealed partial class Player
     private IEnumerator OnPulled(string response)
     {
         loadingError = false;
+
+        // The log-in can overtake the download of the language, and whatever came next would show raw tags.
+        yield return Wait.While(() => LocalisationManager.Instance.SwitchingLanguage);
         yield return Deserialize(response);
         if (!loadingError)
             GameFlow.SendEvent("PlayerLoaded");

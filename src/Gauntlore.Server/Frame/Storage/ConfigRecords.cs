@@ -49,7 +49,12 @@ public sealed class ConfigRecords
     {
         var records = ReadFile<OrderedDictionary<string, JsonElement>>(Path.Combine(contentDirectory, "config.json"));
         var patches = new JsonObject();
+        var wanted = ReadFile<Dictionary<string, JsonArray>>(Path.Combine(contentDirectory, BakedContent.PatchesFile));
+        // For an id that both name, the operator's patch takes the place of the one that came with the content.
         foreach (var (id, operations) in ReadFile<Dictionary<string, JsonArray>>(patchFile))
+            wanted[id] = operations;
+
+        foreach (var (id, operations) in wanted)
         {
             try
             {
