@@ -7,4 +7,6 @@ public sealed class CombatTeamMember
 
     public Combatant? Combatant { get; set; }
     public bool AutoPlay { get; set; }
+
+    public bool IsBorrowedHero { get; set; }
 }

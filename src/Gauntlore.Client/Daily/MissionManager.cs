@@ -15,4 +15,8 @@ public static class MissionManager
     public static void OnDealDamage(Combatant dealer, int amount, Combatant target) { }
 
     public static void OnHeal(Combatant dealer, int amount, Combatant target) { }
+
+    public static void OnCollectGold(int amount) { }
+
+    public static void OnRefreshCardCount() { }
 }

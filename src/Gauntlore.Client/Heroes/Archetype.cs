@@ -66,4 +66,6 @@ public sealed class Archetype : TimedResource
     public SceneObject GetReplacementWeapon(SceneObject baseWeapon) => baseWeapon;
 
     public Vector3 GetWeaponScale(SceneObject baseWeapon) => Vector3.One;
+
+    public int Experience { get => experience; set => experience = value; }
 }

@@ -9,4 +9,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
 
     [Pending]
     public DungeonsUI dungeonsUI;
+
+    [Pending] public TeamOrderWindow teamOrderWindow;
 }

@@ -5,7 +5,7 @@ public sealed class Pit : Singleton<Pit>
 {
     public int Score => 0;
 
-    public int Stamina => 0;
+    public int Stamina { get; set; }
 
     public int MaxStamina => 0;
 

@@ -4,4 +4,8 @@ namespace Gauntlore.Client.Progression;
 public sealed class FeederCard : ConfigComponent<FeederCard.FeederCardConfig>
 {
     public sealed class FeederCardConfig : ConfigBase;
+
+    public string cardName = "";
+
+    public Card.ECardRarity rarity;
 }

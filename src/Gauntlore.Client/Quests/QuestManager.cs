@@ -20,4 +20,12 @@ public static class QuestManager
     public static void OnDealDamage(Combatant dealer, int amount, Combatant target) { }
 
     public static void OnHeal(Combatant dealer, int amount, Combatant target) { }
+
+    public static void OnCollectGold(int amount) { }
+
+    public static void OnCollectCraftingMaterial(CraftingMaterial material, int amount) { }
+
+    public static void OnBonusLootActivated() { }
+
+    public static void OnDoubleLootActivated() { }
 }

@@ -6,4 +6,6 @@ public sealed class Shop : Singleton<Shop>
     public bool ServerTimeInitialised => false;
 
     public long ServerTimeSeconds => 0;
+
+    public List<FeederCard> feederCardsToExclude = [];
 }

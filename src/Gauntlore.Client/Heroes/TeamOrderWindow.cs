@@ -1,0 +1,8 @@
+namespace Gauntlore.Client.Heroes;
+
+[Pending]
+public sealed class TeamOrderWindow : Component
+{
+    public bool IsOpen => false;
+    public List<CombatTeamMember> SelectedTeam => [];
+}

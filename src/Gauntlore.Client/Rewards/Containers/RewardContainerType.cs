@@ -1,0 +1,11 @@
+namespace Gauntlore.Client.Rewards;
+
+public enum RewardContainerType
+{
+    Reward,
+    Card,
+    FeederCard,
+    OnDemandCard,
+    RandomRewardSet,
+    Wildcard,
+}

@@ -1,7 +1,0 @@
-namespace Gauntlore.Client.Rewards;
-
-[Pending]
-public sealed class CraftingMaterialReward : Component
-{
-    public void GiveReward(string giver) { }
-}

@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Shops;
+
+[Pending]
+public sealed class PremiumTimeItem : ConfigComponent<PremiumTimeItem.PremiumTimeItemConfig>
+{
+    public sealed class PremiumTimeItemConfig : ConfigBase;
+}

@@ -1,0 +1,6 @@
+namespace Gauntlore.Content.Rewards;
+
+public static class Tallies
+{
+    public static ReceivedRewardsManager Received => Manager<ReceivedRewardsManager>();
+}
