@@ -67,5 +67,9 @@ public sealed class Archetype : TimedResource
 
     public Vector3 GetWeaponScale(SceneObject baseWeapon) => Vector3.One;
 
-    public int Experience { get => experience; set => experience = value; }
+    public int Experience
+    {
+        get => experience;
+        set => experience = value;
+    }
 }

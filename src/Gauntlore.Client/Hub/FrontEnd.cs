@@ -10,5 +10,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
     [Pending]
     public DungeonsUI dungeonsUI;
 
-    [Pending] public TeamOrderWindow teamOrderWindow;
+    [Pending]
+    public TeamOrderWindow teamOrderWindow;
 }

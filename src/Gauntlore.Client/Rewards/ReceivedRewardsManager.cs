@@ -30,7 +30,8 @@ public sealed class ReceivedRewardsManager : Singleton<ReceivedRewardsManager>
     public void AddPremiumTimeReward(string giver, PremiumTimeItem item, int quantity) =>
         PremiumTimeRewards.Add(giver, item, quantity);
 
-    public OrderedDictionary<Reward.RewardType, int> GetRewards(params IEnumerable<string> givers) => Rewards.Sum(givers);
+    public OrderedDictionary<Reward.RewardType, int> GetRewards(params IEnumerable<string> givers) =>
+        Rewards.Sum(givers);
 
     public OrderedDictionary<Card, int> GetCardRewards(params IEnumerable<string> givers) => CardRewards.Sum(givers);
 

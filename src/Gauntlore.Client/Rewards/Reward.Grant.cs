@@ -6,7 +6,8 @@ public sealed partial class Reward
     private static Player Player => Session.Instance.Player;
     private static ReceivedRewardsManager Tally => ReceivedRewardsManager.Instance;
 
-    public void GiveReward(string giver, bool isPurchase, bool analytics) => GiveReward(giver, 0, isPurchase, analytics);
+    public void GiveReward(string giver, bool isPurchase, bool analytics) =>
+        GiveReward(giver, 0, isPurchase, analytics);
 
     public void GiveReward(string giver, int level, bool isPurchase, bool analytics)
     {
@@ -137,7 +138,13 @@ public sealed partial class Reward
 
     private static List<Archetype> RunHeroes(bool borrowedToo) =>
         DungeonFlow.HasInstance && DungeonFlow.Instance.PlayerTeam is var team && team != null
-            ? [.. team.GetActiveMembers().Where(m => borrowedToo || !m.IsBorrowedHero).Select(m => m.Archetype).OfType<Archetype>()]
+            ?
+            [
+                .. team.GetActiveMembers()
+                    .Where(m => borrowedToo || !m.IsBorrowedHero)
+                    .Select(m => m.Archetype)
+                    .OfType<Archetype>(),
+            ]
             : [];
 
     private static List<Archetype> ChosenHeroes() =>

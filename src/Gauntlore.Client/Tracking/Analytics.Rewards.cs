@@ -37,5 +37,4 @@ public static partial class Analytics
 
     [Pending]
     public static void OnGiveCardReward(Card card, int quantity, string giver) { }
-
 }

@@ -43,9 +43,8 @@ public sealed partial class RewardContainer : ConfigComponent<RewardContainer.Re
         return type switch
         {
             RewardContainerType.Reward when basicReward == null => "Basic reward: ???",
-            RewardContainerType.Reward =>
-                $"Basic reward: {quantity} x {basicReward.GetReward()} "
-                    + Text(basicReward.IsCraftingMaterialReward ? basicReward.craftingMaterial : basicReward),
+            RewardContainerType.Reward => $"Basic reward: {quantity} x {basicReward.GetReward()} "
+                + Text(basicReward.IsCraftingMaterialReward ? basicReward.craftingMaterial : basicReward),
             RewardContainerType.Card => $"Card: {quantity} {Text(card)} {maxed}",
             RewardContainerType.FeederCard => $"Feeder card: {quantity} {Text(feederCard)}",
             RewardContainerType.OnDemandCard => $"OnDemandCard: {quantity} {Text(LoadedCard)} {maxed}",

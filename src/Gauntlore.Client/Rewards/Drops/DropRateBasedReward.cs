@@ -49,7 +49,10 @@ public abstract class DropRateBasedReward<T> : ConfigComponent<DropRateBasedRewa
 
     protected override void OnGetConfig(DropRateBasedRewardConfig record)
     {
-        record.dropRates = [.. Filled.Select(entry => new DropRateConfig { reward = entry.reward.Id, weight = entry.weight })];
+        record.dropRates =
+        [
+            .. Filled.Select(entry => new DropRateConfig { reward = entry.reward.Id, weight = entry.weight }),
+        ];
         if (record.dropRates.Count < dropRates.Count)
             Log.Error($"NULL reward in {Name}");
     }

@@ -25,7 +25,9 @@ public sealed class PreviewableCardReward : ConfigComponent<PreviewableCardRewar
     {
         var given = giveSpecificCard
             ? card
-            : RewardItems.AnyOf(CardManager.Instance.HeroDeckCards.Where(c => c.availableInShop && c.CardRarity == rarity));
+            : RewardItems.AnyOf(
+                CardManager.Instance.HeroDeckCards.Where(c => c.availableInShop && c.CardRarity == rarity)
+            );
         if (given == null)
             return;
 

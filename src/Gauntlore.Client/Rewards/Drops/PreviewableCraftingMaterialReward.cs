@@ -31,7 +31,8 @@ public sealed class PreviewableCraftingMaterialReward
 
     public Sprite SmallSprite =>
         IsEvoMaterial ? EvolutionMaterialIcon(rarity, specificElement ? element : null)
-        : IsNotHeroCrystal ? Globals.Instance.previewableElementSpecificHeroRuneIcons[specificElement ? (int)element : 0]
+        : IsNotHeroCrystal
+            ? Globals.Instance.previewableElementSpecificHeroRuneIcons[specificElement ? (int)element : 0]
         : Globals.Instance.previewableHeroCrystalIcon;
 
     public void GiveReward(string giver)

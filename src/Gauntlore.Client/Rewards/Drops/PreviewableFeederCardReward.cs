@@ -43,5 +43,7 @@ public sealed class PreviewableFeederCardReward
     }
 
     public string GetInfoString() =>
-        giveSpecificCard && card != null ? $"{card.cardName.Localise()} = {quantity}" : $"{rarity} Feeder Cards = {quantity}";
+        giveSpecificCard && card != null
+            ? $"{card.cardName.Localise()} = {quantity}"
+            : $"{rarity} Feeder Cards = {quantity}";
 }
