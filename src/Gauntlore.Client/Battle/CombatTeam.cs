@@ -8,4 +8,6 @@ public sealed class CombatTeam
     public List<CombatTeamMember> Members { get; } = [];
 
     public CombatTeamMember? GetMember(Combatant? c) => Members.Find(member => member.Combatant == c);
+
+    public bool HasAutoPlayHeroes() => false;
 }

@@ -47,4 +47,10 @@ public sealed partial class Game : Singleton<Game>
     public bool IsCombatantReadyToPlayCard(Combatant c) => false;
 
     public bool IsCombatantPerformingAction(Combatant c) => false;
+
+    public float GameSpeed { get; private set; } = 1;
+
+    public float DebugGameSpeed { get; set; } = 1;
+
+    public Camera? MainCamera => Camera.Main;
 }

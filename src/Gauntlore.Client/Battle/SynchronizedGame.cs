@@ -9,4 +9,6 @@ public sealed class SynchronizedGame : Component
     public bool IsFactionReadyToPlayCard(int faction) => false;
 
     public bool CanCombatantCharge(Combatant c) => false;
+
+    public bool IsWaitingToStart => false;
 }

@@ -12,4 +12,6 @@ public sealed class BossLairManager : Singleton<BossLairManager>
     public int GetDamageModifier(string cardId) => 100;
 
     public void OnMonsterKilled(Combatant dealer, Combatant victim) { }
+
+    public void OnDungeonFailed(Action? action, int bossRemainingHealth, bool isSurrender) { }
 }

@@ -22,4 +22,8 @@ public sealed class DungeonFlow : Singleton<DungeonFlow>
     public EGameMode GameMode { get; set; } = EGameMode.Invalid;
 
     public void PayKeysForDungeon(bool immediate) { }
+
+    public bool Success => false;
+
+    public int GetBossHealth() => 0;
 }

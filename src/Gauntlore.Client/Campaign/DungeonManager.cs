@@ -19,4 +19,6 @@ public sealed class DungeonManager : Singleton<DungeonManager>
 
     public List<DungeonSequence>? CachedOpenDungeonSequences { get; set; }
     public List<DungeonSequence> OpenDungeonSequences => [];
+
+    public List<DungeonSequence> DungeonSequences => [];
 }

@@ -4,4 +4,8 @@ namespace Gauntlore.Client.Campaign;
 public sealed class DungeonSequence : ConfigComponent<DungeonSequence.DungeonSequenceConfig>
 {
     public sealed class DungeonSequenceConfig : ConfigBase;
+
+    public DungeonBase? dungeonLock;
+
+    public List<DungeonBase> dungeons = [];
 }

@@ -6,4 +6,6 @@ public static class BragManager
     public static void OnCardUsed(Card card) { }
 
     public static void OnArchetypeKilledByEffect(Combatant victim, List<Card.ECardEffect> effects) { }
+
+    public static void OnBattleEnd(DungeonFlow.EGameMode gameMode, bool victory) { }
 }

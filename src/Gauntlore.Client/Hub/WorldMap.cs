@@ -6,4 +6,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     public Canvas? UIRoot;
 
     protected override bool Persistent => false;
+
+    public Component? TouchCamera;
 }

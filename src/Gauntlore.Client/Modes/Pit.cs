@@ -20,4 +20,8 @@ public sealed class Pit : Singleton<Pit>
     public PitEvent? PlayerEvent => null;
 
     public new void OnQuit() { }
+
+    public Matchmaking.Opponent? Opponent { get; set; }
+
+    public bool Quit { get; set; }
 }

@@ -28,4 +28,5 @@ public static class QuestManager
     public static void OnBonusLootActivated() { }
 
     public static void OnDoubleLootActivated() { }
+    public static void OnSetPlayerName() { }
 }

@@ -3,5 +3,5 @@ namespace Gauntlore.Client.Shops;
 [Pending]
 public static class PremiumTime
 {
-    public static bool IsPremiumTimeEnabled => false;
+    public static bool IsPremiumTimeEnabled => Session.Instance.Player.PremiumTimeRemaining > 0;
 }

@@ -84,4 +84,7 @@ public static partial class Analytics
 
     [Pending]
     public static void OnHeroCastCard(Archetype hero, Card card) { }
+
+    [Pending]
+    public static void OnQuitBattle() { }
 }

@@ -24,6 +24,10 @@ public interface IPublisherService : IAbTestSource
 
     void SetPaused(bool paused);
 
+    void OpenAccountWindow();
+
+    void OpenAchievements();
+
     void SubmitStatistic(string name, int value);
 
     /// <summary>Takes the payload as it is now; the caller may go on to change it.</summary>

@@ -53,4 +53,8 @@ public sealed class LocalPublisher : IPublisherService
                 EventFormat
             )
         );
+
+    public void OpenAccountWindow() => MessageBoxManager.Tell("SETTINGS_GUEST_ACCOUNT".Localise());
+
+    public void OpenAchievements() => OpenAccountWindow();
 }

@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Hud;
+
+[Pending]
+public sealed class InfoBoxUI : Component
+{
+    public static InfoBoxUI? Instance => null;
+
+    public bool ShouldPauseGame() => false;
+}

@@ -1,0 +1,90 @@
+namespace Gauntlore.Client.Sessions;
+
+// In a battle the panel is the pause menu, and it owns the time scale.
+public sealed partial class Settings
+{
+    private const float SlowingStep = 0.2f;
+    private const float RecoveringStep = 0.1f;
+
+    private UIDesaturate quitDesat;
+
+    public bool CheatReported { get; private set; }
+
+    private static Matchmaking.Opponent? PitOpponent =>
+        Game.HasInstance
+        && DungeonFlow.HasInstance
+        && DungeonFlow.Instance.GameMode == DungeonFlow.EGameMode.Pit
+        && Pit.HasInstance
+            ? Pit.Instance.Opponent
+            : null;
+
+    private static bool IsPlayingItself =>
+        Clock.TimeScale > 0.1f
+        && DungeonFlow.HasInstance
+        && DungeonFlow.Instance.PlayerTeam != null
+        && DungeonFlow.Instance.PlayerTeam.HasAutoPlayHeroes();
+
+    /// <summary>Ends the battle as a surrender.</summary>
+    public void QuitDungeon()
+    {
+        var run = DungeonFlow.Instance;
+        var mode = run.GameMode;
+        run.PayKeysForDungeon(true);
+        if (mode == DungeonFlow.EGameMode.BossLair)
+            BossLairManager.Instance.OnDungeonFailed(null, run.GetBossHealth(), true);
+        run.Require<StateMachine>().SendEvent("Quit");
+        SM.SendEvent("Deactivate");
+        Clock.TimeScale = 1;
+
+        if (mode != DungeonFlow.EGameMode.BossLair)
+            Analytics.OnQuitBattle();
+        if (mode == DungeonFlow.EGameMode.Pit)
+        {
+            Pit.Instance.OnQuit();
+            Pit.Instance.Quit = true;
+        }
+        BragManager.OnBattleEnd(mode, run.Success);
+    }
+
+    public void ReportCheat()
+    {
+        CheatReported = true;
+        if (PitOpponent is not { } opponent)
+            return;
+
+        Backend.Command(
+            "report_cheat",
+            new { name = opponent.player != null ? opponent.player.PlayerName : "", opponent.playerId },
+            then: reply => Log.Info($"Server response: {reply.ToJsonString()}"),
+            immediate: true
+        );
+    }
+
+    private void FollowBattle()
+    {
+        var mayQuit =
+            Game.TurnEngine != null
+            && Game.TurnEngine.IsPlayingRound
+            && OnboardingManager.HasCompleted("AllowQuitDungeon");
+        quitDungeon.Interactable = mayQuit;
+        quitDesat.SetDesaturation(mayQuit ? 0 : 1);
+
+        if (Pit.HasInstance && Pit.Instance.Opponent is { } opponent && opponent.player != null)
+            arenaOpponentName.Text = opponent.player.PlayerName;
+        Clock.TimeScale = NextTimeScale(Game.Instance);
+    }
+
+    private float NextTimeScale(Game game)
+    {
+        if (SM.CurrentState == "Active")
+            return 0;
+        if (InfoBoxUI.Instance != null && InfoBoxUI.Instance.ShouldPauseGame())
+            return Maths.Lerp(Clock.TimeScale, 0, SlowingStep);
+        if (game.DebugGameSpeed > 1)
+            return game.DebugGameSpeed;
+
+        var isUnderWay =
+            Game.TurnEngine is var turns && turns != null && (turns.IsPlayingRound || turns.IsWaitingToStart);
+        return Maths.Lerp(Clock.TimeScale, isUnderWay ? game.GameSpeed : 1, RecoveringStep);
+    }
+}

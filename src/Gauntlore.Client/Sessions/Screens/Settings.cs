@@ -1,0 +1,187 @@
+namespace Gauntlore.Client.Sessions;
+
+/// <summary>The options panel of the front end and, in a battle, the pause menu.</summary>
+public sealed partial class Settings : Singleton<Settings>
+{
+    private const int NormalFrameRate = 30;
+    private const int PowerSaveFrameRate = 15;
+
+    public SceneObject ui;
+    public Button pauseButton;
+    public Button quitDungeon;
+    public Button resume;
+    public Button languagesButton;
+    public Button clearCacheButton;
+    public Button downloadAllButton;
+    public Button? marrButton;
+    public Button facebookButton;
+    public Button facebookSignOutButton;
+    public Button? achievementsButton;
+    public Button? googlePlaySignInButton;
+    public Button? googlePlaySignOutButton;
+    public SceneObject languagesPanel;
+    public Slider masterVolume;
+    public Slider musicVolume;
+    public Slider? qualityLevel;
+    public Button reportCheat;
+    public SceneObject arenaPanel;
+    public Label arenaOpponentName;
+    public Toggle powerSaveToggle;
+    public Toggle? soakTestToggle;
+    public Toggle? useCollectionCardsToggle;
+
+    private readonly ActivationController activation = new();
+
+    public bool powerSave { get; private set; }
+    public StateMachine SM => Require<StateMachine>();
+
+    protected override bool Persistent => false;
+
+    private static Player Player => Session.Instance.Player;
+
+    protected override void Start()
+    {
+        powerSaveToggle.IsOn = powerSave = LocalStore.Current.GetInt("PowerSave") == 1;
+        RegisterControls();
+        quitDesat = quitDungeon.Object.Add<UIDesaturate>();
+        musicVolume.Value = Player.MusicVolume;
+        masterVolume.Value = Player.MasterVolume;
+        clearCacheButton.Clicked.Add(() => ContentDownloader.Instance.CleanCache());
+        downloadAllButton.Clicked.Add(() => ContentDownloader.Instance.DownloadAll());
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        if (qualityLevel != null)
+        {
+            qualityLevel.Max = GetMaxAllowedQuality();
+            qualityLevel.Interactable = (int)qualityLevel.Min < GetMaxAllowedQuality();
+        }
+
+        if (Game.HasInstance)
+            FollowBattle();
+        Device.Current.KeepScreenAwake = Game.HasInstance && IsPlayingItself;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Clock.TimeScale = 1;
+    }
+
+    public static int GetMaxAllowedQuality() => Device.QualityLevels - 1;
+
+    public static bool AllowScreenSpaceEffects() => Device.Current.Quality > 2;
+
+    public static bool AssetBundleButtonsAvailable() => FrontEnd.HasInstance;
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        switch (change)
+        {
+            case { To: "Active" }:
+                if (change.From == "Inactive")
+                    Analytics.OnNavAction("settings", "main_area", "enter");
+                if (qualityLevel != null)
+                    qualityLevel.Value = Device.Current.Quality;
+                break;
+            case { From: "Active", To: "Inactive" }:
+                Player.SaveAudioPreferences();
+                break;
+            case { To: "Languages" }:
+                SetLanguage();
+                break;
+        }
+    }
+
+    public void OnMasterVolumeChanged() => Player.MasterVolume = masterVolume.Value;
+
+    public void OnMusicVolumeChanged() => Player.MusicVolume = musicVolume.Value;
+
+    public void OnPowerSaveChanged()
+    {
+        powerSave = powerSaveToggle.IsOn;
+        LocalStore.Current.Set("PowerSave", powerSave ? 1 : 0);
+        Clock.TargetFrameRate = powerSave ? PowerSaveFrameRate : NormalFrameRate;
+    }
+
+    public void OnQualityChanged()
+    {
+        if (qualityLevel == null)
+            return;
+
+        Device.Current.Quality = Maths.RoundToInt(qualityLevel.Value);
+        QualityLevelActivator.OnUpdateQualityLevel();
+        LocalStore.Current.Set("GraphicsQuality", Device.Current.Quality);
+
+        var camera = SceneCamera();
+        if (camera == null)
+            return;
+        Enable<FastFog>(camera, !AllowScreenSpaceEffects());
+        Enable<HeightFog>(camera, AllowScreenSpaceEffects());
+        Enable<Bloom>(camera, AllowScreenSpaceEffects());
+    }
+
+    public void OpenPlatformAchievements() => OutsideServices.Current.Publisher.OpenAchievements();
+
+    public void OpenMarrowindWindow() => OutsideServices.Current.Publisher.OpenAccountWindow();
+
+    public void OnFacebookButtonPressed()
+    {
+        if (HasSocialLogin)
+            FacebookWrapper.Instance.CallFBLogin();
+    }
+
+    public void OnFacebookSignoutButtonPressed()
+    {
+        if (HasSocialLogin)
+            FacebookWrapper.Instance.CallFBLogout();
+    }
+
+    public void OnSoakTestChanged() { }
+
+    public void OnUseCollectionCardsChanged() { }
+
+    private static bool HasSocialLogin => FacebookWrapper.HasInstance && FacebookWrapper.Instance.IsInitialised;
+
+    private static SceneObject HolderOf(Component control) =>
+        control.Object.Parent != null ? control.Object.Parent : control.Object;
+
+    private static Component? SceneCamera() =>
+        Game.HasInstance ? Game.Instance.MainCamera
+        : WorldMap.HasInstance ? WorldMap.Instance.TouchCamera
+        : null;
+
+    private static void Enable<T>(Component camera, bool on)
+        where T : Component
+    {
+        if (camera.Object.TryGet<T>(out var effect))
+            effect.Enabled = on;
+    }
+
+    private void RegisterControls()
+    {
+        activation.Add(ui, () => SM.CurrentState is not ("Inactive" or ""));
+        activation.Add(languagesPanel, () => SM.CurrentState == "Languages");
+        activation.Add(HolderOf(quitDungeon), () => Game.HasInstance);
+        activation.Add(HolderOf(resume), () => Game.HasInstance);
+        activation.Add(HolderOf(languagesButton), () => FrontEnd.HasInstance);
+        activation.Add(HolderOf(clearCacheButton), AssetBundleButtonsAvailable);
+        activation.Add(
+            HolderOf(downloadAllButton),
+            () => FrontEnd.HasInstance && SM.CurrentState != "Inactive" && !ContentDownloader.Instance.AllDownloaded
+        );
+        activation.Add(arenaPanel, () => PitOpponent != null);
+        activation.Add(reportCheat.Object, () => Game.HasInstance && !CheatReported);
+        activation.Add(facebookButton.Object, () => HasSocialLogin && !FacebookWrapper.Instance.IsLoggedIn);
+        activation.Add(facebookSignOutButton.Object, () => HasSocialLogin && FacebookWrapper.Instance.IsLoggedIn);
+
+        foreach (var button in new[] { achievementsButton, googlePlaySignInButton, googlePlaySignOutButton })
+            if (button != null)
+                activation.Add(button.Object, () => false);
+        foreach (var toggle in new[] { soakTestToggle, useCollectionCardsToggle })
+            if (toggle != null)
+                activation.Add(HolderOf(toggle), () => false);
+    }
+}
