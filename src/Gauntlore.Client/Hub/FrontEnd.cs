@@ -12,5 +12,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
 
     [Pending]
     public TeamOrderWindow teamOrderWindow;
+
     protected override void Start() => MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
 }

@@ -28,5 +28,6 @@ public static class QuestManager
     public static void OnBonusLootActivated() { }
 
     public static void OnDoubleLootActivated() { }
+
     public static void OnSetPlayerName() { }
 }
