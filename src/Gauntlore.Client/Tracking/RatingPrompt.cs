@@ -32,6 +32,10 @@ public sealed class RatingPrompt : Singleton<RatingPrompt>
     protected override void Update()
     {
         activation.Update();
+        if (MessageText.IsFocused)
+            OnBeginEdit();
+        else
+            OnEndEdit();
         DialogBox.LocalPosition = Maths.Lerp(
             DialogBox.LocalPosition,
             Editing ? KeyboardOpenPos : Vector3.Zero,

@@ -8,6 +8,11 @@ internal static class Registration
         var firstScene = content.Entries[0];
         foreach (var registry in firstScene.Parts.OfType<ConfigResourceManager>())
             Fill(registry, content, firstScene);
+        foreach (var downloader in firstScene.Parts.OfType<ContentDownloader>())
+            downloader.remoteBundles =
+            [
+                .. content.Entries.Where(entry => entry.IsRemote).Select(entry => entry.Bundle).Distinct(),
+            ];
     }
 
     private static void Fill(ConfigResourceManager registry, ContentSet content, Entry firstScene)

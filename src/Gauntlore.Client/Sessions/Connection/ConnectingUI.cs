@@ -6,12 +6,33 @@ namespace Gauntlore.Client.Sessions;
 public sealed class ConnectingUI : Singleton<ConnectingUI>
 {
     private static readonly string[] Units = ["B", "KB", "MB", "GB", "TB", "PB", "EB"];
+    private static readonly TimeSpan ProgressDelay = TimeSpan.FromSeconds(0.5);
 
     public ConnectingWidget uiPrefab;
 
     private ConnectingWidget? ui;
     private int stack;
     private int cancellations;
+    private bool downloading;
+    private DateTimeOffset downloadStart;
+
+    // While the component is not Enabled, pushes and pops count for nothing: the session's own boxes are up.
+
+    protected override void Update()
+    {
+        var wasDownloading = downloading;
+        downloading = Bundles.TotalDownloadSize >= 1;
+        if (downloading && !wasDownloading)
+            downloadStart = Clock.UtcNow;
+
+        if (ui == null)
+            return;
+
+        if (downloading && (Bundles.ManualTotalSize != null || Clock.UtcNow - downloadStart >= ProgressDelay))
+            ui.ShowDownload(Bundles.DownloadedSize, Bundles.TotalDownloadSize);
+        else
+            ui.ShowConnecting();
+    }
 
     public void Push()
     {

@@ -43,6 +43,10 @@ public static class Backend
             CommandManager.Instance.SendImmediate(packet);
         else
             CommandManager.Instance.AddPacket(packet);
+
+        // The player is waiting, so the batch does not sit out the rest of its second.
+        if (overlay && !immediate)
+            CommandManager.Instance.SendPackets();
     }
 
     /// <summary>Reads a path as this player: "player", "sessionKey" and the members of <paramref name="query"/>.</summary>
