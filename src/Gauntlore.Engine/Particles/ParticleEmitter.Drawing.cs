@@ -49,7 +49,10 @@ public sealed partial class ParticleEmitter : IDrawnInUI
         }
     }
 
-    protected override void OnParentChanged()
+    protected override void OnParentChanged() => ChooseLayer();
+
+    /// <summary>Looks again at whether it lies under a canvas.</summary>
+    public void ChooseLayer()
     {
         if (IsRunning)
             Show();

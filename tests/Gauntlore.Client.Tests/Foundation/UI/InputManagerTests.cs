@@ -1,0 +1,20 @@
+namespace Gauntlore.Client.Tests;
+
+public sealed class InputManagerTests : WidgetTest
+{
+    [Fact]
+    public void A_tap_names_what_it_hit_for_one_frame_and_a_miss_keeps_the_last_point()
+    {
+        new SceneObject("Camera").Add<Camera>().Object.Position = new(0, 0, -10);
+        var crate = new SceneObject("Crate").Add<BoxCollider>().Object;
+        var input = Root.Add<InputManager>();
+
+        Swipe();
+        Assert.Equal((true, crate), (input.Tap, input.TouchedObject));
+        Step();
+        Assert.Equal((false, null), (input.Tap, input.TouchedObject));
+        Swipe(new(600, 0));
+        Assert.Equal((true, null), (input.Tap, input.TouchedObject));
+        Assert.Equal(-0.5f, input.TouchHitPosition.Z, 0.001f);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Gauntlore.Client.Tests;
+
+public sealed class SmallEffectsTests : WidgetTest
+{
+    [Fact]
+    public void A_fader_comes_in_holds_and_goes_in_real_time_and_a_pop_follows_it()
+    {
+        Clock.TimeScale = 0;
+        var hint = Box(Root).Add(new OpacityGroup { Alpha = 0 }).Object;
+        var fader = hint.Add<UIFader>();
+        hint.Add<UIPop>();
+
+        fader.Show(0.25f, 2, 0.5f);
+        Run(0.125f);
+        Assert.Equal(1.0877f, hint.LocalScale.X, 0.0001f);
+        Run(2.1f - 1 / 32f);
+        Assert.True(fader.IsFadedIn());
+        Run(0.55f);
+        Assert.True(fader.IsFadedOut());
+
+        fader.Show(0, -1, 0);
+        Run(5);
+        Assert.Equal(1, hint.Require<OpacityGroup>().Alpha);
+    }
+
+    [Fact]
+    public void A_removed_pulse_settles_at_the_rest_scale_before_it_goes()
+    {
+        var button = Box(Root);
+        button.LocalScale = new(2);
+        var pulse = button.Add<UIPulse>();
+        Run(0.44f);
+        Assert.Equal(2.1f, button.LocalScale.X, 0.002f);
+
+        pulse.Remove();
+        Step();
+        Assert.InRange(button.LocalScale.X, 2.01f, 2.09f);
+        Run(0.1f);
+        Assert.Equal((true, 2), (pulse.IsDestroyed, button.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(200, 0.125f, 1, 1600)]
+    [InlineData(40, 0.125f, 1, 0)]
+    [InlineData(200, 0.5f, 1, 0)]
+    [InlineData(200, 0.125f, 0, 0)]
+    public void Only_a_long_quick_swipe_flings_and_only_along_its_main_axis(
+        float x,
+        float time,
+        float scale,
+        float speed
+    )
+    {
+        Clock.TimeScale = scale;
+        var view = Box(Root).Add<ScrollView>();
+        view.Object.Add<ScrollRectSwipe>();
+        Swipe(new(x, 20), time);
+
+        Assert.Equal(new Vector2(speed, 0), view.Velocity);
+    }
+
+    [Theory]
+    [InlineData(-1, 1, 0)]
+    [InlineData(0, 0, 0.5f)]
+    public void A_centred_slider_fills_one_side(float value, float left, float right)
+    {
+        var (fillLeft, fillRight) = (Box(Root).Add<Image>(), Box(Root).Add<Image>());
+        var slider = Box(Root).Add(new Slider { Min = -1, Value = value });
+        slider.Object.Add(new CentredSliderSwitcher { _fillLeft = fillLeft, _fillRight = fillRight });
+        Step();
+
+        Assert.Equal((left, right), (fillLeft.FillAmount, fillRight.FillAmount));
+    }
+}

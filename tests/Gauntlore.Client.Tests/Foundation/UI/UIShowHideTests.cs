@@ -1,0 +1,82 @@
+using static Gauntlore.Client.Foundation.UIShowHide.EState;
+
+namespace Gauntlore.Client.Tests;
+
+public sealed class UIShowHideTests : WidgetTest
+{
+    private UIShowHide Panel(UIShowHide.EState initial = Hidden, bool fades = true) =>
+        Box(Root, x: 50)
+            .Add<OpacityGroup>()
+            .Object.Add(
+                new UIShowHide
+                {
+                    InitialState = initial,
+                    usePosition = true,
+                    HiddenPosNormalized = new(-1, 2, 0),
+                    useScale = true,
+                    FadeWhenHidden = fades,
+                    ShowDelay = 0.25f,
+                    TransitionTime = 0.5f,
+                }
+            );
+
+    private static void AssertAt(UIShowHide panel, UIShowHide.EState state) =>
+        Assert.Equal(
+            state == Showing ? (state, new(50, 0, 0), 1, 1) : (state, new Vector3(-150, 200, 0), 0f, 0f),
+            (panel.State, panel.Object.LocalPosition, panel.Object.LocalScale.X, panel.Require<OpacityGroup>().Alpha)
+        );
+
+    [Fact]
+    public void It_shows_after_its_delay_hides_without_one_and_is_never_turned_round()
+    {
+        var panel = Panel();
+        Step();
+        AssertAt(panel, Hidden);
+
+        panel.Show();
+        Run(0.2f);
+        Assert.Equal(-150, panel.Object.LocalPosition.X);
+        panel.Hide();
+        Run(0.5f);
+        Assert.Equal(Appearing, panel.State);
+        Step();
+        AssertAt(panel, Showing);
+
+        panel.Hide();
+        panel.Show();
+        Run(0.5f);
+        AssertAt(panel, Hidden);
+    }
+
+    [Theory]
+    [InlineData(Appearing, Showing)]
+    [InlineData(Disappearing, Hidden)]
+    public void A_moving_initial_state_plays_out_even_while_paused(UIShowHide.EState initial, UIShowHide.EState end)
+    {
+        Clock.TimeScale = 0;
+        var panel = Panel(initial);
+        Step();
+        Assert.Equal(initial, panel.State);
+        Run(1);
+        AssertAt(panel, end);
+    }
+
+    [Fact]
+    public void Placing_it_before_it_starts_or_in_mid_flight_neither_shifts_its_home_nor_is_undone()
+    {
+        var panel = Panel(Appearing);
+        panel.SetInHiddenPos();
+        Run(0.5f);
+        panel.SetState(Hidden);
+        Run(1);
+        AssertAt(panel, Hidden);
+    }
+
+    [Fact]
+    public void Without_fading_the_opacity_is_left_alone()
+    {
+        var panel = Panel(Disappearing, fades: false);
+        Run(1);
+        Assert.Equal((Hidden, 1), (panel.State, panel.Require<OpacityGroup>().Alpha));
+    }
+}
