@@ -7,9 +7,9 @@ public abstract class EngineTest : IDisposable
 
     private readonly List<LogEntry> failures = [];
 
-    protected EngineTest()
+    protected EngineTest(TimeProvider? time = null)
     {
-        World = new(new() { Random = new(1) });
+        World = new(new() { Random = new(1), Time = time ?? TimeProvider.System });
         World.Logged += entry =>
         {
             if (entry.IsFailure)

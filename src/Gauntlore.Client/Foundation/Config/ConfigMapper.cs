@@ -37,9 +37,7 @@ public static class ConfigMapper
         recordTypes.GetOrAdd(
             component,
             type =>
-                Lineage(type)
-                    .SelectMany(owner => owner.GetNestedTypes().OrderBy(nested => nested.Name != owner.Name + "Config"))
-                    .FirstOrDefault(nested => nested.IsSubclassOf(typeof(ConfigBase)) && !nested.IsAbstract)
+                Lineage(type).SelectMany(RecordsNestedIn).FirstOrDefault()
                 ?? throw new InvalidOperationException($"{type.Name} has no config record nested in it")
         );
 
@@ -60,6 +58,13 @@ public static class ConfigMapper
 
     internal static object New(Type type) =>
         Activator.CreateInstance(type) ?? throw new InvalidOperationException($"Cannot create a {type.Name}");
+
+    private static IEnumerable<Type> RecordsNestedIn(Type owner) =>
+        owner
+            .GetNestedTypes()
+            .Where(nested => nested.IsSubclassOf(typeof(ConfigBase)) && !nested.IsAbstract)
+            .OrderBy(nested => nested.Name != owner.Name + "Config")
+            .Select(nested => owner.IsGenericType ? nested.MakeGenericType(owner.GenericTypeArguments) : nested);
 
     private static Link[] LinksOf(Type owner, Type record) =>
         links.GetOrAdd(

@@ -1,0 +1,72 @@
+namespace Gauntlore.Client.Tests.Foundation;
+
+public sealed class TimeTests : ClientTest
+{
+    private sealed class Sale : TimedResource;
+
+    [Theory]
+    [InlineData(9, false, false, 11)]
+    [InlineData(10, true, true, 10)]
+    [InlineData(20, true, false, 0)]
+    [InlineData(21, false, false, -1)]
+    public void OnlyATimedResourceIncludesItsEnd(long now, bool resource, bool window, int secondsLeft)
+    {
+        var sale = new Sale
+        {
+            hasStartDate = true,
+            start = 10_000,
+            hasEndDate = true,
+            end = 20_000,
+        };
+        var dates = new DateAvailability
+        {
+            hasStartDate = true,
+            start = 10_000,
+            hasEndDate = true,
+            end = 20_000,
+        };
+
+        Assert.Equal(
+            (resource, window, secondsLeft),
+            (sale.IsAvailable(now), dates.IsAvailable(now), sale.GetSecondsToEndDate(now))
+        );
+    }
+
+    [Fact]
+    public void APatchMovesADateButCannotAddOne()
+    {
+        var sale = new Sale { hasStartDate = true };
+
+        sale.LoadConfig(new TimedResource.TimedResourceConfig { start = 5000, end = 6000 });
+
+        Assert.Equal((false, true, 0), (sale.IsAvailable(4), sale.IsAvailable(7), sale.GetSecondsToEndDate(1)));
+    }
+
+    [Fact]
+    public void TheTickerDeliversWholeSecondsAndKeepsTheFraction()
+    {
+        List<int> delivered = [];
+        new SceneObject("Ticker").Add<RealtimeManager>().Add(delivered.Add);
+        Clock.TimeScale = 0;
+
+        foreach (var seconds in new[] { 0.5, 2.2, 0.1, 0.25, 3600 })
+        {
+            Time.Advance(TimeSpan.FromSeconds(seconds));
+            World.Step(0);
+        }
+
+        Assert.Equal([2, 1, 3600], delivered);
+    }
+
+    [Theory]
+    [InlineData(10, 5, 10)]
+    [InlineData(10, -20, 0)]
+    [InlineData(10, 1, 9)]
+    [InlineData(0, 5, 0)]
+    public void ACounterStaysInItsRange(float end, float delta, float expected)
+    {
+        var counter = new Counter { EndValue = end, CurrentValue = 8 };
+        counter.Count(delta);
+        Assert.Equal(expected, counter.CurrentValue);
+    }
+}
