@@ -53,4 +53,8 @@ public sealed partial class Game : Singleton<Game>
     public float DebugGameSpeed { get; set; } = 1;
 
     public Camera? MainCamera => Camera.Main;
+
+    public void ConnectToScene() { }
+
+    public void StartGame() { }
 }

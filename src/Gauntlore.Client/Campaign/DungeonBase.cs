@@ -23,4 +23,6 @@ public class DungeonBase : ConfigComponent<DungeonBase.DungeonBaseConfig>
         where T : class => GetAll<T>();
 
     public List<Reward> GetSortedRewards(EDungeonDifficulty difficulty) => GetRewards<Reward>(difficulty);
+
+    public virtual List<Combatant> GetCombatantPrefabs() => [];
 }

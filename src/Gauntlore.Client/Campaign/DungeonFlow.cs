@@ -26,4 +26,9 @@ public sealed class DungeonFlow : Singleton<DungeonFlow>
     public bool Success => false;
 
     public int GetBossHealth() => 0;
+
+    public DungeonBase? Dungeon { get; set; }
+    public CombatTeam OpponentTeam { get; set; } = new();
+
+    public bool IsPVP() => GameMode is EGameMode.Pit or EGameMode.GuildDuel or EGameMode.GuildWarBattle;
 }

@@ -8,4 +8,6 @@ public static class DailyLogin
     public static void Initialise(DailyLoginPersistence record) { }
 
     public const string notificationOwner = "daily_bonus_ready";
+
+    public static void ShowDailyLoginCalendarIfNeeded() { }
 }

@@ -72,4 +72,7 @@ public sealed class Archetype : TimedResource
         get => experience;
         set => experience = value;
     }
+
+    public Combatant? combatantPrefab;
+    public List<WeaponReplacement> WeaponReplacements = [];
 }

@@ -14,4 +14,8 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
     public TeamOrderWindow teamOrderWindow;
 
     protected override void Start() => MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
+
+    public OnboardingStep? authenticationPrerequisiteStep;
+
+    public bool ReadyToAuthenticate { get; set; }
 }

@@ -152,10 +152,19 @@ public static class Baker
             stale.Delete();
     }
 
+    /// <summary>A game or another bake that reads the file meanwhile sees the old one or the new.</summary>
+    internal static void Replace(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        File.WriteAllBytes(draft, bytes);
+        File.Move(draft, path, overwrite: true);
+    }
+
     private static void Write(string path, byte[] bytes)
     {
         if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-            AtomicFile.Write(path, bytes);
+            Replace(path, bytes);
     }
 
     /// <summary>The innermost lines of content, or of the game, that a failure passed through.</summary>

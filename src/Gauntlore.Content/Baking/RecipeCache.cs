@@ -35,7 +35,7 @@ internal sealed class RecipeCache(string folder)
 
         var bytes = recipe();
         Interlocked.Increment(ref made);
-        AtomicFile.Write(file.FullName, bytes);
+        Baker.Replace(file.FullName, bytes);
         return bytes;
     }
 

@@ -16,6 +16,9 @@ public sealed class Network : IDisposable
             UseCookies = false,
         };
 
+    /// <summary>Starts a request's exchange with its server. A test can put off or order the exchanges with its own.</summary>
+    public Action<WebRequest, Func<Task>> Dispatch { get; set; } = (_, exchange) => Task.Run(exchange);
+
     internal HttpClient Http => field ??= new(Transport, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
 
     internal CancellationToken WorldEnded => ending.Token;

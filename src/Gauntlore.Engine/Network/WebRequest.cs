@@ -69,14 +69,17 @@ public sealed class WebRequest(HttpMethod method, string url, Action<WebReply>? 
         var message = BuildMessage();
         var work = world.BeginBackgroundWork();
         (Reply, downloaded) = (null, 0);
-        Task.Run(async () =>
-        {
-            using (work)
+        network.Dispatch(
+            this,
+            async () =>
             {
-                var reply = await Exchange(network.Http, message, world.Options.Time, abort.Token);
-                world.Post(() => Complete(abort.IsCancellationRequested ? new(WebOutcome.Aborted) : reply));
+                using (work)
+                {
+                    var reply = await Exchange(network.Http, message, world.Options.Time, abort.Token);
+                    world.Post(() => Complete(abort.IsCancellationRequested ? new(WebOutcome.Aborted) : reply));
+                }
             }
-        });
+        );
         return this;
     }
 

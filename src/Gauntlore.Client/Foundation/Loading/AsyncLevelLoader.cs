@@ -1,11 +1,215 @@
+using System.Collections;
+
 namespace Gauntlore.Client.Foundation;
 
-[Pending]
-public sealed class AsyncLevelLoader : Singleton<AsyncLevelLoader>
+/// <summary>The one place where scenes change. It owns the loading screen, and starts whatever comes after it.</summary>
+public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 {
+    public enum ELoadingState
+    {
+        Inactive,
+        Loading,
+        FinishedLoading,
+        Failed,
+    }
+
+    private const string RebootScene = "eventsystem";
+    private const string BattleScene = "battle_shared";
+    private const int DefaultLayer = 0;
+
+    private static readonly int HiddenStateID = Animator.Hash("Base Layer.Hidden");
+    private static readonly int LoadStateID = Animator.Hash("Base Layer.Load");
+
+    public SceneObject LoadingUI;
+    public Image background;
+    public Image progressImage;
+    public SceneObject loadingGroup;
+    public Label loadingText;
+    public Animator? screenAnimation;
+    public bool useAnimation;
+
+    private int currentAnimationStateID;
+    private bool initialLoad = true;
+    private bool rebooting;
+    private string levelLoaded = "";
+    private Routine? hiding;
+
+    /// <summary>The scenes of the current request, in order; empty when there is none.</summary>
+    public List<string> LevelsToLoad { get; private set; } = [];
+
+    public ELoadingState LoadingState { get; private set; }
+    public bool Ready { get; private set; }
+
+    /// <summary>When the current chain of loads was first asked for; 0 when there is none.</summary>
+    public float StartTime { get; set; }
+
+    /// <summary>Whether the loading screen covers the game, or is on its way in or out.</summary>
+    public bool IsShowing => useAnimation ? !IsHidden() || LevelsToLoad.Count > 0 : LoadingUI.IsActive;
+
+    protected override void Start()
+    {
+        LoadingUI.KeepAcrossScenes();
+        ReadAnimationState();
+        Ready = true;
+        LoadLevel("startup");
+    }
+
+    protected override void Update()
+    {
+        if (
+            LevelsToLoad.Count > 0
+            && LoadingState == ELoadingState.Inactive
+            && (!useAnimation || IsInState(LoadStateID))
+        )
+            StartRoutine(DoLoadLevels(LevelsToLoad));
+
+        if (LoadingState == ELoadingState.Failed)
+            GiveUp();
+        else if (LoadingState == ELoadingState.FinishedLoading)
+            Finish();
+        else if (loadingText.Object.IsActiveInTree)
+            loadingText.Text = LocalisationManager.HasInstance ? "FE_LOADING".Localise() : "Loading...";
+    }
+
+    protected override void LateUpdate() => ReadAnimationState();
+
     public void LoadLevel(string level) => LoadLevels([level]);
 
-    public void LoadLevels(List<string> levels) { }
+    /// <summary>Replaces all that is not persistent with these scenes. It takes over from a request that is still loading.</summary>
+    public void LoadLevels(List<string> levels)
+    {
+        Log.Info("LoadLevels: " + string.Join('\n', levels));
+        if (StartTime == 0)
+            StartTime = Clock.UnscaledTime;
+        if (levels.Contains(RebootScene))
+            rebooting = true;
+        else
+            levelLoaded = levels.Contains(BattleScene) ? levels.Find(level => level != BattleScene) ?? "" : "load_map";
 
-    public Dictionary<string, object> OnDemandReferences { get; } = [];
+        // What was to follow the last load would uncover, or start, scenes that are about to go.
+        hiding?.Stop();
+        if (LoadingState != ELoadingState.Loading)
+            LoadingState = ELoadingState.Inactive;
+
+        LevelsToLoad = [.. levels];
+        if (useAnimation)
+            SetTrigger("Load");
+        else
+            LoadingUI.SetActive(true);
+        background.Color = Color.Black;
+    }
+
+    public void BeginGame()
+    {
+        DungeonFlow.Instance.Require<StateMachine>().SendEvent("Initialised");
+        Game.Instance.StartGame();
+    }
+
+    public bool IsInState(int state) =>
+        screenAnimation != null && state == currentAnimationStateID && !screenAnimation.IsInTransition(DefaultLayer);
+
+    public bool IsHidden() => IsInState(HiddenStateID);
+
+    public void SetTrigger(string trigger)
+    {
+        if (screenAnimation != null)
+            screenAnimation.SetTrigger(trigger);
+    }
+
+    private void ReadAnimationState()
+    {
+        if (screenAnimation != null)
+            currentAnimationStateID = screenAnimation.StateOf(DefaultLayer).Hash;
+    }
+
+    private void GiveUp()
+    {
+        LoadingState = ELoadingState.Inactive;
+        LevelsToLoad = [];
+        Bundles.OpenScene(RebootScene);
+        Session.SendEvent("DownloadFailed");
+    }
+
+    private void Finish()
+    {
+        LoadingState = ELoadingState.Inactive;
+        loadingGroup.SetActive(false);
+        if (FrontEnd.HasInstance)
+            hiding = StartRoutine(Hide());
+        else if (Game.HasInstance)
+            EnterBattle();
+        else if (Session.State == "Resetting")
+        {
+            Session.Instance.DestroySessionObjects();
+            StartRoutine(Session.Instance.Require<StateMachine>().SendEventNextFrame("Reset"));
+        }
+    }
+
+    private void EnterBattle()
+    {
+        // The tutorial's opening starts the battle itself, when it has had its say.
+        var startsNow = !OnboardingManager.SendEvent("RoreviraIntro");
+        if (startsNow)
+            Game.Instance.ConnectToScene();
+
+        SetTrigger("Loaded");
+        if (Game.Instance.MainCanvas != null)
+            Game.Instance.MainCanvas.Object.SetActive(true);
+        hiding = StartRoutine(Hide());
+        if (!startsNow)
+            return;
+
+        OnboardingManager.SendEvent("OnDungeonLoaded");
+        BeginGame();
+    }
+
+    private IEnumerator Hide()
+    {
+        // In real time: a battle may open paused.
+        yield return Wait.RealSeconds(0.1f);
+        if (useAnimation)
+            SetTrigger("Hide");
+        else
+        {
+            background.Sprite = null;
+            LoadingUI.SetActive(false);
+        }
+
+        ReportLoadTime();
+        StartTime = 0;
+        ReclaimMemory();
+        if (FrontEnd.HasInstance)
+            GreetInFrontEnd(FrontEnd.Instance, Session.Instance);
+    }
+
+    private void ReportLoadTime()
+    {
+        if (initialLoad)
+        {
+            initialLoad = false;
+            Analytics.OnAppStart();
+        }
+        else if (rebooting)
+        {
+            rebooting = false;
+            Analytics.OnAppReboot(StartTime);
+        }
+        else
+            Analytics.OnAppLoadLevel(levelLoaded, StartTime);
+    }
+
+    private static void GreetInFrontEnd(FrontEnd frontEnd, Session session)
+    {
+        var step = frontEnd.authenticationPrerequisiteStep;
+        if (step != null && session.Player.HasCompletedOnboardingStep(step))
+            frontEnd.ReadyToAuthenticate = true;
+        if (!session.HasSentSessionStartEvent)
+        {
+            session.HasSentSessionStartEvent = true;
+            OnboardingManager.SendEvent("SessionStart");
+        }
+        DailyLogin.ShowDailyLoginCalendarIfNeeded();
+    }
+
+    private static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 }

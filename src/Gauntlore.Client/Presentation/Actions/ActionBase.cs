@@ -19,4 +19,6 @@ public class ActionBase : Component
     public void FireEvent(string name) { }
 
     public virtual void GetAcceptedOutputEvents(List<string> events) { }
+
+    public OrderedDictionary<string, Prop> Props = [];
 }
