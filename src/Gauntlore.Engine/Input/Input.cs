@@ -40,6 +40,6 @@ public static class Input
 
     public static bool KeyReleased(Key key) => State.KeysReleased.Contains(key);
 
-    /// <summary>Hides a key press that has been dealt with from the rest of the frame.</summary>
-    public static void Consume(Key key) => State.KeysPressed.Remove(key);
+    /// <summary>Hides a key press that has been dealt with from the rest of the frame, and its release when that comes.</summary>
+    public static void Consume(Key key) => State.Consume(key);
 }

@@ -17,6 +17,7 @@ public sealed class InputQueue
     private readonly record struct RawEvent(Kind Kind, Vector2 Value = default, Key Key = Key.None, string Text = "");
 
     private readonly Queue<RawEvent> waiting = new();
+    private readonly HashSet<Key> consumed = [];
     private bool seenPointer;
 
     public InputQueue() => World.Current.On(FramePhase.Input, BeginFrame);
@@ -51,6 +52,13 @@ public sealed class InputQueue
     public void KeyUp(Key key) => waiting.Enqueue(new(Kind.KeyUp, Key: key));
 
     public void Type(string text) => waiting.Enqueue(new(Kind.Text, Text: text));
+
+    internal void Consume(Key key)
+    {
+        KeysPressed.Remove(key);
+        if (KeysHeld.Contains(key))
+            consumed.Add(key);
+    }
 
     private void BeginFrame()
     {
@@ -93,7 +101,7 @@ public sealed class InputQueue
                     KeysPressed.Add(raw.Key);
                 Strokes.Add(new KeyStroke(raw.Key));
                 break;
-            case Kind.KeyUp when KeysHeld.Remove(raw.Key):
+            case Kind.KeyUp when KeysHeld.Remove(raw.Key) && !consumed.Remove(raw.Key):
                 KeysReleased.Add(raw.Key);
                 break;
             case Kind.Text:

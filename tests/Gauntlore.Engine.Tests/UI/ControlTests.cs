@@ -132,10 +132,14 @@ public sealed class ControlTests : UITest
         Step();
         Assert.False(field.IsFocused || Input.KeyPressed(Key.Escape));
 
-        // The host repeats a held key; that must not go back a second time.
+        // Neither the host's repeat of the held key nor its release may act as the back key.
         Mouse.KeyDown(Key.Escape);
+        Mouse.KeyUp(Key.Escape);
         Step();
-        Assert.False(Input.KeyPressed(Key.Escape));
+        Assert.False(Input.KeyPressed(Key.Escape) || Input.KeyReleased(Key.Escape));
+
+        Hit(Key.Escape);
+        Assert.True(Input.KeyReleased(Key.Escape));
     }
 
     [Fact]

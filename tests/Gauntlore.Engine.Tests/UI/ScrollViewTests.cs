@@ -55,9 +55,10 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void A_fling_glides_on_and_comes_to_rest_even_while_the_game_is_paused()
+    public void A_fling_from_a_progress_bar_glides_on_and_comes_to_rest_even_while_the_game_is_paused()
     {
         Clock.TimeScale = 0;
+        content.Children[3].Add(new Slider { Interactable = false });
         PressAt(0, -150);
         for (var y = -120; y <= 0; y += 30)
             PointAt(y, y);

@@ -14,7 +14,13 @@ public abstract class UITest : EngineTest
     protected SceneObject Root { get; }
     protected static InputQueue Mouse => World.Get<InputQueue>();
 
-    protected static SceneObject Box(SceneObject parent, float width, float height, float x = 0, float y = 0)
+    protected static SceneObject Box(
+        SceneObject parent,
+        float width = 200,
+        float height = 100,
+        float x = 0,
+        float y = 0
+    )
     {
         var box = new SceneObject("Box", parent);
         var rect = box.Add<UIRect>();

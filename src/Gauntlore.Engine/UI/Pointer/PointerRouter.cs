@@ -85,7 +85,7 @@ internal sealed class PointerRouter
         current.Pressed = downTarget != null ? downTarget : clickTarget;
         if (current.Pressed == null)
             current.Pressed = Pointer.HandlerOf<IPointerUp>(over);
-        current.Dragged = Pointer.HandlerOf<IDrag>(over);
+        current.Dragged = DragHandlerOf(over);
         Selected = Pointer.HandlerOf<Control>(over);
 
         var ui = World.Get<UISystem>();
@@ -119,6 +119,15 @@ internal sealed class PointerRouter
 
         if (current.Dragged != null && current.Dragged.IsActiveInTree)
             Send<IDrag>(current.Dragged, current, (h, e) => h.OnDrag(e));
+    }
+
+    /// <summary>A slider that only shows progress must not stop the list it lies in from scrolling.</summary>
+    private static SceneObject? DragHandlerOf(SceneObject? hit)
+    {
+        var handler = Pointer.HandlerOf<IDrag>(hit);
+        return handler != null && handler.Enabled<IDrag>() is Control { IsInteractable: false }
+            ? DragHandlerOf(handler.Parent)
+            : handler;
     }
 
     private static bool DragsAtOnce(SceneObject obj) => obj.Enabled<Control>() is Slider or ScrollBar;

@@ -1,6 +1,8 @@
+using Gauntlore.Engine.Tests;
+
 namespace Gauntlore.Client.Tests;
 
-public sealed class InputManagerTests : WidgetTest
+public sealed class InputManagerTests : UITest
 {
     [Fact]
     public void A_tap_names_what_it_hit_for_one_frame_and_a_miss_keeps_the_last_point()
@@ -9,11 +11,11 @@ public sealed class InputManagerTests : WidgetTest
         var crate = new SceneObject("Crate").Add<BoxCollider>().Object;
         var input = Root.Add<InputManager>();
 
-        Swipe();
+        Tap();
         Assert.Equal((true, crate), (input.Tap, input.TouchedObject));
         Step();
         Assert.Equal((false, null), (input.Tap, input.TouchedObject));
-        Swipe(new(600, 0));
+        Tap(600);
         Assert.Equal((true, null), (input.Tap, input.TouchedObject));
         Assert.Equal(-0.5f, input.TouchHitPosition.Z, 0.001f);
     }

@@ -1,6 +1,8 @@
+using Gauntlore.Engine.Tests;
+
 namespace Gauntlore.Client.Tests;
 
-public sealed class LetteringTests : WidgetTest
+public sealed class LetteringTests : UITest
 {
     private Label Text(string text, string fontFile = "title.ttf")
     {
@@ -64,7 +66,7 @@ public sealed class LetteringTests : WidgetTest
         Device.Current.AddressOpened += link => opened += link;
         var label = Box(Root).Add(new TextWithHyperlinks { Text = text });
         Step();
-        Swipe();
+        Tap();
 
         Assert.Equal((shown, address), (label.Text, opened));
     }

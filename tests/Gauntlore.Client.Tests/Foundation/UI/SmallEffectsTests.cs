@@ -1,6 +1,8 @@
+using Gauntlore.Engine.Tests;
+
 namespace Gauntlore.Client.Tests;
 
-public sealed class SmallEffectsTests : WidgetTest
+public sealed class SmallEffectsTests : UITest
 {
     [Fact]
     public void A_fader_comes_in_holds_and_goes_in_real_time_and_a_pop_follows_it()
@@ -54,7 +56,10 @@ public sealed class SmallEffectsTests : WidgetTest
         Clock.TimeScale = scale;
         var view = Box(Root).Add<ScrollView>();
         view.Object.Add<ScrollRectSwipe>();
-        Swipe(new(x, 20), time);
+        PressAt(0, 0);
+        Run(time - 2 * FrameSeconds);
+        PointAt(x, 20);
+        LetGo();
 
         Assert.Equal(new Vector2(speed, 0), view.Velocity);
     }

@@ -1,6 +1,8 @@
+using Gauntlore.Engine.Tests;
+
 namespace Gauntlore.Client.Tests;
 
-public sealed class UIDesaturateTests : WidgetTest
+public sealed class UIDesaturateTests : UITest
 {
     private static Image Picture(SceneObject parent) =>
         Box(parent).Add(new Image { Sprite = new(), Color = new(1, 0, 0, 0.8f) });

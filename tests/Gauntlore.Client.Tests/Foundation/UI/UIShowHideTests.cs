@@ -1,8 +1,9 @@
+using Gauntlore.Engine.Tests;
 using static Gauntlore.Client.Foundation.UIShowHide.EState;
 
 namespace Gauntlore.Client.Tests;
 
-public sealed class UIShowHideTests : WidgetTest
+public sealed class UIShowHideTests : UITest
 {
     private UIShowHide Panel(UIShowHide.EState initial = Hidden, bool fades = true) =>
         Box(Root, x: 50)

@@ -1,6 +1,8 @@
+using Gauntlore.Engine.Tests;
+
 namespace Gauntlore.Client.Tests;
 
-public sealed class UIVisibilityProxyTests : WidgetTest
+public sealed class UIVisibilityProxyTests : UITest
 {
     private readonly SceneObject widget = SceneObject.Template("Widget");
     private readonly HashSet<SceneObject> filled = [];
