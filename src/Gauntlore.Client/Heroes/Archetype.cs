@@ -49,6 +49,15 @@ public sealed class Archetype : TimedResource
         card.archetypeClass == archetypeClass
         && (card.CardElement == Card.ECardElement.Neutral || elements.Contains(card.CardElement));
 
+    public ArchetypePersistence GetPersistentData() =>
+        new()
+        {
+            id = Id,
+            level = level,
+            experience = experience,
+            deck = Deck.ConvertAll(card => card.PersistenceId),
+        };
+
     public void CopyFromPersistence(Player player, ArchetypePersistence record)
     {
         (level, experience) = (record.level, record.experience);

@@ -80,7 +80,9 @@ public static class Labels
         if (line is ColumnLayout)
             Wish(holder).WidthShare = 1;
         if (tag != null)
-            holder.Add(new TextTag { Tag = tag });
+            holder.Add(new TextTag(tag));
+        if (tag != null && font == Fonts.Body)
+            holder.Add(new LocalisationFontSwitcher { outline = !IsOnPaper(holder), outlineColor = Palette.Ink });
 
         var label = holder.Add(
             new Label
