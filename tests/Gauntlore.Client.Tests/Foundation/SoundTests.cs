@@ -1,0 +1,101 @@
+using static Gauntlore.Client.Foundation.MusicManager;
+using static Gauntlore.Client.Foundation.SoundManager;
+
+namespace Gauntlore.Client.Tests.Foundation;
+
+public sealed class SoundTests : ClientTest
+{
+    private static readonly SoundClip OneSecond = new()
+    {
+        Name = "Tone",
+        SampleRate = 100,
+        Samples = new short[100],
+    };
+
+    private readonly SoundManager effects;
+    private readonly MusicManager music;
+
+    public SoundTests()
+    {
+        effects = new SceneObject("Effects").Add(new SoundManager { Sounds = [OneSecond, OneSecond, null] });
+        music = new SceneObject("Music").Add(
+            new MusicManager
+            {
+                Music =
+                [
+                    .. Enum.GetValues<MusicType>()
+                        .Select(_ => new MusicList { clips = [OneSecond], fadeOutSpeed = 0.5f }),
+                ],
+            }
+        );
+    }
+
+    [Fact]
+    public void An_effect_lives_a_little_longer_than_its_clip_and_missing_ones_make_nothing()
+    {
+        foreach (var sound in Enum.GetValues<ESound>())
+            effects.PlaySound(sound);
+
+        Run(1.1f);
+        Assert.Equal("SFX: Tone", Assert.Single(effects.Object.Children).Name);
+        Run(0.2f);
+        Assert.Empty(effects.Object.Children);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_an_interactable_button_sounds(bool interactable, int sounds)
+    {
+        var button = new SceneObject("Button").Add(new Button { Interactable = interactable });
+        var sound = button.Object.Add<ButtonSound>();
+        Step();
+        sound.OnPointerClick(new PointerEvent());
+
+        Assert.Equal(sounds, effects.Object.Children.Count);
+    }
+
+    [Fact]
+    public void A_new_track_starts_at_full_level_while_the_old_one_fades()
+    {
+        music.PlayMusic(MusicType.Map, loop: true);
+        Run(3);
+        music.PlayMusic(MusicType.Battle, loop: true);
+        Run(1);
+        Assert.Equal(0.4f, music.AudioSources[0].AudioSource.Volume, 0.02f);
+        Assert.Equal(0.8f, music.AudioSources[1].AudioSource.Volume);
+
+        Run(1.1f);
+        Assert.Equal((false, true), (music.IsPlaying(MusicType.Map), music.IsPlaying(MusicType.Battle)));
+        Assert.Single(music.GetAll<SoundSource>());
+    }
+
+    [Theory]
+    [InlineData(true, 2f, 0.5f)]
+    [InlineData(true, 0f, 2f)]
+    [InlineData(false, 0f, 1f)]
+    public void A_stopped_track_goes_when_it_has_faded_or_ended(bool loop, float speed, float seconds)
+    {
+        music.PlayMusic(MusicType.Map, loop);
+        music.StopMusic(MusicType.Map, speed);
+        Run(seconds - 0.1f);
+        Assert.True(music.IsPlayingAnyMusic());
+        Run(0.2f);
+        Assert.False(music.IsPlayingAnyMusic());
+    }
+
+    [Fact]
+    public void Sound_that_was_paused_comes_back_only_with_the_focus()
+    {
+        Device.Current.HasFocus = false;
+        Step();
+        World.SetPaused(true);
+        World.SetPaused(false);
+        Step();
+        Assert.True(World.Get<Audio>().Paused);
+
+        Device.Current.HasFocus = true;
+        Step();
+        Assert.False(World.Get<Audio>().Paused);
+    }
+}

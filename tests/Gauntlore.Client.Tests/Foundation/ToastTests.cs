@@ -1,0 +1,82 @@
+using Gauntlore.Content.Foundation;
+using static Gauntlore.Client.Foundation.ToastNotificationBase;
+
+namespace Gauntlore.Client.Tests.Foundation;
+
+public sealed class ToastTests : BakedContentTest
+{
+    private readonly ToastNotifier notifier;
+
+    public ToastTests() => notifier = new SceneObject("Toasts").Add(new ToastNotifier { toastPrefab = Notices.Toast });
+
+    private IEnumerable<State> States => notifier.Messages.Select(toast => toast.CurrentState);
+
+    [Fact]
+    public void Toasts_take_turns_and_one_that_may_not_show_yet_is_passed_over()
+    {
+        var waiting = Objective("Slay", valid: false);
+        notifier.AddToast(waiting, 0, 1);
+        notifier.AddToast("One");
+        notifier.AddToast("Two");
+        notifier.AddToast("One");
+
+        Run(2.2f);
+        Assert.Equal([State.Inactive, State.Displaying, State.Inactive], States);
+        Assert.Equal(0, notifier.Messages[1].Content.Object.LocalPosition.X);
+        Run(1);
+        Assert.Equal([State.Inactive, State.Displaying], States);
+        Run(2.5f);
+        Assert.False(notifier.HasMessagesReadyToDisplay());
+
+        waiting.IsValid = true;
+        Run(0.5f);
+        Assert.Equal([State.Displaying], States);
+    }
+
+    [Fact]
+    public void More_progress_extends_a_toast_until_it_starts_to_leave()
+    {
+        var objective = Objective("Slay");
+        notifier.AddToast(objective, 0, 1);
+        Run(2);
+        notifier.AddToast(objective, 1, 4);
+        Run(1.9f);
+
+        var toast = Assert.IsType<ToastNotificationObjective>(Assert.Single(notifier.Messages));
+        Assert.Equal(
+            (State.Displaying, "4/10", 0.4f),
+            (toast.CurrentState, toast.ProgressText!.Text, toast.Progress.FillAmount)
+        );
+
+        Run(0.2f);
+        notifier.AddToast(objective, 4, 5);
+        Assert.Equal([State.PoppingOut, State.Inactive], States);
+    }
+
+    [Fact]
+    public void Stacked_toasts_close_up_as_those_above_leave()
+    {
+        notifier.OneAtATime = false;
+        notifier.AddToast("One");
+        Run(1.5f);
+        notifier.AddToast("Two");
+        var lower = notifier.Messages[1];
+        Assert.Equal(-(lower.Content.Height + notifier.Padding), lower.Object.LocalPosition.Y);
+
+        Run(2);
+        Assert.Equal([lower], notifier.Messages);
+        Assert.InRange(lower.Object.LocalPosition.Y, -1, 0);
+    }
+
+    private static Goal Objective(string name, bool valid = true) =>
+        new SceneObject(name).Add(new Goal { quantity = 10, IsValid = valid });
+
+    private sealed class Goal : ObjectiveBase
+    {
+        public bool IsValid { get; set; }
+        public override string Id => Name;
+        public override string Description => Name;
+
+        public override bool IsValidToDisplayProgressNotification() => IsValid;
+    }
+}

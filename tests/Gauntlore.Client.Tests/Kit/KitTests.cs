@@ -1,0 +1,39 @@
+using Gauntlore.Content.Kit;
+
+namespace Gauntlore.Client.Tests.Kit;
+
+public sealed class KitTests : BakedContentTest
+{
+    [Theory]
+    [InlineData("fire-ax", "fire-axe")]
+    [InlineData("helm-visored", "visored-helm")]
+    public void An_unknown_icon_fails_with_near_matches(string asked, string meant) =>
+        Assert.Contains(meant, Assert.Throws<ArgumentException>(() => Art.Icon(asked)).Message);
+
+    [Fact]
+    public void A_bar_that_does_not_add_up_is_refused() =>
+        Assert.Contains(
+            "Bar 2",
+            Assert
+                .Throws<ArgumentException>(() => new Tune(120, "C G").Melody(Synth.Flute, 1, "C4:4 | D4:3 | E4"))
+                .Message
+        );
+
+    [Fact]
+    public void Every_sound_is_audible_unclipped_and_free_of_clicks_at_its_ends()
+    {
+        var bank = typeof(Sfx).GetProperties().Concat(typeof(Tunes).GetProperties());
+
+        Assert.All(
+            bank.Select(sound => Assert.IsType<SoundClip>(sound.GetValue(null))),
+            clip =>
+            {
+                var samples = Array.ConvertAll(clip.Samples, sample => sample / (float)short.MaxValue);
+                Assert.InRange(new Wave(samples).Peak, 0.15f, 0.91f);
+
+                // A loop wraps from its last sample to its first; anything else starts and ends on silence.
+                Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0, 0.05f);
+            }
+        );
+    }
+}
