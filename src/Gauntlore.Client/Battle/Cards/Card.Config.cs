@@ -29,6 +29,10 @@ public sealed partial class Card
         public bool availableInShop;
     }
 
+    public Color GetIconInspectorColor() => OnDemandIconImage.GetInspectorColor();
+
+    public Color GetWeaponInspectorColor() => onDemandWeaponPrefab.GetInspectorColor();
+
     protected override void OnGetConfig(CardConfig record)
     {
         foreach (var data in evolutionLevels.SelectMany(evolution => evolution.targets))

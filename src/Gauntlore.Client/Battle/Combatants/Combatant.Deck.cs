@@ -97,6 +97,23 @@ public sealed partial class Combatant
             _Deck.Add(card.Prefab);
     }
 
+    /// <summary>A hand of which no card can be played goes back into the deck, or the fight could never go on.</summary>
+    public void DiscardHandIfAllDisabled()
+    {
+        var hand = Hand;
+        if (!hand.TrueForAll(static card => card.HasActiveEffect<DisableCard>()))
+            return;
+
+        foreach (var card in hand)
+        {
+            DiscardCard(card);
+
+            // Off at once, so that nobody takes it for a card in hand for the rest of the frame.
+            card.Object.SetActive(false);
+            card.Object.Destroy();
+        }
+    }
+
     /// <summary>Gives every card that has not perked up another roll.</summary>
     public void DoPerkStuff()
     {
@@ -122,23 +139,6 @@ public sealed partial class Combatant
         List("Hand:", dealt[true]);
         List("Played:", dealt[false]);
         Log.Info(text.ToString());
-    }
-
-    /// <summary>A hand of which no card can be played goes back into the deck, or the fight could never go on.</summary>
-    private void DiscardHandIfAllDisabled()
-    {
-        var hand = Hand;
-        if (!hand.TrueForAll(static card => card.HasActiveEffect<DisableCard>()))
-            return;
-
-        foreach (var card in hand)
-        {
-            DiscardCard(card);
-
-            // Off at once, so that nobody takes it for a card in hand for the rest of the frame.
-            card.Object.SetActive(false);
-            card.Object.Destroy();
-        }
     }
 
     /// <summary>The deck that a tutorial step deals this combatant instead of its own, if any.</summary>

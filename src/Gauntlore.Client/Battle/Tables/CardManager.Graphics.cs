@@ -83,12 +83,11 @@ public sealed partial class CardManager
     public Sprite? RandomTargetFriendlyIcon;
     public Dictionary<string, Sprite> HealthModifierIconsLookup = [];
 
-    private static readonly WorldLocal<Material?> feederCardDesaturationMaterial = new();
+    private static readonly WorldLocal<Material> feederCardDesaturationMaterial = new(() =>
+        new() { Name = "ColourRamp_Desat", Shading = Shading.Desaturated }
+    );
 
-    public static Material FeederCardDesaturationMaterial =>
-        feederCardDesaturationMaterial.Value is var loaded && loaded != null
-            ? loaded
-            : feederCardDesaturationMaterial.Value = new Material { Name = "ColourRamp_Desat" };
+    public static Material FeederCardDesaturationMaterial => feederCardDesaturationMaterial.Value;
 
     /// <summary>The icon of a kind of effect, if it has one.</summary>
     public static Sprite? IconOf(Card.ECardEffect kind) =>
