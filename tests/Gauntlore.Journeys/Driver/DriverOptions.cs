@@ -1,0 +1,21 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>How a driver sets up its game, and the hooks through which a window can watch it.</summary>
+public sealed record DriverOptions
+{
+    public Vector2 ScreenSize { get; init; } = new(1280, 720);
+
+    /// <summary>The device's language, as a two-letter code.</summary>
+    public string Language { get; init; } = "en";
+
+    /// <summary>Seeds the chance of client and server.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Runs on each new world, before any of the game does.</summary>
+    public Action<World>? WorldStarted { get; init; }
+
+    public Action? AfterFrame { get; init; }
+
+    /// <summary>Called with the name of each screen that a journey shows off, once it stands still.</summary>
+    public Action<string>? Shot { get; init; }
+}

@@ -1,0 +1,111 @@
+using Gauntlore.Server;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>The whole game, freshly installed, against a real server of its own. It is at its first frame when made.</summary>
+public sealed class GameDriver : Driver
+{
+    public GameDriver(DriverOptions? options = null)
+        : base(options)
+    {
+        Server = GameServer.Start(
+            new()
+            {
+                DataDirectory = Path.Combine(Folder, "server"),
+                Development = true,
+                Clock = Time,
+                Random = new(Options.Seed),
+                SessionLifetime = TimeSpan.FromDays(1000),
+                LogError = Report,
+                LogRefusal = why => Report($"The server refused: {why}"),
+            }
+        );
+        Boot();
+    }
+
+    public GameServer Server { get; }
+    public Wire Wire { get; } = new();
+    public Player Player => Session.Instance.Player;
+
+    /// <summary>The player is logged in, and no loading screen or connecting overlay is in the way.</summary>
+    public bool IsLoaded =>
+        GameFlow.State == "FrontEnd"
+        && Session.State == "LoggedIn"
+        && (FrontEnd.HasInstance || Game.HasInstance)
+        && !AsyncLevelLoader.Instance.IsShowing
+        && !ConnectingUI.Instance.IsShowing();
+
+    public GameDriver UntilLoaded()
+    {
+        Until(() => IsLoaded);
+        return this;
+    }
+
+    /// <summary>Plays until the server has answered every command.</summary>
+    public GameDriver UntilSaved()
+    {
+        Until(() => CommandManager.Instance.IsIdle);
+        return this;
+    }
+
+    /// <summary>Closes the game as a player would, and opens it again on the same device.</summary>
+    /// <param name="whileClosed">Runs in between, to change what the server has stored or to let time pass.</param>
+    public GameDriver Restart(Action? whileClosed = null, bool untilLoaded = true)
+    {
+        World.Quit();
+        BeforeFrame();
+        World.Dispose();
+        ThrowOnErrors();
+        whileClosed?.Invoke();
+        Boot();
+        return untilLoaded ? UntilLoaded() : this;
+    }
+
+    /// <summary>Changes what the server has stored for the player, and restarts the game so that it reads it.</summary>
+    public GameDriver Given(Action<Call> change)
+    {
+        var playerId = UntilSaved().PlayerId;
+        return Restart(() => Server.Transact(playerId, change));
+    }
+
+    /// <summary>Reads from what the server has stored for the player.</summary>
+    public T OnServer<T>(Func<Call, T> read) => Server.Transact(UntilSaved().PlayerId, read);
+
+    /// <summary>The checks that end every journey: no error, no raw tag, and a profile that the server agrees with.</summary>
+    public void Finish()
+    {
+        Step();
+        RefuseRawTags();
+        if (GameFlow.State != "FrontEnd" || Session.State != "LoggedIn")
+            return;
+
+        (Wire.Delays, Wire.Drops) = (null, null);
+        UntilSaved();
+        string? record = null;
+        Backend.PullText("v1/player/get", reply => record = reply);
+        Until(() => record != null);
+        if (ProfileCheck.Differences(Player, record!) is [_, ..] differences)
+            throw Failure($"The client's profile differs from the server's:\n{string.Join('\n', differences)}");
+    }
+
+    private string PlayerId => Session.Instance.PlayerId;
+
+    protected override void BeforeFrame() => Wire.Carry(World);
+
+    protected override void Stop()
+    {
+        base.Stop();
+        Server.Dispose();
+    }
+
+    private void Boot() =>
+        GameStart.Boot(
+            NewWorldOptions(),
+            Server.Connection,
+            world =>
+            {
+                Wire.Connect(World.Get<Network>());
+                Attach(world);
+            }
+        );
+}

@@ -1,0 +1,61 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>
+/// Carries a world's requests to the real server between frames, one at a time and in the order they were sent. Each
+/// is so answered in the next frame, however busy the machine is.
+/// </summary>
+public sealed class Wire
+{
+    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(60);
+
+    private readonly List<(WebRequest Request, Func<Task> Exchange)> waiting = [];
+
+    /// <summary>The requests for which this holds stay on their way until it is cleared.</summary>
+    public Func<WebRequest, bool>? Delays { get; set; }
+
+    /// <summary>The requests to addresses for which this holds find no server.</summary>
+    public Func<Uri, bool>? Drops { get; set; }
+
+    /// <summary>Every request so far, across restarts.</summary>
+    public List<WebRequest> Sent { get; } = [];
+
+    /// <summary>How many requests went to a path that ends like this.</summary>
+    public int Count(string pathEnd) =>
+        Sent.Count(request => request.Url.AbsolutePath.EndsWith(pathEnd, StringComparison.Ordinal));
+
+    internal void Connect(Network network)
+    {
+        waiting.Clear();
+        network.Transport = new Line(this, network.Transport);
+        network.Dispatch = (request, exchange) =>
+        {
+            Sent.Add(request);
+            waiting.Add((request, exchange));
+        };
+    }
+
+    internal void Carry(World world)
+    {
+        foreach (var next in waiting.FindAll(next => Delays?.Invoke(next.Request) != true))
+        {
+            waiting.Remove(next);
+            if (!Task.Run(next.Exchange).Wait(RealPatience))
+                throw new JourneyException($"The server never answered {next.Request.Url.AbsolutePath}");
+        }
+
+        // Sockets work on their own threads. A delayed request counts as work too, and would never end.
+        if (waiting.Count == 0 && !SpinWait.SpinUntil(() => !world.HasBackgroundWork, RealPatience))
+            throw new JourneyException("The game's background work never ended");
+    }
+
+    private sealed class Line(Wire wire, HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) =>
+            wire.Drops?.Invoke(request.RequestUri!) == true
+                ? throw new HttpRequestException("The line is down.")
+                : base.SendAsync(request, cancellationToken);
+    }
+}

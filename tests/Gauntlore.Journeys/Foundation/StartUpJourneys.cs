@@ -1,0 +1,41 @@
+namespace Gauntlore.Journeys;
+
+public static class StartUpJourneys
+{
+    [Journey(FromFirstFrame = true)]
+    public static void StartsBehindTheLoadingScreen(GameDriver game)
+    {
+        game.Until(() => Scenes.Loaded.Any(scene => scene.Name == "WorldMap_01"));
+        Assert.True(game.Shows("FE_LOADING"));
+        game.Shot("loading", settleSeconds: 0);
+
+        game.UntilLoaded();
+        Assert.False(game.Shows("FE_LOADING"));
+    }
+
+    [Journey]
+    public static void ComesBackAsTheSamePlayer(GameDriver game)
+    {
+        var player = Session.Instance.PlayerId;
+        game.Restart();
+        Assert.Equal(player, Session.Instance.PlayerId);
+    }
+
+    [Journey]
+    public static void FetchesItsTextsOnlyOnce(GameDriver game)
+    {
+        game.Restart();
+        Assert.Equal(1, game.Wire.Count("/language-en"));
+    }
+
+    [Journey]
+    public static void RebootsInTheMiddleOfALoad(GameDriver game)
+    {
+        var before = game.Player;
+        AsyncLevelLoader.Instance.LoadLevels(["WorldMap_01", "frontend"]);
+        game.Until(() => AsyncLevelLoader.Instance.LoadingState == AsyncLevelLoader.ELoadingState.Loading);
+        Session.Instance.Reboot();
+        game.UntilLoaded();
+        Assert.NotSame(before, game.Player);
+    }
+}
