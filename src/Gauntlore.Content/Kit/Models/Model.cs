@@ -50,6 +50,12 @@ public sealed partial class Model
         return merger.ToMesh(name, bindPoses ?? []);
     }
 
+    /// <summary>Adds a child that shows the model; toon-shaded unless a material is given.</summary>
+    public MeshRenderer ShowUnder(SceneObject parent, string name, Material? material = null) =>
+        new SceneObject(name, parent).Add(
+            new MeshRenderer { Mesh = ToMesh(name), Materials = [material != null ? material : new Material()] }
+        );
+
     internal static Quaternion UpToward(Vector3 direction)
     {
         var to = Vector3.Normalize(direction);

@@ -25,18 +25,16 @@ public sealed class Camera : Component
     /// <summary>Whether <see cref="Main"/> may answer with this camera.</summary>
     public bool IsMain = true;
 
+    /// <summary>An inset camera is seen only through a <see cref="CameraView"/>, and is out of the scene's atmosphere.</summary>
+    public bool IsInset;
+
     /// <summary>The first enabled main camera that draws to the screen.</summary>
     public static Camera? Main => Stage.Current.Cameras.Find(camera => camera.IsMain && !camera.IsInset);
 
-    /// <summary>
-    /// Confines it to a part of the screen and keeps it out of the scene's fog. It is then seen only where the UI
-    /// shows it, through a camera view.
-    /// </summary>
-    public Rect? Inset { get; set; }
+    /// <summary>The pixels of the view that last showed this inset camera.</summary>
+    public Rect InsetRect { get; set; } = new(0, 0, 1, 1);
 
-    public bool IsInset => Inset.HasValue;
-
-    public Rect PixelRect => Inset ?? new Rect(Vector2.Zero, Device.Current.ScreenSize);
+    public Rect PixelRect => IsInset ? InsetRect : new Rect(Vector2.Zero, Device.Current.ScreenSize);
 
     public float Aspect => MathF.Max(PixelRect.Width, 1) / MathF.Max(PixelRect.Height, 1);
 

@@ -9,7 +9,11 @@ public sealed class BoxCollider : Component
     /// <summary>The upright box around it, in world space.</summary>
     public Bounds Bounds => Boxes.Around(new Bounds(Center, Size), Object.LocalToWorld);
 
-    protected override void OnEnable() => Colliders.Enabled.Add(this);
+    protected override void OnEnable()
+    {
+        Colliders.Enabled.Add(this);
+        World.Get<ColliderPointer>();
+    }
 
     protected override void OnDisable() => Colliders.Enabled.Remove(this);
 

@@ -31,6 +31,9 @@ public sealed class BodyRenderer : Renderer
         }
     }
 
+    /// <summary>How many bones the mesh's vertices ask for.</summary>
+    public int BoneCount => Mesh == null ? 0 : Mesh.BoneBounds.Length;
+
     /// <summary>The mesh with its blend shapes applied.</summary>
     public Mesh? ShapedMesh
     {

@@ -1,0 +1,85 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Gauntlore.Desktop;
+
+/// <summary>Draws one frame of the current world: its cameras in order of depth, then its UI.</summary>
+internal sealed class FramePainter : IDisposable
+{
+    private const int SmoothSamples = 4;
+
+    private readonly Gpu gpu = new();
+    private readonly ScenePainter scene;
+    private readonly BloomPainter bloom;
+    private readonly UIPainter ui;
+    private RenderTarget? stage;
+
+    public FramePainter()
+    {
+        scene = new(gpu);
+        bloom = new(gpu);
+        ui = new(gpu, scene);
+    }
+
+    public FrameCost Cost => gpu.Cost;
+
+    /// <summary>Smooths edges whatever that costs.</summary>
+    public bool AlwaysSmooth { get; set; }
+
+    // A graphics card smooths edges almost for free; without one it is a third of the frame.
+    private int Samples => AlwaysSmooth || Device.Current.Quality >= (gpu.IsSoftware ? 3 : 1) ? SmoothSamples : 0;
+
+    public void Paint(uint framebuffer, int width, int height)
+    {
+        (Cost.DrawCalls, Cost.Triangles) = (0, 0);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        ui.Prepare(Samples);
+        PaintCameras(framebuffer, width, height);
+        ui.Paint(width, height);
+        gpu.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        stage?.Dispose();
+        ui.Dispose();
+        bloom.Dispose();
+        scene.Dispose();
+        gpu.Dispose();
+    }
+
+    private void PaintCameras(uint framebuffer, int width, int height)
+    {
+        var cameras = Stage.Current.Cameras.Where(camera => !camera.IsInset).OrderBy(camera => camera.Depth).ToList();
+
+        // A camera that clears hides all that came before it.
+        cameras.RemoveRange(0, Math.Max(0, cameras.FindLastIndex(camera => camera.Clear != ClearMode.Nothing)));
+        var glow = cameras.Select(camera => camera.Get<Bloom>()).LastOrDefault(one => one != null && one.Enabled);
+
+        var offScreen = cameras.Count > 0 && (Samples > 0 || glow != null);
+        var picture = offScreen ? RenderTarget.Begin(ref stage, width, height, Samples) : null;
+        if (picture == null)
+            Bind(framebuffer, width, height);
+        if (cameras is [] or [{ Clear: ClearMode.Nothing }, ..])
+        {
+            Gl.SetClearColor(Color.Black);
+            Gl.Clear(Gl.ColorBits);
+        }
+        foreach (var camera in cameras)
+            scene.Paint(camera, new(width, height));
+        if (picture == null)
+            return;
+
+        picture.Resolve();
+        picture.CopyTo(framebuffer);
+        var glowTexture = glow == null ? 0 : bloom.Extract(picture, glow);
+        Bind(framebuffer, width, height);
+        if (glow != null)
+            gpu.Cover("COPY", glowTexture, new Vector4(new Vector3(glow.Intensity), 0));
+    }
+
+    private static void Bind(uint framebuffer, int width, int height)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, width, height);
+    }
+}

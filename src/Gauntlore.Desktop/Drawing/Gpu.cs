@@ -1,0 +1,39 @@
+namespace Gauntlore.Desktop;
+
+/// <summary>What the painters of one window share.</summary>
+internal sealed class Gpu : IDisposable
+{
+    private readonly Dictionary<string, ShaderProgram> screenPrograms = [];
+    private readonly uint noVertices = Raylib_cs.Rlgl.LoadVertexArray();
+
+    public bool IsSoftware { get; } = Gl.IsSoftware;
+    public FrameCost Cost { get; } = new();
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(framesToKeep: 300, mesh => new(mesh));
+    public GpuCache<Texture, GpuTexture> Textures { get; } =
+        new(framesToKeep: 5000, texture => new(texture, blendsLevels: !Gl.IsSoftware));
+
+    /// <summary>Covers the viewport with one of the effects of the screen shader.</summary>
+    public void Cover(string effect, uint texture, params ReadOnlySpan<Vector4> values)
+    {
+        if (!screenPrograms.TryGetValue(effect, out var program))
+            screenPrograms[effect] = program = new ShaderProgram("screen", effect);
+
+        program.Use().Set("values", values);
+        GpuTexture.Bind(texture);
+        Raylib_cs.Rlgl.EnableVertexArray(noVertices);
+        Raylib_cs.Rlgl.DrawVertexArray(0, 3);
+        Cost.DrawCalls++;
+    }
+
+    public void EndFrame()
+    {
+        Meshes.EndFrame();
+        Textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        Meshes.Dispose();
+        Textures.Dispose();
+    }
+}

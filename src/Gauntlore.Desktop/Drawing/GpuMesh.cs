@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using Mesh = Gauntlore.Engine.Mesh;
+
+namespace Gauntlore.Desktop;
+
+/// <summary>A mesh on the graphics card, and the hull whose back faces make its outline.</summary>
+internal sealed class GpuMesh(Mesh source) : IDisposable
+{
+    private GpuBuffers<Vertex>? surface;
+    private GpuBuffers<Vertex>? hull;
+    private int version = source.Version;
+
+    public GpuBuffers<Vertex> Surface
+    {
+        get
+        {
+            DropIfStale();
+            return surface ??= Upload(
+                [
+                    .. source.Vertices.Select(
+                        (_, i) => Pack(i, i < source.Normals.Length ? source.Normals[i] : Vector3.UnitY)
+                    ),
+                ],
+                source.Triangles
+            );
+        }
+    }
+
+    public GpuBuffers<Vertex> Hull
+    {
+        get
+        {
+            DropIfStale();
+            return hull ??= MakeHull();
+        }
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        hull?.Dispose();
+        surface = hull = null;
+    }
+
+    private void DropIfStale()
+    {
+        if (version != source.Version)
+            Dispose();
+        version = source.Version;
+    }
+
+    // Vertices that a hard edge split are joined again, or the hull would crack open as it swells.
+    private GpuBuffers<Vertex> MakeHull()
+    {
+        var joinedAt = new Dictionary<(Vector3, int), int>();
+        var joinedOf = new int[source.Normals.Length];
+        List<(int Vertex, Vector3 Normal)> joined = [];
+        for (var i = 0; i < joinedOf.Length; i++)
+        {
+            if (OutlineOf(i) <= 0)
+                continue;
+            var key = (source.Vertices[i], source.BoneOf(i));
+            if (joinedAt.TryAdd(key, joined.Count))
+                joined.Add((i, default));
+            CollectionsMarshal.AsSpan(joined)[joinedOf[i] = joinedAt[key]].Normal += source.Normals[i];
+        }
+
+        List<int> triangles = [];
+        for (var i = 0; i < source.Triangles.Length && joined.Count > 0; i += 3)
+        {
+            var (a, b, c) = (source.Triangles[i], source.Triangles[i + 1], source.Triangles[i + 2]);
+            if (OutlineOf(a) > 0 && OutlineOf(b) > 0 && OutlineOf(c) > 0)
+                triangles.AddRange(joinedOf[a], joinedOf[c], joinedOf[b]);
+        }
+        return Upload([.. joined.Select(point => Pack(point.Vertex, point.Normal))], [.. triangles]);
+    }
+
+    private float OutlineOf(int vertex) => vertex < source.Outlines.Length ? source.Outlines[vertex] : 1;
+
+    private Vertex Pack(int i, Vector3 normal)
+    {
+        var n = new Vector4(normal.Normalized, Math.Clamp(OutlineOf(i), 0, 1)) * sbyte.MaxValue;
+        return new Vertex(
+            source.Vertices[i],
+            i < source.Uvs.Length ? source.Uvs[i] : default,
+            i < source.Colors.Length ? source.Colors[i].Packed : uint.MaxValue,
+            ToByte(n.X) | (ToByte(n.Y) << 8) | (ToByte(n.Z) << 16) | (ToByte(n.W) << 24),
+            source.BoneOf(i)
+        );
+
+        static int ToByte(float value) => (int)MathF.Round(value) & 0xFF;
+    }
+
+    private static GpuBuffers<Vertex> Upload(Vertex[] vertices, int[] triangles)
+    {
+        // The graphics card does not check indices, and some drivers end the process over a stray one.
+        if (triangles.Any(index => (uint)index >= vertices.Length))
+            throw new InvalidDataException("A mesh has a triangle with a corner that it lacks.");
+
+        var buffers = new GpuBuffers<Vertex>(
+            (3, Gl.Float, false),
+            (2, Gl.Float, false),
+            (4, Gl.UnsignedByte, true),
+            (4, Gl.SignedByte, true),
+            (1, Gl.Float, false)
+        );
+        buffers.SetVertices(vertices, often: false);
+        buffers.SetIndices(triangles, often: false);
+        return buffers;
+    }
+
+    internal readonly record struct Vertex(Vector3 Position, Vector2 Uv, uint Color, int Normal, float Bone);
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Gauntlore.Client.Foundation;
+using Gauntlore.Rules;
+using Gauntlore.Server;
+
+namespace Gauntlore.Desktop;
+
+/// <summary>From the command line to the closed window.</summary>
+public static class Launcher
+{
+    private const string SettingsFile = "settings.json";
+    private const string SigningKeyFile = "signing.key";
+
+    /// <returns>The exit code. Whatever the player can put right ends in one sentence on <paramref name="errors"/>.</returns>
+    public static int Run(string[] arguments, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(arguments);
+            if (options.WantsHelp)
+                output.WriteLine(LaunchOptions.Usage);
+            else
+                Play(options, errors);
+            return 0;
+        }
+        catch (Exception failure)
+            when (failure
+                    is CannotStartException
+                        or ServerStartException
+                        or IOException
+                        or InvalidDataException
+                        or UnauthorizedAccessException
+            )
+        {
+            errors.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(LaunchOptions options, TextWriter errors)
+    {
+        options.PrepareDataFolder();
+        using var server =
+            options.Server == null ? GameServer.Start(new ServerOptions { DataDirectory = options.DataFolder }) : null;
+        var connection = Connect(options, server);
+
+        using var window = new GameWindow(options.Size);
+        using var speakers = new Speakers();
+        var device = new Device
+        {
+            DataFolder = options.DataFolder,
+            Language = SystemLanguage.Code,
+            ScreenSize = window.Size.Vector,
+            HasNetwork = server != null || options.Server!.IsLoopback || NetworkInterface.GetIsNetworkAvailable(),
+        };
+        device.AddressOpened += OpenInBrowser;
+        device.ScreenWanted += window.SavePng;
+
+        var store = new LocalStore(Path.Combine(options.DataFolder, SettingsFile));
+        using var world = GameStart.Boot(new WorldOptions { Device = device, Store = store }, connection, Prepare);
+
+        // Ctrl+C and a shutdown end the game as closing its window does, with its last commands sent.
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        new FrameLoop(window, speakers, world).Run(stop.Token);
+
+        void Prepare(World fresh)
+        {
+            World.Get<Audio>().Output = speakers.Output;
+            fresh.Logged += entry =>
+            {
+                if (entry.Kind != LogKind.Info)
+                    errors.WriteLine(entry);
+            };
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+    }
+
+    private static ConnectionSettings Connect(LaunchOptions options, GameServer? server)
+    {
+        var keyFile = Path.Combine(options.DataFolder, SigningKeyFile);
+        var connection =
+            server?.Connection
+            ?? ConnectionSettings.ForServer(
+                options.Server!,
+                File.Exists(keyFile) ? File.ReadAllText(keyFile).Trim() : ""
+            );
+        try
+        {
+            connection = connection.WithOverridesFrom(options.DataFolder);
+        }
+        catch (JsonException cause)
+        {
+            throw new CannotStartException(
+                $"The data folder's {ConnectionSettings.FileName} cannot be used: {cause.Message}"
+            );
+        }
+
+        return connection.SigningKey is { Length: > 0 }
+            ? connection
+            : throw new CannotStartException(
+                $"To play on that server, copy its {SigningKeyFile} into {options.DataFolder}."
+            );
+    }
+
+    private static void OpenInBrowser(string address)
+    {
+        // Addresses come from chat and mail too, and the shell would as gladly run a program as open a page.
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            Log.Warning($"Not opening '{address}': it is not a web or mail address.");
+            return;
+        }
+
+        try
+        {
+            Process.Start(new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (System.ComponentModel.Win32Exception cause)
+        {
+            Log.Warning($"Could not open {uri}: {cause.Message}");
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Gauntlore.Desktop;
+
+/// <summary>Plays a world in a window, in real time, until either asks to end.</summary>
+internal sealed class FrameLoop(GameWindow window, Speakers speakers, World world)
+{
+    private const int FrameRateWithoutCap = 240;
+    private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
+
+    private readonly WindowInput input = new(window);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan lastFrame;
+    private TimeSpan nextFrame;
+
+    public void Run(CancellationToken stop)
+    {
+        var device = world.Options.Device;
+        world.On(FramePhase.Draw, window.Draw);
+        while (!window.CloseRequested && !device.QuitRequested && !stop.IsCancellationRequested)
+        {
+            input.Poll(World.Get<InputQueue>());
+            FollowMinimising();
+            var elapsed = clock.Elapsed - lastFrame;
+            lastFrame += elapsed;
+            if (world.IsPaused)
+            {
+                Thread.Sleep(MinimisedPoll);
+                continue;
+            }
+
+            device.ScreenSize = window.Size.Vector;
+            device.HasFocus = window.HasFocus;
+            world.Step((float)elapsed.TotalSeconds);
+            window.Present();
+            WaitForNextFrame();
+        }
+        world.Quit();
+    }
+
+    private void FollowMinimising()
+    {
+        if (window.IsMinimised == world.IsPaused)
+            return;
+
+        world.SetPaused(window.IsMinimised);
+        speakers.Hold(world.IsPaused);
+    }
+
+    // Frames keep to a schedule, so that oversleeping one does not lower the rate; a late frame is never made up for.
+    private void WaitForNextFrame()
+    {
+        nextFrame += TimeSpan.FromSeconds(
+            1.0 / (Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : FrameRateWithoutCap)
+        );
+        var early = nextFrame - clock.Elapsed;
+        if (early > TimeSpan.Zero)
+            Raylib_cs.Raylib.WaitTime(early.TotalSeconds);
+        else
+            nextFrame = clock.Elapsed;
+    }
+}

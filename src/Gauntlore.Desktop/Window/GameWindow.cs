@@ -1,0 +1,128 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Gauntlore.Desktop;
+
+/// <summary>The native window. It draws whichever world is current. A process has at most one at a time.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Gauntlore";
+    public static readonly PixelSize SmallestSize = new(640, 360);
+
+    private const string NoDisplay = "Gauntlore needs a display to open its window on, and could not find one.";
+    private const string NoOpenGL = "Gauntlore needs OpenGL 3.3, which this computer's graphics driver does not offer.";
+
+    private readonly FramePainter painter;
+    private RenderTarget? snapshot;
+
+    /// <param name="hidden">For pictures only: nothing appears on the desktop.</param>
+    /// <exception cref="CannotStartException">There is no display.</exception>
+    public GameWindow(PixelSize size, bool hidden = false)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new CannotStartException(NoDisplay);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryLog);
+        Raylib.SetConfigFlags(
+            ConfigFlags.AlwaysRunWindow
+                | (
+                    hidden
+                        ? ConfigFlags.HiddenWindow
+                        : ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
+                )
+        );
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetMouseScale(1, 1);
+        WindowIcon.Apply();
+        painter = new FramePainter();
+    }
+
+    /// <summary>The drawable area, in the screen's own pixels.</summary>
+    public PixelSize Size => new(Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool HasFocus => Raylib.IsWindowFocused();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public FrameCost Cost => painter.Cost;
+
+    /// <summary>Draws the current world, to be shown by <see cref="Present"/>.</summary>
+    public void Draw()
+    {
+        var size = Size;
+        painter.Paint(0, size.Width, size.Height);
+    }
+
+    /// <summary>Shows what was drawn, and returns once the drawing is over.</summary>
+    public void Present()
+    {
+        Raylib.SwapScreenBuffer();
+        Gl.Finish();
+    }
+
+    /// <summary>A picture of the current world at its own screen size, whatever the window's, with smooth edges.</summary>
+    public SKBitmap Capture()
+    {
+        var (width, height) = ((int)Device.Current.ScreenSize.X, (int)Device.Current.ScreenSize.Y);
+        var target = RenderTarget.Begin(ref snapshot, width, height);
+        painter.AlwaysSmooth = true;
+        painter.Paint(target.Framebuffer, width, height);
+        painter.AlwaysSmooth = false;
+
+        var picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = new uint[width * height];
+        Rlgl.EnableFramebuffer(target.Framebuffer);
+        fixed (uint* first = pixels)
+            Gl.ReadPixels(width, height, (nint)first);
+
+        var rows = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            rows[y * width + x] = pixels[(height - 1 - y) * width + x] | 0xFF000000;
+        return picture;
+    }
+
+    public void SavePng(string path)
+    {
+        using var picture = Capture();
+        SavePng(picture, path);
+    }
+
+    public static void SavePng(SKBitmap picture, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        snapshot?.Dispose();
+        painter.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    // The library logs these two failures and then carries on into a crash, so the log is the only place to leave from.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
+    {
+        var text = new string(format);
+        var failure = text switch
+        {
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => NoDisplay,
+            "GLFW: Failed to initialize Window" => NoOpenGL,
+            _ => null,
+        };
+        if (failure != null)
+        {
+            Console.Error.WriteLine(failure);
+            Environment.Exit(1);
+        }
+        if (text.StartsWith("SHADER:") && text.Contains("error"))
+            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+    }
+}
