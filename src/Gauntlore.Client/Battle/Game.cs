@@ -57,4 +57,23 @@ public sealed partial class Game : Singleton<Game>
     public void ConnectToScene() { }
 
     public void StartGame() { }
+
+    public Material? FlashWhiteMaterial;
+    public float MaxLightingTint = 0.5f;
+
+    public List<Light> SceneLights { get; } = [];
+    public BattleArena? Arena => null;
+    public Animator? CameraAnimator => null;
+    public SceneObject? AlliesMarker => null;
+    public SceneObject? EnemiesMarker => null;
+
+    public bool ShouldDoCelebration() => false;
+
+    public bool HasFactionLost(int faction) => false;
+
+    public void EndOfRoundCleanup() { }
+
+    public void ReportRoundResults() { }
+
+    public void OnPerformerDied(Performer performer) { }
 }

@@ -11,4 +11,8 @@ public sealed class SynchronizedGame : Component
     public bool CanCombatantCharge(Combatant c) => false;
 
     public bool IsWaitingToStart => false;
+
+    public SceneObject? LookAtTarget { get; set; }
+
+    public bool IsTeamMatePlayingCard(Combatant c) => false;
 }

@@ -8,4 +8,20 @@ public sealed class GameCamera : Component
     public static Vector3 GetPosition() => Vector3.Zero;
 
     public static Quaternion GetRotation() => Quaternion.Identity;
+
+    public SceneObject? Root { get; set; }
+
+    public static SceneObject? GetCameraFromPool(GameCamera? template) => null;
+
+    public static void SetCameraShake(float shake) { }
+
+    public static bool IsHidden(Performer p) => false;
+
+    public static void BlendOutCustomCameras() { }
+
+    public static void DestroyCustomCameras() { }
+
+    public void SetPerformersToHide(List<Performer> performersToHide) { }
+
+    public void SetBlendValues(float blendIn, float blendOut, Combatant? owner) { }
 }

@@ -18,7 +18,7 @@ public sealed class Camera : Component
     public float Depth;
 
     /// <summary>One bit for each layer that it draws.</summary>
-    public int LayerMask = ~0;
+    public int LayerMask = ~(1 << RenderLayers.Hidden);
     public ClearMode Clear;
     public Color Background = new(0.08f, 0.05f, 0.12f, 1);
 

@@ -1,0 +1,12 @@
+namespace Gauntlore.Client.Campaign;
+
+[Pending]
+public sealed class MonsterInfo : Component
+{
+    public sealed class MonsterData
+    {
+        public string Family = "";
+    }
+
+    public MonsterData? Data;
+}

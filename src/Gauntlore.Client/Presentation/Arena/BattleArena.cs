@@ -1,0 +1,11 @@
+namespace Gauntlore.Client.Presentation;
+
+[Pending]
+public sealed class BattleArena : Component
+{
+    public void SetThemeOverride(EnvironmentTheme? theme) { }
+
+    public void SetThemeOverrideStrength(float amount) { }
+
+    public void SetHouseLightsIntensity(float amount) { }
+}

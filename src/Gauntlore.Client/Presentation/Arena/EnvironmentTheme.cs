@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Presentation;
+
+[Pending]
+public sealed class EnvironmentTheme : Component;
