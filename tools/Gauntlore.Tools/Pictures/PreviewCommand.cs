@@ -11,6 +11,8 @@ public sealed class PreviewCommand : ICommand
           --seconds S    how long it plays (default 1)
           --strip N      a sheet of N frames spread over that time; several names make a sheet too
           --play STATE   an animator state to play, or a trigger to set
+          --set A=1,B=2  float parameters of the animators, such as a body's move
+          --room N       frames this much more in front of a template and above it
           --turn DEG     turns a template; at 0 it faces the camera (default 25)
           --show A,B     switches on the objects with these names, and all above them
           --hide A,B     switches off the objects with these names
@@ -34,6 +36,8 @@ public sealed class PreviewCommand : ICommand
         var staging = new Staging
         {
             Play = line.Text("--play"),
+            Floats = line.Text("--set")?.Split(',') ?? [],
+            Room = line.Number("--room") ?? 0,
             Turn = line.Number("--turn") ?? 25,
             Show = line.Text("--show")?.Split(',') ?? [],
             Hide = line.Text("--hide")?.Split(',') ?? [],

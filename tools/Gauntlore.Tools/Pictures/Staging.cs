@@ -8,6 +8,8 @@ namespace Gauntlore.Tools;
 internal sealed class Staging
 {
     public string? Play { get; init; }
+    public string[] Floats { get; init; } = [];
+    public float Room { get; init; }
     public float Turn { get; init; }
     public string[] Show { get; init; } = [];
     public string[] Hide { get; init; } = [];
@@ -48,6 +50,9 @@ internal sealed class Staging
         if (Camera.Main == null && Scenes.Find<Canvas>() == null)
             AddCamera(withFloor: scene == null);
         FollowQuality();
+        foreach (var setting in Floats.Select(text => text.Split('=')))
+            if (setting is [var parameter, var text] && float.TryParse(text, out var value))
+                Scenes.FindAll<Animator>().ForEach(animator => animator.SetFloat(parameter, value));
         if (Play != null)
             Scenes.FindAll<Animator>().ForEach(animator => Start(animator, Play));
     }
@@ -95,13 +100,19 @@ internal sealed class Staging
         template.Clone(template.Has<Canvas>() ? null : canvas);
     }
 
-    private static void AddCamera(bool withFloor)
+    private void AddCamera(bool withFloor)
     {
         var boxes = Stage
             .Current.Renderers.Where(renderer => renderer is not GeneratedRenderer)
             .Select(renderer => renderer.Bounds)
             .ToList();
         var subject = boxes is [] ? new Bounds(new(0, 1, 0), new(3, 3, 3)) : boxes.Aggregate((a, b) => a.Including(b));
+        subject = subject.Including(
+            subject with
+            {
+                Center = subject.Center + Quaternion.Euler(0, 180 - Turn, 0).Rotate(new(0, Room / 4, Room)),
+            }
+        );
         var reach = MathF.Max(subject.Size.Y, MathF.Max(subject.Size.X, subject.Size.Z) * 0.8f);
 
         var studio = new SceneObject("Studio");
