@@ -18,6 +18,8 @@ internal static unsafe class Gl
     public const int Depth24 = 0x81A6;
 
     private const int Triangles = 4;
+    private const int Texture2D = 0xDE1;
+    private const int MaxLevel = 0x813D;
     private const int UnsignedInt = 0x1405;
     private const int Renderbuffer = 0x8D41;
     private const int Framebuffer = 0x8D40;
@@ -65,6 +67,10 @@ internal static unsafe class Gl
         var packed = color.Packed;
         Raylib_cs.Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
     }
+
+    /// <summary>Sets the smallest level that the bound texture gets and is read at.</summary>
+    public static void LimitTextureLevels(int last) =>
+        ((delegate* unmanaged<int, int, int, void>)Find("glTexParameteri"))(Texture2D, MaxLevel, last);
 
     public static void Finish() => ((delegate* unmanaged<void>)Find("glFinish"))();
 

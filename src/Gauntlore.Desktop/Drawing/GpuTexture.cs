@@ -67,6 +67,9 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels) : IDi
         if (source is Engine.UI.GlyphPage)
             return;
 
+        // At smaller levels the pictures of an atlas would run into each other across its gutters.
+        Bind(id);
+        Gl.LimitTextureLevels(source.Repeats ? 8 : 2);
         int levels;
         Rlgl.GenTextureMipmaps(id, source.Width, source.Height, Format, &levels);
         Rlgl.TextureParameters(id, MinFilter, blendsLevels ? LinearBetweenLevels : LinearOfNearestLevel);
