@@ -23,7 +23,7 @@ public sealed class GameDriver : Driver
         Boot();
     }
 
-    public GameServer Server { get; }
+    public GameServer Server { get; private set; }
     public Wire Wire { get; } = new();
     public Player Player => Session.Instance.Player;
 
@@ -52,6 +52,9 @@ public sealed class GameDriver : Driver
     /// <param name="whileClosed">Runs in between, to change what the server has stored or to let time pass.</param>
     public GameDriver Restart(Action? whileClosed = null, bool untilLoaded = true)
     {
+        // No frame follows to carry them, so the last requests travel by themselves.
+        BeforeFrame();
+        World.Get<Network>().Dispatch = (_, exchange) => Task.Run(exchange);
         World.Quit();
         BeforeFrame();
         World.Dispose();
@@ -59,6 +62,14 @@ public sealed class GameDriver : Driver
         whileClosed?.Invoke();
         Boot();
         return untilLoaded ? UntilLoaded() : this;
+    }
+
+    /// <summary>Stops the server, if it still runs, and starts it again at the same address.</summary>
+    public GameDriver RestartServer()
+    {
+        Server.Dispose();
+        Server = GameServer.Start(Server.Options with { Port = Server.Address.Port });
+        return this;
     }
 
     /// <summary>Changes what the server has stored for the player, and restarts the game so that it reads it.</summary>

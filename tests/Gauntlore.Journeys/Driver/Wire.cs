@@ -16,6 +16,9 @@ public sealed class Wire
     /// <summary>The requests to addresses for which this holds find no server.</summary>
     public Func<Uri, bool>? Drops { get; set; }
 
+    /// <summary>Sees each reply on its way back, and may change it, or throw to lose it.</summary>
+    public Action<Uri, HttpResponseMessage>? Meddles { get; set; }
+
     /// <summary>Every request so far, across restarts.</summary>
     public List<WebRequest> Sent { get; } = [];
 
@@ -34,7 +37,7 @@ public sealed class Wire
         };
     }
 
-    internal void Carry(World world)
+    public void Carry(World world)
     {
         foreach (var next in waiting.FindAll(next => Delays?.Invoke(next.Request) != true))
         {
@@ -50,12 +53,17 @@ public sealed class Wire
 
     private sealed class Line(Wire wire, HttpMessageHandler inner) : DelegatingHandler(inner)
     {
-        protected override Task<HttpResponseMessage> SendAsync(
+        protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request,
             CancellationToken cancellationToken
-        ) =>
-            wire.Drops?.Invoke(request.RequestUri!) == true
-                ? throw new HttpRequestException("The line is down.")
-                : base.SendAsync(request, cancellationToken);
+        )
+        {
+            if (wire.Drops?.Invoke(request.RequestUri!) == true)
+                throw new HttpRequestException("The line is down.");
+
+            var reply = await base.SendAsync(request, cancellationToken);
+            wire.Meddles?.Invoke(request.RequestUri!, reply);
+            return reply;
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Foundation;
 public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
 {
     private Dictionary<string, List<string>> serverPatches = [];
-    private bool patchedLiveObjects;
+    private HTTPRequestManager.RetryRequest? livePass;
 
     public bool ServerPatchesReady { get; set; }
     public bool AbTestPatchesReady { get; set; }
@@ -15,11 +15,11 @@ public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
 
     protected override void Update()
     {
-        if (!Ready || patchedLiveObjects)
+        // The pass runs once, unless maintenance or a reboot drops its pull: the server plays by these patches.
+        if (!Ready || (livePass != null && !(livePass.GivenUp && Session.State == "LoggedIn")))
             return;
 
-        patchedLiveObjects = true;
-        PullServerPatches(() =>
+        livePass = PullServerPatches(() =>
         {
             PullAbTestPatches();
             ApplyConfigPatchesToLiveObjects();
@@ -56,7 +56,7 @@ public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
         }
     }
 
-    public void PullServerPatches(Action done) =>
+    public HTTPRequestManager.RetryRequest PullServerPatches(Action done) =>
         Backend.Get(
             "v1/config/patch",
             reply =>

@@ -133,12 +133,8 @@ public sealed partial class Session
             return;
         }
 
-        var asked = statesEntered;
-        ConfigPatchManager.Instance.PullServerPatches(() =>
+        stateRequest = ConfigPatchManager.Instance.PullServerPatches(() =>
         {
-            if (asked != statesEntered)
-                return;
-
             stateRoutine?.Stop();
             stateRoutine = StartRoutine(ContentDownloader.Instance.Initialise(serverType));
         });

@@ -5,6 +5,9 @@ internal static class Packets
 {
     private const int MaxIdLength = 64;
 
+    /// <summary>A client keeps its unanswered packets only while it runs, so none comes again after this long.</summary>
+    private const long SecondsRemembered = 30 * 24 * 60 * 60;
+
     public static byte[] Execute(GameServer server, JsonObject payload)
     {
         if (payload["packets"] is not JsonArray packets)
@@ -57,7 +60,9 @@ internal static class Packets
         var results = commands.Select(command =>
             JsonSerializer.Serialize(new { resp = Run(call, command) }, GameJson.Options)
         );
-        return answered.Add(id, new AnsweredPacket { results = $"[{string.Join(',', results)}]" }).results;
+        return answered
+            .Add(id, new AnsweredPacket { time = call.Now, results = $"[{string.Join(',', results)}]" })
+            .results;
     }
 
     private static object Run(Call call, JsonNode? command)
@@ -79,8 +84,20 @@ internal static class Packets
         }
     }
 
+    [On]
+    private static void ForgetOldPackets(Call call, PlayerLoggedIn _)
+    {
+        var answered = call.Rows<AnsweredPacket>();
+        foreach (var (id, packet) in answered.All())
+        {
+            if (call.Now - packet.time > SecondsRemembered)
+                answered.Remove(id);
+        }
+    }
+
     private sealed class AnsweredPacket
     {
+        public long time;
         public string results = "[]";
     }
 }

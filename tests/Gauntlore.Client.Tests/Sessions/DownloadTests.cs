@@ -1,0 +1,91 @@
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests.Sessions;
+
+public sealed class DownloadTests
+{
+    [Theory]
+    [InlineData(0, "0B")]
+    [InlineData(1023, "1023.0B")]
+    [InlineData(1536, "1.5KB")]
+    [InlineData(-2048, "-2.0KB")]
+    [InlineData(1280 * 1024, "1.2MB")]
+    [InlineData(long.MinValue, "-8.0EB")]
+    public void Sizes_read_as_a_player_expects(long bytes, string text) =>
+        Assert.Equal(text, ConnectingUI.BytesToString(bytes));
+
+    [Fact]
+    public void The_overlay_is_up_for_as_long_as_anybody_waits()
+    {
+        using var game = new TestWorld();
+        var overlay = ConnectingUI.Instance;
+        var cancelled = overlay.Hold();
+        overlay.CancelAll();
+        overlay.Pop();
+        overlay.Push();
+        overlay.Push();
+        cancelled();
+        overlay.Pop();
+        game.See("FE_CONNECTING");
+
+        overlay.Enabled = false;
+        overlay.Pop();
+        overlay.Enabled = true;
+        Assert.True(overlay.IsShowing());
+        overlay.Pop();
+        Assert.False(game.Step().Shows("FE_CONNECTING") || overlay.IsShowing());
+    }
+
+    [Fact]
+    public void Downloading_all_stops_at_a_failure_and_can_be_finished_later()
+    {
+        using var game = new GameDriver().UntilLoaded();
+        Assert.False(ContentDownloader.Instance.AllDownloaded);
+        var holds = Bundles.Holds;
+        game.Wire.Drops = url => url.AbsolutePath.Contains("assetbundles");
+        ContentDownloader.Instance.DownloadAll();
+        game.Tap("FE_YES").See("SESSION_DOWNLOAD_FAILED").Tap("FE_OK");
+        Assert.False(ConnectingUI.Instance.IsShowing());
+
+        (game.Wire.Drops, game.Wire.Delays) = (null, _ => true);
+        ContentDownloader.Instance.DownloadAll();
+        game.Tap("FE_YES").See("FE_DOWNLOADING_SHORT").See("0B / ");
+        game.Wire.Delays = null;
+        game.UntilLoaded();
+        Assert.True(ContentDownloader.Instance.AllDownloaded);
+        Assert.Equal(holds, Bundles.Holds);
+    }
+
+    [Fact]
+    public void The_cache_is_cleared_once_at_the_next_start()
+    {
+        using var game = new GameDriver().UntilLoaded();
+        ContentDownloader.Instance.CleanCache();
+        game.Tap("FE_YES");
+        game.Restart().Restart();
+
+        Assert.Equal(2, game.Wire.Count("/language-en"));
+    }
+
+    [Fact]
+    public void A_patch_cannot_name_a_bundle_outside_the_cache()
+    {
+        using var game = new GameDriver();
+        var patch = new[]
+        {
+            new
+            {
+                op = "add",
+                path = "/remoteBundles/-",
+                value = "../signing.key",
+            },
+        };
+        var patches = new Dictionary<string, object> { [ContentDownloader.Instance.Id] = patch };
+        File.WriteAllText(Path.Combine(game.Server.Options.DataDirectory, "patches.json"), GameJson.Write(patches));
+        game.RestartServer().ExpectError("is not the name of a bundle");
+        game.UntilLoaded();
+
+        Assert.Contains(game.Logged, entry => entry.IsFailure);
+        Assert.False(ContentDownloader.Instance.IsRemoteBundle("../signing.key"));
+    }
+}

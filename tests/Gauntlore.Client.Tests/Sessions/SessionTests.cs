@@ -1,0 +1,233 @@
+using System.Net;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests.Sessions;
+
+public sealed class SessionTests
+{
+    [Theory]
+    [InlineData("prod/submissionversion")]
+    [InlineData("ping")]
+    [InlineData("v1/config/patch")]
+    [InlineData("bundle_sizes.json")]
+    [InlineData("manifest.json")]
+    [InlineData("v1/check/version")]
+    [InlineData("v1/auth/deviceexists")]
+    [InlineData("v1/auth/new")]
+    [InlineData("v1/auth/devicelogin")]
+    [InlineData("v1/player/get")]
+    public void A_retry_gets_past_a_lost_reply_at_any_step_of_start_up(string path)
+    {
+        using var game = new GameDriver();
+        game.Wire.Meddles = (url, _) =>
+        {
+            if (url.AbsolutePath.EndsWith(path))
+                throw new HttpRequestException("Lost");
+        };
+        game.See("SESSION_CANNOT_CONNECT", 20).Wait(70);
+        game.Wire.Meddles = null;
+        game.Tap("FE_RETRY");
+        game.UntilLoaded().Wait(25);
+
+        Assert.True(game.IsLoaded);
+        Assert.Single(game.Server.Transact("", call => call.Store.All<Server.Sessions.Profile>()));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("\"playerCards\""));
+        game.Finish();
+    }
+
+    [Fact]
+    public void A_profile_pull_that_maintenance_dropped_is_made_again()
+    {
+        using var game = new GameDriver();
+        game.ExpectError("503").Until(() => GameFlow.State == "LoadPlayer");
+        game.Server.Switches.Maintenance = true;
+        game.See("UI_SERVERS_DOWN_FOR_MAINTENANCE");
+        game.Server.Switches.Maintenance = false;
+        game.Tap("FE_RETRY");
+        game.UntilLoaded().Finish();
+    }
+
+    [Fact]
+    public void The_server_s_patches_reach_the_client_even_if_their_pull_is_dropped()
+    {
+        using var plain = new GameDriver().UntilLoaded();
+        var patched = plain.Player.MaxStamina;
+        using var game = new GameDriver();
+        game.ExpectError("503").Until(() => Session.State == "LoggedIn");
+        game.Server.Switches.Maintenance = true;
+        game.See("UI_SERVERS_DOWN_FOR_MAINTENANCE");
+        game.Server.Switches.Maintenance = false;
+        game.Tap("FE_RETRY");
+
+        Assert.Equal(patched, game.UntilLoaded().Player.MaxStamina);
+    }
+
+    [Fact]
+    public void A_version_in_submission_plays_in_that_environment()
+    {
+        using var game = new GameDriver();
+        game.Server.Switches.SubmissionVersion = Session.version;
+        game.UntilLoaded();
+
+        Assert.Equal(Session.ServerType.Submission, Session.Instance.GetServerType());
+        Assert.Contains("/assetbundles/submission/", Bundles.Source);
+    }
+
+    [Fact]
+    public void Nothing_but_the_connection_checks_leaves_before_log_in()
+    {
+        using var game = new GameDriver();
+        game.Wire.Delays = request => request.Url.AbsolutePath == "/ping";
+        game.Step(2);
+        Backend.Command("store_id", new { id = "early" }, immediate: true);
+        Backend.Get("v1/check/version", null, new { version = Session.version });
+        game.Wait(3);
+        Assert.Equal(["/prod/submissionversion", "/ping"], game.Wire.Sent.Select(request => request.Url.AbsolutePath));
+
+        game.Wire.Delays = null;
+        Assert.True(game.UntilLoaded().Player.HasStoredID("early"));
+    }
+
+    [Fact]
+    public void A_new_session_key_changes_nothing_else_in_what_is_queued()
+    {
+        using var game = new TestWorld();
+        var read = Backend.Pull("v1/player/shop", _ => { }, new { name = "a b&c" }).request;
+        var report = Backend
+            .PostJson(
+                "v1/player/configpatch",
+                new
+                {
+                    player = "",
+                    sessionKey = "old",
+                    patches = new { a = 1 },
+                }
+            )
+            .request;
+        HTTPRequestManager.Instance.UpdateSessionKey("fresh");
+
+        Assert.Equal("/v1/player/shop?player=&sessionKey=fresh&name=a%20b%26c", read.Url.PathAndQuery);
+        Assert.Equal("""{"player":"","sessionKey":"fresh","patches":{"a":1}}""", report.Body);
+        Assert.Equal(Signature.Of("unused", read.Url.PathAndQuery), read.Headers["X-Game-Sign"]);
+        Assert.Equal(Signature.Of("unused", report.Body), report.Headers["X-Game-Sign"]);
+    }
+
+    [Fact]
+    public void A_tampered_log_in_is_logged_without_its_secrets()
+    {
+        using var game = new GameDriver();
+        game.Wire.Meddles = (url, reply) =>
+        {
+            if (url.AbsolutePath.EndsWith("devicelogin"))
+                reply.Headers.Remove("X-Game-Sign");
+        };
+        game.See("SESSION_SERVER_ERROR");
+
+        var line = Assert.Single(game.Logged, entry => entry.Message.StartsWith("Wrong signature: ")).Message;
+        Assert.Contains("\"sessionKey\":\"***\"", line);
+        Assert.Equal("?deviceId=***&a=1&sessionKey=***", HTTPRequestManager.Redact("?deviceId=4-f&a=1&sessionKey=abc"));
+    }
+
+    [Fact]
+    public void An_error_status_that_may_pass_is_tried_three_times_twenty_seconds_apart()
+    {
+        using var game = new GameDriver().UntilLoaded();
+        game.Wait(2);
+        var before = game.Wire.Count("v1/rategame/get");
+        game.Wire.Meddles = (_, reply) => reply.StatusCode = HttpStatusCode.BadGateway;
+        Backend.Get(
+            "v1/rategame/get",
+            _ => Assert.Fail("A failure reached the caller"),
+            new { player = Session.Instance.PlayerId }
+        );
+
+        game.Wait(39);
+        Assert.Equal((2, "LoggedIn"), (game.Wire.Count("v1/rategame/get") - before, Session.State));
+        game.See("SESSION_SERVER_ERROR", 3);
+    }
+
+    [Fact]
+    public void Packets_of_one_second_travel_together_and_a_wrong_result_fails_the_session()
+    {
+        using var game = new GameDriver().UntilLoaded().UntilSaved();
+        var before = game.Wire.Count("v1/packet/execute");
+        List<string> answered = [];
+        foreach (var id in new[] { "a", "b", "c" })
+            Backend.Command("store_id", new { id }, validate: _ => id != "b", then: _ => answered.Add(id));
+
+        game.ExpectError("consistency failure").See("SESSION_SERVER_ERROR");
+        Assert.Equal(["a", "c"], answered);
+        Assert.Equal(before + 1, game.Wire.Count("v1/packet/execute"));
+    }
+
+    [Fact]
+    public void Errors_are_uploaded_once_each_at_the_next_start_past_a_torn_line()
+    {
+        using var game = new GameDriver().UntilLoaded();
+        var file = Path.Combine(Device.Current.DataFolder, "logs", "applog.log");
+        var deviceId = Session.Instance.DeviceId;
+        game.ExpectError("Oops");
+        for (var i = 0; i < 2; i++)
+            Log.Error("Oops one");
+        File.AppendAllText(file, "{\"message\":\"to\n");
+        Log.Warning("Oops, but only a warning");
+        Log.Exception(new InvalidOperationException("Oops two"));
+        game.Restart();
+
+        var uploaded = File.ReadAllLines(Path.Combine(game.Server.Options.DataDirectory, "client-errors.log"));
+        Assert.Equal(["error", "exception"], uploaded.Select(line => GameJson.Parse(line).Text("type")));
+        Assert.DoesNotContain(uploaded, line => line.Contains(deviceId));
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
+    public void Reset_progress_is_announced_by_the_reply_and_leads_to_a_new_player()
+    {
+        using var game = new GameDriver().UntilLoaded();
+        var before = Session.Instance.PlayerId;
+        game.Wire.Delays = _ => true;
+        Session.Instance.ResetProgress();
+        Assert.False(game.Wait(2).Shows("has been reset"));
+
+        game.Wire.Delays = null;
+        game.See("has been reset");
+        Backend.Command("store_id", new { id = "the old player's" });
+        game.Tap("FE_OK").Until(() => Session.Instance.PlayerId != before);
+        Assert.False(game.UntilLoaded().Player.HasStoredID("the old player's"));
+    }
+
+    [Fact]
+    public void A_chat_line_passes_between_two_sockets_and_stays_in_the_history()
+    {
+        using var game = new GameDriver()
+            .UntilLoaded()
+            .Given(call => (call.Profile.playerGuild, call.Profile.name) = ("oaks", "Wren"));
+        var heard = OpenGuildScreen();
+        Chat.JoinGuildChat("oaks");
+        List<string> overheard = [];
+        var session = Session.Instance;
+        var second = new WebSocketClient(
+            $"{Session.Connection.Chat["Production"]}chat?channel=oaks&player_id={session.PlayerId}&session_key={session.SessionKey}",
+            overheard.Add
+        );
+        game.Until(() => Chat.IsConnected && second.IsOpen).Wait(1);
+
+        Chat.PublishMessageWithData(["JOINED", "Wren"], "pull");
+        Chat.PublishMessageWithData([], "pull");
+        Assert.True(SpinWait.SpinUntil(() => game.Step() != null && heard.Count == 2 && overheard.Count == 2, 30_000));
+        Assert.Equal(("""["JOINED","Wren"]""", "pull", "Wren"), (heard[0].message, heard[0].data, heard[0].playerName));
+
+        game.UntilSaved().World.SetPaused(true);
+        Assert.False(Chat.IsConnected);
+        game.World.SetPaused(false);
+        game.Until(() => Chat.IsConnected && heard.Count == 1);
+        Assert.Equal("info", heard[0].data);
+    }
+
+    private static List<Chat.Message> OpenGuildScreen()
+    {
+        var screen = new SceneObject("Guild");
+        screen.Add<GuildUI>();
+        return screen.Add<GuildController>().Messages;
+    }
+}

@@ -1,0 +1,85 @@
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests.Tracking;
+
+public sealed class TrackingTests
+{
+    [Fact]
+    public void Events_go_to_a_local_file_with_the_common_properties()
+    {
+        using var game = new GameDriver().UntilLoaded();
+        Analytics.LogEvent("economy_transactions", new() { ["amount"] = 3 });
+        Analytics.LogEvent("session_starts", [], send: false);
+
+        var last = GameJson.Parse(
+            File.ReadLines(((LocalPublisher)OutsideServices.Current.Publisher).Events.FullPath).Last()
+        );
+        Assert.Equal("""{"amount":3,"play_id":null}""", last["payload"]!.ToJsonString());
+        Assert.Equal(Session.Instance.PlayerId, last["common"].Text("server_player_id"));
+        Assert.Equal(game.Player.Gold, last["common"].Int("soft_currency_balance"));
+    }
+
+    [Fact]
+    public void The_event_file_stays_bounded()
+    {
+        using var game = new TestWorld(managers: false);
+        var file = new JsonLinesFile("bounded.jsonl", maxBytes: 1000);
+        for (var i = 0; i < 500; i++)
+            file.Append($"{{\"n\":{i}}}");
+
+        Assert.InRange(new FileInfo(file.FullPath).Directory!.GetFiles().Sum(one => one.Length), 1000, 2010);
+        Assert.Equal("""{"n":499}""", File.ReadLines(file.FullPath).Last());
+    }
+
+    [Fact]
+    public void Every_test_the_player_was_ever_in_is_remembered_with_its_first_variant()
+    {
+        using var game = new GameDriver().UntilLoaded();
+        game.Store.Set("common_props", """{"ab_test":"t1,2"}""");
+        var tests = ConfigPatchManager.Instance.Tests!;
+        (tests["t1"], tests["t2"]) = ("3", "1");
+
+        var props = Analytics.GetCommonProps();
+        Assert.Equal(("t1,3;t2,1", "t1,2;t2,1"), (props["ab_test_active"], props["ab_test"]));
+    }
+
+    [Theory]
+    [InlineData("""{"num_sessions":4}""", 4)]
+    [InlineData("[1]", 0)]
+    [InlineData("null", 0)]
+    [InlineData("{torn", 0)]
+    public void Stored_properties_that_are_not_an_object_start_empty(string stored, int sessions)
+    {
+        using var game = new TestWorld();
+        game.Store.Set("persistent_props", stored);
+        game.Store.Set("common_props", stored);
+
+        Assert.Equal(sessions, Analytics.GetPersistentProps()["num_sessions"]);
+        Assert.Null(Analytics.GetCommonProps()["ab_test"]);
+    }
+
+    [Theory]
+    [InlineData(599, new[] { "later" })]
+    [InlineData(600, new[] { "later", "daily" })]
+    public void Notifications_are_with_the_device_only_while_the_game_is_away(int secondsToDaily, string[] expected)
+    {
+        using var game = new TestWorld();
+        var (manager, device) = (
+            NotificationManager.Instance,
+            (RecordedNotifications)OutsideServices.Current.Notifications
+        );
+        manager.AddLocalNotification("keys", "earlier", Clock.LocalNow.AddHours(1));
+        manager.AddLocalNotification("keys", "later", Clock.LocalNow.AddSeconds(5.9));
+        manager.AddLocalNotification("daily_bonus_ready", "daily", Clock.LocalNow.AddSeconds(secondsToDaily));
+        manager.AddLocalNotification("gone", "gone", Clock.LocalNow);
+        manager.RemoveLocalNotification("gone");
+        Assert.Empty(device.Scheduled);
+
+        game.World.SetPaused(true);
+        Assert.Equal(expected, device.Scheduled.Select(notification => notification.Subtitle));
+        Assert.Equal(5, device.Scheduled[0].DelaySeconds);
+        game.World.SetPaused(false);
+        game.World.SetPaused(true);
+        Assert.Empty(device.Scheduled);
+    }
+}
