@@ -14,6 +14,9 @@ public sealed record DriverOptions
     /// <summary>Runs on each new world, before any of the game does.</summary>
     public Action<World>? WorldStarted { get; init; }
 
+    /// <summary>Makes config templates of the test's own, with fixed ids, which client and server take as if baked.</summary>
+    public Func<IEnumerable<IConfigResource>>? ExtraContent { get; init; }
+
     public Action? AfterFrame { get; init; }
 
     /// <summary>Called with the name of each screen that a journey shows off, once it stands still.</summary>

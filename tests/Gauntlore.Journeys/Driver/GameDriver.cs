@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Gauntlore.Server;
 
 namespace Gauntlore.Journeys;
@@ -16,6 +17,11 @@ public sealed class GameDriver : Driver
                 Clock = Time,
                 Random = new(Options.Seed),
                 SessionLifetime = TimeSpan.FromDays(1000),
+                ExtraRecords = ExtraContent()
+                    .ToDictionary(
+                        resource => resource.Id,
+                        resource => GameJson.Read<JsonElement>(GameJson.Write(resource.GetConfig()))
+                    ),
                 LogError = Report,
                 LogRefusal = why => Report($"The server refused: {why}"),
             }
@@ -57,8 +63,8 @@ public sealed class GameDriver : Driver
         World.Get<Network>().Dispatch = (_, exchange) => Task.Run(exchange);
         World.Quit();
         BeforeFrame();
-        World.Dispose();
         ThrowOnErrors();
+        World.Dispose();
         whileClosed?.Invoke();
         Boot();
         return untilLoaded ? UntilLoaded() : this;
@@ -109,7 +115,10 @@ public sealed class GameDriver : Driver
         Server.Dispose();
     }
 
-    private void Boot() =>
+    private IEnumerable<IConfigResource> ExtraContent() => Options.ExtraContent?.Invoke() ?? [];
+
+    private void Boot()
+    {
         GameStart.Boot(
             NewWorldOptions(),
             Server.Connection,
@@ -119,4 +128,9 @@ public sealed class GameDriver : Driver
                 Attach(world);
             }
         );
+
+        var extra = ExtraContent().Cast<Component>().ToList();
+        ConfigResourceManager.Instance.resources.AddRange(extra);
+        ArchetypeManager.Instance.archetypes.AddRange(extra.OfType<Archetype>());
+    }
 }

@@ -82,8 +82,15 @@ public sealed partial class Player
     {
         loadingError = false;
 
-        // The log-in can overtake the download of the language, and whatever came next would show raw tags.
-        yield return Wait.While(() => LocalisationManager.Instance.SwitchingLanguage);
+        // The log-in can overtake the download of the language, or follow one that failed. Whatever came next would
+        // show raw tags.
+        var texts = LocalisationManager.Instance;
+        yield return Wait.While(() => texts.SwitchingLanguage);
+        if (texts.ActivePackage == null && Session.State == "LoggedIn")
+            yield return texts.Initialise();
+        if (texts.ActivePackage == null && Session.State != "LoggedIn")
+            yield break;
+
         yield return Deserialize(response);
         if (!loadingError)
             GameFlow.SendEvent("PlayerLoaded");

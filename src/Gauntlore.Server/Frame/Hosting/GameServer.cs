@@ -55,7 +55,7 @@ public sealed class GameServer : IDisposable
         Database? database = null;
         try
         {
-            var config = ConfigRecords.Load(options.ContentDirectory, folder.PathOf("patches.json"), options.LogError);
+            var config = ConfigRecords.Load(options, folder.PathOf("patches.json"));
             database = Database.Open(folder.PathOf("gauntlore.db"));
             return new GameServer(options, folder, database, config);
         }

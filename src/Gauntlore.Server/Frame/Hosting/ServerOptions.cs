@@ -30,6 +30,9 @@ public sealed record ServerOptions
     /// <summary>Searched for routes, commands and listeners besides the server's own assembly.</summary>
     public Assembly? ExtraHandlers { get; init; }
 
+    /// <summary>Config records by id, besides the baked ones.</summary>
+    public Dictionary<string, JsonElement> ExtraRecords { get; init; } = [];
+
     /// <summary>Hears of faults of the server's own.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 

@@ -45,9 +45,13 @@ public sealed class ConfigRecords
             ? type.GetString()
             : null;
 
-    internal static ConfigRecords Load(string contentDirectory, string patchFile, Action<string> logError)
+    internal static ConfigRecords Load(ServerOptions options, string patchFile)
     {
+        var contentDirectory = options.ContentDirectory;
         var records = ReadFile<OrderedDictionary<string, JsonElement>>(Path.Combine(contentDirectory, "config.json"));
+        foreach (var (id, record) in options.ExtraRecords)
+            records[id] = record;
+
         var patches = new JsonObject();
         var wanted = ReadFile<Dictionary<string, JsonArray>>(Path.Combine(contentDirectory, BakedContent.PatchesFile));
         // For an id that both name, the operator's patch takes the place of the one that came with the content.
@@ -64,7 +68,7 @@ public sealed class ConfigRecords
             }
             catch (JsonException failure)
             {
-                logError($"The patch of {id} is left out: {failure.Message}");
+                options.LogError($"The patch of {id} is left out: {failure.Message}");
             }
         }
         return new ConfigRecords(records, patches);

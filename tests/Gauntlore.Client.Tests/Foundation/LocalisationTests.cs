@@ -1,0 +1,90 @@
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests.Foundation;
+
+public sealed class LocalisationTests
+{
+    [Fact]
+    public void ATagWaitsForTheManagerWhichStartsWithTheBuiltInTexts()
+    {
+        using var game = new TestWorld(new() { Language = "fr" }, managers: false);
+        var label = new SceneObject("Label").Add<Label>();
+        label.Object.Add(new TextTag("FE_RETRY"));
+        game.Step(2);
+        Assert.Equal(("", "FE_RETRY"), (label.Text, "FE_RETRY".Localise()));
+
+        new SceneObject("Texts").Add<LocalisationManager>();
+        game.Step();
+
+        Assert.Equal(("Réessayer", "FE_YES"), (label.Text, "Yes".Localise("FE_YES")));
+        Assert.All(
+            StartUpTexts.ByLanguage.Values,
+            texts => Assert.Equal(StartUpTexts.ByLanguage["English"].Keys, texts.Keys)
+        );
+    }
+
+    [Fact]
+    public void ALanguageWithoutAPackageFallsBackToEnglish()
+    {
+        using var game = new TestWorld(new() { Language = "fr" });
+        var manager = LocalisationManager.Instance;
+
+        Assert.Equal(("French", "English"), (manager.RequestedLanguage, manager.ActiveLanguage));
+        Assert.Equal(("Retry", "", "NO_SUCH_TAG"), ("FE_RETRY".Localise(), "".Localise(), "NO_SUCH_TAG".Localise()));
+        Assert.Equal("1d 5h", RealtimeManager.TimeSpanToString(new(1, 5, 3, 0)));
+        Assert.Equal("23:59:59", RealtimeManager.TimeSpanToString(new(23, 59, 59)));
+    }
+
+    [Fact]
+    public void ASwitchRefreshesHiddenTextsAndFontsAndNeverShowsATag()
+    {
+        using var game = new TestWorld();
+        var label = new SceneObject("Label", MessageBoxManager.Canvas!.Object, active: false).Add<Label>();
+        label.Object.Add(new TextTag("FE_YES"));
+        label.Object.Add(new LocalisationFontSwitcher { outline = true, outlineColor = Palette.Ink });
+        var manager = LocalisationManager.Instance;
+
+        var switching = manager.StartRoutine(manager.SetLanguage("German"));
+        Assert.Equal(("Yes", true), ("FE_YES".Localise(), ConnectingUI.Instance.IsShowing()));
+        game.Until(() => switching.IsDone).Step();
+
+        Assert.Equal(("Ja", Fonts.Body, 3f), (label.Text, label.Font, label.OutlineWidth));
+        Assert.False(ConnectingUI.Instance.IsShowing());
+        Assert.Single(manager.Object.Children);
+    }
+
+    [Fact]
+    public void WithoutAManifestTheRetryBoxStillSpeaksAndTheRetryLoadsTheLanguage()
+    {
+        using var game = new GameDriver(new() { Language = "de" });
+        game.Wire.Drops = address => address.AbsolutePath.EndsWith(BundleManifest.FileName, StringComparison.Ordinal);
+        game.Until(() => LocalisationManager.Instance.Ready, seconds: 90).See("Erneut versuchen");
+        Assert.Null(LocalisationManager.Instance.ActivePackage);
+
+        game.Wire.Drops = null;
+        game.Tap("FE_RETRY");
+        game.UntilLoaded();
+
+        Assert.Equal("Ja", "FE_YES".Localise());
+        Assert.Equal("German", game.OnServer(call => call.Profile.language));
+    }
+
+    [Fact]
+    public void TheGameWaitsForASlowLanguageAndReportsOneThatFails()
+    {
+        using var game = new GameDriver();
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith("language-en", StringComparison.Ordinal);
+        game.Until(() => Session.State == "LoggedIn").Wait(3);
+        Assert.Equal("LoadPlayer", GameFlow.State);
+
+        game.Wire.Delays = null;
+        game.Wire.Drops = address => address.AbsolutePath.EndsWith("language-en", StringComparison.Ordinal);
+        game.ExpectError("language-en").See("SESSION_DOWNLOAD_FAILED", seconds: 60);
+        game.Wait(5);
+        Assert.False(FrontEnd.HasInstance);
+
+        game.Wire.Drops = null;
+        game.Tap("FE_OK");
+        Assert.Equal("Wanderer", game.UntilLoaded().Player.PlayerName);
+    }
+}
