@@ -16,6 +16,8 @@ public sealed class EnterYourName : Component
         inputField.Cancelled.Add(Cancel);
     }
 
+    protected override void Start() => inputField.Focus();
+
     protected override void Update()
     {
         var hasName = !string.IsNullOrWhiteSpace(result);

@@ -70,12 +70,12 @@ public static partial class Art
             }
         );
 
-    /// <summary>The game's own sign, also the icon of its window.</summary>
-    public static Sprite Crest => Painted("Crest", 256, 256, PaintCrest);
+    /// <summary>The game's own sign.</summary>
+    public static Sprite Crest => Painted("Crest", 512, 512, PaintCrest);
 
-    /// <summary>Paints <see cref="Crest"/> on a canvas of 256 by 256.</summary>
-    public static void PaintCrest(SKCanvas canvas)
+    private static void PaintCrest(SKCanvas canvas)
     {
+        canvas.Scale(2);
         var rect = SKRect.Create(256, 256).Inset(4);
         canvas.Save();
         canvas.ClipBox(rect.Inset(4), 52);

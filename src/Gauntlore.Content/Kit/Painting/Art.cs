@@ -179,7 +179,34 @@ public static partial class Art
             }
         );
 
-    /// <summary>The glossy liquid of a bar. Its corners are square, for a <see cref="Frame"/> to cover.</summary>
+    /// <summary>The empty channel of a bar or, for <paramref name="rimOnly"/>, the rim that goes over its fill.</summary>
+    public static Sprite BarTrack(int height, bool rimOnly = false)
+    {
+        // Rounder than this, and the rim could not hide the corners of the fill.
+        var radius = Math.Min(height / 2, 30);
+        return Painted(
+            "BarTrack",
+            radius * 2 + Stretch,
+            height,
+            radius - 1,
+            ShadowRoom,
+            (canvas, rect) =>
+            {
+                if (!rimOnly)
+                {
+                    canvas.Shadow(rect, radius, 3);
+                    canvas.Box(
+                        rect.Inset(2),
+                        radius,
+                        Downward(new(Palette.Ink, Palette.Plum.Dark), rect.Top, rect.Bottom)
+                    );
+                }
+                canvas.Rim(rect, radius, Palette.Gold, 4);
+            }
+        );
+    }
+
+    /// <summary>The glossy liquid of a bar. Its corners are square, for the track's rim to cover.</summary>
     public static Sprite BarFill(Shade shade) =>
         Painted(
             "BarFill",

@@ -37,4 +37,11 @@ public static class Icons
     public static Sprite Earth => Art.Medallion("stone-block", Palette.Earth);
     public static Sprite Air => Art.Medallion("feather", Palette.Air);
     public static Sprite Spirit => Art.Medallion("crescent", Palette.Spirit);
+
+    public static Sprite Of(Card.ECardElement element) =>
+        new[] { Neutral, Fire, Water, Earth, Air, Spirit }[(int)element];
+
+    public static Sprite Of(Archetype.Class heroClass) => new[] { Melee, Ranged, Magic }[(int)heroClass];
+
+    public static Sprite Of(Globals.ECurrency currency) => new[] { Gold, Gems, Fragments }[(int)currency];
 }

@@ -34,4 +34,15 @@ public static class Palette
     public static readonly Shade Air = new(0xfff3b0, 0x8a7a2a);
     public static readonly Shade Spirit = new(0xd9a2ff, 0x47207f);
     public static readonly Shade Neutral = new(0xd8d4e0, 0x4c5468);
+
+    /// <summary>The rim of a card or item of that rarity.</summary>
+    public static Shade Rim(Card.ECardRarity rarity) =>
+        rarity switch
+        {
+            Card.ECardRarity.Common => Bronze,
+            Card.ECardRarity.Uncommon => Silver,
+            Card.ECardRarity.Rare => Gold,
+            Card.ECardRarity.SuperRare => new(0xf0c8ff, 0x8a3fd0),
+            _ => new(0xfff0a0, 0xf0481c),
+        };
 }

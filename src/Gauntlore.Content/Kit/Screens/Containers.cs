@@ -54,7 +54,7 @@ public static class Containers
             Scrolling(parent, vertical: true, content => content.AsColumn(spacing, padding: new(8)));
 
         /// <summary>A grid that scrolls, with as many columns as fit. Cells go into its <c>Content</c>.</summary>
-        public ScrollView ScrollGrid(float cellWidth, float cellHeight, float spacing = 40) =>
+        public ScrollView ScrollGrid(float cellWidth, float cellHeight, float spacing = 52) =>
             Scrolling(
                 parent,
                 vertical: true,
@@ -62,7 +62,7 @@ public static class Containers
             );
 
         /// <summary>A row that scrolls sideways. Pieces go into its <c>Content</c>.</summary>
-        public ScrollView ScrollRow(float spacing = 40) =>
+        public ScrollView ScrollRow(float spacing = 52) =>
             Scrolling(parent, vertical: false, content => content.AsRow(spacing, Align.Left, new(28)));
     }
 

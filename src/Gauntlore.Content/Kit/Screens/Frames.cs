@@ -66,6 +66,29 @@ public static class Frames
     extension<T>(T piece)
         where T : EngineObject
     {
+        /// <summary>Gives the piece a show/hide transition that pops it up from nothing.</summary>
+        public T Popping()
+        {
+            ObjectOf(piece).Add(new UIShowHide { useScale = true, ShowScaleEaseType = Ease.OutBack });
+            return piece;
+        }
+
+        /// <summary>Gives the piece a show/hide transition that slides it in from so many of its widths to the right and heights above.</summary>
+        public T Sliding(float x, float y)
+        {
+            ObjectOf(piece).GetOrAdd<OpacityGroup>();
+            ObjectOf(piece)
+                .Add(
+                    new UIShowHide
+                    {
+                        usePosition = true,
+                        HiddenPosNormalized = new(x, y, 0),
+                        FadeWhenHidden = true,
+                    }
+                );
+            return piece;
+        }
+
         /// <summary>Fades in, growing from the given scale, each time it is shown.</summary>
         public T EasingIn(float fromScale = 0.8f)
         {

@@ -15,7 +15,7 @@ public static class Gallery
                 screen.Header.Counter(Icons.Gems).Label.Literal("315");
 
                 var halves = screen.Body.Row(40);
-                Roster(halves.Panel().Grow(1.2f).AsColumn(8, padding: new(24, 24, 32, 20)));
+                Roster(halves.Panel().Grow(1.3f).AsColumn(8, padding: new(24, 24, 32, 20)));
                 Details(halves.Parchment().Grow().AsColumn(padding: new(40, 40, 96, 40)));
             }
         );
@@ -40,10 +40,21 @@ public static class Gallery
             }
         );
 
+    public static SceneObject Pause =>
+        Scene(
+            "gallery_pause",
+            root =>
+            {
+                var canvas = root.Canvas();
+                var opener = canvas.Backdrop(Palette.Earth).RoundButton("pause-button").Pin(Align.TopRight, 32, 32);
+                SettingsMenu.Place(canvas, opener, inBattle: true);
+            }
+        );
+
     private static void Roster(SceneObject panel)
     {
         panel.Heading().Literal("Your heroes");
-        var grid = panel.ScrollGrid(400, 524).Content!;
+        var grid = panel.ScrollGrid(400, 520).Content!;
         foreach (
             var (name, face, shade, element) in new[]
             {
@@ -61,13 +72,13 @@ public static class Gallery
             tile.Glow.SetActive(name == "Aldric");
             tile.Footer.Bar(height: 44).Fill.FillAmount = name.Length / 9f;
             tile.Frame.Badge().Literal($"{name.Length}");
-            tile.Frame.Icon(element, 84).Straddle(Align.TopRight, 16, 16);
+            tile.Frame.Icon(element, 84).Straddle(Align.TopRight, 21, 21);
         }
     }
 
     private static void Details(SceneObject page)
     {
-        page.Ribbon(width: 640).Literal("Aldric");
+        page.Ribbon(width: 600).Literal("Aldric");
         var stats = page.Row(12);
         stats.Stat("hearts", "GALLERY_HEALTH").Label.Literal("480");
         stats.Stat("broadsword", "GALLERY_CLASS").Label.Literal("Melee");
@@ -97,7 +108,7 @@ public static class Gallery
             }
         )
         {
-            var card = cards.Tile(Art.CardArt(icon, shade), 248, 350);
+            var card = cards.Tile(Art.CardArt(icon, shade), 236, 340);
             card.Name.Literal(name).FontSized(38);
             card.Footer.Stars(4, name.Length / 2, 44);
         }
@@ -128,7 +139,7 @@ public static class Gallery
         column.Spacer();
         var buttons = column.Row();
         buttons.Button(null, Palette.Danger, "trash-can").Grow().Label.Literal("Sell");
-        buttons.Button("FE_OK", Palette.Go).Grow().Interactable = false;
+        buttons.Button("GALLERY_TRAIN", Palette.Go).Grow().Interactable = false;
     }
 
     private static void Goods(SceneObject list)

@@ -50,11 +50,9 @@ public static class Labels
         /// <summary>Light with an ink outline, whatever lies behind it: for text over a picture.</summary>
         public Label Inked(Color? color = null)
         {
-            (label.Color, label.OutlineColor, label.OutlineWidth) = (
-                color ?? Palette.Cream,
-                Palette.Ink,
-                OutlineOf(label)
-            );
+            var isTitle = label.Font == Fonts.Title;
+            (label.Color, label.OutlineColor) = (color ?? Palette.Cream, Palette.Ink);
+            (label.OutlineWidth, label.ShadowDrop) = isTitle ? (4.5f, 3) : (3, 0);
             return label;
         }
     }
@@ -69,8 +67,6 @@ public static class Labels
         }
         return false;
     }
-
-    private static float OutlineOf(Label label) => label.Font == Fonts.Title ? 5 : 3;
 
     private static Label Write(EngineObject parent, string? tag, Font font, float size, Color light, Color dark)
     {

@@ -46,7 +46,7 @@ public static class Pictures
             parent
                 .Picture(Art.Disc(shade ?? Palette.Plum), "Badge")
                 .Size(size)
-                .Straddle(corner, size / 5, size / 5)
+                .Straddle(corner, size / 4, size / 4)
                 .Caption()
                 .FontSized(size * 0.56f)
                 .Fill(size * 0.14f, 0, size * 0.14f, 0);
@@ -63,13 +63,10 @@ public static class Pictures
 
         public BarParts Bar(Shade? shade = null, int height = 48)
         {
-            var radius = Math.Min(height / 2, 28);
-            var root = parent
-                .Picture(Art.Plate(Palette.Plum.Dimmed(0.7f), Palette.Gold, radius, 4), "Bar")
-                .High(height);
+            var root = parent.Picture(Art.BarTrack(height), "Bar").High(height);
             var fill = root.Picture(Art.BarFill(shade ?? Palette.Other), "Fill").Fill(9);
             (fill.Fill, fill.FillAmount) = (FillMode.Right, 1);
-            root.Picture(Art.Frame(Palette.Gold, radius, 4), "Rim");
+            root.Picture(Art.BarTrack(height, rimOnly: true), "Rim");
             return new(root.Object, fill, root.Caption().FontSized(MathF.Max(30, height * 0.6f)));
         }
 

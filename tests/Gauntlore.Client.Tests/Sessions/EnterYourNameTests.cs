@@ -1,0 +1,22 @@
+using Gauntlore.Content.Sessions;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests.Sessions;
+
+public sealed class EnterYourNameTests
+{
+    [Fact]
+    public void Return_confirms_only_a_real_name_and_Escape_always_closes()
+    {
+        using var game = new TestWorld();
+        var dialog = NameDialog.Dialog.Clone(new SceneObject("Canvas").Add<Canvas>().Object);
+        List<string> confirmed = [];
+        dialog.okButton.Clicked.Add(() => confirmed.Add(dialog.result));
+
+        game.Step(2).Type(" ").Hit(Key.Enter).Type("Wren").Hit(Key.Enter);
+        Assert.Equal([" Wren"], confirmed);
+
+        game.Back().Step();
+        Assert.True(dialog == null);
+    }
+}
