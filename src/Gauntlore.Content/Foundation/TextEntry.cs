@@ -14,7 +14,7 @@ public static class TextEntry
             var veil = root.Canvas(order: Order).Surface(null, "Veil").Tinted(Palette.Ink.WithAlpha(0.6f)).EasingIn(1);
             var bar = veil.Panel().Size(1500, 360).At(0, 120).AsColumn(36, Align.Center, new(56, 48)).EasingIn(0.9f);
             var line = bar.Row();
-            var input = line.TextField().Grow();
+            var input = line.TextField("TEXT_PROMPT_HINT").Grow();
             var counter = line.Note().Wrapping(false).Named("Counter");
             var prompt = root.Add(new TextPrompt { input = input, counter = counter });
 

@@ -12,6 +12,7 @@ internal sealed class FontFace
 
     /// <summary>The glyph of a character that no font has; it is drawn as a block.</summary>
     private const ushort Missing = 0;
+    private const float NarrowestSpace = 0.22f;
 
     private static readonly ConcurrentDictionary<string, FontFace> Loaded = new();
     private static readonly Lazy<FontFace> DefaultFace = new(() => SystemFonts.With('a') ?? new(SKTypeface.Default));
@@ -93,12 +94,13 @@ internal sealed class FontFace
     {
         // Old-style figures look like letters ("1o" for ten), and a game is full of numbers.
         var id = character is >= '0' and <= '9' ? liningFigures.Value.Swap(IdOf(character)) : IdOf(character);
-        if (id == Missing && character == ' ')
-            return new Glyph(this, id, 0.25f, default, default);
-
         Span<float> advance = stackalloc float[1];
         lock (gate)
             font.GetGlyphWidths([id], advance, []);
+
+        // Outlines eat into the gaps between words, and a book face has little to spare.
+        if (character == ' ')
+            return new Glyph(this, id, Math.Max(NarrowestSpace, advance[0] / OutlineSize), default, default);
 
         using var outline = Outline(id);
         var ink = outline.TightBounds;

@@ -15,12 +15,13 @@ internal sealed class GlyphAtlas
 {
     /// <summary>Text that is larger on screen is painted at this size and stretched.</summary>
     public const float LargestSize = 300;
-    private const int MostPages = 4;
     private const float Slant = 0.2f;
 
     private readonly Dictionary<GlyphKey, GlyphPicture> pictures = [];
     private readonly List<GlyphPage> pages = [];
     private int current;
+    private int mostPages = 4;
+    private bool justWiped;
 
     public GlyphPage First => Page(0);
 
@@ -33,7 +34,11 @@ internal sealed class GlyphAtlas
     /// <summary>Resized windows and scaled text leave sizes behind that nothing uses; starting afresh is the cheapest cure.</summary>
     public void BeginFrame()
     {
-        if (current < MostPages)
+        // On a very large screen one frame may need them all, and wiping would only have them painted again.
+        if (justWiped)
+            mostPages = Math.Max(mostPages, 2 * current);
+        justWiped = current >= mostPages;
+        if (!justWiped)
             return;
 
         pictures.Clear();

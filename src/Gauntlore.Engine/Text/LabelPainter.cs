@@ -95,7 +95,7 @@ internal sealed class LabelPainter(Label label)
         {
             // The outline lies under the whole letter, so it must fade sooner or fading text would turn dark.
             var alpha = label.Color.A * glyphs[i].Letter.Style.Alpha;
-            var color = list.Shade(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha * alpha));
+            var color = list.Shade(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha * alpha * list.Opacity));
             DrawPicture(list, toScreen, glyphs[i], painted[i].Outline, painted[i].Pen, color, color);
         }
     }

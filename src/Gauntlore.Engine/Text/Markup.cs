@@ -93,7 +93,7 @@ internal sealed class Markup(Font? font, float fontSize, List<Letter> letters)
             var glyph = letter.Glyph = face[character is '\t' or '\u00a0' ? ' ' : character];
             letter.Advance =
                 (glyph.Advance * (character == '\t' ? 4 : 1) + (style.Bold ? BoldWeight : 0)) * style.Scale;
-            if (letters is [.., { Glyph: { } before }] && before.Face == glyph.Face)
+            if (letters is [.., { Glyph: { HasInk: true } before }] && glyph.HasInk && before.Face == glyph.Face)
                 letter.Kerning = glyph.Face.Kerning(before, glyph) * style.Scale;
         }
         letters.Add(letter);

@@ -3,6 +3,8 @@ namespace Gauntlore.Engine.UI;
 /// <summary>Draws a sprite, sliced when the sprite has a border; without a sprite, a rectangle of its colour.</summary>
 public class Image : Graphic
 {
+    private const float MostSqueeze = 3;
+
     public Sprite? Sprite;
 
     /// <summary>Keeps the sprite's proportions, as large as fits.</summary>
@@ -103,9 +105,21 @@ public class Image : Graphic
         var texel = uv.Size / Sprite.Region.Size;
         ReadOnlySpan<Vector2> at = [box.Min, box.Min + low * scale, box.Max - high * scale, box.Max];
         ReadOnlySpan<Vector2> from = [uv.Min, uv.Min + low * texel, uv.Max - high * texel, uv.Max];
+
+        // A middle squeezed to a sliver would be drawn from a blurred mipmap and show as a seam, so less of it is used.
+        var most = Vector2.Abs((at[2] - at[1]) / scale * MostSqueeze * texel);
+        var spanned = Vector2.Clamp(from[2] - from[1], -most, most);
+        var middle = new Rect((from[1] + from[2] - spanned) / 2, spanned);
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
-            list.AddRect(texture, Cell(at, x, y), Cell(from, x, y), Color);
+        {
+            var source = Cell(from, x, y);
+            if (x == 1)
+                source = source with { X = middle.X, Width = middle.Width };
+            if (y == 1)
+                source = source with { Y = middle.Y, Height = middle.Height };
+            list.AddRect(texture, Cell(at, x, y), source, Color);
+        }
     }
 
     private static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>

@@ -22,7 +22,8 @@ public sealed class TextPrompt : Component
 
     protected override void Update()
     {
-        counter.Text = input.MaxLength < 0 ? "" : $"{input.Text.Length}/{input.MaxLength}";
+        counter.Object.SetActive(input.MaxLength >= 0);
+        counter.Text = $"{input.Text.Length}/{input.MaxLength}";
 
         // A click beside the field must not leave the player typing into nothing.
         if (IsActive && !input.IsFocused)

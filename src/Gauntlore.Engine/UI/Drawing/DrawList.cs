@@ -30,6 +30,9 @@ public sealed class DrawList
 
     internal GlyphAtlas Atlas { get; } = new();
 
+    /// <summary>What opacity groups leave of the thing that is being drawn.</summary>
+    internal float Opacity => state.Alpha;
+
     /// <summary>While set, <see cref="AddRect"/> draws only what lies in this part of the object's space.</summary>
     internal Rect? CutTo { get; set; }
 

@@ -1,0 +1,39 @@
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests;
+
+public sealed class TextPromptTests : IDisposable
+{
+    private readonly TestWorld game = new();
+    private readonly List<string> answers = [];
+
+    private static TouchScreenKeyboardWrapper Keyboard => TouchScreenKeyboardWrapper.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("FE_OK", Key.None, true)]
+    [InlineData("FE_CANCEL", Key.None, false)]
+    [InlineData(null, Key.Enter, true)]
+    [InlineData(null, Key.Escape, false)]
+    public void Typing_stops_at_the_limit_and_only_confirming_answers(string? button, Key key, bool confirmed)
+    {
+        Keyboard.Activate(answers.Add, "ENTER_YOUR_NAME", 16);
+        game.Type("Aldric the Unready II").See("16/16");
+        (button != null ? game.Tap(button) : game.Hit(key)).Step(2);
+
+        Assert.Equal(confirmed ? ["Aldric the Unrea"] : [], answers);
+        Assert.False(game.Shows("FE_OK"));
+    }
+
+    [Fact]
+    public void A_new_prompt_replaces_the_open_one_and_an_answer_may_ask_again()
+    {
+        Keyboard.Activate(_ => answers.Add("forgotten"));
+        game.Type("stale");
+        Keyboard.Activate(first => Keyboard.Activate(second => answers.Add(first + second)));
+        game.Type("a").Hit(Key.Enter).Step(2).Type("b").Hit(Key.Enter).Step(2);
+
+        Assert.Equal(["ab"], answers);
+    }
+}
