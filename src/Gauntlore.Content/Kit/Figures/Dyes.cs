@@ -6,7 +6,7 @@ public static class Dyes
     public static readonly Color FairSkin = Color.Hex(0xffcfa6);
     public static readonly Color TanSkin = Color.Hex(0xe8a672);
     public static readonly Color DarkSkin = Color.Hex(0x9c6240);
-    public static readonly Color Steel = Color.Hex(0xd2dbea);
+    public static readonly Color Steel = Color.Hex(0xb4c4e0);
     public static readonly Color Iron = Color.Hex(0x6c7488);
     public static readonly Color Gold = Color.Hex(0xffc83c);
     public static readonly Color Leather = Color.Hex(0x96592c);

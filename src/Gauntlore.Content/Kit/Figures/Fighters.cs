@@ -20,7 +20,7 @@ public static class Fighters
             .Feet(-0.12f, 0.13f)
             .Lean(3, 20)
             .Look(-5, 10)
-            .Right(12, 58, 72, 26, 8, 10)
+            .Right(24, 36, 50, 22, -14, 6)
             .Left(22, 55, 88, 24, 14);
 
     private static Stance MonsterGuard =>

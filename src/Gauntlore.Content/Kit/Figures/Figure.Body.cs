@@ -2,16 +2,17 @@ namespace Gauntlore.Content.Kit;
 
 public sealed partial class Figure
 {
-    private readonly Dictionary<Side, Model> carried = [];
+    private readonly Dictionary<Side, (Model Weapon, float Upright)> carried = [];
     private (SoundClip Cry, SoundClip Pain)? voice;
 
     /// <summary>What it carries between cards, and fights with when a card names no weapon.</summary>
-    public Figure Holding(Model? right, Model? left = null)
+    /// <param name="upright">Degrees by which the right hand's is tipped back, as suits a staff or a spear.</param>
+    public Figure Holding(Model? right, Model? left = null, float upright = 0)
     {
         if (right != null)
-            carried[Side.Right] = right;
+            carried[Side.Right] = (right, upright);
         if (left != null)
-            carried[Side.Left] = left;
+            carried[Side.Left] = (left, 0);
         return this;
     }
 
@@ -32,8 +33,12 @@ public sealed partial class Figure
         var model = new SceneObject("Model", root);
         var body = Rig(model);
         model.Add(new Animator { Graph = graph });
-        foreach (var (side, weapon) in carried)
-            weapon.ShowUnder(Bone(Bones.Hand(side)), $"Carried {side}", Fighters.Paint).Object.Add<RestingWeapon>();
+        foreach (var (side, (weapon, upright)) in carried)
+        {
+            var held = weapon.ShowUnder(Bone(Bones.Hand(side)), $"Carried {side}", Fighters.Paint).Object;
+            held.LocalEulerAngles = new(-upright, 0, 0);
+            held.Add<RestingWeapon>();
+        }
 
         var performer = model.Add(
             new Performer

@@ -94,11 +94,11 @@ public sealed partial class Figure
     /// <summary>A panel of cloth down the front, with an emblem.</summary>
     public Figure Tabard(Color color, Color emblem)
     {
-        Torso.Ball(0.25f, color).Sides(10).Scale(0.95f, 1.12f, 0.6f).Turn(6, 0, 0).At(0, 0.27f, 0.215f).Outline(0.6f);
+        Torso.Ball(0.25f, color).Sides(10).Scale(0.88f, 1.05f, 0.56f).Turn(6, 0, 0).At(0, 0.28f, 0.25f).Outline(0.6f);
         Torso
             .Slab(0.04f, emblem, (0, -0.13f), (-0.095f, 0), (0, 0.13f), (0.095f, 0))
             .Turn(4, 0, 0)
-            .At(0, 0.31f, 0.368f)
+            .At(0, 0.31f, 0.392f)
             .Outline(0.5f);
         Hips.Slab(0.03f, color, (-0.14f, 0), (0.14f, 0), (0.15f, -0.28f), (0, -0.37f), (-0.15f, -0.28f))
             .Turn(-14, 0, 0)
@@ -170,7 +170,8 @@ public sealed partial class Figure
             {
                 var girth = 0.095f * physique.ArmGirth;
                 On(Bones.Arm(side)).Limb(default, new(0, -Segment, 0), girth * 1.15f, girth * 0.92f, sleeve ?? skin);
-                On(Bones.Forearm(side)).Limb(default, new(0, -Segment + 0.05f, 0), girth * 0.92f, girth, skin);
+                On(Bones.Forearm(side))
+                    .Limb(default, new(0, -Segment + 0.05f, 0), girth * 0.92f, girth, sleeve ?? skin);
                 if (bracer is { } cuff)
                     On(Bones.Forearm(side))
                         .Cylinder(girth * 1.15f, girth * 1.35f, Segment * 0.62f, cuff)
@@ -183,32 +184,37 @@ public sealed partial class Figure
     /// <summary>Bare legs and feet, unless colours are given.</summary>
     public Figure Legs(Color? trousers = null, Color? boots = null) =>
         OnBothSides(
-            (side, _) =>
-            {
-                var girth = 0.11f * physique.LegGirth;
-                var down = new Vector3(0, -Bones.LegSegment, 0);
-                On(Bones.Thigh(side)).Limb(default, down, girth * 1.15f, girth, trousers ?? skin);
-                var shin = On(Bones.Shin(side));
-                if (boots is { } leather)
-                    shin.Lathe(
-                            leather,
-                            (girth, -0.3f),
-                            (girth, -0.1f),
-                            (girth * 1.3f, -0.1f),
-                            (girth * 1.35f, 0),
-                            (0, 0)
-                        )
-                        .Sides(8);
-                else
-                    shin.Limb(default, down, girth, girth * 0.85f, skin);
+                (side, _) =>
+                {
+                    var girth = 0.11f * physique.LegGirth;
+                    var down = new Vector3(0, -Bones.LegSegment, 0);
+                    On(Bones.Thigh(side)).Limb(default, down, girth * 1.15f, girth, trousers ?? skin);
+                    var shin = On(Bones.Shin(side));
+                    if (boots is { } leather)
+                        shin.Lathe(
+                                leather,
+                                (girth, -0.3f),
+                                (girth, -0.1f),
+                                (girth * 1.3f, -0.1f),
+                                (girth * 1.35f, 0),
+                                (0, 0)
+                            )
+                            .Sides(8);
+                    else
+                        shin.Limb(default, down, girth, girth * 0.85f, skin);
+                }
+            )
+            .Feet(boots ?? skin);
 
-                var foot = 0.1f + girth * 0.4f;
+    /// <summary>Feet without legs, to show under a robe.</summary>
+    public Figure Feet(Color color) =>
+        OnBothSides(
+            (side, _) =>
                 On(Bones.Foot(side))
-                    .Dome(foot, boots ?? skin)
+                    .Dome(0.1f + 0.044f * physique.LegGirth, color)
                     .Sides(9)
                     .Scale(1, 1.25f, 1.55f)
-                    .At(0, -Bones.AnkleHeight, 0.07f);
-            }
+                    .At(0, -Bones.AnkleHeight, 0.07f)
         );
 
     /// <param name="only">One shoulder instead of both.</param>

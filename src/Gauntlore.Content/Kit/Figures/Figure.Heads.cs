@@ -200,7 +200,7 @@ public sealed partial class Figure
             .Sides(4);
         Head.Lathe(metal.Darker(0.12f), (0.44f, 0), (0.5f, 0), (0.44f, 0.14f), (0.3f, 0.2f))
             .Sides(8)
-            .Scale(1, 1, 1.12f)
+            .Deform(p => p with { X = p.X * (p.Z < -0.01f ? 0.8f : 1), Z = p.Z * (p.Z < 0 ? 0.6f : 1.14f) })
             .Turn(-24, 0, 0)
             .At(0, 0.13f, 0.02f);
         Head.Ball(0.085f, trim).Scale(0.6f, 1, 1).At(0.49f, 0.1f, 0).Mirrored();

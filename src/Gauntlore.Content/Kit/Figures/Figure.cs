@@ -88,16 +88,11 @@ public sealed partial class Figure(Physique physique, Color skin)
         var torso = TorsoScale;
         yield return new(Bones.Root, null, default);
         yield return new(Bones.Hip, Bones.Root, new(0, Bones.HipHeight, 0));
-        yield return new(
-            Bones.Belt,
-            Bones.Hip,
-            new Vector3(-0.36f, 0.1f, 0.08f) * torso with { Y = 0.1f },
-            new(-125, 0, 0)
-        );
+        yield return new(Bones.Belt, Bones.Hip, new(-0.36f * torso.X, 0.1f, 0.08f), new(-125, 0, 0));
         yield return new(Bones.Tail, Bones.Hip, new(0, 0, -0.22f * torso.Z));
         yield return new(Bones.Spine, Bones.Hip, new(0, 0.08f, 0));
         yield return new(Bones.Chest, Bones.Spine, new(0, 0.32f * torso.Y, 0));
-        yield return new(Bones.Back, Bones.Spine, new Vector3(0.24f, 0.68f, -0.46f) * torso, new(-55, 90, 180));
+        yield return new(Bones.Back, Bones.Spine, new Vector3(0.24f, 0.68f, -0.46f) * torso, new(-148, 90, 0));
         yield return new(Bones.Cape, Bones.Spine, new Vector3(0, 0.56f, -0.2f) * torso);
         yield return new(Bones.Head, Bones.Spine, new(0, 0.6f * torso.Y - physique.Stoop * 0.5f, physique.Stoop));
         yield return new(Bones.Eyes, Bones.Head, new(0, (NeckLength + EyeLevel) * physique.Head, 0));

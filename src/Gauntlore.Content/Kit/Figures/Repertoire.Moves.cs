@@ -17,7 +17,7 @@ public sealed partial class Repertoire
             .Billow(35);
 
     private Stance Aiming =>
-        guard.Crouch(0.1f).Lean(0, 52).Look(0, -14).Feet(-0.24f, 0.24f).Left(90, 0, 90, 0, 52).Right(62, 45, 0, 0, -84);
+        guard.Crouch(0.1f).Lean(0, 52).Look(0, -14).Feet(-0.24f, 0.24f).Left(90, 0, 90, 0, 52).Right(72, 22, 0, 0, -54);
 
     private Stance Overhead => guard.Lean(-20).Look(-8).Right(160, 30, 165, 30).Left(160, 30, 120, 30);
 
@@ -175,7 +175,7 @@ public sealed partial class Repertoire
         {
             Move.Shoot => (
                 0.34f,
-                Aiming.Lean(-8, 60).Left(96, 0, 94, 0, 60).Right(50, 95, 2, 0, -80),
+                Aiming.Lean(-8, 60).Left(96, 0, 94, 0, 60).Right(-20, 125, 2, 50, -58),
                 Aiming.Lean(-12, 56).Left(104, 0, 104, 0, 56).Right(20, 70, 60, 65, 10)
             ),
             Move.Throw => (
@@ -234,7 +234,7 @@ public sealed partial class Repertoire
                 close.Lean(2, 40).Right(120, 55, 140, 45).Left(85, 15, 60, swing: 30),
                 close.Lean(26, -36).Right(75, 5, -8, 5, 20).Left(60, 80, 120, 45)
             ),
-            Move.Shoot => (Aiming.Right(50, 95, 2, 0, -80), Aiming.Lean(-7, 54).Right(25, 70, 50, 55, 0)),
+            Move.Shoot => (Aiming.Right(-20, 125, 2, 50, -58), Aiming.Lean(-7, 54).Right(25, 70, 50, 55, 0)),
             Move.Throw => (WindUp(move), channel.Lean(26, -34).Right(88, 0, -5, 5, 32).Left(-25, 40, 80, 35)),
             _ => (channel.Lean(4).Arms(75, 35, 75), channel.Lean(16).Arms(100, 5, 55)),
         };

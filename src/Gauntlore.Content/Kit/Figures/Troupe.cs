@@ -58,8 +58,8 @@ public static class Troupe
                 .Robe(Royal, Gold)
                 .Mantle(Royal.Darker())
                 .Belt(Leather)
-                .Legs(Royal.Darker(), DarkLeather)
-                .Holding(Armoury.Staff(Palette.Water.Light))
+                .Feet(DarkLeather)
+                .Holding(Armoury.Staff(Palette.Water.Light), upright: 24)
                 .AsHero(root)
         );
 

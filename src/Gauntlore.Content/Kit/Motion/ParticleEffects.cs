@@ -5,14 +5,14 @@ namespace Gauntlore.Content.Kit;
 /// canvas units for an effect in the UI, where <see cref="FromCircle"/> and <see cref="FromBox"/> are the shapes to use.
 /// <code>
 /// Template(o => {
-///     o.Particles(Art.Dot, Palette.Fire).Burst(1).Size(2).Life(0.2f).Growing();
-///     o.Particles(Art.Streak, Palette.Fire).Burst(16).Size(0.2f).Speed(8).Falling().Stretched();
+///     o.Particles(Art.Dot, Palette.Fire).Burst(1).Across(2).Life(0.2f).Growing();
+///     o.Particles(Art.Streak, Palette.Fire).Burst(16).Across(0.2f).Speed(8).Falling().Stretched();
 /// });
 /// </code>
 /// </summary>
 public static class ParticleEffects
 {
-    /// <summary>An emitter of glowing particles that cool from the shade's light colour towards its dark one and fade.</summary>
+    /// <summary>An emitter of particles that cool from the shade's light colour towards its dark one and fade.</summary>
     public static ParticleEmitter Particles(this SceneObject effect, Sprite sprite, Shade shade) =>
         effect
             .Particles(sprite, Color.White)
@@ -31,6 +31,7 @@ public static class ParticleEffects
                     Sprite = sprite,
                     StartColor = color,
                     Duration = 0.1f,
+                    Additive = false,
                 }
             )
             .Life(0.6f)
@@ -39,19 +40,25 @@ public static class ParticleEffects
     /// <summary>Flash, ring and sparks, for a blow or a bursting spell.</summary>
     public static void Impact(this SceneObject effect, Shade shade, float size = 1)
     {
-        effect.Particles(Art.Dot, shade).Burst(1).Size(2.6f * size, 0).Life(0.22f, 0).Growing();
-        effect.Particles(Art.Ring, shade).Burst(1).Size(2.6f * size, 0).Life(0.32f, 0).Growing(from: 0.1f);
+        effect.Particles(Art.Dot, shade).Glowing().Burst(1).Across(2.6f * size, 0).Life(0.22f, 0).Growing();
+        effect.Particles(Art.Ring, shade).Burst(1).Across(2.6f * size, 0).Life(0.32f, 0).Growing(from: 0.1f);
         effect
             .Particles(Art.Shard, shade)
-            .Solid()
             .Burst(9)
-            .Size(0.34f * size)
+            .Across(0.34f * size)
             .Speed(6 * size)
             .Life(0.55f)
             .Falling()
             .Tumbling(9)
             .Shrinking();
-        effect.Particles(Art.Dot, shade).Burst(16).Size(0.2f * size).Speed(12 * size).Life(0.4f).Slowing(5).Stretched();
+        effect
+            .Particles(Art.Dot, shade)
+            .Burst(16)
+            .Across(0.2f * size)
+            .Speed(12 * size)
+            .Life(0.4f)
+            .Slowing(5)
+            .Stretched();
     }
 
     /// <summary>Motes that spiral up round a figure for as long as the effect lasts.</summary>
@@ -60,7 +67,7 @@ public static class ParticleEffects
             .Particles(mote, shade)
             .Stream(12)
             .FromRing(0.65f * size)
-            .Size(0.4f * size)
+            .Across(0.4f * size)
             .Life(1.2f)
             .Falling(-0.3f * size)
             .Orbiting(2)
@@ -69,26 +76,26 @@ public static class ParticleEffects
     /// <summary>A glowing head with a tail that stays behind, for something that flies.</summary>
     public static void Comet(this SceneObject effect, Shade shade, float size = 1)
     {
-        effect.Particles(Art.Dot, shade).Stream(24).Size(1.1f * size, 0.2f).Life(0.16f);
         effect
             .Particles(Art.Puff, shade)
-            .Trail(7 / size)
+            .Trail(9 / size)
             .FromSphere(0.08f * size)
-            .Size(0.7f * size)
+            .Across(0.8f * size)
             .Speed(0.6f)
             .Life(0.4f)
             .Tumbling()
             .Shrinking();
+        effect
+            .Particles(Art.Dot, shade.Middle)
+            .Glowing()
+            .Stream(20)
+            .Across(1.2f * size, 0.2f)
+            .Life(0.12f)
+            .With(head => head.Order = 1);
     }
 
     extension(ParticleEmitter emitter)
     {
-        public ParticleEmitter With(Action<ParticleEmitter> change)
-        {
-            change(emitter);
-            return emitter;
-        }
-
         public ParticleEmitter Burst(int count, float at = 0) =>
             emitter.With(e =>
             {
@@ -119,7 +126,7 @@ public static class ParticleEffects
         public ParticleEmitter Life(float seconds, float variation = 0.35f) =>
             emitter.With(e => (e.StartLifetime, e.LifetimeVariation) = (seconds, variation));
 
-        public ParticleEmitter Size(float size, float variation = 0.45f) =>
+        public ParticleEmitter Across(float size, float variation = 0.45f) =>
             emitter.With(e => (e.StartSize, e.SizeVariation) = (size, variation));
 
         public ParticleEmitter Speed(float speed, float variation = 0.5f) =>
@@ -167,7 +174,7 @@ public static class ParticleEffects
 
         public ParticleEmitter Flat() => emitter.With(e => e.Facing = ParticleFacing.Flat);
 
-        /// <summary>Covers what is behind instead of adding light: smoke, dust, leaves, debris.</summary>
-        public ParticleEmitter Solid() => emitter.With(e => e.Additive = false);
+        /// <summary>Adds its light to what is behind. On bright ground this washes out to white, so keep it for flashes.</summary>
+        public ParticleEmitter Glowing() => emitter.With(e => e.Additive = true);
     }
 }
