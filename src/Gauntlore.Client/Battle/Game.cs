@@ -76,4 +76,14 @@ public sealed partial class Game : Singleton<Game>
     public void ReportRoundResults() { }
 
     public void OnPerformerDied(Performer performer) { }
+
+    public SceneObject? SummonEffect;
+
+    public List<CombatantSlot> EnemyPositions { get; } = [];
+
+    public CombatantSlot? GetFreeSlot(int faction) => null;
+
+    public void DestroyCombatant(Combatant combatant) { }
+
+    public Combatant? CreateEnemyCombatant(Combatant template, int level, int rewardLevel, Archetype? archetype, CombatantSlot slot) => null;
 }

@@ -15,4 +15,12 @@ public sealed class SynchronizedGame : Component
     public SceneObject? LookAtTarget { get; set; }
 
     public bool IsTeamMatePlayingCard(Combatant c) => false;
+
+    public void RegisterCombatant(Combatant c) { }
+
+    public void SortLists() { }
+
+    public void CalculateTurnOrder() { }
+
+    public bool IsCombatantReadyToPlayCard(Combatant c, bool waitForCamera) => false;
 }

@@ -31,4 +31,6 @@ public sealed class DungeonFlow : Singleton<DungeonFlow>
     public CombatTeam OpponentTeam { get; set; } = new();
 
     public bool IsPVP() => GameMode is EGameMode.Pit or EGameMode.GuildDuel or EGameMode.GuildWarBattle;
+
+    public int CurrentTurn { get; set; }
 }

@@ -19,4 +19,6 @@ public static class MissionManager
     public static void OnCollectGold(int amount) { }
 
     public static void OnRefreshCardCount() { }
+
+    public static void OnShield(Combatant caster, int amount, Combatant target) { }
 }

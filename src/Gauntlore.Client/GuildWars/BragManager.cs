@@ -8,4 +8,8 @@ public static class BragManager
     public static void OnArchetypeKilledByEffect(Combatant victim, List<Card.ECardEffect> effects) { }
 
     public static void OnBattleEnd(DungeonFlow.EGameMode gameMode, bool victory) { }
+
+    public static void OnArchetypeResurrected(Combatant revived) { }
+
+    public static void OnCheckArchetypeHealth() { }
 }

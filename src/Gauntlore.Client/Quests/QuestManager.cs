@@ -30,4 +30,6 @@ public static class QuestManager
     public static void OnDoubleLootActivated() { }
 
     public static void OnSetPlayerName() { }
+
+    public static void OnShield(Combatant caster, int amount, Combatant target) { }
 }

@@ -103,7 +103,6 @@ public sealed partial class Combatant
         var stats = boost.Require<CardStatsModifier>();
         stats.PercentageValue = percent;
         stats.UpdateModifiers([BuffType.Of(card.CardType)]);
-        stats.Init();
         card.OnEffectAdded(boost);
     }
 

@@ -96,7 +96,13 @@ public sealed partial class Combatant
 
         if (!played.AbilityCard)
             DealAgain(played);
-        played.Object.Destroy();
+        DestroyCardInPlay();
+    }
+
+    public void DestroyCardInPlay()
+    {
+        if (CardInPlay != null)
+            CardInPlay.Object.Destroy();
         CardInPlay = null;
     }
 

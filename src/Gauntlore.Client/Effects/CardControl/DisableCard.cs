@@ -1,4 +1,7 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
-public class DisableCard : CardEffectBase;
+/// <summary>The card that bears it cannot be played, and gains no charge.</summary>
+public class DisableCard : CardEffectBase
+{
+    public class DisableCardConfig : CardEffectBaseConfig;
+}

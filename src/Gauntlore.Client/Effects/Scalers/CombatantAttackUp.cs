@@ -1,7 +1,9 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
 public sealed class CombatantAttackUp : HealthModificationScaler
 {
+    public sealed class CombatantAttackUpConfig : HealthModificationScalerConfig;
+
     public override ModifierDirection Direction => ModifierDirection.Dealing;
+    protected override bool AddsDamage => true;
 }

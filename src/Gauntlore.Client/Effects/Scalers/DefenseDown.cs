@@ -1,7 +1,9 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
 public sealed class DefenseDown : HealthModificationScaler
 {
+    public sealed class DefenseDownConfig : HealthModificationScalerConfig;
+
     public override ModifierDirection Direction => ModifierDirection.Receiving;
+    protected override bool AddsDamage => true;
 }

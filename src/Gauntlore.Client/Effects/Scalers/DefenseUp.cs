@@ -1,9 +1,9 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
 public sealed class DefenseUp : HealthModificationScaler
 {
-    public override float Factor => 1 - PercentageValue / 100;
-    public override int Damage => AbsoluteValue;
+    public sealed class DefenseUpConfig : HealthModificationScalerConfig;
+
     public override ModifierDirection Direction => ModifierDirection.Receiving;
+    protected override bool AddsDamage => false;
 }

@@ -1,4 +1,8 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
-public sealed class CardSpeedUp : TurnSpeedModifier;
+public sealed class CardSpeedUp : TurnSpeedModifier
+{
+    public sealed class CardSpeedUpConfig : TurnSpeedModifierConfig;
+
+    protected override bool SpeedsUp => true;
+}

@@ -1,7 +1,22 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
-public class AgilityModifier : CardEffectLevelUpBase
+/// <summary>Changes its bearer's chance to dodge by so many points in a hundred.</summary>
+public sealed class AgilityModifier : CardEffectLevelUpBase
 {
-    public float DirectedValue => Value * 0.01f;
+    public enum EMode
+    {
+        Increase,
+        Descrease,
+    }
+
+    public sealed class AgilityModifierConfig : CardEffectLevelUpBaseConfig
+    {
+        public EMode mode;
+    }
+
+    public EMode Mode;
+
+    public float DirectedValue => Value * (Mode == EMode.Increase ? 0.01f : -0.01f);
+
+    public override string GetEffectInfoValue(int level) => LevelUpData.ComputeLevelValue(level).ToString();
 }

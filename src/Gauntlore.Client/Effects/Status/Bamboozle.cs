@@ -1,4 +1,11 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
-public sealed class Bamboozle : AccuracyModifier;
+/// <summary>Its bearer aims at a random enemy, and less surely.</summary>
+public sealed class Bamboozle : AccuracyModifier
+{
+    public sealed class BamboozleConfig : AccuracyModifierConfig
+    {
+        [Unmapped]
+        public int numNotches;
+    }
+}

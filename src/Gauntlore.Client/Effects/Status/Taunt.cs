@@ -1,4 +1,7 @@
 namespace Gauntlore.Client.Effects;
 
-[Pending]
-public sealed class Taunt : CardEffectBase;
+/// <summary>While its bearer lives, the other side can aim at nobody else.</summary>
+public sealed class Taunt : CardEffectBase
+{
+    public sealed class TauntConfig : CardEffectBaseConfig;
+}

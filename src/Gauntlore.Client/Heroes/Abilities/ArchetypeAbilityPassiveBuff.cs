@@ -5,4 +5,6 @@ public sealed class ArchetypeAbilityPassiveBuff : ArchetypeAbilityPerformer
 {
     public bool applyEachRound;
     public Combatant? Combatant { get; set; }
+
+    public void ApplyToTargets() { }
 }

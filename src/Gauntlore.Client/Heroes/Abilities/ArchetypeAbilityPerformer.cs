@@ -4,4 +4,6 @@ namespace Gauntlore.Client.Heroes;
 public abstract class ArchetypeAbilityPerformer : Component
 {
     public ArchetypeAbility? Ability { get; set; }
+
+    public Card.ECardElement bossLairAbilityElement;
 }

@@ -4,4 +4,10 @@ namespace Gauntlore.Client.Heroes;
 public sealed class ArchetypeAbilityPlayCard : ArchetypeAbilityPerformer
 {
     public Card? Card;
+
+    public enum EPlayCondition { StartOfRound, OnAllyDead }
+
+    public EPlayCondition playCondition;
+
+    public Combatant? target { get; set; }
 }

@@ -12,4 +12,6 @@ public sealed class CardButton : Component
     public SceneObject? CreateParticleEffect(string name, bool persistent, bool useSlotScale) => null;
 
     public void ShutdownParticleEffect(string name, bool immediate) { }
+
+    public float DesiredCardAlpha { get; set; } = 1;
 }

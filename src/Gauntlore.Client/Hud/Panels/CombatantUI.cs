@@ -19,4 +19,6 @@ public sealed class CombatantUI : Component
 
     /// <summary>Rebuilds the weakness icons, fades them in for 0.25 s, holds them for 1 s and fades them out for 0.25 s.</summary>
     public void ShowWeaknesses() { }
+
+    public Label? AIInfo;
 }

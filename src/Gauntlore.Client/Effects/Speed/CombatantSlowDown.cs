@@ -1,0 +1,8 @@
+namespace Gauntlore.Client.Effects;
+
+public sealed class CombatantSlowDown : TurnSpeedModifier
+{
+    public sealed class CombatantSlowDownConfig : TurnSpeedModifierConfig;
+
+    protected override bool SpeedsUp => false;
+}
