@@ -85,5 +85,11 @@ public sealed partial class Game : Singleton<Game>
 
     public void DestroyCombatant(Combatant combatant) { }
 
-    public Combatant? CreateEnemyCombatant(Combatant template, int level, int rewardLevel, Archetype? archetype, CombatantSlot slot) => null;
+    public Combatant? CreateEnemyCombatant(
+        Combatant template,
+        int level,
+        int rewardLevel,
+        Archetype? archetype,
+        CombatantSlot slot
+    ) => null;
 }

@@ -24,7 +24,8 @@ public sealed class CardScore
     public float Score { get; private set; } = 1;
     public float BestScore { get; set; }
 
-    public IEnumerable<AIAction> Actions => Targets.Select(target => new AIAction(Card, target.Combatant, Score, target.Score));
+    public IEnumerable<AIAction> Actions =>
+        Targets.Select(target => new AIAction(Card, target.Combatant, Score, target.Score));
 
     private List<CombatantScore> Targets => EffectScore?.CombatantScores ?? [];
 
@@ -35,7 +36,10 @@ public sealed class CardScore
 
     public void ComputeScore()
     {
-        Score = !IsPlayable(Card) ? 0 : Card.LimitBreak ? LimitBreakScore : 1;
+        Score =
+            !IsPlayable(Card) ? 0
+            : Card.LimitBreak ? LimitBreakScore
+            : 1;
         Card.GetValue(out var plain, out var buffed, out var isPercentage);
         if (!isPercentage && plain >= 1)
             Score = Score * buffed / plain;
@@ -62,14 +66,16 @@ public sealed class CardScore
             ?? Actions.LastOrDefault(action => action.TargetScore > 0);
     }
 
-    public AIAction? GetBestAction() => Actions.Where(action => action.TargetScore > 0).MaxBy(action => action.TargetScore);
+    public AIAction? GetBestAction() =>
+        Actions.Where(action => action.TargetScore > 0).MaxBy(action => action.TargetScore);
 
     public Color GetItemColor() => BestScore > 0 ? Color.White : new(0.75f, 0.75f, 0.75f);
 
     public string GetInfo()
     {
         var (own, modified) = (Card.GetChargeNotches(), EffectScore.NotchesToCharge(Card));
-        var notches = modified == own ? $"({own})" : $"<color=#{(modified > own ? "ff8888" : "88ff88")}>({modified})</color>";
+        var notches =
+            modified == own ? $"({own})" : $"<color=#{(modified > own ? "ff8888" : "88ff88")}>({modified})</color>";
         return $"<color=#{GetItemColor().ToHex()}>{notches} {Card.Title.Localise()} : {GetModifiedBestScore():0.##}\n"
             + $"{EffectScore?.GetInfo()}</color>";
     }
@@ -79,7 +85,8 @@ public sealed class CardScore
         {
             Card.ECardType.Defense => effect.Object.Has<Shield>() || effect.Object.Has<Heal>(),
             Card.ECardType.Attack => effect.Object.Has<DealDamageBase>()
-                && effect is { TargetMode: not Targeting.ETargetMode.Self, TargetFaction: Targeting.ETargetFaction.Enemy },
+                && effect
+                    is { TargetMode: not Targeting.ETargetMode.Self, TargetFaction: Targeting.ETargetFaction.Enemy },
             _ => true,
         };
 }

@@ -80,7 +80,8 @@ public sealed class CombatantAI : Component
 
     public Card? SelectCard(Card c) => GetAllInChildren<Card>().Find(card => card.Id == c.Id);
 
-    public List<AIAction> GatherScores() => [.. CardScores.Values.Where(score => score.Score > 0).SelectMany(score => score.Actions)];
+    public List<AIAction> GatherScores() =>
+        [.. CardScores.Values.Where(score => score.Score > 0).SelectMany(score => score.Actions)];
 
     public string GetCardScoreInfo() => string.Concat(CardScores.Values.Select(score => score.GetInfo() + "\n\n"));
 
@@ -104,7 +105,13 @@ public sealed class CombatantAI : Component
 
     private Card? ChooseCard()
     {
-        if (GameFlow.HasInstance && GameFlow.Instance.DebugAIScoring && Combatant.UI is var panel && panel != null && panel.AIInfo != null)
+        if (
+            GameFlow.HasInstance
+            && GameFlow.Instance.DebugAIScoring
+            && Combatant.UI is var panel
+            && panel != null
+            && panel.AIInfo != null
+        )
             panel.AIInfo.Text = GetCardScoreInfo();
 
         if (ChooseAction() is { } action)
@@ -122,7 +129,11 @@ public sealed class CombatantAI : Component
     {
         CardScores.Remove(card);
         var aim = card.GetPrimaryEffect();
-        if (Combatant.TargetCombatant == null && aim != null && aim.GetPotentialCombatantTargets(Combatant) is [_, ..] targets)
+        if (
+            Combatant.TargetCombatant == null
+            && aim != null
+            && aim.GetPotentialCombatantTargets(Combatant) is [_, ..] targets
+        )
             Combatant.TargetCombatant = targets.Random();
         Object.SendMessage("UseCard", card);
     }

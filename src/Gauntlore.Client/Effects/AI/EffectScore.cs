@@ -19,7 +19,8 @@ public sealed class EffectScore
             .FirstOrDefault();
         if (Effect == null)
             Log.Error("AI using a card which cannot be scored.");
-        HasSplash = card.GetEffectsToCast<CombatantTargeting>().Exists(aim => aim.TargetMode == Targeting.ETargetMode.Splash);
+        HasSplash = card.GetEffectsToCast<CombatantTargeting>()
+            .Exists(aim => aim.TargetMode == Targeting.ETargetMode.Splash);
     }
 
     public Card Card { get; }
@@ -43,7 +44,10 @@ public sealed class EffectScore
             var targets = CombatantTargeting.GetPotentialCombatantTargets(Card.Owner);
             foreach (var target in targets)
                 CombatantScores.Add(
-                    new(target, ComputeScore(target, AlsoHit(target, targets)) * (Effect != null ? Effect.GetAIScore() : 1))
+                    new(
+                        target,
+                        ComputeScore(target, AlsoHit(target, targets)) * (Effect != null ? Effect.GetAIScore() : 1)
+                    )
                 );
         }
         else if (Effect != null)
@@ -85,7 +89,10 @@ public sealed class EffectScore
 
     private float ComputeAttackScore(Combatant target, List<TargetInfo> others) =>
         Effect is DealDamageBase damage && Card.Owner != null
-            ? others.Aggregate(GetAttackScore(target, damage, 1), (sum, other) => sum + GetAttackScore(other.Target, damage, other.Weight))
+            ? others.Aggregate(
+                GetAttackScore(target, damage, 1),
+                (sum, other) => sum + GetAttackScore(other.Target, damage, other.Weight)
+            )
             : 1;
 
     private float GetAttackScore(Combatant target, DealDamageBase damage, float scale)
@@ -122,7 +129,11 @@ public sealed class EffectScore
             .GetActiveEffects()
             .Select(active => active.Get<CardEffectBase>())
             .Present()
-            .Any(active => active.GetType() == buff.GetType() && active.Ability == null && (active is not DefenseDown || active.Card != null));
+            .Any(active =>
+                active.GetType() == buff.GetType()
+                && active.Ability == null
+                && (active is not DefenseDown || active.Card != null)
+            );
         return hasItAlready && !Card.LimitBreak ? 0 : 1;
     }
 

@@ -74,11 +74,16 @@ public abstract class DealDamageBase : HealthModifier
         if (InfoOverride != "")
             return InfoOverride.LocaliseFormat(amount, 0);
 
-        var attack = mode != Targeting.ETargetMode.Splash && AttackType != Card.ECardAttackType.None ? AttackType.ToTag() + "_" : "";
+        var attack =
+            mode != Targeting.ETargetMode.Splash && AttackType != Card.ECardAttackType.None
+                ? AttackType.ToTag() + "_"
+                : "";
         var element = Element != Card.ECardElement.Neutral ? Element.ToTag() + "_" : "";
         var flurry = Object.Has<FlurryCharge>() ? "_FLURRY" : "";
-        return $"EFFECT_DEAL_{attack}{element}DAMAGE_{mode.ToTag()}{flurry}{(IsCounter ? CounterCondition() : "")}"
-            .LocaliseFormat(amount, flurryHits);
+        return $"EFFECT_DEAL_{attack}{element}DAMAGE_{mode.ToTag()}{flurry}{(IsCounter ? CounterCondition() : "")}".LocaliseFormat(
+            amount,
+            flurryHits
+        );
     }
 
     private string CounterCondition()

@@ -69,7 +69,9 @@ public abstract class HealthModifier : CardEffectBase, IChargeNotify
     public override void OnCreated(Combatant? owner, CardSequencer? sequencer, CardEffectBase? clonedFrom)
     {
         base.OnCreated(owner, sequencer, clonedFrom);
-        (BuffFactor, BuffAbsolute) = clonedFrom is HealthModifier source ? (source.BuffFactor, source.BuffAbsolute) : (1, 0);
+        (BuffFactor, BuffAbsolute) = clonedFrom is HealthModifier source
+            ? (source.BuffFactor, source.BuffAbsolute)
+            : (1, 0);
     }
 
     public override void OnApply(SceneObject target)
@@ -144,7 +146,8 @@ public abstract class HealthModifier : CardEffectBase, IChargeNotify
         if (isDamage && Mode == ModificationMode.OneOff)
             AnnounceAttack(attacker, target, tags);
 
-        var isOverTime = Mode == ModificationMode.OverCharge && ChargeComponent != null && ChargeComponent is not FlurryCharge;
+        var isOverTime =
+            Mode == ModificationMode.OverCharge && ChargeComponent != null && ChargeComponent is not FlurryCharge;
         var change = health.ModifyHealth(healthDelta, tags, attacker, ignoreShields: isOverTime, this);
 
         if (isDamage && change < 0 && (Mode == ModificationMode.OneOff || Object.Has<FlurryCharge>()))
@@ -186,12 +189,15 @@ public abstract class HealthModifier : CardEffectBase, IChargeNotify
 
         List<string> ownTags = [.. ModifierTypes.Except(basis.ModifierTypes)];
         var scalers = card.GetActiveEffectsOfType<HealthModificationScaler>(true)
-            .FindAll(scaler => scaler.ModifierTypes.Count > 0 && scaler.Match(ownTags) && scaler.Direction == direction);
+            .FindAll(scaler =>
+                scaler.ModifierTypes.Count > 0 && scaler.Match(ownTags) && scaler.Direction == direction
+            );
         var stats = card.GetActiveEffectsOfType<CardStatsModifier>(true)
             .FindAll(modifier => modifier.ModifierTypes.Count > 0 && modifier.Match(ownTags));
         BuffFactor = HealthModificationScaler.GetCombinedFactor(scalers) * CardStatsModifier.GetCombinedFactor(stats);
         BuffAbsolute =
-            HealthModificationScaler.GetCombinedAbsoluteValue(scalers) + CardStatsModifier.GetCombinedAbsoluteValue(stats);
+            HealthModificationScaler.GetCombinedAbsoluteValue(scalers)
+            + CardStatsModifier.GetCombinedAbsoluteValue(stats);
     }
 
     protected static int Share(int amount, float percent) => Maths.RoundToInt(amount * percent * 0.01f);

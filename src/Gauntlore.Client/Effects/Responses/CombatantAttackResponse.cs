@@ -90,7 +90,10 @@ public sealed class CombatantAttackResponse : CardEffectBase
 
     private static void PlaceInTheWayOf(Performer attacker, SceneObject particles)
     {
-        var (centre, hip) = (attacker.GetAttachment(AttachmentPoint.ArenaCentre), attacker.GetAttachment(AttachmentPoint.Hip));
+        var (centre, hip) = (
+            attacker.GetAttachment(AttachmentPoint.ArenaCentre),
+            attacker.GetAttachment(AttachmentPoint.Hip)
+        );
         if (centre != null && hip != null)
             (particles.Position, particles.Rotation) = (centre.Position with { X = hip.Position.X }, centre.Rotation);
     }

@@ -68,7 +68,11 @@ public sealed class SwapCombatant : CardEffectBase
     private static void GiveHealth(Combatant changeling, Combatant form)
     {
         var health = changeling.Health;
-        if (health == null || !changeling.Object.TryGet(out NPCLevel? level) || !form.Object.TryGet(out HealthData? data))
+        if (
+            health == null
+            || !changeling.Object.TryGet(out NPCLevel? level)
+            || !form.Object.TryGet(out HealthData? data)
+        )
             return;
 
         var share = health.HealthPercent;

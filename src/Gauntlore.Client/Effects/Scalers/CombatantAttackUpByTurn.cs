@@ -19,7 +19,8 @@ public sealed class CombatantAttackUpByTurn : HealthModificationScaler
     protected override void Update()
     {
         base.Update();
-        var steps = DungeonFlow.HasInstance && TurnsPerIncrease != 0 ? DungeonFlow.Instance.CurrentTurn / TurnsPerIncrease : 0;
+        var steps =
+            DungeonFlow.HasInstance && TurnsPerIncrease != 0 ? DungeonFlow.Instance.CurrentTurn / TurnsPerIncrease : 0;
         turnMultipler = StartAtZero ? steps : steps + 1;
         (PercentageValue, AbsoluteValue) = (0, 0);
         ComputeLevelValues(turnMultipler);

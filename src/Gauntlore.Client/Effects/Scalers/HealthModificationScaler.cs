@@ -57,7 +57,11 @@ public abstract class HealthModificationScaler : CardEffectBase, ICardLevelUp
         Math.Max(0, scalers.Where(s => !s.UseAbsoluteOrShieldValue).Aggregate(1f, (sum, s) => sum + (s.Factor - 1)));
 
     public static int GetCombinedAbsoluteValue(List<HealthModificationScaler> scalers) =>
-        scalers.Sum(s => s.UseCurrentShieldValue ? -s.GetMaxShieldValue() : s.UseAbsoluteValue ? s.Damage : 0);
+        scalers.Sum(s =>
+            s.UseCurrentShieldValue ? -s.GetMaxShieldValue()
+            : s.UseAbsoluteValue ? s.Damage
+            : 0
+        );
 
     public float GetPercentageValue(int level) => levelUpData.ComputeLevelValue(level, PercentageValue);
 

@@ -34,7 +34,9 @@ public sealed class ModifyLBCharge : CardEffectLevelUpBase, IChargeNotify
     /// <summary>An evolved card starts again at level 0, but keeps the value of its top level.</summary>
     public override void ComputeLevelValues(int level) =>
         base.ComputeLevelValues(
-            this.NearestCard is { EvolutionLevel: > 0 } card ? CardManager.Instance.GetTotalLevels(card.CardRarity) - 1 : level
+            this.NearestCard is { EvolutionLevel: > 0 } card
+                ? CardManager.Instance.GetTotalLevels(card.CardRarity) - 1
+                : level
         );
 
     public override void OnApply(SceneObject target)

@@ -39,7 +39,9 @@ public abstract class TurnSpeedModifier : CardEffectBase, ICardLevelUp
     public bool IsUsingPercentages() => !UseNotches;
 
     public float GetValue(int level) =>
-        UseNotches ? levelUpData.ComputeLevelValue(level, numNotches) : levelUpData.ComputeLevelValue(level, percentageValue);
+        UseNotches
+            ? levelUpData.ComputeLevelValue(level, numNotches)
+            : levelUpData.ComputeLevelValue(level, percentageValue);
 
     public void ComputeLevelValues(int level)
     {
@@ -55,5 +57,7 @@ public abstract class TurnSpeedModifier : CardEffectBase, ICardLevelUp
     public LevelUpData GetData() => levelUpData;
 
     protected void TakeDirection() =>
-        (DirectedNotches, Factor) = SpeedsUp ? (-numNotches, 1 + percentageValue / 100) : (numNotches, 1 - percentageValue / 100);
+        (DirectedNotches, Factor) = SpeedsUp
+            ? (-numNotches, 1 + percentageValue / 100)
+            : (numNotches, 1 - percentageValue / 100);
 }

@@ -34,7 +34,10 @@ public sealed class Cure : CardEffectBase
             return "HERO_ABILITY_EFFECT_CURE_ALL_ALLIES".Localise();
 
         var what = CuredEffects is [var only] ? $"EFFECT_{only.ToTag()}_CURE" : "EFFECT_CURE_ALL";
-        var where = targeting is CombatantTargeting ? "_COMBATANT" : targeting is CardTargeting ? "_CARD" : "";
+        var where =
+            targeting is CombatantTargeting ? "_COMBATANT"
+            : targeting is CardTargeting ? "_CARD"
+            : "";
         return (what + where).Localise();
     }
 }

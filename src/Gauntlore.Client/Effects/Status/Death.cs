@@ -43,7 +43,13 @@ public sealed class Death : CardEffectBase, IChargeNotify
             return;
 
         CombatantLog.CreateFloater(Game.FloatyTextType.Generic, CombatantTarget, "EFFECT_DEATH_ACTIVATE".Localise());
-        CombatantTarget.Health.ModifyHealth(int.MinValue, [], damageDealer: null, ignoreShields: false, sourceEffect: null);
+        CombatantTarget.Health.ModifyHealth(
+            int.MinValue,
+            [],
+            damageDealer: null,
+            ignoreShields: false,
+            sourceEffect: null
+        );
     }
 
     public override string GetEffectName() => "DEATH";

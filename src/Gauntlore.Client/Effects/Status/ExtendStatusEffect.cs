@@ -5,11 +5,16 @@ public sealed class ExtendStatusEffect : CardEffectLevelUpBase
 {
     public bool Match(DealDamageBase dot) =>
         (dot.StatusEffectType, StatusEffectType)
-            is (Card.ECardEffect.Bleed, Card.ECardEffect.Extend_Bleed)
-                or (Card.ECardEffect.Burn, Card.ECardEffect.Extend_Burn)
-                or (Card.ECardEffect.Poison, Card.ECardEffect.Extend_Poison)
-                or (Card.ECardEffect.Shock, Card.ECardEffect.Extend_Shock)
-                or (Card.ECardEffect.Chill, Card.ECardEffect.Extend_Chill);
+            is
+                (Card.ECardEffect.Bleed, Card.ECardEffect.Extend_Bleed)
+                or
+                (Card.ECardEffect.Burn, Card.ECardEffect.Extend_Burn)
+                or
+                (Card.ECardEffect.Poison, Card.ECardEffect.Extend_Poison)
+                or
+                (Card.ECardEffect.Shock, Card.ECardEffect.Extend_Shock)
+                or
+                (Card.ECardEffect.Chill, Card.ECardEffect.Extend_Chill);
 
     public override void OnApply(SceneObject target)
     {

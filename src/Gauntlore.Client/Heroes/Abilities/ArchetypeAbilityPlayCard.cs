@@ -5,7 +5,11 @@ public sealed class ArchetypeAbilityPlayCard : ArchetypeAbilityPerformer
 {
     public Card? Card;
 
-    public enum EPlayCondition { StartOfRound, OnAllyDead }
+    public enum EPlayCondition
+    {
+        StartOfRound,
+        OnAllyDead,
+    }
 
     public EPlayCondition playCondition;
 
