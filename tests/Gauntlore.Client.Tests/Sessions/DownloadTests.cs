@@ -37,26 +37,6 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void Downloading_all_stops_at_a_failure_and_can_be_finished_later()
-    {
-        using var game = new GameDriver().UntilLoaded();
-        Assert.False(ContentDownloader.Instance.AllDownloaded);
-        var holds = Bundles.Holds;
-        game.Wire.Drops = url => url.AbsolutePath.Contains("assetbundles");
-        ContentDownloader.Instance.DownloadAll();
-        game.Tap("FE_YES").See("SESSION_DOWNLOAD_FAILED").Tap("FE_OK");
-        Assert.False(ConnectingUI.Instance.IsShowing());
-
-        (game.Wire.Drops, game.Wire.Delays) = (null, _ => true);
-        ContentDownloader.Instance.DownloadAll();
-        game.Tap("FE_YES").See("FE_DOWNLOADING_SHORT").See("0B / ");
-        game.Wire.Delays = null;
-        game.UntilLoaded();
-        Assert.True(ContentDownloader.Instance.AllDownloaded);
-        Assert.Equal(holds, Bundles.Holds);
-    }
-
-    [Fact]
     public void The_cache_is_cleared_once_at_the_next_start()
     {
         using var game = new GameDriver().UntilLoaded();

@@ -159,6 +159,25 @@ public static class ConnectionJourneys
         Assert.True(game.UntilLoaded().Player.HasStoredID("kept"));
     }
 
+    [Journey]
+    public static void DownloadingAllStopsAtAFailureAndCanBeFinishedLater(GameDriver game)
+    {
+        Assert.False(ContentDownloader.Instance.AllDownloaded);
+        var holds = Bundles.Holds;
+        game.Wire.Drops = url => url.AbsolutePath.Contains("assetbundles");
+        ContentDownloader.Instance.DownloadAll();
+        game.Tap("FE_YES").See("SESSION_DOWNLOAD_FAILED").Tap("FE_OK");
+        Assert.False(ConnectingUI.Instance.IsShowing());
+
+        (game.Wire.Drops, game.Wire.Delays) = (null, _ => true);
+        ContentDownloader.Instance.DownloadAll();
+        game.Tap("FE_YES").See("FE_DOWNLOADING_SHORT").See("0B / ").Shot("downloading");
+        game.Wire.Delays = null;
+        game.UntilLoaded();
+        Assert.True(ContentDownloader.Instance.AllDownloaded);
+        Assert.Equal(holds, Bundles.Holds);
+    }
+
     /// <summary>The box stays, alone and without an overlay, after the "Failure" that follows its own event.</summary>
     private static Driver SeeOnly(GameDriver game, string tag)
     {

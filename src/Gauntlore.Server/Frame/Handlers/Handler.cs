@@ -70,14 +70,19 @@ internal sealed class Handler(MethodInfo method)
                 throw Bad("is not a number");
             if (!mayBeNegative && HoldsNegative(JsonSerializer.SerializeToNode(value, GameJson.Options)))
                 throw Bad("is negative");
-            if (given is JsonArray items && items.Contains(null) && !ItemsMayBeNull)
+            if (!ItemsMayBeNull && HasGap(given))
                 throw Bad("has a gap");
             return value;
         }
 
         private bool ItemsMayBeNull =>
-            (nullability.ElementType ?? nullability.GenericTypeArguments.FirstOrDefault())?.ReadState
+            (nullability.ElementType ?? nullability.GenericTypeArguments.LastOrDefault())?.ReadState
             != NullabilityState.NotNull;
+
+        private static bool HasGap(JsonNode collection) =>
+            collection is JsonArray items
+                ? items.Contains(null)
+                : collection is JsonObject map && map.Any(entry => entry.Value == null);
 
         private static bool HoldsNegative(JsonNode? node) =>
             node switch
