@@ -5,7 +5,7 @@ public sealed class Entry(string key, EngineObject root)
 {
     public string Key => key;
     public EngineObject Root => root;
-    public bool IsScene => key.StartsWith(BundleEntry.KeyOfScene(""), StringComparison.Ordinal);
+    public bool IsScene => key == BundleEntry.KeyOfScene(root.Name);
     public string Bundle { get; internal set; } = "";
     public bool IsRemote { get; internal set; }
 

@@ -45,7 +45,9 @@ internal sealed partial class Fingerprint
             text.Append('^');
         else if (value is Delegate code)
             AddDelegate(code);
-        else if (value is ICollection items)
+        else if (value is SkiaSharp.SKObject)
+            throw new InvalidOperationException($"A recipe cannot capture a {type.Name}: make it inside the recipe.");
+        else if (value is IEnumerable items && (value is ICollection || type.Namespace == "System.Collections.Generic"))
             foreach (var item in items)
                 AddValue(item);
         else

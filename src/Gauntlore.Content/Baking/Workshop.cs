@@ -12,21 +12,19 @@ internal sealed class Workshop
     private readonly Dictionary<string, (Origin Origin, EngineObject? Thing)> declared = [];
     private readonly OrderedDictionary<EngineObject, Entry> entries = [];
     private readonly Dictionary<SceneObject, (int Order, string Key)> pieces = [];
+
+    /// <summary>The members that may declare something else with every call, by plain name and with their class.</summary>
     private readonly HashSet<string> methods;
 
     private Workshop(IReadOnlyList<Type> types)
     {
         Ids = new(node => pieces.TryGetValue(node, out var piece) ? piece.Key : entries.GetValueOrDefault(node)?.Key);
-        methods =
-        [
-            .. types
-                .SelectMany(type => type.GetMethods(MethodCode.Declared))
-                .Where(method => method.GetParameters().Length > 0 || !method.IsStatic)
-                .Select(method => $"{method.DeclaringType!.Name}.{method.Name}"),
-        ];
-        methods.ExceptWith(
-            types.SelectMany(Properties).Select(property => $"{property.DeclaringType!.Name}.{property.Name}")
-        );
+        var takingArguments = types
+            .SelectMany(type => type.GetMethods(MethodCode.Declared))
+            .Where(method => method.GetParameters().Length > 0 || !method.IsStatic);
+        methods = [.. takingArguments.SelectMany(NamesOf).Except(types.SelectMany(Properties).SelectMany(NamesOf))];
+
+        static string[] NamesOf(MemberInfo member) => [member.Name, $"{member.DeclaringType!.Name}.{member.Name}"];
     }
 
     public static Workshop Current =>
@@ -65,7 +63,7 @@ internal sealed class Workshop
     {
         if (declared.TryGetValue(origin.Key, out var known))
             return Again<T>(origin, known.Origin, known.Thing);
-        if (origin.GivenName == null && methods.Contains(origin.Key))
+        if (origin.GivenName == null && methods.Overlaps([origin.Key, origin.Member]))
             throw new InvalidOperationException($"{origin.Key} is a method, so what it declares needs a name.");
 
         declared[origin.Key] = (origin, null);
@@ -86,6 +84,9 @@ internal sealed class Workshop
 
     /// <summary>Takes in something that was made on the spot rather than declared.</summary>
     public Entry Adopt(string key, EngineObject root) => entries[root] = new(key, root);
+
+    /// <summary>Such an asset is filled in by the bake, once it has been painted.</summary>
+    public bool IsPainted(EngineObject part) => part is Asset asset && Paintings.ContainsKey(asset);
 
     public Entry? Find(EngineObject root) => entries.GetValueOrDefault(root);
 

@@ -38,10 +38,10 @@ public static class TitleArt
             "M-10 900Q300 850 620 905Q960 880 1300 905Q1620 850 1930 900V1090H-10Z",
             new(0x251a3c, 0x140d1e)
         );
-        PaintCard(canvas, 350, 770, -16, "fire-axe", Palette.Fire);
-        PaintCard(canvas, 500, 790, 5, "high-shot", Palette.Earth);
-        PaintCard(canvas, Width - 350, 770, 16, "wizard-staff", Palette.Spirit);
-        PaintCard(canvas, Width - 500, 790, -5, "arrows-shield", Palette.Water);
+        PaintCard(canvas, 395, 772, -16, "fire-axe", Palette.Fire);
+        PaintCard(canvas, 545, 790, 5, "high-shot", Palette.Earth);
+        PaintCard(canvas, Width - 395, 772, 16, "wizard-staff", Palette.Spirit);
+        PaintCard(canvas, Width - 545, 790, -5, "arrows-shield", Palette.Water);
     }
 
     private static void PaintSky(SKCanvas canvas, Random random)
@@ -144,7 +144,7 @@ public static class TitleArt
         for (var x = 20f; x < Width; x += 44 + random.Next(40))
         {
             var distance = MathF.Abs(x - Middle);
-            if (distance < 280)
+            if (distance < 290)
                 continue;
 
             var (foot, size) = (880 + random.Next(24), 22 + (distance / 28) + random.Next(12));

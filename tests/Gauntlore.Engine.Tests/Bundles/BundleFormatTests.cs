@@ -1,0 +1,159 @@
+using System.Text;
+
+namespace Gauntlore.Engine.Tests;
+
+public sealed class BundleFormatTests : BundleTest
+{
+    [Fact]
+    public void A_template_comes_back_with_its_shape_and_authored_fields_and_no_others()
+    {
+        var root = SceneObject.Template("Chest");
+        var lid = new SceneObject("Lid", root, active: false)
+        {
+            Tag = "wood",
+            Layer = 3,
+            LocalPosition = new(1, 2, 3),
+            LocalScale = new(2),
+        };
+        var loot = new RareLoot
+        {
+            gold = 5,
+            owner = lid,
+            gem = "ruby",
+        };
+        loot.next = loot;
+        root.Add(
+            new Chest
+            {
+                Enabled = false,
+                loot = [loot, loot, null],
+                prices = new() { ["b"] = Color.Red, ["a"] = Color.Blue },
+                marks = [LogKind.Error],
+                names = ["x", "y"],
+                pair = ("left", 2),
+                limit = 7,
+                anything = 1.5f,
+                opened = true,
+            }
+        );
+        Publish(new BundleEntry("a", "Chest", root));
+
+        var copy = Load<SceneObject>("a", "Chest")!;
+        var (chest, copiedLid) = (copy.Require<Chest>(), Assert.Single(copy.Children));
+        Assert.Equal(
+            ("Lid", false, "wood", 3, lid.LocalToWorld),
+            (copiedLid.Name, copiedLid.IsActive, copiedLid.Tag, copiedLid.Layer, copiedLid.LocalToWorld)
+        );
+        var rare = Assert.IsType<RareLoot>(chest.loot[0]);
+        Assert.Equal((5, "ruby", copiedLid), (rare.gold, rare.gem, rare.owner));
+        Assert.Equal([rare, rare, null], chest.loot);
+        Assert.Same(rare, rare.next);
+        Assert.Equal([new("b", Color.Red), new("a", Color.Blue)], chest.prices.ToList());
+        Assert.Equal([LogKind.Error], chest.marks);
+        Assert.Equal(["x", "y"], chest.names);
+        Assert.Equal((("left", 2), 7, 1.5f), (chest.pair, chest.limit, chest.anything));
+        Assert.Equal((true, false, false), (copy.IsTemplate, chest.Enabled, chest.opened));
+        Assert.Equal("saved loaded", chest.history);
+    }
+
+    [Fact]
+    public void Links_between_bundles_may_form_a_circle_and_lead_to_the_one_instance()
+    {
+        var (first, second) = (
+            SceneObject.Template("First").Add<Chest>(),
+            new SceneObject("Inner", SceneObject.Template("Second")).Add<Chest>()
+        );
+        (first.anything, second.anything) = (second, first);
+        Publish(new("a", "First", first.Object), new("b", "Second", second.Object.Root));
+
+        var loaded = Load<SceneObject>("a", "First")!.Require<Chest>();
+        var other = Assert.IsType<Chest>(loaded.anything);
+        Assert.Same(loaded, other.anything);
+        Assert.Same(other.Object.Root, Load<SceneObject>("b", "Second"));
+    }
+
+    [Fact]
+    public void Worlds_share_the_heavy_data_of_an_asset_but_not_the_asset()
+    {
+        Publish(new BundleEntry("a", "Hum", new SoundClip { Samples = new short[4000] }));
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(Folder, name), bytes);
+        var (folder, mine) = (Folder, Load<SoundClip>("a", "Hum")!);
+
+        using var other = new World();
+        Bundles.OpenBuiltIn(folder);
+        var theirs = Bundles.BuiltIn<SoundClip>("Hum")!;
+        Assert.NotSame(mine, theirs);
+        Assert.Same(mine.Samples, theirs.Samples);
+    }
+
+    [Fact]
+    public void What_cannot_be_baked_is_named_by_entry_and_field()
+    {
+        var chest = SceneObject.Template("Chest").Add(new Chest { anything = new Sprite() });
+        Assert.StartsWith("Key: Chest.anything: It links", Refusal());
+        (chest.anything, chest.names) = (null, new System.Collections.ObjectModel.Collection<string>());
+        Assert.StartsWith("Key: Chest.names: A System.Collections.ObjectModel", Refusal());
+
+        string Refusal() =>
+            Assert.Throws<InvalidDataException>(() => BundleWriter.Write([new("a", "Key", chest.Object)])).Message;
+    }
+
+    [Theory]
+    [InlineData("Gauntlore.Engine.Tests:", "System.Private.CoreLib:", "is not an authored type")]
+    [InlineData("+RareLoot", "+Stranger", "is no Loot")]
+    [InlineData("+RareLoot", "+OldLoot1", "another version")]
+    public void A_bundle_that_names_other_types_is_refused_even_with_a_good_hash(string name, string forged, string why)
+    {
+        var chest = SceneObject.Template("Chest").Add(new Chest { loot = [new RareLoot()] });
+        var bytes = BundleWriter.Write([new("a", "Chest", chest.Object)])[0].Bytes;
+        bytes = Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(bytes).Replace(name, forged));
+        Publish([(new("a", BundleInfo.HashOf(bytes), bytes.Length, []), bytes)]);
+
+        Assert.Contains(why, Finish(Bundles.LoadAsset<SceneObject>("a", "Chest")).Error);
+        Assert.Null(Load<SceneObject>("a", "Chest"));
+    }
+
+    private class Loot
+    {
+        public int gold;
+        public SceneObject? owner;
+        public Loot? next;
+    }
+
+    private sealed class RareLoot : Loot
+    {
+        public string gem = "";
+    }
+
+    private sealed class OldLoot1 : Loot;
+
+    private sealed class Stranger
+    {
+        public int gold = 0;
+        public SceneObject? owner = null;
+        public Loot? next = null;
+        public string gem = "";
+
+        public Stranger() => Log.Error("A stranger was made.");
+    }
+
+    private sealed class Chest : Component, IAuthoredHooks
+    {
+        public List<Loot?> loot = [];
+        public Dictionary<string, Color> prices = [];
+        public HashSet<LogKind> marks = [];
+        public IReadOnlyList<string> names = [];
+        public (string, int) pair;
+        public int? limit;
+        public object? anything;
+        public string history = "";
+
+        [Runtime]
+        public bool opened;
+
+        public void BeforeSave() => history = "saved";
+
+        public void AfterLoad() => history += " loaded";
+    }
+}

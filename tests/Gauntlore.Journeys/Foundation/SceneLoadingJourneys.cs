@@ -1,0 +1,57 @@
+namespace Gauntlore.Journeys;
+
+public static class SceneLoadingJourneys
+{
+    private const string Map = "WorldMap_01";
+    private const string MapBundle = "worldmap_01";
+
+    [Journey(FromFirstFrame = true)]
+    public static void DownloadsTheMapBehindAProgressBarAndThenHasItCached(GameDriver game)
+    {
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(MapBundle, StringComparison.Ordinal);
+        game.See("FE_DOWNLOADING_SHORT").Shot("downloading");
+        Assert.True(game.Find<ConnectingWidget>().progress.Object.IsActiveInTree);
+        Assert.False(IsOpen(Map));
+
+        game.Wire.Delays = null;
+        game.UntilLoaded().Restart();
+        Assert.True(IsOpen(Map));
+        Assert.Equal(1, game.Wire.Count(MapBundle));
+    }
+
+    [Journey]
+    public static void HoldsReturnToZeroOnceASceneIsLeft(GameDriver game)
+    {
+        Assert.Equal(2, Bundles.Holds[MapBundle]);
+        List<float> fills = [];
+        AsyncLevelLoader.Instance.LoadLevels(["empty", "startup"]);
+        game.Until(() => AsyncLevelLoader.Instance.LoadingState == AsyncLevelLoader.ELoadingState.Loading);
+        while (AsyncLevelLoader.Instance.LevelsToLoad.Count > 0 && fills.Count < 100)
+        {
+            fills.Add(AsyncLevelLoader.Instance.progressImage.FillAmount);
+            game.Step();
+        }
+
+        Assert.Equal(fills.Order(), fills);
+        Assert.Contains(0.5f, fills);
+        Assert.False(IsOpen(Map));
+        Assert.DoesNotContain(MapBundle, Bundles.Holds.Keys);
+        game.Wait(1);
+        Assert.True(AsyncLevelLoader.Instance.IsShowing);
+    }
+
+    [Journey(FromFirstFrame = true)]
+    public static void AFailedDownloadEndsInABoxThatStartsOver(GameDriver game)
+    {
+        game.Wire.Drops = address => address.AbsolutePath.EndsWith(MapBundle, StringComparison.Ordinal);
+        game.See("SESSION_DOWNLOAD_FAILED").Shot("download-failed");
+        Assert.Equal(["eventsystem"], Scenes.Loaded.Select(scene => scene.Name));
+
+        game.Wire.Drops = null;
+        game.Tap("FE_OK");
+        game.UntilLoaded();
+        Assert.Equal(2, Bundles.Holds[MapBundle]);
+    }
+
+    private static bool IsOpen(string name) => Scenes.Loaded.Any(scene => scene.Name == name);
+}
