@@ -73,6 +73,8 @@ internal sealed class Staging
         var template = baked.CloneAsTemplate();
         template.SetActive(true);
         var texts = Texts.Of("en");
+        foreach (var (builtIn, text) in StartUpTexts.ByLanguage["English"])
+            texts.TryAdd(builtIn, text);
         foreach (var obj in template.Tree())
         {
             if (obj.TryGet<TextTag>(out var tag) && obj.TryGet<Label>(out var label) && tag.Tag != "")
