@@ -14,6 +14,17 @@ public sealed unsafe class GameWindow : IDisposable
     private const string NoDisplay = "Gauntlore needs a display to open its window on, and could not find one.";
     private const string NoOpenGL = "Gauntlore needs OpenGL 3.3, which this computer's graphics driver does not offer.";
 
+    private static readonly (string Logged, string Told)[] Failures =
+    [
+        ("GLFW: Failed to initialize GLFW", NoDisplay),
+        ("GLFW: Failed to get primary monitor", NoDisplay),
+        ("GLFW: Failed to initialize Window", NoOpenGL),
+        // No OpenGL at all, too old a version, and no usable pixel format.
+        ("GLFW: Error: 65542", NoOpenGL),
+        ("GLFW: Error: 65543", NoOpenGL),
+        ("GLFW: Error: 65545", NoOpenGL),
+    ];
+
     private readonly FramePainter painter;
     private RenderTarget? snapshot;
 
@@ -106,23 +117,20 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    // The library logs these two failures and then carries on into a crash, so the log is the only place to leave from.
+    // The library logs a failure to open the window and then carries on into a crash, so the log is the only way out.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
     {
-        var text = new string(format);
-        var failure = text switch
-        {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => NoDisplay,
-            "GLFW: Failed to initialize Window" => NoOpenGL,
-            _ => null,
-        };
-        if (failure != null)
-        {
-            Console.Error.WriteLine(failure);
-            Environment.Exit(1);
-        }
-        if (text.StartsWith("SHADER:") && text.Contains("error"))
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (text.StartsWith("SHADER:"))
+            Console.Error.WriteLine(text);
+        if (
+            Raylib.IsWindowReady()
+            || Array.Find(Failures, failure => text.StartsWith(failure.Logged)).Told is not { } told
+        )
+            return;
+
+        Console.Error.WriteLine(told);
+        Environment.Exit(1);
     }
 }

@@ -17,6 +17,7 @@ internal sealed unsafe class Speakers : IDisposable
 
     public Speakers()
     {
+        HushDeviceSearch();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -45,6 +46,20 @@ internal sealed unsafe class Speakers : IDisposable
             return;
         Raylib.UnloadAudioStream(playing);
         Raylib.CloseAudioDevice();
+    }
+
+    // On Linux, looking for a device that is not there prints dozens of lines that read like a crash.
+    private static void HushDeviceSearch()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -65,7 +65,7 @@ internal sealed class WindowInput(GameWindow window)
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
             if (pressed == KeyboardKey.V && IsShortcutHeld)
-                queue.Type(string.Concat(Raylib.GetClipboardText_().Where(letter => !char.IsControl(letter))));
+                queue.Type(string.Concat((Raylib.GetClipboardText_() ?? "").Where(letter => !char.IsControl(letter))));
             if (!Keys.TryGetValue(pressed, out var key))
                 continue;
             if (!held.Add(pressed))

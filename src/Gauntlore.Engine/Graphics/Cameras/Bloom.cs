@@ -4,6 +4,6 @@ namespace Gauntlore.Engine;
 public sealed class Bloom : Component
 {
     /// <summary>The brightness, from 0 to 1, at which a colour begins to bleed.</summary>
-    public float Threshold = 0.8f;
-    public float Intensity = 0.35f;
+    public float Threshold = 0.85f;
+    public float Intensity = 0.28f;
 }

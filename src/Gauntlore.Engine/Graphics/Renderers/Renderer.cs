@@ -1,7 +1,7 @@
 namespace Gauntlore.Engine;
 
 /// <summary>Draws something in 3D while it is enabled, once with each of its materials.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IAuthoredHooks
 {
     /// <summary>Shared with other renderers: replace them freely, but change their values through <see cref="OwnMaterial"/>.</summary>
     public List<Material> Materials = [];
@@ -33,6 +33,9 @@ public abstract class Renderer : Component
     protected override void OnEnable() => Stage.Current.Renderers.Add(this);
 
     protected override void OnDisable() => Stage.Current.Renderers.Remove(this);
+
+    // A clone will share these materials, so they are no longer ours alone to change.
+    void IAuthoredHooks.BeforeSave() => owned.Clear();
 
     /// <summary>A material that only this renderer uses, copied from the shared one when first asked for.</summary>
     public Material OwnMaterial(int index = 0)

@@ -23,7 +23,7 @@ public static class Decals
         var model = new Model();
         model
             .Lathe((radius * 1.06f, 0, Shade.WithAlpha(0)), (radius * 0.88f, 0, Shade), (0, 0, Shade))
-            .Sides(radius < 1.2f ? 16 : 12);
+            .Sides(radius < 1.2f ? 14 : 10);
         return model;
     }
 

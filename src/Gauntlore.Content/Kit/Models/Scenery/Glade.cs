@@ -4,7 +4,7 @@ namespace Gauntlore.Content.Kit;
 public static class Glade
 {
     private static readonly Color Meadow = Color.Hex(0x7ab648);
-    private static readonly Color Sand = Color.Hex(0xdcae6c);
+    private static readonly Color Sand = Color.Hex(0xd0a86a);
     private static readonly Color[] Needles =
     [
         Color.Hex(0x2f7d4f),
@@ -33,12 +33,12 @@ public static class Glade
         var (dice, clearing) = (glade.Dice, Zone.Oval(7.9f, 5.2f));
         glade.Ground(Meadow, Color.Hex(0x54943e));
         glade.Patch(0, 0, 7.6f, 4.9f, Sand);
-        glade.Flagstones(46, Zone.Oval(6.3f, 3.9f), 0.42f, Sand.Lit(1.08f), Sand.Lit(0.9f), Color.Hex(0xcbb08c));
+        glade.Flagstones(34, Zone.Oval(6.3f, 3.9f), 0.42f, Sand.Lit(1.07f), Sand.Lit(0.92f), Color.Hex(0xcbb080));
 
         glade.Place(Props.Pillar(dice, Props.Stone), -7.7f, 3.2f).Turn(0, 20, 2);
         glade.Place(Props.Pillar(dice, Props.Stone, 1.3f, broken: true), -5.4f, 5.4f);
         glade.Place(Props.Pillar(dice, Props.Stone), -2.6f, 6.6f).Turn(0, 8, 0);
-        glade.Place(Props.Wall(dice, Props.Stone, 3.3f, 1.7f, ruin: 0.6f), 1.2f, 7.2f, footprint: 1.4f).Turn(0, 6, 0);
+        glade.Place(Props.Wall(dice, Props.Stone, 3.3f, 2.2f, ruin: 0.45f), 1.2f, 7.2f, footprint: 1.4f).Turn(0, 6, 0);
         glade.Place(Props.Pillar(dice, Props.Stone), 4.6f, 6).Turn(0, -15, -2);
         glade.Place(Props.Pillar(dice, Props.Stone, 2.3f, broken: true), 7.6f, 3.4f).Turn(0, -25, 0);
         glade.Place(Props.Stump(), -7.2f, -3.4f);

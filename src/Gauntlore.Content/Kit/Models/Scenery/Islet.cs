@@ -27,7 +27,7 @@ public static class Islet
         var isle = new Scenery(seed: 3) { HeightAt = Height };
         var dice = isle.Dice;
         isle.Ground(
-            p => Color.Lerp(Sand, Meadow.Lit(0.85f + 0.3f * Scenery.Blotches(p, 3)), Height(p) * 5 - 2.3f),
+            p => Color.Lerp(Sand, Meadow.Lit(0.85f + 0.3f * Scenery.Blotches(p, 3)), Height(p) * 3.2f - 1.2f),
             17,
             48,
             even: true

@@ -66,7 +66,7 @@ public sealed partial class Scenery
             .Deform(p =>
             {
                 var outward = new Vector2(p.X, p.Z);
-                var swell = 1 + wander * 2 * (Blotches(outward.Normalized + new Vector2(wobble), 0.3f) - 0.5f);
+                var swell = 1 + wander * 2 * (Blotches(outward.Normalized + new Vector2(wobble), 0.55f) - 0.5f);
                 return OnGround(new Vector2(x, z) + outward * swell * new Vector2(radiusX, radiusZ), lift);
             })
             .NoOutline();
@@ -147,9 +147,17 @@ public sealed partial class Scenery
             {
                 var place = new Vector2(Spread(i % row), Spread(i / row));
                 var corner = surface.Point(new(place.X, heightAt(place), place.Y), colorAt(place));
-                if (i % row > 0 && i >= row)
-                    surface.Face(corner - row - 1, corner - 1, corner, corner - row);
+                if (i % row == 0 || i < row)
+                    continue;
+
+                // Splitting each cell between its most alike corners keeps shores and ridges from growing teeth.
+                var (a, b, c, d) = (corner - row - 1, corner - 1, corner, corner - row);
+                surface.Face(Difference(a, c) <= Difference(b, d) ? [a, b, c, d] : [b, c, d, a]);
             }
+
+            float Difference(int one, int other) =>
+                Vector4.Distance(surface.Colors[one].Vector, surface.Colors[other].Vector)
+                + MathF.Abs(surface.Points[one].Y - surface.Points[other].Y) / 4;
 
             float Spread(int index)
             {

@@ -1,0 +1,91 @@
+using Gauntlore.Server;
+
+namespace Gauntlore.Desktop.Tests;
+
+/// <summary>Everything here ends before a window would open; what needs one is in the window check of the CI.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("gauntlore-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Options_are_read_and_have_defaults()
+    {
+        var plain = LaunchOptions.Parse([]);
+        Assert.Equal(new PixelSize(1280, 720), plain.Size);
+        Assert.Null(plain.Server);
+        Assert.True(Path.IsPathRooted(plain.DataFolder));
+
+        var given = LaunchOptions.Parse([
+            "--size",
+            "1024x768",
+            "--data-dir",
+            "saves",
+            "--server",
+            "http://localhost:81/game",
+        ]);
+        Assert.Equal(new PixelSize(1024, 768), given.Size);
+        Assert.Equal(Path.GetFullPath("saves"), given.DataFolder);
+        Assert.Equal("http://localhost:81/game/", given.Server!.AbsoluteUri);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_starts_nothing()
+    {
+        var (output, untouched) = (new StringWriter(), Path.Combine(folder, "untouched"));
+
+        Assert.Equal(0, Launcher.Run(["--data-dir", untouched, "--help"], output, TextWriter.Null));
+
+        Assert.All(["--data-dir", "--size", "--server"], option => Assert.Contains(option, output.ToString()));
+        Assert.False(Directory.Exists(untouched));
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "no option '--fullscreen'")]
+    [InlineData("--size", "needs a value")]
+    [InlineData("--data-dir --help", "needs a value")]
+    [InlineData("--size 1280", "not a window size")]
+    [InlineData("--size 100x100", "not a window size")]
+    [InlineData("--size -1280x720", "not a window size")]
+    [InlineData("--size 99999x720", "not a window size")]
+    [InlineData("--server localhost:80", "not a server's address")]
+    [InlineData("--server file:///etc", "not a server's address")]
+    public void A_bad_option_is_refused(string arguments, string reason) => AssertRefused(reason, arguments.Split(' '));
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_refused()
+    {
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+
+        AssertRefused("cannot be written", "--data-dir", Path.Combine(file, "saves"));
+    }
+
+    [Fact]
+    public void A_second_copy_on_one_data_folder_is_refused()
+    {
+        using var first = GameServer.Start(new ServerOptions { DataDirectory = folder });
+
+        AssertRefused("already running", "--data-dir", folder);
+    }
+
+    [Fact]
+    public void Another_server_needs_its_key_and_readable_connection_settings()
+    {
+        string[] arguments = ["--data-dir", folder, "--server", "http://localhost:81"];
+        AssertRefused("signing.key", arguments);
+
+        File.WriteAllText(Path.Combine(folder, "connection.json"), "{ broken");
+        AssertRefused("connection.json cannot be used", arguments);
+    }
+
+    private static void AssertRefused(string reason, params string[] arguments)
+    {
+        var errors = new StringWriter();
+
+        Assert.NotEqual(0, Launcher.Run(arguments, TextWriter.Null, errors));
+
+        Assert.Contains(reason, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
+    }
+}
