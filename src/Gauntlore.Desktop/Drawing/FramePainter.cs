@@ -18,6 +18,10 @@ internal sealed class FramePainter : IDisposable
         scene = new(gpu);
         bloom = new(gpu);
         ui = new(gpu, scene);
+
+        // The library skips a mode it believes is set, and still believes so after an earlier window has closed.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
 
     public FrameCost Cost => gpu.Cost;
@@ -31,7 +35,6 @@ internal sealed class FramePainter : IDisposable
     public void Paint(uint framebuffer, int width, int height)
     {
         (Cost.DrawCalls, Cost.Triangles) = (0, 0);
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         ui.Prepare(Samples);
         PaintCameras(framebuffer, width, height);
         ui.Paint(width, height);

@@ -58,20 +58,23 @@ internal sealed class WindowInput(GameWindow window)
 
     private void PollKeys(InputQueue queue)
     {
-        for (int typed; (typed = Raylib.GetCharPressed()) != 0; )
-            queue.Type(char.ConvertFromUtf32(typed));
-
         // Presses are queued, so even a key that is up again by now is seen.
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
             if (pressed == KeyboardKey.V && IsShortcutHeld)
                 queue.Type(string.Concat((Raylib.GetClipboardText_() ?? "").Where(letter => !char.IsControl(letter))));
+
+            // Letters come in a queue of their own; taking one for each key that types keeps them in order with Backspace.
+            if (pressed < KeyboardKey.Escape)
+                TypeNextLetter(queue);
             if (!Keys.TryGetValue(pressed, out var key))
                 continue;
             if (!held.Add(pressed))
                 queue.KeyUp(key);
             queue.KeyDown(key);
         }
+
+        while (TypeNextLetter(queue)) { }
 
         foreach (var key in held)
         {
@@ -80,6 +83,14 @@ internal sealed class WindowInput(GameWindow window)
             if (Raylib.IsKeyUp(key) && held.Remove(key))
                 queue.KeyUp(Keys[key]);
         }
+    }
+
+    private static bool TypeNextLetter(InputQueue queue)
+    {
+        var letter = Raylib.GetCharPressed();
+        if (letter != 0)
+            queue.Type(char.ConvertFromUtf32(letter));
+        return letter != 0;
     }
 
     private static bool IsShortcutHeld =>

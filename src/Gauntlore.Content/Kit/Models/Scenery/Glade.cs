@@ -21,6 +21,7 @@ public static class Glade
             root =>
             {
                 Landscape().BuildUnder(root);
+                Cast(root);
                 Mood.Dusk.LightUp(root);
                 Mood.Dusk.AddCamera(root, new(0, 7, -14), lookAt: new(0, 0.9f, 0.6f));
             },
@@ -41,6 +42,8 @@ public static class Glade
         glade.Place(Props.Wall(dice, Props.Stone, 3.3f, 2.2f, ruin: 0.45f), 1.2f, 7.2f, footprint: 1.4f).Turn(0, 6, 0);
         glade.Place(Props.Pillar(dice, Props.Stone), 4.6f, 6).Turn(0, -15, -2);
         glade.Place(Props.Pillar(dice, Props.Stone, 2.3f, broken: true), 7.6f, 3.4f).Turn(0, -25, 0);
+        glade.Place(Props.Pine(dice, Needles[^1]), 2.6f, 11);
+        glade.Place(Props.Pine(dice, Needles[^1]), -10.5f, 7);
         glade.Place(Props.Stump(), -7.2f, -3.4f);
 
         var forest = Zone.Between(-24, 2, 24, 30)
@@ -55,5 +58,23 @@ public static class Glade
         glade.Sprinkle(40, verge, d => Props.Flower(d, d.Pick(Color.White, Color.Hex(0xffe066), Color.Hex(0xf49ac1))));
         glade.Sprinkle(7, verge, d => Props.Mushroom(d, Color.Hex(0xd8452f)));
         return glade;
+    }
+
+    private static void Cast(SceneObject root)
+    {
+        Stand(Troupe.Knight, -1.9f, -1.9f);
+        Stand(Troupe.Archer, -5.6f, -1.4f);
+        Stand(Troupe.Wizard, -3.3f, 1.4f);
+        Stand(Troupe.Archer, -5.3f, 2.6f);
+        Stand(Troupe.Ogre, 3.6f, 0.6f);
+        Stand(Troupe.Goblin, 1.7f, 2.6f);
+        Stand(Troupe.Goblin, 4.4f, -2.2f);
+        Stand(Troupe.Goblin, 6.1f, 0.4f);
+
+        void Stand(SceneObject figure, float x, float z)
+        {
+            var copy = Embed(figure, root);
+            (copy.Position, copy.Rotation) = (new(x, 0, z), Quaternion.Euler(0, x < 0 ? 125 : -125, 0));
+        }
     }
 }
