@@ -17,6 +17,9 @@ public static class BodyClipExtensions
     public static Clip Says(this Clip clip, float time, Performer.ECharacterSounds sound) =>
         clip.Send(time, nameof(Performer.PlayCharacterSound), sound.ToString());
 
+    public static Clip Sounds(this Clip clip, float time, SoundClip sound) =>
+        clip.Send(time, nameof(Performer.PlaySound), sound);
+
     public static Clip Shake(this Clip clip, float time, float seconds, float strength) =>
         clip.Parameter(
             PerformerAnims.NAME_PARAM_CAMERA_SHAKE,

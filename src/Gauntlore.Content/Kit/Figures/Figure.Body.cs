@@ -74,8 +74,9 @@ public sealed partial class Figure
             Sounds = kind switch
             {
                 Performer.ECharacterSounds.FootStep => [Sfx.Step],
-                Performer.ECharacterSounds.Death => [Sfx.Fall],
-                Performer.ECharacterSounds.HitReact or Performer.ECharacterSounds.BattleEndSad => [pain],
+                Performer.ECharacterSounds.HitReact
+                or Performer.ECharacterSounds.Death
+                or Performer.ECharacterSounds.BattleEndSad => [pain],
                 _ => [cry],
             },
         };

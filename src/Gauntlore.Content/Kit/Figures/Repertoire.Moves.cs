@@ -136,7 +136,7 @@ public sealed partial class Repertoire
             dance.Whirl(takeOff + 0.05f, arrival - 0.1f, somersaults: 1);
 
         var clip = HopHome(dance, held, blocked ? $"{move} blocked" : $"{move}")
-            .Says(takeOff, Performer.ECharacterSounds.BattleCry)
+            .Sounds(arrival - 0.14f, leap > 1 ? Sfx.HeavySwing : Sfx.Swing)
             .Trails(move is Move.Sweep or Move.GrandSmash ? takeOff : arrival - 0.12f, hit + 0.08f)
             .Hits(hit - 0.02f)
             .Shake(
@@ -146,6 +146,8 @@ public sealed partial class Repertoire
                     : leap > 1 ? 0.6f
                     : 0.2f
             );
+        if (leap > 1)
+            clip.Says(takeOff, Performer.ECharacterSounds.BattleCry);
         return move == Move.GrandSmash ? clip.Dims(0, held) : clip;
     }
 
@@ -218,7 +220,9 @@ public sealed partial class Repertoire
                 .Dims(0, held)
                 .Trails(0.4f, hit)
                 .Shake(hit, 0.6f, 0.9f),
-            Move.Cast or Move.Invoke => clip.Trails(gathered - 0.1f, hit + 0.1f),
+            Move.Cast or Move.Invoke => clip.Trails(gathered - 0.1f, hit + 0.1f).Sounds(0.1f, Sfx.Cast),
+            Move.Shoot => clip.Sounds(gathered, Sfx.Bow),
+            Move.Throw => clip.Sounds(gathered, Sfx.Swing),
             _ => clip,
         };
     }
@@ -262,7 +266,7 @@ public sealed partial class Repertoire
             .Event(0.17f, "PerformAction");
         if (flinches)
             clip.Event(0.17f, "Flinch");
-        return IsMelee(move) ? clip.Trails(0.05f, 0.22f) : clip;
+        return IsMelee(move) ? clip.Trails(0.05f, 0.22f).Sounds(0.05f, Sfx.Swing) : clip;
     }
 
     private MotionClip LoopOutOf(Move move)

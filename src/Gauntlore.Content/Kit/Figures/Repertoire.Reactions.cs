@@ -83,6 +83,7 @@ public sealed partial class Repertoire
             .At(1.5f, Vanishes ? Fallen.Sized(0) : Fallen, In);
         return Asleep(dance.Once("Death"))
             .Says(0, Performer.ECharacterSounds.Death)
+            .Sounds(0.58f, Sfx.Fall)
             .Shake(0.6f, 0.2f, 0.2f)
             .Event(0.6f, "DeathCelebration");
     }
