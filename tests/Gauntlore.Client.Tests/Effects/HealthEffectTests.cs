@@ -157,6 +157,7 @@ public class HealthEffectTests : CardTableTest
     public void CountersAnswerOnceAFrameAndLeaveNothingBehind()
     {
         var fighters = Roster(0, 1);
+        Step();
         foreach (var fighter in fighters)
         {
             var thorns = new DealDamage { Damage = 7, StatusEffectType = ECardEffect.Counter };
