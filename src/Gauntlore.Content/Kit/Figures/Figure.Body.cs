@@ -2,17 +2,17 @@ namespace Gauntlore.Content.Kit;
 
 public sealed partial class Figure
 {
-    private readonly Dictionary<Side, (Model Weapon, float Upright)> carried = [];
+    private readonly Dictionary<Side, Model> carried = [];
     private (SoundClip Cry, SoundClip Pain)? voice;
 
     /// <summary>What it carries between cards, and fights with when a card names no weapon.</summary>
-    /// <param name="upright">Degrees by which the right hand's is tipped back, as suits a staff or a spear.</param>
-    public Figure Holding(Model? right, Model? left = null, float upright = 0)
+    /// <remarks>The left hand keeps things upright and clear of the face, so it suits a staff or a banner.</remarks>
+    public Figure Holding(Model? right, Model? left = null)
     {
         if (right != null)
-            carried[Side.Right] = (right, upright);
+            carried[Side.Right] = right;
         if (left != null)
-            carried[Side.Left] = (left, 0);
+            carried[Side.Left] = left;
         return this;
     }
 
@@ -33,12 +33,8 @@ public sealed partial class Figure
         var model = new SceneObject("Model", root);
         var body = Rig(model);
         model.Add(new Animator { Graph = graph });
-        foreach (var (side, (weapon, upright)) in carried)
-        {
-            var held = weapon.ShowUnder(Bone(Bones.Hand(side)), $"Carried {side}", Fighters.Paint).Object;
-            held.LocalEulerAngles = new(-upright, 0, 0);
-            held.Add<RestingWeapon>();
-        }
+        foreach (var (side, weapon) in carried)
+            weapon.ShowUnder(Bone(Bones.Hand(side)), $"Carried {side}", Fighters.Paint).Object.Add<RestingWeapon>();
 
         var performer = model.Add(
             new Performer

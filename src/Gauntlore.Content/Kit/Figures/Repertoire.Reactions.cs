@@ -18,6 +18,9 @@ public sealed partial class Repertoire
             .Arms(5, 15, 80, 72, 0, 70)
             .Feet(0.03f, -0.02f, 0.14f);
 
+    // Under the ground as well: even a body of no size has an outline.
+    private Stance Gone => Vanishes ? Fallen.Sized(0).Air(-0.8f) : Fallen;
+
     private Stance Cheering => guard.Crouch(0).Lean(-12, 20).Look(-14, 16).Right(160, 8, 95, 34).Left(20, 85, 90, 45);
 
     private MotionClip HitReact() =>
@@ -56,12 +59,12 @@ public sealed partial class Repertoire
             .Lean(-14, -20, 20)
             .Arms(30, 50, 80, 50)
             .Feet(0.1f, -0.1f, 0.14f)
-            .Shove(-0.95f, 0, -0.55f);
+            .Shove(-0.65f, 0, -1);
         return new Choreography(guard)
-            .At(0.1f, ducked.Crouch(0.04f).Shove(-0.55f, 0.3f, -0.3f), Linear)
+            .At(0.1f, ducked.Crouch(0.04f).Shove(-0.38f, 0.3f, -0.58f), Linear)
             .At(0.2f, ducked, Out)
             .At(0.5f, ducked.Crouch(0.16f))
-            .At(0.66f, guard.Shove(-0.4f, 0.22f, -0.22f), Linear)
+            .At(0.66f, guard.Shove(-0.26f, 0.22f, -0.4f), Linear)
             .At(0.8f, guard.Deepened(0.08f), Linear)
             .Once("Dodge");
     }
@@ -80,7 +83,7 @@ public sealed partial class Repertoire
             .At(0.74f, Fallen.Topple(-88).Air(-0.2f).Feet(0.34f, 0.28f, 0.14f), Out)
             .At(0.92f, Fallen, In)
             .At(1.2f, Fallen)
-            .At(1.5f, Vanishes ? Fallen.Sized(0) : Fallen, In);
+            .At(1.5f, Gone, In);
         return Asleep(dance.Once("Death"))
             .Says(0, Performer.ECharacterSounds.Death)
             .Sounds(0.58f, Sfx.Fall)
@@ -89,7 +92,7 @@ public sealed partial class Repertoire
     }
 
     private MotionClip Rise() =>
-        new Choreography(Vanishes ? Fallen.Sized(0) : Fallen)
+        new Choreography(Gone)
             .At(0.5f, Roaring.Topple(-20).Air(0.6f))
             .At(0.8f, Landing, In)
             .At(1.1f, guard)

@@ -59,7 +59,7 @@ public static class Troupe
                 .Mantle(Royal.Darker())
                 .Belt(Leather)
                 .Feet(DarkLeather)
-                .Holding(Armoury.Staff(Palette.Water.Light), upright: 24)
+                .Holding(null, Armoury.Staff(Palette.Water.Light))
                 .AsHero(root)
         );
 
