@@ -170,6 +170,7 @@ public sealed partial class Repertoire
         var wound = WindUp(move);
         var stepped = guard.Crouch(0.17f).Feet(0.26f, -0.28f, 0.07f).Billow(30);
         var exalted = guard.Crouch(0).Lean(-16).Look(-22).Feet(0, -0.1f, 0.04f, 0, 0.12f).Billow(35);
+        var conjured = stepped.Lean(20, 6).Arms(100, 10, 42, 8);
         var hurled = stepped.Lean(24, -34).Right(100, 5, 38, 5, 32).Left(-35, 40, 80, 40);
 
         // When the gathering ends, the pose that it gathers into, and the pose that lets go.
@@ -185,7 +186,7 @@ public sealed partial class Repertoire
                 wound.Lean(-22, 58).Right(110, 80, 170, 55, 35).Feet(-0.12f, 0.28f, 0.06f, 0, 0.16f),
                 hurled.Lean(34, -40).Right(85, 0, -10, 5, 34)
             ),
-            Move.Cast => (0.34f, wound.Lean(-18, 48).Right(110, 60, 135, 45, 10).Air(0.06f), hurled),
+            Move.Cast => (0.34f, wound.Lean(-18, 48).Right(110, 60, 135, 45, 10).Air(0.06f), conjured),
             Move.Invoke => (
                 0.3f,
                 wound.Crouch(0.26f).Lean(26),
@@ -194,7 +195,7 @@ public sealed partial class Repertoire
             Move.Bless => (0.32f, wound.Crouch(0.16f).Lean(16), exalted.Air(0.16f).Arms(70, 20, 90, 30, 55, 12)),
             Move.Drink => (0.55f, guard.Lean(-18).Look(-26).Right(105, 85, 205, 10, -28), Roaring.Lean(-6)),
             Move.Roar => (0.36f, Roaring.Lean(-26), stepped.Lean(30).Look(-14).Arms(-25, 45, 50, 58).Billow(55)),
-            _ => (1.3f, exalted.Air(1.1f).Right(155, 10, 95, 32).Left(150, 10, 95, 36), hurled.Air(0.8f)),
+            _ => (1.3f, exalted.Air(1.1f).Right(155, 10, 95, 32).Left(150, 10, 95, 36), conjured.Air(0.8f)),
         };
         var hit = gathered + (move == Move.Shoot ? 0.02f : 0.1f);
         var held = hit + (move is Move.Shoot or Move.Throw ? 0.3f : 0.55f);
