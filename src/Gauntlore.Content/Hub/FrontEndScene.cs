@@ -1,31 +1,66 @@
 namespace Gauntlore.Content.Hub;
 
-/// <summary>Where the game arrives after start-up.</summary>
+/// <summary>
+/// The hub that lies over the world map. A feature adds its screen from its own folder, as a piece of one of the layers,
+/// which are listed here from back to front.
+/// </summary>
+/// <example><code>
+/// public static SceneObject Screen => Piece(FrontEndScene.Screens, o => FrontEndScene.Hub.dungeonsUI = o.Fill().Add(...));
+/// </code></example>
 public static class FrontEndScene
 {
-    [Pending]
-    public static SceneObject FrontEnd =>
-        Scene(
-            "frontend",
-            root =>
+    public static SceneObject Root => Scene("frontend");
+
+    public static FrontEnd Hub =>
+        Piece<FrontEnd>(
+            Root,
+            hub =>
             {
-                var canvas = root.Canvas("FrontEndCanvas");
-                new SceneObject("FrontEnd", root).Add(new FrontEnd { FrontEndCanvas = canvas });
-
-                var stage = canvas.Backdrop(motif: "mailed-fist");
-                stage.Icon(Art.Rays, 1300).At(0, 200).Tinted(Palette.Gold.Light.WithAlpha(0.22f));
-                stage.Icon(Art.Crest, 400).At(0, 200);
-                stage.Title().Literal("Gauntlore").FontSized(180).Size(1600, 240).At(0, -170);
-                var buttons = stage.Row(48).Size(1200, Controls.ButtonHeight).At(0, -420);
-
-                ProfileScreen.Place(
-                    canvas,
-                    buttons.Button("PROFILE_TITLE", icon: "visored-helm").Wide(520).Named("OpenProfile")
-                );
-                SettingsMenu.Place(
-                    canvas,
-                    buttons.Button("SETTINGS_TITLE", icon: "cog").Wide(520).Named("OpenSettings")
-                );
+                hub.BGCanvas = Root.Canvas("BGCanvas", order: -5);
+                hub.FrontEndCanvas = Canvas;
+                hub.OverlayCanvas = Root.Canvas("OverlayCanvas", order: 10);
+                hub.gameModeWindows = GameModeWindows;
+                hub.ShopUILayer = ShopLayer;
+                hub.OnboardingUILayer = OnboardingLayer;
+                hub.lockedDungeonIcon = Art.Icon("padlock", Palette.Silver);
             }
         );
+
+    public static Canvas Canvas => Piece(Root, o => o.Canvas("FrontEndCanvas"));
+
+    /// <summary>What lies on the bare map: the side buttons and the fame block.</summary>
+    public static SceneObject MapLayer => Layer(1);
+
+    /// <summary>The screens of the ways to fight, such as the campaign's dungeons.</summary>
+    public static SceneObject GameModeWindows => Layer(2);
+
+    /// <summary>Other whole screens, such as the tavern.</summary>
+    public static SceneObject Screens => Layer(3);
+
+    public static SceneObject ShopLayer => Layer(4);
+
+    /// <summary>The counters, which float over the right 1,200 units of every screen's top bar.</summary>
+    public static SceneObject HeaderLayer => Layer(5);
+
+    /// <summary>Modal windows that veil the screens and the header.</summary>
+    public static SceneObject Windows => Layer(6);
+
+    public static SceneObject OnboardingLayer => Layer(7);
+
+    public static ButtonInputManager BackKey => Manager<ButtonInputManager>();
+
+    [Pending]
+    public static SceneObject Openers =>
+        Piece(
+            MapLayer,
+            o =>
+            {
+                var buttons = o.Fill().Row(48).Size(1200, Controls.ButtonHeight).At(0, -420);
+                ProfileScreen.Place(Windows, buttons.Button("PROFILE_TITLE").Wide(520).Named("OpenProfile"));
+                SettingsMenu.Place(Windows, buttons.Button("SETTINGS_TITLE").Wide(520).Named("OpenSettings"));
+            }
+        );
+
+    private static SceneObject Layer(int order, [System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
+        Piece(Canvas.Object, o => _ = o.Fill(), order, name);
 }
