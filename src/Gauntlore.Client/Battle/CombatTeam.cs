@@ -10,4 +10,6 @@ public sealed class CombatTeam
     public CombatTeamMember? GetMember(Combatant? c) => Members.Find(member => member.Combatant == c);
 
     public bool HasAutoPlayHeroes() => false;
+
+    public int GetTeamHealthPercent() => 0;
 }

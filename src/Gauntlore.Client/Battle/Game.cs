@@ -92,4 +92,10 @@ public sealed partial class Game : Singleton<Game>
         Archetype? archetype,
         CombatantSlot slot
     ) => null;
+
+    public DungeonCompletionUI? completionUI;
+
+    public void CreateEnemies() { }
+
+    public void InitialiseRound() { }
 }

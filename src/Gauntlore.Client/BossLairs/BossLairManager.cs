@@ -14,4 +14,12 @@ public sealed class BossLairManager : Singleton<BossLairManager>
     public void OnMonsterKilled(Combatant dealer, Combatant victim) { }
 
     public void OnDungeonFailed(Action? action, int bossRemainingHealth, bool isSurrender) { }
+
+    public bool ShouldDisplayRewardsFirst { get; set; }
+
+    public int BossDamageTaken { get; set; }
+
+    public void OnBattleStarted() { }
+
+    public void OnDungeonComplete(Action action) => action();
 }

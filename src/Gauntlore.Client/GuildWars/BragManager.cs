@@ -12,4 +12,8 @@ public static class BragManager
     public static void OnArchetypeResurrected(Combatant revived) { }
 
     public static void OnCheckArchetypeHealth() { }
+
+    public static void OnBattleBegin() { }
+
+    public static void OnBattleResolved() { }
 }

@@ -12,4 +12,8 @@ public sealed class GuildWarController : Singleton<GuildWarController>
     public GuildWarEvent? GetRelevantEvent() => null;
 
     public List<ArchetypeAbility> GetActiveEventStaticBuffs() => [];
+
+    public void OnWin(int healthPercent, int turns, Action action) => action();
+
+    public void OnLose(int healthPercent, int turns, Action action) => action();
 }

@@ -10,4 +10,8 @@ public sealed class GuildController : Singleton<GuildController>
     public void OnMessageReceived(Chat.Message message) => Messages.Add(message);
 
     public void RebuildChatItems() => Messages.Clear();
+
+    public void OnWin(Action action) => action();
+
+    public void OnLose(Action action) => action();
 }

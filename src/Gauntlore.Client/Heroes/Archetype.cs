@@ -84,4 +84,6 @@ public sealed class Archetype : TimedResource
 
     public Combatant? combatantPrefab;
     public List<WeaponReplacement> WeaponReplacements = [];
+
+    public int GetExperienceToNextLevel(int level) => 1;
 }

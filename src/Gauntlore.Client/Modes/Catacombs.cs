@@ -10,4 +10,12 @@ public sealed class Catacombs : Singleton<Catacombs>
     public int TotalCatacombsDungeonsEntered { get; set; }
 
     public int TotalCatacombsDungeonsWon { get; set; }
+
+    public void OnDungeonComplete(Action action) => action();
+
+    public void OnLose(Action action) => action();
+
+    public void OnBeatWave(int wavesWon) { }
+
+    public void NextDungeon() { }
 }

@@ -26,4 +26,8 @@ public sealed class Pit : Singleton<Pit>
     public Matchmaking.Opponent? Opponent { get; set; }
 
     public bool Quit { get; set; }
+
+    public void OnWin(Action action) => action();
+
+    public void OnLose(Action action) => action();
 }

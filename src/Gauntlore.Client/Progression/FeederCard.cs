@@ -8,4 +8,6 @@ public sealed class FeederCard : ConfigComponent<FeederCard.FeederCardConfig>
     public string cardName = "";
 
     public Card.ECardRarity rarity;
+
+    public Card.ECardElement Element => Card.ECardElement.Neutral;
 }

@@ -32,4 +32,6 @@ public static class QuestManager
     public static void OnSetPlayerName() { }
 
     public static void OnShield(Combatant caster, int amount, Combatant target) { }
+
+    public static void OnCollectStars(DungeonBase dungeon, int stars) { }
 }

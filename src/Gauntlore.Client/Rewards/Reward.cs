@@ -51,9 +51,11 @@ public sealed partial class Reward : ConfigComponent<Reward.RewardConfig>
 
     public static List<Reward> GetSortedRewards(Component giver) => GetSortedRewards(giver.Object);
 
+    public static List<Reward> GetSortedRewards(SceneObject giver) => FameFirst(giver.GetAll<Reward>());
+
     /// <summary>Fame comes first, since it can raise the level cap that experience runs into.</summary>
-    public static List<Reward> GetSortedRewards(SceneObject giver) =>
-        [.. giver.GetAll<Reward>().OrderBy(reward => reward.rewardType != RewardType.Fame)];
+    public static List<Reward> FameFirst(IEnumerable<Reward> rewards) =>
+        [.. rewards.OrderBy(reward => reward.rewardType != RewardType.Fame)];
 
     public int GetReward(int level = 0)
     {

@@ -24,7 +24,7 @@ public static class SampleContent
     private static IEnumerable<IConfigResource> Make()
     {
         var (cut, block, shot) = (NewCard("cut"), NewCard("block"), NewCard("shot"));
-        var cave = Template("cave", new DungeonBase { level = 2 });
+        var cave = Template("cave", new Dungeon { level = 2 });
         return
         [
             cut,

@@ -1,4 +1,7 @@
 namespace Gauntlore.Client.Presentation;
 
 [Pending]
-public sealed class EnvironmentTheme : Component;
+public sealed class EnvironmentTheme : ConfigComponent<EnvironmentTheme.EnvironmentThemeConfig>
+{
+    public sealed class EnvironmentThemeConfig : ConfigBase;
+}

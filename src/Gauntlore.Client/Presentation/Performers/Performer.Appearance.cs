@@ -96,7 +96,7 @@ public sealed partial class Performer
 
         var today = DateTimeOffset.FromUnixTimeSeconds(Shop.Instance.ServerTimeSeconds);
         var isAllHead =
-            Combatant != null && Combatant.Object.TryGet(out MonsterInfo? info) && info.Data?.Family == "Blinker";
+            Combatant != null && Combatant.Object.TryGet(out MonsterInfo? info) && info.Data.Family == "Blinker";
         if (today.Month == Globals.Instance.bigHeadMonth && today.Day == Globals.Instance.bigHeadDay && !isAllHead)
             DefaultHeadScale = BigHeadScale;
     }

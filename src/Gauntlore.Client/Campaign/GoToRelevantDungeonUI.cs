@@ -1,0 +1,11 @@
+namespace Gauntlore.Client.Campaign;
+
+[Pending]
+public sealed class GoToRelevantDungeonUI : Component
+{
+    public sealed class FeederCardRequirements
+    {
+        public bool SpecificRarity;
+        public Card.ECardRarity Rarity;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.Campaign;
+
+public sealed partial class DungeonFlow
+{
+    /// <summary>What it costs to enter the campaign dungeon that is set up.</summary>
+    public int StaminaCost => DungeonSequence != null ? DungeonSequence.GetStaminaCost(RunDungeon, Difficulty) : 0;
+
+    private object SequenceArguments =>
+        new
+        {
+            dungeon_sequence = ConfigBase.Save(DungeonSequence),
+            dungeon = RunDungeon.configId?.Value,
+            difficulty = Difficulty,
+        };
+
+    /// <summary>Tells the server that a campaign run is over. The stamina was taken when it began.</summary>
+    /// <param name="immediate">The scene or the game is about to go, so nobody waits for the answer.</param>
+    public void PayKeysForDungeon(bool immediate)
+    {
+        if (!IsCampaign)
+            return;
+
+        var cost = StaminaCost;
+        Backend.Command("leave_dungeon_sequence", SequenceArguments, immediate ? null : Settle, immediate: immediate);
+
+        bool Settle(JsonNode resp)
+        {
+            Session.Instance.Player.UpdateStaminaValues(resp.Int("stamina"), resp.Int("secondsToMoreStamina"));
+            return AgreesOnCost(resp, cost);
+        }
+    }
+
+    /// <summary>The <see cref="DungeonManager.EDungeonStars"/> of a won run. The third star needs the second.</summary>
+    public int GetStarRating()
+    {
+        var stars =
+            CurrentTurn > RunDungeon.GetMaxTurns(Difficulty) ? 0b001
+            : PlayerTeam.GetTeamHealthPercent() < RunDungeon.GetRequiredHealthPercent(Difficulty) ? 0b011
+            : 0b111;
+        return stars << (3 * (int)Difficulty);
+    }
+
+    private static bool AgreesOnCost(JsonNode resp, int expected)
+    {
+        var charged = resp.Int("cost");
+        if (charged != expected)
+            Log.Info($"Expected: {expected}, Server: {charged}");
+        return charged == expected;
+    }
+
+    private void EnterSequence()
+    {
+        // Taken now: by the time a slow answer comes, the player may have quit and chosen another difficulty.
+        var cost = StaminaCost;
+        Backend.Command("enter_dungeon_sequence", SequenceArguments, resp => AgreesOnCost(resp, cost));
+    }
+
+    private void WinCampaignDungeon()
+    {
+        PayKeysForDungeon(immediate: false);
+        var (player, dungeon, stars) = (Session.Instance.Player, RunDungeon, GetStarRating());
+        player.AddDungeonStars(dungeon, stars);
+        QuestManager.OnCollectStars(dungeon, stars);
+        Analytics.OnCampaignWin(dungeon);
+        player.OnDungeonComplete(DungeonSequence, dungeon);
+        Analytics.OnCampaignRewards();
+        UnlockOnboarding(OnboardingUnlocker.EWhenUnlocked.DungeonBeaten);
+    }
+}

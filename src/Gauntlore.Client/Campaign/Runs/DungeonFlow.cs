@@ -1,0 +1,233 @@
+namespace Gauntlore.Client.Campaign;
+
+/// <summary>
+/// The one way into and out of a battle, in every mode. A caller sets the dungeon, scene, mode and teams, and calls
+/// <see cref="StartDungeon"/>; all of them keep their values after the run, for the hub to read.
+/// </summary>
+public sealed partial class DungeonFlow : Singleton<DungeonFlow>
+{
+    public enum EGameMode
+    {
+        Campaign,
+        Catacombs,
+        Pit,
+        Bounties,
+        GuildDuel,
+        GuildWarBattle,
+        Challenge,
+        BossLair,
+        Invalid,
+    }
+
+    private DungeonBase? dungeonInstance;
+
+    /// <summary>Setting a template gives the run a copy of its own, so that nothing it changes outlasts it.</summary>
+    public DungeonBase? Dungeon
+    {
+        get => dungeonInstance;
+        set
+        {
+            if (dungeonInstance != null)
+                dungeonInstance.Object.Destroy();
+            dungeonInstance = value != null ? value.Clone() : null;
+            if (dungeonInstance != null)
+                dungeonInstance.Object.KeepAcrossScenes();
+        }
+    }
+
+    public DungeonSequence? DungeonSequence { get; set; }
+    public string SceneName { get; set; } = "";
+    public EGameMode GameMode { get; set; } = EGameMode.Invalid;
+    public DungeonBase.EDungeonDifficulty Difficulty { get; set; }
+    public CombatTeam PlayerTeam { get; set; } = new();
+    public CombatTeam OpponentTeam { get; set; } = new();
+
+    /// <summary>Counted over all the rooms of the run.</summary>
+    public int CurrentTurn { get; set; }
+
+    /// <summary>-1 until the first room is entered.</summary>
+    public int CurrentRoomNumber { get; private set; }
+    public bool Success { get; private set; }
+
+    // What the results screen asks the hub to open.
+    public bool OpenTeamUpgrade { get; set; }
+    public bool OpenCardUpgrade { get; set; }
+    public bool OpenGuildWarsGacha { get; set; }
+
+    public StateMachine SM => Require<StateMachine>();
+    public DungeonBase.Room CurrentRoom => RunDungeon.GetRoom(CurrentRoomNumber);
+    public string NumRoomsText => RunDungeon.GetRoomCount() is >= 1 and var count ? $"{count}" : "∞";
+    public CombatTeamMember? PlayerCharacter => PlayerTeam.GetActiveMembers().FirstOrDefault();
+    public DungeonBase.AttackOrder AttackOrder => RunDungeon.attackOrder;
+
+    /// <summary>A challenge is a campaign dungeon in all but name.</summary>
+    public bool IsCampaign => GameMode is EGameMode.Campaign or EGameMode.Challenge;
+
+    /// <summary>The dungeon, for callers that know that a run is set up.</summary>
+    public DungeonBase RunDungeon =>
+        dungeonInstance != null ? dungeonInstance : throw new InvalidOperationException("No run is set up.");
+
+    public void StartDungeon()
+    {
+        UnlockOnboarding(OnboardingUnlocker.EWhenUnlocked.DungeonBegin);
+        if (IsCampaign)
+            EnterSequence();
+
+        CurrentTurn = 0;
+        Success = false;
+        CurrentRoomNumber = -1;
+        SM.SendEvent("Start");
+        DungeonCompletion.Instance.SM.SendEvent("StartDungeonCrawl");
+
+        if (MusicManager.HasInstance)
+            MusicManager.Instance.PlayMusic(MusicManager.MusicType.TransitionToBattle, loop: false);
+        BragManager.OnBattleBegin();
+        if (BossLairManager.HasInstance)
+            BossLairManager.Instance.OnBattleStarted();
+    }
+
+    public bool IsLastBattle() => RunDungeon.GetRoomCount() == CurrentRoomNumber + 1;
+
+    public bool IsPVP() => GameMode is EGameMode.Pit or EGameMode.GuildDuel or EGameMode.GuildWarBattle;
+
+    public int GetBossHealth() =>
+        Game.HasInstance && BossLairManager.HasInstance
+            ? Game
+                .Instance.Combatants.Where(BossLairManager.Instance.IsBossCombatant)
+                .SelectMany(boss => boss.GetAll<HealthComponent>())
+                .Select(health => health.CurrentHealth)
+                .FirstOrDefault()
+            : 0;
+
+    public DungeonBase.Room CreatePitRoom() =>
+        new()
+        {
+            combatants =
+            [
+                .. OpponentTeam
+                    .Members.Select(member => member.Archetype)
+                    .OfType<Archetype>()
+                    .Select(hero => new DungeonBase.CombatantData
+                    {
+                        combatant = hero.combatantPrefab,
+                        archetype = hero,
+                    }),
+            ],
+        };
+
+    private static void Finish() => DungeonCompletion.Instance.SM.SendEvent("FinishDungeonCrawl");
+
+    private void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        switch (change.To)
+        {
+            case "Initialise":
+                AsyncLevelLoader.Instance.LoadLevels([SceneName, "battle_shared"]);
+                break;
+            case "Room":
+                EnterRoom(isFirst: change.From != "FightFinished");
+                break;
+            case "FightFinished":
+                FinishFight(won: change.EventTrigger == "Win");
+                break;
+            case "Idle" when change.From != "" && !OnboardingManager.SendEvent("DungeonComplete"):
+                AsyncLevelLoader.Instance.LoadLevels(["WorldMap_01", "frontend"]);
+                break;
+        }
+    }
+
+    private void EnterRoom(bool isFirst)
+    {
+        CurrentRoomNumber++;
+
+        // The battle fills the first room itself, as it starts.
+        if (isFirst)
+            return;
+
+        Game.Instance.CreateEnemies();
+        Game.Instance.InitialiseRound();
+    }
+
+    private void FinishFight(bool won)
+    {
+        BragManager.OnCheckArchetypeHealth();
+        BragManager.OnBattleResolved();
+        if (!won)
+            LoseRun();
+        else if (IsLastBattle())
+            WinRun();
+        else
+        {
+            SM.SendEvent("NextRoom");
+            if (GameMode == EGameMode.Catacombs)
+                Catacombs.Instance.OnBeatWave(CurrentRoomNumber);
+        }
+    }
+
+    private void WinRun()
+    {
+        Success = true;
+        switch (GameMode)
+        {
+            case EGameMode.Campaign or EGameMode.Challenge:
+                WinCampaignDungeon();
+                Finish();
+                break;
+            case EGameMode.Catacombs:
+                Catacombs.Instance.OnDungeonComplete(Finish);
+                break;
+            case EGameMode.Pit:
+                Pit.Instance.OnWin(Finish);
+                break;
+            case EGameMode.GuildDuel:
+                GuildController.Instance.OnWin(Finish);
+                break;
+            case EGameMode.GuildWarBattle:
+                GuildWarController.Instance.OnWin(PlayerTeam.GetTeamHealthPercent(), CurrentTurn, Finish);
+                break;
+            case EGameMode.BossLair:
+                BossLairManager.Instance.ShouldDisplayRewardsFirst = true;
+                BossLairManager.Instance.OnDungeonComplete(Finish);
+                break;
+            default:
+                Finish();
+                break;
+        }
+    }
+
+    private void LoseRun()
+    {
+        switch (GameMode)
+        {
+            case EGameMode.Campaign or EGameMode.Challenge:
+                PayKeysForDungeon(immediate: false);
+                Analytics.OnCampaignLose();
+                Finish();
+                break;
+            case EGameMode.Catacombs:
+                Catacombs.Instance.OnLose(Finish);
+                break;
+            case EGameMode.Pit:
+                Pit.Instance.OnLose(Finish);
+                break;
+            case EGameMode.GuildDuel:
+                GuildController.Instance.OnLose(Finish);
+                break;
+            case EGameMode.GuildWarBattle:
+                GuildWarController.Instance.OnLose(PlayerTeam.GetTeamHealthPercent(), CurrentTurn, Finish);
+                break;
+            case EGameMode.BossLair:
+                BossLairManager.Instance.OnDungeonFailed(Finish, GetBossHealth(), isSurrender: false);
+                break;
+            default:
+                Finish();
+                break;
+        }
+    }
+
+    private void UnlockOnboarding(OnboardingUnlocker.EWhenUnlocked moment)
+    {
+        foreach (var unlocker in RunDungeon.GetAll<OnboardingUnlocker>().Where(unlocker => unlocker.When == moment))
+            unlocker.Add();
+    }
+}

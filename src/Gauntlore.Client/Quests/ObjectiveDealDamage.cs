@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Quests;
+
+[Pending]
+public abstract class ObjectiveDealDamage : ObjectiveBase;

@@ -1,0 +1,33 @@
+namespace Gauntlore.Client.Tracking;
+
+public static partial class Analytics
+{
+    [Pending]
+    public static void OnCampaignStart(DungeonSequence? location, DungeonBase? dungeon, bool autoBattle, bool raid)
+    {
+        if (location != null && dungeon != null)
+            Session.Instance.Player.TotalCampaignDungeonsEntered++;
+    }
+
+    [Pending]
+    public static void OnCampaignRaid(DungeonSequence? location, DungeonBase? dungeon) =>
+        OnCampaignStart(location, dungeon, autoBattle: false, raid: true);
+
+    [Pending]
+    public static void OnCampaignWin(DungeonBase dungeon) => Session.Instance.Player.TotalCampaignDungeonsWon++;
+
+    [Pending]
+    public static void OnCampaignLose() { }
+
+    [Pending]
+    public static void OnCampaignRewards() { }
+
+    [Pending]
+    public static void OnRaidRewards() { }
+
+    [Pending]
+    public static void OnCampaignAdStarts() { }
+
+    [Pending]
+    public static void OnCampaignAdEnds() { }
+}
