@@ -98,4 +98,13 @@ public sealed partial class Game : Singleton<Game>
     public void CreateEnemies() { }
 
     public void InitialiseRound() { }
+
+    public void SetUpCombatant(
+        Combatant combatant,
+        int faction,
+        int level,
+        int rewardLevel,
+        Archetype? archetype,
+        GenericSlot slot
+    ) { }
 }

@@ -23,4 +23,9 @@ public static class ProgressEvents
     public static void Add(ProgressEvent progressEvent) { }
 
     public static void Show(EventType type) { }
+
+    public sealed record ProgressEventArchetypeLevel(Archetype archetype, int level)
+        : ProgressEvent(EventType.ArchetypeLevel);
+
+    public sealed record ProgressEventHireHero(Archetype archetype) : ProgressEvent(EventType.HireHero);
 }

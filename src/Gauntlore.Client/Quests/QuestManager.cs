@@ -34,4 +34,14 @@ public static class QuestManager
     public static void OnShield(Combatant caster, int amount, Combatant target) { }
 
     public static void OnCollectStars(DungeonBase dungeon, int stars) { }
+
+    public static void OnArchetypeLevelUp(Archetype hero) { }
+
+    public static void OnHireArchetype(Archetype hero) { }
+
+    public static void OnTrainArchetype(Archetype hero) { }
+
+    public static void OnUnlockAbility(Archetype hero, ArchetypeAbility ability) { }
+
+    public static void OnUpgradeAbility(Archetype hero, ArchetypeAbility ability) { }
 }

@@ -1,8 +1,22 @@
 namespace Gauntlore.Content.Heroes;
 
-[Pending]
 public static class HeroCatalogue
 {
+    /// <summary>
+    /// The first location's team cannot be edited and fills itself only while one hero is owned, so the second hire
+    /// waits for the fame that this location gives. A new account's purse already pays for it.
+    /// </summary>
     public static ArchetypeManager Catalogue =>
-        Manager<ArchetypeManager>(catalogue => Finally(() => catalogue.archetypes = All<Archetype>()));
+        Manager<ArchetypeManager>(catalogue =>
+        {
+            catalogue.archetypes = Roster.All;
+            catalogue.initialArchetype = Roster.Aldric;
+            catalogue.numberOfCardsInHand = HeroBuilder.CardsInHand;
+            catalogue.numberOfCardsInDeck = 8;
+            catalogue.classNames = [.. Enum.GetNames<Archetype.Class>()];
+            catalogue.classImages = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
+            catalogue.archetypeTrainCost = new(baseValue: 80, a: 10, b: 50);
+            catalogue.archetypeHireCost = new(baseValue: 0, a: 150, b: 150);
+            catalogue.archetypeHireFameLevelRequirements = [0, 1, 2, 4, 6, 8, 10, 12];
+        });
 }

@@ -31,7 +31,8 @@ public sealed class SessionTests
 
         Assert.True(game.IsLoaded);
         Assert.Single(game.Server.Transact("", call => call.Store.All<Server.Sessions.Profile>()));
-        Assert.Single(game.Logged, entry => entry.Message.Contains("\"playerCards\""));
+        // One read at start-up, and one once the first hero has been added.
+        Assert.Equal(2, game.Logged.Count(entry => entry.Message.Contains("\"playerCards\"")));
         game.Finish();
     }
 

@@ -43,7 +43,8 @@ public sealed class GameDriver : Driver
 
     public GameDriver UntilLoaded()
     {
-        Until(() => IsLoaded);
+        // A new account's first hero is still on its way to the server, and a read of the profile follows it.
+        Until(() => IsLoaded && CommandManager.Instance.IsIdle).Step().Step();
         return this;
     }
 

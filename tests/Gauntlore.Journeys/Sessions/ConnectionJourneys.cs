@@ -25,6 +25,7 @@ public static class ConnectionJourneys
     public static void ACommandOutlastsAStoppedServer(GameDriver game)
     {
         var player = game.Given(call => call.Profile.raidKeys = 5).Player;
+        var reads = game.Wire.Count("v1/player/get");
         game.Server.Dispose();
         player.SellRaidKeys(2, () => { });
         game.See(CannotConnect).Shot("cannot-connect").Wait(120);
@@ -35,7 +36,7 @@ public static class ConnectionJourneys
 
         Assert.Same(player, game.Player);
         Assert.Equal((3, 3), (player.RaidKeys, game.OnServer(call => call.Profile.raidKeys)));
-        Assert.Equal(2, game.Wire.Count("v1/player/get"));
+        Assert.Equal(reads, game.Wire.Count("v1/player/get"));
     }
 
     [Journey]
@@ -80,14 +81,14 @@ public static class ConnectionJourneys
     [Journey]
     public static void ComingBackFromAPauseKeepsTheProfile(GameDriver game)
     {
-        var before = game.Player;
+        var (before, reads) = (game.Player, game.Wire.Count("v1/player/get"));
         game.World.SetPaused(true);
         game.Skip(TimeSpan.FromMinutes(3)).World.SetPaused(false);
         game.UntilLoaded().Wait(301);
 
         Assert.Same(before, game.Player);
         Assert.Equal(
-            (1, 1, 1),
+            (1, 1, reads),
             (game.Wire.Count("heartbeat"), game.Wire.Count("regeneratesession"), game.Wire.Count("v1/player/get"))
         );
     }

@@ -1,0 +1,149 @@
+using static Gauntlore.Client.Heroes.ArchetypeAbility;
+using static Gauntlore.Client.Heroes.ArchetypeAbilityPlayCard;
+
+namespace Gauntlore.Content.Heroes;
+
+/// <summary>
+/// Fills in a hero's template. Text tags come from names: HERO_WREN and HERO_WREN_LORE for the hero "Wren",
+/// ABILITY_STAND_FIRM for the ability "Stand Firm".
+/// </summary>
+public static class HeroBuilder
+{
+    public const int CardsInHand = 4;
+
+    /// <summary>The hero levels at which the first, second and third ability can be unlocked.</summary>
+    private static readonly int[] UnlockLevels = [0, 1, 4];
+
+    extension(Archetype hero)
+    {
+        public Archetype Is(Archetype.Class heroClass, Card.ECardElement element, int health, string? nameTag = null)
+        {
+            var tag = $"HERO_{hero.Name.ToUpperInvariant()}";
+            (hero.archetypeName, hero.description) = (nameTag ?? tag, $"{tag}_LORE");
+            (hero.archetypeClass, hero.elements) = (heroClass, [element]);
+            hero.experienceLevels = new() { baseValue = 40, levelUpData = new(a: 5, b: 25) };
+            hero.Object.Add(new HealthData { baseValueOffset = health, levelUpData = new(a: 0, b: health / 16f) });
+            return hero;
+        }
+
+        /// <param name="portrait">The name of an icon.</param>
+        public Archetype Looks(string portrait, SceneObject figure)
+        {
+            Shade shade = hero.MainElement;
+            hero.textColor = Palette.Cream;
+            hero.archetypeIcon = Art.Portrait(portrait, shade);
+            hero.archetypeBodyIcon = Art.Icon(portrait, shade.Pale, 256);
+            hero.achetypeBanner = Art.Ribbon(shade.Dimmed(0.15f));
+            hero.archetypeBoard = Art.Plate(shade.Dimmed(0.65f), Palette.Gold);
+            hero.limitBreakChargeFill = Art.Disc(shade);
+            hero.limitBreakBorder = Art.Disc(Palette.Plum);
+            hero.combatantPrefab = Template<Combatant>(
+                combatant =>
+                {
+                    (combatant.Title, combatant.Elements) = (hero.archetypeName, [.. hero.elements]);
+                    combatant.TimeLineSprite = Art.RoundPortrait(portrait, shade);
+                    combatant.CardsInHand = CardsInHand + 1;
+                    combatant.performerParent = OnDemand(figure);
+                },
+                $"{hero.Name}Combatant"
+            );
+            return hero;
+        }
+
+        public Archetype Deals(List<Card> deck) => hero.With(_ => hero.initialCards = deck);
+
+        /// <summary>A boon of the hero's own for the whole run.</summary>
+        public Archetype Trait(string name, string icon, CardEffectBase boon) =>
+            hero.Buff(name, icon, AbilityType.Trait, boon, Boons.OnSelf, eachRoom: false);
+
+        /// <summary>A boon for whomever <paramref name="aim"/> finds, for the whole run or afresh in each room.</summary>
+        public Archetype Passive(
+            string name,
+            string icon,
+            CardEffectBase boon,
+            CombatantTargeting aim,
+            bool eachRoom = false
+        ) => hero.Buff(name, icon, AbilityType.Passive, boon, aim, eachRoom);
+
+        public Archetype LimitBreak(string name, string icon, Card card)
+        {
+            if (hero.combatantPrefab != null)
+                hero.combatantPrefab.LimitBreakCardPrefab = card.Object;
+            return hero.Ability(name, icon, AbilityType.Active, new ArchetypeAbilityLimitBreak { Card = card });
+        }
+
+        public Archetype Plays(string name, string icon, EPlayCondition when, Card card) =>
+            hero.Ability(
+                name,
+                icon,
+                AbilityType.Passive,
+                new ArchetypeAbilityPlayCard { playCondition = when, Card = card }
+            );
+
+        /// <summary>A totem that plays one card over and over.</summary>
+        public Archetype Totem(string name, string icon, SceneObject figure, int health, Card card)
+        {
+            var totem = Template<Combatant>(
+                combatant =>
+                {
+                    (combatant.Title, combatant.Elements) = (TagOf(name), [.. hero.elements]);
+                    combatant.TimeLineSprite = Art.RoundPortrait(icon, hero.MainElement);
+                    (combatant.CardPrefabs, combatant.CardsInHand) = ([card.Object], 1);
+                    combatant.performerParent = OnDemand(figure);
+                    combatant.Object.Add(
+                        new HealthData { baseValueOffset = health, levelUpData = new(a: 0, b: health / 10f) }
+                    );
+                },
+                $"{name} Combatant"
+            );
+            var performer = new ArchetypeAbilityCreateTotem { CombatantPrefab = totem, TotemCard = card };
+            return hero.Ability(name, icon, AbilityType.Passive, performer);
+        }
+
+        private Archetype Buff(
+            string name,
+            string icon,
+            AbilityType type,
+            CardEffectBase boon,
+            CombatantTargeting aim,
+            bool eachRoom
+        )
+        {
+            var buff = new ArchetypeAbilityPassiveBuff { applyEachRound = eachRoom };
+            hero.Ability(name, icon, type, buff);
+
+            // Unlike a card's, the effect object is active: its copies are used as they come.
+            var holder = new SceneObject(name, buff.Object);
+            holder.Add(aim);
+            holder.Add(boon);
+            return hero;
+        }
+
+        private Archetype Ability(string name, string icon, AbilityType type, ArchetypeAbilityPerformer performer)
+        {
+            var rank = hero.abilities.Count;
+            var isLimitBreak = performer is ArchetypeAbilityLimitBreak;
+            var isTrait = type == AbilityType.Trait;
+            Template(root => _ = root.Add(performer), $"{name} Performer");
+            var ability = new ArchetypeAbility
+            {
+                abilityName = TagOf(name),
+                abilityType = type,
+                icon = isTrait ? Art.Emblem(icon, hero.MainElement, 200) : Art.Medallion(icon, hero.MainElement, 256),
+                border = isTrait ? Art.Plate(Palette.Plum, Palette.Silver) : Art.Disc(Palette.Plum),
+                performerPrefab = performer,
+                unlockLevel = UnlockLevels[rank],
+                craftingMaterial = isLimitBreak ? HeroMaterials.Crystal : HeroMaterials.Rune(hero.MainElement),
+                unlockGoldCost = 100 * (1 + rank * rank),
+                unlockMaterialCost = isLimitBreak ? 1 : 2 + rank,
+                upgradeGoldCosts = new(baseValue: 120 + 60 * rank, a: 12, b: 60),
+                upgradeMaterialCosts = isLimitBreak ? new(baseValue: 1, b: 0.5f) : new(baseValue: 2, b: 1),
+            };
+            Template(root => _ = root.Add(ability), name);
+            hero.abilities.Add(ability);
+            return hero;
+        }
+    }
+
+    private static string TagOf(string ability) => $"ABILITY_{ability.Replace(' ', '_').ToUpperInvariant()}";
+}
