@@ -1,6 +1,6 @@
 namespace Gauntlore.Client.Hud;
 
-[Pending]
+/// <summary>One named effect of a card widget.</summary>
 public sealed class CardParticleItem
 {
     public SceneObject? ParticlePrefab;

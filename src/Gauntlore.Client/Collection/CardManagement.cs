@@ -1,0 +1,11 @@
+namespace Gauntlore.Client.Collection;
+
+[Pending]
+public sealed class CardManagement : Singleton<CardManagement>
+{
+    public CardUpgradeUI? upgradeUI;
+
+    public bool CardWasScrolled { get; set; }
+
+    protected override bool Persistent => false;
+}
