@@ -22,4 +22,10 @@ public sealed class BossLairManager : Singleton<BossLairManager>
     public void OnBattleStarted() { }
 
     public void OnDungeonComplete(Action action) => action();
+
+    public int BossMaxHealth => 1;
+
+    public int BossCurrHealth => 1;
+
+    public void OnBossDamageTaken(int damage) { }
 }

@@ -16,4 +16,8 @@ public static class BragManager
     public static void OnBattleBegin() { }
 
     public static void OnBattleResolved() { }
+
+    public static bool IsBragFailed(string id) => false;
+
+    public static void OnTurnsElapsed(int turns) { }
 }

@@ -7,4 +7,6 @@ public sealed class GuildWarEvent : TimedResource
     public int elementBuff;
     public Card? bragCard;
     public int bragCardBonusPointsPercentage;
+
+    public Brag? brag;
 }

@@ -18,4 +18,8 @@ public sealed class Catacombs : Singleton<Catacombs>
     public void OnBeatWave(int wavesWon) { }
 
     public void NextDungeon() { }
+
+    public int GetHealth(Archetype archetype) => archetype.Health;
+
+    public void OnArchetypeDeath(Combatant combatant) { }
 }

@@ -30,4 +30,6 @@ public sealed class Pit : Singleton<Pit>
     public void OnWin(Action action) => action();
 
     public void OnLose(Action action) => action();
+
+    public int SecondsToCurrentEventEnd => int.MaxValue;
 }

@@ -24,4 +24,16 @@ public sealed class GameCamera : Component
     public void SetPerformersToHide(List<Performer> performersToHide) { }
 
     public void SetBlendValues(float blendIn, float blendOut, Combatant? owner) { }
+
+    public float TimeToLookAtCharacter;
+    public float TimeToLookAtNeutral;
+    public float TimeToLookAtNeutralWhenDragging;
+
+    public static void CreateCamera(GameCamera template, int num, bool keepActive) { }
+
+    public bool IsReadyForAction() => true;
+
+    public bool IsReadyForPlayCard() => true;
+
+    public void LookAt(SceneObject? t, float time) { }
 }

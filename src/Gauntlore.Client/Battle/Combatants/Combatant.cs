@@ -124,7 +124,7 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
 
     public void SetPlayerTurnInfoVisible(bool visible)
     {
-        if (PlayerTurnInfo != null)
+        if (PlayerTurnInfo != null && Game.Instance.InfoPanel != null)
             Game.Instance.InfoPanel.SetItemVisible(PlayerTurnInfo, visible);
     }
 

@@ -7,18 +7,8 @@ public sealed class DestroyCombatant : CardEffectBase
 
     public override void OnApply(SceneObject target)
     {
-        if (!target.TryGet(out Combatant? removed))
-            return;
-
-        var body = removed.Performer;
-        Game.Instance.DestroyCombatant(removed);
-        if (body == null)
-            return;
-
-        body.TriggerDeathCelebrationIfAppropriate();
-        body.ShutdownStatusEffects();
-        if (body.Object.Parent != null)
-            body.Object.Parent.Destroy();
+        if (target.TryGet(out Combatant? removed))
+            Game.Instance.Banish(removed);
     }
 
     public override void OnFinished() { }

@@ -21,4 +21,6 @@ public sealed class CombatantUI : Component
     public void ShowWeaknesses() { }
 
     public Label? AIInfo;
+
+    public void OnBeginRound() { }
 }

@@ -8,4 +8,8 @@ public sealed class BattleArena : Component
     public void SetThemeOverrideStrength(float amount) { }
 
     public void SetHouseLightsIntensity(float amount) { }
+
+    public EnvironmentTheme? DefaultTheme;
+    public Light? DirectionalLight;
+    public Light? PointLight;
 }

@@ -113,7 +113,9 @@ public sealed partial class Performer
             return;
 
         Game.Instance.EndOfRoundCleanup();
-        CallLater(SecondsOfCelebration, ReportResults);
+
+        // On the battle: a body that was removed outright is gone long before.
+        Game.Instance.CallLater(SecondsOfCelebration, ReportResults);
         if (Pit.HasInstance)
             Pit.Instance.PauseWinStreakTimer = true;
         GameCamera.DestroyCustomCameras();

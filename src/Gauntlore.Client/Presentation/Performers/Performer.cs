@@ -32,8 +32,8 @@ public sealed partial class Performer : Component
     /// <summary>A model shown without a root stands in for it.</summary>
     private SceneObject Root => Object.Parent != null ? Object.Parent : Object;
 
-    /// <summary>A body without a combatant counts as one of the other side.</summary>
-    private int Faction => Combatant == null ? 1 : Combatant.Faction;
+    /// <summary>A body that never had a combatant counts as one of the other side. A dying one outlives its combatant, and keeps its side.</summary>
+    private int Faction => ReferenceEquals(Combatant, null) ? 1 : Combatant.Faction;
     private bool IsOnPlayerSide => Faction == 0;
 
     /// <summary>The animator, if it has a graph to drive the model with.</summary>

@@ -1,0 +1,8 @@
+namespace Gauntlore.Client.GuildWars;
+
+[Pending]
+public class Brag : Component
+{
+    public string Id => "";
+    public string Description => "";
+}

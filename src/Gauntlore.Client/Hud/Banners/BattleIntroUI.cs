@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Hud;
+
+[Pending]
+public sealed class BattleIntroUI : Component
+{
+    public void Show() { }
+}

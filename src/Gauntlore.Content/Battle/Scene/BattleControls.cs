@@ -1,0 +1,105 @@
+using static Gauntlore.Content.Battle.BattleScene;
+
+namespace Gauntlore.Content.Battle;
+
+/// <summary>The corners of the battle's top edge: how far the run has come on the left, speed and pause on the right.</summary>
+public static class BattleControls
+{
+    private const float Margin = 32;
+    private const float ButtonSize = 124;
+    private const float PlateWidth = 380;
+
+    public static SceneObject RoomCounter =>
+        Piece(
+            HudLayer,
+            counter =>
+            {
+                BattleScene.Game.BattleProgressUI = counter.Size(PlateWidth, 92).Pin(Align.TopLeft, Margin, Margin);
+                var plate = counter.Picture(Art.Pill(92, Palette.Plum, Palette.Gold), "Plate");
+                BattleScene.Game.BattleProgressText = plate.Caption().Fill(28, 0, 28, 0);
+            }
+        );
+
+    /// <summary>The ring around the hourglass drains as a notch passes.</summary>
+    public static SceneObject TurnCounter =>
+        Piece(
+            RoomCounter,
+            counter =>
+            {
+                counter.Size(280, 76).Pin(Align.TopLeft, 0, 108);
+                var plate = counter.Picture(Art.Pill(60, Palette.Plum), "Plate").Fill(30, 8, 0, 8);
+                BattleScene.Game.CurrentTurnText = plate.Caption().FontSized(36).Fill(52, 0, 20, 0);
+
+                var gauge = counter.Icon(Art.Disc(Palette.Plum), 76).Named("Gauge").Pin(Align.Left);
+                BattleScene.Game.TurnsFillOutline = Sector(Palette.Violet.Dark, FillMode.Anticlockwise, 0);
+                BattleScene.Game.TurnsFill = Sector(Palette.Amber.Dark, FillMode.Clockwise, 1);
+                gauge.Icon("hourglass", 44).At(0, 0);
+
+                Image Sector(Color color, FillMode mode, float amount) =>
+                    gauge
+                        .Picture(Art.Circle, "Sector")
+                        .Fill(9)
+                        .Tinted(color)
+                        .With(image => (image.Fill, image.FillAmount) = (mode, amount));
+            }
+        );
+
+    /// <summary>A disc with one arrow for each step of speed.</summary>
+    public static SceneObject SpeedButton =>
+        Piece(
+            HudLayer,
+            button =>
+            {
+                var game = BattleScene.Game;
+                game.SpeedButton = button
+                    .Size(ButtonSize)
+                    .Pin(Align.TopRight, ButtonSize + (2 * Margin), Margin)
+                    .Hidden();
+                var disc = button.Surface(Art.Disc(Palette.Plum), "Speed").AsRow(-26, padding: new(8, 0, 0, 0));
+                for (var step = 1; step < Client.Battle.Game.SpeedImages; step++)
+                    disc.Icon("play-button", 52);
+                disc.Tappable().Calls(game, nameof(game.ToggleGameSpeed));
+            }
+        );
+
+    public static Settings PauseMenu =>
+        Piece(
+            MenuLayer,
+            menu =>
+                SettingsMenu.Place(
+                    menu.Fill(),
+                    menu.RoundButton("pause-button", ButtonSize).Named("Pause").Pin(Align.TopRight, Margin, Margin),
+                    inBattle: true
+                )
+        );
+
+    /// <summary>A tap anywhere cuts the last celebration short.</summary>
+    public static SceneObject TapToExit =>
+        Piece(
+            OverlayLayer,
+            area =>
+            {
+                var game = BattleScene.Game;
+                game.tapToExit = area.Fill().Hidden().EasingIn(1);
+                area.Add(new Image { Color = Color.Clear, BlocksPointer = true });
+                area.Add(new Button { Glows = false, Lifts = false }).Calls(game, nameof(game.ReportRoundResults));
+                area.Caption("HUD_TAP_TO_CONTINUE").Inked().Bottom(80, 70);
+            },
+            order: -1
+        );
+
+    /// <summary>Floats over whoever has the turn.</summary>
+    public static SceneObject TurnPointer =>
+        Piece(
+            FieldLayer,
+            pointer =>
+            {
+                BattleScene.Game.TurnPointer = pointer.Size(0, 0).At(0, 0).Add(new OpacityGroup { Alpha = 0 });
+                pointer.Icon(Art.Icon("play-button", Palette.Amber), 72).At(0, 130).Object.LocalEulerAngles = new(
+                    0,
+                    0,
+                    -90
+                );
+            }
+        );
+}
