@@ -4,7 +4,8 @@ namespace Gauntlore.Content.Kit;
 
 /// <summary>
 /// The texts of all features, from their "Texts/en.json" and "Texts/de.json": objects of tag and text. A null in place
-/// of a text says that a word in the code only looks like a tag.
+/// of a text says that a word in the code only looks like a tag. Tags that the game composes are written
+/// as <see cref="TextPatterns"/>.
 /// </summary>
 public static class Texts
 {
@@ -36,7 +37,7 @@ public static class Texts
         {
             using var stream = typeof(Texts).Assembly.GetManifestResourceStream(resource)!;
             using var json = JsonDocument.Parse(stream);
-            return [.. json.RootElement.EnumerateObject().Select(line => (file, line.Name, line.Value.GetString()))];
+            return [.. TextPatterns.Expand(json.RootElement).Select(line => (file, line.Tag, line.Text))];
         }
         catch (Exception cause) when (cause is JsonException or InvalidOperationException)
         {

@@ -1,0 +1,76 @@
+using static Gauntlore.Client.Battle.Card.ECardElement;
+using static Gauntlore.Content.Battle.Aim;
+using static Gauntlore.Content.Battle.CardKinds;
+using static Gauntlore.Content.Battle.EffectRecipes;
+using Class = Gauntlore.Client.Heroes.Archetype.Class;
+
+namespace Gauntlore.Content.Battle;
+
+/// <summary>The heroes' limit breaks: each about three common hits' worth, at once.</summary>
+public static class LimitBreaks
+{
+    public static Card HighNoon =>
+        LimitBreak(Class.Melee, Fire, "sun-spear", card => card.ChargedByDamage(420).Does(Hit(120), Burn(40, 4)));
+    public static Card Landslide =>
+        LimitBreak(
+            Class.Melee,
+            Earth,
+            "mountains",
+            card => card.ChargedByDamage(420).Does(Smash(64).At(AllFoes), Stun(2))
+        );
+    public static Card TurnOfTheTide =>
+        LimitBreak(
+            Class.Melee,
+            Water,
+            "sea-serpent",
+            card => card.ChargedByDamage(420).Does(Hit(100), Ward(60).At(AllAllies))
+        );
+    public static Card FamilyReunion =>
+        LimitBreak(Class.Melee, Spirit, "ghost-ally", card => card.ChargedByDamage(420).Does(Pierce(110), Leech()));
+    public static Card WildWood =>
+        LimitBreak(
+            Class.Ranged,
+            Earth,
+            "oak",
+            card => card.ChargedByDamage(400).Does(Hit(60).At(AllFoes), Poison(45, 5))
+        );
+    public static Card Murmuration =>
+        LimitBreak(
+            Class.Ranged,
+            Air,
+            "eagle-emblem",
+            card => card.ChargedByCards(6).Does(Hit(150).InBlows(6, 100), Hasten().For(6))
+        );
+    public static Card GrandFinale =>
+        LimitBreak(Class.Ranged, Fire, "cannon-shot", card => card.ChargedByDamage(400).Does(Hit(110), Splash(50)));
+    public static Card Midwinter =>
+        LimitBreak(Class.Ranged, Water, "frozen-arrow", card => card.ChargedByDamage(400).Does(Pierce(110), Freeze(3)));
+    public static Card SpringThaw =>
+        LimitBreak(
+            Class.Magic,
+            Water,
+            "waterfall",
+            card => card.ChargedByCards(6).Does(Mend(100).At(AllAllies), Cleanse(), Guard(25).For(6))
+        );
+    public static Card LightsOut =>
+        LimitBreak(
+            Class.Magic,
+            Spirit,
+            "eclipse-flare",
+            card => card.ChargedByDamage(400).Does(Hit(70).At(AllFoes), Weaken(30).For(6))
+        );
+    public static Card KitchenAccident =>
+        LimitBreak(
+            Class.Magic,
+            Fire,
+            "volcano",
+            card => card.ChargedByDamage(400).Does(Hit(64).At(AllFoes), Burn(40, 4))
+        );
+    public static Card Cloudburst =>
+        LimitBreak(
+            Class.Magic,
+            Air,
+            "lightning-dissipation",
+            card => card.ChargedByCards(6).Does(Hit(66).At(AllFoes), Rewind())
+        );
+}
