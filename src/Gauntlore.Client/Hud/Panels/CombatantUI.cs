@@ -13,6 +13,8 @@ public sealed class CombatantUI : Component
 
     public void SetCardInPlay(Card? card) { }
 
+    public bool IsHidden() => true;
+
     public void SetTrigger(string trigger) { }
 
     public void CreateStrengthAndWeaknessIcons() { }

@@ -1,7 +1,10 @@
 namespace Gauntlore.Client.Presentation;
 
-[Pending]
-public class ActionBase : Component
+/// <summary>
+/// Scripts how one card play is shown. It sits beside the card and its sequencer, and the battle learns that the play is
+/// over only from its state returning to <see cref="State.Inactive"/>, which the kinds that derive from it see to.
+/// </summary>
+public partial class ActionBase : Component
 {
     public enum State
     {
@@ -13,51 +16,251 @@ public class ActionBase : Component
         CleaningUp,
     }
 
+    private const int LeastFrames = 10;
+    private const float BreachReach = 1.2f;
+
+    /// <summary>Chooses the body's attack animation.</summary>
+    public int AttackType;
+    public bool AllowImpactIfBlocked = true;
+    public bool AllowImpactIfMiss;
     public float MissTranslationScale = 1;
-    public EnvironmentTheme? EnvironmentTheme;
-    public bool ControlLights;
-    public bool ControlEnvTheme;
+
+    private List<Performer> targetList = [];
+    private State _CurrentState;
 
     public Card? Card { get; set; }
-    public State CurrentState { get; set; }
-    public List<Performer> TargetList { get; private set; } = [];
-    public bool ProjectileAction { get; set; }
+    public Performer? Performer { get; private set; }
+    public List<Performer> TargetList => targetList;
+    public bool HasAppliedEffect { get; private set; }
+    public bool IsSplash { get; private set; }
     public bool CanBeBlocked { get; set; }
     public bool Perked { get; set; }
-    public float LightsFade { get; set; }
-    public float EnvThemeFade { get; set; }
+    public bool HasBreached { get; private set; }
+    public int FrameCount { get; protected set; }
 
-    public void FireEvent(string name) { }
+    /// <summary>Delayed events, fades and shakes that are under way. The action outlasts them all.</summary>
+    public int RunningCoroutines { get; private set; }
 
-    public virtual void GetAcceptedOutputEvents(List<string> events) { }
+    public State CurrentState
+    {
+        get => _CurrentState;
+        set
+        {
+            var old = _CurrentState;
+            _CurrentState = value;
+            OnStateChanged(old, value);
+        }
+    }
 
-    public OrderedDictionary<string, Prop> Props = [];
+    /// <summary>Whether a shield stands between this action and any of its targets.</summary>
+    protected bool IsBlocked => CanBeBlocked && targetList.Present().Any(target => target.HasShieldEffect);
 
-    public virtual void Init(Performer performer, List<Performer> targets) => SetTargets(targets);
+    private Combatant? Caster => Performer != null ? Performer.Combatant : null;
+    private CardSequencer? Sequencer => Card != null ? Card.Sequencer : null;
+    private bool IsAttackCard => Card != null && Card.IsAttack;
+    private bool CanRetarget => Sequencer != null && Caster != null;
 
-    public void SetTargets(List<Performer> targets) => TargetList = targets;
+    protected override void OnCreate() => TakeLoadedProps();
 
-    public void Terminate() => CleanUp();
+    protected override void Start() => (FrameCount, HasBreached) = (0, false);
 
-    public virtual void CleanUp() => CurrentState = State.Inactive;
+    protected override void Update() => FrameCount++;
 
-    public void CleanupProps() { }
+    protected override void LateUpdate()
+    {
+        switch (CurrentState)
+        {
+            case State.WaitForParticipants when targetList.TrueForAll(IsReady) && IsReady(Performer):
+                RecreateImpactProps();
+                CurrentState = State.PerformingAction;
+                if (Props.ContainsKey(BeginPropName))
+                    SetPropEnabled(BeginPropName, true);
+                break;
+            case State.PerformingAction:
+                CheckForBreach();
+                ForgetFinishedProjectiles();
+                if (
+                    RunningCoroutines == 0
+                    && IsIdle()
+                    && IsReadyToFinishPerformingAction()
+                    && ActiveProjectiles.Count == 0
+                )
+                    CurrentState = State.ShutingDown;
+                break;
+            case State.ShutingDown when IsIdle():
+                CurrentState = State.CleaningUp;
+                ResetCamera();
+                break;
+        }
+    }
 
-    public void OnCombatantsAdded() { }
+    public virtual void Init(Performer performer, List<Performer> targets)
+    {
+        (HasAppliedEffect, Perked, Performer) = (false, false, performer);
+        SetTargets(targets);
+        if (Card != null)
+        {
+            CanBeBlocked = !Card.GetEffectsToCast<DealDamage>()
+                .Exists(hit => hit.damageType == Card.ECardDamageType.Pierce);
+            Perked = Card.IsPerkedUp;
+            IsSplash = Card.GetEffectsToCast<Targeting>().Exists(aim => aim.TargetMode == Targeting.ETargetMode.Splash);
+        }
 
-    public void OnTauntStateChanged() { }
+        ActiveProjectiles = [];
+        CreateProps();
+        PrepareProjectiles();
+        PrepareStage();
+    }
+
+    /// <summary>The card sequencer's way in.</summary>
+    public void FireEvent(string name)
+    {
+        if (name == "BeginCharging")
+            CurrentState = State.Charging;
+        else if (name == "PerformAction")
+            CurrentState = targetList.TrueForAll(IsUsable) || Retarget() ? State.WaitForParticipants : State.CleaningUp;
+    }
+
+    public void SetTargets(List<Performer> targets)
+    {
+        targetList = targets;
+        if (Performer == null || targets.FindAll(IsEnemy) is not [var enemy])
+            return;
+
+        if (Performer.Object.Parent != null && enemy.Object.Parent != null)
+            Performer.Object.Parent.LookAt(enemy.Object.Parent.Position);
+    }
+
+    public void RegenerateTargetList()
+    {
+        if (Sequencer == null)
+            return;
+
+        var combatants = Sequencer
+            .ForceCardToReAcquireTargets(true)
+            .Present()
+            .Select(target => target.Get<Combatant>());
+        targetList = [.. combatants.Present().Select(combatant => combatant.Performer).Present()];
+    }
+
+    public void OnCombatantsAdded()
+    {
+        if (!CanRetarget)
+            return;
+
+        RegenerateTargetList();
+        RecreateTargetProps();
+    }
+
+    public void OnTauntStateChanged()
+    {
+        var caster = Caster;
+        if (!IsAttackCard || caster == null || caster.TargetCombatant == null || Sequencer == null || !Game.HasInstance)
+            return;
+        if (Game.Instance.CanEnemyBeTargeted(caster, caster.TargetCombatant))
+            return;
+
+        caster.TargetCombatant = Game.Instance.GetRandomEnemyWhoCanBeTargeted(caster);
+        RegenerateTargetList();
+    }
 
     public virtual void OnAnimationStateChanged(int prevState, int newState) { }
 
-    public virtual bool ActionEvent(string name) => true;
+    public virtual bool IsReadyToFinishPerformingAction() => CanFinish();
 
-    public virtual bool IsReadyToHitReact() => true;
+    public bool CanFinish() => FrameCount > LeastFrames;
 
-    public virtual void SetPropEnabled(string name, bool enable) { }
+    public void ApplyEffect() => HasAppliedEffect = true;
 
-    public virtual void PlayPropAnimation(string str) { }
+    public void Terminate() => CleanUp();
 
-    public virtual void PlayWeaponAnimation(string str) { }
+    public virtual void CleanUp()
+    {
+        CleanupProps();
+        CurrentState = State.Inactive;
+    }
 
-    public virtual void ShutdownParticles(string name) { }
+    /// <summary>Tells the first target, once, that its attacker has come across the middle of the arena.</summary>
+    public void CheckForBreach()
+    {
+        if (HasBreached || Performer == null || targetList is not [var target, ..] || !IsEnemy(target))
+            return;
+
+        var (centre, slot, defender) = (
+            Performer.GetAttachment(AttachmentPoint.ArenaCentre),
+            target.Slot,
+            target.Combatant
+        );
+        if (centre == null || slot == null || defender == null)
+            return;
+
+        var limit = BreachReach * Vector3.Distance(slot.Position, centre.Position);
+        if (
+            !IsWithin(Performer.GetAttachment(AttachmentPoint.Hip))
+            && !IsWithin(Performer.GetAttachment(AttachmentPoint.Head))
+        )
+            return;
+
+        foreach (var response in defender.GetActiveEffectsOfType<CombatantAttackResponse>(includeParent: true))
+            response.OnBreached(Caster, defender);
+        HasBreached = true;
+
+        bool IsWithin(SceneObject? bone) => bone != null && Vector3.Distance(slot.Position, bone.Position) < limit;
+    }
+
+    protected virtual void OnStateChanged(State oldState, State newState)
+    {
+        if (oldState == newState)
+            return;
+
+        if (newState == State.CleaningUp)
+            ActionEvent("End");
+        else if (newState == State.PerformingAction)
+            ActionEvent("Begin");
+    }
+
+    /// <summary>An attack touches only the other side; any other card touches all of its targets.</summary>
+    protected bool Reaches(Performer? target) => target != null && (!IsAttackCard || IsEnemy(target));
+
+    protected static bool IsAlive(Combatant combatant) => combatant.Health == null || combatant.Health.IsAlive();
+
+    private static bool IsReady(Performer? participant)
+    {
+        if (participant == null)
+            return true;
+
+        var combatant = participant.Combatant;
+        if (participant.IsHitReacting() || combatant == null)
+            return !participant.IsHitReacting();
+
+        var isStillFalling = combatant.Health != null && combatant.Health.Resurrecting && !participant.IsFullyDead();
+        return !isStillFalling && (combatant.UI == null || combatant.UI.IsHidden());
+    }
+
+    private bool IsIdle() => Performer == null || Performer.IsIdle();
+
+    private bool IsEnemy(Performer? other) =>
+        other != null && other.Combatant != null && Caster != null && other.Combatant.Faction != Caster.Faction;
+
+    private bool IsUsable(Performer target) =>
+        target != null
+        && target.Combatant != null
+        && (IsAlive(target.Combatant) || (Card != null && Card.GetEffectsToCast<Resurrect>().Count > 0));
+
+    /// <summary>Aims at a living enemy instead. Returns false when that leaves the card without any target.</summary>
+    private bool Retarget()
+    {
+        if (Caster == null || !CanRetarget)
+            return true;
+
+        var living = Game.HasInstance ? Game.Instance.GetEnemies(Caster.Faction).Present().Where(IsAlive).ToList() : [];
+        if (living.Count > 0)
+            Caster.TargetCombatant = living[Rng.Range(0, living.Count)];
+        RegenerateTargetList();
+        if (targetList.Count == 0)
+            return false;
+
+        RecreateTargetProps();
+        return true;
+    }
 }

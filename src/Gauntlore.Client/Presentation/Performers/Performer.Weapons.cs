@@ -97,7 +97,10 @@ public sealed partial class Performer
     {
         foreach (var weaponClass in Weapons.Keys.Where(kind => kind != ignoreType || kind == WeaponClass.Unarmed))
         foreach (var weapon in WeaponsOf(weaponClass))
+        {
             weapon.Sheathe();
+            weapon.SheatheSecondary();
+        }
     }
 
     public void DestroyPhysicalShield(float blendTime)
