@@ -3,11 +3,6 @@ namespace Gauntlore.Client.Presentation;
 /// <summary>Sizes and turns an effect's particles with the things that it decorates.</summary>
 public sealed class ParticleSystemScale : Component
 {
-<<<<<<< Updated upstream
-    public bool TwoDee { get; set; }
-
-    public void AddInfluencer(SceneObject influencer) { }
-=======
     /// <summary>An emitter, and its values as they were authored.</summary>
     public sealed class ParticleScaleData(ParticleEmitter emitter)
     {
@@ -27,7 +22,11 @@ public sealed class ParticleSystemScale : Component
             if (PS == null)
                 return;
 
-            (PS.StartSize, PS.StartSpeed, PS.Gravity) = (startSize * factor, startSpeed * factor, gravityModifier * factor);
+            (PS.StartSize, PS.StartSpeed, PS.Gravity) = (
+                startSize * factor,
+                startSpeed * factor,
+                gravityModifier * factor
+            );
             (PS.LengthScale, PS.VelocityScale) = (lengthScale * factor, velocityScale * factor);
             PS.MaxParticleSize = maxParticleSize * factor;
             if (resizesLiveParticles)
@@ -78,5 +77,4 @@ public sealed class ParticleSystemScale : Component
                 entry.Turn(angle);
         (PreviousScale, PreviousAngle) = (scale, angle);
     }
->>>>>>> Stashed changes
 }
