@@ -1,0 +1,61 @@
+namespace Gauntlore.Tools;
+
+/// <summary>What the object model itself costs: a frame's logic as the world grows, and a clone.</summary>
+public sealed class ObjectsBenchmark : IBenchmark
+{
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        var (frame, allocated) = Frame(updating: 5_000, idle: 0);
+        return
+        [
+            ("frame_5000_objects_300_tweens_ms", frame),
+            ("frame_5000_objects_allocated_bytes", allocated),
+            ("frame_twice_the_objects_ratio", Frame(updating: 10_000, idle: 0).Milliseconds / frame),
+            ("frame_with_50000_idle_objects_ratio", Frame(updating: 5_000, idle: 50_000).Milliseconds / frame),
+            ("clone_100_components_ms", Clone()),
+        ];
+    }
+
+    private static (double Milliseconds, double Bytes) Frame(int updating, int idle)
+    {
+        using var world = new World();
+        for (var i = 0; i < updating; i++)
+        {
+            var drifter = new SceneObject("Drifter").Add<Drifter>();
+            if (i < 300)
+                Tween.ScaleTo(drifter.Object, new(2), seconds: 1e6f).Eased(Ease.OutBack);
+        }
+        for (var i = 0; i < idle; i++)
+            new SceneObject("Idler").Add<Idler>();
+
+        void Step() => world.Step(1 / 30f);
+        return (Timing.Milliseconds(Step, runs: 2000), Timing.AllocatedBytes(Step));
+    }
+
+    /// <summary>Copying and waking 25 objects of four components each, and destroying them again.</summary>
+    private static double Clone()
+    {
+        using var world = new World();
+        var template = SceneObject.Template("Template");
+        for (var i = 0; i < 25; i++)
+        {
+            var part = new SceneObject("Part", template);
+            part.Add<UIRect>();
+            part.Add<Image>();
+            part.Add(new Idler { Link = template, Numbers = [1, 2, 3] });
+            part.Add(new Idler { Link = part });
+        }
+        return Timing.Milliseconds(() => template.Clone().DestroyNow());
+    }
+
+    private sealed class Drifter : Component
+    {
+        protected override void Update() => Object.LocalPosition += Vector3.Up * Clock.DeltaTime;
+    }
+
+    private sealed class Idler : Component
+    {
+        public SceneObject? Link;
+        public List<int> Numbers = [];
+    }
+}
