@@ -36,4 +36,6 @@ public sealed class GameCamera : Component
     public bool IsReadyForPlayCard() => true;
 
     public void LookAt(SceneObject? t, float time) { }
+
+    public static bool IsDoingIntro() => false;
 }

@@ -78,7 +78,6 @@ public sealed partial class Globals
     [Pending]
     public SceneObject goToRelevantDungeonUIPrefab;
 
-    [Pending]
     public SceneObject characterInfoUIPrefab;
 
     [Pending]

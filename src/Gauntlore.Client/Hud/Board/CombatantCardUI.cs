@@ -27,4 +27,6 @@ public sealed class CombatantCardUI : Component
     public void TakeControlOfCards() { }
 
     public void SetTrigger(string trigger) { }
+
+    public SceneObject? LimitBreakBanner;
 }

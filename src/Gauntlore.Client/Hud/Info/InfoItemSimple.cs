@@ -1,4 +1,6 @@
 namespace Gauntlore.Client.Hud;
 
-[Pending]
-public sealed class InfoItemSimple : Component;
+public sealed class InfoItemSimple : InfoItemBase
+{
+    public Label Text;
+}

@@ -1,0 +1,108 @@
+namespace Gauntlore.Client.Hud;
+
+/// <summary>Holds one floating text over its anchor while it pops in, rises and fades, then hands both back.</summary>
+public sealed class FloatyText : Component
+{
+    private ParticleSystemAutoDestroy? Destroyer;
+    private OpacityGroup? FadeGroup;
+    private Vector3 OffsetPos;
+    private bool WantsToDie;
+
+    /// <summary>The anchor lies behind the camera.</summary>
+    private bool Hidden;
+
+    /// <summary>The anchor is a point on the canvas, not in the world.</summary>
+    private bool UI;
+
+    public SceneObject? TextObject { get; private set; }
+    public Game.FloatyTextType TextType { get; set; }
+    public CombatantLog? Logger { get; set; }
+
+    protected override void Update()
+    {
+        if (WantsToDie && Destroyer == null)
+            Kill();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!WantsToDie)
+            Place();
+    }
+
+    public void Init(
+        string text,
+        SceneObject textObject,
+        float baseY,
+        float riseAmount,
+        float fadeInTime,
+        float showTime,
+        float fadeOutTime,
+        bool ui
+    )
+    {
+        (UI, WantsToDie, TextObject, OffsetPos) = (ui, false, textObject, Vector3.Zero);
+        (Destroyer, FadeGroup) = (textObject.Get<ParticleSystemAutoDestroy>(), textObject.Get<OpacityGroup>());
+        if (textObject.GetInChildren<Label>() is var label && label != null)
+            label.Text = text;
+        textObject.SetParent(Game.Instance.GameUILayer, keepWorld: false);
+        textObject.MoveToLastSibling();
+        UpdateAlpha(0);
+        Place();
+
+        var untilFade = fadeInTime + showTime;
+        Tween.Value(Object, Vector3.Up * baseY, Vector3.Up * (baseY + riseAmount), untilFade + fadeOutTime, UpdateOffsetPos);
+        Tween.Value(Object, Vector3.Zero, Vector3.One, fadeInTime, UpdateScale).Eased(Ease.OutBack);
+        Tween.Value(Object, 0, 1, fadeInTime, UpdateAlpha).Eased(Ease.InCubic);
+        Tween.Value(Object, 1, 0, fadeOutTime, UpdateAlpha).Eased(Ease.InCubic).After(untilFade).Then(SetWantsToDie);
+
+        var flare = textObject.Children.LastOrDefault(child => child.Name == "Flare");
+        if (flare == null)
+            return;
+
+        flare.LocalScale = Vector3.Zero;
+        Tween.ScaleTo(flare, Vector3.One, fadeInTime).Eased(Ease.OutBack);
+        Tween.ScaleTo(flare, new(0, 0.5f, 0), fadeOutTime).Eased(Ease.InCubic).After(untilFade);
+    }
+
+    public void UpdateOffsetPos(Vector3 offsetPos) => OffsetPos = offsetPos;
+
+    public void UpdateScale(Vector3 scale)
+    {
+        if (TextObject != null)
+            TextObject.LocalScale = scale;
+    }
+
+    public void UpdateAlpha(float alpha)
+    {
+        if (FadeGroup != null)
+            FadeGroup.Alpha = Hidden ? 0 : alpha;
+    }
+
+    public void SetWantsToDie() => WantsToDie = true;
+
+    public void Kill()
+    {
+        Tween.Stop(Object);
+        if (TextObject != null)
+            CombatantLog.ReturnTextObject(TextType, TextObject);
+        (TextObject, WantsToDie) = (null, false);
+        CombatantLog.ReturnAnchor(Logger, Object);
+    }
+
+    private void Place()
+    {
+        if (TextObject == null || !Game.HasInstance)
+            return;
+
+        if (UI)
+        {
+            (TextObject.Position, Hidden) = (Object.Position + OffsetPos, false);
+            return;
+        }
+
+        Hidden = !Game.Instance.WorldPosToUI(Object.Position, out var seen);
+        if (!Hidden)
+            TextObject.LocalPosition = seen + OffsetPos;
+    }
+}
