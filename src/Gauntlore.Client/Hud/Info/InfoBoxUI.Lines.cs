@@ -33,7 +33,12 @@ public sealed partial class InfoBoxUI
             return [];
 
         var level = limitBreak.Ability.Level;
-        return [.. limitBreak.GetDescription(level, level).Select(line => new Card.InfoItem(null, $"{line.Key} : {line.Value}"))];
+        return
+        [
+            .. limitBreak
+                .GetDescription(level, level)
+                .Select(line => new Card.InfoItem(null, $"{line.Key} : {line.Value}")),
+        ];
     }
 
     private void Init(Combatant c)
@@ -41,7 +46,10 @@ public sealed partial class InfoBoxUI
         InfoCombatant = c;
         Game.Instance.ShowTargetingForCombatant(c, forever: true, previewCard: null);
 
-        int? level = c.Object.TryGet(out NPCLevel? monster) ? monster.Level : c.Archetype != null ? c.Archetype.Level : null;
+        int? level =
+            c.Object.TryGet(out NPCLevel? monster) ? monster.Level
+            : c.Archetype != null ? c.Archetype.Level
+            : null;
         ShowTitle(c.Title, level == null ? null : $"{level + 1}", c.Elements.FirstOrDefault());
 
         var card = c.CardInPlay;
@@ -52,16 +60,28 @@ public sealed partial class InfoBoxUI
 
         var icons = CardManager.Instance;
         if (c.Health != null)
-            AddItem(healthItems, icons.GetCardTypeIcon(Card.ECardTypeIcon.Heal), "INFO_BOX_HP".LocaliseFormat(c.Health.CurrentHealth, c.Health.MaxHealth));
+            AddItem(
+                healthItems,
+                icons.GetCardTypeIcon(Card.ECardTypeIcon.Heal),
+                "INFO_BOX_HP".LocaliseFormat(c.Health.CurrentHealth, c.Health.MaxHealth)
+            );
         foreach (var shield in c.GetActiveEffectsOfType<Shield>(false))
-            AddItem(healthItems, icons.GetCardTypeIcon(Card.ECardTypeIcon.Defend), $"{shield.CurrentHealth}/{shield.TotalHealth}");
+            AddItem(
+                healthItems,
+                icons.GetCardTypeIcon(Card.ECardTypeIcon.Defend),
+                $"{shield.CurrentHealth}/{shield.TotalHealth}"
+            );
     }
 
     private void Init(Card c)
     {
         InfoCard = c;
         healthItems.SetActive(false);
-        ShowTitle(c.Title, c.LimitBreak ? $"{c.Level + 1}" : $"{c.Level + 1}/{CardManager.Instance.GetTotalLevels(c.CardRarity)}", c.CardElement);
+        ShowTitle(
+            c.Title,
+            c.LimitBreak ? $"{c.Level + 1}" : $"{c.Level + 1}/{CardManager.Instance.GetTotalLevels(c.CardRarity)}",
+            c.CardElement
+        );
 
         var (effects, statuses) = c.LimitBreak ? (LimitBreakLines(c.Owner), []) : LinesOf(c, inPlay: false);
         ShowPages(effects, statuses);
@@ -69,7 +89,8 @@ public sealed partial class InfoBoxUI
 
     private void ShowTitle(string nameTag, string? level, Card.ECardElement element)
     {
-        title.Text = level == null ? nameTag.Localise() : $"{nameTag.Localise()} ({"INFO_BOX_LEVEL".LocaliseFormat(level)})";
+        title.Text =
+            level == null ? nameTag.Localise() : $"{nameTag.Localise()} ({"INFO_BOX_LEVEL".LocaliseFormat(level)})";
         elementIcon.Object.SetActive(element != Card.ECardElement.Neutral);
         if (element == Card.ECardElement.Neutral)
         {

@@ -44,7 +44,8 @@ public sealed partial class InfoBoxUI : Component
         KeepOnScreen();
 
         HasMouseBeenUp |= Input.TouchCount == 0;
-        var isPressedElsewhere = HasMouseBeenUp && Input.TouchCount == 1 && Pointer.Selected != boxContainer && Pointer.Selected != moreInfo;
+        var isPressedElsewhere =
+            HasMouseBeenUp && Input.TouchCount == 1 && Pointer.Selected != boxContainer && Pointer.Selected != moreInfo;
         var results = Game.HasInstance ? Game.Instance.completionUI : null;
         var hasLostItsSubject = InfoCard == null && InfoCombatant == null;
         if (isPressedElsewhere || hasLostItsSubject || (results != null && results.Object.IsActiveInTree))

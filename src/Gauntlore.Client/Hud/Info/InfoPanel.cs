@@ -32,7 +32,12 @@ public sealed class InfoPanel : Component
                     + $"<color=#00ffffff>{"Time to make your move!".Localise()}</color>"
         );
 
-    public InfoItemTargeting? AddTargetingInfo(string attackerText, string defenderText, string weaknesses, string resistances) =>
+    public InfoItemTargeting? AddTargetingInfo(
+        string attackerText,
+        string defenderText,
+        string weaknesses,
+        string resistances
+    ) =>
         CreateInfoItem(
             TargetingInfoPrefab,
             line =>

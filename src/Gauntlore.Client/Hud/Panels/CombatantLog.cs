@@ -35,7 +35,11 @@ public sealed class CombatantLog : Component
     {
         if (combatant == null || combatant.UI == null)
             return;
-        if (type == Game.FloatyTextType.Generic && combatant.Health != null && !combatant.Health.IsAliveOrResurrecting())
+        if (
+            type == Game.FloatyTextType.Generic
+            && combatant.Health != null
+            && !combatant.Health.IsAliveOrResurrecting()
+        )
             return;
 
         combatant.UI.Logger.AddItem(combatant, type, text);
@@ -121,7 +125,10 @@ public sealed class CombatantLog : Component
 
     private static Vector3? TextRootOf(Combatant combatant)
     {
-        var root = combatant != null && combatant.Performer != null ? combatant.Performer.GetAttachment(AttachmentPoint.TextRoot) : null;
+        var root =
+            combatant != null && combatant.Performer != null
+                ? combatant.Performer.GetAttachment(AttachmentPoint.TextRoot)
+                : null;
         return root != null ? root.Position : null;
     }
 

@@ -92,7 +92,11 @@ public sealed partial class CombatantUI
     private void ShowShield(Shield? shield)
     {
         var share = shield != null && shield.TotalHealth >= 1 ? (float)shield.CurrentHealth / shield.TotalHealth : 0;
-        HealthBarShieldedFill.FillAmount = Maths.Lerp(HealthBarShieldedFill.FillAmount, Maths.Clamp01(share), Clock.DeltaTime * 5);
+        HealthBarShieldedFill.FillAmount = Maths.Lerp(
+            HealthBarShieldedFill.FillAmount,
+            Maths.Clamp01(share),
+            Clock.DeltaTime * 5
+        );
         ShieldIcon.Object.SetActive(shield != null);
         if (shield != null)
             HealthBarShieldedFill.Object.SetActive(true);

@@ -66,7 +66,11 @@ public sealed partial class CombatantUI : AnimationStateManager
     {
         var element = card != null ? card.CardElement : Card.ECardElement.Neutral;
         var sprites = CardManager.Instance.ElementSprites[(int)element];
-        (SpeedIcon.Sprite, ActionBG.Sprite, ElementIcon.Sprite) = (sprites.SpeedPip, sprites.ActionTitleBar, sprites.ElementIcon);
+        (SpeedIcon.Sprite, ActionBG.Sprite, ElementIcon.Sprite) = (
+            sprites.SpeedPip,
+            sprites.ActionTitleBar,
+            sprites.ElementIcon
+        );
         ElementIcon.Object.SetActive(element != Card.ECardElement.Neutral);
         ArrowIcon.Object.SetActive(false);
         if (card == null)

@@ -51,7 +51,13 @@ public sealed class FloatyText : Component
         Place();
 
         var untilFade = fadeInTime + showTime;
-        Tween.Value(Object, Vector3.Up * baseY, Vector3.Up * (baseY + riseAmount), untilFade + fadeOutTime, UpdateOffsetPos);
+        Tween.Value(
+            Object,
+            Vector3.Up * baseY,
+            Vector3.Up * (baseY + riseAmount),
+            untilFade + fadeOutTime,
+            UpdateOffsetPos
+        );
         Tween.Value(Object, Vector3.Zero, Vector3.One, fadeInTime, UpdateScale).Eased(Ease.OutBack);
         Tween.Value(Object, 0, 1, fadeInTime, UpdateAlpha).Eased(Ease.InCubic);
         Tween.Value(Object, 1, 0, fadeOutTime, UpdateAlpha).Eased(Ease.InCubic).After(untilFade).Then(SetWantsToDie);

@@ -39,7 +39,8 @@ public sealed class TimeLine : Component
     private readonly List<SynchronizedGameParticipant> FlatList = [];
 
     public List<Item> Items { get; } = [];
-    public Vector2 IconSize => TimeLineIconPrefab.Rect != null ? TimeLineIconPrefab.Rect.Size * ItemScale : Vector2.Zero;
+    public Vector2 IconSize =>
+        TimeLineIconPrefab.Rect != null ? TimeLineIconPrefab.Rect.Size * ItemScale : Vector2.Zero;
 
     public static int GetChargeTurns(Combatant combatant) =>
         combatant.FrozenCharge != null
@@ -64,7 +65,10 @@ public sealed class TimeLine : Component
     public void AddItem(SynchronizedGameParticipant participant, bool preview)
     {
         var combatant = participant.Combatant;
-        var item = new Item(combatant, TimeLineIconPrefab.Clone(Object)) { CurrentState = preview ? Item.State.Preview : Item.State.Appear };
+        var item = new Item(combatant, TimeLineIconPrefab.Clone(Object))
+        {
+            CurrentState = preview ? Item.State.Preview : Item.State.Appear,
+        };
         var portrait = combatant.Archetype != null ? combatant.Archetype.archetypeIcon : combatant.TimeLineSprite;
         if (portrait != null)
             item.Icon.Sprite = portrait;
@@ -176,7 +180,11 @@ public sealed class TimeLine : Component
         item.DesiredPos = Horizontal ? new(down, -across, 0) : new(across, -down, 0);
 
         var snaps = item.CurrentState is Item.State.Preview or Item.State.Appear;
-        item.Container.LocalPosition = Maths.Lerp(item.Container.LocalPosition, item.DesiredPos, snaps ? 1 : Clock.DeltaTime * MoveSpeed);
+        item.Container.LocalPosition = Maths.Lerp(
+            item.Container.LocalPosition,
+            item.DesiredPos,
+            snaps ? 1 : Clock.DeltaTime * MoveSpeed
+        );
         if (item.CurrentState == Item.State.Appear)
             item.CurrentState = Item.State.Normal;
     }

@@ -22,7 +22,8 @@ public static class FighterPanels
             Weaknesses(panel);
         });
 
-    private static SceneObject WeaknessIcon => Template<Image>(icon => icon.Size(64).Add(new Image { KeepAspect = true, BlocksPointer = false })).Object;
+    private static SceneObject WeaknessIcon =>
+        Template<Image>(icon => icon.Size(64).Add(new Image { KeepAspect = true, BlocksPointer = false })).Object;
 
     private static void CardLine(CombatantUI panel, SceneObject plate)
     {
@@ -32,7 +33,14 @@ public static class FighterPanels
         panel.ArrowIcon = panel.ActionBG.Icon(Icons.Arrow, 44).Straddle(Align.TopRight, 34, -8).Hidden();
 
         var perk = panel.ActionBG.Group("Perk");
-        perk.Particles(Art.Twinkle, Palette.Amber).Stream(14).FromBox(Width, 44).Across(34).Speed(30).Life(0.7f).Swelling().Glowing();
+        perk.Particles(Art.Twinkle, Palette.Amber)
+            .Stream(14)
+            .FromBox(Width, 44)
+            .Across(34)
+            .Speed(30)
+            .Life(0.7f)
+            .Swelling()
+            .Glowing();
         panel.perkedEffect = perk.Add<ParticleSystemAutoDestroy>();
     }
 

@@ -13,7 +13,11 @@ public static class Floaters
                 switch (type)
                 {
                     case Game.FloatyTextType.Damage:
-                        floater.Picture(Art.Rays, "Flare").Size(300).At(0, 0).Tinted(Palette.Danger.Light.WithAlpha(0.7f));
+                        floater
+                            .Picture(Art.Rays, "Flare")
+                            .Size(300)
+                            .At(0, 0)
+                            .Tinted(Palette.Danger.Light.WithAlpha(0.7f));
                         Words(floater, 112, Palette.Amber, 0);
                         break;
                     case Game.FloatyTextType.Heal:

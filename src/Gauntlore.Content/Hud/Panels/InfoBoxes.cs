@@ -9,7 +9,12 @@ public static class InfoBoxes
         Template<InfoBoxUI>(box =>
         {
             box.Object.Add<UIRect>().Stretch();
-            var frame = box.Panel().Named("Box").Size(Width, 400).At(0, 0).AsColumn(14, padding: new(36, 36, 28, 32)).Fitted();
+            var frame = box.Panel()
+                .Named("Box")
+                .Size(Width, 400)
+                .At(0, 0)
+                .AsColumn(14, padding: new(36, 36, 28, 32))
+                .Fitted();
             frame.Add<OpacityGroup>();
             frame.Add(new Button { Glows = false, Lifts = false }).Calls(box, nameof(InfoBoxUI.NextScreen));
             box.boxContainer = frame.EasingIn(0.9f);
@@ -37,7 +42,9 @@ public static class InfoBoxes
         });
 
     private static InfoItemSimple Remark =>
-        Template<InfoItemSimple>(line => line.Text = line.High(52).Text().Wrapping(false).FontSized(36).Aligned(Align.Center));
+        Template<InfoItemSimple>(line =>
+            line.Text = line.High(52).Text().Wrapping(false).FontSized(36).Aligned(Align.Center)
+        );
 
     private static InfoItemTargeting Aim =>
         Template<InfoItemTargeting>(line =>
@@ -51,7 +58,11 @@ public static class InfoBoxes
     public static void BuildRemarks(SceneObject holder)
     {
         holder.Size(760, 72).Pin(Align.Top, 0, 196);
-        var background = holder.Picture(Art.Rounded, "Background").Tinted(Palette.Ink.WithAlpha(0.72f)).Size(760, 72).Pin(Align.Top);
+        var background = holder
+            .Picture(Art.Rounded, "Background")
+            .Tinted(Palette.Ink.WithAlpha(0.72f))
+            .Size(760, 72)
+            .Pin(Align.Top);
         var lines = holder.Column(0, padding: new(20, 6)).Size(760, 72).Pin(Align.Top).Fitted();
         BattleScene.Game.InfoPanel = holder.Add(
             new InfoPanel

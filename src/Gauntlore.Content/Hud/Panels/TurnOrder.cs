@@ -22,7 +22,11 @@ public static class TurnOrder
         holder.Size(span + 220, 84).Pin(Align.Top, 20, 56);
         holder.Picture(Art.Pill(84, Palette.Plum, Palette.Gold), "Rail");
         for (var place = 0; place < Places; place++)
-            holder.Picture(Art.Circle, "Place").Size(16).At(20 - span / 2 + place * PortraitSize * Pitch, 0).Tinted(Palette.Quiet.WithAlpha(0.3f));
+            holder
+                .Picture(Art.Circle, "Place")
+                .Size(16)
+                .At(20 - span / 2 + place * PortraitSize * Pitch, 0)
+                .Tinted(Palette.Quiet.WithAlpha(0.3f));
         holder.Icon(Art.Medallion("sands-of-time", Palette.Amber), 100).Straddle(Align.Left, 6);
 
         var portraits = holder.Group("Portraits").Size(0).At(20 - span / 2, -PortraitSize * Drift / 2);
