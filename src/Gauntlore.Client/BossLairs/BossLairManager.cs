@@ -28,4 +28,14 @@ public sealed class BossLairManager : Singleton<BossLairManager>
     public int BossCurrHealth => 1;
 
     public void OnBossDamageTaken(int damage) { }
+
+    public int NumBossLairKeys { get; set; }
+
+    public Dictionary<string, int> ArchetypeCooldowns { get; } = [];
+
+    public int NumAssignedHeroes => Enumerable.Range(0, 2).Count(FrontEnd.Instance.teamOrderWindow.IsTeamSlotFilled);
+
+    public int GetArchetypeCooldownSeconds(Archetype hero) => ArchetypeCooldowns.GetValueOrDefault(hero.Id);
+
+    public float GetArchetypeCooldownAsDecimal(Archetype hero) => GetArchetypeCooldownSeconds(hero) > 0 ? 0 : 1;
 }

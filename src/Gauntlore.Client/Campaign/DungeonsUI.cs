@@ -4,4 +4,12 @@ namespace Gauntlore.Client.Campaign;
 public sealed class DungeonsUI : Component
 {
     public void OnIncentivisedVideoWatched() { }
+
+    public SceneObject ui;
+
+    public OpacityGroup? chooseTeamCanvas { get; private set; }
+
+    public DungeonBase? Dungeon { get; set; }
+
+    public DungeonSequence? DungeonSequence { get; set; }
 }

@@ -8,4 +8,6 @@ public sealed class GoToRelevantDungeonUI : Component
         public bool SpecificRarity;
         public Card.ECardRarity Rarity;
     }
+
+    public static void Open(Action? goAction, CraftingMaterial material) { }
 }

@@ -8,4 +8,6 @@ public sealed class CardManagement : Singleton<CardManagement>
     public bool CardWasScrolled { get; set; }
 
     protected override bool Persistent => false;
+
+    public static void Open(Archetype hero, bool editDeck) { }
 }

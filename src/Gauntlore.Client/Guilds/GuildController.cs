@@ -14,4 +14,6 @@ public sealed class GuildController : Singleton<GuildController>
     public void OnWin(Action action) => action();
 
     public void OnLose(Action action) => action();
+
+    public List<Card.ECardElement> GetOpponentElements() => [];
 }

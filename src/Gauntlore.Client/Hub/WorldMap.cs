@@ -8,4 +8,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     protected override bool Persistent => false;
 
     public Component? TouchCamera;
+
+    public void OnTavernTapped() { }
 }

@@ -4,4 +4,22 @@ namespace Gauntlore.Client.Modes;
 public sealed class BountyManager : Singleton<BountyManager>
 {
     public void OnIncentivisedVideoWatched() { }
+
+    public List<string> ArchetypesOnBounty { get; } = [];
+
+    public Dictionary<string, int> ArchetypeCooldowns { get; } = [];
+
+    public bool IsArchetypeOnBounty(Archetype hero) => ArchetypesOnBounty.Contains(hero.Id);
+
+    public bool IsArchetypeAvailable(Archetype hero) => !IsArchetypeOnBounty(hero) && GetArchetypeCooldown(hero) < 1;
+
+    public int GetArchetypeCooldown(Archetype hero) => ArchetypeCooldowns.GetValueOrDefault(hero.Id);
+
+    public float GetArchetypeCooldownPercent(Archetype hero) => 0;
+
+    public string GetArchetypeCooldownString(Archetype hero) =>
+        "DAILY_LOGIN_BOUNTIES_HERO_TIRED".LocaliseFormat(
+            hero.archetypeName.Localise(),
+            TimeSpan.FromSeconds(GetArchetypeCooldown(hero))
+        );
 }

@@ -19,7 +19,14 @@ public sealed class Catacombs : Singleton<Catacombs>
 
     public void NextDungeon() { }
 
-    public int GetHealth(Archetype archetype) => archetype.Health;
-
     public void OnArchetypeDeath(Combatant combatant) { }
+
+    public sealed record AttemptData(List<Archetype> archetypes, List<int> archetypeHealthValues);
+
+    public AttemptData? CurrentAttempt { get; set; }
+
+    public int GetHealth(Archetype hero) =>
+        CurrentAttempt?.archetypes.IndexOf(hero) is >= 0 and var place
+            ? CurrentAttempt.archetypeHealthValues[place]
+            : hero.Health;
 }

@@ -32,4 +32,13 @@ public sealed class Pit : Singleton<Pit>
     public void OnLose(Action action) => action();
 
     public int SecondsToCurrentEventEnd => int.MaxValue;
+
+    public int archetypeCooldownTime = 3600;
+
+    public Dictionary<string, int> ArchetypeCooldowns { get; } = [];
+
+    public int GetArchetypeCooldown(Archetype hero) => ArchetypeCooldowns.GetValueOrDefault(hero.Id);
+
+    public float GetArchetypeCooldownPercent(Archetype hero) =>
+        (float)GetArchetypeCooldown(hero) / archetypeCooldownTime;
 }

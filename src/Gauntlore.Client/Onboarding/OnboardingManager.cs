@@ -17,4 +17,6 @@ public static class OnboardingManager
 
     public static T? GetStep<T>()
         where T : class => null;
+
+    public static void PromptForRatingIfAppropriate(float delay) { }
 }

@@ -9,4 +9,6 @@ public static class GoldConversion
     public static void Pull(Action? onPulled) => onPulled?.Invoke();
 
     public static void Open() { }
+
+    public static bool IsOpen => false;
 }

@@ -4,4 +4,20 @@ namespace Gauntlore.Client.Quests;
 public sealed class Quest : Component
 {
     public sealed class Persistence;
+
+    public enum PartyRequirement
+    {
+        None,
+        ArchetypeClass,
+        ArchetypeElement,
+        SpecificArchetype,
+    }
+
+    public PartyRequirement partyRequirement;
+
+    public Archetype.Class archetypeClass;
+
+    public Card.ECardElement archetypeElement;
+
+    public Archetype? archetype;
 }

@@ -149,6 +149,6 @@ public sealed partial class Reward
 
     private static List<Archetype> ChosenHeroes() =>
         FrontEnd.HasInstance && FrontEnd.Instance.teamOrderWindow is var window && window != null && window.IsOpen
-            ? [.. window.SelectedTeam.Select(member => member.Archetype).OfType<Archetype>()]
+            ? [.. window.SelectedTeam.Select(member => member?.Archetype).OfType<Archetype>()]
             : [];
 }

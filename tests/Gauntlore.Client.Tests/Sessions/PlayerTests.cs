@@ -1,4 +1,5 @@
 using Gauntlore.Journeys;
+using Gauntlore.Server.Heroes;
 using Gauntlore.Server.Sessions;
 using static Gauntlore.Journeys.SampleContent;
 

@@ -24,14 +24,21 @@ public static class SampleContent
     private static IEnumerable<IConfigResource> Make()
     {
         var (cut, block, shot) = (NewCard("cut"), NewCard("block"), NewCard("shot"));
+        var knight = Template("knight", new Archetype { initialCards = [cut, block] });
+        var archer = Template(
+            "archer",
+            new Archetype { archetypeClass = Archetype.Class.Ranged, initialCards = [cut, shot] }
+        );
         var cave = Template("cave", new Dungeon { level = 2 });
         return
         [
             cut,
             block,
             shot,
-            Template("knight", new Archetype { initialCards = [cut, block] }),
-            Template("archer", new Archetype { archetypeClass = Archetype.Class.Ranged, initialCards = [cut, shot] }),
+            knight,
+            archer,
+            Template("knight-gift", new ArchetypeReward { archetype = knight }),
+            Template("archer-gift", new ArchetypeReward { archetype = archer }),
             Template("snack", new FeederCard()),
             Template("joker", new Wildcard { saleGoldAmount = 70 }),
             Template("ore", new CraftingMaterial { goldSalePrice = 5 }),

@@ -9,7 +9,7 @@ public sealed class ProfileTests : IDisposable
           "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "fameLevelCap": 6,
                       "archetypeLevelCapFactor": 1.5, "fameLevels": { "baseValue": 100 },
                       "staminaLevels": { "baseValue": 10, "levelUpData": { "b": 2 } } },
-          "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer"],
+          "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer"], "initialArchetype": "knight",
                       "archetypeHireFameLevelRequirements": [0, 2],
                       "archetypeHireCost": { "baseValue": 100, "levelUpData": { "b": 200 } } },
           "cards": { "configType": "CardManagerConfig", "totalLevels": { "Common": 3 } },
@@ -182,7 +182,7 @@ public sealed class ProfileTests : IDisposable
     public void AnotherPlayersProfileCanBeRead()
     {
         var other = server.NewPlayer();
-        other.Send("add_archetype", new { archetype = "archer" });
+        other.Edit(call => OwnedHeroes.Add(call, "archer"));
 
         var record = player.Get("v1/player/getplayerinfo", $"&id_requested_player={other.Id}").Json;
 

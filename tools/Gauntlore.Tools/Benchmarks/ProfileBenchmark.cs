@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gauntlore.Journeys;
+using Gauntlore.Server.Heroes;
 using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Tools;

@@ -1,4 +1,4 @@
-namespace Gauntlore.Server.Sessions;
+namespace Gauntlore.Server.Heroes;
 
 /// <summary>A player's heroes, their decks and the order in which they take the field.</summary>
 public static class OwnedHeroes
@@ -26,8 +26,14 @@ public static class OwnedHeroes
     private sealed class ArchetypeManagerConfig
     {
         public List<string> archetypes = [];
+        public string initialArchetype = "";
         public BasedCurve archetypeHireCost = new();
         public List<int> archetypeHireFameLevelRequirements = [];
+    }
+
+    private sealed class ArchetypeRewardConfig
+    {
+        public string archetype = "";
     }
 
     /// <summary>Unlike other curves, a hero's does not add the base value of its category.</summary>
@@ -46,7 +52,6 @@ public static class OwnedHeroes
         );
 
     /// <summary>Fills the deck as the client does, with the first owned card of each kind; answers the cards it had to make.</summary>
-    [Command("add_archetype")]
     public static object Add(Call call, string archetype)
     {
         var initialCards = call.Config.Get<ArchetypeConfig>(archetype).initialCards;
@@ -61,6 +66,18 @@ public static class OwnedHeroes
             hero.deck.Add(card.id);
         }
         return new { cards = made.ToDictionary(card => card.id) };
+    }
+
+    /// <summary>Free are a new player's first hero and those that come as rewards; to a developer, all.</summary>
+    [Command("add_archetype")]
+    private static object Give(Call call, string archetype)
+    {
+        var isFirst =
+            call.Rows<OwnedHero>().Count == 0
+            && archetype == call.Config.Single<ArchetypeManagerConfig>().initialArchetype;
+        var isReward = call.Config.All<ArchetypeRewardConfig>().Values.Any(reward => reward.archetype == archetype);
+        call.Require(isFirst || isReward || call.Server.Options.Development, "That hero has to be hired");
+        return Add(call, archetype);
     }
 
     [Command("hire_archetype")]

@@ -1,4 +1,4 @@
-namespace Gauntlore.Server.Sessions;
+namespace Gauntlore.Server.Heroes;
 
 /// <summary>A hero of a player: one row of <c>call.Rows&lt;OwnedHero&gt;()</c>, keyed by its config id.</summary>
 public sealed class OwnedHero

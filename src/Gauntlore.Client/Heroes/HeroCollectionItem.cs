@@ -1,4 +1,0 @@
-namespace Gauntlore.Client.Heroes;
-
-[Pending]
-public sealed class HeroCollectionItem : Component;

@@ -1,0 +1,205 @@
+namespace Gauntlore.Client.Heroes;
+
+/// <summary>The heroes' screen, with two faces: the party, to train, and the strangers, to hire.</summary>
+public sealed class TavernUI : Singleton<TavernUI>
+{
+    private const string Inactive = "Inactive";
+    private const string UpgradeScreen = "UpgradeScreen";
+    private const string HireScreen = "HireScreen";
+
+    public AbilityUIElement abilityTemplate;
+    public SceneObject ui;
+    public SceneObject archetypesList;
+
+    /// <summary>Holds the selected hero's panels.</summary>
+    public SceneObject content;
+    public HeroCollectionItem tileTemplate;
+    public TrainArchetypeDialog trainTemplate;
+    public TrainArchetypeDialog hireTemplate;
+    public SceneObject heroBoard;
+    public Label title;
+    public Label statusText;
+    public Button backButton;
+
+    private readonly ActivationController activation = new();
+    private List<HeroCollectionItem> tiles = [];
+    private bool goldConversionWasOpen;
+
+    public bool ShowParty { get; set; }
+
+    /// <summary>The player's own hero on the party screen, the catalogue's on the hire screen.</summary>
+    public Archetype? Archetype { get; set; }
+
+    public StateMachine SM => Require<StateMachine>();
+
+    protected override bool Persistent => false;
+
+    private static Player Player => Session.Instance.Player;
+
+    private static ArchetypeManager Catalogue => ArchetypeManager.Instance;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        activation.Add(content, () => SM.CurrentState is UpgradeScreen or HireScreen);
+        activation.Add(
+            ui,
+            () => SM.CurrentState is UpgradeScreen or HireScreen && !CardOpeningUI.IsActive,
+            allowHiding: true
+        );
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        if (goldConversionWasOpen && !GoldConversion.IsOpen)
+            Refresh();
+        goldConversionWasOpen = GoldConversion.IsOpen;
+    }
+
+    public void OpenUpgradeScreen() => OpenUpgradeScreen(null);
+
+    public void OpenUpgradeScreen(Archetype? hero)
+    {
+        ShowParty = true;
+        var chosen = new[] { ForcedHero(hiring: false), hero, Player.Archetypes.FirstOrDefault() }.Present();
+        if (chosen.ToList() is [var first, ..])
+            SelectArchetype(first);
+    }
+
+    public void OpenHireScreen(Archetype? hero = null)
+    {
+        ShowParty = false;
+        if (IsRestricted(hiring: true))
+            hero = ForcedHero(hiring: true);
+        else if (hero == null)
+            hero = Strangers().FirstOrDefault();
+
+        if (hero != null)
+            SelectArchetype(hero);
+        else if (IsRestricted(hiring: true))
+        {
+            Archetype = null;
+            SM.SendEvent(HireScreen);
+        }
+    }
+
+    public void SelectArchetype(Archetype hero)
+    {
+        var owned = Owned(hero);
+        Archetype = owned != null ? owned : hero;
+        SM.SendEvent(owned != null ? UpgradeScreen : HireScreen);
+    }
+
+    public void Refresh()
+    {
+        RefreshHeroes();
+        content.GetAllInChildren<TrainArchetypeDialog>().ForEach(panel => panel.Refresh());
+        content.GetAllInChildren<AbilityUIElement>().ForEach(panel => panel.Refresh());
+    }
+
+    public void RefreshHeroes() => tiles.ForEach(tile => tile.Refresh());
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        activation.Update();
+        if (change.To is UpgradeScreen or HireScreen)
+            Enter(hiring: change.To == HireScreen, opening: change.From == Inactive);
+        else if (change is { From: HireScreen, To: Inactive } && WorldMap.HasInstance)
+            WorldMap.Instance.OnTavernTapped();
+    }
+
+    /// <summary>Whether the tutorial has taken over the hire screen, or else the party screen.</summary>
+    internal static bool IsRestricted(bool hiring) =>
+        OnboardingManager.GetStep<IOverrideTavernHeroes>()?.RestrictTavernHeroes(hiring) == true;
+
+    private static Archetype? ForcedHero(bool hiring)
+    {
+        var hero = IsRestricted(hiring)
+            ? OnboardingManager.GetStep<IOverrideTavernHeroes>()?.GetAllowedArchetype(hiring)
+            : null;
+        return hero != null && Catalogue.archetypes.Exists(entry => entry.Id == hero.Id) ? hero : null;
+    }
+
+    private static Archetype? Owned(Archetype hero) => Player.Archetypes.Find(owned => owned.Id == hero.Id);
+
+    private static List<Archetype> Strangers() =>
+        Catalogue.GetAvailableArchetypes().FindAll(hero => !Player.HasArchetype(hero));
+
+    private static bool CanAdvanceAnAbility(Archetype hero) =>
+        hero.Abilities.Exists(ability =>
+        {
+            var stock = Player.GetCraftingMaterial(ability.craftingMaterial);
+            return (ability.IsLocked && hero.Level >= ability.unlockLevel && stock >= ability.unlockMaterialCost)
+                || (ability.Level < ability.LevelCap && stock >= ability.GetUpgradeMaterialCost());
+        });
+
+    private void Enter(bool hiring, bool opening)
+    {
+        content.Empty();
+        if (opening)
+            Open(hiring);
+        if (Archetype == null)
+            return;
+
+        foreach (var tile in tiles)
+            tile.selection.Show(tile.Archetype == Archetype);
+        BuildPanels(Archetype, hiring);
+        OnboardingManager.SendEvent(hiring ? "OpenHeroHireScreen" : "OpenPartyScreen");
+    }
+
+    private void Open(bool hiring)
+    {
+        Analytics.OnNavAction(hiring ? "hero_tavern" : "heroes", "main_area", "enter");
+        archetypesList.Empty();
+        tiles = [];
+        title.Text = (hiring ? "TAVERN_TITLE" : "FE_HEROES").Localise();
+        heroBoard.SetActive(!IsRestricted(hiring));
+        statusText.Text = "TAVERN_EMPTY".Localise();
+        statusText.Show(Archetype == null);
+        if (Archetype == null)
+            return;
+
+        if (hiring)
+        {
+            foreach (var hero in Strangers())
+                AddTile(hero, () => SelectArchetype(hero)).HideLevel();
+            return;
+        }
+
+        foreach (var hero in Catalogue.archetypes.Select(Owned).Present())
+            AddTile(hero, () => SelectArchetype(hero));
+        foreach (var hero in Strangers())
+        {
+            var notYours = "TAVERN_HERO_NOT_IN_PARTY".LocaliseFormat(hero.archetypeName.Localise());
+            AddTile(hero, () => MessageBoxManager.Tell(notYours)).HideLevelBarAndLevelAndDesaturate();
+        }
+    }
+
+    private HeroCollectionItem AddTile(Archetype hero, Action onTap)
+    {
+        var tile = tileTemplate.Clone(archetypesList);
+        tile.alertActivator = () => CanAdvanceAnAbility(hero);
+        tile.Archetype = hero;
+        tile.Require<Button>().Clicked.Add(onTap);
+        tiles.Add(tile);
+        return tile;
+    }
+
+    private void BuildPanels(Archetype hero, bool hiring)
+    {
+        var isOutOfReach = hiring && !Catalogue.IsFamousEnoughToHire(Player);
+        var dialog = (hiring ? hireTemplate : trainTemplate).Clone(content);
+        dialog.SetAllGrey(isOutOfReach);
+        dialog.SetArchetype(hero, hiring);
+
+        foreach (var ability in hiring ? hero.abilities : hero.Abilities)
+        {
+            var panel = abilityTemplate.Clone(content);
+            (panel.NoUpgrade, panel.Ability) = (hiring, ability);
+            panel.BG.Recolour(hero.PanelColour());
+            if (isOutOfReach)
+                panel.SetAllGrey(true);
+        }
+    }
+}

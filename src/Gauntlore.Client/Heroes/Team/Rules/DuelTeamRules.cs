@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Heroes;
+
+internal sealed class DuelTeamRules : TeamRules
+{
+    public override List<Card.ECardElement> OpponentElements() =>
+        GuildController.HasInstance ? GuildController.Instance.GetOpponentElements() : [];
+}

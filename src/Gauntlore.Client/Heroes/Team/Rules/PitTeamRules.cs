@@ -1,0 +1,26 @@
+namespace Gauntlore.Client.Heroes;
+
+/// <summary>Heroes rest after a bout, so the last team is of no use for the next.</summary>
+internal sealed class PitTeamRules : TeamRules
+{
+    public override bool RestoresOrder => false;
+
+    public static int Cooldown(Archetype hero) => Pit.HasInstance ? Pit.Instance.GetArchetypeCooldown(hero) : 0;
+
+    public override bool CanPickUp(TeamOrderWindow window, Archetype hero) => Cooldown(hero) < 1;
+
+    public override bool Admits(TeamOrderWindow window, int slot, Archetype hero)
+    {
+        if (Cooldown(hero) < 1)
+            return true;
+
+        TellUntilRested(() => TeamOrderWindow.GetArchetypeCooldownString(hero), () => Cooldown(hero) < 1);
+        return false;
+    }
+
+    public override List<Card.ECardElement> OpponentElements() =>
+        PitUI.HasInstance ? PitUI.Instance.GetOpponentElements() : [];
+
+    public override void DrawOverlay(TeamOrderWindow window, Archetype hero, HeroCollectionItem tile) =>
+        DrawRest(tile, window.IsInTeam(hero), Pit.HasInstance ? Pit.Instance.GetArchetypeCooldownPercent(hero) : 0);
+}

@@ -1,0 +1,49 @@
+using static Gauntlore.Client.Campaign.DungeonFlow;
+
+namespace Gauntlore.Client.Heroes;
+
+/// <summary>What a game mode makes of the team window. By default any hero may stand anywhere.</summary>
+internal class TeamRules
+{
+    public virtual bool RestoresOrder => true;
+
+    public static TeamRules Of(EGameMode mode) =>
+        mode switch
+        {
+            EGameMode.Campaign => new CampaignTeamRules(),
+            EGameMode.Catacombs => new CatacombsTeamRules(),
+            EGameMode.Pit => new PitTeamRules(),
+            EGameMode.Bounties => new BountyTeamRules(),
+            EGameMode.GuildDuel or EGameMode.GuildWarBattle => new DuelTeamRules(),
+            EGameMode.BossLair => new BossLairTeamRules(),
+            _ => new TeamRules(),
+        };
+
+    public virtual bool AllowsEditing(TeamOrderWindow window) => true;
+
+    public virtual bool CanPickUp(TeamOrderWindow window, Archetype hero) => true;
+
+    public virtual bool Admits(TeamOrderWindow window, int slot, Archetype hero) => true;
+
+    /// <summary>Who joins the team by themselves as the window opens.</summary>
+    public virtual List<Archetype> AutomaticTeam(TeamOrderWindow window, List<Archetype> heroes) => [];
+
+    public virtual List<Card.ECardElement> OpponentElements() => [];
+
+    /// <summary>Runs when a slot has been given a hero.</summary>
+    public virtual void DrawSlot(Archetype hero, HeroCollectionItem tile) { }
+
+    /// <summary>Runs every frame for each tile in the drawer.</summary>
+    public virtual void DrawOverlay(TeamOrderWindow window, Archetype hero, HeroCollectionItem tile) { }
+
+    /// <summary>A hero who is busy is greyed; any other shows what is left of a rest.</summary>
+    protected static void DrawRest(HeroCollectionItem tile, bool isBusy, float remaining)
+    {
+        tile.ShowCooldown(isBusy ? null : remaining);
+        if (isBusy)
+            tile.SetGrey(true);
+    }
+
+    protected static void TellUntilRested(Func<string> message, Func<bool> isRested) =>
+        MessageBoxManager.Instance.Enqueue(message, canDismiss: true, [new("FE_OK".Localise())], isRested);
+}

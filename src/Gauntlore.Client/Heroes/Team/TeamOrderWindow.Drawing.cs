@@ -1,0 +1,93 @@
+namespace Gauntlore.Client.Heroes;
+
+public sealed partial class TeamOrderWindow
+{
+    public void UpdateTeamList()
+    {
+        BountiesUI.ClearArchetypes();
+        foreach (var slot in TeamItems)
+        {
+            var hero = ShownIn(slot.Index);
+            SetUpTeamItem(slot, hero);
+            if (hero != null && !BountiesUI.IsArchetypeInTeam(hero))
+                BountiesUI.HandleArchetypeAdded(hero);
+        }
+
+        foreach (var (hero, tile) in Archetypes.Zip(CollectionItems))
+        {
+            var isOffered = !IsTaken(hero) && IsWanted(hero);
+            tile.SetGrey(!isOffered);
+            tile.Require<Button>().Interactable = isOffered;
+        }
+
+        InfoText.Text = (HasMinimumTeam() ? "TEAM_READY_FOR_BATTLE" : "TAP_TO_ADD_TO_TEAM").Localise();
+    }
+
+    private void Initialise(int slots)
+    {
+        minTeamSize = -1;
+        CollectionList.Empty();
+        TeamList.Empty();
+        CollectionItems = Archetypes.ConvertAll(MakeTile);
+        TeamItems = [.. Enumerable.Range(0, slots).Select(MakeSlot)];
+        PreviewTeam = [.. new Archetype?[slots]];
+
+        // A place whose saved hero is gone is simply empty.
+        var saved = rules.RestoresOrder ? Session.Instance.Player.TeamOrders.GetValueOrDefault(GameMode) : null;
+        SelectedTeam = TeamItems.ConvertAll(slot => MemberOf(saved?.ElementAtOrDefault(slot.Index)));
+        UpdateTeamList();
+    }
+
+    private HeroCollectionItem MakeTile(Archetype hero)
+    {
+        var tile = tileTemplate.Clone(CollectionList);
+        tile.Archetype = hero;
+        tile.RateAgainstElements(GetOpponentElements());
+        MakeDraggable(tile);
+        return tile;
+    }
+
+    private NewHeroTeamItem MakeSlot(int index)
+    {
+        var slot = slotTemplate.Clone(TeamList);
+        slot.Index = index;
+        MakeDraggable(slot.HeroDetails);
+        return slot;
+    }
+
+    private void MakeDraggable(HeroCollectionItem tile)
+    {
+        if (AllowEditingTeam())
+            tile.Object.Add(new HeroTeamMemberDragDrop { window = this, StaticCollectionItem = tile });
+    }
+
+    private void SetUpTeamItem(NewHeroTeamItem slot, Archetype? hero)
+    {
+        slot.SetArchetype(hero);
+        if (hero == null)
+            return;
+
+        slot.RateAgainstElements(GetOpponentElements());
+        WireUnlessTaught<UpgradeCard>(slot.EditDeckButton, () => EditDeck(hero));
+        WireUnlessTaught<UnlockTrait>(slot.HeroDetailsButton, () => EditHero(hero));
+        rules.DrawSlot(hero, slot.HeroDetails);
+    }
+
+    /// <summary>While the tutorial is leading to a screen its own way, the short cut there is closed.</summary>
+    private static void WireUnlessTaught<TStep>(Button button, Action open)
+        where TStep : OnboardingStep
+    {
+        button.Clicked.Clear();
+        if (OnboardingManager.GetStep<TStep>() == null)
+        {
+            button.Clicked.Add(open);
+            return;
+        }
+
+        button.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
+        button.Interactable = false;
+    }
+
+    private bool IsTaken(Archetype hero) =>
+        IsDragging ? hero == draggingTeamMember || PreviewTeam.Contains(hero) : IsInTeam(hero);
+}

@@ -1,0 +1,54 @@
+using static Gauntlore.Client.Campaign.DungeonFlow;
+
+namespace Gauntlore.Journeys;
+
+public static class TeamJourneys
+{
+    [Journey]
+    public static void TapsAndDragsChooseATeamThatOutlastsARestart(GameDriver game)
+    {
+        game.Recruit("Wren", "Corvin", "Hald", "Brisa", "Ysolde", "Tamsin", "Fennick");
+        var team = game.OpenTeam(EGameMode.Campaign, 2);
+        game.See("TAP_TO_ADD_TO_TEAM").Tap(team.Tile("Wren")).Shot("team");
+        Assert.Equal("Wren -", team.Lineup());
+
+        var drawer = team.CollectionList.GetInParent<ScrollView>()!;
+        game.Drag(team.Tile("Hald"), onto: team.Tile("Corvin")).Wait(2);
+        Assert.True(drawer.HorizontalPosition > 0.2f);
+        Assert.Equal("Wren -", team.Lineup());
+
+        Lift(game, team.Tile("Hald")).DragTo(team.Spot(1)).Shot("team-drag").Release();
+        Assert.Equal("Wren Hald", team.Lineup());
+        game.See("TEAM_READY_FOR_BATTLE").Drag(team.Spot(0), onto: team.Spot(1));
+        Assert.Equal("Hald Wren", team.Lineup());
+
+        Lift(game, team.Tile("Brisa")).DragTo(team.Spot(1)).Release();
+        game.Drag(team.Spot(0), onto: new Vector2(200, 500));
+        Assert.Equal("Hald Brisa", team.Lineup());
+
+        game.Drag(team.Spot(0), onto: team.Tile("Ysolde"));
+        Assert.Equal("- Brisa", team.Lineup());
+
+        game.Tap(team.Tile("Tamsin"));
+        team.SaveTeamOrder();
+        Assert.Equal("Tamsin Brisa", game.UntilSaved().Restart().OpenTeam(EGameMode.Campaign, 2).Lineup());
+    }
+
+    [Journey]
+    public static void ClosingInMidDragDoesNotBlockTheNextDrag(GameDriver game)
+    {
+        var team = game.Recruit("Wren", "Corvin").OpenTeam(EGameMode.Challenge, 2);
+        Lift(game, team.Tile("Wren")).DragTo(team.Spot(0));
+        team.Close();
+
+        game.OpenTeam(EGameMode.Challenge, 2);
+        game.Release();
+        Assert.Equal("- -", team.Lineup());
+        Lift(game, team.Tile("Corvin")).DragTo(team.Spot(1)).Release();
+        Assert.Equal("- Corvin", team.Lineup());
+    }
+
+    /// <summary>Presses a tile of the drawer and pulls it straight up.</summary>
+    internal static Driver Lift(Driver game, HeroCollectionItem tile) =>
+        game.Press(tile).DragTo(Canvas.WorldToScreen(tile.Object.Position + new Vector3(0, 300, 0)));
+}
