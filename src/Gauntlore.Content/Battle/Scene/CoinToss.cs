@@ -9,6 +9,7 @@ public static class CoinToss
             toss =>
             {
                 BattleScene.Game.CoinTossSequence = toss;
+                BattleScene.Game.CoinTossLoserEffect = HeadStart;
                 (toss.winEffectPrefab, toss.lossEffectPrefab) = (Won, Lost);
                 (toss.fadeInDelay, toss.fadeInTime) = (1.1f, 0.4f);
                 toss.BG = toss.Object.Fill().Surface(null, "Veil").Tinted(Palette.Ink.WithAlpha(0.72f)).EasingIn(1);
@@ -27,6 +28,16 @@ public static class CoinToss
             },
             order: 10
         );
+
+    /// <summary>Takes a notch off the first card of each hero whose side acts second.</summary>
+    public static SceneObject HeadStart =>
+        Template(effect =>
+        {
+            effect.Add(Boons.OnSelf);
+            effect.Add(new CombatantSpeedUp { title = "HUD_TOSS_HEAD_START" });
+            effect.Add(new TurnCharge { EndValue = 1 });
+            effect.Add<DestroyOnCharge>();
+        });
 
     public static SceneObject Won => Template(effect => Coin(effect, "crown", Palette.Gold));
 

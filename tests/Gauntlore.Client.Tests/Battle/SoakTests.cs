@@ -1,0 +1,13 @@
+namespace Gauntlore.Client.Tests.Battle;
+
+public sealed class SoakTests
+{
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 8)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void TheComputerFightsItselfToAnEnd(int seed) => Assert.NotNull(Soak.Play(seed).Won);
+
+    [Fact]
+    public void ASeedAlwaysGivesTheSameFight() => Assert.Equal(Soak.Play(9), Soak.Play(9));
+}

@@ -1,0 +1,94 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>
+/// Any battle, started without going through the menus. It is loaded and played by the game itself, bodies, actions,
+/// camera and HUD included: in a <see cref="TestWorld"/> without a server, in a <see cref="GameDriver"/> with one.
+/// </summary>
+/// <example><code>
+/// var battle = new Fight { Heroes = [Roster.Aldric], Rooms = [[Monsters.GoblinScrapper]] }.Start(game);
+/// battle.UntilTurnOf(battle.Hero()).Play(battle.Hero().Hand[0], battle.Enemy());
+/// </code></example>
+public sealed record Fight
+{
+    public required IReadOnlyList<Hero> Heroes { get; init; }
+
+    /// <summary>How many heroes stand on the field; the others wait in line.</summary>
+    public int MaxActive { get; init; } = 2;
+
+    /// <summary>The monster templates of each room.</summary>
+    public IReadOnlyList<IReadOnlyList<Combatant>> Rooms { get; init; } = [];
+    public int MonsterLevel { get; init; }
+
+    /// <summary>Another player's heroes, to fight in place of the rooms.</summary>
+    public IReadOnlyList<Hero> Opponents { get; init; } = [];
+
+    /// <summary>The default is no mode at all, which costs nothing and reports to nobody.</summary>
+    public DungeonFlow.EGameMode Mode { get; init; } = DungeonFlow.EGameMode.Invalid;
+    public DungeonBase.AttackOrder AttackOrder { get; init; }
+    public string Arena { get; init; } = "arena_glade";
+
+    /// <summary>Plays until the first room is set up, with the heroes about to run in.</summary>
+    public RunningFight Start(Driver game)
+    {
+        var loader = AsyncLevelLoader.Instance;
+        if (!loader.Enabled)
+        {
+            loader.Enabled = true;
+            game.Until(() => loader.Ready && loader.LevelsToLoad.Count == 0).Step();
+        }
+
+        StandInForModes();
+        var run = DungeonFlow.Instance;
+        (run.GameMode, run.SceneName, run.Dungeon) = (Mode, Arena, MakeDungeon());
+        run.PlayerTeam.Initialise(MaxActive);
+        run.OpponentTeam.Initialise(Opponents.Count);
+        foreach (var hero in Heroes)
+            hero.Join(run.PlayerTeam, run.RunDungeon.Object);
+        foreach (var hero in Opponents)
+            hero.Join(run.OpponentTeam, run.RunDungeon.Object);
+        if (Opponents.Count > 0)
+            run.OpponentTeam.player = SceneObject.Template("Rival").Add(new Player { PlayerName = "Rival" });
+
+        run.StartDungeon();
+        game.Until(() => run.SM.CurrentState == "Room");
+        return new(game);
+    }
+
+    public override string ToString() =>
+        $"{Describe(Heroes)} ({MaxActive} at once) against "
+        + (
+            Opponents.Count > 0
+                ? $"{Describe(Opponents)} in {Mode}"
+                : string.Join(" | ", Rooms.Select(room => string.Join(", ", room.Select(monster => monster.Name))))
+                    + $" at level {MonsterLevel}"
+        );
+
+    /// <summary>The run hands the result of a fight between players to the manager of its mode.</summary>
+    [Pending]
+    private void StandInForModes()
+    {
+        if (Mode == DungeonFlow.EGameMode.Pit && !Pit.HasInstance)
+            new SceneObject("Pit").Add<Pit>();
+        if (Mode == DungeonFlow.EGameMode.GuildDuel && !GuildController.HasInstance)
+            new SceneObject("Guild").Add<GuildController>();
+        if (Mode == DungeonFlow.EGameMode.GuildWarBattle && !GuildWarController.HasInstance)
+            new SceneObject("War").Add<GuildWarController>();
+    }
+
+    private static string Describe(IEnumerable<Hero> team) =>
+        string.Join(", ", team.Select(hero => $"{hero.Archetype.Name} {hero.Level}"));
+
+    private DungeonBase MakeDungeon()
+    {
+        List<DungeonBase.Room> rooms =
+        [
+            .. Rooms.Select(room => new DungeonBase.Room
+            {
+                combatants = [.. room.Select(monster => new DungeonBase.CombatantData { combatant = monster })],
+            }),
+        ];
+        DungeonBase dungeon = Opponents.Count > 0 ? new PVPDungeon() : new Dungeon { rooms = rooms };
+        (dungeon.level, dungeon.attackOrder) = (MonsterLevel, AttackOrder);
+        return SceneObject.Template("Fight").Add(dungeon);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Gauntlore.Journeys;
+
+public static class FightJourneys
+{
+    [Journey]
+    public static void EachKillIsPaidByTheServer(GameDriver game)
+    {
+        var own = game.Player.Archetypes[0];
+        var looter = new Hero(Roster.Corvin) { AbilityLevel = 0 };
+        var goblin = Monsters.GoblinScrapper;
+        var battle = new Fight
+        {
+            Heroes = [own, looter],
+            Rooms =
+            [
+                [goblin, goblin, goblin],
+            ],
+            MonsterLevel = 3,
+        }.Start(game);
+        battle.UntilTurnOf(battle.Hero());
+        var (gold, experience) = (game.Player.Gold, own.Experience);
+        var purse = goblin.GetAll<Reward>().Single(reward => reward.rewardType == Reward.RewardType.Gold);
+        Assert.True(battle.Game.LootFactor > 1);
+        var loot = PlayerRules.LootedGold(purse.GetReward(3), battle.Game.LootFactor);
+
+        battle.Kill(battle.Enemy(0), battle.Enemy(2));
+        game.UntilSaved();
+
+        Assert.Equal(2, DungeonCompletion.Instance.kills);
+        Assert.Equal(gold + (2 * loot), game.OnServer(call => call.Profile.gold));
+        Assert.True(own.Experience > experience);
+    }
+
+    [Journey]
+    public static void ADuelOpensWithACoinTossAndCanBePaused(GameDriver game)
+    {
+        var battle = new Fight
+        {
+            Heroes = [Roster.Aldric, Roster.Wren, Roster.Corvin],
+            Opponents = [Roster.Hald, Roster.Ysolde],
+            Mode = DungeonFlow.EGameMode.GuildWarBattle,
+        }.Start(game);
+
+        game.Until(() => battle.Game.CoinTossSequence!.IsFinished).Shot("coin-toss", settleSeconds: 0.1f);
+        game.Tap("HUD_TOSS_FIGHT");
+        battle.UntilTurnOf(battle.Hero());
+        game.Tap("SpeedButton/Speed").Shot("duel");
+
+        game.Tap("Pause").Shot("paused");
+        Assert.Equal(0, Clock.TimeScale);
+        game.Tap("SETTINGS_RESUME").Until(() => Clock.TimeScale > 1.9f);
+
+        battle.Kill(battle.Enemy(0), battle.Enemy(1));
+        game.See("HUD_TAP_TO_CONTINUE").Shot("celebration").Tap("TapToExit");
+        Assert.True(battle.UntilOver(seconds: 0.5f));
+    }
+}

@@ -1,0 +1,154 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>
+/// One fight of the computer against itself, drawn by a seed from all shipped heroes, cards, monsters and arenas. It
+/// fails on a logged error, a hang, health out of range and anything left behind.
+/// </summary>
+public sealed class Soak
+{
+    /// <param name="Won">None for a fight that was called off because neither side could finish the other.</param>
+    /// <param name="Digest">Of everybody's health in every frame: equal for equal fights.</param>
+    public sealed record Outcome(bool? Won, int Turns, float Seconds, long Digest);
+
+    /// <summary>Longer than the longest run of actions between two notches.</summary>
+    private const float SecondsToHang = 60;
+    private const int TurnsToDraw = 400;
+    private const float SecondsToSettle = 8;
+
+    private readonly Driver game;
+    private readonly RunningFight battle;
+    private long digest;
+
+    private Soak(Driver game, Fight fight) => (this.game, battle) = (game, fight.Start(game));
+
+    /// <exception cref="JourneyException">Names the seed and the fight.</exception>
+    public static Outcome Play(int seed, Action<World>? worldStarted = null)
+    {
+        using var game = new TestWorld(new() { Seed = seed, WorldStarted = worldStarted });
+        var fight = Draw(new Random(seed));
+        try
+        {
+            return new Soak(game, fight).PlayOut();
+        }
+        catch (JourneyException failure)
+        {
+            var board = Game.HasInstance ? new RunningFight(game).ToString() : "No battle is loaded";
+            throw new JourneyException($"Seed {seed}: {failure.Message}\n{fight}\n{board}");
+        }
+    }
+
+    private static Fight Draw(Random dice)
+    {
+        T Any<T>(IReadOnlyList<T> all) => all[dice.Next(all.Count)];
+        List<T> Some<T>(int least, int most, Func<T> make) =>
+            [.. Enumerable.Range(0, dice.Next(least, most + 1)).Select(_ => make())];
+
+        var keys = Bundles.Keys().Order(StringComparer.Ordinal).ToList();
+        var arenas = keys.Select(key => key[Math.Max(0, key.IndexOf("arena_"))..])
+            .Where(name => name.StartsWith("arena_") && keys.Contains(BundleEntry.KeyOfScene(name)))
+            .Distinct()
+            .ToList();
+        var monsters = Shipped<Combatant>(keys, "Monsters");
+        var cards = Shipped<Card>(keys, "Cards");
+        var level = dice.Next(12);
+
+        Hero AnyHero()
+        {
+            var archetype = Any(ArchetypeManager.Instance.archetypes);
+            var usable = cards.FindAll(archetype.CanEquip);
+            var size = ArchetypeManager.Instance.numberOfCardsInDeck;
+            return new(archetype)
+            {
+                AutoPlay = true,
+                Level = level,
+                Deck = Some(size, size, () => Any(usable)),
+                CardLevel = dice.Next(level + 1),
+                AbilityLevel = dice.Next(ArchetypeAbility.Locked, 4),
+            };
+        }
+
+        var fight = new Fight
+        {
+            Heroes = Some(1, 4, AnyHero),
+            MaxActive = dice.Next(1, 4),
+            Arena = Any(arenas),
+            AttackOrder = Any(Enum.GetValues<DungeonBase.AttackOrder>()),
+            MonsterLevel = dice.Next(level + 1),
+        };
+        return dice.Next(4) == 0
+            ? fight with
+            {
+                Opponents = Some(1, 3, AnyHero),
+                Mode = Any([DungeonFlow.EGameMode.GuildDuel, DungeonFlow.EGameMode.GuildWarBattle]),
+            }
+            : fight with
+            {
+                Rooms = Some(1, 3, () => Some(1, 3, () => Any(monsters))),
+            };
+    }
+
+    /// <summary>The templates that one class of the content declares.</summary>
+    private static List<T> Shipped<T>(List<string> keys, string catalogue)
+        where T : Component =>
+        [
+            .. keys.Where(key => key.StartsWith($"{catalogue}."))
+                .Select(key => Bundles.Find<EngineObject>(key) as SceneObject)
+                .Present()
+                .Select(template => template.Get<T>())
+                .Present(),
+        ];
+
+    private Outcome PlayOut()
+    {
+        var (start, progress, progressedAt) = (Clock.Time, (Room: 0, Turn: 0), Clock.Time);
+        var roots = Scenes.Roots();
+        while (!battle.IsOver && battle.Run.CurrentTurn < TurnsToDraw)
+        {
+            battle.DismissCoinToss();
+            game.Step();
+            CheckHealth();
+
+            var now = (Room: battle.Run.CurrentRoomNumber, Turn: battle.Run.CurrentTurn);
+            if (now != progress)
+                (progress, progressedAt) = (now, Clock.Time);
+            else if (Clock.Time - progressedAt > SecondsToHang)
+                throw game.Failure("The fight hangs");
+        }
+
+        var outcome = new Outcome(battle.IsOver ? battle.Run.Success : null, progress.Turn, Clock.Time - start, digest);
+        if (battle.IsOver)
+            CheckNothingIsLeft(roots);
+        return outcome;
+    }
+
+    private void CheckHealth()
+    {
+        foreach (var combatant in battle.Game.Combatants)
+        {
+            var health = combatant.Health!;
+            if (health.CurrentHealth < 0 || health.CurrentHealth > health.MaxHealth)
+                throw game.Failure($"{combatant.Name} has {health.CurrentHealth} of {health.MaxHealth} health");
+            digest = unchecked((digest * 31) + health.CurrentHealth);
+        }
+    }
+
+    /// <summary>Props, missiles, sounds and cards all go by themselves once their action or their owner has.</summary>
+    private void CheckNothingIsLeft(List<SceneObject> rootsAtStart)
+    {
+        List<SceneObject> Strays() =>
+            [
+                .. Scenes.Roots().Except(rootsAtStart).Where(root => root.IsActive && !root.Has<GameCamera>()),
+                .. battle
+                    .Game.Factions.SelectMany(side => side.Object.Children)
+                    .Where(child => !child.Has<Combatant>()),
+                .. Scenes
+                    .FindAll<CombatantUI>(true)
+                    .Where(panel => panel.Combatant == null)
+                    .Select(panel => panel.Object),
+            ];
+
+        for (var end = Clock.UnscaledTime + SecondsToSettle; Strays() is [_, ..] strays; game.Step(10))
+            if (Clock.UnscaledTime > end)
+                throw game.Failure($"Left behind: {string.Join(", ", strays.Select(stray => stray.Path))}");
+    }
+}
