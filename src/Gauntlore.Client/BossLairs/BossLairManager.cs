@@ -7,6 +7,8 @@ public sealed class BossLairManager : Singleton<BossLairManager>
 
     public int BossCombatLevel => 1;
 
+    public Boss? GetCurrentBoss() => null;
+
     public bool IsBossCombatant(Combatant combatant) => false;
 
     public int GetDamageModifier(string cardId) => 100;

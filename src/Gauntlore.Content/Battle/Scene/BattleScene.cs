@@ -13,6 +13,9 @@ public static class BattleScene
     /// <summary>The two rows open towards the camera, which looks along +Z, so that nobody hides anybody.</summary>
     private const float RowSlant = 40;
 
+    public static readonly Vector3 Allies = new(-4.2f, 0, 0);
+    public static readonly Vector3 Enemies = new(4.3f, 0, 0.2f);
+
     public static SceneObject Root => Scene("battle_shared");
 
     public static Game Game =>
@@ -21,8 +24,8 @@ public static class BattleScene
             game =>
             {
                 game.Object.Add<SynchronizedGame>();
-                game.AlliesMarker = Marker(game, "Allies", new(-4.2f, 0, 0), 90 + RowSlant);
-                game.EnemiesMarker = Marker(game, "Enemies", new(4.3f, 0, 0.2f), 90 - RowSlant);
+                game.AlliesMarker = Marker(game, "Allies", Allies, 90 + RowSlant);
+                game.EnemiesMarker = Marker(game, "Enemies", Enemies, 90 - RowSlant);
             }
         );
 

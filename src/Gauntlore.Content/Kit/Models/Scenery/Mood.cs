@@ -70,17 +70,7 @@ public sealed record Mood
     {
         var eye = new SceneObject("Main Camera", parent) { Position = position };
         eye.LookAt(lookAt);
-        var density = HeightFog.Reach * 1.1f / (FogEnd - FogStart);
-        eye.Add(
-            new HeightFog
-            {
-                Color = Haze,
-                StartDistance = FogStart,
-                Density = density,
-                Height = 2,
-                HeightScale = 40,
-            }
-        );
+        eye.Add(ToHeightFog());
         eye.Add<Bloom>();
         return eye.Add(
             new Camera
@@ -91,4 +81,14 @@ public sealed record Mood
             }
         );
     }
+
+    public HeightFog ToHeightFog() =>
+        new()
+        {
+            Color = Haze,
+            StartDistance = FogStart,
+            Density = HeightFog.Reach * 1.1f / (FogEnd - FogStart),
+            Height = 2,
+            HeightScale = 40,
+        };
 }

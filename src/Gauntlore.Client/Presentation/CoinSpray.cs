@@ -1,7 +1,0 @@
-namespace Gauntlore.Client.Presentation;
-
-[Pending]
-public sealed class CoinSpray : Component
-{
-    public void Spray(SceneObject from, int amount) { }
-}

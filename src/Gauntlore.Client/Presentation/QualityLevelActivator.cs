@@ -1,7 +1,0 @@
-namespace Gauntlore.Client.Presentation;
-
-[Pending]
-public sealed class QualityLevelActivator : Component
-{
-    public static void OnUpdateQualityLevel() { }
-}

@@ -1,0 +1,64 @@
+namespace Gauntlore.Content.Presentation;
+
+/// <summary>The small life of an arena: fires, motes and weather.</summary>
+public static class Ambience
+{
+    /// <summary>A place for a moving thing, turned by <paramref name="yaw"/> degrees.</summary>
+    public static SceneObject Spot(this SceneObject parent, string name, float x, float y, float z, float yaw = 0) =>
+        new(name, parent) { LocalPosition = new(x, y, z), LocalEulerAngles = new(0, yaw, 0) };
+
+    /// <summary>Holds what the lowest quality levels can do without.</summary>
+    public static SceneObject Finery(this SceneObject parent) =>
+        new SceneObject("Finery", parent).With(o =>
+            o.Add(new QualityLevelActivator { ActiveFrom = QualityLevelActivator.EQualityLevel.Medium })
+        );
+
+    /// <summary>Specks that fade in and out all over the field.</summary>
+    public static ParticleEmitter Motes(
+        this SceneObject parent,
+        Sprite sprite,
+        Color color,
+        int count,
+        float seconds = 5
+    ) =>
+        parent
+            .Particles(sprite, color)
+            .Stream(count / seconds)
+            .Prewarmed()
+            .Life(seconds)
+            .FromBox(24, 4, 16, spread: 180)
+            .Offset(0, 2.4f, 3)
+            .Speed(0.25f)
+            .Colours(
+                (0, Color.White.WithAlpha(0)),
+                (0.25f, Color.White),
+                (0.75f, Color.White),
+                (1, Color.White.WithAlpha(0))
+            );
+
+    /// <summary>A brazier with its pool of light, its flames and its halo.</summary>
+    public static void Fire(this Scenery scenery, SceneObject root, float x, float z, Shade shade, float height = 1.3f)
+    {
+        scenery.Place(Props.Brazier(shade.Light, height), x, z);
+        scenery.LightPool(x, z, 3, shade.Light.WithAlpha(0.4f));
+
+        var fire = root.Spot("Fire", x, height + 0.25f, z);
+        fire.Particles(Art.Puff, shade)
+            .Stream(9)
+            .Prewarmed()
+            .FromCone(12, 0.16f)
+            .Across(0.6f)
+            .Speed(1.3f)
+            .Life(0.75f)
+            .Tumbling()
+            .Shrinking();
+        fire.Halo(1.5f, shade.Light.WithAlpha(0.4f));
+    }
+
+    public static void Halo(this SceneObject parent, float radius, Color color)
+    {
+        var halo = new Model();
+        halo.Add(Decals.GlowModel(radius, color)).Turn(-90, 0, 0).At(0, 0.15f, -0.5f);
+        halo.ShowUnder(parent, "Halo", new Material { Shading = Shading.Additive }).Object.Add<CameraFacingUI>();
+    }
+}
