@@ -47,9 +47,12 @@ public sealed partial class CardBuilder(Card card)
     /// <summary>A perk that takes a notch off the card's own charge.</summary>
     public CardBuilder Quickens(int chance)
     {
-        var haste = EffectRecipes.Hasten().At(Aim.Self).Through(new CardTargeting { ApplyToSelf = true }).ForGood();
-        return Early(Trigger.OnPerk, haste.With(new Perk()).Titled("EFFECT_QUICKENED"))
-            .WithPerk(chance, Card.ECardEffect.Haste);
+        var haste = EffectRecipes
+            .HastenCards(1)
+            .At(Aim.Self)
+            .Through(new CardTargeting { ApplyToSelf = true })
+            .ForGood();
+        return Early(Trigger.OnPerk, haste.With(new Perk())).WithPerk(chance, Card.ECardEffect.Haste);
     }
 
     /// <summary>Makes the card a limit break whose gauge fills with so much damage dealt and taken.</summary>

@@ -93,7 +93,7 @@ public sealed class EffectRecipe(CardEffectBase effect, Aim usualAim)
         holder.Add(Targeting);
         holder.Add(effect);
         companions.ForEach(companion => holder.Add(companion));
-        if (status != Card.ECardEffect.None)
+        if (effect is HealthModifier && status != Card.ECardEffect.None)
             holder.Add(new Tags { Names = [status.ToTag()] });
         holder.Components.ToList().ForEach(component => BakeTags(component, cardTags));
         return holder;

@@ -18,15 +18,13 @@ public static class LimitBreaks
             "mountains",
             card => card.ChargedByDamage(420).Does(Smash(64).At(AllFoes), Stun(2))
         );
-    public static Card TurnOfTheTide =>
+    public static Card Murmuration =>
         LimitBreak(
             Class.Melee,
-            Water,
-            "sea-serpent",
-            card => card.ChargedByDamage(420).Does(Hit(100), Ward(60).At(AllAllies))
+            Air,
+            "eagle-emblem",
+            card => card.ChargedByCards(6).Does(Hit(130).InBlows(5, 100), Ward(40).At(AllAllies))
         );
-    public static Card FamilyReunion =>
-        LimitBreak(Class.Melee, Spirit, "ghost-ally", card => card.ChargedByDamage(420).Does(Pierce(110), Leech()));
     public static Card WildWood =>
         LimitBreak(
             Class.Ranged,
@@ -34,15 +32,6 @@ public static class LimitBreaks
             "oak",
             card => card.ChargedByDamage(400).Does(Hit(60).At(AllFoes), Poison(45, 5))
         );
-    public static Card Murmuration =>
-        LimitBreak(
-            Class.Ranged,
-            Air,
-            "eagle-emblem",
-            card => card.ChargedByCards(6).Does(Hit(150).InBlows(6, 100), Hasten().For(6))
-        );
-    public static Card GrandFinale =>
-        LimitBreak(Class.Ranged, Fire, "cannon-shot", card => card.ChargedByDamage(400).Does(Hit(110), Splash(50)));
     public static Card Midwinter =>
         LimitBreak(Class.Ranged, Water, "frozen-arrow", card => card.ChargedByDamage(400).Does(Pierce(110), Freeze(3)));
     public static Card SpringThaw =>
@@ -65,12 +54,5 @@ public static class LimitBreaks
             Fire,
             "volcano",
             card => card.ChargedByDamage(400).Does(Hit(64).At(AllFoes), Burn(40, 4))
-        );
-    public static Card Cloudburst =>
-        LimitBreak(
-            Class.Magic,
-            Air,
-            "lightning-dissipation",
-            card => card.ChargedByCards(6).Does(Hit(66).At(AllFoes), Rewind())
         );
 }

@@ -1,0 +1,43 @@
+namespace Gauntlore.Content.Battle;
+
+/// <summary>The card tables are indexed by enumerations, and some of their values break every fight when they are off.</summary>
+public sealed class CardTableRule : ILintRule
+{
+    public IEnumerable<string> Check(ContentSet content) =>
+        content
+            .Parts<CardManager>()
+            .SelectMany(found => ProblemsOf(found.Part))
+            .Select(problem => $"{nameof(CardManager)}.{problem}");
+
+    private static IEnumerable<string> ProblemsOf(CardManager tables)
+    {
+        if (!tables.DontTerminateSelf.Contains(Card.ECardEffect.None))
+            yield return "DontTerminateSelf: must list None, or every plain hit destroys shields and weaknesses";
+        if (tables.GetEvolutionMinStatIncrease(CardRules.StatEvolution) < 100)
+            yield return "evolutionStatIncreaseValues: a stat's range is in percent of its top value, so below 100 it shrinks";
+        foreach (
+            var range in tables.evolutionStatIncreaseValues.Where(range =>
+                range.maxStatIncrease <= range.minStatIncrease
+            )
+        )
+            yield return $"evolutionStatIncreaseValues: the range of {range.evolutionStatIncreaseCategory} is empty";
+
+        var (rarities, elements, kinds) = (
+            Enum.GetValues<Card.ECardRarity>().Length,
+            Enum.GetValues<Card.ECardElement>().Length,
+            Enum.GetValues<Card.ECardEffect>().Length
+        );
+        (string Name, int Count, int Wanted)[] sizes =
+        [
+            (nameof(tables.totalLevels), tables.totalLevels.Count, rarities),
+            (nameof(tables.rarityIcons), tables.rarityIcons.Count, rarities),
+            (nameof(tables.ElementSprites), tables.ElementSprites.Length, elements),
+            (nameof(tables.ElementalImmunities), tables.ElementalImmunities.Length, elements),
+            (nameof(tables.PerkIcons), tables.PerkIcons.Length, kinds),
+            (nameof(tables.PerkCardDetailsString), tables.PerkCardDetailsString.Length, kinds),
+            (nameof(tables.damageOverTimeRampStartPercent), tables.damageOverTimeRampStartPercent.Count, kinds),
+        ];
+        foreach (var (name, count, wanted) in sizes.Where(size => size.Count != size.Wanted))
+            yield return $"{name}: has {count} entries instead of {wanted}";
+    }
+}

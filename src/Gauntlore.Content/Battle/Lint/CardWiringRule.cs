@@ -1,0 +1,97 @@
+namespace Gauntlore.Content.Battle;
+
+/// <summary>Finds the cards that would do nothing, do it for a single frame, or never let the turn end.</summary>
+public sealed class CardWiringRule : ILintRule
+{
+    public IEnumerable<string> Check(ContentSet content) =>
+        content
+            .Parts<Card>()
+            .SelectMany(found => ProblemsOf(found.Part).Select(problem => $"{found.Entry.Key}: {problem}"));
+
+    public static IEnumerable<string> ProblemsOf(Card card) =>
+        card.Sequencer is var sequencer && sequencer != null
+            ?
+            [
+                .. CardProblems(card),
+                .. StepProblems(card, sequencer.Sequencer),
+                .. card.GetAllInChildren<CardEffectBase>(includeInactive: true)
+                    .SelectMany(effect => EffectProblems(card, effect).Select(problem => $"{effect.Name} {problem}")),
+            ]
+            : ["has no sequencer"];
+
+    private static IEnumerable<string> CardProblems(Card card)
+    {
+        if (card.LimitBreak && !card.Has<Charge>())
+            yield return "a limit break needs a charge on its root";
+        if (card.IsAttack && card.GetPrimaryEffect() == null)
+            yield return "an attack needs an effect that reaches for an enemy";
+        if (
+            card.heroDeckCard
+            && (card.evolutionLevels.Count == 0 || card.evolutionLevels.Exists(step => step.targets.Count == 0))
+        )
+            yield return "has nothing to evolve: give it damage, a heal, a shield or a perk";
+        if (card.GetInChildren<Perk>(includeInactive: true) != null && card.PerkActivator == null)
+            yield return "has a perk effect and nothing to roll for it";
+    }
+
+    private static IEnumerable<string> StepProblems(Card card, List<CardSequenceElement> steps)
+    {
+        foreach (var step in steps.Where(step => step.targetEffects.Count == 0))
+            yield return $"the step {step} has no target effects, and so never fires";
+
+        var order = card.GetEffectsToCast<CardEffectBase>();
+        foreach (var leech in order.OfType<LeechHealth>())
+            if (
+                leech.DamageEffects.Count == 0
+                || leech.DamageEffects.Exists(damage => order.IndexOf(damage) > order.IndexOf(leech))
+            )
+                yield return $"{leech.Name} must follow its damage";
+
+        if (order.OfType<Resurrect>().Any() && !steps.Exists(step => step.Message == nameof(Resurrect.DoResurrection)))
+            yield return "nothing completes its resurrection";
+    }
+
+    private static IEnumerable<string> EffectProblems(Card card, CardEffectBase effect)
+    {
+        var holder = effect.Object;
+        if (holder.Parent != card.Object || holder.IsActive)
+            yield return "must be an inactive direct child of its card";
+        if (holder.GetAll<Targeting>().Count != 1)
+            yield return "needs exactly one targeting";
+        if (!card.EffectsToCast.Contains(holder))
+            yield return "is in no step";
+        if (effect is PreventCharging && !holder.Has<NotchCharge>())
+            yield return "needs a notch charge to thaw on";
+        if (effect is Resurrect && !effect.permanent)
+            yield return "must be permanent";
+        if (ActsByLasting(effect) && !holder.Has<Charge>() && !effect.permanent)
+            yield return "lives for one frame: give it a duration";
+        if (
+            effect
+            is HealthModifier { ModifierTypes: [] }
+                or HealthModificationScaler { BuffTypes: [_, ..], ModifierTypes: [] }
+        )
+            yield return "has no modifier tags, and nothing makes them in play";
+    }
+
+    // An accuracy modifier without a status is a wild swing's, which counts for just the frame of the roll.
+    private static bool ActsByLasting(CardEffectBase effect) =>
+        effect
+            is HealthModificationScaler
+                or TurnSpeedModifier
+                or CardStatsModifier
+                or AgilityModifier
+                or ModifyMaxHealth
+                or ModifyPerkChance
+                or ModifyLootValue
+                or AddModifiers
+                or ActivateOnCardUsed
+                or Immune
+                or Taunt
+                or StopTime
+                or DisableCard
+                or DiscardCardOnCharge
+                or InterruptOnAttacked
+                or AccuracyModifier { StatusEffectType: not Card.ECardEffect.None }
+        || (effect is CombatantAttackResponse response && response.LinkLifetimeToEffect == null);
+}
