@@ -361,7 +361,7 @@ public sealed partial class Game
         if (PlayerCardUI == null || CardUI == null)
             return;
 
-        var board = PlayerCardUI.Clone(CardUI.BoardContainer).Get<CombatantCardUI>();
+        var board = PlayerCardUI.Clone(CardUI.BoardContainer.Object).Get<CombatantCardUI>();
         if (board == null)
             return;
 

@@ -18,4 +18,10 @@ public sealed class ActionDebugger : Component
     public static bool PreventCharging(Combatant c) => false;
 
     public void CollectCards() { }
+
+    public void CreateCardInstance() { }
+
+    public void CastCard() { }
+
+    public void CancelCast() { }
 }

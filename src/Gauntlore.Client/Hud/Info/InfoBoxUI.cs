@@ -140,7 +140,7 @@ public sealed partial class InfoBoxUI : Component
         if (slot != null)
             boxContainer.Position = slot.Position;
         else if (card.LimitBreak && board.LimitBreakBanner != null)
-            boxContainer.Position = board.LimitBreakBanner.Position;
+            boxContainer.Position = board.LimitBreakBanner.Object.Position;
         box.AnchoredPosition = box.AnchoredPosition with { Y = CardInfoPosY };
     }
 }

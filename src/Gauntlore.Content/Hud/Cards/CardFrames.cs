@@ -163,7 +163,7 @@ public static class CardFrames
             canvas =>
             {
                 var first = (StripWidth - (count - 1) * StarStep) / 2f;
-                for (var i = 0; i < Math.Min(count, evolved ?? count); i++)
+                for (var i = 0; i < (evolved ?? count); i++)
                 {
                     var square = Square(first + i * StarStep, StarSide / 2f, StarSide - 8);
                     canvas.Inked("star", square, evolved == null ? Palette.Amber : new(0xffffff, 0x3ac8ff), 0.17f);
@@ -171,27 +171,13 @@ public static class CardFrames
             }
         );
 
-    [Declares]
-    private static void FillTables() => Finally(() => FirstScene.GetAllInChildren<CardManager>().ForEach(Fill));
-
-    private static void Fill(CardManager tables)
+    public static void Fill(CardManager tables)
     {
-        var (rarities, elements) = (Enum.GetValues<Card.ECardRarity>(), Enum.GetValues<Card.ECardElement>());
+        var rarities = Enum.GetValues<Card.ECardRarity>();
         tables.CardTypeGraphics = [Icons.Attack, Icons.Shield, Icons.Health];
         tables.BuffDirectionIcons = [Rising, Falling, null];
         tables.CardRarityGraphics = [.. rarities.Select(BorderOf)];
         tables.rarityIcons = [.. rarities.Select(PipsOf)];
-        if (tables.ElementSprites.Length == 0)
-            tables.ElementSprites = [.. elements.Select(_ => new CardManager.ElementalSprites())];
-        foreach (var element in elements)
-        {
-            var sprites = tables.ElementSprites[(int)element];
-            (sprites.CardGraphics, sprites.ElementIcon, sprites.BragEmblem) = (
-                GraphicsOf(element),
-                Icons.Of(element),
-                Brag(element)
-            );
-        }
     }
 
     private static CardManager.CardBorderComponents BorderOf(Card.ECardRarity rarity) =>
@@ -208,10 +194,10 @@ public static class CardFrames
         {
             bgIcon = Stars((int)rarity + 1),
             materialRarityIcon = Stars((int)rarity + 1),
-            filledIcons = [.. Enumerable.Range(1, MostStars).Select(evolved => Stars((int)rarity + 1, evolved))],
+            filledIcons = [.. Enumerable.Range(1, (int)rarity + 1).Select(evolved => Stars((int)rarity + 1, evolved))],
         };
 
-    private static CardManager.CardGraphics GraphicsOf(Shade shade) =>
+    public static CardManager.CardGraphics GraphicsOf(Shade shade) =>
         new()
         {
             SpeedBorder = [.. Enum.GetValues<Archetype.Class>().Select(Speed)],

@@ -92,6 +92,6 @@ public static class CardSparkles
                     )
         );
 
-    private static SceneObject Effect(string name, Action<SceneObject> emit) =>
+    public static SceneObject Effect(string name, Action<SceneObject> emit) =>
         Template(o => o.With(emit).Add<ParticleSystemAutoDestroy>(), name).Object;
 }

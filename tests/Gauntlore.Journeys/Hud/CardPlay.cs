@@ -1,0 +1,95 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>Plays a battle as a player does: by dragging cards from the hand and tapping the limit break.</summary>
+public static class CardPlay
+{
+    /// <summary>The hero whose cards answer to the pointer now, if any.</summary>
+    public static Combatant? HeroToPlay =>
+        Game.HasInstance
+        && Game.Instance.GameManager.GetCombatantReadyToPlayCard() is var hero
+        && hero != null
+        && hero.CardUI != null
+        && hero.CardUI.IsInState(CombatantCardUI.State.Showing)
+        && hero.CardUI.CardSlots.TrueForAll(slot => slot.CardUI != null)
+        && Game.Instance.IsCombatantReadyToPlayCard(hero)
+            ? hero
+            : null;
+
+    extension(Driver game)
+    {
+        /// <summary>Plays until a hero's hand is complete and can be played, and gives that hero.</summary>
+        public Combatant UntilHandIsReady()
+        {
+            game.Until(() => HeroToPlay != null, seconds: 120).Step();
+            return HeroToPlay!;
+        }
+
+        /// <summary>Drags the card onto the target, and fails if that does not play it.</summary>
+        public Driver DragCard(Card card, Combatant onto)
+        {
+            var owner = card.Owner!;
+            game.Until(() => HeroToPlay == owner, seconds: 120);
+            if (card.LimitBreak)
+                game.Tap(owner.CardUI!.LimitBreakButton);
+            else
+                game.Press(card.CardButton!).AimAt(onto).Release();
+            return card == null || card.CurrentState != Card.ECardState.Inactive
+                ? game
+                : throw game.Failure($"{card.Name} was not played on {onto.Name}");
+        }
+
+        /// <summary>Moves the dragged card over a combatant, to a spot where no other panel takes the aim.</summary>
+        public Driver AimAt(Combatant target)
+        {
+            var area = Canvas.ScreenRectOf(target.UI!.Object);
+            var spots =
+                from y in new[] { 0.5f, 0.75f, 0.25f, 0.95f, 0.05f }
+                from x in new[] { 0.5f, 0.2f, 0.8f }
+                select area.Min + area.Size * new Vector2(x, y);
+            return game.DragTo(spots.FirstOrDefault(spot => PanelAt(spot) == target.UI, area.Center));
+        }
+
+        /// <summary>Waits for a hero's turn, and makes the play that the computer would choose.</summary>
+        public Driver PlayBestCard()
+        {
+            var hero = game.UntilHandIsReady();
+            var (card, target) = Choose(hero);
+            return game.DragCard(card, target);
+        }
+
+        /// <summary>Plays every turn of the battle under way, through all its rooms, until the condition holds.</summary>
+        /// <param name="done">By default, until the run has been won or lost.</param>
+        public Driver PlayBattle(Func<bool>? done = null, int mostTurns = 200)
+        {
+            done ??= () => DungeonFlow.Instance.SM.CurrentState != "Room";
+            game.Until(() => Game.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+            for (var turn = 0; turn < mostTurns; turn++)
+            {
+                game.Until(() => done() || HeroToPlay != null, seconds: 120);
+                if (done())
+                    return game;
+                game.PlayBestCard();
+            }
+            throw game.Failure($"The battle is not over after {mostTurns} turns");
+        }
+    }
+
+    private static CombatantUI? PanelAt(Vector2 point) =>
+        Pointer.Raycast(point).Select(hit => hit.Get<CombatantUI>()).LastOrDefault(panel => panel != null);
+
+    private static (Card Card, Combatant Target) Choose(Combatant hero)
+    {
+        var adviser = hero.Object.Add(new CombatantAI { Enabled = false });
+        adviser.ComputeCardScores();
+        var action = adviser.ChooseAction();
+        adviser.RemoveNow();
+
+        var card = action != null ? action.Card : hero.Hand.First(card => !card.LimitBreak && !card.IsDisabled());
+        var aim = card.GetPrimaryEffect()!;
+        var target =
+            action != null && action.Target != null && aim.IsValidTarget(hero, action.Target)
+                ? action.Target
+                : Game.Instance.Combatants.First(other => other.Health!.IsAlive() && aim.IsValidTarget(hero, other));
+        return (card, target);
+    }
+}
