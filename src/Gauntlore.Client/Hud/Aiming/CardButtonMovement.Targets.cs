@@ -62,7 +62,11 @@ public sealed partial class CardButtonMovement
         CombatantUI? found = null;
         foreach (var hit in Pointer.Raycast(screenPoint))
         {
-            if (hit.TryGet(out CombatantUI? panel) && panel.Combatant != null && PrimaryTargetingEffect.IsValidTarget(Combatant, panel.Combatant))
+            if (
+                hit.TryGet(out CombatantUI? panel)
+                && panel.Combatant != null
+                && PrimaryTargetingEffect.IsValidTarget(Combatant, panel.Combatant)
+            )
                 found = panel;
         }
         return found;
@@ -80,7 +84,9 @@ public sealed partial class CardButtonMovement
 
         var aim = panel.Combatant;
         if (PrimaryTargetingEffect.TargetMode == Targeting.ETargetMode.Multi || PrimaryTargetingEffect.IsRandom())
-            CurrentTargets.AddRange(Game.Instance.GetAllies(aim.Faction).Present().Where(ally => ally.Performer != null));
+            CurrentTargets.AddRange(
+                Game.Instance.GetAllies(aim.Faction).Present().Where(ally => ally.Performer != null)
+            );
         else
             CurrentTargets.Add(aim);
 

@@ -118,7 +118,8 @@ public sealed class TargetingLine : Component
         {
             arc.HeadInterp = 0;
             if (IsChosen(index))
-                Animate(0, 1, flight, arc.SplashTarget ? flight : 0, value => arc.HeadInterp = value).Eased(Ease.OutCubic);
+                Animate(0, 1, flight, arc.SplashTarget ? flight : 0, value => arc.HeadInterp = value)
+                    .Eased(Ease.OutCubic);
         }
 
         var delay = JustReticule ? 0 : seconds * ReticuleFadeIn.Min;
@@ -131,7 +132,13 @@ public sealed class TargetingLine : Component
     public void FadeOut(float lineFadeOutPct, float reticuleFadeOutPct)
     {
         Animate(1, 0, TotalTime * LineFadeOut.Length, TotalTime * lineFadeOutPct, value => LineFade = value);
-        Animate(1, 0, TotalTime * ReticuleFadeOut.Length, TotalTime * reticuleFadeOutPct, value => ReticuleFade = value);
+        Animate(
+            1,
+            0,
+            TotalTime * ReticuleFadeOut.Length,
+            TotalTime * reticuleFadeOutPct,
+            value => ReticuleFade = value
+        );
         var end = MathF.Max(lineFadeOutPct + LineFadeOut.Length, reticuleFadeOutPct + ReticuleFadeOut.Length);
         Tween.Timer(Object, TotalTime * end).Then(OnFinished);
         ShowForever = false;
@@ -195,7 +202,8 @@ public sealed class TargetingLine : Component
 
         var (start, end) = (arc.Source.Position, arc.Target.Position);
         var (rise, slope) = MathF.SinCos(MathF.PI * along);
-        part.Position = Vector3.Lerp(start, end, along) + Vector3.Up * (ArcAmount * Vector3.Distance(start, end) * rise);
+        part.Position =
+            Vector3.Lerp(start, end, along) + Vector3.Up * (ArcAmount * Vector3.Distance(start, end) * rise);
         part.Rotation = Quaternion.LookRotation(start - end);
         part.Rotate(new(ArcAmount * slope * 180, 0, 0));
     }

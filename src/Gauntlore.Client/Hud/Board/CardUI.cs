@@ -29,7 +29,11 @@ public sealed partial class CardUI : Component
             if (hero == null)
                 return;
 
-            (Icon.Sprite, Banner.Sprite, Title.Text) = (hero.archetypeIcon, hero.achetypeBanner, hero.archetypeName.Localise());
+            (Icon.Sprite, Banner.Sprite, Title.Text) = (
+                hero.archetypeIcon,
+                hero.achetypeBanner,
+                hero.archetypeName.Localise()
+            );
             Saturation.SetDefaultColor(Title, hero.textColor);
         }
 
@@ -134,7 +138,11 @@ public sealed partial class CardUI : Component
         var hero = entry.Combatant;
         var active =
             hero != null
-            && (isAutoPlay ? SelectedAI != null && SelectedAI == entry.AI : Turns.IsCombatantReadyToPlayCard(hero, waitForCamera: false));
+            && (
+                isAutoPlay
+                    ? SelectedAI != null && SelectedAI == entry.AI
+                    : Turns.IsCombatantReadyToPlayCard(hero, waitForCamera: false)
+            );
         if (active && hero!.Archetype != null)
             BoardContainer.Sprite = hero.Archetype.archetypeBoard;
         entry.Update(active);

@@ -41,7 +41,9 @@ public sealed partial class CombatantCardUI
         SoundManager.Play(SoundManager.ESound.TRAIT_ACTIVATED);
         Combatant.UseCard(card);
         if (LimitBreakChargedParticles != null && Game.Instance.CardUI != null)
-            LimitActivateParticlePrefab.Clone(Game.Instance.CardUI.Object).Position = LimitBreakChargeFill.Object.Position;
+            LimitActivateParticlePrefab.Clone(Game.Instance.CardUI.Object).Position = LimitBreakChargeFill
+                .Object
+                .Position;
     }
 
     public void CreateLimitBreakChargedParticles() => LimitBreakChargedParticles = AddToGauge(LimitBreakChargedPrefab);
@@ -101,7 +103,10 @@ public sealed partial class CombatantCardUI
     private void EaseFill(float charge, bool charging)
     {
         var rate = charging ? TraitFillSpeed : DrainingRate;
-        var fill = charging && charge <= 0 ? charge : Maths.Lerp(LimitBreakChargeFill.FillAmount, charge, Clock.DeltaTime * rate);
+        var fill =
+            charging && charge <= 0
+                ? charge
+                : Maths.Lerp(LimitBreakChargeFill.FillAmount, charge, Clock.DeltaTime * rate);
         LimitBreakChargeFill.FillAmount = charge >= 1 && fill > 0.99f ? 1 : fill;
     }
 

@@ -213,7 +213,8 @@ public sealed partial class CombatantCardUI : AnimationStateManager
             if (widget.Card == null || widget.Button == null)
                 continue;
 
-            var isPlayable = mayDrag && (DraggedCard == null || DraggedCard == widget.Card) && !widget.Card.IsDisabled();
+            var isPlayable =
+                mayDrag && (DraggedCard == null || DraggedCard == widget.Card) && !widget.Card.IsDisabled();
             widget.Button.Interactable = isPlayable;
             if (mayDrag)
                 widget.Desaturate = !isPlayable;

@@ -16,23 +16,57 @@ public static class HandBoard
         });
 
     private static SceneObject Charging =>
-        CardSparkles.Effect("LimitBreakCharging", o =>
-            o.Particles(Art.Twinkle, Palette.Amber).Stream(16).FromBox(170, 110).Across(44).Speed(130).Life(0.6f).Swelling());
+        CardSparkles.Effect(
+            "LimitBreakCharging",
+            o =>
+                o.Particles(Art.Twinkle, Palette.Amber)
+                    .Stream(16)
+                    .FromBox(170, 110)
+                    .Across(44)
+                    .Speed(130)
+                    .Life(0.6f)
+                    .Swelling()
+        );
 
     private static SceneObject Charged =>
-        CardSparkles.Effect("LimitBreakCharged", o =>
-        {
-            o.Particles(Art.Ring, Palette.Amber).Burst(1).Stream(1.5f).Across(420, 0).Life(0.9f, 0).Growing(from: 0.6f);
-            o.Particles(Art.Twinkle, Palette.Amber).Stream(16).FromCircle(120).Across(58).Speed(70).Falling(-14).Life(0.9f).Swelling();
-        });
+        CardSparkles.Effect(
+            "LimitBreakCharged",
+            o =>
+            {
+                o.Particles(Art.Ring, Palette.Amber)
+                    .Burst(1)
+                    .Stream(1.5f)
+                    .Across(420, 0)
+                    .Life(0.9f, 0)
+                    .Growing(from: 0.6f);
+                o.Particles(Art.Twinkle, Palette.Amber)
+                    .Stream(16)
+                    .FromCircle(120)
+                    .Across(58)
+                    .Speed(70)
+                    .Falling(-14)
+                    .Life(0.9f)
+                    .Swelling();
+            }
+        );
 
     private static SceneObject Unleashed =>
-        CardSparkles.Effect("LimitBreakUnleashed", o =>
-        {
-            o.Particles(Art.Rays, Palette.Amber).Glowing().Burst(1).Across(1100, 0).Life(0.5f, 0).Growing();
-            o.Particles(Art.Ring, Palette.Amber).Burst(1).Across(900, 0).Life(0.45f, 0).Growing(from: 0.2f);
-            o.Particles(Art.Twinkle, Palette.Danger).Burst(28).FromCircle(60).Across(80).Speed(1200).Slowing().Life(0.7f).Shrinking();
-        });
+        CardSparkles.Effect(
+            "LimitBreakUnleashed",
+            o =>
+            {
+                o.Particles(Art.Rays, Palette.Amber).Glowing().Burst(1).Across(1100, 0).Life(0.5f, 0).Growing();
+                o.Particles(Art.Ring, Palette.Amber).Burst(1).Across(900, 0).Life(0.45f, 0).Growing(from: 0.2f);
+                o.Particles(Art.Twinkle, Palette.Danger)
+                    .Burst(28)
+                    .FromCircle(60)
+                    .Across(80)
+                    .Speed(1200)
+                    .Slowing()
+                    .Life(0.7f)
+                    .Shrinking();
+            }
+        );
 
     private static void Build(CombatantCardUI hand)
     {
@@ -60,24 +94,40 @@ public static class HandBoard
     private static void AddOwnerTag(CombatantCardUI hand)
     {
         hand.HeroInfo = hand.BoardBG.Row(12).Named("Owner").Size(420, 44).Pin(Align.Bottom, 0, HeroBoard.Sunk + 4);
-        hand.Board = hand.HeroInfo.Picture(Art.Dot, "Highlight").Fill(-60, -24, -60, -24).Tinted(Palette.Amber.Light.WithAlpha(0.35f)).Hidden().Object;
+        hand.Board = hand
+            .HeroInfo.Picture(Art.Dot, "Highlight")
+            .Fill(-60, -24, -60, -24)
+            .Tinted(Palette.Amber.Light.WithAlpha(0.35f))
+            .Hidden()
+            .Object;
         hand.HeroIcon = hand.HeroInfo.Icon(Art.Crest, 38);
         hand.PlayerName = hand.HeroInfo.Heading().Named("Name").FontSized(32);
     }
 
     private static void AddLimitBreak(CombatantCardUI hand, SceneObject root)
     {
-        hand.LimitBreakContainer = root.Group("LimitBreakGroup").Size(HeroBoard.Wing, GaugeSide + 52).Pin(Align.BottomRight, 0, HeroBoard.Sunk + 18);
+        hand.LimitBreakContainer = root.Group("LimitBreakGroup")
+            .Size(HeroBoard.Wing, GaugeSide + 52)
+            .Pin(Align.BottomRight, 0, HeroBoard.Sunk + 18);
         var content = hand.LimitBreakContent = hand.LimitBreakContainer.Group("Content");
         var border = content.Surface(Art.Disc(Palette.Plum), "LimitBreak").Size(GaugeSide).Pin(Align.Top);
-        hand.LimitBreakButton = border.Object.Add(new Button { DisabledTint = Color.White }).Calls(hand, nameof(hand.DoLimitBreak));
+        hand.LimitBreakButton = border
+            .Object.Add(new Button { DisabledTint = Color.White })
+            .Calls(hand, nameof(hand.DoLimitBreak));
 
-        hand.LimitBreakChargeFillDesat = border.Picture(Art.Circle, "Empty").Fill(8).Tinted(new(0.42f, 0.38f, 0.52f, 1));
+        hand.LimitBreakChargeFillDesat = border
+            .Picture(Art.Circle, "Empty")
+            .Fill(8)
+            .Tinted(new(0.42f, 0.38f, 0.52f, 1));
         hand.LimitBreakChargeFillDesat.Grey = 1;
         hand.LimitBreakChargeFill = border.Picture(Art.Circle, "Fill").Fill(8).With(fill => fill.Fill = FillMode.Up);
         hand.LimitBreakChargeText = border.Caption().Named("Charge").FontSized(58).Fill(24);
         hand.LimitBreakName = HeroBoard.NameRibbon(content, 310, out hand.LimitBreakBanner);
         hand.LimitBreakName.MinFontSize = 24;
-        (hand.LimitBreakChargingPrefab, hand.LimitBreakChargedPrefab, hand.LimitActivateParticlePrefab) = (Charging, Charged, Unleashed);
+        (hand.LimitBreakChargingPrefab, hand.LimitBreakChargedPrefab, hand.LimitActivateParticlePrefab) = (
+            Charging,
+            Charged,
+            Unleashed
+        );
     }
 }

@@ -20,7 +20,10 @@ public static class HeroBoard
     /// <summary>A name on a hero's ribbon, which is drawn at half its painted size.</summary>
     public static Label NameRibbon(SceneObject parent, float width, out Image ribbon)
     {
-        ribbon = parent.Picture(Art.Ribbon(Palette.Violet), "Ribbon").Size(width / 0.6f, 112).Straddle(Align.Bottom, 0, 34);
+        ribbon = parent
+            .Picture(Art.Ribbon(Palette.Violet), "Ribbon")
+            .Size(width / 0.6f, 112)
+            .Straddle(Align.Bottom, 0, 34);
         ribbon.Object.LocalScale = new(0.6f);
         return parent.Caption().Named("Name").FontSized(38).Size(width - 28, 60).Straddle(Align.Bottom, 0, 35);
     }
@@ -52,7 +55,13 @@ public static class HeroBoard
         var icon = frame.Picture(Art.Crest, "Portrait").Fill(10);
         frame.Picture(Art.Frame(Palette.Gold, 34, 8), "Rim");
         var title = NameRibbon(container, ribbonWidth, out var ribbon);
-        return new() { Container = container, Icon = icon, Banner = ribbon, Title = title };
+        return new()
+        {
+            Container = container,
+            Icon = icon,
+            Banner = ribbon,
+            Title = title,
+        };
     }
 
     /// <summary>Two cells, which lie side by side in the middle of the board or stacked above the limit break.</summary>
@@ -61,20 +70,47 @@ public static class HeroBoard
         const float CellWidth = 360;
         const float CellHeight = 116;
         var ground = board.BoardContainer;
-        board.AIControlsInMiddle = ground.Group("Middle").Size(CellWidth * 2 + 160, CellHeight + 60).Pin(Align.Bottom, 0, Sunk + 22);
-        board.AIControlsBesideHand = ground.Group("BesideHand").Size(Wing - 16, CellHeight * 2 + 24).Pin(Align.BottomRight, 4, Sunk + 300);
+        board.AIControlsInMiddle = ground
+            .Group("Middle")
+            .Size(CellWidth * 2 + 160, CellHeight + 60)
+            .Pin(Align.Bottom, 0, Sunk + 22);
+        board.AIControlsBesideHand = ground
+            .Group("BesideHand")
+            .Size(Wing - 16, CellHeight * 2 + 24)
+            .Pin(Align.BottomRight, 4, Sunk + 300);
         board.AIControls = board.AIControlsInMiddle.Panel().Named("AutoPlay").Hidden();
-        board.AIControls.Add(new GridLayout { CellSize = new(CellWidth, CellHeight), Spacing = new(60, -8), Alignment = Align.Center });
+        board.AIControls.Add(
+            new GridLayout
+            {
+                CellSize = new(CellWidth, CellHeight),
+                Spacing = new(60, -8),
+                Alignment = Align.Center,
+            }
+        );
 
         var tactics = board.AIControls.Group("Tactics");
-        tactics.Text("HUD_AUTO_DEFEND").Wrapping(false).FontSized(34).Aligned(Align.Left).Top(42, 2, 12).Tinted(Palette.Water.Light);
-        tactics.Text("HUD_AUTO_ATTACK").Wrapping(false).FontSized(34).Aligned(Align.Right).Top(42, 2, 12).Tinted(Palette.Fire.Light);
+        tactics
+            .Text("HUD_AUTO_DEFEND")
+            .Wrapping(false)
+            .FontSized(34)
+            .Aligned(Align.Left)
+            .Top(42, 2, 12)
+            .Tinted(Palette.Water.Light);
+        tactics
+            .Text("HUD_AUTO_ATTACK")
+            .Wrapping(false)
+            .FontSized(34)
+            .Aligned(Align.Right)
+            .Top(42, 2, 12)
+            .Tinted(Palette.Fire.Light);
         var slider = tactics.Slider(shade: Palette.Danger).Named("Aggression").Bottom(88, -8);
         (slider.Min, slider.Max) = (-1, 1);
         slider.SetSilently(0);
         board.AgressionSlider = slider.Calls(board, nameof(board.OnChangeAgression));
 
-        board.AutoUseTrait = board.AIControls.Toggle("HUD_AUTO_LIMIT_BREAK", on: true).Calls(board, nameof(board.OnTogggleAutoUseTrait));
+        board.AutoUseTrait = board
+            .AIControls.Toggle("HUD_AUTO_LIMIT_BREAK", on: true)
+            .Calls(board, nameof(board.OnTogggleAutoUseTrait));
         board.AutoUseTrait.Label.FontSized(38).Wrapping();
     }
 }
