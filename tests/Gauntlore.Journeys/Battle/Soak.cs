@@ -44,8 +44,8 @@ public sealed class Soak
             [.. Enumerable.Range(0, dice.Next(least, most + 1)).Select(_ => make())];
 
         var keys = Bundles.Keys().Order(StringComparer.Ordinal).ToList();
-        var arenas = keys.Select(key => key[Math.Max(0, key.IndexOf("arena_"))..])
-            .Where(name => name.StartsWith("arena_") && keys.Contains(BundleEntry.KeyOfScene(name)))
+        var arenas = keys.Where(key => key.StartsWith(BundleEntry.KeyOfScene("arena_")))
+            .Select(key => key[BundleEntry.KeyOfScene("").Length..].Split('/')[0])
             .Distinct()
             .ToList();
         var monsters = Shipped<Combatant>(keys, "Monsters");

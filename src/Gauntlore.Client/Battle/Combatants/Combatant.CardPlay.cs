@@ -101,9 +101,15 @@ public sealed partial class Combatant
 
     public void DestroyCardInPlay()
     {
-        if (CardInPlay != null)
-            CardInPlay.Object.Destroy();
+        var card = CardInPlay;
         CardInPlay = null;
+        if (card == null)
+            return;
+
+        // It lasts to the end of the frame, and must not report its action finished meanwhile.
+        if (card.Sequencer != null)
+            card.Sequencer.Enabled = false;
+        card.Object.Destroy();
     }
 
     private void AimAtRandom(Card card)
