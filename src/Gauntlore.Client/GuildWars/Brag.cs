@@ -5,4 +5,6 @@ public class Brag : Component
 {
     public string Id => "";
     public string Description => "";
+
+    public string BattleLogText => "";
 }

@@ -20,4 +20,12 @@ public static class BragManager
     public static bool IsBragFailed(string id) => false;
 
     public static void OnTurnsElapsed(int turns) { }
+
+    public static bool WasAwardedBattleKey => false;
+
+    public static int TotalBattleKeysAwarded => 0;
+
+    public static bool IsBragCompleted(string id) => false;
+
+    public static void OnArchetypeChosen(Archetype hero) { }
 }

@@ -16,4 +16,14 @@ public sealed class GuildWarController : Singleton<GuildWarController>
     public void OnWin(int healthPercent, int turns, Action action) => action();
 
     public void OnLose(int healthPercent, int turns, Action action) => action();
+
+    public string EventBragId => "";
+
+    public GuildWar? CachedGuildWar => null;
+
+    public int currentBattlePlayerScore;
+
+    public int currentBattleBragScore;
+
+    public int currentBattleBragCardScore;
 }

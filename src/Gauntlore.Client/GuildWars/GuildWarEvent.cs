@@ -9,4 +9,6 @@ public sealed class GuildWarEvent : TimedResource
     public int bragCardBonusPointsPercentage;
 
     public Brag? brag;
+
+    public int maximumBragBattleKeysAwardable;
 }

@@ -4,4 +4,6 @@ namespace Gauntlore.Client.Guilds;
 public sealed class Guild
 {
     public string id = "";
+
+    public GuildMember? GetMember(string playerId) => null;
 }

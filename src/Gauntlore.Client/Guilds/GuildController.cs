@@ -16,4 +16,8 @@ public sealed class GuildController : Singleton<GuildController>
     public void OnLose(Action action) => action();
 
     public List<Card.ECardElement> GetOpponentElements() => [];
+
+    public Matchmaking.Opponent? opponentPlayer { get; set; }
+
+    public List<Sprite> memberStars = [];
 }

@@ -4,4 +4,6 @@ namespace Gauntlore.Client.Modes;
 public sealed class PitEvent : TimedResource
 {
     public string eventName = "";
+
+    public bool HasRankedRewards => false;
 }

@@ -8,4 +8,8 @@ public sealed class Shop : Singleton<Shop>
     public long ServerTimeSeconds => 0;
 
     public List<FeederCard> feederCardsToExclude = [];
+
+    public int requiredFameLevelForCardsDownload;
+
+    public void OpenShop(ShopUI.ShopContentFilter page, string origin) { }
 }

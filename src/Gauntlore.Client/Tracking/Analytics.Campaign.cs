@@ -3,18 +3,13 @@ namespace Gauntlore.Client.Tracking;
 public static partial class Analytics
 {
     [Pending]
-    public static void OnCampaignStart(DungeonSequence? location, DungeonBase? dungeon, bool autoBattle, bool raid)
-    {
-        if (location != null && dungeon != null)
-            Session.Instance.Player.TotalCampaignDungeonsEntered++;
-    }
+    public static void OnCampaignStart(DungeonSequence? location, DungeonBase? dungeon, bool autoBattle, bool raid) { }
 
     [Pending]
-    public static void OnCampaignRaid(DungeonSequence? location, DungeonBase? dungeon) =>
-        OnCampaignStart(location, dungeon, autoBattle: false, raid: true);
+    public static void OnCampaignRaid(DungeonSequence? location, DungeonBase? dungeon) { }
 
     [Pending]
-    public static void OnCampaignWin(DungeonBase dungeon) => Session.Instance.Player.TotalCampaignDungeonsWon++;
+    public static void OnCampaignWin(DungeonBase dungeon) { }
 
     [Pending]
     public static void OnCampaignLose() { }

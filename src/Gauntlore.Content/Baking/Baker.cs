@@ -112,19 +112,12 @@ public static class Baker
         }
     }
 
-    /// <summary>Each record also says what it is called, and which config component it lies under.</summary>
     private static JsonObject RecordsOf(ContentSet content)
     {
         using var world = new World();
         JsonObject records = [];
         foreach (var (_, resource) in content.Parts<IConfigResource>())
-        {
-            var node = ((Component)resource).Object;
-            var record = GameJson.ToNode(resource.GetConfig())!.AsObject();
-            record.TryAdd("name", node.Name);
-            record.TryAdd("owner", node.Parent == null ? null : node.Parent.GetInParent<IConfigResource>()?.Id);
-            records.TryAdd(resource.Id, record);
-        }
+            records.TryAdd(resource.Id, ServerRecord.Of(resource));
         return records;
     }
 

@@ -3,7 +3,8 @@ namespace Gauntlore.Content.Campaign;
 /// <summary>The managers that take a party into a dungeon and out again.</summary>
 public static class Runs
 {
-    public static DungeonManager Catalogue => Manager<DungeonManager>();
+    public static DungeonManager Catalogue =>
+        Manager<DungeonManager>(catalogue => catalogue.dungeonSequences = Locations.All);
 
     public static DungeonFlow Flow =>
         Manager<DungeonFlow>(flow =>

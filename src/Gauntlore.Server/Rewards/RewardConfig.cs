@@ -1,6 +1,6 @@
 namespace Gauntlore.Server.Rewards;
 
-public sealed class RewardConfig
+public sealed class RewardConfig : CarriedConfig
 {
     public RewardType rewardType;
     public string? baseAmountCategory;

@@ -6,14 +6,22 @@ public static class RewardGrants
     private const int HighestLevel = 10_000;
     private const float HighestLootFactor = 100;
 
+    private sealed class CombatantConfig : CarriedConfig;
+
+    /// <summary>The rewards that a loot command names, each of which drops once at most.</summary>
+    public static List<RewardConfig> Named(Call call, List<string> ids)
+    {
+        call.Require(ids.Distinct().Count() == ids.Count, "A reward is named twice");
+        return ids.ConvertAll(call.Config.Get<RewardConfig>);
+    }
+
     /// <summary>The loot of a kill or a dungeon, for the heroes that earned it.</summary>
-    [Command("kill_enemy")]
-    public static void GiveLoot(Call call, List<string> rewards, int level, float factor, List<string> archetypes)
+    public static void GiveLoot(Call call, List<RewardConfig> loot, int level, float factor, List<string> archetypes)
     {
         call.Require(level <= HighestLevel && factor <= HighestLootFactor, "Loot out of range");
         var heroes = archetypes.Distinct().Select(call.Rows<OwnedHero>().Find).OfType<OwnedHero>().ToList();
-        foreach (var id in rewards)
-            Give(call, call.Config.Get<RewardConfig>(id), level, factor, heroes);
+        foreach (var reward in loot)
+            Give(call, reward, level, factor, heroes);
     }
 
     /// <summary>Keys and premium time are left out: the client claims those by commands of their own.</summary>
@@ -60,5 +68,17 @@ public static class RewardGrants
                 profile.fragments += amount;
                 break;
         }
+    }
+
+    [Command("kill_enemy")]
+    private static void KillEnemy(Call call, List<string> rewards, int level, float factor, List<string> archetypes)
+    {
+        var loot = Named(call, rewards);
+        call.Require(
+            loot.Count == 0
+                || call.Config.All<CombatantConfig>().Values.Any(monster => loot.TrueForAll(monster.IsBeside)),
+            "No monster carries this loot"
+        );
+        GiveLoot(call, loot, level, factor, archetypes);
     }
 }

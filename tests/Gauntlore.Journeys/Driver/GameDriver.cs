@@ -20,7 +20,7 @@ public sealed class GameDriver : Driver
                 ExtraRecords = ExtraContent()
                     .ToDictionary(
                         resource => resource.Id,
-                        resource => GameJson.Read<JsonElement>(GameJson.Write(resource.GetConfig()))
+                        resource => JsonSerializer.SerializeToElement(Content.Baking.ServerRecord.Of(resource))
                     ),
                 LogError = Report,
                 LogRefusal = why => Report($"The server refused: {why}"),

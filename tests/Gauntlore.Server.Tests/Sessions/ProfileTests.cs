@@ -21,13 +21,13 @@ public sealed class ProfileTests : IDisposable
           "joker": { "configType": "WildcardConfig", "saleGoldAmount": 70 },
           "ore": { "configType": "CraftingMaterialConfig", "goldSalePrice": 5 },
           "snack": { "configType": "FeederCardConfig" },
-          "cave": { "configType": "DungeonConfig" },
-          "gold": { "configType": "RewardConfig", "rewardType": 0, "baseAmountCategory": "Gold", "baseAmountOffset": 1,
+          "cave": { "configType": "DungeonConfig", "carrier": "cave", "level": 2 },
+          "gold": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 0, "baseAmountCategory": "Gold", "baseAmountOffset": 1,
                     "levelUpData": { "category": "Gold" } },
-          "heroXp": { "configType": "RewardConfig", "rewardType": 2, "baseAmountOffset": 1000 },
-          "cardXp": { "configType": "RewardConfig", "rewardType": 3, "baseAmountOffset": 25 },
-          "fame": { "configType": "RewardConfig", "rewardType": 4, "baseAmountOffset": 210 },
-          "key": { "configType": "RewardConfig", "rewardType": 7, "baseAmountOffset": 5 }
+          "heroXp": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 2, "baseAmountOffset": 1000 },
+          "cardXp": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 3, "baseAmountOffset": 25 },
+          "fame": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 4, "baseAmountOffset": 210 },
+          "key": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 7, "baseAmountOffset": 5 }
         }
         """;
 

@@ -79,6 +79,10 @@ public sealed class DungeonSequence : ConfigComponent<DungeonSequence.DungeonSeq
     public int GetStaminaCost(DungeonBase dungeon, EDungeonDifficulty difficulty) =>
         dungeon.overrideStaminaCost ? dungeon.staminaCost : GetStaminaCost(difficulty);
 
+    public bool IsForOneHero(DungeonBase dungeon) =>
+        dungeon.multiplayerMode == MultiplayerMode.SinglePlayer
+        || (dungeon.multiplayerMode == MultiplayerMode.Default && singlePlayer);
+
     public string GetSceneName(DungeonBase dungeon) => dungeon.overrideScene ? dungeon.sceneName : sceneName;
 
     public string GetDisplayName() => dungeonSequenceName.Localise();

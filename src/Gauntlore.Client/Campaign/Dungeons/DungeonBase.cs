@@ -105,6 +105,12 @@ public abstract partial class DungeonBase : ConfigComponent<DungeonBase.DungeonB
 
     public virtual (int Lowest, int Highest) EnemiesLevelRange => (level, level);
 
+    /// <summary>The monster with the most health, and of those the last to be met.</summary>
+    public Combatant? Leader =>
+        KnownEnemies.Reverse().MaxBy(enemy => enemy.GetAll<HealthData>().Sum(health => health.baseValueOffset));
+
+    public string RoomCountText => GetRoomCount() is >= 1 and var count ? $"{count}" : "∞";
+
     public bool IsChallengeDungeon =>
         DungeonManager.Instance.GetSequence(this) is var sequence
         && sequence != null

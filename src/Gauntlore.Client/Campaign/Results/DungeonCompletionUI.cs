@@ -1,9 +1,214 @@
+using static Gauntlore.Client.Campaign.DungeonFlow;
+
 namespace Gauntlore.Client.Campaign;
 
-[Pending]
+/// <summary>
+/// The results of a run, as a few screens that the player taps through. The battle scene has one; the Pit and the
+/// catacombs make their own, and say what dismissing it does.
+/// </summary>
 public sealed partial class DungeonCompletionUI : Component
 {
-    public void Show(IEnumerable<string> givers) { }
+    public enum EScreen
+    {
+        STARS,
+        HERO_LEVEL,
+        GUILD_WARS,
+        BRAG,
+        FINISHED,
+    }
 
-    public void OnClickedOk() { }
+    public SceneObject victoryLogo;
+    public SceneObject lossLogo;
+    public SceneObject content;
+    public Button ok;
+    public SceneObject tapToContinue;
+    public SceneObject OKButtonHolder;
+    public SceneObject upgradePrompt;
+    public SceneObject messagesObject;
+    public SceneObject textList;
+    public Label textPrefab;
+
+    private readonly ActivationController activation = new();
+    private readonly Dictionary<Label, Func<string>> dyanmicText = [];
+    private EScreen currentScreen;
+
+    public Action? onDismiss { get; set; }
+    public bool ShowingUpgradePrompt { get; private set; }
+
+    public EScreen CurrentScreen
+    {
+        get => currentScreen;
+        set
+        {
+            currentScreen = value;
+            activation.Update();
+            if (value == EScreen.STARS)
+                ShowStars();
+            else if (value == EScreen.HERO_LEVEL)
+                ShowHeroesAndLoot();
+            else if (value == EScreen.GUILD_WARS)
+                ShowGuildWarScore();
+            else if (value == EScreen.BRAG)
+                ShowBrag();
+        }
+    }
+
+    public bool ShouldShowUpgradePrompt =>
+        (DungeonFlow.HasInstance && Run.IsCampaign && !Run.Success)
+        || (CatacombsUI.HasInstance && CatacombsUI.Instance.Require<StateMachine>().CurrentState == "Defeat");
+
+    public bool ShouldShowBossDamage => Mode == EGameMode.BossLair;
+
+    private static DungeonFlow Run => DungeonFlow.Instance;
+    private static Player Player => Session.Instance.Player;
+    private static EGameMode Mode => DungeonFlow.HasInstance ? Run.GameMode : EGameMode.Invalid;
+    private static bool Won => DungeonFlow.HasInstance && Run.Success;
+
+    private static EScreen FirstScreen =>
+        Mode == EGameMode.GuildWarBattle ? (Won && IsBragCompleted ? EScreen.BRAG : EScreen.GUILD_WARS)
+        : Run.IsCampaign && Won ? EScreen.STARS
+        : EScreen.HERO_LEVEL;
+
+    private bool IsOnHeroesAndLoot => currentScreen is EScreen.HERO_LEVEL or EScreen.FINISHED;
+
+    protected override void OnCreate()
+    {
+        ok.Clicked.Set(OnClickedOk);
+        onDismiss = ReturnToFrontEnd;
+
+        if (DungeonFlow.HasInstance)
+        {
+            activation.Add(victoryLogo, () => Won);
+            activation.Add(lossLogo, () => !Won);
+        }
+        activation.Add(starsObject, () => currentScreen == EScreen.STARS);
+        activation.Add(
+            heroLayout,
+            () =>
+                (IsOnHeroesAndLoot || currentScreen == EScreen.GUILD_WARS)
+                && heroLayout.Children.Count > 0
+                && Mode != EGameMode.GuildDuel
+        );
+        activation.Add(bossDamageLayout, () => IsOnHeroesAndLoot && !ShowingUpgradePrompt && ShouldShowBossDamage);
+        activation.Add(
+            rewardLayout,
+            () => IsOnHeroesAndLoot && !ShowingUpgradePrompt && !ShouldShowBossDamage && HasLoot
+        );
+        activation.Add(upgradePrompt, () => currentScreen == EScreen.FINISHED && ShowingUpgradePrompt);
+        activation.Add(duelElements, () => IsOnHeroesAndLoot && Mode == EGameMode.GuildDuel);
+        activation.Add(
+            bragLayout,
+            () => currentScreen == EScreen.BRAG && Mode == EGameMode.GuildWarBattle && IsBragCompleted
+        );
+        activation.Add(guildWarsLayout, () => currentScreen == EScreen.GUILD_WARS && Mode == EGameMode.GuildWarBattle);
+        activation.Add(OKButtonHolder, () => !CanPlayAgain());
+        AddPlayAgainRules();
+    }
+
+    protected override void Start()
+    {
+        if (!Session.iPhoneX || !Object.TryGet(out UIRect? rect))
+            return;
+
+        var inset = new Vector2(Session.iPhoneXSpacer, 0);
+        Stamina.LocalPosition -= new Vector3(inset, 0);
+        rect.SetOffsets(rect.OffsetMin - inset, rect.OffsetMax + inset);
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        UpdatePlayAgainTexts();
+        foreach (var (row, text) in dyanmicText)
+            row.Text = text();
+    }
+
+    /// <summary>Shows what the givers have handed out or, if there are any, the messages instead.</summary>
+    public void Show(
+        IEnumerable<string> givers,
+        List<string>? messages = null,
+        List<Func<string>>? dynamicMessages = null
+    )
+    {
+        heroLayout.DestroyChildren();
+        textList.DestroyChildren();
+        dyanmicText.Clear();
+        rewardCollection.Clear();
+        pitResults.SetActive(false);
+
+        foreach (var message in messages ?? [])
+            AddMessage(message);
+        foreach (var message in dynamicMessages ?? [])
+            dyanmicText[AddMessage(message())] = message;
+        messagesObject.SetActive(messages?.Count > 0 || dyanmicText.Count > 0);
+        if (!messagesObject.IsActive)
+            AddLoot([.. givers]);
+
+        // After the tiles, so that a screen that opens on the loot has something to reveal.
+        if (DungeonFlow.HasInstance)
+            CurrentScreen = FirstScreen;
+        activation.Update();
+    }
+
+    public void OnClickedOk()
+    {
+        var inWar = Mode == EGameMode.GuildWarBattle;
+        switch (currentScreen)
+        {
+            case EScreen.STARS:
+                CurrentScreen = inWar ? EScreen.BRAG : EScreen.HERO_LEVEL;
+                break;
+            case EScreen.BRAG:
+                CurrentScreen = inWar ? EScreen.GUILD_WARS : EScreen.HERO_LEVEL;
+                break;
+            case EScreen.HERO_LEVEL:
+                CurrentScreen = EScreen.FINISHED;
+                CutRevealShort();
+                break;
+            default:
+                BragManager.OnBattleEnd(Mode, Won);
+                if (ShouldShowUpgradePrompt && !ShowingUpgradePrompt)
+                    ShowingUpgradePrompt = true;
+                else
+                    onDismiss?.Invoke();
+                break;
+        }
+    }
+
+    public void ReturnToFrontEnd()
+    {
+        if (OnboardingManager.SendEvent("ResultsScreenClose"))
+            return;
+
+        OnboardingManager.SendEvent("FrontEnd");
+        DungeonCompletion.Instance.SM.SendEvent("Deactivate");
+        if (!Won && Mode == EGameMode.Catacombs)
+            Catacombs.Instance.NextDungeon();
+    }
+
+    public void OnClickUpgradeTeam() =>
+        LeaveFor(() => Run.OpenTeamUpgrade = true, () => TavernUI.Instance.OpenUpgradeScreen(null));
+
+    public void OnClickUpgradeCards() =>
+        LeaveFor(() => Run.OpenCardUpgrade = true, () => CardManagement.Open(Player.Archetypes[0], false));
+
+    public void OnClickOpenGuildWarsGacha() =>
+        LeaveFor(
+            () => Run.OpenGuildWarsGacha = true,
+            () => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.WarBox, "guild_war")
+        );
+
+    /// <summary>The hub's screens are not there during a battle, so from one the hub is asked to open them later.</summary>
+    private void LeaveFor(Action request, Action open)
+    {
+        (Game.HasInstance ? request : open)();
+        OnClickedOk();
+    }
+
+    private Label AddMessage(string text)
+    {
+        var row = textPrefab.Clone(textList);
+        row.Text = text;
+        return row;
+    }
 }

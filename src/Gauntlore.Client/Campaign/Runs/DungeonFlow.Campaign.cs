@@ -27,7 +27,13 @@ public sealed partial class DungeonFlow
 
         bool Settle(JsonNode resp)
         {
-            Session.Instance.Player.UpdateStaminaValues(resp.Int("stamina"), resp.Int("secondsToMoreStamina"));
+            var player = Session.Instance.Player;
+            var (stamina, seconds) = (resp.Int("stamina"), resp.Int("secondsToMoreStamina"));
+
+            // This answer is from before the loot, which may have brought stamina or a fame level.
+            if (player.Stamina > stamina)
+                player.PullStamina();
+            player.UpdateStaminaValues(stamina, seconds);
             return AgreesOnCost(resp, cost);
         }
     }
@@ -42,7 +48,7 @@ public sealed partial class DungeonFlow
         return stars << (3 * (int)Difficulty);
     }
 
-    private static bool AgreesOnCost(JsonNode resp, int expected)
+    internal static bool AgreesOnCost(JsonNode resp, int expected)
     {
         var charged = resp.Int("cost");
         if (charged != expected)
@@ -55,12 +61,14 @@ public sealed partial class DungeonFlow
         // Taken now: by the time a slow answer comes, the player may have quit and chosen another difficulty.
         var cost = StaminaCost;
         Backend.Command("enter_dungeon_sequence", SequenceArguments, resp => AgreesOnCost(resp, cost));
+        Session.Instance.Player.TotalCampaignDungeonsEntered++;
     }
 
     private void WinCampaignDungeon()
     {
         PayKeysForDungeon(immediate: false);
         var (player, dungeon, stars) = (Session.Instance.Player, RunDungeon, GetStarRating());
+        player.TotalCampaignDungeonsWon++;
         player.AddDungeonStars(dungeon, stars);
         QuestManager.OnCollectStars(dungeon, stars);
         Analytics.OnCampaignWin(dungeon);

@@ -56,7 +56,7 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
 
     public StateMachine SM => Require<StateMachine>();
     public DungeonBase.Room CurrentRoom => RunDungeon.GetRoom(CurrentRoomNumber);
-    public string NumRoomsText => RunDungeon.GetRoomCount() is >= 1 and var count ? $"{count}" : "∞";
+    public string NumRoomsText => RunDungeon.RoomCountText;
     public CombatTeamMember? PlayerCharacter => PlayerTeam.GetActiveMembers().FirstOrDefault();
     public DungeonBase.AttackOrder AttackOrder => RunDungeon.attackOrder;
 

@@ -29,47 +29,19 @@ public sealed partial class Globals
     public List<Sprite> previewableElementSpecificHeroRuneIcons = [];
     public List<Sprite> previewableEvoMaterialIcons = [];
     public List<ElementalPreviewableEvoMaterialIcons> previewableElementSpecificEvoMaterialIcons = [];
-
-    [Pending]
     public SceneObject cardRewardUIPrefab;
-
-    [Pending]
     public SceneObject completionScreenCardRewardUIPrefab;
-
-    [Pending]
     public SceneObject cardRewardUnknownUIPrefab;
-
-    [Pending]
     public SceneObject feederCardRewardUIPrefab;
-
-    [Pending]
     public SceneObject completionScreenFeederCardRewardUIPrefab;
-
-    [Pending]
     public SceneObject feederCardRewardUnknownUIPrefab;
-
-    [Pending]
     public SceneObject wildcardRewardUIPrefab;
-
-    [Pending]
     public SceneObject premiumTimeItemRewardUIPrefab;
-
-    [Pending]
     public SceneObject largeGenericRewardUIPrefab;
-
-    [Pending]
     public SceneObject largeMaterialRewardUIPrefab;
-
-    [Pending]
     public SceneObject smallGenericRewardUIPrefab;
-
-    [Pending]
     public SceneObject smallGenericRewardAltUIPrefab;
-
-    [Pending]
     public SceneObject smallCardRewardUIPrefab;
-
-    [Pending]
     public SceneObject smallMaterialRewardUIPrefab;
 
     [Pending]
@@ -103,8 +75,6 @@ public sealed partial class Globals
 
     [Pending]
     public SceneObject feederCardPrefab;
-
-    [Pending]
     public SceneObject rewardEarnedPrefab;
 
     [Pending]
@@ -130,23 +100,15 @@ public sealed partial class Globals
 
     [Pending]
     public SoundClip genericBlockedSound;
-
-    [Pending]
     public Sprite feederCardUnknownSmallIcon;
-
-    [Pending]
     public Sprite wildcardSmallIcon;
 
     [Pending]
     public Sprite catacombsKeySprite;
-
-    [Pending]
     public Sprite actionCardSmallIcon;
 
     [Pending]
     public Sprite bossLairPointsIcon;
-
-    [Pending]
     public Sprite previewableHeroCrystalIcon;
 
     public static Material DiffuseDesaturationMaterial => diffuseDesaturation.Value;

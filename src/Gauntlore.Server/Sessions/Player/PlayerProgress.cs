@@ -5,7 +5,6 @@ internal static class PlayerProgress
 {
     private const int StartingGold = 500;
     private const int StartingGems = 50;
-    private const int AllStars = 511;
 
     [On]
     private static void Equip(Call call, PlayerCreated created)
@@ -31,28 +30,4 @@ internal static class PlayerProgress
     [Command("add_introduced_location")]
     private static void Introduce(Call call, string location) =>
         Profile.Mark(call.Profile.introducedLocations, location);
-
-    /// <summary>The client rolls which rewards drop; their amounts are worked out here.</summary>
-    [Command("complete_dungeon")]
-    private static void CompleteDungeon(
-        Call call,
-        string dungeon,
-        List<string> rewards,
-        float loot_modify_factor,
-        int stars,
-        int level,
-        List<string> archetypes
-    )
-    {
-        call.Require(
-            call.Config.TypeOf(dungeon)?.StartsWith("Dungeon", StringComparison.Ordinal) == true,
-            "No such dungeon"
-        );
-        call.Require(stars <= AllStars);
-        RewardGrants.GiveLoot(call, rewards, level, loot_modify_factor, archetypes);
-
-        Profile.Mark(call.Profile.completedDungeons, dungeon);
-        call.Profile.dungeonResults.TryAdd(dungeon, new());
-        call.Profile.dungeonResults[dungeon].stars |= stars;
-    }
 }

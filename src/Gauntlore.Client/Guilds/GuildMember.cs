@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Guilds;
+
+[Pending]
+public sealed class GuildMember
+{
+    public int position;
+}

@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Onboarding;
+
+[Pending]
+public interface IPreventDungeonEntry
+{
+    bool CanEnterDungeon(DungeonBase dungeon);
+
+    void ShowMessage();
+}

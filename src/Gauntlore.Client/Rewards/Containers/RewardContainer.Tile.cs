@@ -1,0 +1,48 @@
+using static Gauntlore.Client.Rewards.RewardCollection;
+
+namespace Gauntlore.Client.Rewards;
+
+public sealed partial class RewardContainer
+{
+    /// <returns>A tile that is not placed yet, or null when there is nothing to show.</returns>
+    public SceneObject? CreateRewardGO(bool disableOnClick, bool large)
+    {
+        var tile = CreateTile(large);
+        if (disableOnClick && tile != null && tile.TryGet(out Button? button))
+            button.Enabled = false;
+        return tile;
+    }
+
+    private SceneObject? CreateTile(bool large)
+    {
+        switch (type)
+        {
+            case RewardContainerType.Reward when basicReward != null:
+                var amount = quantity * basicReward.baseAmountOffset;
+                return basicReward.IsCraftingMaterialReward && basicReward.craftingMaterial != null
+                    ? CreateMaterialGO(basicReward.craftingMaterial, large, true, amount)
+                    : CreateGenericRewardGO(basicReward.rewardType, large, true, amount);
+            case RewardContainerType.Card when card != null:
+                return CreateCardGO(card, card.CardRarity, large, true, quantity);
+            case RewardContainerType.FeederCard when feederCard != null:
+                return CreateFeederCardGO(feederCard, large, true, quantity);
+            case RewardContainerType.OnDemandCard when LoadedCard is var loaded && loaded != null:
+                return CreateCardGO(loaded, loaded.CardRarity, large, true, quantity);
+            case RewardContainerType.OnDemandCard:
+                Log.Error(NotLoaded);
+                return null;
+            case RewardContainerType.RandomRewardSet when randomRewardSet != null:
+                return CreateTile(randomRewardSet, large, randomRewardSet.Quantity * quantity);
+            case RewardContainerType.Wildcard when wildcard != null:
+                return CreateWildcardGO(wildcard, large, true, quantity);
+            default:
+                return null;
+        }
+    }
+
+    private static SceneObject CreateTile(RandomRewardSet set, bool large, int total) =>
+        set.MaterialType is { } kind ? CreateMaterialGO(null, total, kind, set.Name, true, large, set.Rarity)
+        : set.RewardSet == RandomRewardSet.RewardSetType.BoosterCard
+            ? CreateFeederCardGO(null, set.Rarity, large, true, total)
+        : CreateCardGO(null, set.Rarity, large, true, total);
+}

@@ -1,0 +1,6 @@
+namespace Gauntlore.Client.Rewards;
+
+public sealed class RaidRewardsReceivedUI : RewardsReceivedUI
+{
+    public RowLayout heroLayout;
+}

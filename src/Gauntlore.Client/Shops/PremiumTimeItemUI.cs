@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Shops;
+
+[Pending]
+public sealed class PremiumTimeItemUI : Component
+{
+    public PremiumTimeItem? PremiumTimeItem { get; set; }
+}

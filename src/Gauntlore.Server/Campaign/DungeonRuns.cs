@@ -1,0 +1,102 @@
+namespace Gauntlore.Server.Campaign;
+
+/// <summary>
+/// Runs and raids of campaign dungeons. Stamina is charged on entering only, as raids and some quits never leave.
+/// </summary>
+internal static class DungeonRuns
+{
+    private const int AllStars = 511;
+    private const int KeysForRaid = 1;
+
+    private sealed class DungeonSequenceConfig
+    {
+        public int staminaCost = 0;
+        public int eliteStaminaCost = 0;
+        public int epicStaminaCost = 0;
+        public List<string> dungeons = [];
+    }
+
+    private sealed class CampaignRun
+    {
+        /// <summary>The dungeon that was last paid for and has not been won yet.</summary>
+        public string? dungeon;
+    }
+
+    [Command("enter_dungeon_sequence")]
+    private static object Enter(Call call, string dungeon_sequence, string dungeon, int difficulty, bool raid = false)
+    {
+        var cost = CostOf(call, dungeon_sequence, dungeon, difficulty);
+        call.Require(
+            !raid || (StarsOf(call, dungeon) & PlayerRules.StarBit(difficulty, 3)) != 0,
+            "A raid needs three stars"
+        );
+        Stamina.Spend(call, cost);
+        call.State<CampaignRun>().dungeon = dungeon;
+        call.Profile.totalCampaignDungeonsEntered++;
+        return new { cost };
+    }
+
+    /// <summary>Changes nothing, so it may come twice, or ahead of its enter when it is sent in a hurry.</summary>
+    [Command("leave_dungeon_sequence")]
+    private static object Leave(Call call, string dungeon_sequence, string dungeon, int difficulty)
+    {
+        var (stamina, secondsToMoreStamina, _) = Stamina.Read(call);
+        return new
+        {
+            cost = CostOf(call, dungeon_sequence, dungeon, difficulty),
+            stamina,
+            secondsToMoreStamina,
+        };
+    }
+
+    /// <summary>Answers with the keys spent, not with those left.</summary>
+    [Command("raid_dungeon")]
+    private static object Raid(Call call, string dungeon)
+    {
+        call.Require(call.State<CampaignRun>().dungeon == dungeon, "The dungeon was not entered");
+        call.Profile.SpendRaidKeys(KeysForRaid);
+        return new { raidkeys = KeysForRaid };
+    }
+
+    /// <summary>The client rolls which rewards drop; their amounts are worked out here.</summary>
+    [Command("complete_dungeon")]
+    private static void Complete(
+        Call call,
+        string dungeon,
+        List<string> rewards,
+        float loot_modify_factor,
+        int stars,
+        int level,
+        List<string> archetypes
+    )
+    {
+        var loot = RewardGrants.Named(call, rewards);
+        call.Require(call.Config.Get<DungeonConfig>(dungeon).Pays(call, level, loot), "Not this dungeon's loot");
+        call.Require(stars <= AllStars);
+        RewardGrants.GiveLoot(call, loot, level, loot_modify_factor, archetypes);
+
+        Profile.Mark(call.Profile.completedDungeons, dungeon);
+        call.Profile.dungeonResults[dungeon] = new() { stars = StarsOf(call, dungeon) | stars };
+
+        // The other modes complete dungeons too, without entering a sequence.
+        var run = call.State<CampaignRun>();
+        if (run.dungeon != dungeon)
+            return;
+
+        run.dungeon = null;
+        call.Profile.totalCampaignDungeonsWon++;
+    }
+
+    private static int StarsOf(Call call, string dungeon) =>
+        call.Profile.dungeonResults.GetValueOrDefault(dungeon)?.stars ?? 0;
+
+    private static int CostOf(Call call, string sequenceId, string dungeonId, int difficulty)
+    {
+        var sequence = call.Config.Get<DungeonSequenceConfig>(sequenceId);
+        int[] costs = [sequence.staminaCost, sequence.eliteStaminaCost, sequence.epicStaminaCost];
+        call.Require(sequence.dungeons.Contains(dungeonId), "The dungeon is not in this sequence");
+        call.Require(difficulty < costs.Length, "No such difficulty");
+        var dungeon = call.Config.Get<DungeonConfig>(dungeonId);
+        return dungeon.overrideStaminaCost ? dungeon.staminaCost : costs[difficulty];
+    }
+}

@@ -1,0 +1,162 @@
+namespace Gauntlore.Server.Tests.Campaign;
+
+public sealed class CampaignTests : IDisposable
+{
+    private const string Config = """
+        {
+          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaRefillCost": 30,
+                      "staminaLevels": { "baseValue": 10 } },
+          "valley": { "configType": "DungeonSequenceConfig", "dungeons": ["cave", "well"],
+                      "staminaCost": 2, "eliteStaminaCost": 4, "epicStaminaCost": 6 },
+          "cave": { "configType": "DungeonConfig", "carrier": "cave", "level": 2, "rewardOffsets": [0, 5, 9],
+                    "eliteRewards": ["chest"] },
+          "well": { "configType": "DungeonInfiniteConfig", "overrideStaminaCost": true, "staminaCost": 1 },
+          "attic": { "configType": "DungeonConfig" },
+          "chest": { "configType": "DungeonRewardsConfig", "carrier": "chest" },
+          "gems": { "configType": "RewardConfig", "carrier": "chest", "rewardType": 1, "baseAmountOffset": 7 },
+          "keys": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 7, "baseAmountOffset": 5 },
+          "rat": { "configType": "CombatantConfig", "carrier": "rat" },
+          "purse": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountOffset": 3 },
+          "fair": { "configType": "ChallengeConfig" },
+          "wake": { "configType": "ChallengeConfig" }
+        }
+        """;
+
+    private static readonly string[] Nobody = [];
+
+    private readonly TestServer server = new(GameJson.Parse(Config));
+    private readonly TestPlayer player;
+
+    public CampaignTests() => player = server.NewPlayer();
+
+    private int StaminaLeft => player.Record.Int("stamina");
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void OnlyEnteringCostsStaminaAndLeavingMayComeAtAnyTime()
+    {
+        Assert.Equal(10, player.Send("leave_dungeon_sequence", Run("cave", 1)).Int("stamina"));
+        Assert.Equal(4, player.Send("enter_dungeon_sequence", Run("cave", 1)).Int("cost"));
+        Assert.Equal(1, player.Send("enter_dungeon_sequence", Run("well", 2)).Int("cost"));
+        player.Send("leave_dungeon_sequence", Run("cave", 1));
+
+        var left = player.Send("leave_dungeon_sequence", Run("cave", 1));
+
+        Assert.Equal((4, 5, 600), (left.Int("cost"), left.Int("stamina"), left.Int("secondsToMoreStamina")));
+        foreach (var run in new[] { Run("cave", 2), Run("cave", 3), Run("attic", 0) })
+            player.IsRefused("enter_dungeon_sequence", run);
+        Assert.Equal((5, 2), (StaminaLeft, player.Record.Int("totalCampaignDungeonsEntered")));
+    }
+
+    [Fact]
+    public void ARaidNeedsThreeStarsAndAKeyAndCountsAsOneWin()
+    {
+        player.Edit(call => call.Profile.raidKeys = 3);
+        player.IsRefused("raid_dungeon", new { dungeon = "cave" });
+        player.Send("complete_dungeon", Loot(level: 2, stars: 7));
+        player.IsRefused("enter_dungeon_sequence", Run("cave", 1, raid: true));
+
+        player.Send("enter_dungeon_sequence", Run("cave", 0, raid: true));
+        Assert.Equal(1, player.Send("raid_dungeon", new { dungeon = "cave" }).Int("raidkeys"));
+        player.Send("complete_dungeon", Loot(level: 2, stars: 7));
+        player.Send("complete_dungeon", Loot(level: 2, stars: 7));
+
+        var record = player.Record;
+        Assert.Equal((2, 1, 8), (record.Int("raidKeys"), record.Int("totalCampaignDungeonsWon"), StaminaLeft));
+    }
+
+    [Fact]
+    public void LootMustBeWhatTheDungeonOrAMonsterCarries()
+    {
+        foreach (var loot in new[] { Loot(2, 1, "gems"), Loot(8, 1), Loot(7, 1, "purse"), Loot(7, 1, "gems", "gems") })
+            player.IsRefused("complete_dungeon", loot);
+        player.IsRefused("kill_enemy", Kill("purse", "gems"));
+
+        player.Send("complete_dungeon", Loot(7, 8, "gems"));
+        player.Send("kill_enemy", Kill("purse"));
+        player.Send("kill_enemy", Kill());
+
+        Assert.Equal((7, 3), (player.Record.Int("totalGemsEarned"), player.Record.Int("totalGoldEarned")));
+
+        static object Kill(params string[] rewards) =>
+            new
+            {
+                rewards,
+                level = 1,
+                factor = 1,
+                archetypes = Nobody,
+            };
+    }
+
+    [Fact]
+    public void KeysAreCreditedOnceByTheirOwnCommand()
+    {
+        player.IsRefused("give_dungeon_key_reward", new { reward = "gems" });
+        player.IsRefused("give_pit_key_reward", new { reward = "keys" });
+        player.Send("give_dungeon_key_reward", new { reward = "keys" });
+        player.Send("complete_dungeon", Loot(2, 1, "keys"));
+        Assert.Equal(15, StaminaLeft);
+    }
+
+    [Fact]
+    public void ARefillIsChargedOnlyWhenItTakesPlace()
+    {
+        Assert.Equal(0, Refill(spentFirst: 0));
+        Assert.Equal(30, Refill(spentFirst: 9));
+        Assert.Equal((10, 20), (StaminaLeft, player.Record.Int("gems")));
+        Assert.Equal(0, Refill(spentFirst: 9));
+        Assert.Equal(1, StaminaLeft);
+
+        int Refill(int spentFirst)
+        {
+            player.Edit(call => Stamina.Spend(call, spentFirst));
+            return player.Send("refill_stamina").Int("cost");
+        }
+    }
+
+    [Fact]
+    public void AVideoStartsTheLootBonus()
+    {
+        player.Send("watch_incentivised_video");
+        server.Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal(1200, player.Get("v1/player/stamina").Json.Int("secondsToIncentivisedVideoCooldown"));
+    }
+
+    [Fact]
+    public void ChallengesTakeTurnsAndRestOnMondays()
+    {
+        Assert.Empty(After(hours: 0).AsObject());
+        var first = After(hours: 12);
+        Assert.Equal(6 * 24 * 3600, first.Int("seconds_left"));
+        Assert.Empty(After(hours: 6 * 24).AsObject());
+        Assert.NotEqual(first.Text("active_challenge"), After(hours: 24).Text("active_challenge"));
+        Assert.Equal(first.Text("active_challenge"), After(hours: 7 * 24).Text("active_challenge"));
+
+        JsonNode After(int hours)
+        {
+            server.Clock.Advance(TimeSpan.FromHours(hours));
+            return player.Get("v1/player/challenges").Json;
+        }
+    }
+
+    private static object Run(string dungeon, int difficulty, bool raid = false) =>
+        new
+        {
+            dungeon_sequence = "valley",
+            dungeon,
+            difficulty,
+            raid,
+        };
+
+    private static object Loot(int level, int stars, params string[] rewards) =>
+        new
+        {
+            dungeon = "cave",
+            rewards,
+            loot_modify_factor = 1,
+            stars,
+            level,
+            archetypes = Nobody,
+        };
+}
