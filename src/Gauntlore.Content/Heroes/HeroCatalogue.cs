@@ -12,7 +12,7 @@ public static class HeroCatalogue
             catalogue.archetypes = Roster.All;
             catalogue.initialArchetype = Roster.Aldric;
             catalogue.numberOfCardsInHand = HeroBuilder.CardsInHand;
-            catalogue.numberOfCardsInDeck = 8;
+            catalogue.numberOfCardsInDeck = Roster.Aldric.initialCards.Count;
             catalogue.classNames = [.. Enum.GetNames<Archetype.Class>()];
             catalogue.classImages = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
             catalogue.archetypeTrainCost = new(baseValue: 80, a: 10, b: 50);

@@ -48,6 +48,9 @@ public sealed class BattlePreload
             Add(replacement.onDemandBaseWeapon, replacement.onDemandReplacementWeapon);
         foreach (var ability in hero.Abilities)
             AddCard(CardOf(ability), withIcon: false);
+        foreach (var totem in hero.Abilities.Select(a => a.performerPrefab).OfType<ArchetypeAbilityCreateTotem>())
+            if (totem.CombatantPrefab != null)
+                AddMonster(totem.CombatantPrefab);
         if (OnboardingManager.GetStep<IOverrideDeck>() is { } tutorial)
             AddCardTemplates(tutorial.GetPlayerDeck(hero));
     }

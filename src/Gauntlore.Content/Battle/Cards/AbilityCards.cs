@@ -15,4 +15,8 @@ public static class AbilityCards
         AbilityCard(Class.Melee, Neutral, "shield-echoes", card => card.Does(Ward(50).At(Self)));
     public static Card OpeningShot =>
         AbilityCard(Class.Ranged, Neutral, "on-target", card => card.Does(Hit(25).At(RandomFoe)));
+    public static Card NowItsPersonal => AbilityCard(Class.Melee, Earth, "enrage", card => card.Does(Hit(110)));
+    public static Card ColdWelcome =>
+        AbilityCard(Class.Magic, Spirit, "ghost", card => card.Does(Weaken(20).At(AllFoes).For(6)));
+    public static Card StraySpark => AbilityCard(Class.Magic, Fire, "lantern-flame", card => card.Does(Hit(16)));
 }

@@ -6,12 +6,13 @@ namespace Gauntlore.Content.Battle;
 
 public static class StartingDecks
 {
-    /// <summary>Ten cards: four of the hero's element, the first of them twice, and the five staples of the class.</summary>
+    /// <summary>Four cards of the hero's element and the five staples of the class.</summary>
+    /// <remarks>No kind twice: a deck takes the first owned card of each kind, which would be one card in two places.</remarks>
     public static List<Card> Of(Class heroClass, Card.ECardElement element)
     {
         var own = Elemental(heroClass, element);
         var staples = Staples(heroClass);
-        return [own[0], .. own.Zip(staples).SelectMany(pair => new[] { pair.Second, pair.First }), staples[^1]];
+        return [.. own.Zip(staples).SelectMany(pair => new[] { pair.Second, pair.First }), staples[^1]];
     }
 
     private static Card[] Staples(Class heroClass) =>

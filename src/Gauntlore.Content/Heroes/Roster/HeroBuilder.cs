@@ -5,7 +5,7 @@ namespace Gauntlore.Content.Heroes;
 
 /// <summary>
 /// Fills in a hero's template. Text tags come from names: HERO_WREN and HERO_WREN_LORE for the hero "Wren",
-/// ABILITY_STAND_FIRM for the ability "Stand Firm".
+/// ABILITY_KEEN_EYE for the ability "Keen Eye".
 /// </summary>
 public static class HeroBuilder
 {
@@ -21,6 +21,7 @@ public static class HeroBuilder
             var tag = $"HERO_{hero.Name.ToUpperInvariant()}";
             (hero.archetypeName, hero.description) = (nameTag ?? tag, $"{tag}_LORE");
             (hero.archetypeClass, hero.elements) = (heroClass, [element]);
+            hero.initialCards = StartingDecks.Of(heroClass, element);
             hero.experienceLevels = new() { baseValue = 40, levelUpData = new(a: 5, b: 25) };
             hero.Object.Add(new HealthData { baseValueOffset = health, levelUpData = new(a: 0, b: health / 16f) });
             return hero;
@@ -50,8 +51,6 @@ public static class HeroBuilder
             return hero;
         }
 
-        public Archetype Deals(List<Card> deck) => hero.With(_ => hero.initialCards = deck);
-
         /// <summary>A boon of the hero's own for the whole run.</summary>
         public Archetype Trait(string name, string icon, CardEffectBase boon) =>
             hero.Buff(name, icon, AbilityType.Trait, boon, Boons.OnSelf, eachRoom: false);
@@ -65,20 +64,20 @@ public static class HeroBuilder
             bool eachRoom = false
         ) => hero.Buff(name, icon, AbilityType.Passive, boon, aim, eachRoom);
 
-        public Archetype LimitBreak(string name, string icon, Card card)
+        /// <summary>Like <c>Plays</c>, it takes its name from its card.</summary>
+        public Archetype LimitBreak(string icon, Card card)
         {
             if (hero.combatantPrefab != null)
                 hero.combatantPrefab.LimitBreakCardPrefab = card.Object;
-            return hero.Ability(name, icon, AbilityType.Active, new ArchetypeAbilityLimitBreak { Card = card });
+            var performer = new ArchetypeAbilityLimitBreak { Card = Described(card) };
+            return hero.Ability(card.Name, card.Title, icon, AbilityType.Active, performer);
         }
 
-        public Archetype Plays(string name, string icon, EPlayCondition when, Card card) =>
-            hero.Ability(
-                name,
-                icon,
-                AbilityType.Passive,
-                new ArchetypeAbilityPlayCard { playCondition = when, Card = card }
-            );
+        public Archetype Plays(string icon, Card card, EPlayCondition when)
+        {
+            var performer = new ArchetypeAbilityPlayCard { playCondition = when, Card = Described(card) };
+            return hero.Ability(card.Name, card.Title, icon, AbilityType.Passive, performer);
+        }
 
         /// <summary>A totem that plays one card over and over.</summary>
         public Archetype Totem(string name, string icon, SceneObject figure, int health, Card card)
@@ -96,8 +95,8 @@ public static class HeroBuilder
                 },
                 $"{name} Combatant"
             );
-            var performer = new ArchetypeAbilityCreateTotem { CombatantPrefab = totem, TotemCard = card };
-            return hero.Ability(name, icon, AbilityType.Passive, performer);
+            var performer = new ArchetypeAbilityCreateTotem { CombatantPrefab = totem, TotemCard = Described(card) };
+            return hero.Ability(name, TagOf(name), icon, AbilityType.Passive, performer);
         }
 
         private Archetype Buff(
@@ -110,7 +109,7 @@ public static class HeroBuilder
         )
         {
             var buff = new ArchetypeAbilityPassiveBuff { applyEachRound = eachRoom };
-            hero.Ability(name, icon, type, buff);
+            hero.Ability(name, TagOf(name), icon, type, buff);
 
             // Unlike a card's, the effect object is active: its copies are used as they come.
             var holder = new SceneObject(name, buff.Object);
@@ -119,7 +118,13 @@ public static class HeroBuilder
             return hero;
         }
 
-        private Archetype Ability(string name, string icon, AbilityType type, ArchetypeAbilityPerformer performer)
+        private Archetype Ability(
+            string name,
+            string nameTag,
+            string icon,
+            AbilityType type,
+            ArchetypeAbilityPerformer performer
+        )
         {
             var rank = hero.abilities.Count;
             var isLimitBreak = performer is ArchetypeAbilityLimitBreak;
@@ -127,7 +132,7 @@ public static class HeroBuilder
             Template(root => _ = root.Add(performer), $"{name} Performer");
             var ability = new ArchetypeAbility
             {
-                abilityName = TagOf(name),
+                abilityName = nameTag,
                 abilityType = type,
                 icon = isTrait ? Art.Emblem(icon, hero.MainElement, 200) : Art.Medallion(icon, hero.MainElement, 256),
                 border = isTrait ? Art.Plate(Palette.Plum, Palette.Silver) : Art.Disc(Palette.Plum),
@@ -143,6 +148,27 @@ public static class HeroBuilder
             hero.abilities.Add(ability);
             return hero;
         }
+    }
+
+    /// <summary>The tavern lists a card's effects by their titles, and only status effects have one by nature.</summary>
+    private static Card Described(Card card)
+    {
+        foreach (var effect in card.GetAllInChildren<CardEffectBase>(includeInactive: true))
+        {
+            if (effect.title != "" || effect.StatusEffectType != Card.ECardEffect.None)
+                continue;
+
+            var reach = effect.Require<Targeting>().TargetMode == Targeting.ETargetMode.Multi ? "_TO_ALL" : "";
+            effect.title = effect switch
+            {
+                DealDamageBase => $"BOON_HIT{reach}",
+                HealBase => $"BOON_HEAL{reach}",
+                Shield => "BOON_WARD",
+                Resurrect => "BOON_REVIVE",
+                _ => throw new InvalidOperationException($"{card.Name} needs a title on its {effect.Name}."),
+            };
+        }
+        return card;
     }
 
     private static string TagOf(string ability) => $"ABILITY_{ability.Replace(' ', '_').ToUpperInvariant()}";

@@ -74,7 +74,15 @@ public static class AbilityPanel
 
     private static EffectDescriptionUI Line(SceneObject row)
     {
-        row.AsRow(10, Align.Left).High(42).GetOrAdd<LayoutSize>().WidthShare = 1;
+        row.AsRow(10, Align.Left)
+            .Add(
+                new LayoutSize
+                {
+                    WidthShare = 1,
+                    PreferredHeight = 42,
+                    HeightShare = 0,
+                }
+            );
         return row.Add(
             new EffectDescriptionUI
             {

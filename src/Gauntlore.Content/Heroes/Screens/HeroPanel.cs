@@ -31,7 +31,15 @@ public static class HeroPanel
 
     internal static void MakePanel(SceneObject root, float height)
     {
-        root.High(height).GetOrAdd<LayoutSize>().WidthShare = 1;
+        root.High(height)
+            .Add(
+                new LayoutSize
+                {
+                    WidthShare = 1,
+                    PreferredHeight = height,
+                    HeightShare = 0,
+                }
+            );
         root.Add(new UIDesaturate { DesaturatedTint = new(0.85f, 0.85f, 0.85f) });
     }
 
