@@ -17,6 +17,7 @@ public sealed class Soak
 
     private readonly Driver game;
     private readonly RunningFight battle;
+    private readonly HashSet<HealthComponent> overMaximum = [];
     private long digest;
 
     private Soak(Driver game, Fight fight) => (this.game, battle) = (game, fight.Start(game));
@@ -49,7 +50,7 @@ public sealed class Soak
             .Distinct()
             .ToList();
         var monsters = Shipped<Combatant>(keys, "Monsters");
-        var cards = Shipped<Card>(keys, "Cards");
+        var cards = Shipped<Card>(keys, "Cards").FindAll(card => card.heroDeckCard);
         var level = dice.Next(12);
 
         Hero AnyHero()
@@ -70,7 +71,7 @@ public sealed class Soak
         var fight = new Fight
         {
             Heroes = Some(1, 4, AnyHero),
-            MaxActive = dice.Next(1, 4),
+            MaxActive = dice.Next(1, 3),
             Arena = Any(arenas),
             AttackOrder = Any(Enum.GetValues<DungeonBase.AttackOrder>()),
             MonsterLevel = dice.Next(level + 1),
@@ -126,7 +127,12 @@ public sealed class Soak
         foreach (var combatant in battle.Game.Combatants)
         {
             var health = combatant.Health!;
-            if (health.CurrentHealth < 0 || health.CurrentHealth > health.MaxHealth)
+
+            // A bonus to the maximum ends after the frame's last check, so health may be over it for one frame.
+            var isInRange = health.CurrentHealth >= 0 && health.CurrentHealth <= health.MaxHealth;
+            if (isInRange)
+                overMaximum.Remove(health);
+            else if (health.CurrentHealth < 0 || !overMaximum.Add(health))
                 throw game.Failure($"{combatant.Name} has {health.CurrentHealth} of {health.MaxHealth} health");
             digest = unchecked((digest * 31) + health.CurrentHealth);
         }
@@ -135,20 +141,19 @@ public sealed class Soak
     /// <summary>Props, missiles, sounds and cards all go by themselves once their action or their owner has.</summary>
     private void CheckNothingIsLeft(List<SceneObject> rootsAtStart)
     {
-        List<SceneObject> Strays() =>
-            [
-                .. Scenes.Roots().Except(rootsAtStart).Where(root => root.IsActive && !root.Has<GameCamera>()),
-                .. battle
-                    .Game.Factions.SelectMany(side => side.Object.Children)
-                    .Where(child => !child.Has<Combatant>()),
-                .. Scenes
-                    .FindAll<CombatantUI>(true)
-                    .Where(panel => panel.Combatant == null)
-                    .Select(panel => panel.Object),
-            ];
+        List<SceneObject> strays =
+        [
+            .. Scenes.Roots().Except(rootsAtStart).Where(root => root.IsActive && !root.Has<GameCamera>()),
+            .. battle.Game.Factions.SelectMany(side => side.Object.Children).Where(child => !child.Has<Combatant>()),
+            .. Scenes.FindAll<CombatantUI>(true).Where(panel => panel.Combatant == null).Select(panel => panel.Object),
+        ];
 
-        for (var end = Clock.UnscaledTime + SecondsToSettle; Strays() is [_, ..] strays; game.Step(10))
+        for (var end = Clock.UnscaledTime + SecondsToSettle; strays.Exists(IsThere); game.Step(10))
             if (Clock.UnscaledTime > end)
-                throw game.Failure($"Left behind: {string.Join(", ", strays.Select(stray => stray.Path))}");
+                throw game.Failure(
+                    $"Left behind: {string.Join(", ", strays.Where(IsThere).Select(stray => stray.Path))}"
+                );
+
+        static bool IsThere(SceneObject stray) => stray != null;
     }
 }

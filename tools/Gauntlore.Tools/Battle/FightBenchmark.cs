@@ -24,6 +24,9 @@ public sealed class FightBenchmark : IBenchmark
             [.. heroes.Select(hero => new Hero(hero) { AutoPlay = true, AbilityLevel = 0 })];
 
         using var game = new TestWorld(new() { Seed = seed });
+
+        // No mode fields more than two of the player's heroes, so the hero board has no layout for three.
+        game.ExpectError("unsupported number of combatants");
         var battle = new Fight
         {
             Heroes = Team(Roster.Aldric, Roster.Wren, Roster.Corvin),

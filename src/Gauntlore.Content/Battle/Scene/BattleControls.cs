@@ -62,16 +62,20 @@ public static class BattleControls
             }
         );
 
-    public static Settings PauseMenu =>
+    public static Button PauseButton =>
         Piece(
-            MenuLayer,
-            menu =>
-                SettingsMenu.Place(
-                    menu.Fill(),
-                    menu.RoundButton("pause-button", ButtonSize).Named("Pause").Pin(Align.TopRight, Margin, Margin),
-                    inBattle: true
-                )
+            HudLayer,
+            corner =>
+                corner
+                    .Size(ButtonSize)
+                    .Pin(Align.TopRight, Margin, Margin)
+                    .RoundButton("pause-button", ButtonSize)
+                    .Named("Pause")
+                    .At(0, 0)
         );
+
+    public static Settings PauseMenu =>
+        Piece(MenuLayer, menu => SettingsMenu.Place(menu.Fill(), PauseButton, inBattle: true));
 
     /// <summary>A tap anywhere cuts the last celebration short.</summary>
     public static SceneObject TapToExit =>
@@ -95,7 +99,7 @@ public static class BattleControls
             pointer =>
             {
                 BattleScene.Game.TurnPointer = pointer.Size(0, 0).At(0, 0).Add(new OpacityGroup { Alpha = 0 });
-                pointer.Icon(Art.Icon("play-button", Palette.Amber), 72).At(0, 130).Object.LocalEulerAngles = new(
+                pointer.Icon(Art.Icon("play-button", Palette.Amber), 96).At(0, 30).Object.LocalEulerAngles = new(
                     0,
                     0,
                     -90

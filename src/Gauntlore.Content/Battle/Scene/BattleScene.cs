@@ -24,6 +24,7 @@ public static class BattleScene
             game =>
             {
                 game.Object.Add<SynchronizedGame>();
+                game.FlashWhiteMaterial = Fighters.FlashWhite;
                 game.AlliesMarker = Marker(game, "Allies", Allies, 90 + RowSlant);
                 game.EnemiesMarker = Marker(game, "Enemies", Enemies, 90 - RowSlant);
             }
