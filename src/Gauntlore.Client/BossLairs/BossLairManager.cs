@@ -40,4 +40,30 @@ public sealed class BossLairManager : Singleton<BossLairManager>
     public int GetArchetypeCooldownSeconds(Archetype hero) => ArchetypeCooldowns.GetValueOrDefault(hero.Id);
 
     public float GetArchetypeCooldownAsDecimal(Archetype hero) => GetArchetypeCooldownSeconds(hero) > 0 ? 0 : 1;
+
+    public static event Action OnBossEventLoaded
+    {
+        add { }
+        remove { }
+    }
+
+    public List<BossLairSeasonalEventData> seasonalEventData = [];
+
+    public string Id => "";
+
+    public BossEvent? CurrBossEvent => null;
+
+    public bool IsBossLairVisbile => true;
+
+    public bool IsBossLairUnlocked => false;
+
+    public bool ShouldShowBossIsBackUI => false;
+
+    public bool HasBossCooldownBeenReduced { get; set; }
+
+    public void Pull(Action? then = null) { }
+
+    public void ActivateUI() { }
+
+    public void ShowBossIsBackUI() { }
 }

@@ -12,4 +12,10 @@ public sealed class DungeonsUI : Component
     public DungeonBase? Dungeon { get; set; }
 
     public DungeonSequence? DungeonSequence { get; set; }
+
+    public Button backButton;
+
+    public void Battle() { }
+
+    public void Back() { }
 }

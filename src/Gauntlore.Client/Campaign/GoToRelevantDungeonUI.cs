@@ -10,4 +10,8 @@ public sealed class GoToRelevantDungeonUI : Component
     }
 
     public static void Open(Action? goAction, CraftingMaterial material) { }
+
+    public static GoToRelevantDungeonUI? Instance => null;
+
+    public void Close() { }
 }

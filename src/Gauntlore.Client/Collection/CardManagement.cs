@@ -9,5 +9,8 @@ public sealed class CardManagement : Singleton<CardManagement>
 
     protected override bool Persistent => false;
 
-    public static void Open(Archetype hero, bool editDeck) { }
+    public static void Open(Archetype? hero = null, bool editDeck = false) =>
+        FrontEnd.Instance.ExplainClosed("HUB_CLOSED_DECKS");
+
+    public Button backButton;
 }

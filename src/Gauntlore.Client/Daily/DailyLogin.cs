@@ -10,4 +10,6 @@ public static class DailyLogin
     public const string notificationOwner = "daily_bonus_ready";
 
     public static void ShowDailyLoginCalendarIfNeeded() { }
+
+    public static void ForceShowLoginCalendar() { }
 }

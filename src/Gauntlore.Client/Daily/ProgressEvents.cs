@@ -28,4 +28,19 @@ public static class ProgressEvents
         : ProgressEvent(EventType.ArchetypeLevel);
 
     public sealed record ProgressEventHireHero(Archetype archetype) : ProgressEvent(EventType.HireHero);
+
+    public static bool IsShowing => false;
+
+    public static SceneObject? CurrentEventUI => null;
+
+    public static void Show() { }
+
+    public sealed record ProgressEventLocation() : ProgressEvent(EventType.Location)
+    {
+        public ProgressEventLocation(FrontEnd.MapLocation building)
+            : this() { }
+
+        public ProgressEventLocation(DungeonSequence sequence)
+            : this() { }
+    }
 }

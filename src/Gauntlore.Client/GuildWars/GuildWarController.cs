@@ -26,4 +26,16 @@ public sealed class GuildWarController : Singleton<GuildWarController>
     public int currentBattleBragScore;
 
     public int currentBattleBragCardScore;
+
+    public bool ShouldShowGuildWarsSideButton => false;
+
+    public bool HasEventToAnnounce => false;
+
+    public int SecondsToEventStart => -1;
+
+    public void Pull(Action? then, bool overlay) { }
+
+    public void ShowBattlelog() { }
+
+    public void PresentPeriodicAnnouncement() { }
 }

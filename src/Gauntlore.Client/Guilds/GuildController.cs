@@ -20,4 +20,18 @@ public sealed class GuildController : Singleton<GuildController>
     public Matchmaking.Opponent? opponentPlayer { get; set; }
 
     public List<Sprite> memberStars = [];
+
+    public int fameLevelRequired;
+
+    public string Id => "";
+
+    public bool IsUnlocked => false;
+
+    public bool ShouldShowMapAlert => false;
+
+    public void Pull(Action? then = null) { }
+
+    public void ShowUI() { }
+
+    public void ClearDuelPlayers() { }
 }

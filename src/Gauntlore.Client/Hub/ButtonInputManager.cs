@@ -18,7 +18,16 @@ public sealed partial class ButtonInputManager : Singleton<ButtonInputManager>
         uisToClose.Add(ui);
     }
 
-    public void OnGoBack() => CloseNewestPopUp();
+    public void OnGoBack()
+    {
+        if (CloseNewestPopUp())
+            return;
+
+        if (Game.HasInstance)
+            GoBackInBattle();
+        else if (FrontEnd.HasInstance && !ConnectingUI.Instance.IsShowing() && !GoBackInHub(FrontEnd.Instance))
+            Device.Current.Quit();
+    }
 
     private bool CloseNewestPopUp()
     {

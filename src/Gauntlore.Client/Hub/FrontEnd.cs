@@ -1,7 +1,6 @@
 namespace Gauntlore.Client.Hub;
 
 /// <summary>The hub over the world map: it brings every feature up to date, and leads from the map to their screens.</summary>
-[Pending]
 public sealed partial class FrontEnd : Singleton<FrontEnd>
 {
     public enum MapLocation
@@ -30,7 +29,10 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
     public SceneObject ShopUILayer;
     public SceneObject OnboardingUILayer;
     public Sprite lockedDungeonIcon;
+    public Animator Flasher;
     public OnboardingStep? authenticationPrerequisiteStep;
+
+    public SceneObject? WorldMapObjects { get; private set; }
 
     /// <summary>The sequence that the campaign dungeon screen shows, or is about to.</summary>
     public DungeonSequence? DungeonSequence { get; set; }
@@ -43,11 +45,47 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
 
     protected override bool Persistent => false;
 
-    protected override void Start() => MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
+    public bool AreDungeonsOpen => HubScreens.IsOpen(dungeons);
 
-    public void StartDungeonCrawl()
+    protected override void Start()
+    {
+        OnboardingManager.SendEventToAll("Map");
+        RegisterSideButtons();
+        WireSideButtons();
+        if (OnboardingManager.GetStep<ElementalFirstDungeon>() == null)
+            Arrive();
+    }
+
+    protected override void Update()
+    {
+        if (WorldMapObjects == null)
+            WorldMapObjects = SceneObject.FindInScenes("WorldMap_All");
+        activation.Update();
+        if (ReadyToAuthenticate)
+            Session.Instance.ShouldAuthenticateSocialUser = false;
+        RefreshSideButtons();
+    }
+
+    public void StartDungeonCrawl() => SendToDungeons("Deactivate");
+
+    public void SendToDungeons(string trigger)
     {
         if (dungeons != null)
-            dungeons.SendEvent("Deactivate");
+            dungeons.SendEvent(trigger);
+    }
+
+    /// <summary>Takes the open dungeon screen on to the choice of the team for one dungeon.</summary>
+    public void SetUpBattle(DungeonSequence sequence, DungeonBase? dungeon)
+    {
+        (dungeonsUI.DungeonSequence, dungeonsUI.Dungeon) = (sequence, dungeon);
+        dungeonsUI.Battle();
+    }
+
+    public void BackToMainMap() => WorldMap.Instance.GoToMainMap();
+
+    public void FlashWhite()
+    {
+        Flasher.Play("FlashWhite");
+        Flasher.SetTrigger("ToIdle");
     }
 }

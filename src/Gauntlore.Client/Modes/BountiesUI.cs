@@ -8,4 +8,6 @@ public sealed class BountiesUI : Singleton<BountiesUI>
     public static bool IsArchetypeInTeam(Archetype hero) => false;
 
     public static void HandleArchetypeAdded(Archetype hero) { }
+
+    public void ShowUI() { }
 }

@@ -22,4 +22,14 @@ public sealed class BountyManager : Singleton<BountyManager>
             hero.archetypeName.Localise(),
             TimeSpan.FromSeconds(GetArchetypeCooldown(hero))
         );
+
+    public int FameLevelRequired;
+
+    public Archetype BountyOnboardingArchetype;
+
+    public bool IsUnlocked => false;
+
+    public bool ShouldShowAlert => false;
+
+    public void Pull(Action? then = null) { }
 }

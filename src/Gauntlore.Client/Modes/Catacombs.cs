@@ -29,4 +29,16 @@ public sealed class Catacombs : Singleton<Catacombs>
         CurrentAttempt?.archetypes.IndexOf(hero) is >= 0 and var place
             ? CurrentAttempt.archetypeHealthValues[place]
             : hero.Health;
+
+    public int fameLevelRequired;
+
+    public string Id => "";
+
+    public bool IsUnlocked => false;
+
+    public bool ShouldDisplayRewardsFirst { get; set; }
+
+    public void Pull(Action? then = null) { }
+
+    public void ActivateUI(int floor) { }
 }

@@ -41,4 +41,16 @@ public sealed class Pit : Singleton<Pit>
 
     public float GetArchetypeCooldownPercent(Archetype hero) =>
         (float)GetArchetypeCooldown(hero) / archetypeCooldownTime;
+
+    public int fameLevelRequired;
+
+    public string Id => "";
+
+    public bool IsUnlocked => false;
+
+    public bool ShouldShowEventFinished => false;
+
+    public void Pull(Action? then = null) { }
+
+    public void ShowUI() { }
 }

@@ -19,4 +19,14 @@ public static class OnboardingManager
         where T : class => null;
 
     public static void PromptForRatingIfAppropriate(float delay) { }
+
+    public static OnboardingConversation? ActiveConversation => null;
+
+    public static OnboardingMessage? ActiveMessage => null;
+
+    public static void SendEventToAll(string eventName) { }
+
+    public static bool IsMapLocationLocked(FrontEnd.MapLocation location) => false;
+
+    public static List<T> GetSteps<T>() => [];
 }

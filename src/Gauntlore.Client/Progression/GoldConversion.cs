@@ -8,7 +8,13 @@ public static class GoldConversion
 
     public static void Pull(Action? onPulled) => onPulled?.Invoke();
 
-    public static void Open() { }
+    public static void Open()
+    {
+        if (FrontEnd.HasInstance)
+            FrontEnd.Instance.ExplainClosed("HUB_CLOSED_GOLD");
+    }
 
     public static bool IsOpen => false;
+
+    public static void Close() { }
 }

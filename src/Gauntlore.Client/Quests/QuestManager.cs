@@ -44,4 +44,8 @@ public static class QuestManager
     public static void OnUnlockAbility(Archetype hero, ArchetypeAbility ability) { }
 
     public static void OnUpgradeAbility(Archetype hero, ArchetypeAbility ability) { }
+
+    public static int CurrentChapterNumber => 1;
+
+    public static bool HasRegularRewardToCollect => false;
 }

@@ -5,4 +5,12 @@ public static class QuestUI
 {
     /// <summary>Whether the screen's state machine is in "Inactive".</summary>
     public static bool IsInactive => true;
+
+    public static StateMachine? SM => null;
+
+    public static Button? backButton => null;
+
+    public static bool CanShow => true;
+
+    public static bool ShouldForceCollection => false;
 }

@@ -37,4 +37,7 @@ public static partial class Analytics
 
     [Pending]
     public static void OnGiveCardReward(Card card, int quantity, string giver) { }
+
+    [Pending]
+    public static void OnRefillDungeonStamina(int gems, int stamina) { }
 }

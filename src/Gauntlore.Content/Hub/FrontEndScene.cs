@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gauntlore.Content.Hub;
 
 /// <summary>
@@ -23,6 +25,7 @@ public static class FrontEndScene
                 hub.ShopUILayer = ShopLayer;
                 hub.OnboardingUILayer = OnboardingLayer;
                 hub.lockedDungeonIcon = Art.Icon("padlock", Palette.Silver);
+                hub.Flasher = Flash(hub.OverlayCanvas);
             }
         );
 
@@ -45,22 +48,29 @@ public static class FrontEndScene
     /// <summary>Modal windows that veil the screens and the header.</summary>
     public static SceneObject Windows => Layer(6);
 
-    public static SceneObject OnboardingLayer => Layer(7);
+    public static SceneObject OnboardingLayer => Layer(8);
 
     public static ButtonInputManager BackKey => Manager<ButtonInputManager>();
 
-    [Pending]
-    public static SceneObject Openers =>
-        Piece(
-            MapLayer,
-            o =>
-            {
-                var buttons = o.Fill().Row(48).Size(1200, Controls.ButtonHeight).At(0, -420);
-                ProfileScreen.Place(Windows, buttons.Button("PROFILE_TITLE").Wide(520).Named("OpenProfile"));
-                SettingsMenu.Place(Windows, buttons.Button("SETTINGS_TITLE").Wide(520).Named("OpenSettings"));
-            }
-        );
+    /// <summary>In front of every other window, since the header opens them from anywhere.</summary>
+    public static SceneObject SettingsLayer => Layer(7);
 
-    private static SceneObject Layer(int order, [System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
+    private static Animator Flash(Canvas canvas)
+    {
+        var flasher = canvas.Group("Flasher");
+        flasher.Picture(null, "White").Hidden();
+        var flash = Clip.Once("Flash", 0.6f)
+            .Show("White", (0, true), (0.58f, false))
+            .Tint("White", (0, Color.White), (0.58f, Color.White.WithAlpha(0)));
+        var graph = new Graph("Flasher")
+            .State("Idle")
+            .State("FlashWhite", flash)
+            .State("Faded")
+            .Then("FlashWhite", "Faded")
+            .On("ToIdle", "Faded", "Idle");
+        return flasher.Add(new Animator { Graph = graph, UnscaledTime = true });
+    }
+
+    private static SceneObject Layer(int order, [CallerMemberName] string name = "") =>
         Piece(Canvas.Object, o => _ = o.Fill(), order, name);
 }

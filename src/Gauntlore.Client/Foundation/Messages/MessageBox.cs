@@ -79,6 +79,10 @@ public class MessageBox : Component
             Close();
     }
 
+    /// <summary>The buttons of a question to which "No" only closes the box.</summary>
+    public static ButtonData[] YesOrNo(Action yes) =>
+        [new ButtonDataAction("FE_YES".Localise(), _ => yes()), new("FE_NO".Localise(), ButtonData.ButtonType.Cancel)];
+
     private void AddButton(ButtonData choice)
     {
         var button = buttonPrefab.Clone(buttons.Object);

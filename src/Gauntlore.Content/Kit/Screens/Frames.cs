@@ -35,6 +35,7 @@ public static class Frames
                 .Top(HeaderHeight)
                 .AsRow(40, Align.Left, new(200, 40, 0, 10));
             var back = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14);
+            back.Object.Add<BackButton>();
             var title = bar.Title(titleTag).Grow();
             var counters = bar.Row(28, Align.Right).Named("Counters");
             Wish(counters).WidthShare = 0;
@@ -59,6 +60,7 @@ public static class Frames
                 .RoundButton("close", 100, Palette.Crimson)
                 .Named("Close")
                 .Straddle(Align.TopRight, 20, 20);
+            close.Object.Add<BackButton>();
             return new(root, frame, title, close, body);
         }
     }

@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Collection;
+
+[Pending]
+public sealed class InventoryUI : Singleton<InventoryUI>
+{
+    protected override bool Persistent => false;
+}

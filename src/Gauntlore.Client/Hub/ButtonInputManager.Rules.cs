@@ -1,0 +1,161 @@
+namespace Gauntlore.Client.Hub;
+
+// Each rule answers whether it has used the key up. A screen whose own back button is out of use takes the key and
+// does nothing, so that the screens under it stay as they are.
+public sealed partial class ButtonInputManager
+{
+    private static void GoBackInBattle()
+    {
+        var results = Game.Instance.completionUI;
+        _ =
+            AdvanceConversation()
+            || When(InfoBoxUI.Instance != null, () => InfoBoxUI.Instance!.Close())
+            || When(results != null && results.Object.IsActiveInTree, () => results!.OnClickedOk())
+            || LeaveSettings()
+            || When(Settings.HasInstance, () => Settings.Instance.SM.SendEvent("Activate"));
+    }
+
+    private static bool GoBackInHub(FrontEnd hub) =>
+        CloseOverlay(hub) || CloseWindow() || LeaveScreen(hub) || PressFrontMostBackButton(hub) || LeaveMapView();
+
+    private static bool CloseOverlay(FrontEnd hub) =>
+        AdvanceConversation()
+        || ConfirmTutorialMessage()
+        || When(MessageBoxManager.Instance.IsShowingMessage(), MessageBoxManager.Instance.DismissActiveMessageBox)
+        || When(ProgressEvents.IsShowing, CloseProgressPopUp)
+        || ContinueFrom(hub.activeRewardsReceivedUI)
+        || Leave<CardOpeningUI>(LeaveCardOpening);
+
+    private static bool CloseWindow() =>
+        (!HubScreens.IsOpen<Settings>() && Leave<ShopUI>((shop, _) => When(IsUsable(shop.backButton), shop.Back)))
+        || When(GoldConversion.IsOpen, GoldConversion.Close)
+        || LeaveSettings()
+        || Leave<PlayerProfileUI>((_, machine) => machine.SendEvent("Deactivate"))
+        || When(GoToRelevantDungeonUI.Instance != null, () => GoToRelevantDungeonUI.Instance!.Close());
+
+    private static bool LeaveScreen(FrontEnd hub) =>
+        When(!QuestUI.IsInactive && QuestUI.CanShow, () => SendIfUsable(QuestUI.backButton, QuestUI.SM, "Back"))
+        || Leave<CatacombsUI>((screen, machine) => LeaveMode(Catacombs.Instance, screen, machine))
+        || Leave<PitUI>((screen, machine) => LeaveMode(Pit.Instance, screen, machine))
+        || Leave<EvolutionUI>(SendBack)
+        || Leave<InventoryUI>(SendBack)
+        || Leave<MailBoxUI>(SendBack)
+        || Leave<TavernUI>((tavern, machine) => SendIfUsable(tavern.backButton, machine, "Back"))
+        || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
+        || Leave<CardManagement>(
+            (decks, machine) =>
+                SendIfUsable(decks.backButton, machine, machine.CurrentState == "CardDetails" ? "CloseDetails" : "Back")
+        )
+        || Leave<GuildUI>((guild, _) => guild.Back())
+        || When(SpecialOfferController.IsActive, SpecialOfferController.Deactivate);
+
+    private static bool LeaveMapView() =>
+        When(
+            WorldMap.HasInstance && (WorldMap.Instance.Campaign || WorldMap.Instance.Tavern),
+            () => WorldMap.Instance.GoToMainMap()
+        );
+
+    /// <summary>For a screen that no other rule knows: the key does what its own back button does.</summary>
+    private static bool PressFrontMostBackButton(FrontEnd hub)
+    {
+        var wayOut = new[] { hub.BGCanvas, hub.FrontEndCanvas, hub.OverlayCanvas }
+            .SelectMany(canvas => canvas.GetAllInChildren<BackButton>())
+            .LastOrDefault();
+        return When(wayOut != null, () => Press(wayOut!.Get<Button>()));
+    }
+
+    private static bool LeaveSettings() =>
+        Leave<Settings>((_, machine) => machine.SendEvent(machine.CurrentState == "Active" ? "Deactivate" : "Back"));
+
+    private static bool AdvanceConversation()
+    {
+        var conversation = OnboardingManager.ActiveConversation;
+        if (conversation == null)
+            return false;
+
+        var next = conversation.NextButton;
+        if (
+            next.IsActiveInTree
+            && next.TryGet<UIShowHide>(out var entrance)
+            && entrance.State == UIShowHide.EState.Showing
+        )
+            conversation.Close();
+        else
+            conversation.ShowNextItem();
+        return true;
+    }
+
+    private static bool ConfirmTutorialMessage() =>
+        OnboardingManager.ActiveMessage is var message
+        && message != null
+        && message.TapAnywhere != null
+        && message.TapAnywhere.IsActiveInTree
+        && message.OkButton != null
+        && When(message.OkButton.IsInteractable, message.OkButton.Click);
+
+    private static void CloseProgressPopUp()
+    {
+        if (
+            ProgressEvents.CurrentEventUI != null
+            && ProgressEvents.CurrentEventUI.TryGet<StateMachine>(out var machine)
+        )
+            machine.SendEvent("Deactivate");
+    }
+
+    private static bool ContinueFrom(SceneObject? rewardsPopUp)
+    {
+        if (
+            rewardsPopUp != null
+            && rewardsPopUp.TryGet<RewardsReceivedUI>(out var rewards)
+            && rewards.tapToContinue != null
+        )
+            rewards.tapToContinue.Click();
+        return rewardsPopUp != null;
+    }
+
+    private static void LeaveCardOpening(CardOpeningUI screen, StateMachine machine)
+    {
+        if (machine.CurrentState == "CardDetails")
+            machine.SendEvent("CloseDetails");
+        else if (machine.CurrentState == "ShowCards" && screen.tapToContinue.IsActiveInTree)
+            machine.SendEvent("Deactivate");
+    }
+
+    private static void LeaveMode(Component mode, Component screen, StateMachine machine)
+    {
+        if (mode.Object.TryGet<MilestoneRewardsController>(out var milestones))
+        {
+            if (ContinueFrom(milestones.RewardsReceivedUI) || When(milestones.UI != null, milestones.Deactivate))
+                return;
+        }
+
+        if (screen.GetInChildren<DungeonCompletionUI>() is var results && results != null)
+            results.OnClickedOk();
+        else
+            machine.SendEvent("Back");
+    }
+
+    private static bool Leave<T>(Action<T, StateMachine> step)
+        where T : Singleton<T> =>
+        When(HubScreens.IsOpen<T>(), () => step(Singleton<T>.Instance, HubScreens.MachineOf<T>()!));
+
+    private static void SendBack(Component screen, StateMachine machine) => machine.SendEvent("Back");
+
+    private static void SendIfUsable(Button? backButton, StateMachine? machine, string trigger)
+    {
+        if (IsUsable(backButton) && machine != null)
+            machine.SendEvent(trigger);
+    }
+
+    private static void Press(Button? button) => When(IsUsable(button), () => button!.Click());
+
+    private static bool IsUsable(Button? button) =>
+        button != null && button.Object.IsActiveInTree && button.IsInteractable;
+
+    private static bool When(bool applies, Action step)
+    {
+        if (applies)
+            step();
+        return applies;
+    }
+}

@@ -1,0 +1,167 @@
+using static Gauntlore.Client.Campaign.DungeonFlow;
+
+namespace Gauntlore.Client.Hub;
+
+// After log-in and after every run. Nothing here waits for a reply: each feature deals with its own.
+public sealed partial class FrontEnd
+{
+    private static readonly WorldLocal<bool> MarrIdAdded = new();
+
+    private static void Arrive()
+    {
+        var (flow, player) = (DungeonFlow.Instance, Session.Instance.Player);
+        if (QuestUI.ShouldForceCollection && QuestUI.SM != null)
+            QuestUI.SM.SendEvent("Activate");
+        PullChallenge();
+        EnterMap(flow);
+        var wantsWarBox = OpenRequestedScreen(flow);
+
+        player.PullStamina();
+        player.PullRateGame();
+        OutsideServices.Current.Publisher.SubmitStatistic("FameLevel", player.FameLevel + 1);
+        OutsideServices.Current.Publisher.SubmitStatistic("Chapter", QuestManager.CurrentChapterNumber);
+        PullMailAndGuild();
+        OnboardingManager.SendEvent("MapFromLoad");
+        if (MusicManager.HasInstance)
+            MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
+
+        ReturnToPit(flow);
+        ReturnToCatacombs(flow);
+        ReturnToBossLair(flow);
+        ReturnToShop(wantsWarBox);
+        GoldConversion.Pull(null);
+        ReturnToGuild(flow);
+        if (BountyManager.HasInstance)
+            BountyManager.Instance.Pull();
+        if (DailyQuests.ShouldShowDailyQuests)
+            DailyQuests.ShowUI();
+        ProgressEvents.Show();
+        LinkAccounts(Session.Instance);
+    }
+
+    private static void PullChallenge()
+    {
+        if (!IsLocationAvailable(MapLocation.Gauntlet))
+            return;
+
+        if (Challenges.Active != null)
+            Challenges.Active.InstantiateBuilding();
+        Challenges.Instance.Pull();
+    }
+
+    private static void EnterMap(DungeonFlow flow)
+    {
+        if (OnboardingManager.GetStep<IDisableMapItems>() != null)
+            WorldMap.Instance.OnEnterMap(EGameMode.Invalid, null);
+        else if (flow.GameMode is not (EGameMode.Campaign or EGameMode.Invalid))
+            WorldMap.Instance.OnEnterMap(flow.GameMode, null);
+        else
+        {
+            WorldMap.Instance.OnEnterMap(flow.GameMode, flow.DungeonSequence);
+            (flow.GameMode, flow.DungeonSequence) = (EGameMode.Invalid, null);
+        }
+    }
+
+    /// <summary>Opens at most one of the screens that the results asked for.</summary>
+    /// <returns>Whether that is the guild-war box, which has to wait for the shop's turn.</returns>
+    private static bool OpenRequestedScreen(DungeonFlow flow)
+    {
+        var (cards, team, warBox) = (flow.OpenCardUpgrade, flow.OpenTeamUpgrade, flow.OpenGuildWarsGacha);
+        flow.OpenCardUpgrade = flow.OpenTeamUpgrade = flow.OpenGuildWarsGacha = false;
+        if (cards)
+            Instance.OpenDecks();
+        else if (team)
+            Instance.OpenHeroes();
+        return warBox && !cards && !team;
+    }
+
+    private static void PullMailAndGuild()
+    {
+        if (MailBoxUI.HasInstance)
+            MailBoxUI.Instance.Pull();
+        if (!GuildController.HasInstance)
+            return;
+
+        GuildController.Instance.ClearDuelPlayers();
+        GuildController.Instance.Pull();
+    }
+
+    private static void ReturnToPit(DungeonFlow flow)
+    {
+        if (!Pit.HasInstance)
+            return;
+        if (flow.GameMode != EGameMode.Pit)
+        {
+            Pit.Instance.Pull();
+            return;
+        }
+
+        var outcome = flow.Success ? "Victory" : "Defeat";
+        if (!Pit.Instance.Quit)
+            Pit.Instance.Pull(() => HubScreens.MachineOf<PitUI>()!.SendEvent(outcome));
+        flow.GameMode = EGameMode.Invalid;
+    }
+
+    private static void ReturnToCatacombs(DungeonFlow flow)
+    {
+        if (!Catacombs.HasInstance)
+            return;
+        if (flow.GameMode != EGameMode.Catacombs)
+        {
+            Catacombs.Instance.Pull();
+            return;
+        }
+
+        Catacombs.Instance.ShouldDisplayRewardsFirst = true;
+        Catacombs.Instance.ActivateUI(-1);
+        flow.GameMode = EGameMode.Invalid;
+    }
+
+    private static void ReturnToBossLair(DungeonFlow flow)
+    {
+        if (!BossLairManager.HasInstance)
+            return;
+
+        var lair = BossLairManager.Instance;
+        if (flow.GameMode == EGameMode.BossLair && lair.ShouldDisplayRewardsFirst)
+        {
+            lair.ActivateUI();
+            flow.GameMode = EGameMode.Invalid;
+        }
+        else if (lair.ShouldShowBossIsBackUI)
+            lair.ShowBossIsBackUI();
+        else
+            lair.Pull();
+        lair.HasBossCooldownBeenReduced = false;
+    }
+
+    private static void ReturnToShop(bool wantsWarBox)
+    {
+        if (Shop.HasInstance && wantsWarBox)
+            Shop.Instance.OpenShop(ShopUI.ShopContentFilter.WarBox, "guild_war");
+        else if (Shop.HasInstance)
+            Shop.Instance.Pull(Shop.Instance.PresentPeriodicOffer, overlay: false);
+    }
+
+    private static void ReturnToGuild(DungeonFlow flow)
+    {
+        if (GuildController.HasInstance && flow.GameMode == EGameMode.GuildDuel)
+            Instance.OnLocationTapped((int)MapLocation.Guild);
+        if (!GuildWarController.HasInstance)
+            return;
+
+        var war = GuildWarController.Instance;
+        if (flow.GameMode == EGameMode.GuildWarBattle)
+            war.ShowBattlelog();
+        else if (IsLocationAvailable(MapLocation.Guild))
+            war.Pull(war.PresentPeriodicAnnouncement, overlay: false);
+    }
+
+    private static void LinkAccounts(Session session)
+    {
+        session.CheckForSocialAccountProgress();
+        if (!MarrIdAdded.Value)
+            session.SetMarrowindPlayerId();
+        MarrIdAdded.Value = true;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Gauntlore.Client.Hub;
+
+/// <summary>A building of the main map. The hub decides what a tap on it opens.</summary>
+public class MapLocation : LocationBase
+{
+    public FrontEnd.MapLocation location;
+    public string LocationTag = "";
+
+    /// <summary>The boss lair's seasonal decoration.</summary>
+    public SceneObject? mapAdditions { get; private set; }
+
+    private static bool HasBounties => BountyManager.HasInstance && BountyManager.Instance.ShouldShowAlert;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (location != FrontEnd.MapLocation.BossLair)
+            return;
+
+        OnBossLairLoaded();
+        BossLairManager.OnBossEventLoaded += OnBossLairLoaded;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (AlertUI != null)
+            AlertUI.SetActive(!ProgressEvents.IsShowing && HasNews());
+    }
+
+    protected override void OnDestroy() => BossLairManager.OnBossEventLoaded -= OnBossLairLoaded;
+
+    public override ELockState GetLockState() =>
+        !FrontEnd.IsLocationAvailable(location) ? ELockState.Locked
+        : OnboardingManager.IsMapLocationLocked(location) ? ELockState.OnboardingLocked
+        : ELockState.Unlocked;
+
+    public override void OnClick(bool zoom_in)
+    {
+        if (LockState == ELockState.OnboardingLocked)
+            MessageBoxManager.Tell("ONBOARDING_BUILDING_LOCKED".Localise());
+        else if (FrontEnd.HasInstance)
+            FrontEnd.Instance.OnLocationTapped((int)location);
+    }
+
+    public override string GetTextTag() => LocationTag;
+
+    public override void ZoomIn() => ZoomIn("MapZoomIn");
+
+    public override void ZoomOut(bool force_in)
+    {
+        var inView = WorldMap.HasInstance && (WorldMap.Instance.Campaign || WorldMap.Instance.Tavern);
+        var pose = inView ? "DungeonZoomOut" : "MapZoomOut";
+        if (force_in)
+            ZoomOut(pose, "MapZoomIn");
+        else
+            ZoomOut(pose);
+    }
+
+    public void SetHidden(bool isHidden)
+    {
+        foreach (var part in Object.Components.Where(part => part is Renderer or BoxCollider).ToList())
+            part.Enabled = !isHidden;
+        foreach (var child in Object.Children.ToList())
+            child.SetActive(!isHidden);
+        if (UI != null)
+            UI.SetActive(!isHidden);
+    }
+
+    public void OnBossLairLoaded()
+    {
+        var season = Season();
+        if (
+            season != null
+            && season.mapAddOn != null
+            && mapAdditions != null
+            && mapAdditions.Name == season.mapAddOn.Name
+        )
+            return;
+
+        ClearMapAdditions();
+        if (season == null || season.mapAddOn == null)
+            return;
+
+        mapAdditions = season.mapAddOn.Clone(Object);
+        mapAdditions.Name = season.mapAddOn.Name;
+        (mapAdditions.LocalPosition, mapAdditions.LocalEulerAngles) = (
+            season.mapAddOnPosition,
+            season.mapAddOnRotation
+        );
+    }
+
+    public void ClearMapAdditions()
+    {
+        if (mapAdditions != null)
+            mapAdditions.Destroy();
+        mapAdditions = null;
+    }
+
+    private static BossLairSeasonalEventData? Season()
+    {
+        var bossEvent = BossLairManager.HasInstance ? BossLairManager.Instance.CurrBossEvent : null;
+        return bossEvent == null || bossEvent.seasonalEvent == Globals.ESeasonalEventType.NO_SEASONAL_EVENT
+            ? null
+            : BossLairManager.Instance.seasonalEventData.ElementAtOrDefault((int)bossEvent.seasonalEvent);
+    }
+
+    private static bool CanHire()
+    {
+        var player = Session.Instance.Player;
+        var (levels, owned) = (ArchetypeManager.Instance.archetypeHireFameLevelRequirements, player.Archetypes.Count);
+        return owned < levels.Count && player.FameLevel >= levels[owned];
+    }
+
+    private static bool HasNewEvent(Pit pit) =>
+        pit.IsUnlocked
+        && pit.CurrentEvent != null
+        && (pit.PlayerEvent == null || pit.PlayerEvent.Id != pit.CurrentEvent.Id);
+
+    private bool HasNews() =>
+        location switch
+        {
+            FrontEnd.MapLocation.KingsArena => Pit.HasInstance && HasNewEvent(Pit.Instance),
+            FrontEnd.MapLocation.Guild => FrontEnd.IsLocationAvailable(location)
+                && GuildController.Instance.ShouldShowMapAlert,
+            FrontEnd.MapLocation.Bounty => HasBounties,
+            FrontEnd.MapLocation.HeroHire => CanHire(),
+            FrontEnd.MapLocation.Tavern => (CanHire() || HasBounties) && !WorldMap.Instance.Tavern,
+            _ => false,
+        };
+}

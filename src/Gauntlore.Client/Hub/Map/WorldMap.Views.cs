@@ -1,0 +1,191 @@
+using System.Collections;
+using Kind = Gauntlore.Client.Hub.FrontEnd.MapLocation;
+
+namespace Gauntlore.Client.Hub;
+
+// With neither flag set, the main map is shown.
+public sealed partial class WorldMap
+{
+    private const string BackToMain = "MS_BACK_TO_MAIN";
+    private const float Beat = 0.1f;
+
+    private Routine? tavernRoutine;
+    private Routine? campaignRoutine;
+
+    public bool Campaign { get; set; }
+    public bool Tavern { get; set; }
+
+    public void OnTavernTapped()
+    {
+        Restart(ref tavernRoutine, Tavern ? CloseTavern() : OpenTavern());
+        Tavern = !Tavern;
+    }
+
+    public void OnCampaignTapped()
+    {
+        Restart(ref campaignRoutine, Campaign ? CloseCampaign() : OpenCampaign());
+        Campaign = !Campaign;
+    }
+
+    public void GoToMainMap()
+    {
+        if (Campaign)
+            OnCampaignTapped();
+        if (Tavern)
+            OnTavernTapped();
+    }
+
+    public IEnumerator GoToTavern()
+    {
+        if (Campaign)
+        {
+            Restart(ref campaignRoutine, CloseCampaign());
+            yield return campaignRoutine;
+        }
+        Campaign = false;
+        if (!Tavern)
+            OnTavernTapped();
+    }
+
+    /// <summary>Opens a sequence's dungeons from anywhere, and goes on to set up the battle in one of them.</summary>
+    public void OpenDungeon(DungeonSequence ds, DungeonBase? dungeon)
+    {
+        var place = dungeonSequenceLocations.Find(candidate => candidate.IsPlaceOf(ds));
+        if (place == null)
+        {
+            FrontEnd.Instance.DungeonSequence = ds;
+            FrontEnd.Instance.SendToDungeons("Activate");
+            FrontEnd.Instance.SetUpBattle(ds, dungeon);
+            return;
+        }
+
+        place.OnClick(true);
+        if (dungeon != null && OnboardingManager.HasCompleted("CanChooseDungeon"))
+            FrontEnd.Instance.SetUpBattle(ds, dungeon);
+        StartRoutine(OpenDungeonRoutine(place));
+    }
+
+    /// <summary>Shows, at once, the view that fits the run that has just ended.</summary>
+    public void OnEnterMap(DungeonFlow.EGameMode game_mode, DungeonSequence? selected_dungeon_seq)
+    {
+        var fromCampaign = game_mode == DungeonFlow.EGameMode.Campaign;
+        Campaign |= fromCampaign;
+        foreach (var building in mapLocations)
+            building.SetAnimState(
+                fromCampaign && building.location == Kind.Campaign ? "Selected" : StateOf(!Campaign && !Tavern)
+            );
+        tavernSubLocations.ForEach(place => place.SetAnimState(StateOf(Tavern && !Campaign)));
+        dungeonSequenceLocations.ForEach(place => place.SetAnimState(StateOf(Campaign)));
+        if (!fromCampaign)
+            return;
+
+        SetLabel(Kind.Campaign, BackToMain);
+        var played = dungeonSequenceLocations.Find(place => place.IsPlaceOf(selected_dungeon_seq));
+        if (played != null)
+            played.ZoomOut(true);
+
+        static string StateOf(bool shown) => shown ? "Showing" : "Hidden";
+    }
+
+    private static IEnumerator Reveal<T>(List<T> places, T? alreadyShown = null)
+        where T : LocationBase, IPathedLocation
+    {
+        foreach (var place in places.Where(place => place.Object.IsActiveInTree))
+        {
+            place.ShowPath(Beat);
+            if (place == alreadyShown)
+                continue;
+
+            yield return Wait.Seconds(Beat / 2);
+            place.SetTrigger("Appear");
+        }
+    }
+
+    private IEnumerator OpenTavern()
+    {
+        OnboardingManager.SendEvent("OpenTavern");
+        Fly("Tavern", Kind.Tavern);
+        SingleOut(Kind.Tavern);
+        yield return Wait.Seconds(Beat);
+        yield return Reveal(tavernSubLocations);
+    }
+
+    private IEnumerator CloseTavern()
+    {
+        OnboardingManager.SendEvent("CloseTavern");
+        yield return ReturnToMainMap(Kind.Tavern, "MS_TAVERN", tavernSubLocations);
+        Tavern = false;
+    }
+
+    private IEnumerator OpenCampaign()
+    {
+        if (Tavern)
+            yield return CloseTavern();
+
+        OnboardingManager.SendEvent("OpenCampaign");
+        Fly("Campaign", Kind.Campaign);
+        SingleOut(Kind.Campaign);
+        yield return Wait.Seconds(Beat);
+        yield return Reveal(dungeonSequenceLocations);
+    }
+
+    private IEnumerator CloseCampaign()
+    {
+        OnboardingManager.SendEvent("CloseCampaign");
+        yield return ReturnToMainMap(Kind.Campaign, "MS_CAMPAIGN", dungeonSequenceLocations);
+    }
+
+    private IEnumerator OpenDungeonRoutine(DungeonSequenceLocation location)
+    {
+        if (Campaign)
+            yield break;
+        if (Tavern)
+            yield return CloseTavern();
+
+        Campaign = true;
+        SingleOut(Kind.Campaign);
+        yield return Wait.Seconds(Beat);
+        location.SetTrigger("Appear");
+        yield return Reveal(dungeonSequenceLocations, location);
+    }
+
+    private IEnumerator ReturnToMainMap(Kind opened, string title, IEnumerable<LocationBase> places)
+    {
+        Fly("MainMap", Kind.Campaign);
+        if (GetLocation(opened) is var door && door != null)
+            door.SetTrigger("Unselect");
+        SetLabel(opened, title);
+        foreach (var place in places.Where(place => place.Object.IsActiveInTree))
+            place.SetTrigger("Disappear");
+
+        yield return Wait.Seconds(Beat);
+        foreach (var building in mapLocations.Where(building => building.location != opened))
+            building.SetTrigger("Appear");
+    }
+
+    /// <summary>Leaves one building standing, as the way back.</summary>
+    private void SingleOut(Kind kind)
+    {
+        foreach (var building in mapLocations)
+            building.SetTrigger(building.location == kind ? "Select" : "Disappear");
+        SetLabel(kind, BackToMain);
+    }
+
+    private void SetLabel(Kind kind, string tag)
+    {
+        if (GetLocation(kind) is var building && building != null)
+            building.SetLabel(tag);
+    }
+
+    private void Fly(string pose, Kind around)
+    {
+        if (TouchCamera != null && GetLocation(around) is var building && building != null)
+            TouchCamera.ApplyOverride(pose, building.Object, Ease.OutCubic);
+    }
+
+    private void Restart(ref Routine? running, IEnumerator steps)
+    {
+        running?.Stop();
+        running = StartRoutine(steps);
+    }
+}

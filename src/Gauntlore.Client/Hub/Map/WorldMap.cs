@@ -1,0 +1,170 @@
+namespace Gauntlore.Client.Hub;
+
+/// <summary>The island under the hub: its locations with their name plates, its three views, and its day and night.</summary>
+public sealed partial class WorldMap : Singleton<WorldMap>
+{
+    public List<MapLocation> mapLocations = [];
+    public List<DungeonSequenceLocation> dungeonSequenceLocations = [];
+    public List<PathedMapLocation> tavernSubLocations = [];
+    public SceneObject? pitAlertBadge;
+    public StateMachine? Sun;
+    public TouchCamera? TouchCamera;
+    public Canvas UIRoot;
+    public SceneObject labelLayer;
+    public SceneObject MapLocationUI;
+    public SceneObject LocationAlertUI;
+    public SceneObject DungeonLocationUI;
+
+    private readonly ActivationController activation = new();
+
+    public bool DayTime { get; private set; }
+
+    protected override bool Persistent => false;
+
+    private bool IsCameraFlying => TouchCamera != null && TouchCamera.Zooming;
+
+    protected override void Start()
+    {
+        Tavern = false;
+        if (pitAlertBadge != null && Pit.HasInstance)
+            activation.Add(pitAlertBadge, () => Pit.Instance.ShouldShowEventFinished);
+        if (TouchCamera != null)
+        {
+            activation.Add(TouchCamera.Object, WorldCameraActive);
+            SetUpFog(TouchCamera.Object);
+        }
+
+        CreateLabels();
+        SetBossLairVisible(ShowsBossLair());
+        UpdateTimeOfDay(true);
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        UpdateTimeOfDay(false);
+        if (CanIntroduceLocations())
+            IntroduceLocations(Session.Instance.Player);
+    }
+
+    public MapLocation? GetLocation(FrontEnd.MapLocation kind) =>
+        mapLocations.Find(building => building.location == kind);
+
+    public void SetBossLairVisible(bool isVisible)
+    {
+        if (GetLocation(FrontEnd.MapLocation.BossLair) is var lair && lair != null)
+            lair.SetHidden(!isVisible);
+    }
+
+    public void UpdateTimeOfDay(bool force)
+    {
+        if (Sun == null)
+            return;
+
+        var challenge = Challenges.Active;
+        var isDay = Clock.LocalNow.Hour is > 6 and <= 20 && (challenge == null || !challenge.alwaysNightTime);
+        if (isDay == DayTime && !force)
+            return;
+
+        DayTime = isDay;
+        Sun.SendEvent(isDay ? "Sun_Rise" : "Sun_Set");
+        foreach (var piece in mapLocations.SelectMany(place => place.GetAllInChildren<DayNightActivation>(true)))
+            piece.Object.SetActive(piece.DayTime == isDay);
+    }
+
+    /// <summary>False while a screen covers the whole map.</summary>
+    public bool WorldCameraActive() =>
+        !HubScreens.IsOpen<CardOpeningUI>()
+        && !HubScreens.IsOpen<CardManagement>()
+        && !(HubScreens.IsOpen<GuildUI>() && GuildUI.Instance.IsOpaque && !IsCameraFlying);
+
+    public void UpdateCameraActivation() => activation.Update();
+
+    /// <summary>Until there is a boss lair to ask, its cave stands locked.</summary>
+    [Pending]
+    private static bool ShowsBossLair() => !BossLairManager.HasInstance || BossLairManager.Instance.IsBossLairVisbile;
+
+    private static void SetUpFog(SceneObject camera)
+    {
+        var heightFog = camera.Get<HeightFog>();
+        if (!camera.TryGet<FastFog>(out var linearFog))
+        {
+            linearFog = camera.Add(new FastFog { startDist = 10, endDist = 25 });
+            if (heightFog != null)
+                linearFog.fogColor = heightFog.Color;
+        }
+
+        linearFog.Enabled = !Settings.AllowScreenSpaceEffects();
+        if (!linearFog.Enabled)
+            return;
+        if (heightFog != null)
+            heightFog.Enabled = false;
+        if (camera.TryGet<Bloom>(out var bloom))
+            bloom.Enabled = false;
+    }
+
+    private static void IntroduceFeatures(Player player)
+    {
+        if (Pit.HasInstance && player.FameLevel >= Pit.Instance.fameLevelRequired)
+            Introduce(FrontEnd.MapLocation.KingsArena, Pit.Instance.Id);
+        if (Catacombs.HasInstance && player.FameLevel >= Catacombs.Instance.fameLevelRequired)
+            Introduce(FrontEnd.MapLocation.DoomTower, Catacombs.Instance.Id);
+        if (GuildController.HasInstance && player.FameLevel >= GuildController.Instance.fameLevelRequired)
+            Introduce(FrontEnd.MapLocation.Guild, GuildController.Instance.Id);
+        if (FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.BossLair) && BossLairManager.Instance.IsBossLairVisbile)
+            Introduce(FrontEnd.MapLocation.BossLair, BossLairManager.Instance.Id);
+        if (FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.Gauntlet))
+            Introduce(FrontEnd.MapLocation.Gauntlet, Challenges.Instance.Id);
+
+        void Introduce(FrontEnd.MapLocation kind, string id)
+        {
+            if (!player.IntroducedLocations.Contains(id))
+                ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(kind));
+        }
+    }
+
+    private static void IntroduceNextSequence(Player player)
+    {
+        var next = DungeonManager.Instance.OpenDungeonSequences.Find(sequence =>
+            !player.IntroducedLocations.Contains(sequence.Id) && sequence.GetInParent<Challenge>() == null
+        );
+        if (next != null)
+            ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(next));
+    }
+
+    private void CreateLabels()
+    {
+        List<MapLocation> buildings = [.. mapLocations, .. tavernSubLocations];
+        foreach (var building in buildings)
+            building.UI = MapLocationUI.Clone(labelLayer);
+        SetLabel(FrontEnd.MapLocation.Campaign, Campaign ? BackToMain : "MS_CAMPAIGN");
+
+        foreach (var place in dungeonSequenceLocations.Where(place => place.dungeonSequence != null))
+        {
+            place.UI = DungeonLocationUI.Clone(labelLayer);
+            place.ShowStars();
+        }
+        buildings.ForEach(building => building.CreateLocationAlert(labelLayer, LocationAlertUI));
+    }
+
+    private bool CanIntroduceLocations() =>
+        FrontEnd.HasInstance
+        && TouchCamera != null
+        && !TouchCamera.Zooming
+        && HubScreens.IsLetterBoxOff
+        && !ProgressEvents.IsShowing
+        && !HubScreens.IsOpen<PlayerProfileUI>()
+        && QuestUI.IsInactive
+        && !FrontEnd.Instance.AreDungeonsOpen
+        && !HubScreens.IsOpen<GuildUI>()
+        && !HubScreens.IsOpen<DailyQuestsUI>();
+
+    private void IntroduceLocations(Player player)
+    {
+        if (!Campaign)
+            IntroduceFeatures(player);
+        else if (DungeonManager.HasInstance)
+            IntroduceNextSequence(player);
+        ProgressEvents.Show(ProgressEvents.EventType.Location);
+    }
+}

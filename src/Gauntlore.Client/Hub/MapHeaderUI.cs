@@ -1,0 +1,133 @@
+namespace Gauntlore.Client.Hub;
+
+/// <summary>The top of the hub: fame, stamina and currencies. It also sells the stamina refill.</summary>
+public sealed class MapHeaderUI : Singleton<MapHeaderUI>
+{
+    public Label playerLevel;
+    public Label stamina;
+    public Button refillStamina;
+    public SceneObject fameContainer;
+    public SceneObject staminaContainer;
+    public List<Button> currencyButtons = [];
+    public List<Image> currencyPluses = [];
+    public Image staminaPlus;
+    public Image fameProgress;
+    public Label playerName;
+    public SceneObject settings;
+    public SceneObject marrButton;
+    public Image playerLevelImage;
+    public Sprite playerLevelPremiumTimeEnabled;
+    public Sprite playerLevelPremiumTimeDisabled;
+
+    private readonly ActivationController activation = new();
+
+    protected override bool Persistent => false;
+
+    private static Player Player => Session.Instance.Player;
+
+    private static bool IsShopUnlocked => OnboardingManager.HasCompleted("ShopUnlocked");
+
+    private static bool HasStaminaBonus => Player.BaseMaxStamina < Player.MaxStamina;
+
+    protected override void Start()
+    {
+        activation.Add(fameContainer, () => HasRoom() && !string.IsNullOrEmpty(Player.PlayerName));
+        foreach (var block in (SceneObject[])[staminaContainer, settings, marrButton])
+            activation.Add(block, HasRoom);
+        foreach (var plus in currencyPluses.Append(staminaPlus))
+            activation.Add(plus.Object, () => IsShopUnlocked && !HubScreens.IsShowingGachaReward);
+
+        static bool HasRoom() => !HubScreens.IsOpen<CardManagement>() && !HubScreens.IsShowingGachaReward;
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        playerLevel.Text = $"{Player.FameLevel + 1}";
+        stamina.Text = HasStaminaBonus
+            ? $"{Player.Stamina}/<color=#00ff00>{Player.MaxStamina}</color>"
+            : $"{Player.Stamina}/{Player.MaxStamina}";
+
+        // A tutorial step may have switched them off.
+        currencyButtons.ForEach(button => button.Interactable = true);
+        refillStamina.Interactable = true;
+
+        fameProgress.FillAmount = Maths.Clamp01((float)Player.Fame / Math.Max(1, Player.FameToNextLevel));
+        playerName.Text = Player.PlayerName;
+        playerLevelImage.Sprite = PremiumTime.IsPremiumTimeEnabled
+            ? playerLevelPremiumTimeEnabled
+            : playerLevelPremiumTimeDisabled;
+    }
+
+    public void OpenCurrencyShop()
+    {
+        if (IsShopUnlocked)
+            FrontEnd.OpenShop(ShopUI.ShopContentFilter.Gems);
+    }
+
+    public void OpenGoldConversion()
+    {
+        if (IsShopUnlocked)
+            GoldConversion.Open();
+    }
+
+    public void OnStaminaButton()
+    {
+        if (IsShopUnlocked)
+            Player.PullStamina(() => DisplayMoreStaminaUI(BuyMoreStaminaString));
+    }
+
+    /// <param name="message">Asked every frame, so that its countdowns run.</param>
+    public void DisplayMoreStaminaUI(Func<string> message)
+    {
+        if (!IsFull())
+            MessageBoxManager.Instance.Enqueue(message, canDismiss: false, MessageBox.YesOrNo(RefillStamina), IsFull);
+
+        static bool IsFull() => Player.Stamina >= Player.MaxStamina;
+    }
+
+    public string BuyMoreStaminaString()
+    {
+        var toNext = TimeSpan.FromSeconds(Player.SecondsToMoreStamina);
+        var furtherPoints = Math.Max(0, Player.MaxStamina - Player.Stamina - 1);
+        var toFull = toNext + TimeSpan.FromSeconds(Player.staminaPointRefillTime * furtherPoints);
+        if (!HasStaminaBonus)
+            return "FE_BUY_MORE_STAMINA".LocaliseFormat(Player.staminaRefillCost, toNext, toFull);
+
+        var percent = (int)(((float)Player.MaxStamina / Player.BaseMaxStamina - 1) * 100);
+        return "FE_BUY_MORE_STAMINA_WITH_BONUS_ACTIVE".LocaliseFormat(
+            percent,
+            Player.staminaRefillCost,
+            toNext,
+            toFull
+        );
+    }
+
+    public void RefillStamina()
+    {
+        if (Player.Gems >= Player.staminaRefillCost)
+            Backend.Command("refill_stamina", validate: resp => SettleRefill(resp.Int("cost")), overlay: true);
+        else
+            MessageBoxManager.Instance.Enqueue(
+                "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
+                canDismiss: false,
+                MessageBox.YesOrNo(() => FrontEnd.OpenShop(ShopUI.ShopContentFilter.Gems))
+            );
+    }
+
+    /// <param name="charged">0 when the server found nothing to refill.</param>
+    private static bool SettleRefill(int charged)
+    {
+        if (charged == 0)
+            return true;
+
+        var price = Player.staminaRefillCost;
+        if (charged != price)
+            Log.Info($"Expected: {price}, Server: {charged}");
+        Analytics.OnRefillDungeonStamina(price, Player.MaxStamina - Player.Stamina);
+        Player.Gems -= charged;
+        Player.TotalGemsSpent += charged;
+        Player.Stamina = Player.MaxStamina;
+        return charged == price;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Onboarding;
+
+[Pending]
+public sealed class BountyIntro : OnboardingStep;

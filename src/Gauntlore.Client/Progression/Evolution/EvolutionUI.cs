@@ -1,0 +1,11 @@
+namespace Gauntlore.Client.Progression;
+
+[Pending]
+public sealed class EvolutionUI : Singleton<EvolutionUI>
+{
+    protected override bool Persistent => false;
+
+    public static bool IsBuilt => false;
+
+    public void Open(Card? card) { }
+}

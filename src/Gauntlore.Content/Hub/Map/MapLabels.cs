@@ -1,0 +1,50 @@
+namespace Gauntlore.Content.Hub;
+
+/// <summary>What floats over the map's locations.</summary>
+public static class MapLabels
+{
+    public static SceneObject NamePlate =>
+        Template(o =>
+        {
+            var plate = Plate(o);
+            Lock(plate);
+            Title(plate);
+        });
+
+    public static CampaignMapLocationLabel CampaignPlate =>
+        Template<CampaignMapLocationLabel>(label =>
+        {
+            var plate = Plate(label.Object);
+            (label.leftLock, label.locationTitle, label.rightLock) = (Lock(plate), Title(plate), Lock(plate));
+
+            var stars = label
+                .Picture(Art.Pill(56, Palette.Plum.Dimmed(0.7f)), "Stars")
+                .Size(190, 56)
+                .At(0, -60)
+                .Behind();
+            stars.Icon(Icons.Star, 52).Pin(Align.Left, 6);
+            (label.starsGroup, label.starsAmount) = (stars.Object, stars.Caption().FontSized(34).Fill(56, 2, 16, 0));
+            (label.completeColor, label.incompleteColor) = (Palette.Amber.Light, Palette.Cream);
+        });
+
+    public static SceneObject Alert =>
+        Template(o =>
+        {
+            o.Size(84).Add<MapPin>();
+            o.Badge(Align.Center, 84, Palette.Crimson).Literal("!").Holder.At(0, 0);
+            var bob = Clip.Loop("Bob", 1.1f).Slide("Badge", (0, 0, 0, 0), (0.55f, 0, 18, 0), (1.1f, 0, 0, 0));
+            o.Add(new Animator { Graph = Graph.Playing(bob) });
+        });
+
+    private static SceneObject Plate(SceneObject root)
+    {
+        root.Size(400, 80).Add(new MapPin { usualDistance = 66 });
+        root.Add(new UIDesaturate { DesaturatedTint = new(0.9f, 0.9f, 0.95f, 1) });
+        var plate = root.Surface(Art.Pill(80, Palette.Plum), "Plate").Size(400, 80);
+        return plate.AsRow(8, padding: new(30, 0)).Fitted(width: true, height: false).Object;
+    }
+
+    private static SceneObject Lock(SceneObject plate) => plate.Icon(Icons.Lock, 46).Named("Lock").Hidden().Object;
+
+    private static Label Title(SceneObject plate) => plate.Caption("MS_CAMPAIGN").Named("Title").FontSized(40);
+}

@@ -1,0 +1,207 @@
+using Kind = Gauntlore.Client.Hub.FrontEnd.MapLocation;
+
+namespace Gauntlore.Content.Hub;
+
+/// <summary>The world map: the island, and the locations that pop up on it like the pages of a picture book.</summary>
+public static class WorldMapScene
+{
+    private static readonly Color Lamplight = Color.Hex(0xffa840);
+
+    public static SceneObject Map => Scene("WorldMap_01", Build, remote: true);
+
+    private static void Build(SceneObject scene)
+    {
+        var root = new SceneObject("WorldMap_All", scene);
+        var canvas = scene.Canvas("MapCanvas", order: -10);
+        var map = root.Add(
+            new WorldMap
+            {
+                UIRoot = canvas,
+                labelLayer = canvas.Group("Labels"),
+                MapLocationUI = MapLabels.NamePlate,
+                DungeonLocationUI = MapLabels.CampaignPlate.Object,
+                LocationAlertUI = MapLabels.Alert,
+            }
+        );
+        Island.BuildUnder(root);
+        map.TouchCamera = MapCamera.AddUnder(root, map);
+        AddTown(map);
+        AddTavernYard(map);
+        foreach (var stop in CampaignStops.All)
+            AddStop(map, stop);
+    }
+
+    private static void AddTown(WorldMap map)
+    {
+        Add(Kind.Campaign, "MS_CAMPAIGN", Sites.Gate, TownBuildings.Gate(), 0);
+        var tavern = Add(Kind.Tavern, "MS_TAVERN", Sites.Tavern, TownBuildings.Tavern(), -16);
+        Smoke(tavern, new(-0.1f, 5.3f, 1.1f), Color.White.WithAlpha(0.7f), 1.3f);
+        Add(Kind.Apothecary, "MS_APOTHECARY", Sites.Apothecary, TownBuildings.Apothecary(), -10, Color.Hex(0x50f090));
+        Add(Kind.Guild, "MS_GUILD", Sites.Guild, TownBuildings.GuildHall(), 14);
+        var arena = Add(Kind.KingsArena, "MS_ARENA", Sites.Arena, TownBuildings.Arena(), 10);
+        Add(Kind.Gauntlet, "MS_GAUNTLET", Sites.Gauntlet, TownBuildings.Gauntlet(), 8);
+        Add(Kind.DoomTower, "MS_CATACOMBS", Sites.Catacombs, TownBuildings.Catacombs(), 14, Color.Hex(0x50f0c0));
+        Add(Kind.BossLair, "MS_BOSSLAIR", Sites.BossLair, TownBuildings.BossLair(), -14, Color.Hex(0xff5820));
+
+        map.pitAlertBadge = Embed(MapLabels.Alert, map.labelLayer).Hidden();
+        map.pitAlertBadge.Require<MapPin>().anchor = arena.AlertPosition;
+
+        MapLocation Add(Kind kind, string tag, Vector3 site, Model model, float turn, Color? glow = null)
+        {
+            var building = new MapLocation { location = kind, LocationTag = tag };
+            Erect(map, building, $"{kind}", site, model, turn, "Showing");
+            map.mapLocations.Add(building);
+
+            var lights = new Scenery();
+            lights.LightPool(0, -2, 5.5f, (glow ?? Lamplight).WithAlpha(0.55f));
+            var night = lights.BuildUnder(building.Object.Children[0], "Night");
+            night.LocalPosition = new(0, 0.05f, 0);
+            night.Add<DayNightActivation>();
+            return building;
+        }
+    }
+
+    private static void AddTavernYard(WorldMap map)
+    {
+        Add(
+            Kind.HeroHire,
+            "MS_HEROHIRE",
+            Sites.Camp,
+            TownBuildings.Camp(),
+            new(-11.6f, 0, -4.6f),
+            new(-14.4f, 0, -6.6f)
+        );
+        Add(
+            Kind.Bounty,
+            "MS_BOUNTY",
+            Sites.BountyBoard,
+            TownBuildings.BountyBoard(),
+            new(-5.4f, 0, -3.6f),
+            new(-2.4f, 0, -7.4f)
+        );
+
+        void Add(Kind kind, string tag, Vector3 site, Model model, Vector3 from, Vector3 to)
+        {
+            var trail = Model.Curve(from, new(to.X, 0, from.Z), to, 4);
+            var place = new PathedMapLocation
+            {
+                location = kind,
+                LocationTag = tag,
+                PathTo = Path(map, $"{kind}", trail),
+            };
+            Erect(map, place, $"{kind}", site, model, 0, "Hidden");
+            map.tavernSubLocations.Add(place);
+        }
+    }
+
+    private static void AddStop(WorldMap map, CampaignStops.Stop stop)
+    {
+        var place = new DungeonSequenceLocation
+        {
+            dungeonSequence = stop.Sequence,
+            PathTo = Path(map, stop.Sequence.Name, stop.Trail),
+        };
+        Erect(map, place, stop.Sequence.Name, stop.Site, stop.Landmark(), stop.Site.X * 0.6f, "Hidden");
+        map.dungeonSequenceLocations.Add(place);
+
+        var (ring, gold) = (new Model(), Palette.Amber.Light);
+        ring.Lathe((4.1f, 0, gold.WithAlpha(0)), (3.95f, 0, gold), (3.75f, 0, gold), (3, 0, gold.WithAlpha(0)))
+            .Sides(28)
+            .Scale(1, 1, 0.85f)
+            .At(0, 0.14f, 0);
+        ring.ShowUnder(place.Object, "MAP_PATH ring", new Material { Shading = Shading.Alpha });
+    }
+
+    /// <summary>
+    /// A site scales with its animation and carries the anchors. The location under it holds the building's mesh, and
+    /// its first child all that goes with that mesh, so that a challenge can stand in for both.
+    /// </summary>
+    private static void Erect(
+        WorldMap map,
+        LocationBase location,
+        string name,
+        Vector3 at,
+        Model model,
+        float turn,
+        string state
+    )
+    {
+        var site = new SceneObject($"{name} site", map.Object) { LocalPosition = at };
+        site.Add(new Animator { Graph = PopUp(state) });
+
+        var turned = new Model();
+        turned.Add(model).Turn(0, turn, 0);
+        var renderer = turned.ShowUnder(site, name, new Material { Outline = 2.8f });
+        var box = renderer.Mesh!.Bounds;
+        renderer.Object.Add(new BoxCollider { Center = box.Center, Size = box.Size * new Vector3(0.9f, 1, 0.7f) });
+        renderer.Object.Add(location);
+
+        var shadow = Decals.BlobShadow(new SceneObject("Details", renderer.Object), box.Size.X * 0.46f).Object;
+        (shadow.LocalPosition, shadow.LocalScale) = (new(0.5f, 0.06f, 0), new(1, 1, 0.75f));
+        _ = new SceneObject("LocationCanvas", site) { LocalPosition = new(0, 0, box.Min.Z - 1) };
+        location.AlertPosition = new SceneObject("Alert", site)
+        {
+            LocalPosition = new(box.Max.X * 0.6f, box.Max.Y * 0.85f, 0),
+        };
+    }
+
+    private static AnimatorGraph PopUp(string first) =>
+        Shared<AnimatorGraph>(
+            () =>
+            {
+                var sizes = new Dictionary<string, float>
+                {
+                    ["Hidden"] = 0,
+                    ["Showing"] = 1,
+                    ["Selected"] = 1.06f,
+                };
+                var graph = new Graph("Location");
+                foreach (var (state, size) in sizes.OrderBy(entry => entry.Key != first))
+                    graph.State(state, Clip.Once(state, 0.1f).Scale("", (0, size)));
+                return graph
+                    .State("Appearing", Clip.Once("Appearing", 0.35f).Scale("", (0, 0), (0.35f, 1, KeyEase.Overshoot)))
+                    .Then("Appearing", "Showing")
+                    .On("Dissapear", Graph.Any, "Hidden", fade: 0.15f)
+                    .On("Appear", Graph.Any, "Appearing")
+                    .On("Select", Graph.Any, "Selected", fade: 0.15f)
+                    .On("Unselect", Graph.Any, "Showing", fade: 0.15f);
+            },
+            $"PopUp{first}"
+        );
+
+    private static MapPath Path(WorldMap map, string name, Vector3[] trail)
+    {
+        var length = trail.Zip(trail[1..], Vector3.Distance).Sum();
+        var path = new SceneObject($"MAP_PATH to {name}", map.Object) { LocalPosition = new(0, 0.12f, 0) }.Add(
+            new MapPath
+            {
+                numDashes = Math.Max(3, (int)(length / 1.1f)),
+                gapSize = 0.4f,
+                width = 24,
+                litColor = Color.Hex(0xfff0a0),
+                unlitColor = Color.Hex(0x382848, 0.6f),
+                material = new Material { Shading = Shading.Alpha },
+            }
+        );
+
+        // A path fills from its last point to its first, so the handles run from the destination back.
+        foreach (
+            var point in (Vector3[])[2 * trail[^1] - trail[^2], .. Enumerable.Reverse(trail), 2 * trail[0] - trail[1]]
+        )
+            path.AddHandle(point);
+        return path;
+    }
+
+    private static void Smoke(LocationBase building, Vector3 chimney, Color color, float size) =>
+        building
+            .Object.Children[0]
+            .Particles(Art.Puff, color)
+            .Stream(2)
+            .Life(2.6f)
+            .Across(size)
+            .Speed(0.9f)
+            .FromCone(12)
+            .Growing()
+            .Prewarmed()
+            .Offset(chimney.X, chimney.Y, chimney.Z);
+}
