@@ -35,8 +35,8 @@ public static class HeroBuilder
             hero.archetypeIcon = Art.Portrait(portrait, shade);
             hero.archetypeBodyIcon = Art.Icon(portrait, shade.Pale, 256);
             hero.achetypeBanner = Art.Ribbon(shade.Dimmed(0.15f));
-            hero.archetypeBoard = Art.Plate(shade.Dimmed(0.65f), Palette.Gold);
-            hero.limitBreakChargeFill = Art.Medallion("power-lightning", shade, 256);
+            hero.archetypeBoard = HeroBoard.Ground(shade);
+            hero.limitBreakChargeFill = Art.Medallion("power-lightning", shade with { Dark = shade.Middle }, 256);
             hero.limitBreakBorder = Art.Disc(Palette.Plum);
             hero.combatantPrefab = Template<Combatant>(
                 combatant =>

@@ -17,15 +17,20 @@ public static class HeroBoard
 
     public static CardUI Board => Piece<CardUI>(BattleScene.CardLayer, Build);
 
-    /// <summary>A name on a hero's ribbon, which is drawn at half its painted size.</summary>
+    /// <summary>The panels' plum, with a breath of a hero's element.</summary>
+    public static Sprite Ground(Shade element) =>
+        Art.Plate(new(Color.Lerp(Palette.Plum.Light, element.Dark, 0.16f), Palette.Plum.Dark), Palette.Gold);
+
+    /// <summary>A name on a hero's ribbon, which is drawn smaller than it was painted.</summary>
     public static Label NameRibbon(SceneObject parent, float width, out Image ribbon)
     {
+        var scale = width > 200 ? 0.6f : 0.5f;
         ribbon = parent
             .Picture(Art.Ribbon(Palette.Violet), "Ribbon")
-            .Size(width / 0.6f, 112)
+            .Size(width / scale, 112)
             .Straddle(Align.Bottom, 0, 34);
-        ribbon.Object.LocalScale = new(0.6f);
-        return parent.Caption().Named("Name").FontSized(38).Size(width - 28, 60).Straddle(Align.Bottom, 0, 35);
+        ribbon.Object.LocalScale = new(scale);
+        return parent.Caption().Named("Name").FontSized(64 * scale).Size(width - 20, 60).Straddle(Align.Bottom, 0, 35);
     }
 
     private static void Build(CardUI board)
@@ -34,23 +39,28 @@ public static class HeroBoard
         BattleScene.Game.PlayerCardUI = HandBoard.Hand.Object;
         board.BoardContainer = board.Surface(Art.Panel, "Board").Size(Width, Height + Sunk).Pin(Align.Bottom, 0, -Sunk);
 
+        // What is left to see while no limit break stands here.
+        board.BoardContainer.Icon(Art.Glyph("power-lightning"), 84).Named("Socket").Tinted(Palette.Quiet.WithAlpha(0.22f)).Straddle(Align.BottomRight, Wing / 2, Sunk + 68);
+
         var heroes = board.BoardContainer.Group("Heroes").Size(Wing, 340).Pin(Align.BottomLeft, 0, Sunk + 18);
         board.SingleHeroElemets = heroes.Group("One").Hidden();
         board.SingleHeroUI = Entry(board.SingleHeroElemets, 0, 220, 270);
 
         board.TwoHeroElemets = heroes.Group("Two").Hidden();
         var pair = board.TwoHeroElemets.Group("Pair");
-        board.TwoHeroUI = [Entry(pair, -90, 176, 196), Entry(pair, 94, 176, 196)];
+        board.TwoHeroUI = [Entry(pair, -90, 176, 168), Entry(pair, 96, 176, 168)];
         board.SwitchHeroButton = board
             .TwoHeroElemets.RoundButton("anticlockwise-rotation", 104, Palette.Other)
             .Named("SwitchHero")
             .Straddle(Align.Bottom, 2, 276);
+        board.SwitchHeroButton.DisabledTint = Color.White;
         AddAutoPlayControls(board);
     }
 
     private static CardUI.HeroEntry Entry(SceneObject parent, float x, float side, float ribbonWidth)
     {
         var container = parent.Group("Hero").Size(side, side + 48).Pin(Align.Bottom, x);
+        container.Add(new UIDesaturate { DesaturatedTint = Palette.Quiet });
         var frame = container.Picture(Art.Panel, "Frame").Top(side);
         var icon = frame.Picture(Art.Crest, "Portrait").Fill(10);
         frame.Picture(Art.Frame(Palette.Gold, 34, 8), "Rim");
@@ -64,7 +74,7 @@ public static class HeroBoard
         };
     }
 
-    /// <summary>Two cells, which lie side by side in the middle of the board or stacked above the limit break.</summary>
+    /// <summary>Two cells, which lie side by side in the middle of the board or stacked above the heroes.</summary>
     private static void AddAutoPlayControls(CardUI board)
     {
         const float CellWidth = 360;
@@ -77,7 +87,7 @@ public static class HeroBoard
         board.AIControlsBesideHand = ground
             .Group("BesideHand")
             .Size(Wing - 16, CellHeight * 2 + 24)
-            .Pin(Align.BottomRight, 4, Sunk + 300);
+            .Pin(Align.BottomLeft, 4, Sunk + 238);
         board.AIControls = board.AIControlsInMiddle.Panel().Named("AutoPlay").Hidden();
         board.AIControls.Add(
             new GridLayout

@@ -12,10 +12,10 @@ public static class CardFace
     private const float InfoTop = 322;
 
     /// <summary>For screens: it clicks when tapped.</summary>
-    public static CardButton Widget => Template(o => Build(o).With(_ => o.Add<ButtonSound>()));
+    public static CardButton Widget => Template(o => Build(o).With(AddForScreens));
 
     /// <summary>For the hand in battle, where picking a card up makes its own sound.</summary>
-    public static CardButton HandCard => Template(o => Build(o).With(card => card.DesaturateAmount = 0.7f));
+    public static CardButton HandCard => Template(o => Build(o).With(card => card.DesaturateAmount = 0.6f));
 
     private static SceneObject StatusIcon => Template(o => AsIcon(o, 54));
 
@@ -148,10 +148,6 @@ public static class CardFace
             .Size(72)
             .Straddle(Align.TopLeft, 22, 104)
             .Hidden();
-        card.RequiresHeroIcon = face.Picture(Art.Circle, "RequiresHero")
-            .Size(96)
-            .Straddle(Align.TopRight, 44, 206)
-            .Hidden();
 
         card.AlertContainer = face.Group("Alert");
         var alert = card
@@ -160,6 +156,13 @@ public static class CardFace
             .Straddle(Align.TopRight, 50, 100);
         alert.Caption("CARD_NEW").FontSized(32).Fill(12, 0, 12, 0);
         card.AlertBadge = alert.Hidden().Object;
+    }
+
+    private static void AddForScreens(CardButton card)
+    {
+        card.Object.Add<ButtonSound>();
+        card.RequiresHeroIcon = card.MasterGroup.Picture(Art.Crest, "RequiresHero").Size(76).Straddle(Align.TopRight, 50, 208).Hidden();
+        card.RequiresHeroIcon.Picture(Art.Frame(Palette.Silver, 16, 4), "Rim").Fill(-7);
     }
 
     private static void AddScreenMarks(CardButton card, SceneObject face)

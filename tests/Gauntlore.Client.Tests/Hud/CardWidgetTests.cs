@@ -1,0 +1,122 @@
+namespace Gauntlore.Client.Tests.Hud;
+
+public sealed class CardWidgetTests : IDisposable
+{
+    private readonly TestWorld game = new();
+    private readonly SceneObject canvas = new("Canvas");
+
+    public CardWidgetTests() => canvas.Add<Canvas>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheFaceShowsOnceItsArtHasLoadedAndLetsGoOfItWhenSwitchedOff()
+    {
+        var (card, widget) = (Cards.EmberCleave.Clone(), CardFace.Widget.Clone(canvas));
+        widget.SetCard(card);
+        Assert.False(widget.IsFaceUp || widget.isReadyToDisplay);
+        game.Until(() => widget.isReadyToDisplay && widget.IsFaceUp);
+        Assert.Equal((card.Title.Localise(), $"{card.GetChargeNotches()}", "1"), (widget.Title.Text, widget.SpeedText.Text, widget.levelText.Text));
+
+        widget.Object.SetActive(false);
+        widget.Object.SetActive(true);
+        game.Step(2);
+        Assert.True(widget.isReadyToDisplay);
+
+        widget.Object.SetActive(false);
+        game.Step(2);
+        Assert.False(card.OnDemandIconImage.IsLoaded || widget.IsFaceUp);
+    }
+
+    [Fact]
+    public void ALateLoadDoesNotPaintTheEarlierCardOnAReusedWidget()
+    {
+        var (first, second, widget) = (Cards.EmberCleave.Clone(), Cards.PotLid.Clone(), CardFace.Widget.Clone(canvas));
+        second.OnDemandIconImage = new();
+
+        // Somebody else wants the first card's art too, so its load goes on.
+        widget.SetCard(first);
+        var other = CardFace.Widget.Clone(canvas);
+        other.SetCard(first);
+        game.Step();
+        Assert.False(widget.isReadyToDisplay);
+        widget.SetCard(second);
+        game.Until(() => other.isReadyToDisplay).Step(2);
+
+        Assert.Null(widget.Icon.Sprite);
+    }
+
+    [Theory]
+    [InlineData(89, false)]
+    [InlineData(90, true)]
+    [InlineData(270, true)]
+    [InlineData(271, false)]
+    public void ATurnedCardShowsItsBack(float degrees, bool back)
+    {
+        var widget = Show(Cards.HonestCut);
+        widget.Object.LocalEulerAngles = new(0, degrees, 0);
+        game.Step();
+
+        Assert.Equal((back, !back), (widget.Back.IsActive, widget.IsFaceUp));
+    }
+
+    [Fact]
+    public void TheFrameFollowsRarityElementAndEvolution()
+    {
+        var (plain, ornate, legendary) = (Show(Cards.HonestCut), Show(Cards.BonfireWaltz), Show(Cards.OldMountain));
+        CardButton[] all = [plain, ornate, legendary];
+        ornate.Card!.evolutionLevel = 2;
+        ornate.UpdateAppearance(particles: true, force: false);
+
+        Assert.Equal([false, true, true], all.Select(widget => widget.Element.Object.IsActive));
+        Assert.Equal([false, true, false], all.Select(widget => widget.Corners.IsActive));
+        Assert.Equal([false, false, true], all.Select(widget => widget.SSRBorder!.Object.IsActive));
+        Assert.Equal([false, true, false], all.Select(widget => widget.RarityIcon!.Object.IsActive));
+        Assert.Same(CardManager.Instance.rarityIcons[3].filledIcons[1], ornate.RarityIcon!.Sprite);
+        Assert.Same(Roster.Brisa.archetypeIcon, plain.RequiresHeroIcon!.Sprite);
+    }
+
+    [Fact]
+    public void APersistentEffectIsMadeOnceAndAnUnknownOneIsReported()
+    {
+        var widget = Show(Cards.HonestCut);
+        var mark = widget.CreateParticleEffect("Targeted", persistent: true, useSlotScale: true);
+        Assert.Null(widget.CreateParticleEffect("Targeted", persistent: true, useSlotScale: true));
+        game.Wait(5);
+        Assert.True(mark != null && widget.WantsToShowDeckEffect);
+
+        widget.ShutdownParticleEffect("Targeted", immediate: false);
+        Assert.False(widget.HasParticleEffect("Targeted"));
+        game.Until(() => mark == null, seconds: 3);
+
+        game.ExpectError("Uknown card particle type: Confetti");
+        Assert.Null(widget.CreateParticleEffect("Confetti", persistent: false, useSlotScale: false));
+    }
+
+    [Theory]
+    [InlineData(0, -500, true, true)]
+    [InlineData(0, -500, false, false)]
+    [InlineData(600, -100, true, false)]
+    public void ACardPulledOutOfAListIsDroppedOnAnotherButASidewaysPullIsAScroll(float x, float y, bool accepts, bool swapped)
+    {
+        var (source, target) = (Show(Cards.HonestCut), Show(Cards.PotLid));
+        (source.Object.Position, target.Object.Position) = (new(0, 250, 0), new(x, 250 + y, 0));
+        List<(SceneObject, SceneObject)> drops = [];
+        source.Object.Add<CardButtonDragAndDrop>().DropAction = (from, onto) => drops.Add((from, onto));
+        target.Object.Add<CardButtonDragAndDrop>().Enabled = accepts;
+
+        game.Drag(source, onto: target).Step();
+
+        Assert.Equal(swapped ? [(source.Object, target.Object)] : [], drops);
+        Assert.Equal(2, canvas.GetAllInChildren<CardButton>().Count);
+        Assert.True(source.IsFaceUp);
+    }
+
+    private CardButton Show(Card template)
+    {
+        var widget = CardFace.Widget.Clone(canvas);
+        widget.SetCard(template.Clone());
+        game.Until(() => widget.isReadyToDisplay).Step();
+        return widget;
+    }
+}
