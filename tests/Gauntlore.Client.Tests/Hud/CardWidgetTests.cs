@@ -16,7 +16,10 @@ public sealed class CardWidgetTests : IDisposable
         widget.SetCard(card);
         Assert.False(widget.IsFaceUp || widget.isReadyToDisplay);
         game.Until(() => widget.isReadyToDisplay && widget.IsFaceUp);
-        Assert.Equal((card.Title.Localise(), $"{card.GetChargeNotches()}", "1"), (widget.Title.Text, widget.SpeedText.Text, widget.levelText.Text));
+        Assert.Equal(
+            (card.Title.Localise(), $"{card.GetChargeNotches()}", "1"),
+            (widget.Title.Text, widget.SpeedText.Text, widget.levelText.Text)
+        );
 
         widget.Object.SetActive(false);
         widget.Object.SetActive(true);
@@ -97,7 +100,12 @@ public sealed class CardWidgetTests : IDisposable
     [InlineData(0, -500, true, true)]
     [InlineData(0, -500, false, false)]
     [InlineData(600, -100, true, false)]
-    public void ACardPulledOutOfAListIsDroppedOnAnotherButASidewaysPullIsAScroll(float x, float y, bool accepts, bool swapped)
+    public void ACardPulledOutOfAListIsDroppedOnAnotherButASidewaysPullIsAScroll(
+        float x,
+        float y,
+        bool accepts,
+        bool swapped
+    )
     {
         var (source, target) = (Show(Cards.HonestCut), Show(Cards.PotLid));
         (source.Object.Position, target.Object.Position) = (new(0, 250, 0), new(x, 250 + y, 0));

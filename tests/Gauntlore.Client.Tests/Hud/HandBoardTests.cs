@@ -12,7 +12,10 @@ public sealed class HandBoardTests : IDisposable
         battle = new Fight
         {
             Heroes = [new(Roster.Aldric) { Deck = [.. Enumerable.Repeat(Cards.HonestCut, 6)] }],
-            Rooms = [[Monsters.GoblinScrapper, Monsters.GoblinPelter, Monsters.GoblinScrapper]],
+            Rooms =
+            [
+                [Monsters.GoblinScrapper, Monsters.GoblinPelter, Monsters.GoblinScrapper],
+            ],
         }.Start(game);
         hero = game.UntilHandIsReady();
         board = hero.CardUI!;
@@ -54,7 +57,9 @@ public sealed class HandBoardTests : IDisposable
         hero.DiscardCard(card);
         game.Wait(1).Release();
 
-        Assert.True(board.DraggedCard == null && hero.TargetCombatant == null && hero.CardInPlay == null && line == null);
+        Assert.True(
+            board.DraggedCard == null && hero.TargetCombatant == null && hero.CardInPlay == null && line == null
+        );
         game.DragCard(First.Card!, battle.Enemy());
     }
 
@@ -107,5 +112,7 @@ public sealed class HandBoardTests : IDisposable
     }
 
     private TargetingLine NewLine() =>
-        battle.Game.TargetingLinePrefab.Clone(hero.Performer!.Object.Position, Quaternion.Identity).Require<TargetingLine>();
+        battle
+            .Game.TargetingLinePrefab.Clone(hero.Performer!.Object.Position, Quaternion.Identity)
+            .Require<TargetingLine>();
 }

@@ -50,8 +50,14 @@ public static class CardPlayJourneys
         Assert.True(board.AutoUseTrait.IsOn);
         game.Drag(board.AgressionSlider, Canvas.WorldToScreen(new(900, -700, 0))).Shot("auto-play");
 
-        Assert.Equal((false, 0, true, 1), (first.AutoUseTrait, first.AggressionModifier, second.AutoUseTrait, second.AggressionModifier));
-        Assert.Equal((0, 1), (game.Store.GetInt("AutoUseTraitInvalid0", -1), game.Store.GetFloat("AggressionModifierInvalid1")));
+        Assert.Equal(
+            (false, 0, true, 1),
+            (first.AutoUseTrait, first.AggressionModifier, second.AutoUseTrait, second.AggressionModifier)
+        );
+        Assert.Equal(
+            (0, 1),
+            (game.Store.GetInt("AutoUseTraitInvalid0", -1), game.Store.GetFloat("AggressionModifierInvalid1"))
+        );
         Assert.False(game.Store.Has("AutoUseTraitInvalid1") || game.Store.Has("AggressionModifierInvalid0"));
     }
 
@@ -72,5 +78,12 @@ public static class CardPlayJourneys
     private static Hero Automatic(Archetype hero) => new(hero) { AutoPlay = true };
 
     private static Fight Skirmish(params Hero[] heroes) =>
-        new() { Heroes = heroes, Rooms = [[Monsters.GoblinScrapper, Monsters.TollmasterGrub, Monsters.GoblinPelter]] };
+        new()
+        {
+            Heroes = heroes,
+            Rooms =
+            [
+                [Monsters.GoblinScrapper, Monsters.TollmasterGrub, Monsters.GoblinPelter],
+            ],
+        };
 }

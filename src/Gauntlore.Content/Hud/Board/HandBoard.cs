@@ -115,10 +115,7 @@ public static class HandBoard
             .Object.Add(new Button { DisabledTint = Color.White })
             .Calls(hand, nameof(hand.DoLimitBreak));
 
-        hand.LimitBreakChargeFillDesat = border
-            .Picture(Art.Circle, "Empty")
-            .Fill(8)
-            .Tinted(new(0.5f, 0.44f, 0.66f, 1));
+        hand.LimitBreakChargeFillDesat = border.Picture(Art.Circle, "Empty").Fill(8).Tinted(new(0.5f, 0.44f, 0.66f, 1));
         hand.LimitBreakChargeFillDesat.Grey = 1;
         hand.LimitBreakChargeFill = border.Picture(Art.Circle, "Fill").Fill(8).With(fill => fill.Fill = FillMode.Up);
         hand.LimitBreakChargeText = border.Caption().Named("Charge").FontSized(58).Fill(24);

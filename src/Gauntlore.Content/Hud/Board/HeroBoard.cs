@@ -40,7 +40,11 @@ public static class HeroBoard
         board.BoardContainer = board.Surface(Art.Panel, "Board").Size(Width, Height + Sunk).Pin(Align.Bottom, 0, -Sunk);
 
         // What is left to see while no limit break stands here.
-        board.BoardContainer.Icon(Art.Glyph("power-lightning"), 84).Named("Socket").Tinted(Palette.Quiet.WithAlpha(0.22f)).Straddle(Align.BottomRight, Wing / 2, Sunk + 68);
+        board
+            .BoardContainer.Icon(Art.Glyph("power-lightning"), 84)
+            .Named("Socket")
+            .Tinted(Palette.Quiet.WithAlpha(0.22f))
+            .Straddle(Align.BottomRight, Wing / 2, Sunk + 68);
 
         var heroes = board.BoardContainer.Group("Heroes").Size(Wing, 340).Pin(Align.BottomLeft, 0, Sunk + 18);
         board.SingleHeroElemets = heroes.Group("One").Hidden();

@@ -161,7 +161,11 @@ public static class CardFace
     private static void AddForScreens(CardButton card)
     {
         card.Object.Add<ButtonSound>();
-        card.RequiresHeroIcon = card.MasterGroup.Picture(Art.Crest, "RequiresHero").Size(76).Straddle(Align.TopRight, 50, 208).Hidden();
+        card.RequiresHeroIcon = card
+            .MasterGroup.Picture(Art.Crest, "RequiresHero")
+            .Size(76)
+            .Straddle(Align.TopRight, 50, 208)
+            .Hidden();
         card.RequiresHeroIcon.Picture(Art.Frame(Palette.Silver, 16, 4), "Rim").Fill(-7);
     }
 
