@@ -9,6 +9,9 @@ public sealed partial class ParticleEmitter : IDrawnInUI
 
     /// <summary>Among see-through things in the scene, higher orders are drawn later.</summary>
     public int Order;
+
+    /// <summary>In the scene, drawn over what stands in front of it, such as the body that it strikes.</summary>
+    public bool OnTop;
     public Gradient ColorOverLife = new();
 
     /// <summary>A factor on the size over a particle's life from 0 to 1; without keys it is 1.</summary>
@@ -22,7 +25,7 @@ public sealed partial class ParticleEmitter : IDrawnInUI
     /// <summary>In the scene, the largest that a particle is drawn, as a fraction of its distance from the camera.</summary>
     public float MaxParticleSize = 1;
 
-    private static readonly WorldLocal<Dictionary<(Texture?, bool, int), Material>> materials = new(() => []);
+    private static readonly WorldLocal<Dictionary<(Texture?, bool, int, bool), Material>> materials = new(() => []);
 
     private Texture? Texture => Sprite == null ? null : Sprite.Texture;
 
@@ -73,13 +76,14 @@ public sealed partial class ParticleEmitter : IDrawnInUI
     /// <summary>Emitters that look alike share a material, so that they can be drawn together.</summary>
     private Material SharedMaterialFor(Texture? texture)
     {
-        var key = (texture, Additive, Order);
+        var key = (texture, Additive, Order, OnTop);
         if (!materials.Value.TryGetValue(key, out var material))
             materials.Value[key] = material = new Material
             {
                 Shading = Additive ? Shading.Additive : Shading.Alpha,
                 Texture = texture,
                 Order = Order,
+                OnTop = OnTop,
                 Fogged = false,
             };
         return material;

@@ -55,10 +55,8 @@ public sealed partial class Globals
     [Pending]
     public SceneObject coinSprayPrefab;
 
-    [Pending]
     public SceneObject genericMissEffectPrefab;
 
-    [Pending]
     public SceneObject genericBlockedEffectPrefab;
 
     [Pending]
@@ -98,7 +96,6 @@ public sealed partial class Globals
     [Pending]
     public HeroCollectionItem heroCollectionItem;
 
-    [Pending]
     public SoundClip genericBlockedSound;
     public Sprite feederCardUnknownSmallIcon;
     public Sprite wildcardSmallIcon;

@@ -95,6 +95,8 @@ public sealed class EffectRecipe(CardEffectBase effect, Aim usualAim)
         companions.ForEach(companion => holder.Add(companion));
         if (effect is HealthModifier && status != Card.ECardEffect.None)
             holder.Add(new Tags { Names = [status.ToTag()] });
+        if (Targeting is CombatantTargeting && (effect is Shield || Has<Charge>()))
+            StatusLooks.Dress(effect);
         holder.Components.ToList().ForEach(component => BakeTags(component, cardTags));
         return holder;
     }

@@ -11,13 +11,14 @@ namespace Gauntlore.Content.Battle;
 public static partial class Cards
 {
     public static Card ChapterOne => Magic(Neutral, Common, Normal, "bolt-spell-cast", card => card.Does(Hit(40)));
-    public static Card Cantrip => Magic(Neutral, Common, Fast, "fairy-wand", card => card.Does(Hit(27)).Quickens(15));
+    public static Card Cantrip =>
+        Magic(Neutral, Common, Fast, "fairy-wand", card => card.Does(Hit(27)).Quickens(15).Performs(Actions.Beam));
     public static Card NiceCupOfTea =>
-        Magic(Neutral, Common, Normal, "teapot-leaves", card => card.Does(Mend(64)).Crits(15));
+        Magic(Neutral, Common, Normal, "teapot-leaves", card => card.Does(Mend(64)).Crits(15).Performs(Actions.Drink));
     public static Card SoapBubble =>
         Magic(Neutral, Uncommon, Fast, "magic-shield", card => card.Does(Ward(56)).Crits(15));
     public static Card RequiredReading =>
-        Magic(Neutral, Uncommon, Slow, "book-storm", card => card.Does(Hit(30).At(AllFoes)));
+        Magic(Neutral, Uncommon, Slow, "book-storm", card => card.Does(Hit(30).At(AllFoes)).Performs(Actions.Downpour));
     public static Card BeginnersLuck =>
         Magic(
             Neutral,
@@ -27,7 +28,13 @@ public static partial class Cards
             card => card.Does(Luck().For(9), Inspire(25).For(9)).Perk(25, FillGauge(20))
         );
     public static Card OnceUponATime =>
-        Magic(Neutral, SSRare, Slow, "pocket-watch", card => card.Does(Hit(50).At(AllFoes), Rewind()));
+        Magic(
+            Neutral,
+            SSRare,
+            Slow,
+            "pocket-watch",
+            card => card.Does(Hit(50).At(AllFoes), Rewind()).Performs(Actions.Gale)
+        );
 
     public static Card HotPotato =>
         Magic(Fire, Common, Normal, "fireball", card => card.Does(Hit(40)).Perk(20, Burn(50, 4)));
@@ -35,14 +42,32 @@ public static partial class Cards
     public static Card Hearthside =>
         Magic(Fire, Uncommon, Normal, "fireplace", card => card.Does(Regenerate(70, 5), Might(15).For(5)));
     public static Card Flashover =>
-        Magic(Fire, Rare, Slow, "fire-wave", card => card.Does(Hit(54), Splash(35), Detonate(Kind.Burn)));
+        Magic(
+            Fire,
+            Rare,
+            Slow,
+            "fire-wave",
+            card => card.Does(Hit(54), Splash(35), Detonate(Kind.Burn)).Performs(Actions.Blast)
+        );
     public static Card DragonsSneeze =>
-        Magic(Fire, SSRare, Heavy, "dragon-breath", card => card.Does(Hit(60).At(AllFoes), Burn(40, 5)));
+        Magic(
+            Fire,
+            SSRare,
+            Heavy,
+            "dragon-breath",
+            card => card.Does(Hit(60).At(AllFoes), Burn(40, 5)).Performs(Actions.Breath)
+        );
 
     public static Card RudeAwakening =>
         Magic(Water, Common, Normal, "water-splash", card => card.Does(Hit(40)).Perk(20, Chill(50, 4)));
     public static Card Hailstone =>
-        Magic(Water, Common, Slow, "ice-bolt", card => card.Does(Hit(52)).Perk(20, Freeze(2)));
+        Magic(
+            Water,
+            Common,
+            Slow,
+            "ice-bolt",
+            card => card.Does(Hit(52)).Perk(20, Freeze(2)).Performs(Actions.Bolt.Of(Essence.Ice))
+        );
     public static Card WishingWell =>
         Magic(Water, Uncommon, Normal, "fountain", card => card.Does(Mend(58), MendBeside(40)));
     public static Card HighTide =>
@@ -51,18 +76,38 @@ public static partial class Cards
         Magic(Water, SuperRare, Slow, "heavy-rain", card => card.Does(Mend(58).At(AllAllies), Cleanse()));
 
     public static Card Cobblestone =>
-        Magic(Earth, Common, Normal, "stone-sphere", card => card.Does(Hit(40)).Perk(20, Expose(20).For(5)));
+        Magic(
+            Earth,
+            Common,
+            Normal,
+            "stone-sphere",
+            card => card.Does(Hit(40)).Perk(20, Expose(20).For(5)).Performs(Actions.Bolt.Of(Essence.Stone))
+        );
     public static Card WrongMushroom =>
-        Magic(Earth, Common, Normal, "mushroom-gills", card => card.Does(Afflict(Kind.Poison, 58, 5)));
+        Magic(
+            Earth,
+            Common,
+            Normal,
+            "mushroom-gills",
+            card => card.Does(Afflict(Kind.Poison, 58, 5)).Performs(Actions.Curse.Of(Essence.Venom))
+        );
     public static Card GreenFingers =>
         Magic(Earth, Uncommon, Fast, "sprout", card => card.Does(Regenerate(54, 5), MendWithEachCard(8)));
-    public static Card RootCause => Magic(Earth, Rare, Slow, "tree-roots", card => card.Does(Hit(52), Stun(2)));
+    public static Card RootCause =>
+        Magic(Earth, Rare, Slow, "tree-roots", card => card.Does(Hit(52), Stun(2)).Performs(Actions.Eruption));
     public static Card GroundRules =>
         Magic(Earth, SuperRare, Heavy, "earth-crack", card => card.Does(Smash(54).At(AllFoes)).Perk(20, Stagger()));
 
     public static Card WoollySocks =>
-        Magic(Air, Common, Normal, "lightning-arc", card => card.Does(Hit(40)).Perk(20, Shock(50, 4)));
-    public static Card DustDevil => Magic(Air, Common, Fast, "whirlwind", card => card.Does(Hit(34).At(RandomFoe)));
+        Magic(
+            Air,
+            Common,
+            Normal,
+            "lightning-arc",
+            card => card.Does(Hit(40)).Perk(20, Shock(50, 4)).Performs(Actions.Zap)
+        );
+    public static Card DustDevil =>
+        Magic(Air, Common, Fast, "whirlwind", card => card.Does(Hit(34).At(RandomFoe)).Performs(Actions.Gale));
     public static Card SecondWind =>
         Magic(
             Air,
@@ -72,17 +117,36 @@ public static partial class Cards
             card => card.Does(Hasten().For(8)).Perk(25, HastenCards(2).For(8))
         );
     public static Card Gossip =>
-        Magic(Air, Rare, Slow, "chain-lightning", card => card.Does(Hit(50), Splash(50)).Perk(20, Stun(2)));
+        Magic(
+            Air,
+            Rare,
+            Slow,
+            "chain-lightning",
+            card => card.Does(Hit(50), Splash(50)).Perk(20, Stun(2)).Performs(Actions.Zap)
+        );
     public static Card ThundersAunt =>
-        Magic(Air, SSRare, Heavy, "lightning-tree", card => card.Does(Hit(96), Shock(30, 4), Rattle(4)));
+        Magic(
+            Air,
+            SSRare,
+            Heavy,
+            "lightning-tree",
+            card => card.Does(Hit(96), Shock(30, 4), Rattle(4)).Performs(Actions.Thunder)
+        );
 
     public static Card WillOWisp =>
         Magic(Spirit, Common, Normal, "spark-spirit", card => card.Does(Hit(40)).Perk(20, Weaken(20).For(5)));
     public static Card Pincushion =>
         Magic(Spirit, Common, Normal, "voodoo-doll", card => card.Does(Afflict(Kind.Sap, 44, 4), Expose(15).For(4)));
-    public static Card MidnightSnack => Magic(Spirit, Uncommon, Slow, "life-tap", card => card.Does(Hit(40), Leech()));
+    public static Card MidnightSnack =>
+        Magic(Spirit, Uncommon, Slow, "life-tap", card => card.Does(Hit(40), Leech()).Performs(Actions.Beam));
     public static Card BatsInTheBelfry =>
-        Magic(Spirit, Rare, Normal, "moon-bats", card => card.Does(Hit(40), Befuddle(25).For(6)));
+        Magic(
+            Spirit,
+            Rare,
+            Normal,
+            "moon-bats",
+            card => card.Does(Hit(40), Befuddle(25).For(6)).Performs(Actions.Gale)
+        );
     public static Card GuardianGranny =>
         Magic(
             Spirit,

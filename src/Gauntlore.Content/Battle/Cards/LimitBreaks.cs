@@ -10,7 +10,12 @@ namespace Gauntlore.Content.Battle;
 public static class LimitBreaks
 {
     public static Card HighNoon =>
-        LimitBreak(Class.Melee, Fire, "sun-spear", card => card.ChargedByDamage(420).Does(Hit(120), Burn(40, 4)));
+        LimitBreak(
+            Class.Melee,
+            Fire,
+            "sun-spear",
+            card => card.ChargedByDamage(420).Does(Hit(120), Burn(40, 4)).Performs(Actions.Skewer)
+        );
     public static Card Landslide =>
         LimitBreak(
             Class.Melee,
@@ -30,10 +35,15 @@ public static class LimitBreaks
             Class.Ranged,
             Earth,
             "oak",
-            card => card.ChargedByDamage(400).Does(Hit(60).At(AllFoes), Poison(45, 5))
+            card => card.ChargedByDamage(400).Does(Hit(60).At(AllFoes), Poison(45, 5)).Performs(Actions.Eruption)
         );
     public static Card Midwinter =>
-        LimitBreak(Class.Ranged, Water, "frozen-arrow", card => card.ChargedByDamage(400).Does(Pierce(110), Freeze(3)));
+        LimitBreak(
+            Class.Ranged,
+            Water,
+            "frozen-arrow",
+            card => card.ChargedByDamage(400).Does(Pierce(110), Freeze(3)).Performs(Actions.Shot.Of(Essence.Ice))
+        );
     public static Card SpringThaw =>
         LimitBreak(
             Class.Magic,
@@ -46,13 +56,13 @@ public static class LimitBreaks
             Class.Magic,
             Spirit,
             "eclipse-flare",
-            card => card.ChargedByDamage(400).Does(Hit(70).At(AllFoes), Weaken(30).For(6))
+            card => card.ChargedByDamage(400).Does(Hit(70).At(AllFoes), Weaken(30).For(6)).Performs(Actions.Meteors)
         );
     public static Card KitchenAccident =>
         LimitBreak(
             Class.Magic,
             Fire,
             "volcano",
-            card => card.ChargedByDamage(400).Does(Hit(64).At(AllFoes), Burn(40, 4))
+            card => card.ChargedByDamage(400).Does(Hit(64).At(AllFoes), Burn(40, 4)).Performs(Actions.Meteors)
         );
 }

@@ -172,6 +172,18 @@ public static class ParticleEffects
         public ParticleEmitter Stretched(float seconds = 0.09f) =>
             emitter.With(e => (e.Facing, e.VelocityScale) = (ParticleFacing.Stretched, seconds));
 
+        /// <summary>Seen even through the body that it lies in.</summary>
+        public ParticleEmitter InFront(int order = 1) => emitter.With(e => (e.OnTop, e.Order) = (true, order));
+
+        /// <summary>Turns every particle clockwise by degrees, give or take some.</summary>
+        public ParticleEmitter Tilted(float degrees, float giveOrTake = 0) =>
+            emitter.With(e =>
+                (e.StartRotation, e.RotationVariation) = (
+                    degrees * Maths.DegreesToRadians,
+                    giveOrTake * Maths.DegreesToRadians
+                )
+            );
+
         public ParticleEmitter Flat() => emitter.With(e => e.Facing = ParticleFacing.Flat);
 
         /// <summary>Adds its light to what is behind. On bright ground this washes out to white, so keep it for flashes.</summary>
