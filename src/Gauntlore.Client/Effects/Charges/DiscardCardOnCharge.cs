@@ -12,7 +12,11 @@ public sealed class DiscardCardOnCharge : CardEffectBase
 
         Log.Info($"DiscardCardOnCharge {charge} {this}");
         var (holder, card) = (GetInParent<Combatant>(), GetInParent<Card>());
-        if (holder != null && card != null)
-            holder.DiscardCard(card);
+        if (holder == null || card == null || card.CurrentState != Card.ECardState.Inactive)
+            return;
+
+        // Its template is back in the deck, so the card must not stay in the hand as well.
+        holder.DiscardCard(card);
+        card.Object.Destroy();
     }
 }

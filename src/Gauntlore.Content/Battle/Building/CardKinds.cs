@@ -45,7 +45,18 @@ public static partial class CardKinds
         string art,
         Action<CardBuilder> build,
         [CallerMemberName] string name = ""
-    ) => Declared(name, style, element, Pace.Instant, art, build, 0.15f, card => card.CardRarity = Rarity.SuperRare);
+    ) =>
+        Declared(
+            nameof(LimitBreaks),
+            name,
+            style,
+            element,
+            Pace.Instant,
+            art,
+            build,
+            0.15f,
+            card => card.CardRarity = Rarity.SuperRare
+        );
 
     /// <summary>A card that a hero's ability plays by itself.</summary>
     public static Card AbilityCard(
@@ -54,7 +65,18 @@ public static partial class CardKinds
         string art,
         Action<CardBuilder> build,
         [CallerMemberName] string name = ""
-    ) => Declared(name, style, element, Pace.Instant, art, build, 0.15f, card => card.AbilityCard = true);
+    ) =>
+        Declared(
+            nameof(AbilityCards),
+            name,
+            style,
+            element,
+            Pace.Instant,
+            art,
+            build,
+            0.15f,
+            card => card.AbilityCard = true
+        );
 
     public static Card MonsterCard(
         Archetype.Class style,
@@ -63,7 +85,7 @@ public static partial class CardKinds
         string art,
         Action<CardBuilder> build,
         [CallerMemberName] string name = ""
-    ) => Declared(name, style, element, pace, art, build, 0.04f, card => card.MonsterCard = true);
+    ) => Declared(nameof(MonsterCards), name, style, element, pace, art, build, 0.04f, card => card.MonsterCard = true);
 
     /// <summary>"EmberCleave" as text tags spell it.</summary>
     public static string TagOf(string name) => WordStart().Replace(name, "_").ToUpperInvariant();
@@ -78,6 +100,7 @@ public static partial class CardKinds
         string name
     ) =>
         Declared(
+            nameof(Cards),
             name,
             style,
             element,
@@ -93,6 +116,7 @@ public static partial class CardKinds
         );
 
     private static Card Declared(
+        string catalogue,
         string name,
         Archetype.Class style,
         Element element,
@@ -114,7 +138,7 @@ public static partial class CardKinds
                 builder.Finish(growth);
             },
             member: name,
-            file: "Cards"
+            file: catalogue
         );
 
     [GeneratedRegex("(?<=.)(?=[A-Z])")]

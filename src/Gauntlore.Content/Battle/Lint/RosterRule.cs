@@ -3,7 +3,7 @@ namespace Gauntlore.Content.Battle;
 /// <summary>What heroes, monsters and rooms must be like for the cards among them to work.</summary>
 public sealed class RosterRule : ILintRule
 {
-    private const int Slots = 4;
+    private const int SlotsWithSummoner = 3;
 
     public IEnumerable<string> Check(ContentSet content)
     {
@@ -27,8 +27,8 @@ public sealed class RosterRule : ILintRule
             )
         )
         {
-            if (monsters.Count >= Slots && monsters.Exists(Summons))
-                yield return $"{entry.Key}: a room with a summoner must leave a slot free";
+            if (monsters.Count > SlotsWithSummoner && monsters.Exists(Summons))
+                yield return $"{entry.Key}: a room with a summoner has only three slots";
             if (monsters.Exists(monster => monster.Has<GoldenMonster>()))
                 yield return $"{entry.Key}: the server never hears of a golden monster's gold";
         }
