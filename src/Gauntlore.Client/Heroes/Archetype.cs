@@ -98,10 +98,7 @@ public sealed partial class Archetype : TimedResource
     {
         ApplyConfigPatches();
         foreach (var template in abilities)
-        {
-            var ability = template.Clone(Object);
-            (ability.Archetype, ability.Level) = (this, ArchetypeAbility.Locked);
-        }
+            template.Clone(Object).Archetype = this;
     }
 
     public void OnReset() => (experience, level) = (0, 0);

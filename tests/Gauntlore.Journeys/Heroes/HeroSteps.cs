@@ -41,6 +41,10 @@ public static class HeroSteps
     public static HeroCollectionItem Tile(this TeamOrderWindow window, string name) =>
         window.CollectionItems[window.Archetypes.FindIndex(hero => hero.Id == Template(name).Id)];
 
+    /// <summary>Presses a tile of the drawer and pulls it straight up.</summary>
+    public static Driver Lift(this Driver game, HeroCollectionItem tile) =>
+        game.Press(tile).DragTo(Canvas.WorldToScreen(tile.Object.Position + new Vector3(0, 300, 0)));
+
     /// <summary>The middle of a slot's picture, whether or not a hero is shown there.</summary>
     public static Target Spot(this TeamOrderWindow window, int slot) =>
         Canvas.WorldToScreen(window.TeamItems[slot].EmptyItems.Position);

@@ -5,7 +5,11 @@ public static class TavernJourneys
     [Journey]
     public static void AHireIsRefusedForFameAndLaterConfirmed(GameDriver game)
     {
-        OpenTavern(game).Shot("hire-refused").Tap("TAVERN_HIRE_HERO").See("fame level 2").Tap("FE_OK");
+        OpenTavern(game)
+            .Shot("hire-refused")
+            .Tap("TAVERN_HIRE_HERO")
+            .See("TAVERN_INCREASE_FAME".LocaliseFormat(2))
+            .Tap("FE_OK");
         Assert.Single(game.Player.Archetypes);
 
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold) = (1, 1000));
@@ -26,7 +30,11 @@ public static class TavernJourneys
             (call.Profile.fameLevel, call.Profile.gold) = (1, 1000);
             call.Rows<Server.Heroes.OwnedHero>().All().Values.Single().experience = 10;
         });
-        OpenParty(game).Shot("party").Tap("HERO_WREN").See("not in your party").Tap("FE_OK");
+        OpenParty(game)
+            .Shot("party")
+            .Tap("HERO_WREN")
+            .See("TAVERN_HERO_NOT_IN_PARTY".LocaliseFormat("Wren"))
+            .Tap("FE_OK");
         foreach (var level in new[] { 1, 2, 3 })
             game.Tap("TAVERN_TRAIN_HERO").Until(() => game.Hero("Aldric").Level == level);
         game.Tap("TAVERN_TRAIN_HERO").See("TAVERN_MORE_FAME_TO_TRAIN").Tap("FE_OK");
@@ -41,14 +49,19 @@ public static class TavernJourneys
     {
         var rune = game.Hero("Aldric").Abilities[0].craftingMaterial!.Id;
         game.Given(call => call.Profile.craftingMaterials[rune] = 5);
-        OpenParty(game).Tap(Panel(game, 1).action).See("to level 2").Tap("FE_OK");
-        game.Tap(Panel(game, 0).action).See("Level: 1/1").Shot("unlocked", 0.2f);
-        game.Tap(Panel(game, 0).action).See("Train this hero further").Tap("FE_OK");
-        game.Tap("TAVERN_TRAIN_HERO").See("Level: 1/2").Tap(Panel(game, 0).action).See("Level: 2/2");
-        game.Tap(Panel(game, 0).icon).See("Part of who the hero is").Tap("FE_OK");
+        OpenParty(game)
+            .Tap(Panel(game, 1).action)
+            .See("TAVERN_HERO_LEVEL_FOR_UNLOCK".LocaliseFormat(2, Panel(game, 1).title.Text))
+            .Tap("FE_OK");
+        game.Tap(Panel(game, 0).action).See(": 1/1").Shot("unlocked", 0.2f);
+        game.Tap(Panel(game, 0).action)
+            .See("TAVERN_UPGRADE_HERO".LocaliseFormat(Panel(game, 0).title.Text))
+            .Tap("FE_OK");
+        game.Tap("TAVERN_TRAIN_HERO").See(": 1/2").Tap(Panel(game, 0).action).See(": 2/2");
+        game.Tap(Panel(game, 0).icon).See("HERO_ABILITY_EFFECT_TRAIT_DESC").Tap("FE_OK");
         Assert.Equal((200, 1), (game.Player.Gold, game.Player.GetCraftingMaterial(rune)));
 
-        game.Tap(Panel(game, 1).action).See("1 × Hero Crystal").Tap("FE_NO");
+        game.Tap(Panel(game, 1).action).See($"1 × {"MATERIAL_HERO_CRYSTAL".Localise()}").Tap("FE_NO");
         Assert.Equal(1, game.Restart().Hero("Aldric").Abilities[0].Level);
     }
 

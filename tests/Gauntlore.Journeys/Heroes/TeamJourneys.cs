@@ -17,12 +17,12 @@ public static class TeamJourneys
         Assert.True(drawer.HorizontalPosition > 0.2f);
         Assert.Equal("Wren -", team.Lineup());
 
-        Lift(game, team.Tile("Hald")).DragTo(team.Spot(1)).Shot("team-drag").Release();
+        game.Lift(team.Tile("Hald")).DragTo(team.Spot(1)).Shot("team-drag").Release();
         Assert.Equal("Wren Hald", team.Lineup());
         game.See("TEAM_READY_FOR_BATTLE").Drag(team.Spot(0), onto: team.Spot(1));
         Assert.Equal("Hald Wren", team.Lineup());
 
-        Lift(game, team.Tile("Brisa")).DragTo(team.Spot(1)).Release();
+        game.Lift(team.Tile("Brisa")).DragTo(team.Spot(1)).Release();
         game.Drag(team.Spot(0), onto: new Vector2(200, 500));
         Assert.Equal("Hald Brisa", team.Lineup());
 
@@ -38,17 +38,13 @@ public static class TeamJourneys
     public static void ClosingInMidDragDoesNotBlockTheNextDrag(GameDriver game)
     {
         var team = game.Recruit("Wren", "Corvin").OpenTeam(EGameMode.Challenge, 2);
-        Lift(game, team.Tile("Wren")).DragTo(team.Spot(0));
+        game.Lift(team.Tile("Wren")).DragTo(team.Spot(0));
         team.Close();
 
         game.OpenTeam(EGameMode.Challenge, 2);
         game.Release();
         Assert.Equal("- -", team.Lineup());
-        Lift(game, team.Tile("Corvin")).DragTo(team.Spot(1)).Release();
+        game.Lift(team.Tile("Corvin")).DragTo(team.Spot(1)).Release();
         Assert.Equal("- Corvin", team.Lineup());
     }
-
-    /// <summary>Presses a tile of the drawer and pulls it straight up.</summary>
-    internal static Driver Lift(Driver game, HeroCollectionItem tile) =>
-        game.Press(tile).DragTo(Canvas.WorldToScreen(tile.Object.Position + new Vector3(0, 300, 0)));
 }

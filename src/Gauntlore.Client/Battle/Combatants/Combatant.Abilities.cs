@@ -70,7 +70,7 @@ public sealed partial class Combatant
                 continue;
 
             var performer = ability.performerPrefab.Clone(Object);
-            performer.Ability = ability;
+            performer.GetAll<ArchetypeAbilityPerformer>().ForEach(part => part.Ability = ability);
             if (performer.Object.TryGet(out ArchetypeAbilityPassiveBuff? buff))
                 AdoptPassiveBuff(buff);
             if (performer.Object.TryGet(out ArchetypeAbilityPlayCard? player) && player.Card != null)

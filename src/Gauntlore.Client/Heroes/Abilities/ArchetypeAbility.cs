@@ -50,7 +50,7 @@ public sealed class ArchetypeAbility : ConfigComponent<ArchetypeAbility.Archetyp
     public bool overrideEffectInfo;
 
     /// <summary><see cref="Locked"/>, or the number of upgrades.</summary>
-    public int Level { get; set; }
+    public int Level { get; set; } = Locked;
 
     public Archetype? Archetype { get; set; }
 

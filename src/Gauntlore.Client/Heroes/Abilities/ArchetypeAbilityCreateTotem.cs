@@ -1,6 +1,6 @@
 namespace Gauntlore.Client.Heroes;
 
-/// <summary>Plants a totem beside the hero, where it fights by itself at the ability's level.</summary>
+/// <summary>Plants a totem beside the hero, at the ability's level. It has no place in the row, so it takes no turns.</summary>
 public sealed class ArchetypeAbilityCreateTotem : ArchetypeAbilityPerformer
 {
     public sealed class ArchetypeAbilityCreateTotemConfig : ArchetypeAbilityPerformerConfig
@@ -31,7 +31,9 @@ public sealed class ArchetypeAbilityCreateTotem : ArchetypeAbilityPerformer
         var slot = ownerSlot.GetFreeTotemSlot();
         if (slot == null)
         {
-            Log.Error("No free totem slots");
+            // The far side of the arena has none, which is no fault of an opponent's hero.
+            if (ownerSlot.TotemSlots.Count > 0)
+                Log.Error("No free totem slots");
             return;
         }
 
@@ -39,6 +41,9 @@ public sealed class ArchetypeAbilityCreateTotem : ArchetypeAbilityPerformer
         Log.Info("Set up combatant for totem");
         Game.Instance.SetUpCombatant(totem, owner.Faction, Ability.Level, Ability.Level, null, slot);
         totem.Object.Add<CombatantAI>();
+
+        // Its panel would only ever say that it is thinking.
+        totem.UI.Show(false);
     }
 
     public override List<KeyValuePair<string, string>> GetDescription(int prevLevel, int newLevel)

@@ -190,8 +190,9 @@ public sealed class TavernUI : Singleton<TavernUI>
     {
         var isOutOfReach = hiring && !Catalogue.IsFamousEnoughToHire(Player);
         var dialog = (hiring ? hireTemplate : trainTemplate).Clone(content);
-        dialog.SetAllGrey(isOutOfReach);
         dialog.SetArchetype(hero, hiring);
+        if (isOutOfReach)
+            dialog.SetAllGrey(true);
 
         foreach (var ability in hiring ? hero.abilities : hero.Abilities)
         {

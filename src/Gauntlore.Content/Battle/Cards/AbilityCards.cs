@@ -10,13 +10,15 @@ namespace Gauntlore.Content.Battle;
 public static class AbilityCards
 {
     public static Card NotYet => AbilityCard(Class.Magic, Spirit, "sunrise", card => card.Does(Revive(120)));
-    public static Card PickMeUp => AbilityCard(Class.Magic, Neutral, "heart-bottle", card => card.Does(Mend(50)));
+    public static Card PickMeUp =>
+        AbilityCard(Class.Magic, Neutral, "heart-bottle", card => card.Does(Mend(40).At(AllAllies)));
     public static Card StandFirm =>
         AbilityCard(Class.Melee, Neutral, "shield-echoes", card => card.Does(Ward(50).At(Self)));
     public static Card OpeningShot =>
         AbilityCard(Class.Ranged, Neutral, "on-target", card => card.Does(Hit(25).At(RandomFoe)));
     public static Card NowItsPersonal => AbilityCard(Class.Melee, Earth, "enrage", card => card.Does(Hit(110)));
     public static Card ColdWelcome =>
-        AbilityCard(Class.Magic, Spirit, "ghost", card => card.Does(Weaken(20).At(AllFoes).For(6)));
-    public static Card StraySpark => AbilityCard(Class.Magic, Fire, "lantern-flame", card => card.Does(Hit(16)));
+        AbilityCard(Class.Magic, Spirit, "ghost", card => card.Does(Hit(12).At(AllFoes), Weaken(20).For(6)));
+    public static Card StraySpark =>
+        AbilityCard(Class.Magic, Fire, "lantern-flame", card => card.Does(Hit(20).At(AllFoes)));
 }

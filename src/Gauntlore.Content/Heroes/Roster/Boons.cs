@@ -21,16 +21,8 @@ public static class Boons
     public static CardEffectBase Frailty(float percent, float step) =>
         Standing("BOON_FRAILTY", new DefenseDown { PercentageValue = percent, levelUpData = new(0, step) });
 
-    public static CardEffectBase Vigour(int percent, float step) =>
-        Standing(
-            "BOON_VIGOUR",
-            new ModifyMaxHealth
-            {
-                UsePercentageValue = true,
-                Percentage = percent,
-                levelUpData = new(0, step),
-            }
-        );
+    public static CardEffectBase Vigour(int health, float step) =>
+        Standing("BOON_VIGOUR", new ModifyMaxHealth { Amount = health, levelUpData = new(0, step) });
 
     public static CardEffectBase Dodge(int percent, float step) =>
         Standing("BOON_DODGE", new AgilityModifier { LevelUpData = new(percent, b: step) });

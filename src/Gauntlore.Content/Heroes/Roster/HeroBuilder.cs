@@ -79,7 +79,7 @@ public static class HeroBuilder
             return hero.Ability(card.Name, card.Title, icon, AbilityType.Passive, performer);
         }
 
-        /// <summary>A totem that plays one card over and over.</summary>
+        /// <summary>A totem, with whose help the hero plays its card as each room begins.</summary>
         public Archetype Totem(string name, string icon, SceneObject figure, int health, Card card)
         {
             var totem = Template<Combatant>(
@@ -96,7 +96,9 @@ public static class HeroBuilder
                 $"{name} Combatant"
             );
             var performer = new ArchetypeAbilityCreateTotem { CombatantPrefab = totem, TotemCard = Described(card) };
-            return hero.Ability(name, TagOf(name), icon, AbilityType.Passive, performer);
+            hero.Ability(name, TagOf(name), icon, AbilityType.Passive, performer);
+            performer.Object.Add(new ArchetypeAbilityPlayCard { Card = card });
+            return hero;
         }
 
         private Archetype Buff(

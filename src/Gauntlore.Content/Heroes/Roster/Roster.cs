@@ -41,7 +41,7 @@ public static class Roster
         Template<Archetype>(hero =>
             hero.Is(Melee, Earth, health: 544)
                 .Looks("dwarf-face", Troupe.Knight)
-                .Trait("Second Helpings", "chicken-oven", Vigour(10, 2))
+                .Trait("Second Helpings", "chicken-oven", Vigour(60, 15))
                 .LimitBreak("mountains", LimitBreaks.Landslide)
                 .Plays("enrage", AbilityCards.NowItsPersonal, OnAllyDead)
         );
@@ -49,7 +49,7 @@ public static class Roster
     public static Archetype Brisa =>
         Template<Archetype>(hero =>
             hero.Is(Melee, Air, health: 496, nameTag: "HERO_MIGHT_AIR_PALADIN")
-                .Looks("swordwoman", Troupe.Knight)
+                .Looks("elf-helmet", Troupe.Knight)
                 .Passive("Sheltering Wing", "angel-wings", Guard(5, 0.5f), OnAllies)
                 .LimitBreak("eagle-emblem", LimitBreaks.Murmuration)
                 .Plays("sunrise", AbilityCards.NotYet, OnAllyDead)

@@ -7,7 +7,7 @@ public static class AbilityPanel
     public static SceneObject Celebration =>
         Template(root =>
         {
-            root.Size(10).Straddle(Align.Left, 104, 20);
+            root.Size(10).Straddle(Align.Left, 104, 20).Require<LayoutSize>().Ignored = true;
             root.Particles(Art.Ring, Palette.Amber).Burst(1).Across(420, 0).Life(0.5f, 0).Growing(from: 0.2f);
             root.Particles(Art.Twinkle, Palette.Amber)
                 .Burst(26)
@@ -68,6 +68,7 @@ public static class AbilityPanel
             .Object;
         panel.goldCost = panel.prices.Amount(Icons.Gold, 48).Label;
         (_, panel.materialImage, panel.materialCost) = panel.prices.Amount(null, 52);
+        panel.materialImage.Object.Add(new UIDesaturateMaterialModifier { ignoreDesaturate = true });
         panel.action = terms.Button(null, Palette.Go).Named("Advance").Size(300, 92);
         panel.action.Label.FontSized(40);
     }

@@ -1,0 +1,149 @@
+using static Gauntlore.Client.Campaign.DungeonFlow;
+using static Gauntlore.Client.Quests.Quest;
+
+namespace Gauntlore.Client.Tests.Heroes;
+
+public sealed class TeamWindowTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded().Recruit("Wren", "Corvin", "Hald");
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    [Theory]
+    [InlineData("Aldric - Wren Corvin", 2, "Aldric Wren - Corvin")]
+    [InlineData("Aldric Wren Corvin -", 2, "Aldric Wren - Corvin")]
+    [InlineData("- Aldric Wren -", 2, "Aldric Wren - -")]
+    [InlineData("Aldric Wren Corvin", 2, "Aldric Wren -")]
+    [InlineData("Aldric Wren - -", 0, "- Aldric Wren -")]
+    public void SpaceIsMadeTowardsTheLowerGap(string before, int slot, string after)
+    {
+        var names = before.Split(' ');
+        var team = game.OpenTeam(EGameMode.Challenge, names.Length);
+        foreach (var (place, name) in names.Index().Where(entry => entry.Item != "-"))
+            team.DropArchetypeIntoTeamSlot(place, game.Hero(name));
+
+        team.DraggingTeamMember = game.Hero("Hald");
+        team.MakeSpaceAtSlot(slot);
+        Assert.Equal(after, team.Lineup());
+        team.DraggingTeamMember = null;
+        Assert.Equal(before, team.Lineup());
+    }
+
+    [Fact]
+    public void ThePlaceOfASavedHeroWhoIsGoneCanBeFilled()
+    {
+        List<string> order = [HeroSteps.Template("Ysolde").Id, game.Hero("Hald").Id];
+        var team = game.Given(call => call.Profile.teamOrders["Challenge"] = order).OpenTeam(EGameMode.Challenge, 2);
+        Assert.Equal("- Hald", team.Lineup());
+        game.Tap(team.Tile("Wren"));
+        Assert.Equal("Wren Hald", team.Lineup());
+    }
+
+    [Fact]
+    public void QuestsAndRestrictionsNarrowTheChoice()
+    {
+        var team = game.OpenTeam(EGameMode.Challenge, 2);
+        team.AddArchetypeToTeam(game.Hero("Wren"));
+
+        team.Quest = Quest(new() { partyRequirement = PartyRequirement.ArchetypeClass });
+        Assert.Equal(("- -", "Aldric Hald"), (team.Lineup(), Offered()));
+        team.Quest = Quest(new() { partyRequirement = PartyRequirement.SpecificArchetype, archetype = Roster.Corvin });
+        Assert.Equal(("Corvin -", "Aldric Wren Hald"), (team.Lineup(), Offered()));
+        team.SetPartyRestriction(PartyRequirement.ArchetypeElement, Card.ECardElement.Earth);
+        Assert.Equal("Wren Hald", Offered());
+
+        static Quest Quest(Quest quest) => SceneObject.Template("Quest").Add(quest);
+
+        string Offered() =>
+            string.Join(
+                ' ',
+                team.CollectionItems.Where(t => t.Require<Button>().Interactable).Select(t => t.HeroName!.Text)
+            );
+    }
+
+    [Fact]
+    public void ThePitForgetsItsTeamAndRestsItsHeroes()
+    {
+        var pit = Ensure<Pit>();
+        pit.ArchetypeCooldowns[game.Hero("Wren").Id] = 1800;
+        game.Player.SetTeamOrder(EGameMode.Pit, [game.Hero("Hald")]);
+        var team = game.OpenTeam(EGameMode.Pit, 2);
+
+        game.Lift(team.Tile("Wren")).DragTo(team.Spot(0)).Release();
+        game.Tap(team.Tile("Wren")).See("ready in 00:30:00");
+        Assert.Equal(("- -", 0.5f), (team.Lineup(), team.Tile("Wren").IconDesat!.FillAmount));
+
+        pit.ArchetypeCooldowns.Clear();
+        game.Until(() => !MessageBoxManager.Instance.IsShowingMessage()).Tap(team.Tile("Wren"));
+        Assert.Equal("Wren -", team.Lineup());
+    }
+
+    [Fact]
+    public void ThePitsPreviewOnlyShowsTheHeroes()
+    {
+        var screen = new SceneObject("PitUI");
+        screen.Add(new StateMachine { FSM = new StateGraph("Pit").In("ChooseOpponent") });
+        var pit = screen.Add<PitUI>();
+        var team = game.OpenTeam(EGameMode.Pit, 2);
+        Assert.False(game.CanTap(team.Tile("Wren")));
+
+        game.Tap("FE_SHOW_HEROES").See("MB_CLOSE").Tap(team.Tile("Wren"));
+        Assert.Equal(0, team.NumArchetypesInTeam);
+        pit.showLeaderboard = true;
+        Assert.False(team.IsOpen);
+    }
+
+    [Fact]
+    public void BountiesRefuseTheBusyInSilenceAndTheTiredAloud()
+    {
+        var board = Ensure<BountyManager>();
+        board.ArchetypesOnBounty.Add(game.Hero("Wren").Id);
+        board.ArchetypeCooldowns[game.Hero("Hald").Id] = 60;
+        var team = game.OpenTeam(EGameMode.Bounties, 3);
+
+        game.Tap(team.Tile("Wren")).Tap(team.Tile("Corvin")).Tap(team.Tile("Hald")).See("Hald is tired");
+        Assert.Equal("Corvin - -", team.Lineup());
+        Assert.Equal(1, team.Tile("Wren").Desaturate!.CurrentDesaturation);
+    }
+
+    [Fact]
+    public void TheLairTakesAKeyAndARestedHeroForEachSlot()
+    {
+        var (lair, screen) = (Ensure<BossLairManager>(), Ensure<BossLairUI>());
+        lair.NumBossLairKeys = 1;
+        lair.ArchetypeCooldowns[game.Hero("Hald").Id] = 3661;
+        var team = game.OpenTeam(EGameMode.BossLair, 2);
+        team.SetMinTeamSize(1);
+
+        game.See("01:01:01").Tap(team.Tile("Hald"));
+        Assert.Equal(("Refresh", 0, game.Hero("Hald")), screen.Offer);
+        game.Tap(team.Tile("Wren")).See("TEAM_READY_FOR_BATTLE").Tap(team.Tile("Corvin"));
+        Assert.Equal(("NotEnoughKeys", 1, game.Hero("Corvin")), screen.Offer);
+        Assert.Equal("Wren -", team.Lineup());
+    }
+
+    [Fact]
+    public void ACatacombsAttemptKeepsItsPartyAndItsWounds()
+    {
+        Ensure<Catacombs>().CurrentAttempt = new([game.Hero("Hald"), game.Hero("Wren")], [136, 0]);
+        var team = game.OpenTeam(EGameMode.Catacombs, 2);
+        game.Tap(team.Spot(0));
+
+        Assert.Equal("Hald Wren", team.Lineup());
+        Assert.False(team.CollectionPanel.Object.IsActive);
+        Assert.Equal(
+            [(0.25f, 0), (0, 1)],
+            team.TeamItems.Select(slot =>
+                (slot.HeroDetails.healthBar!.FillAmount, slot.HeroDetails.Desaturate!.CurrentDesaturation)
+            )
+        );
+    }
+
+    private static T Ensure<T>()
+        where T : Singleton<T>, new() =>
+        Singleton<T>.HasInstance ? Singleton<T>.Instance : new SceneObject(typeof(T).Name).Add<T>();
+}
