@@ -20,11 +20,37 @@ public sealed class Challenge : ConfigComponent<Challenge.ChallengeConfig>
     /// <summary>The live copy of the sequence.</summary>
     public DungeonSequence? DungeonSequence => GetInChildren<DungeonSequence>();
 
+    /// <summary>Where challenges stand, while the map is there.</summary>
+    public static MapLocation? Site =>
+        WorldMap.HasInstance ? WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Gauntlet) : null;
+
     public void InstantiateDungeonSequence() => dungeonSequence.Clone(Object);
 
-    [Pending]
-    public void InstantiateBuilding() { }
+    public void InstantiateBuilding()
+    {
+        if (buildingPrefab == null || Site is var site && site == null)
+            return;
 
-    [Pending]
-    public void DestroyBuilding() { }
+        DestroyBuilding();
+        ShowGauntlet(site, false);
+        buildingPrefab.Clone(site.Object).Name = buildingPrefab.Name;
+    }
+
+    public void DestroyBuilding()
+    {
+        if (buildingPrefab == null || Site is var site && site == null)
+            return;
+
+        if (site.Object.Find(buildingPrefab.Name) is var building && building != null)
+            building.DestroyNow();
+        ShowGauntlet(site, true);
+    }
+
+    private static void ShowGauntlet(MapLocation site, bool shown)
+    {
+        if (site.Object.TryGet(out MeshRenderer? renderer))
+            renderer.Enabled = shown;
+        if (site.Object.Children is [var first, ..])
+            first.SetActive(shown);
+    }
 }

@@ -1,6 +1,9 @@
+using System.Collections;
+using System.Text.Json.Nodes;
+
 namespace Gauntlore.Client.Campaign;
 
-[Pending]
+/// <summary>Asks the server which challenge is on, fetches it, and counts down to its end.</summary>
 public sealed class Challenges : ConfigSingleton<Challenges, Challenges.ChallengesConfig>
 {
     public sealed class ChallengesConfig : ConfigBase
@@ -8,22 +11,146 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
         public int fameLevelRequired;
     }
 
+    private const int Unknown = -1;
+
     public int fameLevelRequired;
 
     /// <summary>The active challenge, also where there may be no manager.</summary>
     public static Challenge? Active => HasInstance ? Instance.ActiveChallenge : null;
 
-    public Challenge? ActiveChallenge { get; set; }
+    public Challenge? ActiveChallenge
+    {
+        get;
+        set
+        {
+            field = value;
+            if (DungeonManager.HasInstance)
+                DungeonManager.Instance.CachedOpenDungeonSequences = null;
+        }
+    }
 
     /// <summary>-1 when there is no challenge, or its end is not known.</summary>
-    public int SecondsToChallengeEnd { get; set; } = -1;
+    public int SecondsToChallengeEnd { get; set; } = Unknown;
     public bool WaitingForOnboardingToFinish { get; set; }
+
+    private string Introduction => ActiveChallenge != null ? ActiveChallenge.onboardingEvent : "";
+    private bool NeedsIntroduction => Introduction != "" && !OnboardingManager.HasCompleted(Introduction);
+
+    protected override void Start() => Object.Add<RealtimeManager>().Add(DecrementSecondsToChallengeEnd);
+
+    protected override void Update()
+    {
+        if (!WaitingForOnboardingToFinish || NeedsIntroduction)
+            return;
+
+        if (Introduction != "")
+            ShowUI();
+        WaitingForOnboardingToFinish = false;
+    }
 
     public bool IsUnlocked() => Session.Instance.Player.FameLevel >= fameLevelRequired;
 
-    public void Pull(Action? action = null) => action?.Invoke();
+    /// <summary>With an action, the connecting overlay is up until the challenge has been fetched.</summary>
+    public void Pull(Action? action = null)
+    {
+        var release = action != null ? ConnectingUI.Instance.Hold() : null;
+        Backend.Pull("v1/player/challenges", reply => StartRoutine(Adopt(reply, release + action)));
+    }
 
-    public void ActivateUI() { }
+    public void DecrementSecondsToChallengeEnd(int seconds)
+    {
+        if (SecondsToChallengeEnd < 0 || (SecondsToChallengeEnd -= seconds) >= 1)
+            return;
 
-    public void ShowUI() { }
+        SecondsToChallengeEnd = Unknown;
+        if (FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen)
+            FrontEnd.Instance.dungeonsUI.Back();
+        Pull();
+    }
+
+    public void ActivateUI()
+    {
+        if (IsUnlocked())
+            Pull(Visit);
+        else
+            MessageBoxManager.Tell("BOUNTY_UNLOCK_FAME_LEVEL".LocaliseFormat(fameLevelRequired + 1));
+    }
+
+    public void ShowUI()
+    {
+        if (ActiveChallenge == null || !FrontEnd.HasInstance || FrontEnd.Instance.dungeons == null)
+            return;
+
+        ChallengesUI.Instance.ActiveChallenge = ActiveChallenge;
+        FrontEnd.Instance.DungeonSequence = ActiveChallenge.DungeonSequence;
+        FrontEnd.Instance.dungeons.SendEvent("Activate");
+    }
+
+    private void Visit()
+    {
+        if (ActiveChallenge == null)
+        {
+            MessageBoxManager.Tell("LOCATION_NAME_COMING_SOON".Localise());
+            return;
+        }
+
+        if (Challenge.Site is var site && site != null)
+            site.ZoomIn();
+        if (NeedsIntroduction)
+        {
+            OnboardingManager.SendEvent(Introduction);
+            WaitingForOnboardingToFinish = true;
+        }
+        else
+            ShowUI();
+    }
+
+    private IEnumerator Adopt(JsonNode reply, Action? then)
+    {
+        Log.Info($"Challenges.Pull results:{reply.ToJsonString()}");
+        var id = reply.Has("active_challenge") ? reply.Text("active_challenge") : "";
+        if (id != ConfigBase.Save(ActiveChallenge))
+        {
+            Drop();
+            if (ConfigResourceManager.Instance.GetOnDemandResource<Challenge>(id) is { } definition)
+            {
+                var loader = new OnDemandReferenceLoader();
+                loader.AddReference(definition);
+                yield return loader.LoadAndWait();
+                if (!loader.HasLoaded)
+                    yield break;
+
+                // Another read may have finished with the same download.
+                Drop();
+                Begin(definition.GetReference());
+            }
+        }
+
+        SecondsToChallengeEnd = reply.Int("seconds_left", Unknown);
+        then?.Invoke();
+    }
+
+    private void Begin(SceneObject? template)
+    {
+        if (template == null)
+            return;
+
+        var challenge = template.Clone(Object).Require<Challenge>();
+        challenge.InstantiateBuilding();
+        challenge.InstantiateDungeonSequence();
+        ActiveChallenge = challenge;
+    }
+
+    private void Drop()
+    {
+        if (ActiveChallenge == null)
+            return;
+
+        // A run that has begun is played to its end, and needs a sequence that stays.
+        if (DungeonFlow.HasInstance && DungeonFlow.Instance.DungeonSequence == ActiveChallenge.DungeonSequence)
+            DungeonFlow.Instance.DungeonSequence = ActiveChallenge.dungeonSequence;
+        ActiveChallenge.DestroyBuilding();
+        ActiveChallenge.Object.Destroy();
+        ActiveChallenge = null;
+    }
 }

@@ -62,7 +62,20 @@ public sealed class CampaignNodeUI : Component
         ShowProgress(dungeon);
     }
 
-    public void OnTapped() { }
+    public void OnTapped()
+    {
+        var screen = FrontEnd.Instance.dungeonsUI;
+        screen.Dungeon = Dungeon;
+        if (TeamOrderWindow.Opened != null)
+            screen.OnTapInfo();
+        else if (
+            WorldMap.HasInstance
+            && WorldMap.Instance.TouchCamera is var camera
+            && camera != null
+            && !camera.Zooming
+        )
+            screen.Battle();
+    }
 
     private static void ShowElements(List<Image> icons, List<Card.ECardElement> elements)
     {

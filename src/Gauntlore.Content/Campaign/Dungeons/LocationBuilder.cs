@@ -13,9 +13,12 @@ public sealed class LocationBuilder(DungeonSequence sequence)
     private static readonly int[] LevelOffsets = [0, 8, 16];
     private static readonly int[] HealthForThirdStar = [50, 45, 40];
 
-    // What a party deals in a turn when it plays sensibly, for each hero in it.
-    private const float DamageInTurn = 22;
+    // What the computer deals in a turn with starting decks, at the level that the campaign has given its heroes.
+    private const float DamageOfOneHero = 12;
+    private const float DamageOfTwoHeroes = 18.5f;
     private const int SpareTurnsInRoom = 2;
+
+    private EnvironmentTheme? theme;
 
     /// <param name="stamina">The cost of a normal run; each difficulty above that costs 2 more.</param>
     /// <param name="after">The location whose last dungeon opens this one.</param>
@@ -44,6 +47,13 @@ public sealed class LocationBuilder(DungeonSequence sequence)
     public LocationBuilder ForOneHero()
     {
         sequence.singlePlayer = true;
+        return this;
+    }
+
+    /// <summary>Another light for the arena, in the dungeons that follow.</summary>
+    public LocationBuilder Lit(EnvironmentTheme light)
+    {
+        theme = light;
         return this;
     }
 
@@ -92,7 +102,7 @@ public sealed class LocationBuilder(DungeonSequence sequence)
     private int ParTurns(Combatant[][] rooms, int difficulty)
     {
         var health = rooms.SelectMany(room => room).Sum(monster => monster.Require<HealthData>().baseValueOffset);
-        var turns = health / (DamageInTurn * (sequence.singlePlayer ? 1 : 2)) * (1 + 0.1f * difficulty);
+        var turns = health / (sequence.singlePlayer ? DamageOfOneHero : DamageOfTwoHeroes) * (1 + 0.1f * difficulty);
         return Maths.CeilToInt(turns) + rooms.Length * SpareTurnsInRoom;
     }
 
@@ -105,6 +115,7 @@ public sealed class LocationBuilder(DungeonSequence sequence)
                 {
                     (dungeon.dungeonName, dungeon.level) = ($"DUNGEON_{CardKinds.TagOf(name)}", level);
                     (dungeon.difficultyOffsets, dungeon.rewardOffsets) = ([.. LevelOffsets], [.. LevelOffsets]);
+                    (dungeon.environmentTheme, dungeon.overrideEnvironmentTheme) = (theme, theme != null);
                     fill(dungeon);
                 },
                 member: name,

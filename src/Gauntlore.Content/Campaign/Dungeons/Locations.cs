@@ -39,6 +39,7 @@ public static class Locations
             after: Mossgate,
             place =>
                 place
+                    .Lit(ArenaThemes.Mist)
                     .Dungeon(
                         "SoggyShortcut",
                         1,
@@ -72,6 +73,7 @@ public static class Locations
             after: TallowFen,
             place =>
                 place
+                    .Lit(ArenaThemes.Lamplight)
                     .Dungeon(
                         "MindYourHead",
                         3,
@@ -129,19 +131,19 @@ public static class Locations
                     .Dungeon("TiptoeLane", 7, [Rattler, Rattler], [Rattler, BarrowWarden], [ShushingWidow, Rattler])
                     .Dungeon(
                         "TheReadingRoom",
-                        8,
+                        7,
                         [ShushingWidow, Rattler],
                         [BarrowWarden],
                         [ShushingWidow, ShushingWidow]
                     )
                     .Dungeon(
                         "FamilyReunion",
-                        8,
+                        7,
                         [Rattler, Rattler, Rattler],
                         [BarrowWarden, ShushingWidow],
                         [BarrowWarden, Rattler]
                     )
-                    .Dungeon("BetterLate", 9, [BarrowWarden, ShushingWidow], [TheLateBaron])
+                    .Dungeon("BetterLate", 8, [BarrowWarden, ShushingWidow], [TheLateBaron])
         );
 
     public static DungeonSequence CinderCrown =>
@@ -152,11 +154,11 @@ public static class Locations
             after: HushBarrows,
             place =>
                 place
-                    .Dungeon("WarmWelcome", 9, [SootImp], [SootImp, SootImp], [SlagOgre])
+                    .Dungeon("WarmWelcome", 8, [SootImp], [SootImp, SootImp], [SlagOgre])
                     .Dungeon("TheRoyalKitchens", 9, [SootImp, Puffball], [SuspiciousEgg], [SlagOgre, SootImp])
-                    .Dungeon("CountingHouse", 10, [GoblinCutpurse, SootImp, GoblinCutpurse], [TollmasterGrub, SlagOgre])
-                    .Dungeon("DoNotTapTheEgg", 10, [SuspiciousEgg, SootImp], [CinderDrake, SootImp])
-                    .Dungeon("TheHotSeat", 11, [SootImp, SlagOgre], [KingClinker])
+                    .Dungeon("CountingHouse", 9, [GoblinCutpurse, SootImp, GoblinCutpurse], [TollmasterGrub, SlagOgre])
+                    .Dungeon("DoNotTapTheEgg", 9, [SuspiciousEgg, SootImp], [CinderDrake, SootImp])
+                    .Dungeon("TheHotSeat", 9, [SootImp], [KingClinker])
         );
 
     public static DungeonSequence WindingStair =>
@@ -166,22 +168,24 @@ public static class Locations
             stamina: 5,
             after: TallowFen,
             place =>
-                place.Endless(
-                    "OneMoreFlight",
-                    0,
-                    roomsInLevel: 1,
-                    (GoblinScrapper, 4),
-                    (GoblinCutpurse, 3),
-                    (BogHopper, 4),
-                    (LanternCroaker, 2),
-                    (ButtonCap, 3),
-                    (Puffball, 2),
-                    (GutterRook, 2),
-                    (Rattler, 2),
-                    (SootImp, 1),
-                    (TollmasterGrub, 1),
-                    (SlagOgre, 0.5f)
-                )
+                place
+                    .Lit(ArenaThemes.Starlight)
+                    .Endless(
+                        "OneMoreFlight",
+                        0,
+                        roomsInLevel: 1,
+                        (GoblinScrapper, 4),
+                        (GoblinCutpurse, 3),
+                        (BogHopper, 4),
+                        (LanternCroaker, 2),
+                        (ButtonCap, 3),
+                        (Puffball, 2),
+                        (GutterRook, 2),
+                        (Rattler, 2),
+                        (SootImp, 1),
+                        (TollmasterGrub, 1),
+                        (SlagOgre, 0.5f)
+                    )
         );
 
     public static DungeonSequence TurnipTourney =>

@@ -1,0 +1,87 @@
+using static Gauntlore.Client.Battle.Card;
+using static Gauntlore.Client.Rewards.Reward;
+
+namespace Gauntlore.Client.Tests.Rewards;
+
+public sealed class RewardTileTests : IDisposable
+{
+    private readonly TestWorld game = new();
+    private readonly RewardsReceivedUI popUp;
+
+    public RewardTileTests() => popUp = RewardTiles.PopUp.Clone(MessageBoxManager.Canvas!.Object);
+
+    private RewardCollection Tiles => popUp.ownRewardCollection!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ThePopUpSumsItsGiversAndShowsEveryKindInOrder()
+    {
+        var tally = ReceivedRewardsManager.Instance;
+        tally.AddCardReward("monster", Cards.PotLid);
+        tally.AddFeederCardReward("monster", FeederCards.Of(ECardElement.Fire, ECardRarity.Rare), 2);
+        tally.AddCraftingMaterialReward("dungeon", HeroMaterials.Crystal, 1);
+        tally.AddReward("monster", RewardType.Gold, 200);
+        tally.AddReward("dungeon", RewardType.ArchetypeExperience, 9);
+        tally.AddReward("dungeon", RewardType.Gold, 50);
+
+        popUp.GenerateUI(["dungeon", "monster"]);
+        game.Until(() => Tiles.isReadyToDisplay).Wait(1);
+
+        Assert.Equal(["x250", "", "x2", ""], Counts());
+        Assert.Equal(
+            [-345, -115, 115, 345],
+            Tiles.ShownTiles.Select(tile => MathF.Round(tile.Rect!.AnchoredPosition.X))
+        );
+        Assert.Equal(Cards.PotLid.Id, Tiles.ShownTiles[^1].GetInChildren<CardButton>()!.Card!.Id);
+        game.See("Regret Pepper").Tap(Tiles.ShownTiles[2]).Until(MessageBoxManager.Instance.IsShowingMessage);
+    }
+
+    [Fact]
+    public void HiddenEntriesUseUpTheCapacity()
+    {
+        Tiles.RewardContainers = new()
+        {
+            [1] = new(),
+            [3] = new() { Layout = Tiles.Object },
+        };
+        var list = new RewardList
+        {
+            Rewards =
+            {
+                [RewardType.Gold] = 250,
+                [RewardType.ArchetypeExperience] = 5,
+                [RewardType.RaidKey] = -1,
+                [RewardType.Gems] = 3,
+            },
+        };
+
+        Tiles.Initialise(list, addBg: true, showValues: true, large: false);
+
+        Assert.Equal(["250", ""], Counts());
+        game.Wait(1).Tap(Tiles.ShownTiles[0]).See("INVENTORY_GOLD_COIN");
+    }
+
+    [Theory]
+    [InlineData(RandomRewardSet.RewardSetType.HeroRune, false, "6")]
+    [InlineData(RandomRewardSet.RewardSetType.BoosterCard, true, "x6")]
+    [InlineData(RandomRewardSet.RewardSetType.BattleCard, false, "x6")]
+    public void AContainerOfRandomRewardsShowsTheirTotal(RandomRewardSet.RewardSetType kind, bool large, string count)
+    {
+        var set = SceneObject.Template("Lucky dip").Add(new RandomRewardSet { RewardSet = kind, Quantity = 2 });
+        var container = set.Object.Add(
+            new RewardContainer
+            {
+                type = RewardContainerType.RandomRewardSet,
+                randomRewardSet = set,
+                quantity = 3,
+            }
+        );
+
+        var tile = container.CreateRewardGO(disableOnClick: true, large)!;
+
+        Assert.Equal((count, false), (tile.Require<RewardUI>().quantity!.Text, tile.Require<Button>().Enabled));
+    }
+
+    private IEnumerable<string> Counts() => Tiles.ShownTiles.Select(tile => tile.Require<RewardUI>().quantity!.Text);
+}

@@ -1,0 +1,167 @@
+using Gauntlore.Server.Sessions;
+using static Gauntlore.Client.Campaign.DungeonBase;
+using static Gauntlore.Journeys.CampaignSteps;
+
+namespace Gauntlore.Journeys;
+
+public static class CampaignJourneys
+{
+    private static DungeonSequence Mossgate => Locations.Mossgate;
+    private static DungeonBase TollRoad => Mossgate.dungeons[0];
+    private static DungeonFlow Run => DungeonFlow.Instance;
+
+    private static int MonsterGold =>
+        ReceivedRewardsManager.Instance.GetRewards("monster").GetValueOrDefault(Reward.RewardType.Gold);
+
+    [Journey]
+    public static void ADungeonIsEnteredWonAndPlayedAgain(GameDriver game)
+    {
+        var (stamina, gold) = (game.Player.Stamina, game.Player.Gold);
+        game.OpenLocation(Mossgate).See("DUNGEON_TOLL_ROAD").Shot("dungeons");
+        game.Tap("DC_ELITE").See("DC_ELITE_LOCKED").Tap("FE_OK");
+        game.Choose(TollRoad).Shot("team");
+        game.Tap("ChosenDungeon").See("DC_POSSIBLE_LOOT").Shot("objectives").Back();
+        game.Tap("DC_AUTO_BATTLE").See("DC_AUTO_BATTLE_LOCKED").Tap("FE_OK");
+
+        game.Enter();
+        Assert.Equal(stamina - 3, game.OnServer(call => call.Profile.stamina));
+        game.FightToTheEnd().See("RS_VICTORY").See("RS_COMPLETE_STAR".LocaliseFormat(2, 2)).Shot("stars", 2.5f);
+        Assert.All(Results.TopStars, star => Assert.Same(Results.filledStarSprite, star.Sprite));
+
+        game.Tap("RS_CONTINUE").See("INVENTORY_FAME").Until(Results.CanPlayAgain).Shot("loot");
+        game.See($"x{game.Player.Gold - gold}");
+        Assert.Equal(1, game.Hero("Aldric").Level);
+
+        game.Enter("RS_PLAY_AGAIN");
+        Assert.Equal((0, 0), (MonsterGold, DungeonCompletion.Instance.kills));
+        game.Fell(Game.EnemyFaction).BackToMap().Restart();
+        Assert.Equal((7, 2), (game.Player.GetDungeonStars(TollRoad), game.Player.TotalCampaignDungeonsWon));
+    }
+
+    [Journey]
+    public static void ClearingALocationOpensEliteAndTheNextOne(GameDriver game)
+    {
+        game.HavingWon(Mossgate.dungeons[..^1]).OpenLocation(Mossgate).Choose(Mossgate.dungeons[^1]).Enter();
+        game.Fell(Game.EnemyFaction).BackToMap();
+
+        foreach (var restarted in new[] { false, true })
+        {
+            (restarted ? game.Restart() : game).OpenLocation(Locations.TallowFen).See("DUNGEON_SOGGY_SHORTCUT");
+            game.Tap("Back").Until(() => !FrontEnd.Instance.AreDungeonsOpen);
+            game.OpenLocation(Mossgate).Shot("elite");
+            Assert.Equal(EDungeonDifficulty.ELITE, Run.Difficulty);
+        }
+
+        game.Choose(TollRoad).Enter().Fell(Game.EnemyFaction);
+        Assert.Equal(0b111_001, game.Player.GetDungeonStars(TollRoad));
+    }
+
+    [Journey]
+    public static void ADefeatPointsToTheTavern(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Choose(TollRoad).Enter().Fell(Game.AllyFaction).See("RS_DEFEAT");
+        game.ToLastResults().See("RS_UPGRADE_PROMPT").Shot("defeat").Tap("RS_UPGRADE_HEROES");
+        game.Until(HubScreens.IsOpen<TavernUI>);
+        Assert.Equal(0, game.Player.GetDungeonStars(TollRoad));
+    }
+
+    [Journey]
+    public static void AQuitRunLeaksNoLootIntoTheNext(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Choose(TollRoad).Enter().PlayBattle(() => Run.CurrentRoomNumber == 1);
+        Assert.NotEqual(0, MonsterGold);
+        game.UntilHandIsReady();
+        game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON").Until(() => FrontEnd.HasInstance);
+
+        var gold = game.UntilLoaded().UntilMapIsStill().Player.Gold;
+        game.OpenLocation(Mossgate).Choose(TollRoad).Enter().Fell(Game.EnemyFaction).ToLastResults();
+        game.See($"x{game.Player.Gold - gold}");
+    }
+
+    [Journey]
+    public static void AWonDungeonCanBeLeftToTheHeroes(GameDriver game)
+    {
+        game.Recruit("Wren").HavingWon([.. Mossgate.dungeons, Locations.TallowFen.dungeons[0]]);
+        game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]).Shot("two-heroes");
+        game.Enter("DC_AUTO_BATTLE");
+        new RunningFight(game).UntilOver();
+        game.ToLastResults().Shot("two-heroes-results");
+        Assert.Equal(2, Results.heroLayout.Children.Count);
+    }
+
+    [Journey]
+    public static void ADungeonIsRaidedUntilStaminaRunsOutAndRefilledForGems(GameDriver game)
+    {
+        game.HavingWon([TollRoad], stars: 7)
+            .Given(call =>
+            {
+                call.Profile.raidKeys = 9;
+                Stamina.Spend(call, Stamina.Read(call).stamina - 3);
+            });
+        game.OpenLocation(Mossgate)
+            .Choose(TollRoad)
+            .Tap("DC_RAID")
+            .See("RAID_REWARDS")
+            .Shot("raid", 2)
+            .Tap("RS_CONTINUE");
+        Assert.Equal((0, 1), (game.Player.Fame, game.Player.TotalRaidKeysSpent));
+
+        // A raid may find stamina, too.
+        while (game.UntilSaved().Player.Stamina >= 3)
+            game.Tap("DC_RAID").Tap("RS_CONTINUE");
+
+        var gems = game.Player.Gems;
+        game.Tap("DC_RAID").Until(MessageBoxManager.Instance.IsShowingMessage).Shot("refill").Tap("FE_YES");
+        game.Until(() => game.Player.Stamina == game.Player.MaxStamina);
+        Assert.Equal(gems - game.Player.staminaRefillCost, game.Player.Gems);
+    }
+
+    [Journey]
+    public static void TheEndlessStairGoesOnUntilTheHeroesFall(GameDriver game)
+    {
+        game.Recruit("Wren").HavingWon([.. Mossgate.dungeons, .. Locations.TallowFen.dungeons]);
+        game.OpenLocation(Locations.WindingStair).Shot("endless");
+        game.Choose(Locations.WindingStair.dungeons[0]).Enter();
+        game.PlayBattle(() => Run.CurrentRoomNumber == 2);
+        game.Fell(Game.AllyFaction).See("RS_LOOT");
+        game.BackToMap();
+    }
+
+    [Journey]
+    public static void AChallengeAppearsIsPlayedAndExpires(GameDriver game)
+    {
+        game.Recruit("Wren").Given(call => call.Profile.fameLevel = 2);
+        game.Tap(Challenge.Site!.Object).See("LOCATION_NAME_COMING_SOON").Tap("FE_OK");
+
+        foreach (var expiresInBattle in new[] { false, true })
+        {
+            game.Restart(whileClosed: () => game.Time.Advance(TimeSpan.FromDays(1)))
+                .Until(() => Challenges.Active != null);
+            var (sequence, building) = (Challenges.Active!.dungeonSequence, Challenges.Active.buildingPrefab!.Name);
+            game.Shot($"map-{building}")
+                .Tap(Challenge.Site!.Object)
+                .See(sequence.dungeonSequenceName)
+                .Shot($"dungeons-{building}");
+            game.UntilMapIsStill().Choose(sequence.dungeons[0]).Enter();
+            if (expiresInBattle)
+                Expire();
+            game.Fell(Game.EnemyFaction).BackToMap();
+            Assert.Equal(DungeonFlow.EGameMode.Challenge, Run.GameMode);
+            Assert.True(game.Player.HasCompletedDungeon(sequence.dungeons[0]));
+
+            if (!expiresInBattle)
+            {
+                game.Tap(Challenge.Site!.Object).See(sequence.dungeonSequenceName);
+                Expire();
+                game.Until(() => !FrontEnd.Instance.AreDungeonsOpen);
+            }
+            Assert.Null(Challenge.Site!.Object.Find(building));
+            Assert.DoesNotContain(DungeonManager.Instance.OpenDungeonSequences, open => open.Id == sequence.Id);
+        }
+
+        void Expire() =>
+            game.UntilSaved()
+                .Skip(TimeSpan.FromSeconds(Challenges.Instance.SecondsToChallengeEnd + 2))
+                .Until(() => Challenges.Active == null);
+    }
+}
