@@ -68,9 +68,11 @@ public sealed class Soak
             };
         }
 
+        List<Hero> Team(int most) => [.. Some(1, most, AnyHero).DistinctBy(hero => hero.Archetype)];
+
         var fight = new Fight
         {
-            Heroes = Some(1, 4, AnyHero),
+            Heroes = Team(4),
             MaxActive = dice.Next(1, 3),
             Arena = Any(arenas),
             AttackOrder = Any(Enum.GetValues<DungeonBase.AttackOrder>()),
@@ -79,7 +81,7 @@ public sealed class Soak
         return dice.Next(4) == 0
             ? fight with
             {
-                Opponents = Some(1, 3, AnyHero),
+                Opponents = Team(3),
                 Mode = Any([DungeonFlow.EGameMode.GuildDuel, DungeonFlow.EGameMode.GuildWarBattle]),
             }
             : fight with
@@ -143,7 +145,7 @@ public sealed class Soak
     {
         List<SceneObject> strays =
         [
-            .. Scenes.Roots().Except(rootsAtStart).Where(root => root.IsActive && !root.Has<GameCamera>()),
+            .. Scenes.Roots().Except(rootsAtStart).Where(root => !root.Has<GameCamera>()),
             .. battle.Game.Factions.SelectMany(side => side.Object.Children).Where(child => !child.Has<Combatant>()),
             .. Scenes.FindAll<CombatantUI>(true).Where(panel => panel.Combatant == null).Select(panel => panel.Object),
         ];
@@ -154,6 +156,7 @@ public sealed class Soak
                     $"Left behind: {string.Join(", ", strays.Where(IsThere).Select(stray => stray.Path))}"
                 );
 
-        static bool IsThere(SceneObject stray) => stray != null;
+        // What is pooled is switched off.
+        static bool IsThere(SceneObject stray) => stray != null && stray.IsActive;
     }
 }

@@ -101,6 +101,7 @@ public sealed partial class Game
         // Asked first: the run may answer the result by moving on to its last room at once.
         var wasLastBattle = Run.IsLastBattle();
         GameManager.FinishRound();
+        Show(tapToExit, false);
         if (HasFactionLost(AllyFaction))
             Run.Require<StateMachine>().SendEvent("Lose");
         else if (!HasEnemies)
