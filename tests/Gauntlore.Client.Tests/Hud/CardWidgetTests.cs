@@ -100,7 +100,7 @@ public sealed class CardWidgetTests : IDisposable
     [InlineData(0, -500, true, true)]
     [InlineData(0, -500, false, false)]
     [InlineData(600, -100, true, false)]
-    public void ACardPulledOutOfAListIsDroppedOnAnotherButASidewaysPullIsAScroll(
+    public void ACardPulledOutOfAListIsDroppedOnAnotherButASidewaysPullLiftsNothing(
         float x,
         float y,
         bool accepts,

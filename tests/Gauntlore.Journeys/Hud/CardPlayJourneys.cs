@@ -3,6 +3,55 @@ namespace Gauntlore.Journeys;
 public static class CardPlayJourneys
 {
     [Journey]
+    public static void ACardReturnsFromNothingAndStrikesAMonster(GameDriver game)
+    {
+        var deck = new[]
+        {
+            Cards.EmberCleave,
+            Cards.HonestCut,
+            Cards.StampDuty,
+            Cards.TheLastWord,
+            Cards.SpringCleaning,
+        };
+        var battle = Skirmish(new Hero(Roster.Aldric) { Deck = deck }).Start(game);
+        var hero = game.UntilHandIsReady();
+        var (board, monster) = (hero.CardUI!, battle.Enemy(1));
+        game.Shot("hand");
+
+        var slot = board.CardSlots[1];
+        var (widget, card) = (slot.CardUI!, slot.CardUI!.Card!);
+        var nowhere = Canvas.WorldToScreen(new(0, -150, 0));
+        game.Press(widget).DragTo(nowhere).Shot("lifted", 0.5f);
+        Assert.True(Vector2.Distance(nowhere, Canvas.WorldToScreen(widget.Object.Position)) < 1);
+        Assert.Single(board.CardSlots, other => other.CardUI!.Button!.Interactable);
+        game.Release().Wait(1);
+        Assert.True(Vector3.Distance(widget.Front.Position, slot.SlotContainer.Position) < 2);
+        Assert.True(hero.CardInPlay == null && hero.TargetCombatant == null && board.DraggedCard == null);
+        Assert.Null(InfoBoxUI.Instance);
+
+        // An attack does not accept its own side.
+        game.Press(widget).AimAt(hero).Release();
+        Assert.True(hero.CardInPlay == null);
+
+        var health = monster.Health!.CurrentHealth;
+        game.Press(widget).AimAt(monster).Shot("aiming");
+        Assert.True(game.Find<TargetingLine>().HasTarget);
+        game.Release();
+        Assert.True(hero.CardInPlay == card && widget == null);
+        Assert.Equal(Card.ECardState.Charging, card.CurrentState);
+        game.Shot("charging", 0.3f);
+
+        game.Until(() => card.CurrentState == Card.ECardState.PerformingAction, seconds: 60);
+        Assert.Equal(health, monster.Health.CurrentHealth);
+        game.Until(() => monster.Health.CurrentHealth < health).Shot("hit", 0.1f);
+        Assert.True(hero.Performer!.IsPerformingAction());
+
+        game.UntilHandIsReady();
+        Assert.True(slot.CardUI != null && slot.CardUI.Card != card);
+        Assert.Null(SceneObject.FindInScenes(battle.Game.TargetingLinePrefab.Name + "(Clone)"));
+    }
+
+    [Journey]
     public static void ATappedCardIsExplainedAndADragClosesTheBox(GameDriver game)
     {
         var battle = Skirmish(Roster.Wren).Start(game);
@@ -19,6 +68,41 @@ public static class CardPlayJourneys
         game.Tap(hand[0]).Wait(0.5f).Drag(hand[3], Canvas.WorldToScreen(new(0, -150, 0))).Wait(0.5f);
         Assert.Null(InfoBoxUI.Instance);
         Assert.True(battle.Hero().CardInPlay == null);
+    }
+
+    [Journey]
+    public static void TheLimitBreakChargesAndPlaysThrough(GameDriver game)
+    {
+        var battle = (
+            Skirmish(new Hero(Roster.Aldric) { Level = 20, AbilityLevel = 0 }) with
+            {
+                MonsterLevel = 6,
+            }
+        ).Start(game);
+        var hero = game.UntilHandIsReady();
+        var (board, limitBreak) = (hero.CardUI!, hero.LimitBreakCard!);
+        game.Tap(board.LimitBreakButton).Shot("limit-break-explained");
+        Assert.Same(limitBreak, InfoBoxUI.Instance!.InfoCard);
+
+        var gauge = limitBreak.Require<Charge>();
+        game.PlayBattle(() => gauge.Value > 0.3f && CardPlay.HeroToPlay != null).Shot("limit-break-charging");
+        Assert.Matches(@"^[1-9]\d%$", board.LimitBreakChargeText.Text);
+        game.PlayBattle(() => gauge.Value >= 1 && CardPlay.HeroToPlay != null).Step();
+        var glow = board.LimitBreakChargedParticles;
+        game.Wait(3).Shot("limit-break-ready");
+        Assert.True(glow != null && board.LimitBreakChargedParticles == glow);
+        Assert.Equal((1, ""), (board.LimitBreakChargeFill.FillAmount, board.LimitBreakChargeText.Text));
+
+        var health = FoesHealth();
+        game.Tap(board.LimitBreakButton).Shot("limit-break-unleashed", 0.15f);
+        Assert.True(hero.CardInPlay == limitBreak);
+        game.Until(() => limitBreak.CurrentState == Card.ECardState.PerformingAction, seconds: 60)
+            .Shot("limit-break-wind-up");
+        game.Until(() => FoesHealth() < health).Shot("limit-break-hit", 0.1f);
+        game.Until(() => battle.IsOver || CardPlay.HeroToPlay == hero, seconds: 60);
+        Assert.True(glow == null || board.LimitBreakChargedParticles != glow);
+
+        int FoesHealth() => battle.Game.GetEnemies(hero.Faction).Sum(foe => foe.Health!.CurrentHealth);
     }
 
     [Journey]

@@ -69,7 +69,10 @@ public sealed class TimeLine : Component
         {
             CurrentState = preview ? Item.State.Preview : Item.State.Appear,
         };
-        var portrait = combatant.Archetype != null ? combatant.Archetype.archetypeIcon : combatant.TimeLineSprite;
+        var portrait =
+            combatant.TimeLineSprite != null || combatant.Archetype == null
+                ? combatant.TimeLineSprite
+                : combatant.Archetype.archetypeIcon;
         if (portrait != null)
             item.Icon.Sprite = portrait;
         if (combatant.Archetype == null && CreateEnemyIconsAtTheirLocation)

@@ -48,7 +48,7 @@ public static class CardFace
         card.Particles = CardSparkles.Table();
         card.Back = root.Picture(CardFrames.Back, "Back").Hidden().Object;
         root.Add(new Button { Target = card.Icon, DisabledTint = Color.White });
-        root.Add(new UIDesaturate { DesaturatedTint = new(0.78f, 0.76f, 0.84f, 1) });
+        root.Add(new UIDesaturate { DesaturatedTint = new(0.6f, 0.56f, 0.68f, 1) });
         return card;
     }
 
