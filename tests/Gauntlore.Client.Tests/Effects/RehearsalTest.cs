@@ -32,9 +32,19 @@ public abstract class RehearsalTest : FightTest
             () => Battle.Turns.IsCombatantReadyToPlayCard(actor, true) && !actor.Performer!.IsPerformingAction(),
             actor
         );
-        var card = actor.CreateAndSetUpCard(template.Object)!.Require<Card>();
+
+        // Only the actor's own copy has had its weapon loaded.
+        var own = actor
+            .CardPrefabs.Append(actor.GetLimitBreakCardPrefab())
+            .Present()
+            .First(copy => copy.Require<Card>().Id == template.Id);
+        var card = actor.CreateAndSetUpCard(own)!.Require<Card>();
         if (card.PerkActivator != null)
+        {
             card.PerkActivator.ForcePerk();
+            card.Sequencer!.FireCardTrigger(CardSequencer.TriggerType.OnPerk);
+        }
+
         actor.TargetCombatant = target;
         actor.UseCard(card, allowDiscard: false);
         return card;

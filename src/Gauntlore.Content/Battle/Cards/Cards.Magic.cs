@@ -109,13 +109,7 @@ public static partial class Cards
     public static Card DustDevil =>
         Magic(Air, Common, Fast, "whirlwind", card => card.Does(Hit(34).At(RandomFoe)).Performs(Actions.Gale));
     public static Card SecondWind =>
-        Magic(
-            Air,
-            Uncommon,
-            Instant,
-            "sands-of-time",
-            card => card.Does(Hasten().For(8)).Perk(25, HastenCards(2).For(8))
-        );
+        Magic(Air, Uncommon, Instant, "sands-of-time", card => card.Does(Hasten().For(8)).Perk(25, FillGauge(15)));
     public static Card Gossip =>
         Magic(
             Air,

@@ -57,7 +57,7 @@ public static partial class Cards
             "anvil-impact",
             card =>
                 card.Does(Might(35).ForActions(3), Imbue(Fire).ForActions(3))
-                    .Perk(20, Hasten().For(6))
+                    .Perk(20, FillGauge(15))
                     .Performs(Actions.WarCry)
         );
     public static Card BonfireWaltz =>
@@ -106,7 +106,7 @@ public static partial class Cards
     public static Card GaleSlash => Melee(Air, Common, Normal, "wind-slap", card => card.Does(Hit(40)).Quickens(20));
     public static Card ThreeWinds => Melee(Air, Common, Normal, "sword-slice", card => card.Does(Hit(48).InBlows(3)));
     public static Card Featherfoot =>
-        Melee(Air, Uncommon, Fast, "fluffy-wing", card => card.Does(Evade(40).For(7)).Perk(25, Hasten().For(6)));
+        Melee(Air, Uncommon, Fast, "fluffy-wing", card => card.Does(Evade(40).For(7)).Perk(25, Cleanse()));
     public static Card Weathervane =>
         Melee(
             Air,

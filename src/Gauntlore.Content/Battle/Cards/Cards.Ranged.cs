@@ -31,7 +31,7 @@ public static partial class Cards
             Rare,
             Fast,
             "wolf-trap",
-            card => card.Does(Trap(48).At(Self).For(9), Evade(20).For(9)).Perk(20, Hasten().For(6))
+            card => card.Does(Trap(48).At(Self).For(9), Evade(20).For(9)).Perk(20, FillGauge(15))
         );
     public static Card SplitTheApple =>
         Ranged(Neutral, SSRare, Heavy, "william-tell", card => card.Does(SureHit(108)).Perk(30, Encore()));
@@ -146,7 +146,7 @@ public static partial class Cards
             Uncommon,
             Fast,
             "windsock",
-            card => card.Does(Hasten().At(AllAllies).For(7)).Perk(25, Might(15).For(7))
+            card => card.Does(Hasten().At(AllAllies).For(7)).Perk(25, Evade(20).For(7))
         );
     public static Card BoltFromTheBlue =>
         Ranged(

@@ -28,7 +28,7 @@ public static class LimitBreaks
             Class.Melee,
             Air,
             "eagle-emblem",
-            card => card.ChargedByCards(6).Does(Hit(130).InBlows(5, 100), Ward(40).At(AllAllies))
+            card => card.ChargedByCards(6).Does(Hit(135).InBlows(5, 95), Ward(40).At(AllAllies))
         );
     public static Card WildWood =>
         LimitBreak(
