@@ -156,6 +156,8 @@ public sealed partial class CardButtonMovement : Component, IPointerDown, IPoint
             Game.TurnEngine.PreviewCardTiming(Combatant);
         Combatant.SetPlayerTurnInfoVisible(false);
 
+        // A lifted card should not look pressed down.
+        widget.Button!.OnPointerUp(e);
         (isLifted, CachedParent) = (true, Object.Parent);
         if (!ActionDebugger.IsActive && Combatant.CardUI != null)
             Object.SetParent(Combatant.CardUI.Object);
