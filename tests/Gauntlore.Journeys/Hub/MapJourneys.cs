@@ -19,4 +19,81 @@ public static class MapJourneys
         game.Skip(TimeSpan.FromHours(10));
         Assert.Null(WorldMap.Instance.GetInChildren<DayNightActivation>());
     }
+
+    [Journey]
+    public static void ALockedLocationExplainsItself(GameDriver game)
+    {
+        game.Visit("KingsArena").See("In the Pit, your heroes").Shot("locked-building").Tap("FE_OK");
+        game.Visit("MS_GAUNTLET").See("fame level").Tap("FE_OK");
+        game.Tap("HUB_SHOP").See("The shop sells").Tap("FE_OK");
+
+        game.Visit("MS_CAMPAIGN").See("Tallow Fen");
+        Assert.False(game.Shows("Grumbledeep"));
+        Assert.Equal([MapPath.EState.Bright, MapPath.EState.Dull, MapPath.EState.Hidden], FirstPaths());
+        game.Visit("TallowFen").See("The road to Tallow Fen").See("Mossgate").Shot("locked-location").Tap("FE_OK");
+        Assert.False(FrontEnd.Instance.AreDungeonsOpen);
+
+        var fen = WorldMap.Instance.dungeonSequenceLocations[1];
+        Assert.Equal(Shading.Desaturated, fen.Require<MeshRenderer>().Materials[0].Shading);
+        (DungeonManager.Instance.allDungeonsAvailable, DungeonManager.Instance.CachedOpenDungeonSequences) = (
+            true,
+            null
+        );
+        game.See("Grumbledeep");
+        game.Visit("BackToMain").Visit("MS_CAMPAIGN").Shot("campaign-open");
+        Assert.Equal(Shading.Toon, fen.Require<MeshRenderer>().Materials[0].Shading);
+        Assert.All(FirstPaths(), state => Assert.Equal(MapPath.EState.Bright, state));
+
+        static List<MapPath.EState> FirstPaths() =>
+            WorldMap.Instance.dungeonSequenceLocations[..3].ConvertAll(place => place.PathTo!.CurrentState);
+    }
+
+    [Journey]
+    public static void TheMapIsDraggedCoastsAndSpringsBack(GameDriver game)
+    {
+        var camera = WorldMap.Instance.TouchCamera!;
+        var (home, middle, aside) = (camera.Object.Position, game.Options.ScreenSize / 2, new Vector2(80, 0));
+
+        // By a building and by its name plate: the ground stays under the pointer, and the release opens nothing.
+        foreach (var handle in (string[])["Tavern", "MS_TAVERN"])
+        {
+            game.Wait(1).Press(handle);
+            var to = Input.MousePosition + (handle == "Tavern" ? aside : -aside);
+            camera.RayCast(Input.MousePosition, out var grabbed);
+            game.DragTo(to).Release();
+            camera.RayCast(to, out var held);
+            Assert.True(Vector3.Distance(grabbed, held) < 0.01f);
+            Assert.False(WorldMap.Instance.Tavern);
+        }
+
+        var before = camera.Object.Position;
+        game.Drag("HUB_QUESTS", onto: middle);
+        Assert.Equal(before, camera.Object.Position);
+
+        game.Press(middle);
+        World.Get<InputQueue>().Move(middle + aside / 4);
+        game.Release();
+        var letGo = camera.Object.Position;
+        game.Wait(2);
+        Assert.InRange(letGo.X - camera.Object.Position.X, 3, 10);
+
+        game.Press(middle).DragTo(middle + aside * 5);
+        var edge = camera.ActiveCameraBounds.Bounds.Min.X;
+        Assert.InRange(edge - camera.Object.Position.X, 1, camera.maxDistOutsideBounds);
+        game.Shot("dragged-to-the-edge").Release().Wait(1);
+        Assert.Equal(edge, camera.Object.Position.X, 0.01f);
+        Assert.Equal(home.Y, camera.Object.Position.Y, 0.001f);
+    }
+
+    [Journey]
+    public static void AClickOnAButtonDoesNotReachTheBuildingBehindIt(GameDriver game)
+    {
+        var button = FrontEnd.Instance.cardShopSideButton;
+        var tavern = WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Tavern)!.Require<BoxCollider>();
+        game.Wait(1);
+        button.Position = Canvas.ScreenToWorld(Camera.Main!.WorldToScreen(tavern.Bounds.Center).XY);
+
+        game.Tap(button.GetInChildren<Button>()!).See("The shop sells").Tap("FE_OK");
+        Assert.False(WorldMap.Instance.Tavern);
+    }
 }

@@ -3,8 +3,9 @@ namespace Gauntlore.Client.Hub;
 public abstract partial class LocationBase
 {
     /// <summary>Short of 1, so that a young player's town is not all grey.</summary>
-    private const float LockedDesaturation = 0.3f;
+    private const float LockedDesaturation = 0.2f;
 
+    private static readonly Color LockedMist = new(0.9f, 0.88f, 1, 0.1f);
     private static readonly Color Grey = new(0.75f, 0.75f, 0.75f, 1);
 
     private readonly List<SceneObject> LockedGameObjects = [];
@@ -72,7 +73,7 @@ public abstract partial class LocationBase
     {
         var copy = material.Copy();
         (copy.Shading, copy.Color) = (Globals.DiffuseDesaturationMaterial.Shading, Grey);
-        copy.Desaturation = LockedDesaturation;
+        (copy.Desaturation, copy.Flash) = (LockedDesaturation, LockedMist);
         return copy;
     }
 

@@ -16,7 +16,12 @@ public sealed class MapPin : Component
         var camera = Camera.Main;
         var seen = camera != null && anchor != null ? camera.WorldToScreen(anchor.Position) : default;
         var nearness = seen.Z > 0 ? Math.Clamp(MathF.Sqrt(usualDistance / seen.Z), 0.95f, 1.2f) : 0;
+
+        // A narrow window shows the map smaller, and the plates would crowd it.
+        if (camera != null && camera.Aspect < camera.MinAspect)
+            nearness *= MathF.Sqrt(MathF.Max(0.75f, camera.Aspect / camera.MinAspect));
         Object.Position = Canvas.ScreenToWorld(seen.XY);
         Object.LocalScale = new(Scale * nearness, 1);
+        Object.GetOrAdd<OpacityGroup>().Alpha = Maths.Clamp01(Object.LocalScale.X * 2);
     }
 }

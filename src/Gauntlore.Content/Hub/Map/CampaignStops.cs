@@ -43,7 +43,7 @@ public static class CampaignStops
                 Locations.WindingStair,
                 Sites.WindingStair,
                 Landmarks.WindingStair,
-                Trail(-23.4f, 35, -30, 35, -30.4f, 42)
+                Trail(-23.4f, 35.4f, -27.5f, 36.5f, -27.4f, 42.6f)
             ),
         ];
 

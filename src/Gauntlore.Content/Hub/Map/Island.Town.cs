@@ -20,6 +20,16 @@ public static partial class Island
         foreach (var lamp in StreetLamps)
             lamps.LightPool(lamp.X, lamp.Y, 3.4f, Color.Hex(0xffb040, 0.6f));
         var night = lamps.BuildUnder(parent, "Night life");
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-7, -4), (8, -2), (-7, 26)])
+            new SceneObject("Warmth", night) { LocalPosition = new(x, 5, z) }.Add(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Color = Color.Hex(0xff9c40),
+                    Range = 22,
+                    Intensity = 0.8f,
+                }
+            );
         foreach (var z in (float[])[0, 32])
             night
                 .Particles(Art.Dot, Color.Hex(0xf0ff90))
@@ -62,6 +72,11 @@ public static partial class Island
             dice => MapProps.Flowers(dice, dice.Pick(Color.White, blossom, Color.Hex(0xffe060)))
         );
 
+        town.Scatter(5, Zone.Oval(3, 2, -13, -8.6f), MapProps.Sheep);
+        town.Scatter(3, Zone.Oval(2, 2, -0.8f, -5), MapProps.Sheep);
+
+        Clear(town, Sites.BossLair, 2.6f);
+        town.Scatter(7, LairRock.Inland(0.6f), dice => Props.Rock(dice, Color.Hex(0x9a6858), 0.55f));
         Clear(town, Sites.Catacombs, 2.6f);
         town.Scatter(6, TombRock.Inland(0.7f), dice => Props.Gravestone(dice, Props.Stone));
         town.Place(

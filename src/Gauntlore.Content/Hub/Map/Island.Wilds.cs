@@ -29,8 +29,8 @@ public static partial class Island
         foreach (var stop in CampaignStops.All)
         {
             Clear(wilds, stop.Site, 3.7f);
-            KeepClear(wilds, stop.Trail, 1.2f);
-            KeepClear(wilds, stop.Trail.Select(point => point - Vector3.UnitZ * 1.4f), 1);
+            KeepClear(wilds, stop.Trail, 1.6f);
+            KeepClear(wilds, stop.Trail.Select(point => point - Vector3.UnitZ * 2.2f), 1.6f);
         }
         AddWaters(wilds);
         AddHeights(wilds);
@@ -50,6 +50,8 @@ public static partial class Island
         Wood(wilds, 6, Wilds, Zone.Between(17, 25, 29, 38), dice => Props.DeadTree(dice, Basalt.Lit(0.8f), 2.6f));
         Wood(wilds, 7, Wilds, Zone.Between(5, 22, 19, 34), dice => Props.Gravestone(dice, Props.Stone));
         Wood(wilds, 14, Wilds, Zone.Between(-20, 34, 28, 48), dice => Props.Rock(dice, Props.Stone, 0.6f));
+        foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(-17, 3, 59), (13, 2, 61), (33, 3, 51)])
+            wilds.Place(Props.Cloud(wilds.Dice, 7), x, z, footprint: 0).At(x, y, z);
         return wilds;
     }
 
@@ -72,7 +74,7 @@ public static partial class Island
         cliffs.AddTop(plateau, site.Y, _ => Snow);
         cliffs.AddCliffs(plateau, site.Y, -0.3f, Color.Hex(0x9cb4dc));
         wilds.Place(plateau, site.X, site.Z, footprint: 0);
-        wilds.KeepClear(site.X, site.Z, 5.4f);
+        wilds.KeepClear(site.X, site.Z, 7.4f);
 
         foreach (
             var (x, z, radius, height) in (ReadOnlySpan<(float, float, float, float)>)
@@ -120,7 +122,7 @@ public static partial class Island
                 .NoOutline()
                 .Turn(0, turn, 0);
         wilds.Place(volcano, site.X, site.Z, footprint: 0);
-        wilds.KeepClear(site.X, site.Z, 6.6f);
+        wilds.KeepClear(site.X, site.Z, 9);
         wilds.LightPool(site.X, site.Z - 4, 6.5f, Lava.WithAlpha(0.4f));
     }
 }

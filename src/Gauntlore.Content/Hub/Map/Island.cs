@@ -9,7 +9,7 @@ public static partial class Island
     private static readonly Landmass Wilds = new(0, 36, 27, 15, 9);
     private static readonly Landmass LairRock = new(Sites.BossLair.X, Sites.BossLair.Z, 5.6f, 4.2f, 2);
     private static readonly Landmass TombRock = new(Sites.Catacombs.X, Sites.Catacombs.Z, 5.4f, 4.2f, 5);
-    private static readonly Landmass StairRock = new(Sites.WindingStair.X, Sites.WindingStair.Z, 4, 3.2f, 7);
+    private static readonly Landmass StairRock = new(Sites.WindingStair.X, Sites.WindingStair.Z, 3.4f, 2.8f, 7);
     private static readonly Landmass[] Lands = [Town, Wilds, LairRock, TombRock, StairRock];
 
     private static readonly Color Meadow = Color.Hex(0x8cc84c);

@@ -154,6 +154,9 @@ public static class Landmarks
         }
         tower.Add(Props.Cloud(new Dice(4), 4.2f)).At(0, 7, 0);
         tower.Lathe(Color.Hex(0x90e8ff), (0, 0), (0.55f, 0.7f), (0, 1.8f)).Sides(5).Faceted().Glow().At(0, 8.2f, 0);
-        return tower;
+
+        var shortened = new Model();
+        shortened.Add(tower).Scale(0.9f, 0.8f, 0.9f);
+        return shortened;
     }
 }

@@ -46,7 +46,7 @@ public static class MapCamera
         map.Sun = AddSun(root, view);
 
         var town = Bounds(root, "Town", TownCentre + Back(TownDistance), 20, 12);
-        var wilds = Bounds(root, "Wilds", new Vector3(0, 0, 30.5f) + Back(WildsDistance), 30, 18);
+        var wilds = Bounds(root, "Wilds", new Vector3(0, 0, 29.6f) + Back(WildsDistance), 30, 18);
         var inn = Bounds(root, "Tavern", Sites.Tavern + new Vector3(-1, 0, -1.5f) + Back(40), 10, 6);
         var everywhere = Bounds(root, "Everywhere", new Vector3(0, 0, 20) + Back(50), 110, 100);
         var bothIslands = Bounds(root, "Both islands", new Vector3(0, 0, 18) + Back(64), 84, 62);

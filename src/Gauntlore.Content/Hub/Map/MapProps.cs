@@ -60,6 +60,21 @@ public static class MapProps
         return patch;
     }
 
+    public static Model Sheep(Dice dice)
+    {
+        var (sheep, face) = (new Model(), Color.Hex(0x40344c));
+        sheep
+            .Ball(0.42f, Color.White)
+            .Sides(6)
+            .Rough(0.04f, dice.Seed())
+            .Scale(1.3f, 1, 1)
+            .Outline(Foliage)
+            .At(0, 0.52f, 0);
+        sheep.Ball(0.2f, face).Sides(5).NoOutline().At(0.6f, 0.55f, 0);
+        sheep.Box(0.1f, 0.3f, 0.4f, face).NoOutline().At(0.26f, 0.15f, 0).Mirrored();
+        return sheep;
+    }
+
     public static Model Lamp()
     {
         var (lamp, iron) = (new Model(), Color.Hex(0x4a4660));
@@ -135,9 +150,9 @@ public static class MapProps
         for (var plank = 0; plank < 7; plank++)
             pier.Box(1.7f, 0.16f, 0.66f, Timber.Lit(1 + plank % 2 * 0.12f))
                 .Outline(Foliage)
-                .At(0, 0.08f - plank * 0.12f, 2 - plank * 0.72f);
+                .At(0, 0.22f - plank * 0.05f, 2 - plank * 0.72f);
         foreach (var z in (float[])[-0.4f, -2.4f])
-            pier.Cylinder(0.15f, 1.9f, Props.Bark).Sides(5).At(0.85f, -2, z).Mirrored();
+            pier.Cylinder(0.15f, 2.4f, Props.Bark).Sides(5).At(0.85f, -2, z).Mirrored();
         return pier;
     }
 

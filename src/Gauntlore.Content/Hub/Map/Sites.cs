@@ -8,7 +8,7 @@ public static class Sites
     public static readonly Vector3 Tavern = new(-9, 0, -2);
     public static readonly Vector3 Camp = new(-17, 0, -5.5f);
     public static readonly Vector3 BountyBoard = new(-3.5f, 0, -9);
-    public static readonly Vector3 Apothecary = new(-16, 0, 7);
+    public static readonly Vector3 Apothecary = new(-16.6f, 0, 6);
     public static readonly Vector3 Guild = new(10, 0, 5);
     public static readonly Vector3 Arena = new(16, 0, -4.5f);
     public static readonly Vector3 Gauntlet = new(4.5f, 0, -8);
@@ -21,7 +21,7 @@ public static class Sites
     public static readonly Vector3 Bellwether = new(2, 2.6f, 44.5f);
     public static readonly Vector3 HushBarrows = new(11, 0, 28.5f);
     public static readonly Vector3 CinderCrown = new(18, 4.6f, 41);
-    public static readonly Vector3 WindingStair = new(-31.5f, 0, 45);
+    public static readonly Vector3 WindingStair = new(-27.5f, 0, 46);
 
     public static Vector2 OnMap(this Vector3 site) => new(site.X, site.Z);
 }

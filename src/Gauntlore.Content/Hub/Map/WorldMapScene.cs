@@ -52,10 +52,13 @@ public static class WorldMapScene
             Erect(map, building, $"{kind}", site, model, turn, "Showing");
             map.mapLocations.Add(building);
 
-            var lights = new Scenery();
-            lights.LightPool(0, -2, 5.5f, (glow ?? Lamplight).WithAlpha(0.55f));
-            var night = lights.BuildUnder(building.Object.Children[0], "Night");
-            night.LocalPosition = new(0, 0.05f, 0);
+            // Like a shadow, the pool of light keeps its material when the building is locked or pressed.
+            var pool = new Material { Shading = Shading.Additive, Order = Decals.GlowOrder };
+            var night = Decals
+                .GlowModel(5.5f, (glow ?? Lamplight).WithAlpha(0.6f))
+                .ShowUnder(building.Object.Children[0], "Night shadow", pool)
+                .Object;
+            night.LocalPosition = new(0, 0.08f, -1.6f);
             night.Add<DayNightActivation>();
             return building;
         }
@@ -138,7 +141,7 @@ public static class WorldMapScene
 
         var shadow = Decals.BlobShadow(new SceneObject("Details", renderer.Object), box.Size.X * 0.46f).Object;
         (shadow.LocalPosition, shadow.LocalScale) = (new(0.5f, 0.06f, 0), new(1, 1, 0.75f));
-        _ = new SceneObject("LocationCanvas", site) { LocalPosition = new(0, 0, box.Min.Z - 1) };
+        _ = new SceneObject("LocationCanvas", site) { LocalPosition = new(0, 0, box.Min.Z - 0.6f) };
         location.AlertPosition = new SceneObject("Alert", site)
         {
             LocalPosition = new(box.Max.X * 0.6f, box.Max.Y * 0.85f, 0),

@@ -1,0 +1,98 @@
+using Kind = Gauntlore.Client.Hub.FrontEnd.MapLocation;
+
+namespace Gauntlore.Client.Tests.Hub;
+
+public sealed class HubTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheBackKeyClosesLivePopUpsNewestFirstThenScreensItHasNoRuleFor()
+    {
+        List<string> closed = [];
+        foreach (var name in (string[])["older", "newer", "destroyed"])
+            ButtonInputManager.Instance.AddUIToClose(new SceneObject(name).Add(new PopUp(closed)));
+        SceneObject.FindInScenes("destroyed")!.DestroyNow();
+        var (under, over) = (Screen("under"), Screen("over"));
+
+        over.Interactable = false;
+        game.Back().Back().Back();
+        Assert.Equal(["newer", "older"], closed);
+
+        over.Interactable = true;
+        game.Back().Back();
+        Assert.Equal(["newer", "older", "over", "under"], closed);
+        Assert.False(under.Object.IsActive || Device.Current.QuitRequested);
+
+        ConnectingUI.Instance.Push();
+        game.Back();
+        Assert.False(Device.Current.QuitRequested);
+
+        Button Screen(string name)
+        {
+            var back = new SceneObject(name, FrontEnd.Instance.gameModeWindows);
+            back.Add<BackButton>();
+            var button = back.Add<Button>();
+            button.Clicked.Add(() => closed.Add(name));
+            button.Clicked.Add(() => back.SetActive(false));
+            return button;
+        }
+    }
+
+    [Fact]
+    public void AViewToggledTwiceAtOnceLeavesTheTownStanding()
+    {
+        var map = WorldMap.Instance;
+        map.OnCampaignTapped();
+        map.OnCampaignTapped();
+        game.Wait(1);
+
+        Assert.False(map.Campaign);
+        Assert.All(map.mapLocations, building => Assert.True(IsStanding(building)));
+        Assert.All(map.dungeonSequenceLocations, place => Assert.False(IsStanding(place)));
+
+        map.OnTavernTapped();
+        game.Wait(1);
+        map.OnCampaignTapped();
+        game.Wait(2);
+
+        Assert.Equal((true, false), (map.Campaign, map.Tavern));
+        Assert.Equal([Kind.Campaign], map.mapLocations.Where(IsStanding).Select(building => building.location));
+        Assert.DoesNotContain(map.tavernSubLocations, IsStanding);
+
+        game.Run(map.GoToTavern()).Wait(1);
+        Assert.Equal([Kind.Tavern], map.mapLocations.Where(IsStanding).Select(building => building.location));
+    }
+
+    [Fact]
+    public void AfterACampaignRunTheMapOpensOnItsLocationAndTheRequestedScreen()
+    {
+        var flow = DungeonFlow.Instance;
+        var fen = WorldMap.Instance.dungeonSequenceLocations[1].dungeonSequence;
+        (flow.GameMode, flow.DungeonSequence) = (DungeonFlow.EGameMode.Campaign, fen);
+        flow.OpenTeamUpgrade = flow.OpenGuildWarsGacha = true;
+        var oldHub = FrontEnd.Instance;
+
+        AsyncLevelLoader.Instance.LoadLevels(["WorldMap_01", "frontend"]);
+        game.Until(() => oldHub == null).Until(() => game.IsLoaded).Wait(1);
+
+        var map = WorldMap.Instance;
+        Assert.Equal((true, true), (map.Campaign, HubScreens.IsOpen<TavernUI>()));
+        Assert.Equal("MS_BACK_TO_MAIN", map.GetLocation(Kind.Campaign)!.UI!.GetInChildren<TextTag>()!.Tag);
+        Assert.Equal(map.dungeonSequenceLocations[1].Object.Position.X, map.TouchCamera!.Object.Position.X, 0.01f);
+        Assert.Equal(
+            (DungeonFlow.EGameMode.Invalid, false, false),
+            (flow.GameMode, flow.OpenTeamUpgrade, flow.OpenGuildWarsGacha)
+        );
+        Assert.False(MessageBoxManager.Instance.IsShowingMessage());
+    }
+
+    private static bool IsStanding(LocationBase place) => place.Object.WorldScale.X > 0.9f;
+
+    private sealed class PopUp(List<string> closed) : Component, IBackButtonClosable
+    {
+        public void Close() => closed.Add(Name);
+    }
+}
