@@ -11,14 +11,20 @@ public static class Monsters
     public static Combatant GoblinScrapper =>
         Monster(Goblin, Earth, 110, "goblin-head", monster => monster.Body(Troupe.Goblin).Deck(Bonk, Bonk, WildSwing));
     public static Combatant GoblinPelter =>
-        Monster(Goblin, Neutral, 90, "goblin", monster => monster.Body(Troupe.Goblin).Deck(Pelt, Pelt, PocketSand));
+        Monster(
+            Goblin,
+            Neutral,
+            90,
+            "goblin",
+            monster => monster.Body(GoblinFigures.Pelter).Deck(Pelt, Pelt, PocketSand)
+        );
     public static Combatant GoblinCutpurse =>
         Monster(
             Goblin,
             Neutral,
             120,
             "robber",
-            monster => monster.Body(Troupe.Goblin).Deck(RustyShiv, TwistTheKnife, StickyFingers)
+            monster => monster.Body(GoblinFigures.Cutpurse).Deck(RustyShiv, TwistTheKnife, StickyFingers)
         );
     public static Combatant TollmasterGrub =>
         Monster(
@@ -26,18 +32,23 @@ public static class Monsters
             Earth,
             300,
             "troll",
-            monster => monster.Body(Troupe.Ogre).Deck(Bonk, WildSwing, TollGate, PayUp).Unleashes(SackOfCoppers).Giant()
+            monster =>
+                monster
+                    .Body(GoblinFigures.Tollmaster)
+                    .Deck(Bonk, WildSwing, TollGate, PayUp)
+                    .Unleashes(SackOfCoppers)
+                    .Giant()
         );
 
     public static Combatant Tadling =>
-        Monster(Croaker, Water, 60, "tadpole", monster => monster.Body(Troupe.Goblin).Deck(Nibble, Nibble));
+        Monster(Croaker, Water, 60, "tadpole", monster => monster.Body(CroakerFigures.Tadling).Deck(Nibble, Nibble));
     public static Combatant BogHopper =>
         Monster(
             Croaker,
             Water,
             150,
             "frog",
-            monster => monster.Body(Troupe.Goblin).Deck(TongueLash, TongueLash, MudPie, ReedDart)
+            monster => monster.Body(CroakerFigures.Hopper).Deck(TongueLash, TongueLash, MudPie, ReedDart)
         );
     public static Combatant LanternCroaker =>
         Monster(
@@ -45,7 +56,7 @@ public static class Monsters
             Water,
             130,
             "toad-teeth",
-            monster => monster.Body(Troupe.Goblin).Deck(MudPie, PondRemedy, FenLantern, Dunk, TongueLash)
+            monster => monster.Body(CroakerFigures.LanternBearer).Deck(MudPie, PondRemedy, FenLantern, Dunk, TongueLash)
         );
     public static Combatant MotherTallow =>
         Monster(
@@ -55,7 +66,7 @@ public static class Monsters
             "frog-prince",
             monster =>
                 monster
-                    .Body(Troupe.Ogre)
+                    .Body(CroakerFigures.Mother)
                     .Deck(TongueLash, BellyFlop, Spawn, MudPie)
                     .Unleashes(EveningChorus)
                     .Boss()
@@ -68,7 +79,7 @@ public static class Monsters
             Earth,
             170,
             "grass-mushroom",
-            monster => monster.Body(Troupe.Goblin).Deck(CapButt, CapButt, SporeCloud, Regrow)
+            monster => monster.Body(SporelingFigures.ButtonCap).Deck(CapButt, CapButt, SporeCloud, Regrow)
         );
     public static Combatant Puffball =>
         Monster(
@@ -76,7 +87,7 @@ public static class Monsters
             Fire,
             110,
             "unlit-bomb",
-            monster => monster.Body(Troupe.Goblin).Deck(CapButt, DrowsyDust, DryRot).Unleashes(Pop)
+            monster => monster.Body(SporelingFigures.Puffball).Deck(CapButt, DrowsyDust, DryRot).Unleashes(Pop)
         );
     public static Combatant PitMorel =>
         Monster(
@@ -84,7 +95,7 @@ public static class Monsters
             Earth,
             210,
             "miner",
-            monster => monster.Body(Troupe.Goblin).Deck(Pickaxe, Pickaxe, DryRot, ThickSkin)
+            monster => monster.Body(SporelingFigures.Morel).Deck(Pickaxe, Pickaxe, DryRot, ThickSkin)
         );
     public static Combatant OldGrumblecap =>
         Monster(
@@ -93,7 +104,11 @@ public static class Monsters
             560,
             "super-mushroom",
             monster =>
-                monster.Body(Troupe.Ogre).Deck(Pickaxe, SporeCloud, DryRot, Regrow, CapButt).Unleashes(CaveIn).Giant()
+                monster
+                    .Body(SporelingFigures.Grumblecap)
+                    .Deck(Pickaxe, SporeCloud, DryRot, Regrow, CapButt)
+                    .Unleashes(CaveIn)
+                    .Giant()
         );
 
     public static Combatant GutterRook =>
@@ -102,7 +117,7 @@ public static class Monsters
             Air,
             170,
             "crow-nest",
-            monster => monster.Body(Troupe.Goblin).Deck(Peck, FlapAndScratch, TakeWing)
+            monster => monster.Body(RookFigures.Gutter).Deck(Peck, FlapAndScratch, TakeWing)
         );
     public static Combatant MagpieSharpshooter =>
         Monster(
@@ -110,7 +125,7 @@ public static class Monsters
             Air,
             180,
             "bird-mask",
-            monster => monster.Body(Troupe.Goblin).Deck(QuillShot, QuillShot, OohShiny)
+            monster => monster.Body(RookFigures.Magpie).Deck(QuillShot, QuillShot, OohShiny)
         );
     public static Combatant BelfrySexton =>
         Monster(
@@ -118,7 +133,7 @@ public static class Monsters
             Air,
             200,
             "plague-doctor-profile",
-            monster => monster.Body(Troupe.Goblin).Deck(Clang, SteepleStrike, FlockTogether)
+            monster => monster.Body(RookFigures.Sexton).Deck(Clang, SteepleStrike, FlockTogether)
         );
     public static Combatant AbbotThunderquill =>
         Monster(
@@ -128,7 +143,7 @@ public static class Monsters
             "griffin-symbol",
             monster =>
                 monster
-                    .Body(Troupe.Ogre)
+                    .Body(RookFigures.Abbot)
                     .Deck(FlapAndScratch, SteepleStrike, Clang, TakeWing)
                     .Unleashes(ThirteenChimes)
                     .Boss()
@@ -141,7 +156,7 @@ public static class Monsters
             Spirit,
             150,
             "skeleton",
-            monster => monster.Body(Troupe.Goblin).Deck(FunnyBone, FunnyBone, SpareRib)
+            monster => monster.Body(RattleboneFigures.Rattler).Deck(FunnyBone, FunnyBone, SpareRib)
         );
     public static Combatant BarrowWarden =>
         Monster(
@@ -149,7 +164,7 @@ public static class Monsters
             Neutral,
             260,
             "horned-skull",
-            monster => monster.Body(Troupe.Goblin).Deck(FunnyBone, CoffinLid, FunnyBone)
+            monster => monster.Body(RattleboneFigures.Warden).Deck(FunnyBone, CoffinLid, FunnyBone)
         );
     public static Combatant ShushingWidow =>
         Monster(
@@ -157,7 +172,7 @@ public static class Monsters
             Spirit,
             210,
             "hooded-figure",
-            monster => monster.Body(Troupe.Goblin).Deck(GraveThirst, Hush, OldGrudge, SpareRib)
+            monster => monster.Body(RattleboneFigures.Widow).Deck(GraveThirst, Hush, OldGrudge, SpareRib)
         );
     public static Combatant TheLateBaron =>
         Monster(
@@ -167,14 +182,20 @@ public static class Monsters
             "crowned-skull",
             monster =>
                 monster
-                    .Body(Troupe.Ogre)
+                    .Body(RattleboneFigures.Baron)
                     .Deck(GraveThirst, RiseAndShine, FunnyBone, SpareRib)
                     .Unleashes(LastOrders)
                     .Giant()
         );
 
     public static Combatant SootImp =>
-        Monster(Cinderkin, Fire, 200, "imp", monster => monster.Body(Troupe.Goblin).Deck(HotCoal, HotCoal, Cackle));
+        Monster(
+            Cinderkin,
+            Fire,
+            200,
+            "imp",
+            monster => monster.Body(CinderkinFigures.Imp).Deck(HotCoal, HotCoal, Cackle)
+        );
     public static Combatant SlagOgre =>
         Monster(
             Cinderkin,
@@ -189,7 +210,7 @@ public static class Monsters
             Fire,
             260,
             "dinosaur-egg",
-            monster => monster.Body(Troupe.Goblin).Deck(HotCoal, RingOfEmbers, HotCoal).Unleashes(Hatch)
+            monster => monster.Body(CinderkinFigures.Egg).Deck(HotCoal, RingOfEmbers, HotCoal).Unleashes(Hatch)
         );
     public static Combatant CinderDrake =>
         Monster(
@@ -197,7 +218,7 @@ public static class Monsters
             Fire,
             420,
             "dragon-head",
-            monster => monster.Body(Troupe.Ogre).Deck(FurnaceBreath, Headlong, HotCoal).Giant()
+            monster => monster.Body(CinderkinFigures.Drake).Deck(FurnaceBreath, Headlong, HotCoal).Giant()
         );
     public static Combatant KingClinker =>
         Monster(
@@ -207,7 +228,7 @@ public static class Monsters
             "ifrit",
             monster =>
                 monster
-                    .Body(Troupe.Ogre)
+                    .Body(CinderkinFigures.King)
                     .Deck(SlagFist, FurnaceBreath, RoyalTemper, Ashfall, Headlong)
                     .Unleashes(Coronation)
                     .Boss()

@@ -40,7 +40,7 @@ public static class Roster
     public static Archetype Hald =>
         Template<Archetype>(hero =>
             hero.Is(Melee, Earth, health: 544)
-                .Looks("dwarf-face", Troupe.Knight)
+                .Looks("dwarf-face", HeroFigures.Raider)
                 .Trait("Second Helpings", "chicken-oven", Vigour(60, 15))
                 .LimitBreak("mountains", LimitBreaks.Landslide)
                 .Plays("enrage", AbilityCards.NowItsPersonal, OnAllyDead)
@@ -49,7 +49,7 @@ public static class Roster
     public static Archetype Brisa =>
         Template<Archetype>(hero =>
             hero.Is(Melee, Air, health: 496, nameTag: "HERO_MIGHT_AIR_PALADIN")
-                .Looks("elf-helmet", Troupe.Knight)
+                .Looks("elf-helmet", HeroFigures.Paladin)
                 .Passive("Sheltering Wing", "angel-wings", Guard(5, 0.5f), OnAllies)
                 .LimitBreak("eagle-emblem", LimitBreaks.Murmuration)
                 .Plays("sunrise", AbilityCards.NotYet, OnAllyDead)
@@ -58,7 +58,7 @@ public static class Roster
     public static Archetype Ysolde =>
         Template<Archetype>(hero =>
             hero.Is(Magic, Spirit, health: 384)
-                .Looks("witch-face", Troupe.Wizard)
+                .Looks("witch-face", HeroFigures.Witch)
                 .Passive("Evil Eye", "eyeball", Frailty(6, 1), OnEnemies, eachRoom: true)
                 .LimitBreak("eclipse-flare", LimitBreaks.LightsOut)
                 .Plays("ghost", AbilityCards.ColdWelcome, StartOfRound)
@@ -67,7 +67,7 @@ public static class Roster
     public static Archetype Tamsin =>
         Template<Archetype>(hero =>
             hero.Is(Ranged, Water, health: 416)
-                .Looks("woman-elf-face", Troupe.Archer)
+                .Looks("woman-elf-face", HeroFigures.Corsair)
                 .Trait("Sea Legs", "dodging", Dodge(8, 1))
                 .LimitBreak("frozen-arrow", LimitBreaks.Midwinter)
                 .Passive("All Hands", "pirate-flag", Might(6, 1), OnAllies)
@@ -76,7 +76,7 @@ public static class Roster
     public static Archetype Fennick =>
         Template<Archetype>(hero =>
             hero.Is(Magic, Fire, health: 368)
-                .Looks("monk-face", Troupe.Wizard)
+                .Looks("monk-face", HeroFigures.Lamplighter)
                 .Passive("Night Light", "candle-light", Ward(30, 6), OnAllies, eachRoom: true)
                 .LimitBreak("volcano", LimitBreaks.KitchenAccident)
                 .Totem("Pilot Light", "lantern-flame", Totems.Candle, health: 70, AbilityCards.StraySpark)
