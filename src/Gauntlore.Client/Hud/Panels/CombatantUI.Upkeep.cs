@@ -58,13 +58,10 @@ public sealed partial class CombatantUI
     private void ShowPerk(bool isVisible)
     {
         perkedEffect.Object.SetActive(isVisible);
-        if (!isVisible || !perkedEffect.Object.TryGet(out ParticleEmitter? sparkles))
-            return;
-
-        if (shouldShowPerkedEffect && sparkles.IsStopped)
-            sparkles.Play();
-        else if (!shouldShowPerkedEffect && !sparkles.IsStopped)
-            sparkles.Stop();
+        if (isVisible && shouldShowPerkedEffect && perkedEffect.isStopped)
+            perkedEffect.Play();
+        else if (isVisible && !shouldShowPerkedEffect && !perkedEffect.isStopped)
+            perkedEffect.ShutDown();
     }
 
     private void ShowTimer()
