@@ -14,7 +14,7 @@ public static class Totems
                 .Hair(Forest, 0.3f)
                 .Robe(Wood, Palette.Water.Light)
                 .Feet(Wood.Darker())
-                .AsMonster(root)
+                .AsTotem(root)
         );
 
     public static SceneObject Candle =>
@@ -24,6 +24,6 @@ public static class Totems
                 .Mohawk(Palette.Fire.Light)
                 .Robe(Linen, Gold)
                 .Feet(Gold)
-                .AsMonster(root)
+                .AsTotem(root)
         );
 }

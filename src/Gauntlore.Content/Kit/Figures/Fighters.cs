@@ -8,6 +8,9 @@ public static class Fighters
     public static AnimatorGraph Monster =>
         Shared(() => new Repertoire(MonsterGuard) { Bounce = 0.06f, Vanishes = true }.ToGraph("Monster", hero: false));
 
+    /// <summary>Stands and falls as a monster does, but plays a hero's cards.</summary>
+    public static AnimatorGraph Totem => Shared(() => new Repertoire(MonsterGuard) { Vanishes = true }.ToGraph("Totem", hero: true));
+
     public static Material Paint => Shared(() => new Material());
 
     /// <summary>For the battle's <c>FlashWhiteMaterial</c>.</summary>

@@ -27,6 +27,8 @@ public sealed partial class Figure
 
     public void AsMonster(SceneObject root) => AsBody(root, Fighters.Monster);
 
+    public void AsTotem(SceneObject root) => AsBody(root, Fighters.Totem);
+
     /// <summary>Puts a model under <paramref name="root"/>, with its performer, animator, bones, weapons and shadow.</summary>
     public Performer AsBody(SceneObject root, AnimatorGraph graph)
     {

@@ -65,7 +65,7 @@ public sealed class ActionRule : ILintRule
         if (action is HeroLoopedAction)
             sent.Remove("PerformAction");
         if (action is ShieldAction)
-            sent.Remove("HitReact");
+            sent.SymmetricExceptWith(["HitReact", "DrawShield"]);
 
         var heard = action.CustomEvents.Where(pair => sent.Contains(pair.Key)).Select(pair => pair.Value).ToList();
         foreach (var step in sequencer.Sequencer)

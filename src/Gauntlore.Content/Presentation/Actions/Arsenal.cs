@@ -120,7 +120,7 @@ public static class Arsenal
         Template<RibbonTrail>(
             trail =>
             {
-                (trail.Color, trail.Lifetime) = (of.Shade.Light.Lighter(0.25f), 0.28f);
+                (trail.Color, trail.Lifetime) = (of.Shade.Light.Lighter(0.45f), 0.3f);
                 trail.Materials = [new Material { Shading = Shading.Alpha, Fogged = false }];
             },
             $"Ribbon {of}"

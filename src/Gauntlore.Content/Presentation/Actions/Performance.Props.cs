@@ -45,6 +45,8 @@ public sealed partial record Performance
             Route(action, "BlendOutRotation", "ShutdownParticles Glow");
         }
 
+        if (Missile != null && armed)
+            Route(action, End, "SheatheSecondaryWeapon");
         if (Missile != null && !armed)
             action.Props[action.ProjectileName] = new()
             {
@@ -79,6 +81,8 @@ public sealed partial record Performance
         action.EnvironmentTheme = ArenaThemes.Of(card.CardElement);
         action.Props["Surge"] = new() { PropPrefab = Conjurings.Surge(of), SoundEffect = Sfx.PowerUnleashed };
         Route(action, "Begin", "EnableProp Surge");
+        action.Props["Limelight"] = Worn(Conjurings.Limelight(of), AttachmentPoint.Hip, fromTheStart: false);
+        Route(action, "Begin", "EnableProp Limelight");
         Shake(action, 1);
         if (IsMelee && action.Props.TryGetValue(action.ImpactTargetProp, out var impact))
             (impact.PropPrefab, impact.AttachTo, impact.SoundEffect) = (
@@ -104,14 +108,14 @@ public sealed partial record Performance
         Route(action, "Begin", "customcamera blendin 0");
         Route(action, "Begin", "customcamera blendout", IsMelee ? 0.75f : 1.1f);
 
-        // The grand clips do not loop, and the arena must come back however the action ends.
-        var seconds = action is HeroLoopedAction or MonsterLoopedAction ? 2.8f : 2.3f;
-        (action.ControlLights, action.LightsFadeOutLength, action.LightsFadeInStartTime, action.LightsFadeInLength) = (
-            true,
-            0.4f,
-            seconds,
-            0.4f
-        );
+        if (action is HeroAction hero)
+            hero.InstantSheatheShield = true;
+        if (action is not (HeroLoopedAction or MonsterLoopedAction))
+            return;
+
+        // The grand clips bring the theme in by themselves, but a loop does not.
+        const float seconds = 2.8f;
+        
         (
             action.ControlEnvTheme,
             action.EnvThemeFadeInLength,

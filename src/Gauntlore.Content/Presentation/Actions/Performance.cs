@@ -119,10 +119,7 @@ public sealed partial record Performance(Move Move)
         if (monster)
             action.CustomEvents["Flinch"] = Blow;
         if (!monster && !IsMelee)
-        {
-            Route(action, End, "SheatheSecondaryWeapon");
             return "LoopFinished";
-        }
 
         action.Props.Remove(action.ImpactTargetProp);
         action.Props.Remove(action.ProjectileName);
@@ -139,6 +136,13 @@ public sealed partial record Performance(Move Move)
     /// <summary>Returns the event on which the card lands.</summary>
     private string AddLanding(ActionBase action, Essence of)
     {
+        // Just before the new shield is in the hand, so that a shield which it replaces takes only itself away.
+        if (RaisesShield)
+        {
+            Route(action, "DrawShield", $"EnableProp {action.ImpactTargetProp}", 0.15f);
+            return "DrawShield";
+        }
+
         if (action is MonsterLoopedAction channel && Stream != null)
         {
             channel.PropParticlesToShutdown = ["Stream"];

@@ -16,7 +16,7 @@ public static class Conjurings
             of,
             o =>
             {
-                o.Particles(Art.Dot, of.Shade).Stream(14).Across(1, 0.25f).Life(0.25f).Swelling();
+                o.Particles(Art.Dot, of.Shade).Stream(14).InFront(0).Across(1.2f, 0.25f).Life(0.25f).Swelling();
                 o.Particles(of.Mote, of.Shade)
                     .Stream(7)
                     .LeftBehind()
@@ -82,6 +82,18 @@ public static class Conjurings
                     .Life(1)
                     .Swelling();
             }
+        );
+
+    /// <summary>Keeps whoever plays a limit break bright while the house lights are down.</summary>
+    public static SceneObject Limelight(Essence of) =>
+        Template(
+            o =>
+            {
+                o.Above(1.6f).Add(new Light { Kind = LightKind.Point, Color = of.Shade.Light.Lighter(0.6f), Range = 9, Intensity = 1.4f }).Object.LocalPosition += Vector3.UnitZ * 1.5f;
+                o.Particles(Art.Dot, of.Shade).Glowing().Trail(5).FromSphere(0.4f).Across(1.1f).Life(0.4f).Shrinking();
+                o.Add(new ParticleSystemAutoDestroy { LightFadeInSpeed = 4, LightFadeOutSpeed = 3 });
+            },
+            $"Limelight {of}"
         );
 
     public static SceneObject Comet(Essence of) =>
@@ -229,8 +241,7 @@ public static class Conjurings
             )
         );
 
-    private static (float, Color)[] Breathing(Essence of) =>
-        [(0, of.Shade.Light.WithAlpha(0)), (0.5f, of.Shade.Light.WithAlpha(0.85f)), (1, of.Shade.Light.WithAlpha(0))];
+    private static (float, Color)[] Breathing(Essence of) => [(0, of.Shade.Dark.WithAlpha(0)), (0.5f, of.Shade.Dark), (1, of.Shade.Dark.WithAlpha(0))];
 
     private static void Warning(this SceneObject o, Essence of) =>
         o.Particles(Marks.Circle, of.Shade)

@@ -86,7 +86,26 @@ public static class Marks
             }
         );
 
-    public static Sprite Mote(string icon) => Art.Icon(icon, new Shade(Color.White, Color.White), 96);
+    /// <summary>One of the plain shapes that still read when they are tiny, or else an icon.</summary>
+    public static Sprite Mote(string name)
+    {
+        var outline = name switch
+        {
+            "flame" => "M50 6Q56 30 70 42Q74 36 74 28Q92 56 76 78Q66 90 48 90Q20 88 18 62Q18 46 30 34Q31 44 37 48Q34 24 50 6Z",
+            "drop" => "M48 6Q58 30 72 50A28 28 0 1 1 24 50Q38 30 48 6Z",
+            "leaf" => "M12 84Q6 20 86 10Q88 84 22 80Z",
+            "feather" => "M10 86Q26 22 88 8Q82 34 66 42L72 48Q56 70 24 72Z",
+            "wisp" => "M20 44A28 32 0 0 1 76 44L80 88L64 76L49 90L34 76L16 88ZM34 40A5 7 0 1 0 34 39ZM53 40A5 7 0 1 0 53 39Z",
+            "bolt" => "M46 6L76 6L56 38L78 38L28 92L42 52L20 52Z",
+            "rock" => "M30 14L66 10L88 42L76 80L36 86L8 56Z",
+            "cross" => "M35 10L61 10L61 35L86 35L86 61L61 61L61 86L35 86L35 61L10 61L10 35L35 35Z",
+            "spark" => "M48 4Q54 42 92 48Q54 54 48 92Q42 54 4 48Q42 42 48 4Z",
+            _ => null,
+        };
+        return outline == null
+            ? Art.Icon(name, new Shade(Color.White, Color.White), 96)
+            : Picture(96, 96, canvas => Inked(canvas, outline));
+    }
 
     private static void Inked(SKCanvas canvas, string outline)
     {
