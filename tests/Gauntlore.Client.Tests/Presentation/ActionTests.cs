@@ -34,7 +34,13 @@ public sealed class ActionTests : BodyTest
     [Fact]
     public void RoutesFireInOrderAndAOneOffSwallowsItsEventOnce()
     {
-        var swallow = new EventRouteItem { InEvent = "A", OutEvent = "C", IgnoreInEvent = true, OneOff = true };
+        var swallow = new EventRouteItem
+        {
+            InEvent = "A",
+            OutEvent = "C",
+            IgnoreInEvent = true,
+            OneOff = true,
+        };
         var action = Begin(Route("A", "B"), swallow, Route("B", "D"));
 
         Assert.False(action.ActionEvent("A"));
@@ -131,7 +137,14 @@ public sealed class ActionTests : BodyTest
     [InlineData(true, 2.2f)]
     public void AnEffectLivesUntilItsLastParticleCouldHaveDied(bool stopped, float seconds)
     {
-        var effect = Install(new ParticleEmitter { Duration = 1, StartDelay = 0.5f, StartLifetime = 2 }).Object;
+        var effect = Install(
+            new ParticleEmitter
+            {
+                Duration = 1,
+                StartDelay = 0.5f,
+                StartLifetime = 2,
+            }
+        ).Object;
         var lifetime = effect.Add<ParticleSystemAutoDestroy>();
         if (stopped)
             lifetime.ShutDown();
@@ -142,7 +155,13 @@ public sealed class ActionTests : BodyTest
         Assert.True(effect.IsDestroyed);
     }
 
-    private static EventRouteItem Route(string from, string to, float delay = 0) => new() { InEvent = from, OutEvent = to, Delay = delay };
+    private static EventRouteItem Route(string from, string to, float delay = 0) =>
+        new()
+        {
+            InEvent = from,
+            OutEvent = to,
+            Delay = delay,
+        };
 
     private Listener Begin(params EventRouteItem[] routes)
     {

@@ -22,16 +22,27 @@ public sealed class PerformanceTests : FightTest
         var card = template.Object.CloneAsTemplate().Require<Card>();
         (card.LimitBreak, card.Prefab) = (false, null);
         card.GetAll<Charge>().ForEach(gauge => gauge.RemoveNow());
-        var battle = Face(card.MonsterCard ? Cards.HonestCut : card, Playing(card.MonsterCard ? card : MonsterCards.Bonk), Playing(MonsterCards.Bonk));
+        var battle = Face(
+            card.MonsterCard ? Cards.HonestCut : card,
+            Playing(card.MonsterCard ? card : MonsterCards.Bonk),
+            Playing(MonsterCards.Bonk)
+        );
         var player = card.MonsterCard ? battle.Enemy() : battle.Hero();
 
         PlayOnUntil(battle, () => player.PerformingCardAction);
-        var (action, steps, body) = (player.CardInPlay!.ActionInstance!, player.CardInPlay.Sequencer!.Sequencer.ToList(), player.Performer!);
+        var (action, steps, body) = (
+            player.CardInPlay!.ActionInstance!,
+            player.CardInPlay.Sequencer!.Sequencer.ToList(),
+            player.Performer!
+        );
         var weapon = body.ActiveWeapon;
         Driver.Until(() => action == null || action.CurrentState == ActionBase.State.Inactive, seconds: 8);
 
         // The blows of a flurry share a step that is made ready again each time.
-        Assert.All(steps.Where(step => step.WhenToTrigger == CardSequencer.TriggerType.ActionEvent && step.Message == ""), step => Assert.True(step.Fired, step.SourceActionEvent));
+        Assert.All(
+            steps.Where(step => step.WhenToTrigger == CardSequencer.TriggerType.ActionEvent && step.Message == ""),
+            step => Assert.True(step.Fired, step.SourceActionEvent)
+        );
         Assert.True(weapon == null || weapon.IsSheathed());
         Assert.True(weapon == null || weapon.SecondaryWeapon == null || weapon.SecondaryWeapon.IsSheathed());
     }
@@ -82,8 +93,13 @@ public sealed class PerformanceTests : FightTest
         var template = (Card)CardProperties.First(property => property.Name == name).GetValue(null)!;
         var card = template.Object.CloneAsTemplate().Require<Card>();
         card.GetInChildren<FlurryCharge>(includeInactive: true)!.chanceToHit = 100;
-        var battle = Face(card.MonsterCard ? Cards.HonestCut : card, Playing(card.MonsterCard ? card : MonsterCards.PayUp));
-        var (attacker, health) = card.MonsterCard ? (battle.Enemy(), battle.Hero().Health!) : (battle.Hero(), battle.Enemy().Health!);
+        var battle = Face(
+            card.MonsterCard ? Cards.HonestCut : card,
+            Playing(card.MonsterCard ? card : MonsterCards.PayUp)
+        );
+        var (attacker, health) = card.MonsterCard
+            ? (battle.Enemy(), battle.Hero().Health!)
+            : (battle.Hero(), battle.Enemy().Health!);
         PlayOnUntil(battle, () => attacker.PerformingCardAction);
 
         HashSet<int> seen = [];
@@ -95,7 +111,16 @@ public sealed class PerformanceTests : FightTest
     [Fact]
     public void AShieldIsRaisedPutAwayForAnAttackAndTakenUpAgain()
     {
-        var battle = Start(new() { Heroes = [new(Roster.Aldric) { Deck = [Cards.PotLid, Cards.PotLid, Cards.HonestCut] }], Rooms = [[Playing(MonsterCards.PayUp)]] });
+        var battle = Start(
+            new()
+            {
+                Heroes = [new(Roster.Aldric) { Deck = [Cards.PotLid, Cards.PotLid, Cards.HonestCut] }],
+                Rooms =
+                [
+                    [Playing(MonsterCards.PayUp)],
+                ],
+            }
+        );
         var (hero, body) = (battle.UntilTurnOf(battle.Hero()).Hero(), battle.Hero().Performer!);
         foreach (var _ in Enumerable.Range(0, 2))
         {
@@ -152,8 +177,15 @@ public sealed class PerformanceTests : FightTest
             () =>
             {
                 var hero = battle.Hero();
-                if (battle.Turns.IsCombatantReadyToPlayCard(hero, true) && hero.Hand.Find(card => !card.IsDisabled()) is var card && card != null)
-                    battle.Play(card, card.GetPrimaryEffect()!.TargetFaction == Targeting.ETargetFaction.Enemy ? battle.Enemy() : hero);
+                if (
+                    battle.Turns.IsCombatantReadyToPlayCard(hero, true)
+                    && hero.Hand.Find(card => !card.IsDisabled()) is var card
+                    && card != null
+                )
+                    battle.Play(
+                        card,
+                        card.GetPrimaryEffect()!.TargetFaction == Targeting.ETargetFaction.Enemy ? battle.Enemy() : hero
+                    );
                 return condition();
             },
             seconds: 90

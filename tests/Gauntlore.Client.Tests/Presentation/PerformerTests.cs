@@ -178,7 +178,14 @@ public sealed class PerformerTests : BodyTest
 
     private static WeaponAttacher Weapon(WeaponClass kind, bool hides = false)
     {
-        var weapon = Install(new WeaponAttacher { WeaponType = kind, HideWhenSheathed = hides, SheatheBoneName = Bones.Back });
+        var weapon = Install(
+            new WeaponAttacher
+            {
+                WeaponType = kind,
+                HideWhenSheathed = hides,
+                SheatheBoneName = Bones.Back,
+            }
+        );
         weapon.Object.Add<MeshRenderer>();
         return weapon;
     }

@@ -9,7 +9,8 @@ public static class Fighters
         Shared(() => new Repertoire(MonsterGuard) { Bounce = 0.06f, Vanishes = true }.ToGraph("Monster", hero: false));
 
     /// <summary>Stands and falls as a monster does, but plays a hero's cards.</summary>
-    public static AnimatorGraph Totem => Shared(() => new Repertoire(MonsterGuard) { Vanishes = true }.ToGraph("Totem", hero: true));
+    public static AnimatorGraph Totem =>
+        Shared(() => new Repertoire(MonsterGuard) { Vanishes = true }.ToGraph("Totem", hero: true));
 
     public static Material Paint => Shared(() => new Material());
 

@@ -115,7 +115,7 @@ public sealed partial record Performance
 
         // The grand clips bring the theme in by themselves, but a loop does not.
         const float seconds = 2.8f;
-        
+
         (
             action.ControlEnvTheme,
             action.EnvThemeFadeInLength,

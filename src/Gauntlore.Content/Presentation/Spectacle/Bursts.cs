@@ -288,14 +288,14 @@ public static class Bursts
     {
         o.Particles(Marks.Star, of.Shade)
             .Burst(1)
-            .Across(3.2f * size, 0)
+            .Across(3 * MathF.Sqrt(size), 0)
             .Life(0.2f, 0)
             .Tumbling(0)
             .Growing(0.6f)
             .InFront();
         o.Particles(Marks.Star, Color.White)
             .Burst(1)
-            .Across(2.3f * size, 0)
+            .Across(2.1f * MathF.Sqrt(size), 0)
             .Life(0.14f, 0)
             .Tumbling(0)
             .Shrinking()

@@ -89,9 +89,19 @@ public static class Conjurings
         Template(
             o =>
             {
-                o.Above(1.6f).Add(new Light { Kind = LightKind.Point, Color = of.Shade.Light.Lighter(0.6f), Range = 9, Intensity = 1.4f }).Object.LocalPosition += Vector3.UnitZ * 1.5f;
+                o.Above(1.6f)
+                    .Add(
+                        new Light
+                        {
+                            Kind = LightKind.Point,
+                            Color = of.Shade.Light.Lighter(0.6f),
+                            Range = 9,
+                            Intensity = 0.8f,
+                        }
+                    )
+                    .Object.LocalPosition += Vector3.UnitZ * 1.5f;
                 o.Particles(Art.Dot, of.Shade).Glowing().Trail(5).FromSphere(0.4f).Across(1.1f).Life(0.4f).Shrinking();
-                o.Add(new ParticleSystemAutoDestroy { LightFadeInSpeed = 4, LightFadeOutSpeed = 3 });
+                o.Add(new ParticleSystemAutoDestroy { LightFadeInSpeed = 1.2f, LightFadeOutSpeed = 3 });
             },
             $"Limelight {of}"
         );
@@ -241,7 +251,8 @@ public static class Conjurings
             )
         );
 
-    private static (float, Color)[] Breathing(Essence of) => [(0, of.Shade.Dark.WithAlpha(0)), (0.5f, of.Shade.Dark), (1, of.Shade.Dark.WithAlpha(0))];
+    private static (float, Color)[] Breathing(Essence of) =>
+        [(0, of.Shade.Dark.WithAlpha(0)), (0.5f, of.Shade.Dark), (1, of.Shade.Dark.WithAlpha(0))];
 
     private static void Warning(this SceneObject o, Essence of) =>
         o.Particles(Marks.Circle, of.Shade)
