@@ -41,4 +41,12 @@ public sealed class Catacombs : Singleton<Catacombs>
     public void Pull(Action? then = null) { }
 
     public void ActivateUI(int floor) { }
+
+    public sealed record Floor(string name, int fameLevelRequired, List<MilestoneReward> Milestones);
+
+    public List<Floor> levels => [];
+
+    public int Level => 0;
+
+    public List<int> CompletedLevels => [];
 }

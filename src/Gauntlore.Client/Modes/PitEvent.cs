@@ -6,4 +6,6 @@ public sealed class PitEvent : TimedResource
     public string eventName = "";
 
     public bool HasRankedRewards => false;
+
+    public List<MilestoneReward> Milestones => [];
 }

@@ -72,7 +72,7 @@ public sealed partial class Reward
                     Player.TotalGemsEarned += amount;
                 break;
             case RewardType.CardExperience:
-                foreach (var card in RunHeroes(borrowedToo: true).SelectMany(hero => hero.Deck))
+                foreach (var card in Earners(borrowedToo: true).SelectMany(hero => hero.Deck))
                     card.Experience += amount;
                 break;
             case RewardType.Fame:
@@ -128,13 +128,17 @@ public sealed partial class Reward
 
     private void GiveHeroExperience(string giver, int amount, bool analytics)
     {
-        var heroes = Game.HasInstance ? RunHeroes(borrowedToo: false) : ChosenHeroes();
+        var heroes = Earners(borrowedToo: false);
         foreach (var hero in heroes)
             hero.Experience += amount;
         if (analytics)
             Analytics.OnGiveExperienceReward(heroes, amount, giver);
         Tally.AddReward(giver, rewardType, amount);
     }
+
+    /// <summary>Outside a battle, as in a raid, nobody of the run's team is on the field.</summary>
+    private static List<Archetype> Earners(bool borrowedToo) =>
+        Game.HasInstance ? RunHeroes(borrowedToo) : ChosenHeroes();
 
     private static List<Archetype> RunHeroes(bool borrowedToo) =>
         DungeonFlow.HasInstance && DungeonFlow.Instance.PlayerTeam is var team && team != null

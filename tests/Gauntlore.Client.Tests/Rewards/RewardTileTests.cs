@@ -57,6 +57,7 @@ public sealed class RewardTileTests : IDisposable
         };
 
         Tiles.Initialise(list, addBg: true, showValues: true, large: false);
+        Tiles.Layout();
 
         Assert.Equal(["250", ""], Counts());
         game.Wait(1).Tap(Tiles.ShownTiles[0]).See("INVENTORY_GOLD_COIN");

@@ -138,11 +138,12 @@ public static class CampaignJourneys
             game.Restart(whileClosed: () => game.Time.Advance(TimeSpan.FromDays(1)))
                 .Until(() => Challenges.Active != null);
             var (sequence, building) = (Challenges.Active!.dungeonSequence, Challenges.Active.buildingPrefab!.Name);
-            game.Shot($"map-{building}")
+            game.Shot($"map-{building}", 4)
                 .Tap(Challenge.Site!.Object)
                 .See(sequence.dungeonSequenceName)
                 .Shot($"dungeons-{building}");
-            game.UntilMapIsStill().Choose(sequence.dungeons[0]).Enter();
+            game.UntilMapIsStill().Choose(sequence.dungeons[0]).Shot($"team-{building}");
+            game.Enter();
             if (expiresInBattle)
                 Expire();
             game.Fell(Game.EnemyFaction).BackToMap();

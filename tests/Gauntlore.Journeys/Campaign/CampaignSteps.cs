@@ -33,10 +33,13 @@ public static class CampaignSteps
             return game.Visit(location.dungeonSequenceName);
         }
 
-        /// <summary>From the list to the team window.</summary>
+        /// <summary>From the list to the team window, which is filled with the first heroes if it is empty.</summary>
         public GameDriver Choose(DungeonBase dungeon)
         {
             game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object).See("DC_BATTLE");
+            var team = FrontEnd.Instance.teamOrderWindow;
+            foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
+                game.Tap(tile.Object);
             return game;
         }
 

@@ -58,6 +58,7 @@ public sealed class DungeonCompletion : Singleton<DungeonCompletion>
             StartRoutine(DelayDeactivation());
         else if (Game.Instance.completionUI is var screen && screen != null)
         {
+            Game.Instance.tapToExit.Show(false);
             screen.Object.SetActive(true);
             screen.Show(Givers);
         }

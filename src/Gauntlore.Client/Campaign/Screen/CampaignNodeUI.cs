@@ -27,11 +27,11 @@ public sealed class CampaignNodeUI : Component
 
     private static EDungeonDifficulty Difficulty => DungeonFlow.Instance.Difficulty;
 
-    /// <summary>Shows the stars of the chosen difficulty that a mask holds, and hides the others.</summary>
-    public static void ShowStars(List<Image> stars, int mask)
+    /// <summary>Shows the stars of a difficulty that a mask holds, and hides the others.</summary>
+    public static void ShowStars(List<Image> stars, int mask, EDungeonDifficulty difficulty)
     {
         foreach (var (i, star) in stars.Index())
-            star.Object.SetActive((mask & PlayerRules.StarBit((int)Difficulty, i + 1)) != 0);
+            star.Object.SetActive((mask & PlayerRules.StarBit((int)difficulty, i + 1)) != 0);
     }
 
     /// <param name="waiting">Gets the pictures that are still loading.</param>
@@ -77,7 +77,7 @@ public sealed class CampaignNodeUI : Component
             screen.Battle();
     }
 
-    private static void ShowElements(List<Image> icons, List<Card.ECardElement> elements)
+    public static void ShowElements(List<Image> icons, List<Card.ECardElement> elements)
     {
         foreach (var (i, icon) in icons.Index())
         {
@@ -117,7 +117,7 @@ public sealed class CampaignNodeUI : Component
     {
         var isOpen = DungeonManager.Instance.IsDungeonOpen(dungeon, Difficulty);
         var isWon = Session.Instance.Player.HasOneStarredDungeon(dungeon, Difficulty);
-        ShowStars(FilledStars, DungeonManager.Instance.GetDungeonStars(dungeon));
+        ShowStars(FilledStars, DungeonManager.Instance.GetDungeonStars(dungeon), Difficulty);
         completed.SetActive(isOpen && isWon);
         current.SetActive(isOpen && !isWon);
         if (!Object.TryGet(out Button? button))

@@ -67,8 +67,8 @@ public sealed class CampaignObjectivesPopUp : Component, IBackButtonClosable
     {
         ButtonInputManager.Instance.AddUIToClose(this);
         var stars = Session.Instance.Player.GetDungeonStars(dungeon);
-        CampaignNodeUI.ShowStars(TopStars, stars);
-        CampaignNodeUI.ShowStars(ObjectiveStars, stars);
+        CampaignNodeUI.ShowStars(TopStars, stars, difficulty);
+        CampaignNodeUI.ShowStars(ObjectiveStars, stars, difficulty);
         ObjectiveText[0].Text = "DC_COMPLETE_STAR".Localise();
         ObjectiveText[1].Text = "DC_TURN_STAR".LocaliseFormat(dungeon.GetMaxTurns(difficulty));
         ObjectiveText[2].Text = "DC_HEALTH_STAR".LocaliseFormat(dungeon.GetRequiredHealthPercent(difficulty));

@@ -47,7 +47,6 @@ public sealed partial class Globals
     [Pending]
     public SceneObject rewardCollectionPrefab;
 
-    [Pending]
     public SceneObject goToRelevantDungeonUIPrefab;
 
     public SceneObject characterInfoUIPrefab;

@@ -43,6 +43,9 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     {
         activation.Update();
         UpdateTimeOfDay(false);
+
+        // The dungeon screen only dims the map, and name plates would show between its cards.
+        labelLayer.GetOrAdd<OpacityGroup>().Alpha = FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen ? 0 : 1;
         if (CanIntroduceLocations())
             IntroduceLocations(Session.Instance.Player);
     }

@@ -150,7 +150,7 @@ public static class Locations
         Location(
             Fire,
             Forge,
-            stamina: 6,
+            stamina: 5,
             after: HushBarrows,
             place =>
                 place

@@ -170,7 +170,7 @@ public static partial class ResultsScreen
         (ui.PlayAgainButton, ui.PlayAgainKeys) = (again.Button.Hidden().Object, again.Price);
 
         var stamina = ui.Counter(Icons.Stamina);
-        (ui.Stamina, ui.StaminaValue) = (stamina.Root.Pin(Align.TopRight, 40, 32).Hidden(), stamina.Label);
+        (ui.Stamina, ui.StaminaValue) = (stamina.Root.Pin(Align.BottomRight, 40, Footer + 20).Hidden(), stamina.Label);
         ui.moreLootUntil = ui.Group("MoreLoot")
             .Size(1200, 60)
             .Pin(Align.Bottom, 0, 196)

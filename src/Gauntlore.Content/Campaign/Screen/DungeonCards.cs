@@ -17,7 +17,7 @@ public static class DungeonCards
             node.current = node.Size(Width, Height).Glow().Object;
             var frame = node.Surface(Art.Panel, "Frame");
             node.Tappable().With(button => (button.Target, button.DisabledTint) = (frame, Color.White));
-            node.Object.Add(new UIDesaturate { DesaturatedTint = new(0.68f, 0.66f, 0.74f) });
+            node.Object.Add(new UIDesaturate { DesaturatedTint = new(0.92f, 0.88f, 1) });
 
             node.Background = frame.Picture(Art.Plate(Blank, Blank, 22, 0), "Background").Top(ArtHeight, 16, 16);
             node.Background.Group("Window")
@@ -44,9 +44,10 @@ public static class DungeonCards
                 .Straddle(Align.TopRight, 18, 18)
                 .Object;
 
-            var sockets = frame.Stars(3, 0, 92);
-            sockets[0].Holder.Straddle(Align.Top, 0, ArtHeight + 14);
-            node.FilledStars = sockets.ConvertAll(socket => socket.Picture(Icons.Star, "Earned"));
+            node.FilledStars = StarSockets(
+                frame.Group("Stars").Size(300, 92).Straddle(Align.Top, 0, ArtHeight + 14),
+                92
+            );
             node.DungeonName = frame.Heading().FontSized(40).Wrapping().Top(108, ArtHeight + 62, 22);
             AddFacts(node, frame.Column(6).Bottom(290, 20, 28));
         });
@@ -71,6 +72,14 @@ public static class DungeonCards
                 window.Body.Grid(RewardTiles.SmallSide, RewardTiles.SmallSide, 6, 32)
             );
         });
+
+    /// <summary>Three hollows that show on a dark panel. The stars in them are what the game shows and hides.</summary>
+    public static List<Image> StarSockets(SceneObject parent, float size)
+    {
+        var sockets = parent.Stars(3, 0, size);
+        sockets.ForEach(socket => socket.Sprite = Art.Icon("star", new(0x8f84ad, 0x544873)));
+        return sockets.ConvertAll(socket => socket.Picture(Icons.Star, "Earned"));
+    }
 
     public static (Image Star, Label Text) ObjectiveLine(SceneObject list)
     {

@@ -1,0 +1,42 @@
+using static Gauntlore.Client.Campaign.DungeonBase;
+
+namespace Gauntlore.Journeys;
+
+public static class FinderJourneys
+{
+    private static DungeonsUI Screen => FrontEnd.Instance.dungeonsUI;
+
+    [Journey]
+    public static void TheFinderListsTheFurthestPlacesAndLeadsToOne(GameDriver game)
+    {
+        var went = false;
+        game.HavingWon(Locations.Mossgate.dungeons, stars: 7);
+        GoToRelevantDungeonUI.Open(() => went = true, HeroMaterials.Crystal);
+
+        game.See("FINDER_TITLE").Shot("finder");
+        var rows = GoToRelevantDungeonUI.Instance!.GetAllInChildren<GoToDungeonButton>();
+        Assert.Equal(
+            ["SoggyShortcut NORMAL", "TollRoad ELITE", "GrubsGate NORMAL", "TheLongQueue NORMAL"],
+            rows.Select(row => $"{row.location.dungeon!.Name} {row.location.difficulty}")
+        );
+
+        game.Tap(rows[2].Object).See("DC_BATTLE");
+        Assert.True(went && GoToRelevantDungeonUI.Instance == null);
+        Assert.Equal(("GrubsGate", EDungeonDifficulty.NORMAL), (Screen.Dungeon!.Name, DungeonFlow.Instance.Difficulty));
+    }
+
+    [Journey]
+    public static void TheOnlyPlaceOpensAtOnceAndNoPlaceSaysSo(GameDriver game)
+    {
+        GoToRelevantDungeonUI.Open(() => Assert.Fail("There is nowhere to go"), [Monsters.KingClinker.Id]);
+        game.See("DUNGEON_NOT_FOUND").Tap("FE_OK");
+
+        // The second time, the team window of the first is still open.
+        for (var i = 0; i < 2; i++)
+        {
+            GoToRelevantDungeonUI.Open(() => { }, new MonsterInfo.MonsterInfoData { Family = "Goblin" });
+            game.See("DC_BATTLE").Wait(2);
+        }
+        Assert.Equal(("TollRoad", "Idle"), (Screen.Dungeon!.Name, DungeonFlow.Instance.SM.CurrentState));
+    }
+}
