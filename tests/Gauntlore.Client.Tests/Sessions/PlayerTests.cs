@@ -39,6 +39,17 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void AHeroWhoIsARewardJoinsOnceAndForFree()
+    {
+        var (gift, gold) = (Get<ArchetypeReward>("archer-gift"), Player.Gold);
+        gift.GiveReward();
+        game.UntilSaved().ExpectError("already has");
+        gift.GiveReward();
+
+        Assert.Equal((2, gold), (Hero("archer").Deck.Count, Player.Gold));
+    }
+
+    [Fact]
     public void AStartingCardThatArrivesAfterTheReplyStillGetsItsId()
     {
         Get<Archetype>("knight").initialCards.RemoveAt(1);

@@ -33,7 +33,6 @@ public static class HeroSteps
         var row = new SceneObject("TeamRow", FrontEnd.Instance.gameModeWindows).Add<UIRect>();
         (row.SizeDelta, row.AnchoredPosition) = (new(1200, 660), new(0, 200));
         window.Show(mode, slots, game.Player.Archetypes, null, row);
-        window.Object.SetActive(true);
         game.Wait(1);
         return window;
     }

@@ -18,6 +18,7 @@ public static class TavernJourneys
         game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");
 
         Assert.Equal(700, game.Player.Gold);
+        Assert.False(WorldMap.Instance.Tavern);
         Assert.NotEmpty(game.Restart().Hero("Corvin").Deck);
         Assert.Equal(700, game.Player.Gold);
     }
@@ -62,21 +63,48 @@ public static class TavernJourneys
         Assert.Equal((200, 1), (game.Player.Gold, game.Player.GetCraftingMaterial(rune)));
 
         game.Tap(Panel(game, 1).action).See($"1 × {"MATERIAL_HERO_CRYSTAL".Localise()}").Tap("FE_NO");
-        Assert.Equal(1, game.Restart().Hero("Aldric").Abilities[0].Level);
+
+        var battle = new Fight
+        {
+            Heroes = [game.Restart().Hero("Aldric")],
+            Rooms =
+            [
+                [Monsters.GoblinScrapper],
+            ],
+        }.Start(game);
+        var guards = battle.UntilTurnOf(battle.Hero()).Hero().GetActiveEffectsOfType<DefenseUp>(false);
+        Assert.Equal(9, Assert.Single(guards).PercentageValue);
+    }
+
+    [Journey]
+    public static void EveryHeroHasAPageAndTheBackKeyLeaves(GameDriver game)
+    {
+        string[] others = [.. Roster.All.Skip(1).Select(hero => hero.Name)];
+        game.Recruit(others)
+            .Teach("Hald", 1)
+            .Given(call =>
+            {
+                call.Profile.fameLevel = 12;
+                foreach (var hero in call.Rows<Server.Heroes.OwnedHero>().All().Values)
+                    hero.level = 11;
+            });
+
+        OpenParty(game);
+        foreach (var hero in game.Player.Archetypes)
+        {
+            game.Tap(game.Find<HeroCollectionItem>(tile => tile.Archetype == hero && tile.Has<Button>()));
+            game.See(hero.description);
+            if (hero.MainElement == Card.ECardElement.Earth && hero.archetypeClass == Archetype.Class.Melee)
+                game.Shot("party-veteran");
+        }
+        game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
     }
 
     private static AbilityUIElement Panel(Driver game, int index) =>
         game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[index]);
 
-    private static Driver OpenTavern(GameDriver game)
-    {
-        TavernUI.Instance.OpenHireScreen();
-        return game.See("TAVERN_TITLE");
-    }
+    private static Driver OpenTavern(GameDriver game) =>
+        game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO");
 
-    private static Driver OpenParty(GameDriver game)
-    {
-        TavernUI.Instance.OpenUpgradeScreen();
-        return game.See("FE_HEROES");
-    }
+    private static Driver OpenParty(GameDriver game) => game.Tap("HUB_HEROES").See("TAVERN_TRAIN_HERO");
 }

@@ -4,6 +4,8 @@ namespace Gauntlore.Journeys;
 
 public static class TeamJourneys
 {
+    private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
+
     [Journey]
     public static void TapsAndDragsChooseATeamThatOutlastsARestart(GameDriver game)
     {
@@ -32,6 +34,26 @@ public static class TeamJourneys
         game.Tap(team.Tile("Tamsin"));
         team.SaveTeamOrder();
         Assert.Equal("Tamsin Brisa", game.UntilSaved().Restart().OpenTeam(EGameMode.Campaign, 2).Lineup());
+    }
+
+    [Journey]
+    public static void TheCampaignFixesTheFirstTeamAndRatesTheLaterOnes(GameDriver game)
+    {
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Tap(Team.Spot(0));
+        Assert.Equal("Aldric", Team.Lineup());
+        Team.SaveTeamOrder();
+
+        game.Recruit("Wren", "Corvin", "Ysolde").HavingWon(Locations.Mossgate.dungeons);
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]);
+        Assert.Equal(("Aldric", false), (Team.Lineup(), Team.AllowEditingTeam()));
+
+        game.Restart().OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]);
+        game.Tap("DC_BATTLE").See("DC_TEAM_INCOMPLETE").Tap("FE_OK").Tap(Team.Tile("Ysolde")).Shot("campaign-team");
+        Assert.Same(Team.Tile("Aldric").ratingLow, Team.Tile("Aldric").rating!.Sprite);
+        Assert.Same(Team.Tile("Ysolde").ratingHigh, Team.Tile("Ysolde").rating!.Sprite);
+
+        game.Tap(Team.TeamItems[1].HeroDetailsButton).See("HERO_YSOLDE_LORE").Back();
+        Assert.Equal("Aldric Ysolde", game.Wait(1).Find<TeamOrderWindow>().Lineup());
     }
 
     [Journey]

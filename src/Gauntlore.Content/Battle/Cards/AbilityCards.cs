@@ -9,7 +9,8 @@ namespace Gauntlore.Content.Battle;
 /// <summary>The cards that heroes' abilities play by themselves.</summary>
 public static class AbilityCards
 {
-    public static Card NotYet => AbilityCard(Class.Magic, Spirit, "sunrise", card => card.Does(Revive(120)));
+    public static Card NotYet =>
+        AbilityCard(Class.Magic, Spirit, "sunrise", card => card.Does(Revive(120).Titled("BOON_REVIVE")));
     public static Card PickMeUp =>
         AbilityCard(Class.Magic, Neutral, "heart-bottle", card => card.Does(Mend(40).At(AllAllies)));
     public static Card StandFirm =>

@@ -21,7 +21,7 @@ public static class LimitBreaks
             Class.Melee,
             Earth,
             "mountains",
-            card => card.ChargedByDamage(420).Does(Smash(64).At(AllFoes), Stun(2))
+            card => card.ChargedByDamage(420).Does(Smash(64).At(AllFoes).Titled("BOON_HIT_AND_STUN"), Stun(2))
         );
     public static Card Murmuration =>
         LimitBreak(
@@ -42,7 +42,10 @@ public static class LimitBreaks
             Class.Ranged,
             Water,
             "frozen-arrow",
-            card => card.ChargedByDamage(400).Does(Pierce(110), Freeze(3)).Performs(Actions.Shot.Of(Essence.Ice))
+            card =>
+                card.ChargedByDamage(400)
+                    .Does(Pierce(110).Titled("BOON_HIT_AND_FREEZE"), Freeze(3))
+                    .Performs(Actions.Shot.Of(Essence.Ice))
         );
     public static Card SpringThaw =>
         LimitBreak(

@@ -166,7 +166,6 @@ public static class HeroBuilder
                 DealDamageBase => $"BOON_HIT{reach}",
                 HealBase => $"BOON_HEAL{reach}",
                 Shield => "BOON_WARD",
-                Resurrect => "BOON_REVIVE",
                 _ => throw new InvalidOperationException($"{card.Name} needs a title on its {effect.Name}."),
             };
         }

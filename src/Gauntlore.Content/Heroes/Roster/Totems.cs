@@ -5,7 +5,7 @@ namespace Gauntlore.Content.Heroes;
 /// <summary>The little helpers that heroes plant beside them.</summary>
 public static class Totems
 {
-    private static readonly Physique Doll = Physique.Runt with { Size = 0.55f, Stoop = 0 };
+    private static readonly Physique Doll = Physique.Runt with { Size = 0.7f, Stoop = 0 };
 
     public static SceneObject Driftwood =>
         Template(root =>
