@@ -25,7 +25,7 @@ public static partial class Cards
             Rare,
             Fast,
             "clover-spiked",
-            card => card.Does(Luck().For(9), Inspire(25).For(9)).Perk(25, FillGauge(20))
+            card => card.Does(Might(25).For(9), Luck().For(9)).Perk(25, FillGauge(20))
         );
     public static Card OnceUponATime =>
         Magic(
@@ -89,7 +89,7 @@ public static partial class Cards
             Common,
             Normal,
             "mushroom-gills",
-            card => card.Does(Afflict(Kind.Poison, 58, 5)).Performs(Actions.Curse.Of(Essence.Venom))
+            card => card.Does(Hit(14), Poison(280, 5)).Performs(Actions.Bolt.Of(Essence.Venom))
         );
     public static Card GreenFingers =>
         Magic(Earth, Uncommon, Fast, "sprout", card => card.Does(Regenerate(54, 5), MendWithEachCard(8)));
@@ -130,7 +130,7 @@ public static partial class Cards
     public static Card WillOWisp =>
         Magic(Spirit, Common, Normal, "spark-spirit", card => card.Does(Hit(40)).Perk(20, Weaken(20).For(5)));
     public static Card Pincushion =>
-        Magic(Spirit, Common, Normal, "voodoo-doll", card => card.Does(Afflict(Kind.Sap, 44, 4), Expose(15).For(4)));
+        Magic(Spirit, Common, Normal, "voodoo-doll", card => card.Does(Expose(15).For(4), Afflict(Kind.Sap, 44, 4)));
     public static Card MidnightSnack =>
         Magic(Spirit, Uncommon, Slow, "life-tap", card => card.Does(Hit(40), Leech()).Performs(Actions.Beam));
     public static Card BatsInTheBelfry =>

@@ -106,7 +106,13 @@ public static partial class Cards
     public static Card GaleSlash => Melee(Air, Common, Normal, "wind-slap", card => card.Does(Hit(40)).Quickens(20));
     public static Card ThreeWinds => Melee(Air, Common, Normal, "sword-slice", card => card.Does(Hit(48).InBlows(3)));
     public static Card Featherfoot =>
-        Melee(Air, Uncommon, Fast, "fluffy-wing", card => card.Does(Evade(40).For(7)).Perk(25, Cleanse()));
+        Melee(
+            Air,
+            Uncommon,
+            Fast,
+            "fluffy-wing",
+            card => card.Does(Hasten().For(7), Evade(30).For(7)).Perk(25, Cleanse())
+        );
     public static Card Weathervane =>
         Melee(
             Air,

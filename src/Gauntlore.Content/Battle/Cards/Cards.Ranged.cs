@@ -31,7 +31,7 @@ public static partial class Cards
             Rare,
             Fast,
             "wolf-trap",
-            card => card.Does(Trap(48).At(Self).For(9), Evade(20).For(9)).Perk(20, FillGauge(15))
+            card => card.Does(Guard(20).At(Self).For(9), Trap(48).For(9)).Perk(20, FillGauge(15))
         );
     public static Card SplitTheApple =>
         Ranged(Neutral, SSRare, Heavy, "william-tell", card => card.Does(SureHit(108)).Perk(30, Encore()));
