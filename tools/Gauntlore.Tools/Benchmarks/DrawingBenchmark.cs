@@ -16,7 +16,7 @@ public sealed class DrawingBenchmark : WindowBenchmark
     }
 
     /// <summary>A clear and four blended pictures that fill the screen: how fast this machine draws, to judge the rest by.</summary>
-    private static double ReferenceFrame(GameWindow window)
+    internal static double ReferenceFrame(GameWindow window)
     {
         using var world = new World();
         var texture = new Static { Width = window.Size.Width, Height = window.Size.Height };

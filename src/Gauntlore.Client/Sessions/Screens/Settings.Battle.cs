@@ -80,7 +80,7 @@ public sealed partial class Settings
             return 0;
         if (InfoBoxUI.Instance != null && InfoBoxUI.Instance.ShouldPauseGame())
             return Maths.Lerp(Clock.TimeScale, 0, SlowingStep);
-        if (game.DebugGameSpeed > 1)
+        if (game.DebugGameSpeed != 1)
             return game.DebugGameSpeed;
 
         var isUnderWay =

@@ -59,7 +59,7 @@ public static class LimitBreaks
             Class.Magic,
             Spirit,
             "eclipse-flare",
-            card => card.ChargedByDamage(400).Does(Hit(70).At(AllFoes), Weaken(30).For(6)).Performs(Actions.Meteors)
+            card => card.ChargedByDamage(400).Does(Hit(70).At(AllFoes), Weaken(30).For(6)).Performs(Actions.Siphon)
         );
     public static Card KitchenAccident =>
         LimitBreak(

@@ -11,10 +11,10 @@ namespace Gauntlore.Content.Battle;
 public static class BattleScene
 {
     /// <summary>The two rows open towards the camera, which looks along +Z, so that nobody hides anybody.</summary>
-    private const float RowSlant = 40;
+    private const float RowSlant = 44;
 
-    public static readonly Vector3 Allies = new(-4.2f, 0, 0);
-    public static readonly Vector3 Enemies = new(4.3f, 0, 0.2f);
+    public static readonly Vector3 Allies = new(-4.3f, 0, 0);
+    public static readonly Vector3 Enemies = new(3.3f, 0, 0.5f);
 
     public static SceneObject Root => Scene("battle_shared");
 

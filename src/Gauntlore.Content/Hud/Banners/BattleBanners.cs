@@ -73,7 +73,7 @@ public static class BattleBanners
     {
         Crescendo(game, layer);
         game.LimitBreakAnnounce = Announcement(layer.Group("Announcement").Top(230, margin: 190));
-        game.IntroUI = Intro(layer.Group("Intro").Size(2200, BandHeight).At(0, 170));
+        game.IntroUI = Intro(layer.Group("Intro").Size(2200, BandHeight).At(0, 300));
         game.LetterBox = Bars(layer).Object;
     }
 
@@ -95,6 +95,7 @@ public static class BattleBanners
     private static LimitBreakAnnounceUI Announcement(SceneObject root)
     {
         root.Picture(Band, "Band").Size(2000, 230);
+        var flourish = root.Group("Flourish");
         var title = root.Title().FontSized(96).Size(1500, 120).At(0, 38).Named("Title");
         var item = root.Group("Item").Size(1500, 80).At(0, -58);
         return root.Hidden()
@@ -105,7 +106,7 @@ public static class BattleBanners
                     Title = title,
                     Item = item,
                     ItemDesc = item.Caption().FontSized(58),
-                    EffectPos = root.Group("Flourish"),
+                    EffectPos = flourish,
                     EffectPrefab = Flourish,
                     FadeTime = 0.2f,
                     SlideTime = 0.3f,
@@ -126,9 +127,9 @@ public static class BattleBanners
         foreach (var side in new[] { -1, 1 })
             Lurker(band.Picture(Eyes(open: true), "Eyes").Size(128, 64).At(side * 760, side * 30));
 
-        root.Icon(Art.Icon("crossed-swords", Palette.Silver.Pale, 384), 380).At(0, 150).Named("Swords");
-        root.Title("HUD_FIGHT").FontSized(190).Size(1200, 240).At(0, -10).Named("Call");
         var sparks = Embed(Flourish, root).Hidden();
+        root.Icon(Art.Icon("crossed-swords", Palette.Silver.Pale, 384), 340).At(0, 190).Named("Swords");
+        root.Title("HUD_FIGHT").FontSized(190).Size(1200, 240).At(0, -10).Named("Call");
 
         var opening = Clip.Once("Call to arms", 1.5f)
             .Fade("", (0, 0), (0.15f, 1), (1.2f, 1), (1.5f, 0))

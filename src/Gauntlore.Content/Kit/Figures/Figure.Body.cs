@@ -42,6 +42,7 @@ public sealed partial class Figure
             new Performer
             {
                 RunSpeed = 5,
+                SoulSuckPrefab = SoulSucks.Sucker,
                 textPosition = new(0, body.Bounds.Max.Y + 0.15f, 0),
                 AdjustTextHeightBasedOn = AttachmentPoint.Head,
                 StepHeight = 0.12f * physique.Size,

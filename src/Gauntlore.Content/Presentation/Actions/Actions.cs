@@ -73,6 +73,7 @@ public static class Actions
     };
     public static readonly Performance Boon = new(Move.Bless) { Impact = Bursts.Boon, Sound = () => Sfx.Buff };
     public static readonly Performance WarCry = Boon with { Move = Move.Roar, Flourish = Bursts.Shout };
+    public static readonly Performance Siphon = new(Move.Invoke) { Impact = Bursts.Hex, SucksSouls = true };
     public static readonly Performance Curse = new(Move.Cast) { Impact = Bursts.Hex, Sound = () => Sfx.Debuff };
     public static readonly Performance Barrier = new(Move.Bless) { Impact = Bursts.Barrier, Sound = () => Sfx.Shield };
 

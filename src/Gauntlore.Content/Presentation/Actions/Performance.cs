@@ -42,6 +42,9 @@ public sealed partial record Performance(Move Move)
     public bool Resurrects { get; init; }
     public bool Shakes { get; init; }
 
+    /// <summary>Draws a ghost out of every enemy as the card lands.</summary>
+    public bool SucksSouls { get; init; }
+
     private bool IsSpell => Move is Move.Cast or Move.Invoke or Move.Bless or Move.Roar;
     private bool IsMelee => Move <= Move.Claw;
 
@@ -174,6 +177,8 @@ public sealed partial record Performance(Move Move)
         Route(action, "HitReact", "Landed", Omen != null || Stream != null ? Conjurings.OmenSeconds : 0, once: true);
         if (Shakes)
             Shake(action, 0.5f);
+        if (SucksSouls)
+            Route(action, "Landed", "SuckSoul");
         return Missile != null ? "HitReact" : "PerformAction";
     }
 

@@ -9,7 +9,7 @@ public static class Arenas
         Arena("arena_heights", HeightsArena.Air, Color.Hex(0xffd9b0), HeightsArena.Build);
     public static SceneObject Forge => Arena("arena_forge", ForgeArena.Air, Palette.Fire.Light, ForgeArena.Build);
 
-    private static SceneObject Arena(string name, Mood mood, Color lamp, Action<SceneObject> build) =>
+    internal static SceneObject Arena(string name, Mood mood, Color lamp, Action<SceneObject> build) =>
         Scene(
             name,
             root =>

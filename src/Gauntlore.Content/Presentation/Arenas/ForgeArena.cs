@@ -116,8 +116,8 @@ internal static class ForgeArena
         forge.Place(Anvil(), 6.6f, 4.3f, footprint: 1.2f).Turn(0, 25, 0);
         forge.Place(Props.Barrel(), 3.9f, 6.2f);
         forge.Place(Props.Pillar(dice, Basalt.Lit(1.3f), 3.2f), -6.9f, 4.2f);
-        forge.Fire(root, -8.7f, 0.7f, Palette.Fire);
-        forge.Fire(root, 8.9f, 0.9f, Palette.Fire);
+        forge.Fire(root, -8.1f, 1, Palette.Fire);
+        forge.Fire(root, 8.3f, 1.2f, Palette.Fire);
         forge.Scatter(
             9,
             Zone.Oval(9.4f, 7.4f, z: -0.6f).Without(Zone.Oval(8.6f, 6.6f)),

@@ -27,8 +27,8 @@ internal static class HeightsArena
     {
         var ledge = new Scenery(seed: 5);
         Ledge(ledge);
-        ledge.Fire(root, -9, 0.6f, Palette.Fire);
-        ledge.Fire(root, 9.2f, 0.9f, Palette.Fire);
+        ledge.Fire(root, -8.1f, 0.4f, Palette.Fire);
+        ledge.Fire(root, 8.3f, 1.2f, Palette.Fire);
         Landmarks(ledge, root);
         Woods(ledge);
         ledge.BuildUnder(root);

@@ -18,7 +18,7 @@ public static class Wildlife
             AnimatorGraph graph = new Graph("Owl")
                 .State("Wings", "FlapSpeed", [Ruffle(2), Ruffle(38)])
                 .Layer("Turn", additive: true)
-                .State("Turn", "LookHorizontal", [Gaze(0, -120), Gaze(0, 120)])
+                .State("Turn", "LookHorizontal", [Gaze(0, -85), Gaze(0, 85)])
                 .Layer("Nod", additive: true)
                 .State("Nod", "LookVertical", [Gaze(30, 0), Gaze(-30, 0)])
                 .Layer("Eyes")

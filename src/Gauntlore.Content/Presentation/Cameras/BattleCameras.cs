@@ -10,8 +10,8 @@ public static class BattleCameras
     public const float FieldOfView = 30;
 
     /// <summary>Both rows fit between the hand and the timeline, with the figures a quarter of the screen high.</summary>
-    public static readonly Vector3 Eye = new(0, 7.5f, -18.7f);
-    public static readonly Vector3 Focus = new(0, 0.6f, -0.6f);
+    public static readonly Vector3 Eye = new(0, 6.9f, -17.2f);
+    public static readonly Vector3 Focus = new(0, 0.5f, -0.6f);
 
     private static readonly Vector3 Heroes = BattleScene.Allies + Vector3.Up * 1.2f;
     private static readonly Vector3 Monsters = BattleScene.Enemies + Vector3.Up * 1.3f;
@@ -32,8 +32,8 @@ public static class BattleCameras
                 TimeToLookAtNeutralWhenDragging = 0.2f,
                 PlayCardStaticTime = 0.2f,
                 PreActionStaticTime = 0.1f,
-                MaxAdjustTowardActivePlayer = 0.03f,
-                AngleToTranslation = 0.15f,
+                MaxAdjustTowardActivePlayer = 0.022f,
+                AngleToTranslation = 0.1f,
                 MinHeight = 3.2f,
                 MaxHeight = 5.5f,
                 MaxHeightOffset = -0.9f,

@@ -44,7 +44,7 @@ public static class Glade
         glade.Place(Props.Pillar(dice, Props.Stone, 2.3f, broken: true), 7.6f, 3.4f).Turn(0, -25, 0);
         glade.Place(Props.Pine(dice, Needles[^1]), 2.6f, 11);
         glade.Place(Props.Pine(dice, Needles[^1]), -10.5f, 7);
-        glade.Place(Props.Stump(), -7.2f, -3.4f);
+        glade.Place(Props.Stump(), -6.6f, -3.5f);
 
         var forest = Zone.Between(-24, 2, 24, 30)
             .Where(p => MathF.Abs(p.X) < 12 + p.Y * 0.5f)

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Gauntlore.Content.Battle;
+using Gauntlore.Content.Heroes;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>The busiest fight, two heroes with every ability against a boss and two more, played out in each arena.</summary>
+public sealed class ArenaBenchmark : WindowBenchmark
+{
+    private const int Frames = 600;
+
+    private readonly record struct Frame(double Logic, double Whole, long Bytes, int Triangles);
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        // The first fight is played for the sake of the runtime, which only optimises code that has run for a while.
+        var first = Play(window, "glade");
+        yield return ("arena_first_worst_frame_ms", first.Max(frame => frame.Whole));
+
+        foreach (var arena in new[] { "glade", "crypt", "heights", "forge" })
+        {
+            var reference = DrawingBenchmark.ReferenceFrame(window);
+            var frames = Play(window, arena);
+            var median = Median(frames, frame => frame.Whole);
+            yield return ($"arena_{arena}_median_frame_ms", median);
+            yield return ($"arena_{arena}_times_reference", median / reference);
+            yield return ($"arena_{arena}_worst_frame_ms", frames.Max(frame => frame.Whole));
+            yield return ($"arena_{arena}_mean_logic_ms", frames.Average(frame => frame.Logic));
+            yield return ($"arena_{arena}_mean_allocated_kb", frames.Average(frame => frame.Bytes) / 1024);
+            yield return ($"arena_{arena}_triangles", Median(frames, frame => frame.Triangles));
+        }
+    }
+
+    private static List<Frame> Play(GameWindow window, string arena)
+    {
+        using var game = new TestWorld(new DriverOptions { ScreenSize = window.Size.Vector });
+        var battle = new Fight
+        {
+            Heroes =
+            [
+                .. new[] { Roster.Aldric, Roster.Corvin }.Select(hero => new Hero(hero)
+                {
+                    AutoPlay = true,
+                    Level = 20,
+                    AbilityLevel = 0,
+                }),
+            ],
+
+            Rooms =
+            [
+                [Monsters.SlagOgre, Monsters.KingClinker, Monsters.SootImp],
+            ],
+            MonsterLevel = 10,
+            Arena = $"arena_{arena}",
+        }.Start(game);
+
+        // The first picture is drawn behind the loading screen.
+        window.Draw();
+        window.Present();
+
+        List<Frame> frames = [];
+        while (frames.Count < Frames && !battle.IsOver)
+        {
+            var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            game.World.Step(1f / 30);
+            var logic = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            window.Draw();
+            window.Present();
+            var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frames.Add(new(logic, whole, GC.GetAllocatedBytesForCurrentThread() - bytes, window.Cost.Triangles));
+        }
+        return frames;
+    }
+
+    private static double Median(List<Frame> frames, Func<Frame, double> value) =>
+        frames.Select(value).Order().ElementAt(frames.Count / 2);
+}
