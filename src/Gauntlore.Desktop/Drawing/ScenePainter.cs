@@ -77,7 +77,7 @@ internal sealed class ScenePainter(Gpu gpu) : IDisposable
             if (renderer.MinQuality > quality || !camera.Sees(renderer.Object))
                 continue;
             var bounds = renderer.Bounds;
-            if (renderer is not GeneratedRenderer && !frustum.MaySee(bounds))
+            if (renderer is not GeneratedRenderer && (bounds.Size == Vector3.Zero || !frustum.MaySee(bounds)))
                 continue;
 
             // Whatever is wide lies behind what stands on it: taking its far side draws the ground last.

@@ -27,7 +27,7 @@ public static partial class Island
                     Kind = LightKind.Point,
                     Color = Color.Hex(0xff9c40),
                     Range = 22,
-                    Intensity = 0.8f,
+                    Intensity = 0.55f,
                 }
             );
         foreach (var z in (float[])[0, 32])
@@ -49,7 +49,12 @@ public static partial class Island
 
     private static Scenery TownScenery()
     {
-        var town = new Scenery(seed: 5) { OutlineReach = 200, ShadowLean = new(0.35f, 0.1f) };
+        var town = new Scenery(seed: 5)
+        {
+            OutlineReach = 200,
+            ShadowSides = 6,
+            ShadowLean = new(0.35f, 0.1f),
+        };
         LayOutStreets(town);
         AddFarm(town);
         AddHarbour(town);

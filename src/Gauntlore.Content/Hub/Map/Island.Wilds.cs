@@ -25,7 +25,12 @@ public static partial class Island
 
     private static Scenery WildScenery()
     {
-        var wilds = new Scenery(seed: 11) { OutlineReach = 200, ShadowLean = new(0.35f, 0.1f) };
+        var wilds = new Scenery(seed: 11)
+        {
+            OutlineReach = 200,
+            ShadowSides = 6,
+            ShadowLean = new(0.35f, 0.1f),
+        };
         foreach (var stop in CampaignStops.All)
         {
             Clear(wilds, stop.Site, 3.7f);

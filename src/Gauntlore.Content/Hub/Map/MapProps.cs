@@ -19,7 +19,7 @@ public static class MapProps
                 )
                 .Sides(6)
                 .Faceted()
-                .Outline(Foliage)
+                .NoOutline()
                 .Turn(0, 30 * tier, 0)
                 .At(0, size * (0.16f + 0.21f * tier), 0);
         return fir;

@@ -18,12 +18,12 @@ public static class Decals
         return shadow;
     }
 
-    internal static Model ShadowModel(float radius)
+    internal static Model ShadowModel(float radius, int? sides = null)
     {
         var model = new Model();
         model
             .Lathe((radius * 1.06f, 0, Shade.WithAlpha(0)), (radius * 0.88f, 0, Shade), (0, 0, Shade))
-            .Sides(radius < 1.2f ? 14 : 10);
+            .Sides(sides ?? (radius < 1.2f ? 14 : 10));
         return model;
     }
 

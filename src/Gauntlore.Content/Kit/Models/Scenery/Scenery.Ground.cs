@@ -21,6 +21,9 @@ public sealed partial class Scenery
     /// <summary>Which way shadows lean, as a share of their radius.</summary>
     public Vector2 ShadowLean { get; init; } = new(0.25f, 0.1f);
 
+    /// <summary>Corners of each shadow, for scenery that is seen from so far that a few will do.</summary>
+    public int? ShadowSides { get; init; }
+
     /// <summary>Smooth noise from 0 to 1 whose blotches are about <paramref name="size"/> across.</summary>
     public static float Blotches(Vector2 place, float size) => Maths.Noise(place.X / size + 100, place.Y / size + 100);
 
@@ -98,7 +101,7 @@ public sealed partial class Scenery
     }
 
     public void Shadow(float x, float z, float radius) =>
-        Drape(shadows.Add(Decals.ShadowModel(radius)), new Vector2(x, z) + ShadowLean * radius);
+        Drape(shadows.Add(Decals.ShadowModel(radius, ShadowSides)), new Vector2(x, z) + ShadowLean * radius);
 
     /// <summary>A soft pool of added light, as under a brazier or a crystal.</summary>
     public void LightPool(float x, float z, float radius, Color color) =>
