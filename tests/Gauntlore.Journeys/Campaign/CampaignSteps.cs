@@ -39,7 +39,8 @@ public static class CampaignSteps
             game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object).See("DC_BATTLE");
             var team = FrontEnd.Instance.teamOrderWindow;
             foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
-                game.Tap(tile.Object);
+                if (!team.IsInTeam(tile.Archetype!))
+                    game.Tap(tile.Object);
             return game;
         }
 

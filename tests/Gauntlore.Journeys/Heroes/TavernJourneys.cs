@@ -77,6 +77,15 @@ public static class TavernJourneys
     }
 
     [Journey]
+    public static void AMissingMaterialLeadsToADungeonThatHasIt(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons.Take(2));
+        OpenParty(game).Tap(Panel(game, 0).action).Tap("FE_YES").See("FINDER_TITLE");
+        game.Tap(game.Find<GoToDungeonButton>()).See("DC_BATTLE");
+        Assert.Equal("Inactive", TavernUI.Instance.SM.CurrentState);
+    }
+
+    [Journey]
     public static void EveryHeroHasAPageAndTheBackKeyLeaves(GameDriver game)
     {
         string[] others = [.. Roster.All.Skip(1).Select(hero => hero.Name)];

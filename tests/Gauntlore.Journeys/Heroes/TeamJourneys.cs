@@ -48,6 +48,7 @@ public static class TeamJourneys
         Assert.Equal(("Aldric", false), (Team.Lineup(), Team.AllowEditingTeam()));
 
         game.Restart().OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]);
+        game.Tap(Team.TeamItems[1].HeroDetails);
         game.Tap("DC_BATTLE").See("DC_TEAM_INCOMPLETE").Tap("FE_OK").Tap(Team.Tile("Ysolde")).Shot("campaign-team");
         Assert.Same(Team.Tile("Aldric").ratingLow, Team.Tile("Aldric").rating!.Sprite);
         Assert.Same(Team.Tile("Ysolde").ratingHigh, Team.Tile("Ysolde").rating!.Sprite);
