@@ -101,8 +101,7 @@ public sealed class DeathTests : FightTest
         var battle = Start(
             new()
             {
-                Heroes = [Roster.Aldric, Roster.Wren],
-                MaxActive = 1,
+                Heroes = [Roster.Aldric, Roster.Wren, Roster.Corvin],
                 Rooms =
                 [
                     [Goblin],
@@ -115,7 +114,7 @@ public sealed class DeathTests : FightTest
         battle.Kill(battle.Hero());
 
         Driver.Until(() => battle.Run.CurrentRoomNumber == 1);
-        Assert.Equal([Dead, Active], Team);
+        Assert.Equal([Dead, Active, Active], Team);
         battle.UntilTurnOf(battle.Hero());
     }
 
