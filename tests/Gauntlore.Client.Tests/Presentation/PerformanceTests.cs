@@ -149,6 +149,22 @@ public sealed class PerformanceTests : FightTest
     }
 
     [Fact]
+    public void ALimitBreakThatIsCutShortGivesTheLightsBack()
+    {
+        var battle = Start(new() { Heroes = [new(Roster.Aldric) { AbilityLevel = 0 }], Rooms = [[Playing(MonsterCards.PayUp)]] });
+        var (hero, arena) = (battle.UntilTurnOf(battle.Hero()).Hero(), battle.Game.Arena!);
+        var daylight = arena.DirectionalLight!.Intensity;
+        battle.Play(hero.LimitBreakCard!, battle.Enemy());
+        Driver.Until(() => arena.OverrideThemeStrength > 0.99f);
+
+        hero.Performer!.TerminateAction(0);
+        Driver.Step(2);
+
+        Assert.Equal(0, arena.OverrideThemeStrength);
+        Assert.Equal(daylight, arena.DirectionalLight.Intensity, 0.01f);
+    }
+
+    [Fact]
     public void LintNamesAnActionThatWouldHangOrDoNothing()
     {
         var card = Cards.HonestCut.Object.CloneAsTemplate().Require<Card>();

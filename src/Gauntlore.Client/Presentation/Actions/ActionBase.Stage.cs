@@ -86,6 +86,17 @@ public partial class ActionBase
             EnvThemeFade = 0;
     }
 
+    /// <summary>An action that is cut short, by a victory or a change of shape, must not leave the arena in the dark.</summary>
+    private void RestoreArena()
+    {
+        var arena = Game.HasInstance ? Game.Instance.Arena : null;
+        if (CurrentState != State.PerformingAction || EnvironmentTheme == null || arena == null)
+            return;
+
+        arena.SetThemeOverrideStrength(0);
+        arena.SetHouseLightsIntensity(1);
+    }
+
     private void ScheduleFades()
     {
         if (ControlLights)

@@ -177,6 +177,7 @@ public partial class ActionBase : Component
     public virtual void CleanUp()
     {
         CleanupProps();
+        RestoreArena();
         CurrentState = State.Inactive;
     }
 
