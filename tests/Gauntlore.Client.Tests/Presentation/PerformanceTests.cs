@@ -151,7 +151,16 @@ public sealed class PerformanceTests : FightTest
     [Fact]
     public void ALimitBreakThatIsCutShortGivesTheLightsBack()
     {
-        var battle = Start(new() { Heroes = [new(Roster.Aldric) { AbilityLevel = 0 }], Rooms = [[Playing(MonsterCards.PayUp)]] });
+        var battle = Start(
+            new()
+            {
+                Heroes = [new(Roster.Aldric) { AbilityLevel = 0 }],
+                Rooms =
+                [
+                    [Playing(MonsterCards.PayUp)],
+                ],
+            }
+        );
         var (hero, arena) = (battle.UntilTurnOf(battle.Hero()).Hero(), battle.Game.Arena!);
         var daylight = arena.DirectionalLight!.Intensity;
         battle.Play(hero.LimitBreakCard!, battle.Enemy());
@@ -162,6 +171,23 @@ public sealed class PerformanceTests : FightTest
 
         Assert.Equal(0, arena.OverrideThemeStrength);
         Assert.Equal(daylight, arena.DirectionalLight.Intensity, 0.01f);
+    }
+
+    [Fact]
+    public void AMonstersEntrancePlaysThroughAndHandsTheViewBack()
+    {
+        var battle = Face(Cards.HonestCut, Goblin);
+        var body = battle.UntilTurnOf(battle.Hero()).Enemy().Performer!;
+        body.TerminateAction(0);
+        var view = GameCamera.GetPosition();
+
+        body.DoIntro();
+        Driver.Wait(1);
+        Assert.False(body.IsIdle());
+        Assert.True(Vector3.Distance(view, GameCamera.GetPosition()) > 4);
+
+        Driver.Until(() => body.CurrentAction == null, seconds: 2).Wait(1);
+        Assert.True(Vector3.Distance(view, GameCamera.GetPosition()) < 2);
     }
 
     [Fact]

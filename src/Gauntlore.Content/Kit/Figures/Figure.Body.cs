@@ -25,7 +25,7 @@ public sealed partial class Figure
     /// <summary>Makes <paramref name="root"/> a hero's whole body, for a combatant's <c>performerParent</c>.</summary>
     public void AsHero(SceneObject root) => AsBody(root, Fighters.Hero).IsHero = true;
 
-    public void AsMonster(SceneObject root) => AsBody(root, Fighters.Monster);
+    public void AsMonster(SceneObject root) => Entrances.AddTo(AsBody(root, Fighters.Monster));
 
     public void AsTotem(SceneObject root) => AsBody(root, Fighters.Totem);
 

@@ -64,7 +64,9 @@ public sealed partial record Performance(Move Move)
             card.LimitBreak && action is not (HeroLoopedAction or MonsterLoopedAction) ? GrandMove : Move
         );
         action.AllowImpactIfMiss = IsMelee;
-        action.CloneProjectileWeapon = card.GetAllInChildren<Targeting>(includeInactive: true) is [{ TargetMode: Targeting.ETargetMode.Multi }, ..];
+        action.CloneProjectileWeapon =
+            card.GetAllInChildren<Targeting>(includeInactive: true)
+                is [{ TargetMode: Targeting.ETargetMode.Multi }, ..];
         AddProps(action, of, armed);
         action.CustomEvents[End] = End;
         action.CustomEvents[blows > 0 ? AddFlurry(action, of) : AddLanding(action, of)] = Lands;
