@@ -171,11 +171,14 @@ public sealed class ConfigTests : ClientTest
     [InlineData("""{"op":"replace","path":"/price","value":"dear"}""")]
     [InlineData("""{"op":"replace","path":"/price","value":-1}""")]
     [InlineData("17")]
+    [InlineData("""{"op":"replace","path":"/price",""")]
     public void ABadPatchIsReportedAndChangesNothing(string operation)
     {
         var template = Register<Gem>("ruby");
         template.Price = 5;
-        Serve($$"""{"ruby":[{"op":"add","path":"/cuts/-","value":"fine"},{{operation}}]}""");
+        patches.AbTestSource = new OneTest(operation);
+        patches.PullAbTestPatches();
+        Serve("""{"ruby":[{"op":"add","path":"/cuts/-","value":"fine"}]}""");
 
         var gem = template.Clone();
 
@@ -225,6 +228,15 @@ public sealed class ConfigTests : ClientTest
     {
         patches.StoreServerPatches(GameJson.Parse(json));
         patches.ServerPatchesReady = patches.AbTestPatchesReady = true;
+    }
+
+    /// <summary>Hands its text over as it is, as the publisher's service would, whether or not it is JSON.</summary>
+    private sealed class OneTest(string operation) : IAbTestSource
+    {
+        public IEnumerable<string> ResourceNames => ["ruby"];
+
+        public string GetAttribute(string resource, string attribute, string fallback) =>
+            attribute == "patch" ? operation : fallback;
     }
 
     private sealed class AbTests : IAbTestSource

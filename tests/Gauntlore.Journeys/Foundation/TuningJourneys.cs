@@ -11,6 +11,8 @@ public static class TuningJourneys
 
         Assert.Equal(40, shipped[game.Player.Id].Member("staminaLevels").Int("baseValue"));
         Assert.Equal((60, 60), (game.Player.Stamina, game.Player.MaxStamina));
+        Assert.Equal("60/60", MapHeaderUI.Instance.stamina.Text);
+        game.See("60/60");
     }
 
     /// <summary>Any component may be patched one day, and the trip through its record must then lose nothing.</summary>

@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Foundation;
 
 /// <summary>Holds data assets of one type for the authoring tools.</summary>
-public sealed class GameDataContainerAsset : Asset
+public sealed class GameDataContainerAsset : Asset, IAuthoredHooks
 {
     public bool _IgnoreChanges;
     public List<GameDataAsset> Children = [];
@@ -15,7 +15,7 @@ public sealed class GameDataContainerAsset : Asset
 
     public Type? DataType
     {
-        get => AssemblyQualifiedName is { Length: > 0 } name ? Type.GetType(name) : null;
+        get => GameTypes.Named(AssemblyQualifiedName);
         set => AssemblyQualifiedName = value?.AssemblyQualifiedName;
     }
 
@@ -28,6 +28,8 @@ public sealed class GameDataContainerAsset : Asset
         ];
 
     public void DataChanged() { }
+
+    public void AfterLoad() => Children ??= [];
 
     protected override void OnDestroy() => Children.Clear();
 }
