@@ -11,7 +11,6 @@ public static class TuningJourneys
 
         Assert.Equal(40, shipped[game.Player.Id].Member("staminaLevels").Int("baseValue"));
         Assert.Equal((60, 60), (game.Player.Stamina, game.Player.MaxStamina));
-        Assert.Equal("60/60", MapHeaderUI.Instance.stamina.Text);
         game.See("60/60");
     }
 
