@@ -37,6 +37,15 @@ public sealed class TestServer : IDisposable
 
     public TestPlayer NewPlayer() => new(this);
 
+    /// <summary>The faults logged so far, for a test that expects them; they then no longer fail it.</summary>
+    public List<string> TakeFaults()
+    {
+        List<string> taken = [];
+        while (faults.TryDequeue(out var fault))
+            taken.Add(fault);
+        return taken;
+    }
+
     public void Restart(Func<ServerOptions, ServerOptions>? change = null)
     {
         Server.Dispose();

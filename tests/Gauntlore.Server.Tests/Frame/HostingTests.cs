@@ -86,6 +86,24 @@ public sealed class HostingTests
         Assert.Throws<Refusal>(() => host.Server.Config.Get<TreeConfig>("ash"));
     }
 
+    [Theory]
+    [InlineData("""{"op":"multiply","path":"/price","value":2}""")]
+    [InlineData("""{"op":"replace","path":"/cost","value":2}""")]
+    [InlineData("""{"op":"replace","path":"/price"}""")]
+    public void A_patch_that_does_not_fit_its_record_is_reported_and_neither_played_nor_handed_out(string operation)
+    {
+        using var host = new TestServer(config: new { oak = new { configType = "TreeConfig", price = 5 } });
+        File.WriteAllText(
+            Path.Combine(host.Folder, "patches.json"),
+            $$"""{"oak":[{"op":"replace","path":"/price","value":8},{{operation}}]}"""
+        );
+        host.Restart();
+
+        Assert.Equal("{}", host.Client.Get("v1/config/patch?version=1.17.0").Text);
+        Assert.Equal(5, host.Server.Config.Single<TreeConfig>().price);
+        Assert.Contains("oak", Assert.Single(host.TakeFaults()));
+    }
+
     [Fact]
     public void After_a_kill_every_answered_packet_is_there_and_none_is_half_applied()
     {
