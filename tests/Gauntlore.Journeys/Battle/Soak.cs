@@ -38,6 +38,7 @@ public sealed class Soak
         }
     }
 
+    /// <remarks>The rehearsal hall is left out: its debugger takes the fight out of the computer's hands.</remarks>
     private static Fight Draw(Random dice)
     {
         T Any<T>(IReadOnlyList<T> all) => all[dice.Next(all.Count)];
@@ -48,6 +49,7 @@ public sealed class Soak
         var arenas = keys.Where(key => key.StartsWith(BundleEntry.KeyOfScene("arena_")))
             .Select(key => key[BundleEntry.KeyOfScene("").Length..].Split('/')[0])
             .Distinct()
+            .Where(arena => arena != Rehearsal.SceneName)
             .ToList();
         var monsters = Shipped<Combatant>(keys, "Monsters");
         var cards = Shipped<Card>(keys, "Cards").FindAll(card => card.heroDeckCard);
