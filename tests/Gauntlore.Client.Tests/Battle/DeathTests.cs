@@ -115,7 +115,12 @@ public sealed class DeathTests : FightTest
 
         Driver.Until(() => battle.Run.CurrentRoomNumber == 1);
         Assert.Equal([Dead, Active, Active], Team);
-        battle.UntilTurnOf(battle.Hero());
+
+        // The reserve takes the place of the fallen, and the survivor, earlier in the team, chooses first.
+        var (reserve, survivor) = (battle.Hero(), battle.Hero(1));
+        Assert.Equal(Roster.Corvin.Id, reserve.Archetype!.Id);
+        Assert.Same(reserve, battle.Game.AllyPositions[0].Occupant);
+        battle.UntilTurnOf(survivor);
     }
 
     [Fact]
