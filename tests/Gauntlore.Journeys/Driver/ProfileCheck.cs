@@ -65,9 +65,7 @@ public static class ProfileCheck
         );
         CompareCounts(
             "stars",
-            ConfigBase
-                .Load<DungeonBase>(record.dungeonResults.Keys)
-                .ToDictionary(dungeon => dungeon.Id, dungeon => player.GetDungeonStars(dungeon) | 1),
+            record.dungeonResults.Keys.ToDictionary(id => id, id => player.GetDungeonStars(id) | 1),
             record.dungeonResults.ToDictionary(result => result.Key, result => result.Value.stars | 1)
         );
 

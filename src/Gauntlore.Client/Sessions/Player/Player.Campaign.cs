@@ -14,7 +14,10 @@ public sealed partial class Player
     public bool HasCompletedDungeon(DungeonBase dungeon) => CompletedDungeons.Contains(dungeon.Id);
 
     /// <summary>A mask of <see cref="DungeonManager.EDungeonStars"/>.</summary>
-    public int GetDungeonStars(DungeonBase dungeon) => dungeonStars.GetValueOrDefault(dungeon.Id);
+    public int GetDungeonStars(DungeonBase dungeon) => GetDungeonStars(dungeon.Id);
+
+    /// <summary>Also for a dungeon that is not loaded, such as one of a challenge that has ended.</summary>
+    public int GetDungeonStars(string dungeonId) => dungeonStars.GetValueOrDefault(dungeonId);
 
     public bool HasDungeonStar(DungeonBase dungeon, DungeonManager.EDungeonStars star) =>
         (GetDungeonStars(dungeon) & (int)star) != 0;
