@@ -160,6 +160,33 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal((sent, 0.25f), (game.Wire.Count("v1/packet/execute"), World.Get<Audio>().Volume));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardFromABundleIsWaitedForAndOneThatCannotComeEndsTheRead(bool arrives)
+    {
+        Add("knight");
+        var record = GameJson.ToNode(game.OnServer(ProfileRequested.RecordOf));
+        var cards = record["playerCards"]!["cards"]!.AsObject();
+        cards.Single(card => card.Value!.Text("configId") == "block").Value!["configId"] = "late";
+        cards["ghost"] = GameJson.ToNode(new Card.CardPersistence { configId = "ghost", id = "ghost" });
+        var late = new OnDemandCard();
+        late.Initialise("late", "nowhere", "", "late", typeof(Card));
+        if (arrives)
+            late.SetReference(Get<Card>("block").Object);
+        ConfigResourceManager.Instance.onDemandResources.Add(late);
+
+        var opponent = Profiles.Player.Clone();
+        game.Run(opponent.Deserialize(record.ToJsonString())).Wait(1);
+
+        Assert.Equal(!arrives, opponent.loadingError);
+        var decks = opponent.Archetypes.Where(hero => hero.Id == "knight").Select(hero => hero.Deck);
+        Assert.Equal(arrives ? [2] : [], decks.Select(deck => deck.Intersect(opponent.Collection).Count()));
+        Assert.Equal(arrives ? "LoggedIn" : "KickedOut", Session.State);
+        if (!arrives)
+            game.See("SESSION_DOWNLOAD_FAILED");
+    }
+
     private Archetype Add(string id) => Player.AddArchetype(Get<Archetype>(id), deserializing: false)!;
 
     private Archetype Hero(string id) => Player.Archetypes.Single(hero => hero.Id == id);

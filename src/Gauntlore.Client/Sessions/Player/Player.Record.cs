@@ -127,7 +127,10 @@ public sealed partial class Player
             var kind = registry.GetResource<Card>(record.configId);
             if (kind != null)
                 RestoreCard(kind, record);
-            else if (registry.GetOnDemandResource<Card>(record.configId) is { } reference)
+            // Looked up quietly: a kind that this client does not know is passed over without a word.
+            else if (
+                registry.GetOnDemandResources<Card>().Find(waiting => waiting.Id == record.configId) is { } reference
+            )
                 SetupLoader(loader, reference, record);
         }
         return loader;
