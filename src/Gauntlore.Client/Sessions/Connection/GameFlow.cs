@@ -48,8 +48,7 @@ public sealed class GameFlow : Singleton<GameFlow>
         if (reconnected && profilePull is { GivenUp: false })
             return;
 
-        Session.Instance.Player.Pull(false);
-        profilePull = HTTPRequestManager.Instance.Requests[^1];
+        profilePull = Session.Instance.Player.Pull(false);
     }
 
     private void EnterGame()

@@ -32,7 +32,8 @@ public sealed partial class Player
     /// <summary>The last read ended early because a card could not be downloaded.</summary>
     public bool loadingError { get; private set; }
 
-    public void Pull(bool onlyMissions) =>
+    /// <returns>The read, which a reconnection asks after: made again only if it was dropped.</returns>
+    public HTTPRequestManager.RetryRequest Pull(bool onlyMissions) =>
         Backend.PullText(
             "v1/player/get",
             reply =>
