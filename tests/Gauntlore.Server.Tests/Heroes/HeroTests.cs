@@ -7,21 +7,29 @@ public sealed class HeroTests : IDisposable
           "globals": { "configType": "GlobalsConfig" },
           "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "archetypeLevelCapFactor": 1 },
           "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer", "witch"],
-                      "initialArchetype": "knight", "archetypeTrainCost": { "baseValue": 90, "levelUpData": { "b": 10 } } },
-          "knight": { "configType": "ArchetypeConfig", "abilities": ["guard"], "experienceLevels": { "baseValue": 30 } },
-          "archer": { "configType": "ArchetypeConfig", "abilities": ["aim"] },
+                      "initialArchetype": "knight", "archetypeTrainCost": { "baseValue": 90, "levelUpData": { "b": 10 } },
+                      "archetypeHireCost": { "baseValue": 100, "levelUpData": { "b": 50 } },
+                      "archetypeHireFameLevelRequirements": [0, 2] },
+          "knight": { "configType": "ArchetypeConfig", "abilities": ["guard"], "experienceLevels": { "baseValue": 30 },
+                      "initialCards": ["cut", "block"] },
+          "archer": { "configType": "ArchetypeConfig", "abilities": ["aim"], "initialCards": ["cut", "shot"] },
           "witch": { "configType": "ArchetypeConfig" },
+          "stranger": { "configType": "ArchetypeConfig" },
           "offer": { "configType": "ArchetypeRewardConfig", "archetype": "witch" },
           "guard": { "configType": "ArchetypeAbilityConfig", "craftingMaterial": "rune", "unlockLevel": 1,
                      "unlockGoldCost": 40, "unlockMaterialCost": 2,
                      "upgradeGoldCosts": { "baseValue": 50, "levelUpData": { "b": 25 } },
                      "upgradeMaterialCosts": { "baseValue": 1, "levelUpData": { "b": 1.5 } } },
           "aim": { "configType": "ArchetypeAbilityConfig" },
-          "rune": { "configType": "CraftingMaterialConfig" }
+          "rune": { "configType": "CraftingMaterialConfig" },
+          "cut": { "configType": "CardConfig" },
+          "block": { "configType": "CardConfig" },
+          "shot": { "configType": "CardConfig" }
         }
         """;
 
     private static readonly object Knight = new { archetype = "knight" };
+    private static readonly object Archer = new { archetype = "archer" };
     private static readonly object Guard = new { archetype = "knight", ability = "guard" };
 
     private readonly TestServer server = new(GameJson.Parse(Config));
@@ -32,6 +40,85 @@ public sealed class HeroTests : IDisposable
     private OwnedHero Hero => player.Record.Items("archetypes")[0].As<OwnedHero>();
 
     public void Dispose() => server.Dispose();
+
+    /// <summary>What each command refuses, each row for a player who owns the knight, 1,000 gold and fame level 2.</summary>
+    public static TheoryData<string, string, object> Refusals =>
+        new()
+        {
+            { "", "hire_archetype", new { archetype = "stranger" } },
+            { "fame 1", "hire_archetype", Archer },
+            { "gold 149", "hire_archetype", Archer },
+            { "", "hire_archetype", Knight },
+            { "", "add_archetype", Archer },
+            { "witch", "add_archetype", new { archetype = "witch" } },
+            { "", "train_archetype", Archer },
+            { "level 3", "train_archetype", Knight },
+            { "gold 10", "train_archetype", Knight },
+            { "level 1", "unlock_ability", new { archetype = "knight", ability = "aim" } },
+            { "level 1 runes 1", "unlock_ability", Guard },
+            { "level 1 runes 9", "upgrade_ability", Guard },
+            { "", "set_team_order", new { game_mode = 9, archetypes = new[] { "knight" } } },
+            { "", "set_team_order", new { game_mode = 0, archetypes = new[] { "nobody" } } },
+            { "", "swap_cards", Swap("cut-1", "block-1") },
+            { "", "swap_cards", Swap("shot-1", "spare-cut") },
+            { "", "swap_cards", Swap("cut-1", "somebody-elses") },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void EachCommandRefusesWhatTheRulesForbid(string given, string command, object args)
+    {
+        var owner = Knighted(given);
+        var before = owner.Record.ToJsonString();
+        var id = Guid.NewGuid().ToString();
+        var reply = owner.SendPackets(TestPlayer.Packet(id, TestPlayer.Command(command, args)));
+
+        Assert.Contains(reply.Status, new[] { Refusal.Inconsistent, Refusal.Malformed });
+        Assert.Equal(before, owner.Record.ToJsonString());
+    }
+
+    [Fact]
+    public void HiringChargesByHeroesOwnedAndMakesOnlyTheCardsNotOwnedYet()
+    {
+        var owner = Knighted("");
+        owner.Edit(call => call.Rows<OwnedCard>().Remove("shot-1"));
+        var made = owner.Send("hire_archetype", Archer).Object("cards");
+        var (id, card) = Assert.Single(made);
+        Assert.Equal("shot", card.Text("configId"));
+
+        // Past the end of the fame list nobody is asked for fame.
+        owner.Edit(call => call.Profile.fameLevel = 0);
+        Assert.Empty(owner.Send("hire_archetype", new { archetype = "witch" }).Object("cards"));
+
+        var archer = owner.Read(call => call.Rows<OwnedHero>()["archer"]);
+        Assert.Equal(["cut-1", id], archer.deck);
+        Assert.Equal(1000 - 150 - 200, owner.Record.Int("gold"));
+    }
+
+    [Fact]
+    public void ATeamOrderIsNamedByNumberAndKeptByName()
+    {
+        var owner = Knighted("");
+        owner.Send("set_team_order", new { game_mode = 2, archetypes = new[] { "knight", "" } });
+        owner.Send("set_team_order", new { game_mode = 6, archetypes = new[] { "archer" } });
+
+        var orders = owner.Record.Object("teamOrders");
+        Assert.Equal(["Pit", "Challenge"], orders.Select(order => order.Key));
+        Assert.Equal(["knight", ""], orders["Pit"]!.AsArray().Select(hero => hero!.GetValue<string>()));
+    }
+
+    [Fact]
+    public void ASwapPutsTheNewCardAtTheEndOfTheDeck()
+    {
+        var owner = Knighted("");
+        owner.Send("swap_cards", Swap("shot-1", "cut-1"));
+
+        var (deck, shot) = owner.Read(call =>
+            (call.Rows<OwnedHero>()["knight"].deck, call.Rows<OwnedCard>()["shot-1"])
+        );
+        Assert.Equal(["block-1", "shot-1"], deck);
+        Assert.False(shot.isNew);
+    }
 
     [Fact]
     public void OnlyTheFirstHeroAndRewardsAreFree()
@@ -91,4 +178,50 @@ public sealed class HeroTests : IDisposable
             return (reply.Int("gold_cost"), reply.Int("material_cost"));
         }
     }
+
+    private static SwapArgs Swap(string card1, string card2) => new("knight", new(card1), new(card2));
+
+    /// <summary>
+    /// A player who owns the knight, with "cut-1" and "block-1" in its deck, and "shot-1" and "spare-cut" beside it.
+    /// </summary>
+    /// <param name="given">Words that change that: "fame 1", "gold 10", "level 3", "runes 9", or a hero also owned.</param>
+    private TestPlayer Knighted(string given)
+    {
+        var owner = server.NewPlayer();
+        owner.Edit(call =>
+        {
+            foreach (var (configId, id) in new[] { ("cut", "cut-1"), ("block", "block-1"), ("shot", "shot-1") })
+                OwnedCards.Add(call, configId, id: id);
+            OwnedCards.Add(call, "cut", id: "spare-cut");
+            var knight = call.Rows<OwnedHero>()
+                .Add("knight", new OwnedHero { id = "knight", deck = ["cut-1", "block-1"] });
+            (call.Profile.gold, call.Profile.fameLevel) = (1000, 2);
+
+            var words = given.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (var at = 0; at < words.Length; at++)
+                switch (words[at])
+                {
+                    case "fame":
+                        call.Profile.fameLevel = int.Parse(words[++at]);
+                        break;
+                    case "gold":
+                        call.Profile.gold = int.Parse(words[++at]);
+                        break;
+                    case "level":
+                        knight.level = int.Parse(words[++at]);
+                        break;
+                    case "runes":
+                        call.Profile.craftingMaterials["rune"] = int.Parse(words[++at]);
+                        break;
+                    case var hero:
+                        OwnedHeroes.Add(call, hero);
+                        break;
+                }
+        });
+        return owner;
+    }
+
+    private sealed record CardArgs(string id);
+
+    private sealed record SwapArgs(string archetype, CardArgs card1, CardArgs card2);
 }
