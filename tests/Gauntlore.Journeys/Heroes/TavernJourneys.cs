@@ -23,6 +23,32 @@ public static class TavernJourneys
         Assert.Equal(700, game.Player.Gold);
     }
 
+    /// <summary>
+    /// The first location's team is fixed and saved by its first fight, so a second hero may only come after one, and
+    /// must come before the first dungeon for two.
+    /// </summary>
+    [Journey]
+    public static void ANewPlayerHiresBetweenTheFirstWinsAndTheFirstTeamOfTwo(GameDriver game)
+    {
+        var mossgate = Locations.Mossgate;
+        OpenTavern(game).Tap("TAVERN_HIRE_HERO").See("TAVERN_INCREASE_FAME".LocaliseFormat(2)).Tap("FE_OK").Back();
+        foreach (var dungeon in mossgate.dungeons.Take(2))
+            game.OpenLocation(mossgate).Choose(dungeon).Enter().Fell(Game.EnemyFaction).BackToMap();
+
+        game.Visit("MS_BACK_TO_MAIN");
+        OpenTavern(game).Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
+        game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");
+        foreach (var dungeon in mossgate.dungeons.Skip(2))
+        {
+            game.OpenLocation(mossgate).Choose(dungeon);
+            Assert.Equal(("Aldric", false), (Team.Lineup(), Team.AllowEditingTeam()));
+            game.Enter().Fell(Game.EnemyFaction).BackToMap();
+        }
+
+        game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]);
+        Assert.Equal("Aldric Wren", Team.Lineup());
+    }
+
     [Journey]
     public static void AHeroIsTrainedToTheCap(GameDriver game)
     {
@@ -108,6 +134,8 @@ public static class TavernJourneys
         }
         game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
     }
+
+    private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
 
     private static AbilityUIElement Panel(Driver game, int index) =>
         game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[index]);
