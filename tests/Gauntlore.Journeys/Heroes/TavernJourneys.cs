@@ -14,7 +14,8 @@ public static class TavernJourneys
 
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold) = (1, 1000));
         OpenTavern(game).Tap("HERO_CORVIN").See("HERO_CORVIN_LORE").Shot("hire");
-        game.Tap("TAVERN_HIRE_HERO").Tap("FE_NO").Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
+        game.Tap("TAVERN_HIRE_HERO").See("FE_CONFIRM_HIRE_HERO").Shot("hire-confirm").Tap("FE_NO");
+        game.Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
         game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");
 
         Assert.Equal(700, game.Player.Gold);
@@ -88,7 +89,8 @@ public static class TavernJourneys
         game.Tap(Panel(game, 0).icon).See("HERO_ABILITY_EFFECT_TRAIT_DESC").Tap("FE_OK");
         Assert.Equal((200, 1), (game.Player.Gold, game.Player.GetCraftingMaterial(rune)));
 
-        game.Tap(Panel(game, 1).action).See($"1 × {"MATERIAL_HERO_CRYSTAL".Localise()}").Tap("FE_NO");
+        game.Tap(Panel(game, 1).action).See($"1 × {"MATERIAL_HERO_CRYSTAL".Localise()}").Shot("missing-material");
+        game.Tap("FE_NO");
 
         var battle = new Fight
         {
