@@ -18,6 +18,9 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
 
     private LoadingState loadingState = LoadingState.Unloaded;
 
+    /// <summary>The latest load ended without the sprite, which took its hold back with it.</summary>
+    private bool failed;
+
     public OnDemandSprite? Sprite
     {
         get => sprite;
@@ -27,16 +30,18 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
                 return;
 
             Release();
-            sprite = value;
+            (sprite, failed) = (value, false);
             loadingState = LoadingState.Loading;
         }
     }
 
+    /// <summary>A sprite that failed to load is not waited for: the session has been told, and offers a reboot.</summary>
     public bool isReadyToDisplay =>
-        loadingState == LoadingState.Loaded
-        && sprite is { IsLoaded: true }
-        && Object.TryGet(out Image? image)
-        && image.Sprite == sprite.GetReference();
+        failed
+        || loadingState == LoadingState.Loaded
+            && sprite is { IsLoaded: true }
+            && Object.TryGet(out Image? image)
+            && image.Sprite == sprite.GetReference();
 
     private bool HasHold => loadingState is LoadingState.Loaded or LoadingState.Unloading;
 
@@ -47,7 +52,7 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
         if (sprite == null || loadingState != LoadingState.Loading)
             return;
 
-        loadingState = LoadingState.Loaded;
+        (loadingState, failed) = (LoadingState.Loaded, false);
         if (!sprite.IsNull || sprite.IsLoaded)
             Session.Instance.StartRoutine(Stream(sprite));
     }
@@ -66,7 +71,15 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
         yield return wanted.Load(Session.Instance);
 
         // A recycled row may have been given another sprite meanwhile.
-        if (wanted == sprite && wanted.IsLoaded && Object.TryGet(out Image? image))
+        if (wanted != sprite || !HasHold)
+            yield break;
+
+        if (!wanted.IsLoaded)
+        {
+            (loadingState, failed) = (LoadingState.Unloaded, true);
+            Session.SendEvent("DownloadFailed");
+        }
+        else if (Object.TryGet(out Image? image))
             image.Sprite = wanted.GetReference();
     }
 
