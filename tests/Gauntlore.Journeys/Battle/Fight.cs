@@ -30,6 +30,14 @@ public sealed record Fight
     /// <summary>Plays until the first room is set up, with the heroes about to run in.</summary>
     public RunningFight Start(Driver game)
     {
+        Begin(game);
+        game.Until(() => DungeonFlow.Instance.SM.CurrentState == "Room");
+        return new(game);
+    }
+
+    /// <summary>Sets the run up and asks for its scenes, and leaves the loading to the game.</summary>
+    public void Begin(Driver game)
+    {
         var loader = AsyncLevelLoader.Instance;
         if (!loader.Enabled)
         {
@@ -50,8 +58,6 @@ public sealed record Fight
             run.OpponentTeam.player = SceneObject.Template("Rival").Add(new Player { PlayerName = "Rival" });
 
         run.StartDungeon();
-        game.Until(() => run.SM.CurrentState == "Room");
-        return new(game);
     }
 
     public override string ToString() =>

@@ -53,5 +53,35 @@ public static class SceneLoadingJourneys
         Assert.Equal(2, Bundles.Holds[MapBundle]);
     }
 
+    [Journey]
+    public static void ABattleAssetThatFailsToLoadEndsInABoxThatStartsOver(GameDriver game)
+    {
+        var goblin = Monsters.GoblinScrapper.Object.CloneAsTemplate().Require<Combatant>();
+        var card = goblin.CardPrefabs[0].CloneAsTemplate();
+        card.Require<Card>().onDemandWeaponPrefab = new()
+        {
+            assetBundleName = "builtin",
+            name = "Lost axe",
+            guid = "x",
+        };
+        goblin.CardPrefabs = [card];
+        var held = Bundles.Holds;
+
+        new Fight
+        {
+            Heroes = [game.Player.Archetypes[0]],
+            Rooms =
+            [
+                [goblin],
+            ],
+        }.Begin(game);
+        game.See("SESSION_DOWNLOAD_FAILED").Shot("preload-failed");
+        Assert.Equal(["eventsystem"], Scenes.Loaded.Select(scene => scene.Name));
+
+        game.Tap("FE_OK");
+        game.UntilLoaded();
+        Assert.Equal(held, Bundles.Holds);
+    }
+
     private static bool IsOpen(string name) => Scenes.Loaded.Any(scene => scene.Name == name);
 }
