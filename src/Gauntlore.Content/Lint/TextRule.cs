@@ -5,24 +5,35 @@ namespace Gauntlore.Content.Lint;
 /// <summary>Every tag that the code or the content uses has one text in each language, with the same placeholders.</summary>
 public sealed partial class TextRule : ILintRule
 {
-    public IEnumerable<string> Check(ContentSet content)
+    public IEnumerable<string> Check(ContentSet content) =>
+        Check(
+            TagsInCode().Concat(TagsIn(content)),
+            Texts.Languages.ToDictionary(language => language, language => Texts.Lines(language))
+        );
+
+    /// <param name="uses">Where each tag is used.</param>
+    /// <param name="lines">By language, every line of every text file.</param>
+    public static IEnumerable<string> Check(
+        IEnumerable<(string Place, string Tag)> uses,
+        Dictionary<string, IEnumerable<(string File, string Tag, string? Text)>> lines
+    )
     {
-        var lines = Texts.Languages.ToDictionary(
-            language => language,
-            language => Texts.Lines(language).ToLookup(line => line.Tag)
+        var byLanguage = lines.ToDictionary(
+            language => language.Key,
+            language => language.Value.ToLookup(line => line.Tag)
         );
         var builtIn = StartUpTexts.ByLanguage["English"];
 
-        foreach (var (place, tag) in TagsInCode().Concat(TagsIn(content)).DistinctBy(use => use.Tag))
-            if (!builtIn.ContainsKey(tag) && !lines.Values.Any(language => language.Contains(tag)))
+        foreach (var (place, tag) in uses.DistinctBy(use => use.Tag))
+            if (!builtIn.ContainsKey(tag) && !byLanguage.Values.Any(language => language.Contains(tag)))
                 yield return $"{place}: the tag {tag} has no text";
 
         foreach (
-            var (file, tag, text) in lines
+            var (file, tag, text) in byLanguage
                 .Values.SelectMany(language => language.Select(same => same.First()))
                 .DistinctBy(line => line.Tag)
         )
-        foreach (var (language, byTag) in lines)
+        foreach (var (language, byTag) in byLanguage)
         {
             var found = byTag[tag].ToList();
             if (found.Count > 1)

@@ -24,6 +24,29 @@ public sealed class LintTests
     public void Sound_content_passes() =>
         Assert.DoesNotContain(Problems, found => found.Contains("LintTests.Sound") || found.Contains("subtitle"));
 
+    [Fact]
+    public void A_text_that_one_language_lacks_is_named_with_the_language()
+    {
+        var problems = TextRule
+            .Check(
+                [("Hub", "HUB_GREETING"), ("Hub", "HUB_FAREWELL"), ("Hub", "FE_OK")],
+                new()
+                {
+                    ["en"] = [("Hub/en.json", "HUB_GREETING", "Hello {0}"), ("Hub/en.json", "HUB_FAREWELL", "Bye")],
+                    ["de"] = [("Hub/de.json", "HUB_GREETING", "Hallo"), ("Hub/de.json", "HUB_FAREWELL", null)],
+                }
+            )
+            .ToList();
+
+        Assert.Equal(
+            [
+                "Hub/de.json: HUB_GREETING has other placeholders than in Hub/en.json",
+                "Hub/en.json: HUB_FAREWELL has no text in \"de\"",
+            ],
+            problems
+        );
+    }
+
     private static class Faulty
     {
         public static SceneObject Unset =>
