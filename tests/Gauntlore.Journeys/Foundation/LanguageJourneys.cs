@@ -5,14 +5,17 @@ public static class LanguageJourneys
     [Journey]
     public static void ASwitchLeavesTheHubAsAFreshStartInThatLanguageWould(GameDriver game)
     {
-        var english = game.VisibleTexts();
-        game.Tap("OpenSettings").Tap("SETTINGS_LANGUAGE").Tap("Deutsch").See("Sprache");
+        var localisation = LocalisationManager.Instance;
+        var (other, ownName) =
+            localisation.ActiveLanguage == "English" ? ("German", "Deutsch") : ("English", "English");
+        var before = game.VisibleTexts();
+        game.Tap("OpenSettings").Tap("SETTINGS_LANGUAGE").Tap(ownName);
+        game.Until(() => localisation.ActiveLanguage == other && !ConnectingUI.Instance.IsShowing());
         game.Tap("CloseLanguages").Tap("Close").Wait(1);
         var switched = game.VisibleTexts();
 
         game.Restart().Wait(1);
-        var fresh = game.VisibleTexts();
-        Assert.Equal(fresh.Order(), switched.Order());
-        Assert.NotEqual(english.Order(), switched.Order());
+        Assert.Equal(game.VisibleTexts().Order(), switched.Order());
+        Assert.NotEqual(before.Order(), switched.Order());
     }
 }

@@ -25,7 +25,7 @@ public static class StartUpJourneys
     public static void FetchesItsTextsOnlyOnce(GameDriver game)
     {
         game.Restart();
-        Assert.Equal(1, game.Wire.Count("/language-en"));
+        Assert.Equal(1, game.Wire.Count($"/language-{game.Options.Language}"));
     }
 
     [Journey]
