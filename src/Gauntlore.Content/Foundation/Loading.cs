@@ -49,6 +49,9 @@ public static class Loading
     private static MotionClip Fade(string name, float seconds, float from, float to) =>
         Clip.Once(name, seconds).Show(Stage, (0, true)).Fade(Stage, (0, from), (seconds, to));
 
+    /// <summary>Rises from the title's ends to its middle, as a banner over a gate.</summary>
+    private static Curve Arch => new(new(0, 0, 0, 4), new(0.5f, 1), new(1, 0, -4, 0));
+
     private static void AddTitle(SceneObject stage)
     {
         var title = stage.Group("Title").Size(1600, 260).Pin(Align.Top, 0, 70);
@@ -57,7 +60,15 @@ public static class Loading
             .Literal("Gauntlore")
             .FontSized(210)
             .Fill()
-            .With(label => (label.OutlineWidth, label.ShadowDrop) = (14, 12));
+            .With(label => (label.OutlineWidth, label.ShadowDrop) = (14, 12))
+            .Object.Add(
+                new CurvedText
+                {
+                    Curve = Arch,
+                    CurveHeight = 70,
+                    KeepLettersVertical = true,
+                }
+            );
         title.Divider().Wide(900).Straddle(Align.Bottom);
     }
 }
