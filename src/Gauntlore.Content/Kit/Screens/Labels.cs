@@ -31,6 +31,11 @@ public static class Labels
         /// <summary>Smaller, quieter text. It wraps.</summary>
         public Label Note(string? tag = null) =>
             Write(parent, tag, Fonts.Body, 38, Palette.Quiet, Palette.QuietSepia).Wrapping();
+
+        /// <summary>A note whose text holds an anchor; a tap anywhere on it opens the anchor's address.</summary>
+        public TextWithHyperlinks Link(string tag) =>
+            Write<TextWithHyperlinks>(parent, tag, Fonts.Body, 38, Palette.Quiet, Palette.QuietSepia)
+                .With(link => link.Wrap = true);
     }
 
     extension(Label label)
@@ -68,7 +73,11 @@ public static class Labels
         return false;
     }
 
-    private static Label Write(EngineObject parent, string? tag, Font font, float size, Color light, Color dark)
+    private static Label Write(EngineObject parent, string? tag, Font font, float size, Color light, Color dark) =>
+        Write<Label>(parent, tag, font, size, light, dark);
+
+    private static T Write<T>(EngineObject parent, string? tag, Font font, float size, Color light, Color dark)
+        where T : Label, new()
     {
         var holder = new SceneObject(tag ?? "Label", ObjectOf(parent));
         RectOf(holder).Stretch();
@@ -81,7 +90,7 @@ public static class Labels
             holder.Add(new LocalisationFontSwitcher { outline = !IsOnPaper(holder), outlineColor = Palette.Ink });
 
         var label = holder.Add(
-            new Label
+            new T
             {
                 Font = font,
                 FontSize = size,
@@ -93,6 +102,8 @@ public static class Labels
                 Alignment = (Align)((int)Align.Left + (line != null ? (int)line.Alignment % 3 : 1)),
             }
         );
-        return IsOnPaper(holder) ? label : label.Inked(light);
+        if (!IsOnPaper(holder))
+            label.Inked(light);
+        return label;
     }
 }

@@ -31,6 +31,7 @@ public static class SettingsMenu
         AddOpponent(settings, window.Body);
         window.Body.Divider();
         AddButtons(settings, machine, window.Body);
+        window.Body.Link("FE_CREDITS_ICONS").Aligned(Align.Center).Named("Credits");
         AddLanguages(settings, machine, root);
         return settings;
     }
