@@ -35,9 +35,13 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
         }
     }
 
-    /// <summary>A sprite that failed to load is not waited for: the session has been told, and offers a reboot.</summary>
+    /// <summary>
+    /// A sprite that failed to load is not waited for: the session has been told, and offers a reboot. Nor is one
+    /// that names no asset, which would never arrive.
+    /// </summary>
     public bool isReadyToDisplay =>
         failed
+        || sprite is { IsNull: true, IsLoaded: false }
         || loadingState == LoadingState.Loaded
             && sprite is { IsLoaded: true }
             && Object.TryGet(out Image? image)

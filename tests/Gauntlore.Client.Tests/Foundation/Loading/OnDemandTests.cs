@@ -108,13 +108,16 @@ public sealed class OnDemandTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_that_fails_to_load_is_not_waited_for_and_is_reported_to_the_session()
+    public void A_sprite_that_fails_to_load_or_names_nothing_is_not_waited_for()
     {
         var streamer = Streamer();
         streamer.Sprite = new OnDemandSprite { assetBundleName = Remote, name = "Nothing" };
         game.Until(() => streamer.isReadyToDisplay);
         Assert.Contains(game.Logged, entry => entry.Message.EndsWith("event DownloadFailed", StringComparison.Ordinal));
         Assert.Equal(0, Held(Remote));
+
+        streamer.Sprite = new OnDemandSprite();
+        Assert.True(streamer.isReadyToDisplay);
     }
 
     [Fact]
