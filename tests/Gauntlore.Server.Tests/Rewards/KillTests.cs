@@ -1,0 +1,97 @@
+using static Gauntlore.Server.Tests.TestPlayer;
+
+namespace Gauntlore.Server.Tests.Rewards;
+
+public sealed class KillTests : IDisposable
+{
+    private const string Config = """
+        {
+          "globals": { "configType": "GlobalsConfig", "baseIntValues": { "Gold": 10 },
+                       "levelUpData": [{ "category": "Gold", "b": 5 }] },
+          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "archetypeLevelCapFactor": 1 },
+          "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer"], "initialArchetype": "knight" },
+          "cards": { "configType": "CardManagerConfig", "totalLevels": { "Common": 3 } },
+          "knight": { "configType": "ArchetypeConfig", "initialCards": ["cut"], "experienceLevels": { "baseValue": 50 } },
+          "archer": { "configType": "ArchetypeConfig", "initialCards": ["cut"], "experienceLevels": { "baseValue": 50 } },
+          "cut": { "configType": "CardConfig", "experienceLevels": { "baseValue": 20 } },
+          "rat": { "configType": "CombatantConfig", "carrier": "rat" },
+          "bounty": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountCategory": "Gold",
+                      "levelUpData": { "category": "Gold" } },
+          "heroXp": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 2, "baseAmountOffset": 30 },
+          "cardXp": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 3, "baseAmountOffset": 7 },
+          "crow": { "configType": "CombatantConfig", "carrier": "crow" },
+          "feather": { "configType": "RewardConfig", "carrier": "crow", "rewardType": 1, "baseAmountOffset": 2 }
+        }
+        """;
+
+    private readonly TestServer server = new(GameJson.Parse(Config));
+    private readonly TestPlayer player;
+
+    public KillTests() => player = server.NewPlayer();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AKillPaysItsMonstersLootAtItsLevelOnceToTheHeroesNamed()
+    {
+        player.Send("add_archetype", new { archetype = "knight" });
+        var gold = player.Record.Int("gold");
+        var kill = Packet("rat", Command("kill_enemy", Kill(2, 1.1f, "bounty", "heroXp", "cardXp")));
+
+        player.SendPackets(kill);
+        player.SendPackets(kill);
+
+        // The bounty is 20 at level 2. In doubles 1.1 × 20 would round up to 23, but both sides count in floats.
+        Assert.Equal(22, PlayerRules.LootedGold(20, 1.1f));
+        var record = player.Record;
+        var knight = record.Items("archetypes")[0].As<OwnedHero>();
+        var cut = record["playerCards"].Member("cards").Get<OwnedCard>(knight.deck[0]);
+        Assert.Equal((gold + 22, 22), (record.Int("gold"), record.Int("totalGoldEarned")));
+        Assert.Equal((30, 7), (knight.experience, cut.experience));
+    }
+
+    [Fact]
+    public void ALootListMustBelongToOneMonsterAndStayInRange()
+    {
+        var (gold, gems) = (player.Record.Int("gold"), player.Record.Int("gems"));
+        object[] refused =
+        [
+            Kill(1, 1, "bounty", "feather"),
+            Kill(1, 1, "bounty", "bounty"),
+            Kill(1, 101, "bounty"),
+            Kill(1, -1, "bounty"),
+            Kill(10_001, 1, "bounty"),
+            Kill(-1, 1, "bounty"),
+        ];
+        foreach (var kill in refused)
+            player.IsRefused("kill_enemy", kill);
+
+        player.Send("kill_enemy", Kill(0, 1, "feather"));
+        player.Send("kill_enemy", Kill(0, 1));
+        Assert.Equal((gold, gems + 2), (player.Record.Int("gold"), player.Record.Int("gems")));
+    }
+
+    [Fact]
+    public void AViewedCardIsNoLongerNewAndACardSinceGoneIsNoMatter()
+    {
+        var id = Guid.NewGuid().ToString();
+        player.Send("add_card_to_collection", new { card = new { configId = "cut", id } });
+        Assert.True(Card(id).isNew);
+
+        player.Send("set_card_as_viewed", new { card = new { configId = "cut", id } });
+        player.Send("set_card_as_viewed", new { card = new { configId = "cut", id = Guid.NewGuid().ToString() } });
+
+        Assert.False(Card(id).isNew);
+    }
+
+    private OwnedCard Card(string id) => player.Record["playerCards"].Member("cards").Get<OwnedCard>(id);
+
+    private static object Kill(int level, float factor, params string[] rewards) =>
+        new
+        {
+            rewards,
+            level,
+            factor,
+            archetypes = new[] { "knight", "archer" },
+        };
+}
