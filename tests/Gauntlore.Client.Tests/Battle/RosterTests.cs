@@ -2,6 +2,37 @@ namespace Gauntlore.Client.Tests.Battle;
 
 public sealed class RosterTests : FightTest
 {
+    [Theory]
+    [InlineData(2, false, new[] { 1.5f, -1.5f }, new[] { 3.5f, 0, -3.5f }, 0)]
+    [InlineData(1, true, new[] { 0f }, new[] { 3.5f, 0, -3.5f }, 1)]
+    public void TheRowsAreSpacedAroundTheirMarkersAndALoneSummonerStandsInTheMiddle(
+        int heroes,
+        bool summoner,
+        float[] allies,
+        float[] enemies,
+        int firstMonsterSlot
+    )
+    {
+        var battle = Start(
+            new()
+            {
+                Heroes = [.. new Hero[] { Roster.Aldric, Roster.Wren, Roster.Corvin }.Take(heroes)],
+                MaxActive = heroes,
+                Rooms = [summoner ? [Monsters.MotherTallow] : [Goblin, Goblin, Goblin]],
+            }
+        );
+        var game = battle.Game;
+
+        Assert.Equal(allies, game.AllyPositions.Select(slot => slot.Object.LocalPosition.X));
+        Assert.Equal(enemies, game.EnemyPositions.Select(slot => slot.Object.LocalPosition.X));
+        Assert.All(game.AllyPositions, slot => Assert.Equal(2, slot.TotemSlots.Count));
+        Assert.All(game.EnemyPositions, slot => Assert.Empty(slot.TotemSlots));
+        Assert.Same(battle.Enemy(), game.EnemyPositions[firstMonsterSlot].Occupant);
+
+        // Only the heroes run into the first room.
+        Assert.All(game.Combatants, fighter => Assert.Equal(fighter.Faction == 0, fighter.Performer!.IsRunning()));
+    }
+
     [Fact]
     public void NeighboursStandInTheNextSlotsAndAGapPartsThem()
     {
