@@ -1,0 +1,59 @@
+using Mode = Gauntlore.Client.Campaign.DungeonFlow.EGameMode;
+
+namespace Gauntlore.Client.Tests.Battle;
+
+public sealed class BattleHudTests : FightTest
+{
+    /// <summary>Shown or not, in the order: speed, progress, win streak, Pit timer, brag, boss-lair header.</summary>
+    [Theory]
+    [InlineData(Mode.Invalid, "110000", "000000")]
+    [InlineData(Mode.Pit, "101000", "000000")]
+    [InlineData(Mode.GuildWarBattle, "110010", "000010")]
+    [InlineData(Mode.BossLair, "110000", "000001")]
+    public void EachModeShowsItsPanelsWhileARoundIsPlayedAndAnInfoBoxHidesThem(
+        Mode mode,
+        string playing,
+        string reading
+    )
+    {
+        var pvp = mode is Mode.Pit or Mode.GuildWarBattle;
+        var battle = Start(
+            new()
+            {
+                Heroes = [Roster.Aldric],
+                Rooms = pvp
+                    ? []
+                    :
+                    [
+                        [Goblin],
+                    ],
+                Opponents = pvp ? [Roster.Wren] : [],
+                Mode = mode,
+            }
+        );
+        var game = battle.Game;
+
+        // The modes bring panels of their own; the battle only decides when they show.
+        (game.WinStreakUI, game.PitTimerUI) = (new("WinStreak", game.Object), new("PitTimer", game.Object));
+        (game.bragObjectiveContainer, game.bossLairBattlegroundContainer) = (new("Brag"), new("BossLair"));
+        battle.UntilTurnOf(battle.Hero());
+        Assert.Equal(playing, Panels(game));
+
+        InfoBoxUI.Show(battle.Enemy());
+        Driver.Step();
+        Assert.Equal(reading, Panels(game));
+    }
+
+    private static string Panels(Game game) =>
+        string.Concat(
+            new[]
+            {
+                game.SpeedButton,
+                game.BattleProgressUI,
+                game.WinStreakUI,
+                game.PitTimerUI,
+                game.bragObjectiveContainer,
+                game.bossLairBattlegroundContainer,
+            }.Select(panel => panel!.IsActive ? '1' : '0')
+        );
+}
