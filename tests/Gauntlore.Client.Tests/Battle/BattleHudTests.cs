@@ -44,6 +44,31 @@ public sealed class BattleHudTests : FightTest
         Assert.Equal(reading, Panels(game));
     }
 
+    [Fact]
+    public void ThePointerFloatsOverWhoeverHasTheTurnAndNothingBehindTheCameraIsPlaced()
+    {
+        var battle = Start(
+            new()
+            {
+                Heroes = [Roster.Aldric, Roster.Wren],
+                Rooms =
+                [
+                    [Goblin],
+                ],
+            }
+        );
+        var (game, hero) = (battle.Game, battle.UntilTurnOf(battle.Hero()).Hero());
+        Driver.Wait(1);
+
+        var head = hero.Performer!.GetAttachment(AttachmentPoint.TextRoot)!.Position;
+        Assert.True(game.WorldPosToUI(head, out var above));
+        Assert.InRange(game.TurnPointer!.Alpha, 0.95f, 1);
+        Assert.InRange(Vector3.Distance(above, game.TurnPointer.Object.LocalPosition), 0, 10.5f);
+
+        var camera = game.MainCamera!.Object;
+        Assert.False(game.WorldPosToUI(camera.Position - camera.Forward, out _));
+    }
+
     private static string Panels(Game game) =>
         string.Concat(
             new[]
