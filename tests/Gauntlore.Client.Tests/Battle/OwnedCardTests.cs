@@ -82,6 +82,40 @@ public sealed class OwnedCardTests : CardTableTest
     }
 
     [Fact]
+    public void ARecordIsWrittenOnceATargetAndReadFromWhatItHolds()
+    {
+        var card = Owned();
+        card.configId = null;
+        card.evolutionResults.Add(new() { target = "stat", statIncreases = { [0] = 0.5f } });
+        card.evolutionResults.Add(new() { target = "stat", statIncreases = { [1] = 0.25f } });
+
+        var first = card.GetPersistentData();
+        Assert.Contains("\"configId\":null", GameJson.Write(first));
+        Assert.Equal(new Dictionary<int, float> { [1] = 0.25f }, first.evolutionResults["stat"]);
+        Assert.Equal((true, first.id), (Guid.TryParse(first.id, out _), card.GetPersistentData().id));
+
+        card.CopyFromPersistence(GameJson.Read<CardPersistence>("""{ "level": 0, "experience": 215 }"""));
+        Assert.Equal((2, 5, ""), (card.Level, card.Experience, card.PersistenceId));
+        Assert.Empty(card.evolutionResults);
+        Assert.Equal("This card's description needs to be setup", card.Description);
+    }
+
+    /// <summary>Five levels. The share goes by the level as stored, the feeding cost (7 + 3 a level) by the capped one.</summary>
+    [Theory]
+    [InlineData(0, 10, 50, 10, 7)]
+    [InlineData(3, 10, 50, 40, 16)]
+    [InlineData(1, 0, 33, 8, 10)]
+    [InlineData(9, 10, 50, 100, 19)]
+    public void ASoldCardReturnsMoreOfItsMaterialsTheHigherItStands(int level, int min, int max, int share, int cost)
+    {
+        (Manager.minResaleMaterialsPercentage, Manager.maxResaleMaterialsPercentage) = (min, max);
+        var card = Owned(level);
+        card.goldFeedingCostLevels = new(7, b: 3);
+
+        Assert.Equal((share, cost), (card.GetMaterialResalePercentage(), card.GetFeedingCost()));
+    }
+
+    [Fact]
     public void OnlyClearingTheNewFlagTellsTheServer()
     {
         World.Provide(new ConnectionSettings());
