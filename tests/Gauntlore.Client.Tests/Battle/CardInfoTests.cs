@@ -128,6 +128,27 @@ public sealed class CardInfoTests : CardTableTest
     }
 
     [Fact]
+    public void OneEffectIsExplainedOnlyForItsOwnCard()
+    {
+        var template = Template(
+            ECardType.Attack,
+            [Enemy(), Status(ECardEffect.Burn), Notches(2)],
+            [Enemy(), new DealDamage { Damage = 4 }, new FlurryCharge { EndValue = 3, chanceToHit = 79.9f }]
+        );
+        var card = template.Clone();
+        List<string> Explain(CardEffectBase effect)
+        {
+            List<InfoItem> lines = [];
+            card.GetInfoItemCardEffect(ref lines, effect, true);
+            return lines.ConvertAll(line => line.Description);
+        }
+
+        Assert.Equal(["EFFECT_BURN_TURNS"], Explain(card.GetEffectsToCast<Marker>()[0]));
+        Assert.Equal("CARD_EFFECT_FLURRY_MISS", Explain(card.GetEffectsToCast<DealDamage>()[0])[^1]);
+        Assert.Empty(Explain(template.GetEffectsToCast<Marker>()[0]));
+    }
+
+    [Fact]
     public void NamesAreTagsBuiltFromTheEnumerations()
     {
         var limitBreak = Template(ECardType.Attack, [Enemy(), Status(ECardEffect.Bleed)]);
