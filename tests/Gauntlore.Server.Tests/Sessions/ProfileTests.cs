@@ -112,6 +112,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void ACardIsNewUntilViewedEvenWhenTheViewOvertakesItsSale()
+    {
+        var shot = Guid.NewGuid().ToString();
+        player.Send("add_card_to_collection", new { card = new { configId = "shot", id = shot } });
+        Assert.True(Card(shot).isNew);
+
+        player.Send("set_card_as_viewed", new { card = new { configId = "shot", id = shot } });
+        player.Send("set_card_as_viewed", new { card = new { configId = "shot", id = "sold" } });
+
+        Assert.False(Card(shot).isNew);
+    }
+
+    [Fact]
     public void ADungeonPaysItsRewardsAtItsLevel()
     {
         player.Send("add_archetype", new { archetype = "knight" });
