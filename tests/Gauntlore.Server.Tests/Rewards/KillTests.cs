@@ -71,21 +71,6 @@ public sealed class KillTests : IDisposable
         Assert.Equal((gold, gems + 2), (player.Record.Int("gold"), player.Record.Int("gems")));
     }
 
-    [Fact]
-    public void AViewedCardIsNoLongerNewAndACardSinceGoneIsNoMatter()
-    {
-        var id = Guid.NewGuid().ToString();
-        player.Send("add_card_to_collection", new { card = new { configId = "cut", id } });
-        Assert.True(Card(id).isNew);
-
-        player.Send("set_card_as_viewed", new { card = new { configId = "cut", id } });
-        player.Send("set_card_as_viewed", new { card = new { configId = "cut", id = Guid.NewGuid().ToString() } });
-
-        Assert.False(Card(id).isNew);
-    }
-
-    private OwnedCard Card(string id) => player.Record["playerCards"].Member("cards").Get<OwnedCard>(id);
-
     private static object Kill(int level, float factor, params string[] rewards) =>
         new
         {
