@@ -26,14 +26,15 @@ public sealed class SignedClient(Uri address, string key)
             "application/x-www-form-urlencoded"
         );
 
-    public Reply Post(string path, string body, string type = "application/json")
+    /// <param name="signature">In place of the body's own, to see that a wrong one is refused.</param>
+    public Reply Post(string path, string body, string type = "application/json", string? signature = null)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, path))
         {
             Content = new StringContent(body, Encoding.UTF8, type),
         };
         request.Headers.ExpectContinue = body.Length > 1_000_000;
-        return Send(request, Signature.Of(key, body));
+        return Send(request, signature ?? Signature.Of(key, body));
     }
 
     public (string Player, string SessionKey) LogIn(string deviceId)
@@ -57,7 +58,8 @@ public sealed class SignedClient(Uri address, string key)
 
     private Reply Send(HttpRequestMessage request, string signature)
     {
-        request.Headers.Add(Signature.HeaderName, signature);
+        if (signature != "")
+            request.Headers.Add(Signature.HeaderName, signature);
         using var response = Http.Send(request);
         var text = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
         Assert.Equal(Signature.Of(key, text), response.Headers.GetValues(Signature.HeaderName).Single());

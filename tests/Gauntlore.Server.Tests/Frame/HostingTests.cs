@@ -109,76 +109,96 @@ public sealed class HostingTests
     {
         using var host = new TestServer();
         var player = host.NewPlayer();
-        var key = host.Server.SigningKey;
-        var sent = 0;
+        var killed = new Killing(host.Folder, host.Server.SigningKey, player.DeviceId);
+        HashSet<int> answered = [];
+        HashSet<int> mayBeThere = [];
         for (var round = 0; round < 5; round++)
         {
             host.Server.Dispose();
-            var answered = SendUntilKilled(host.Folder, key, player.DeviceId, ref sent);
+            answered.UnionWith(killed.SendUntilKilled(checkSecondCopy: round == 0));
+            // The packet on its way at the kill may have been applied, only its answer lost.
+            mayBeThere.UnionWith([.. answered, killed.Sent]);
             host.Restart();
 
-            var language = player.Read(call => call.Profile.language);
-            Assert.Contains(language, new[] { $"whole-{answered}", $"whole-{answered + 1}" });
+            var stored = player.Read(call => call.Profile.idStore).ToHashSet();
+            var applied = Enumerable
+                .Range(1, killed.Sent)
+                .Where(number => Killing.IdsOf(number).Any(stored.Contains))
+                .ToList();
+            Assert.All(applied, number => Assert.Superset(Killing.IdsOf(number).ToHashSet(), stored));
+            Assert.Subset(applied.ToHashSet(), answered);
+            Assert.Subset(mayBeThere, applied.ToHashSet());
         }
     }
 
-    /// <returns>The number of the last packet that was answered.</returns>
-    private static int SendUntilKilled(string folder, string key, string deviceId, ref int sent)
+    /// <summary>A real server process, sent packets until it is killed at a random moment.</summary>
+    private sealed class Killing(string folder, string key, string deviceId)
     {
-        var program = typeof(GameServer).Assembly.Location;
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "--data-dir", folder]) { RedirectStandardOutput = true }
-        )!;
-        try
+        private const int CommandsAPacket = 12;
+
+        public int Sent { get; private set; }
+
+        public static IEnumerable<string> IdsOf(int packet) =>
+            Enumerable.Range(0, CommandsAPacket).Select(command => $"p{packet}-{command}");
+
+        /// <returns>The numbers of the packets that were answered.</returns>
+        public List<int> SendUntilKilled(bool checkSecondCopy)
         {
-            var client = new SignedClient(new Uri(process.StandardOutput.ReadLine()!.Split(' ')[^1]), key);
-            var (player, sessionKey) = client.LogIn(deviceId);
-            Send(++sent);
-            new Thread(() =>
-            {
-                Thread.Sleep(Random.Shared.Next(10, 150));
-                process.Kill();
-            }).Start();
+            using var process = Start();
+            List<int> answered = [];
             try
             {
+                var client = new SignedClient(new Uri(process.StandardOutput.ReadLine()!.Split(' ')[^1]), key);
+                if (checkSecondCopy)
+                    RefusesSecondCopy();
+
+                var (player, sessionKey) = client.LogIn(deviceId);
+                new Thread(() =>
+                {
+                    Thread.Sleep(Random.Shared.Next(10, 400));
+                    process.Kill();
+                }).Start();
                 while (true)
-                    Send(++sent);
+                {
+                    var number = ++Sent;
+                    var packet = Packet($"p{number}", [.. IdsOf(number).Select(id => Command("store_id", new { id }))]);
+                    var payload = new
+                    {
+                        player,
+                        sessionKey,
+                        packets = new[] { packet },
+                    };
+                    Assert.Equal(200, client.Post("v1/packet/execute", GameJson.Write(payload)).Status);
+                    answered.Add(number);
+                }
             }
             catch (Exception failure) when (failure is HttpRequestException or SocketException)
             {
-                return sent - 1;
+                return answered;
             }
-
-            void Send(int number)
+            finally
             {
-                var halfway = Enumerable.Repeat(Command("set_language", new { language = $"half-{number}" }), 20);
-                object[] packets =
-                [
-                    Packet($"p{number}", [.. halfway, Command("set_language", new { language = $"whole-{number}" })]),
-                ];
-                Assert.Equal(
-                    200,
-                    client
-                        .Post(
-                            "v1/packet/execute",
-                            GameJson.Write(
-                                new
-                                {
-                                    player,
-                                    sessionKey,
-                                    packets,
-                                }
-                            )
-                        )
-                        .Status
-                );
+                process.Kill();
+                process.WaitForExit();
             }
         }
-        finally
+
+        private void RefusesSecondCopy()
         {
-            process.Kill();
-            process.WaitForExit();
+            using var second = Start(redirectErrors: true);
+            Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)));
+            Assert.Equal(1, second.ExitCode);
+            Assert.Contains("already running", second.StandardError.ReadToEnd());
         }
+
+        private Process Start(bool redirectErrors = false) =>
+            Process.Start(
+                new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, "--data-dir", folder])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = redirectErrors,
+                }
+            )!;
     }
 
     public sealed class TreeConfig

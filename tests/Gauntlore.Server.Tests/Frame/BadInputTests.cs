@@ -1,0 +1,73 @@
+using static Gauntlore.Server.Tests.TestPlayer;
+
+namespace Gauntlore.Server.Tests.Frame;
+
+/// <summary>What a request may get wrong besides its commands, which <see cref="PacketTests"/> tries.</summary>
+public sealed class BadInputTests : IDisposable
+{
+    private readonly TestServer host = new();
+    private readonly TestPlayer player;
+    private readonly TestPlayer other;
+
+    public BadInputTests() => (player, other) = (host.NewPlayer(), host.NewPlayer());
+
+    public void Dispose() => host.Dispose();
+
+    public enum Fault
+    {
+        NoSignature,
+        WrongSignature,
+        SignatureOfAnotherBody,
+        AnotherPlayersId,
+        AnotherPlayersKey,
+        NestedTooDeeply,
+        NotJson,
+    }
+
+    [Theory]
+    [InlineData(Fault.NoSignature, Refusal.WrongSignature)]
+    [InlineData(Fault.WrongSignature, Refusal.WrongSignature)]
+    [InlineData(Fault.SignatureOfAnotherBody, Refusal.WrongSignature)]
+    [InlineData(Fault.AnotherPlayersId, Refusal.NoSession)]
+    [InlineData(Fault.AnotherPlayersKey, Refusal.NoSession)]
+    [InlineData(Fault.NestedTooDeeply, Refusal.Malformed)]
+    [InlineData(Fault.NotJson, Refusal.Malformed)]
+    public void A_bad_request_changes_nothing_and_the_server_goes_on(Fault fault, int status)
+    {
+        var (body, signature) = Request(fault);
+
+        Assert.Equal(status, host.Client.Post("v1/packet/execute", body, signature: signature).Status);
+
+        Assert.Empty(other.Read(call => call.Profile.idStore));
+        player.Send("store_id", new { id = "ok" });
+        Assert.Equal(["ok"], player.Read(call => call.Profile.idStore));
+    }
+
+    private (string Body, string? Signature) Request(Fault fault)
+    {
+        var (playerId, sessionKey) = fault switch
+        {
+            Fault.AnotherPlayersId => (other.Id, player.SessionKey),
+            Fault.AnotherPlayersKey => (player.Id, other.SessionKey),
+            _ => (player.Id, player.SessionKey),
+        };
+        var body = GameJson.Write(
+            new
+            {
+                player = playerId,
+                sessionKey,
+                packets = new[] { Packet("p", Command("store_id", new { id = "bad" })) },
+            }
+        );
+        if (fault == Fault.NestedTooDeeply)
+            body = body.Replace("\"bad\"", $"{new string('[', 100)}\"bad\"{new string(']', 100)}");
+        return fault switch
+        {
+            Fault.NoSignature => (body, ""),
+            Fault.WrongSignature => (body, new string('0', 64)),
+            Fault.SignatureOfAnotherBody => (body, Signature.Of(host.Server.SigningKey, body.Replace("bad", "bag"))),
+            Fault.NotJson => (body[..^1], null),
+            _ => (body, null),
+        };
+    }
+}
