@@ -26,4 +26,8 @@ public static class Services
             window.Body.Text("ADS_PLACEHOLDER_TEXT").FontSized(52);
             video.progress = window.Body.Bar(Palette.Amber, 56).Fill;
         });
+
+    /// <summary>The screens that offer a video look for it beside the shop.</summary>
+    [Declares]
+    private static void OfferVideosBesideTheShop() => Shops.ShopCatalogue.Shop.Object.Add<Advertising>();
 }

@@ -5,7 +5,7 @@ public static class TrackingJourneys
     [Journey]
     public static void ThePlaceholderVideoPlaysInSilenceAndRewards(GameDriver game)
     {
-        var ads = new SceneObject("Ads").Add<Advertising>();
+        var ads = Shop.Instance.Require<Advertising>();
         List<string> rewarded = [];
         OutsideServices.Current.Ads.Happened += (happened, placement) =>
         {
@@ -21,6 +21,19 @@ public static class TrackingJourneys
         game.Until(ads.IsAvailable);
         Assert.Equal(0.6f, game.Player.MasterVolume);
         Assert.Equal(["no feature's"], rewarded);
+    }
+
+    [Journey]
+    public static void AVideoBeforeARunStartsTheLootBonus(GameDriver game)
+    {
+        var player = game.Player;
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Shot("more-loot");
+        game.Tap("DC_MORE_LOOT").See("ADS_PLACEHOLDER_TEXT");
+        Assert.Equal((0, 1), (World.Get<Audio>().Volume, player.LootMultiplier));
+
+        game.Until(() => player.SecondsToIncentivisedVideo > 0).Step().Shot("more-loot-until");
+        Assert.False(game.CanTap("DC_MORE_LOOT"));
+        Assert.Equal((1, player.incentivisedVideoLootMultiplier), (World.Get<Audio>().Volume, player.LootMultiplier));
     }
 
     [Journey]
