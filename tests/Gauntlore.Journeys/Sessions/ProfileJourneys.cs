@@ -14,7 +14,7 @@ public static class ProfileJourneys
             .Shot("rename")
             .Tap("FE_OK")
             .See("<b>Wren of the W");
-        game.Restart().Tap("OpenProfile").See("<b>Wren of the W");
+        game.Restart(whileClosed: () => game.RestartServer()).Tap("OpenProfile").See("<b>Wren of the W");
         Assert.False(PlayerProfileUI.Instance.nickname.RichText);
     }
 

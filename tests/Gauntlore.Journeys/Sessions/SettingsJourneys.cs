@@ -39,7 +39,7 @@ public static class SettingsJourneys
         game.Tap("Close").Tap("OpenProfile").See("Premiumzeit:").Shot("profile-german");
         Assert.Equal("German", game.OnServer(call => call.Profile.language));
 
-        game.Restart().Tap("OpenSettings").Tap("Sprache");
+        game.Restart(whileClosed: () => game.RestartServer()).Tap("OpenSettings").Tap("Sprache");
         Assert.Equal((false, true), (Settings.Instance.english.IsOn, Settings.Instance.german!.IsOn));
         game.Tap("English").See("Language");
     }
