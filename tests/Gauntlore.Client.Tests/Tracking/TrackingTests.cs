@@ -82,4 +82,67 @@ public sealed class TrackingTests
         game.World.SetPaused(true);
         Assert.Empty(device.Scheduled);
     }
+
+    [Fact]
+    public void The_publisher_starts_once_and_only_a_registered_account_binds_the_save()
+    {
+        var publisher = new FakePublisher();
+        using var game = new TestWorld(new() { WorldStarted = _ => OutsideServices.Current.Publisher = publisher });
+        var glue = MarrowindGameObject.Instance;
+        glue.Initialise(production: false);
+        glue.Initialise(production: true);
+        Assert.Equal("local/gaunt-lore/dev", Assert.Single(publisher.Starts).AnalyticsId);
+        // The environment of these tests is Production, where even a development build runs without debugging.
+        Assert.False(publisher.Starts[0].DebugMode);
+
+        glue.HandleMarrowindEvent("MARR_API_EVENT_GAME_AUTH_TOKEN_CHANGED");
+        Assert.Empty(HTTPRequestManager.Instance.Requests);
+        Assert.False(Session.ShouldCompleteMarrowindLoginObjective);
+
+        publisher.IsGuest = false;
+        glue.HandleMarrowindEvent("MARR_API_EVENT_GAME_AUTH_TOKEN_CHANGED");
+        glue.HandleMarrowindEvent("MARR_API_EVENT_SOMETHING_NEW");
+        var lookUp = Assert.Single(HTTPRequestManager.Instance.Requests).request.Url;
+        Assert.EndsWith("v1/auth/socialaccountexists?userId=42", lookUp.PathAndQuery);
+        Assert.True(Session.ShouldCompleteMarrowindLoginObjective && Session.ShouldCheckSocialAccountProgress);
+        Assert.Equal(
+            [
+                "MARR_API_EVENT_GAME_AUTH_TOKEN_CHANGED",
+                "MARR_API_EVENT_GAME_AUTH_TOKEN_CHANGED",
+                "MARR_API_EVENT_SOMETHING_NEW",
+            ],
+            publisher.Acknowledged
+        );
+    }
+
+    private sealed class FakePublisher : IPublisherService
+    {
+        public List<PublisherSettings> Starts { get; } = [];
+        public List<string?> Acknowledged { get; } = [];
+        public bool IsStarted => Starts.Count > 0;
+        public bool IsGuest { get; set; } = true;
+        public long UserId => 42;
+        public bool DrawsNativeButton { get; set; } = true;
+        public IReadOnlyDictionary<string, string> AutomaticProperties { get; } = new Dictionary<string, string>();
+        public Func<Dictionary<string, object?>>? CommonProperties { get; set; }
+        public IEnumerable<string> ResourceNames => [];
+
+        public string GetAttribute(string resource, string attribute, string fallback) => fallback;
+
+        public void Start(PublisherSettings settings, int gameId, string apiKey) => Starts.Add(settings);
+
+        public void SetListener(string objectName, string methodName) { }
+
+        public void Acknowledge(string? eventName) => Acknowledged.Add(eventName);
+
+        public void SetPaused(bool paused) { }
+
+        public void OpenAccountWindow() { }
+
+        public void OpenAchievements() { }
+
+        public void SubmitStatistic(string name, int value) { }
+
+        public void AddEvent(string name, IReadOnlyDictionary<string, object?> payload) { }
+    }
 }
