@@ -84,6 +84,43 @@ public sealed class TrackingTests
     }
 
     [Fact]
+    public void Every_countdown_has_a_request_code_of_its_own()
+    {
+        string[] owners =
+        [
+            "stamina",
+            "missions",
+            "daily_bonus_ready",
+            "all_bounties_complete",
+            "bounties_cooldown",
+            "catacombs_keys",
+            "catacombs_cooldown",
+            "pit_stamina",
+            "pit_cooldown",
+            "pit_win_streak",
+            "pit_event_end",
+            "guild_wars_event_announce",
+            "guild_wars_declare",
+            "guild_wars_event_starting_soon",
+            "guild_wars_started",
+            "guild_wars_new_war_starting_soon",
+            "guild_wars_new_war_started",
+            "guild_wars_war_ending",
+            "guild_wars_archetype_request",
+            "guild_wars_rewards",
+            "bosslair_cooldown",
+            "bosslair_nextboss",
+        ];
+        using var game = new TestWorld();
+        foreach (var owner in owners)
+            NotificationManager.Instance.AddLocalNotification(owner, owner, Clock.LocalNow.AddHours(1));
+
+        game.World.SetPaused(true);
+        var scheduled = ((RecordedNotifications)OutsideServices.Current.Notifications).Scheduled;
+        Assert.Equal(owners.Length, scheduled.DistinctBy(notification => notification.RequestCode).Count());
+    }
+
+    [Fact]
     public void The_publisher_starts_once_and_only_a_registered_account_binds_the_save()
     {
         var publisher = new FakePublisher();
