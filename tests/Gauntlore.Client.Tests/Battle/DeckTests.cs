@@ -122,6 +122,54 @@ public sealed class DeckTests : CardTableTest
     }
 
     [Fact]
+    public void ACardPlayedCountsOnTheHandUnlessALimitBreakIsAtWork()
+    {
+        var counting = Template(ECardType.Buff);
+        counting.Object.Add(new CardUsageCharge { EndValue = 9 });
+        var limitBreak = Template(ECardType.Buff, [Self(), Status(ECardEffect.Regen), Notches(9)]);
+        limitBreak.LimitBreak = true;
+        limitBreak.Object.Add(Notches(4));
+        var fighter = Dealt(4, [counting, counting, counting, counting, counting], limitBreak);
+        var kept = fighter.Hand[2];
+        float Count() => kept.Require<CardUsageCharge>().ChargeCounter.CurrentValue;
+
+        fighter.UseCard(fighter.Hand[0]);
+        fighter.PerformCardAction();
+        Step(2);
+        Assert.Equal(1, Count());
+
+        fighter.UseCard(fighter.LimitBreakCard!);
+        fighter.PerformCardAction();
+        Step();
+        Assert.Same(fighter.CardsWaitingToFinish.Single(), fighter.GetActiveLimitBreak());
+        fighter.UseCard(fighter.Hand[0]);
+        Assert.Equal(1, Count());
+    }
+
+    [Fact]
+    public void AConfusedFighterAimsASingleBlowAtAnyFoe()
+    {
+        var all = Roster(0, 1, 1, 1, 0);
+        var confused = all[0];
+        Put(confused, new Bamboozle());
+        var blow = Template(ECardType.Attack, [Enemy(), Status(ECardEffect.Burn)]);
+        var blessing = Template(ECardType.Buff, [Ally(), Status(ECardEffect.Regen)]);
+
+        HashSet<Combatant> struck = [];
+        for (var play = 0; play < 30; play++)
+        {
+            confused.TargetCombatant = all[1];
+            confused.UseCard(Deal(confused, blow), false);
+            struck.Add(confused.TargetCombatant!);
+        }
+        Assert.Equal(all[1..4].ToHashSet(), struck);
+
+        confused.TargetCombatant = all[4];
+        confused.UseCard(Deal(confused, blessing), false);
+        Assert.Same(all[4], confused.TargetCombatant);
+    }
+
+    [Fact]
     public void AMissingTemplateOrAnEmptyDeckDealsNothing()
     {
         var fighter = Dealt(5, []);

@@ -84,15 +84,21 @@ public sealed partial class Combatant
             return;
 
         var war = GuildWarController.Instance.GetRelevantEvent();
-        var elementBuff = war != null ? war.elementBuff : 0;
-        var curve = Globals.Instance.GetLevelUpData("PassiveBuff");
+        var level = GuildWarBuffLevel(
+            war != null ? war.elementBuff : 0,
+            Globals.Instance.GetLevelUpData("PassiveBuff")
+        );
         foreach (var template in GuildWarController.Instance.GetActiveEventStaticBuffs())
         {
             var ability = template.Clone(Object);
-            ability.Level = curve != null ? (int)(elementBuff / (curve.b - curve.a)) : WarBuffLevelWithoutCurve;
+            ability.Level = level;
             abilities.Add(ability);
         }
     }
+
+    /// <summary>The level of a war's standing buffs: one for each step of the passive-buff curve in its element buff.</summary>
+    public static int GuildWarBuffLevel(int elementBuff, LevelUpData? curve) =>
+        curve != null ? (int)(elementBuff / (curve.b - curve.a)) : WarBuffLevelWithoutCurve;
 
     private void AddCrescendo(List<ArchetypeAbility> abilities, DungeonFlow.EGameMode mode)
     {
