@@ -169,6 +169,26 @@ public sealed class DeckTests : CardTableTest
         Assert.Same(all[4], confused.TargetCombatant);
     }
 
+    [Theory]
+    [InlineData(100, new float[0], 1)]
+    [InlineData(150, new[] { 150f }, 2.5f)]
+    public void AHerosCardThatTheBossIsWeakToIsBoostedForItsKind(int percent, float[] boosts, float factor)
+    {
+        var weakness = SceneObject.Template("Weakness");
+        weakness.Add(new CardTargeting { ApplyToSelf = true });
+        weakness.Add(new CardStatsModifier { permanent = true });
+        var blow = new DealDamage { ModifierTypes = ["ATTACK"] };
+        var card = Deal(Fighter(), Template(ECardType.Attack, [Enemy(), blow]));
+
+        Combatant.BoostAgainstBoss(card, weakness, percent);
+        card.UpdateBuffs();
+
+        var found = card.GetActiveEffectsOfType<CardStatsModifier>(false);
+        Assert.Equal(boosts, found.Select(boost => boost.PercentageValue));
+        Assert.All(found, boost => Assert.Equal(["ATTACK"], boost.ModifierTypes));
+        Assert.Equal(factor, card.GetEffectsToCast<DealDamage>().Single().BuffFactor);
+    }
+
     [Fact]
     public void AMissingTemplateOrAnEmptyDeckDealsNothing()
     {

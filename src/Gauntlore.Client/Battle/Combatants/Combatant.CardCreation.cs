@@ -96,10 +96,17 @@ public sealed partial class Combatant
     {
         if (Faction == 1 && IsBossLairBoss)
             card.Level = lair.BossCombatLevel;
-        if (Faction != 0 || lair.GetDamageModifier(card.Id) is not (> 100 and var percent))
+        if (Faction == 0)
+            BoostAgainstBoss(card, lair.weaknessBuffTemplate, lair.GetDamageModifier(card.Id));
+    }
+
+    /// <summary>A hero's card that the boss is weak to gets the boss's percentage as a boost of its own kind.</summary>
+    public static void BoostAgainstBoss(Card card, SceneObject template, int percent)
+    {
+        if (percent <= 100)
             return;
 
-        var boost = lair.weaknessBuffTemplate.Clone(card.Object);
+        var boost = template.Clone(card.Object);
         var stats = boost.Require<CardStatsModifier>();
         stats.PercentageValue = percent;
         stats.UpdateModifiers([BuffType.Of(card.CardType)]);
