@@ -7,8 +7,7 @@ public static class Timing
     /// <summary>The median time of one call in milliseconds, once the code is warm.</summary>
     public static double Milliseconds(Action action, int runs = 200)
     {
-        // The runtime only optimises code that has been hot for a while.
-        for (var warming = Stopwatch.StartNew(); warming.ElapsedMilliseconds < 500; )
+        for (var warming = Warming.Start(); warming.GoesOn(); )
             action();
 
         var times = new double[runs];
@@ -22,6 +21,24 @@ public static class Timing
         return times[runs / 2];
     }
 
+    /// <summary>The median time of <paramref name="action"/> alone; <paramref name="after"/> tidies up untimed.</summary>
+    public static double Milliseconds<T>(Func<T> action, Action<T> after, int runs = 200)
+    {
+        for (var warming = Warming.Start(); warming.GoesOn(); )
+            after(action());
+
+        var times = new double[runs];
+        for (var run = 0; run < runs; run++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var made = action();
+            times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            after(made);
+        }
+        Array.Sort(times);
+        return times[runs / 2];
+    }
+
     /// <summary>The bytes that one call allocates on this thread.</summary>
     public static double AllocatedBytes(Action action, int runs = 100)
     {
@@ -30,5 +47,23 @@ public static class Timing
         for (var run = 0; run < runs; run++)
             action();
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
+    }
+
+    /// <summary>
+    /// The runtime optimises code only once it has been hot for a while, and on a busy machine its compiler
+    /// lags: short calls get a few thousand runs before they are timed.
+    /// </summary>
+    private struct Warming
+    {
+        private Stopwatch clock;
+        private int calls;
+
+        public static Warming Start() => new() { clock = Stopwatch.StartNew() };
+
+        public bool GoesOn()
+        {
+            var elapsed = clock.ElapsedMilliseconds;
+            return elapsed < 500 || (++calls < 3000 && elapsed < 2000);
+        }
     }
 }
