@@ -30,13 +30,14 @@ public abstract partial class Tween
 
     /// <summary>Turns each angle the short way round.</summary>
     public static Tween RotateTo(SceneObject target, Vector3 degrees, float seconds, bool local = false) =>
-        Rotate(target, seconds, local, () => ShortWay(AnglesOf(target, local), degrees));
+        Rotate(target, seconds, local, () => ShortWay(AnglesOf(target, local), degrees), landing: degrees);
 
     public static Tween RotateFrom(SceneObject target, Vector3 degrees, float seconds, bool local = false)
     {
-        var ends = ShortWay(degrees, AnglesOf(target, local));
+        var rest = AnglesOf(target, local);
+        var ends = ShortWay(degrees, rest);
         SetAngles(target, local, degrees);
-        return Rotate(target, seconds, local, () => ends);
+        return Rotate(target, seconds, local, () => ends, landing: rest);
     }
 
     /// <summary>Turns all the way, whole turns too.</summary>
@@ -76,8 +77,22 @@ public abstract partial class Tween
     private static Tween Move(SceneObject target, float seconds, bool local, Func<(Vector3, Vector3)> ends) =>
         new Between<Vector3>(target, Kind.Move, seconds, ends, Vector3.Lerp, to => SetPosition(target, local, to));
 
-    private static Tween Rotate(SceneObject target, float seconds, bool local, Func<(Vector3, Vector3)> ends) =>
-        new Between<Vector3>(target, Kind.Rotate, seconds, ends, Vector3.Lerp, to => SetAngles(target, local, to));
+    private static Tween Rotate(
+        SceneObject target,
+        float seconds,
+        bool local,
+        Func<(Vector3, Vector3)> ends,
+        Vector3? landing = null
+    ) =>
+        new Between<Vector3>(
+            target,
+            Kind.Rotate,
+            seconds,
+            ends,
+            Vector3.Lerp,
+            to => SetAngles(target, local, to),
+            landing
+        );
 
     private static Tween Scale(SceneObject target, Kind kind, float seconds, Func<(Vector3, Vector3)> ends) =>
         new Between<Vector3>(target, kind, seconds, ends, Vector3.Lerp, to => target.LocalScale = to);

@@ -21,7 +21,10 @@ public abstract partial class Tween
         World.Get<TweenRunner>().Add(this);
     }
 
-    /// <summary>What a tween changes. One that begins replaces an older one of its kind, unless that is a value.</summary>
+    /// <summary>
+    /// What a tween changes. One that begins replaces an older one of its kind on its object, unless it writes
+    /// through a callback of its own, as values and colours do: one object often fades several things at once.
+    /// </summary>
     internal enum Kind
     {
         Value,
@@ -93,7 +96,7 @@ public abstract partial class Tween
 
     private void Begin(List<Tween> all)
     {
-        if (Changes != Kind.Value)
+        if (Changes is not (Kind.Value or Kind.Colour))
             foreach (var other in all)
                 if (
                     other.hasBegun
@@ -139,7 +142,8 @@ public abstract partial class Tween
         float seconds,
         Func<(T From, T To)> readEnds,
         Func<T, T, float, T> blend,
-        Action<T> write
+        Action<T> write,
+        T? landing = null
     ) : Tween(target, kind, seconds)
         where T : struct
     {
@@ -147,8 +151,9 @@ public abstract partial class Tween
 
         private protected override void ReadStart() => ends = readEnds();
 
+        // A turn the short way round may end at 370 degrees; the last step writes what was asked for.
         private protected override void Apply(float share) =>
-            write(share == 1 ? ends.To : blend(ends.From, ends.To, share));
+            write(share == 1 ? landing ?? ends.To : blend(ends.From, ends.To, share));
     }
 }
 

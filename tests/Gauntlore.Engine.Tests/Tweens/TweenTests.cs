@@ -42,6 +42,45 @@ public class TweenTests : EngineTest
         Assert.Equal((Vector3.Up, Vector3.One), (target.Position, target.LocalScale));
     }
 
+    [Theory]
+    [InlineData("colour", false)]
+    [InlineData("value", false)]
+    [InlineData("move", true)]
+    [InlineData("turn", true)]
+    [InlineData("scale", true)]
+    public void OnlyTweensOfThePlacementReplaceTheirKind(string kind, bool replaces)
+    {
+        List<string> ended = [];
+        for (var i = 0; i < 2; i++)
+        {
+            var which = $"{i}";
+            var tween = kind switch
+            {
+                "colour" => Tween.Colour(target, Color.White, Color.Black, 1, _ => { }),
+                "value" => Tween.Value(target, 0, 1, 1, _ => { }),
+                "move" => Tween.MoveTo(target, Vector3.One, 1),
+                "turn" => Tween.RotateTo(target, new(0, 90, 0), 1),
+                _ => Tween.ScaleTo(target, Vector3.Zero, 1),
+            };
+            tween.After(i * 0.5f).Then(() => ended.Add(which));
+        }
+
+        Run(2);
+
+        Assert.Equal(replaces ? ["1"] : ["0", "1"], ended);
+    }
+
+    [Fact]
+    public void ATurnTheShortWayRoundEndsOnTheAnglesAskedFor()
+    {
+        target.LocalEulerAngles = new(0, 350, 0);
+        Tween.RotateTo(target, new(20, 10, 0), 0.3f, local: true);
+
+        Run(1);
+
+        Assert.Equal(Quaternion.Euler(new(20, 10, 0)), target.LocalRotation);
+    }
+
     [Fact]
     public void OverlappingPunchesEndAtTheRestingSizeEvenWhilePaused()
     {
