@@ -80,6 +80,27 @@ public sealed class LaunchTests : IDisposable
         AssertRefused("connection.json cannot be used", arguments);
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_leaves_its_saves_unlocked()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        try
+        {
+            AssertRefused("needs a display", "--data-dir", folder);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+
+        // The server that was started for the window has let go of the folder.
+        using var next = GameServer.Start(new ServerOptions { DataDirectory = folder });
+    }
+
     private static void AssertRefused(string reason, params string[] arguments)
     {
         var errors = new StringWriter();
