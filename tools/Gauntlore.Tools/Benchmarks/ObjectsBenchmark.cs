@@ -5,20 +5,24 @@ public sealed class ObjectsBenchmark : IBenchmark
 {
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        var (frame, allocated) = Frame(updating: 5_000, idle: 0);
+        using var plain = Populate(updating: 5_000, idle: 0);
+        using var twice = Populate(updating: 10_000, idle: 0);
+        using var crowded = Populate(updating: 5_000, idle: 50_000);
+        void Step(World world) => world.Step(1 / 30f);
+
         return
         [
-            ("frame_5000_objects_300_tweens_ms", frame),
-            ("frame_5000_objects_allocated_bytes", allocated),
-            ("frame_twice_the_objects_ratio", Frame(updating: 10_000, idle: 0).Milliseconds / frame),
-            ("frame_with_50000_idle_objects_ratio", Frame(updating: 5_000, idle: 50_000).Milliseconds / frame),
+            ("frame_5000_objects_300_tweens_ms", Timing.Milliseconds(() => Step(plain), runs: 2000)),
+            ("frame_5000_objects_allocated_bytes", Timing.AllocatedBytes(() => Step(plain))),
+            ("frame_twice_the_objects_ratio", Timing.Ratio(() => Step(plain), () => Step(twice))),
+            ("frame_with_50000_idle_objects_ratio", Timing.Ratio(() => Step(plain), () => Step(crowded))),
             ("clone_100_components_ms", Clone()),
         ];
     }
 
-    private static (double Milliseconds, double Bytes) Frame(int updating, int idle)
+    private static World Populate(int updating, int idle)
     {
-        using var world = new World();
+        var world = new World();
         for (var i = 0; i < updating; i++)
         {
             var drifter = new SceneObject("Drifter").Add<Drifter>();
@@ -27,9 +31,7 @@ public sealed class ObjectsBenchmark : IBenchmark
         }
         for (var i = 0; i < idle; i++)
             new SceneObject("Idler").Add<Idler>();
-
-        void Step() => world.Step(1 / 30f);
-        return (Timing.Milliseconds(Step, runs: 2000), Timing.AllocatedBytes(Step));
+        return world;
     }
 
     /// <summary>Copying and waking 25 objects of four components each; the copy is destroyed again untimed.</summary>

@@ -39,6 +39,31 @@ public static class Timing
         return times[runs / 2];
     }
 
+    /// <summary>
+    /// How many times as long <paramref name="other"/> takes as <paramref name="baseline"/>. They take turns, so
+    /// that whatever else the machine is doing weighs on both alike.
+    /// </summary>
+    public static double Ratio(Action baseline, Action other, int runs = 2000)
+    {
+        for (var warming = Warming.Start(); warming.GoesOn(); )
+        {
+            baseline();
+            other();
+        }
+
+        var ratios = new double[runs];
+        for (var run = 0; run < runs; run++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            baseline();
+            var middle = Stopwatch.GetTimestamp();
+            other();
+            ratios[run] = (double)(Stopwatch.GetTimestamp() - middle) / Math.Max(middle - start, 1);
+        }
+        Array.Sort(ratios);
+        return ratios[runs / 2];
+    }
+
     /// <summary>The bytes that one call allocates on this thread.</summary>
     public static double AllocatedBytes(Action action, int runs = 100)
     {
