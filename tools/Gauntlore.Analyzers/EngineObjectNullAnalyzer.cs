@@ -32,6 +32,7 @@ public sealed class EngineObjectNullAnalyzer : DiagnosticAnalyzer
             OperationKind.CoalesceAssignment,
             OperationKind.IsPattern
         );
+        context.RegisterOperationAction(CheckSwitch, OperationKind.Switch, OperationKind.SwitchExpression);
     }
 
     private static void Check(OperationAnalysisContext context)
@@ -45,8 +46,31 @@ public sealed class EngineObjectNullAnalyzer : DiagnosticAnalyzer
             _ => (null, ""),
         };
 
+        Report(context, tested, form, context.Operation.Syntax);
+    }
+
+    // "case null" and a "null" arm are the same test as "is null".
+    private static void CheckSwitch(OperationAnalysisContext context)
+    {
+        var (tested, patterns) = context.Operation switch
+        {
+            ISwitchOperation statement => (
+                statement.Value,
+                statement.Cases.SelectMany(c => c.Clauses).OfType<IPatternCaseClauseOperation>().Select(c => c.Pattern)
+            ),
+            ISwitchExpressionOperation expression => (expression.Value, expression.Arms.Select(arm => arm.Pattern)),
+            _ => (null, []),
+        };
+
+        foreach (var pattern in patterns)
+            if (IsNullTest(pattern))
+                Report(context, tested, "case null", pattern.Syntax);
+    }
+
+    private static void Report(OperationAnalysisContext context, IOperation? tested, string form, SyntaxNode at)
+    {
         if (tested?.Type is { } type && type.IsEngineObject())
-            context.ReportDiagnostic(Diagnostic.Create(Rule, context.Operation.Syntax.GetLocation(), form, type.Name));
+            context.ReportDiagnostic(Diagnostic.Create(Rule, at.GetLocation(), form, type.Name));
     }
 
     private static bool IsNullTest(IPatternOperation pattern) =>

@@ -12,7 +12,10 @@ public class AnalyzerTests
     [InlineData("_ = part ?? part;", 1)]
     [InlineData("part ??= part;", 1)]
     [InlineData("_ = part is null || part is not null || part is { };", 3)]
+    [InlineData("switch (part) { case null: break; case { }: break; }", 2)]
+    [InlineData("_ = part switch { null => 0, _ => 1 };", 1)]
     [InlineData("_ = part == null || text?.Length > 0 || text is null || (object)text is T;", 0)]
+    [InlineData("_ = text switch { null => 0, _ => 1 }; switch (part) { case T: break; }", 0)]
     public async Task NullTestsThatMissDestroyedObjectsAreErrors(string statement, int errors)
     {
         var source = $$"""
