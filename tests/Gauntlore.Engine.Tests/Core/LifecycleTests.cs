@@ -46,15 +46,50 @@ public class LifecycleTests : EngineTest
         Assert.Equal("a.start a.update b.update a.late b.late", Probe.TakeDiary());
     }
 
-    [Fact]
-    public void SwitchingOnAndOffAtOnceOnlyWakes()
+    [Theory]
+    [InlineData("")]
+    [InlineData("update")]
+    [InlineData("late")]
+    public void SwitchingOnAndOffAtOnceOnlyWakes(string when)
     {
         var a = Probe.On("a", active: false);
-        a.Object.SetActive(true);
-        a.Object.SetActive(false);
-        Step();
+        void Flick()
+        {
+            a.Object.SetActive(true);
+            a.Object.SetActive(false);
+        }
+        if (when == "")
+            Flick();
+        else
+            new SceneObject("flicker").Add<Probe>().OnHook = hook =>
+            {
+                if (hook == when && !a.IsCreated)
+                    Flick();
+            };
 
-        Assert.Equal("a.create a.enable a.disable", Probe.TakeDiary());
+        Step(2);
+
+        Assert.Equal(
+            ["a.create", "a.enable", "a.disable"],
+            Probe.TakeDiary().Split(' ').Where(entry => entry.StartsWith("a."))
+        );
+    }
+
+    [Fact]
+    public void TheStartHookSeesWhatItsMakerFilledInAfterAddingIt()
+    {
+        Filled? made = null;
+        Probe.On("maker").OnHook = hook =>
+        {
+            if (hook != "update" || made != null)
+                return;
+            made = new SceneObject("made").Add<Filled>();
+            made.Value = 7;
+        };
+
+        Step(2);
+
+        Assert.Equal(7, made!.SeenAtStart);
     }
 
     [Theory]
@@ -179,6 +214,14 @@ public class LifecycleTests : EngineTest
         Step(10);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Filled : Component
+    {
+        public int Value;
+        public int SeenAtStart = -1;
+
+        protected override void Start() => SeenAtStart = Value;
     }
 
     private sealed class Spinner : Component
