@@ -35,10 +35,14 @@ internal sealed class Staging
 
     public void Open(string name)
     {
-        var scene = Bundles.Find<SceneObject>(BundleEntry.KeyOfScene(name));
+        // The list of names gives a scene by its key, which would otherwise be taken for a template and framed.
+        var sceneName = name.StartsWith(BundleEntry.KeyOfScene(""), StringComparison.Ordinal)
+            ? name[BundleEntry.KeyOfScene("").Length..]
+            : name;
+        var scene = Bundles.Find<SceneObject>(BundleEntry.KeyOfScene(sceneName));
         var template = Prepare(scene != null ? scene : FindTemplate(name));
         if (scene != null)
-            Scenes.Open(name, template);
+            Scenes.Open(sceneName, template);
         else if (
             template.Rect != null
             || template.GetInChildren<Graphic>(true) != null && template.GetInChildren<Renderer>(true) == null
