@@ -143,6 +143,27 @@ public sealed class SequencerTests : CardTableTest
     }
 
     [Fact]
+    public void ACardWhoseFoeHasGoneTakesOneOtherFoeForAllItsEffectsAndItsAction()
+    {
+        var all = Roster(0, 1, 1, 1, 1, 1);
+        var card = Deal(
+            all[0],
+            Template(ECardType.Attack, [Enemy()], [Enemy()], [Enemy()], [Enemy(ETargetMode.Random)])
+        );
+        var aims = card.GetEffectsToCast<Targeting>();
+        for (var fallen = 1; fallen < 5; fallen++)
+        {
+            all[0].TargetCombatant = all[fallen];
+            all[fallen].Object.DestroyNow();
+
+            var bodies = card.Sequencer!.ForceCardToReAcquireTargets(true);
+            var single = aims[..3].SelectMany(aim => aim.GetCachedTargets()!).Distinct().ToList();
+            Assert.Equal([all[0].TargetCombatant!.Object], single);
+            Assert.Equal(aims.SelectMany(aim => aim.GetCachedTargets()!).Distinct(), bodies);
+        }
+    }
+
+    [Fact]
     public void AHostileCardEffectSkipsPlayedCardsAndThoseAlreadyUnderOne()
     {
         var all = Roster(0, 1);

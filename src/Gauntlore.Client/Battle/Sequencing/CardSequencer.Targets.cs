@@ -34,7 +34,11 @@ public sealed partial class CardSequencer
         {
             targeting.ClearCachedTargets();
             var acquired = targeting.GetTargets();
-            targets.AddRange(doReturnCombatants ? targeting.GetCombatantTargets() : acquired);
+
+            // A combatant targeting's targets are the combatants themselves; asking again would draw random ones anew.
+            targets.AddRange(
+                doReturnCombatants && targeting is not CombatantTargeting ? targeting.GetCombatantTargets() : acquired
+            );
         }
         return [.. targets.Distinct()];
     }

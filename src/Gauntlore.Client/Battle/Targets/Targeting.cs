@@ -133,9 +133,16 @@ public abstract class Targeting : ConfigComponent<Targeting.TargetingConfig>
             return [aim != null && aim.Faction == caster.Faction ? aim : caster];
 
         var game = Game.Instance;
-        if (aim == null || !game.CanEnemyBeTargeted(caster, aim))
-            aim = game.GetRandomEnemyWhoCanBeTargeted(caster);
-        return aim != null ? [aim] : [];
+        if (aim != null && game.CanEnemyBeTargeted(caster, aim))
+            return [aim];
+
+        // The foe drawn in place of one who has gone becomes the caster's aim, so that every effect of the card, and
+        // its action, goes for the same one.
+        aim = game.GetRandomEnemyWhoCanBeTargeted(caster);
+        if (aim == null)
+            return [];
+        caster.TargetCombatant = aim;
+        return [aim];
     }
 
     private List<Combatant> TargetedSide(Combatant caster) =>
