@@ -121,6 +121,7 @@ public sealed class ActionTests : BodyTest
         dodger.Combatant!.Dodging = true;
         var action = Install(new HeroAction());
         var prop = action.AddTargetImpactParticles();
+        Assert.NotNull(prop);
         prop.PropPrefab = SceneObject.Template("Flash").Add<Light>().Object;
 
         knight.BeginChargingAction(action, [goblin, dodger, second]);

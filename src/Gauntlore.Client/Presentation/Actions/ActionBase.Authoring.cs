@@ -1,25 +1,25 @@
 namespace Gauntlore.Client.Presentation;
 
-// Presets for whoever authors an action. Each returns its prop, to be given a template, and refuses a name in use.
+// Presets for whoever authors an action. Each returns its prop, to be given a template, or nothing for a name in use.
 public partial class ActionBase
 {
     public string SelectedProp { get; set; } = "";
     public string NewName { get; set; } = "";
 
-    public Prop AddChargeParticles() => AddProp("ChargeParticles", new() { BeginEnabled = true });
+    public Prop? AddChargeParticles() => AddProp("ChargeParticles", new() { BeginEnabled = true });
 
-    public Prop AddCastParticles() => AddProp("CastParticles", new());
+    public Prop? AddCastParticles() => AddProp("CastParticles", new());
 
-    public Prop AddActionBeginParticles() => AddProp("ActionBeginParticles", new());
+    public Prop? AddActionBeginParticles() => AddProp("ActionBeginParticles", new());
 
-    public Prop AddWeaponParticles() => AddProp("WeaponParticles", new());
+    public Prop? AddWeaponParticles() => AddProp("WeaponParticles", new());
 
-    public Prop AddWeaponImpactParticles() => AddProp(ImpactWeaponProp, new() { AttachTo = AttachmentPoint.Weapon });
+    public Prop? AddWeaponImpactParticles() => AddProp(ImpactWeaponProp, new() { AttachTo = AttachmentPoint.Weapon });
 
-    public Prop AddTargetImpactParticles() =>
+    public Prop? AddTargetImpactParticles() =>
         AddProp(ImpactTargetProp, new() { AttachTo = AttachmentPoint.Hip, AttachToTarget = true });
 
-    public Prop AddProjectile() => AddProp(ProjectileName, new());
+    public Prop? AddProjectile() => AddProp(ProjectileName, new());
 
     public List<string> RestrictProps() => [.. Props.Keys];
 
@@ -37,9 +37,12 @@ public partial class ActionBase
             Log.Error("Prop not found");
     }
 
-    private Prop AddProp(string name, Prop prop)
+    private Prop? AddProp(string name, Prop prop)
     {
-        Props.Add(name, prop);
-        return prop;
+        if (Props.TryAdd(name, prop))
+            return prop;
+
+        Log.Error($"There is already a prop named {name}");
+        return null;
     }
 }

@@ -113,12 +113,13 @@ public partial class ActionBase
         if (!Props.TryGetValue(ProjectileName, out var prop))
             return;
 
-        foreach (var (instance, target) in prop.PropInstances.Zip(targetList).ToList())
+        foreach (var (i, instance) in prop.PropInstances.ToList().Index())
         {
             if (instance == null)
                 continue;
 
             Follow(instance);
+            var target = targetList.ElementAtOrDefault(i);
             if (target != null && instance.TryGet(out ParticleProjectile? projectile))
                 LaunchProjectile(projectile, target, includeAllTargets: !IsSplash, onImpact: null);
         }

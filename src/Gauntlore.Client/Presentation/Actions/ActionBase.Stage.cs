@@ -8,8 +8,6 @@ public partial class ActionBase
 {
     private const string CameraPrefix = "customcamera ";
 
-    private static readonly int CameraCelebrateStateID = Animator.Hash("Base Layer.Celebrate");
-
     public EnvironmentTheme? EnvironmentTheme;
 
     /// <summary>Strength over the length of a shake, from 0 to 1.</summary>
@@ -18,6 +16,9 @@ public partial class ActionBase
     /// <summary>Chooses the main camera's move for a limit break.</summary>
     public int CameraAttackAnim;
     public List<CustomCameraBundle> CustomCameras = [];
+
+    /// <summary>The camera's state that the end of an action leaves alone.</summary>
+    public int CameraCelebrateStateID = Animator.Hash("Base Layer.Celebrate");
 
     // Start times count from "Begin".
     public bool ControlLights;
