@@ -77,6 +77,71 @@ public static class ArenaJourneys
         Assert.Equal(1, battle.Game.Arena!.DirectionalLight!.Intensity, 0.02f);
     }
 
+    [Journey]
+    public static void ABlowAnArrowAndALimitBreakLandOnTheirFrames(GameDriver game)
+    {
+        // The battle hands out only the weapons of the cards that the heroes bring.
+        var battle = new Fight
+        {
+            Heroes =
+            [
+                new Hero(Roster.Aldric) { Deck = [Cards.EmberCleave], AbilityLevel = 1 },
+                new Hero(Roster.Wren) { Deck = [Cards.StraightArrow], AutoPlay = true },
+            ],
+            Rooms =
+            [
+                [Monsters.GoblinScrapper, Monsters.GoblinPelter],
+            ],
+            MonsterLevel = 10,
+        }.Start(game);
+        var (knight, archer, monster) = (battle.Hero(), battle.Hero(1), battle.Enemy());
+
+        var cleave = Strike(knight.Hand[0]);
+        var health = monster.Health!.CurrentHealth;
+        game.Until(() => cleave.CurrentState == ActionBase.State.PerformingAction, 60);
+        Assert.Equal(health, monster.Health.CurrentHealth);
+        Strip(game, "melee");
+        Assert.True(monster.Health.CurrentHealth < health);
+
+        // The arrow hurts when it arrives, not when it leaves the bow.
+        game.Until(() => KeepSwinging() && Arrows() is [{ HasHit: false }, ..], 120);
+        var flier = Arrows()[0];
+        Strip(game, "projectile");
+        Assert.True(flier.HasHit);
+
+        game.Until(() => battle.DismissCoinToss() && battle.Turns.IsCombatantReadyToPlayCard(knight, true), 120);
+        var limitBreak = Strike(knight.CreateAndSetUpCard(knight.GetLimitBreakCardPrefab())!.Require<Card>());
+        game.Until(() => limitBreak.CurrentState == ActionBase.State.PerformingAction, 60);
+        Strip(game, "limit-break", frames: 10, every: 0.2f);
+        game.Until(() => limitBreak.CurrentState == ActionBase.State.Inactive, 10);
+
+        ActionBase Strike(Card card)
+        {
+            battle.Play(card, monster);
+            return card.Require<ActionBase>();
+        }
+
+        List<ParticleProjectile> Arrows() =>
+            archer.Performer!.CurrentAction != null ? archer.Performer.CurrentAction.ActiveProjectiles : [];
+
+        bool KeepSwinging()
+        {
+            if (battle.DismissCoinToss() && battle.Turns.IsCombatantReadyToPlayCard(knight, true))
+            {
+                knight.TargetCombatant = monster;
+                knight.UseCard(knight.Hand[0]);
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Pictures a few frames apart, to be looked at side by side.</summary>
+    private static void Strip(GameDriver game, string name, int frames = 8, float every = 0.12f)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            game.Shot($"{name}-{frame}", settleSeconds: every);
+    }
+
     /// <summary>Two heroes and three monsters, the most that ever fight, stand apart, large, and between the hand and the timeline.</summary>
     private static void Look(GameDriver game, string arena, params Combatant[] monsters)
     {
