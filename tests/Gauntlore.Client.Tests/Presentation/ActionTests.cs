@@ -1,4 +1,3 @@
-using System.Globalization;
 using State = Gauntlore.Client.Presentation.ActionBase.State;
 
 namespace Gauntlore.Client.Tests.Presentation;
@@ -77,26 +76,16 @@ public sealed class ActionTests : BodyTest
     [Fact]
     public void FadesAreReadAlikeInEveryLocale()
     {
-        var culture = CultureInfo.CurrentCulture;
-        var withCommas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        (withCommas.NumberFormat.NumberDecimalSeparator, withCommas.NumberFormat.NumberGroupSeparator) = (",", ".");
-        CultureInfo.CurrentCulture = withCommas;
-        try
-        {
-            var action = Begin();
-            (action.ControlLights, action.LightsFadeOutLength, action.LightsFadeInStartTime) = (true, 0.5f, 2);
-            knight.DoEvent("Begin");
-            Step(7);
-            Assert.Contains("FadeOutLights 0.5", action.Heard);
-            Assert.Equal(0.5f, action.LightsFade, 0.07f);
+        using var commas = InCommaLocale();
+        var action = Begin();
+        (action.ControlLights, action.LightsFadeOutLength, action.LightsFadeInStartTime) = (true, 0.5f, 2);
+        knight.DoEvent("Begin");
+        Step(7);
+        Assert.Contains("FadeOutLights 0.5", action.Heard);
+        Assert.Equal(0.5f, action.LightsFade, 0.07f);
 
-            Run(2);
-            Assert.Equal((1, 0), (action.LightsFade, action.RunningCoroutines));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        Run(2);
+        Assert.Equal((1, 0), (action.LightsFade, action.RunningCoroutines));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gauntlore.Client.Tests.Battle;
 
 namespace Gauntlore.Client.Tests.Presentation;
@@ -34,11 +35,25 @@ public abstract class BodyTest : CardTableTest
         return animator.Graph!.Layers[index].States.Single(state => animator.StateOf(index).Is(state.Name)).Name;
     }
 
+    /// <summary>A device that writes "0,5" for a half, until the scope is left.</summary>
+    protected static IDisposable InCommaLocale()
+    {
+        var (before, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        (commas.NumberFormat.NumberDecimalSeparator, commas.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = commas;
+        return new Restore(() => CultureInfo.CurrentCulture = before);
+    }
+
     protected static SpyAction Act(Performer body, params Performer[] targets)
     {
         var action = Install(new SpyAction());
         body.BeginChargingAction(action, [.. targets]);
         return action;
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     /// <summary>An action that only notes what its performer tells it.</summary>

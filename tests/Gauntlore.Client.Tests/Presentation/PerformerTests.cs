@@ -161,6 +161,7 @@ public sealed class PerformerTests : BodyTest
     [Fact]
     public void TheDebugTextNamesStatesAndTransitionsButNoTriggers()
     {
+        using var commas = InCommaLocale();
         var body = Body(Troupe.Knight);
         body.SetTrigger("Flinch");
         body.SetTrigger("Draw");

@@ -1,4 +1,5 @@
 using System.Text;
+using static System.FormattableString;
 
 namespace Gauntlore.Client.Presentation;
 
@@ -37,17 +38,19 @@ public static partial class PerformerAnims
         {
             var state = controller.StateOf(i);
             text.Append($"\nLayer [{i}] [{controller.LayerName(i)}]: State [{GetStateNameFromHash(state.Hash)}]. ");
-            text.Append($"Norm Time [{state.Progress % 1:N2}]. ");
+            text.Append(Invariant($"Norm Time [{state.Progress % 1:0.00}]. "));
             var transition = GetStateNameFromHash(controller.TransitionHash(i));
             var progress = controller.NextStateOf(i).Weight % 1;
             text.Append(
-                controller.IsInTransition(i) ? $"Trans => [{transition}]. Progress [{progress:N2}]." : "No Trans."
+                controller.IsInTransition(i)
+                    ? Invariant($"Trans => [{transition}]. Progress [{progress:0.00}].")
+                    : "No Trans."
             );
         }
 
         foreach (var (i, parameter) in controller.Parameters.Index())
             if (includeParams && parameter.Kind != ParameterKind.Trigger)
-                text.Append($"\nParam [{i}] [{parameter.Name}]: Value [{ValueOf(parameter)}].");
+                text.Append(Invariant($"\nParam [{i}] [{parameter.Name}]: Value [{ValueOf(parameter)}]."));
         return text.ToString();
 
         object ValueOf(GraphParameter parameter) =>
