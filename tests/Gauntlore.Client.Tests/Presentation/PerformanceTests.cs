@@ -66,6 +66,27 @@ public sealed class PerformanceTests : FightTest
     }
 
     [Fact]
+    public void AThrowAtEveryFoeSendsASilentCopyOfTheWeaponToEachFoeAfterTheFirst()
+    {
+        var battle = Face(Cards.RoundTrip, Playing(MonsterCards.PayUp), Playing(MonsterCards.PayUp));
+        var (body, foes) = (battle.Hero().Performer!, new[] { battle.Enemy(0), battle.Enemy(1) });
+        var full = foes.Select(foe => foe.Health!.CurrentHealth).ToList();
+        PlayOnUntil(battle, () => body.CurrentAction != null && body.CurrentAction.ActiveProjectiles.Count > 0);
+
+        var flying = body.CurrentAction!.ActiveProjectiles;
+        Assert.Equal(2, flying.Count);
+        var (thrown, copy) = (flying[0], flying[1]);
+        Assert.True(thrown.Object == body.ActiveWeapon!.Object && copy.Object != thrown.Object);
+        var aimedAt = flying.Select(flier => Assert.Single(flier.TargetPerformers)).ToHashSet();
+        Assert.True(aimedAt.SetEquals(foes.Select(foe => foe.Performer!)));
+        Assert.All(copy.Effects.Take(2), look => Assert.Empty(look.ImpactSoundEffects));
+
+        Driver.Until(() => body.CurrentAction == null, seconds: 8);
+        Assert.All(foes, (foe, i) => Assert.True(foe.Health!.CurrentHealth < full[i]));
+        Assert.True(copy == null);
+    }
+
+    [Fact]
     public void ADodgedThrowIsPlantedShortOfItsTargetAndThenPutAway()
     {
         var battle = Face(Cards.WhalersHello, Playing(MonsterCards.PayUp));
