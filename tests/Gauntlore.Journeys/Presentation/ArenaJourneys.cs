@@ -103,7 +103,7 @@ public static class ArenaJourneys
         Strip(game, "melee");
         Assert.True(monster.Health.CurrentHealth < health);
 
-        // The arrow hurts when it arrives, not when it leaves the bow.
+        // From the bow to the burst; the knight goes on swinging meanwhile, or the round would wait for him.
         game.Until(() => KeepSwinging() && Arrows() is [{ HasHit: false }, ..], 120);
         var flier = Arrows()[0];
         Strip(game, "projectile");
