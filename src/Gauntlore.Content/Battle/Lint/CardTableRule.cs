@@ -3,13 +3,39 @@ namespace Gauntlore.Content.Battle;
 /// <summary>The card tables are indexed by enumerations, and some of their values break every fight when they are off.</summary>
 public sealed class CardTableRule : ILintRule
 {
-    public IEnumerable<string> Check(ContentSet content) =>
-        content
-            .Parts<CardManager>()
-            .SelectMany(found => ProblemsOf(found.Part))
-            .Select(problem => $"{nameof(CardManager)}.{problem}");
+    public IEnumerable<string> Check(ContentSet content)
+    {
+        var cards = content.Parts<Card>().ToList();
+        foreach (var (_, tables) in content.Parts<CardManager>())
+        {
+            foreach (var problem in ProblemsOf(tables))
+                yield return $"{nameof(CardManager)}.{problem}";
+            foreach (var (entry, card) in cards)
+            foreach (var problem in EvolutionProblemsOf(tables, card))
+                yield return $"{entry.Describe(card)}.{problem}";
+        }
+    }
 
-    private static IEnumerable<string> ProblemsOf(CardManager tables)
+    /// <summary>
+    /// Damage, heals and shields evolve to between so many percent of their top value, and a range below 100 would
+    /// take from them; a category that the tables lack is such a range.
+    /// </summary>
+    public static IEnumerable<string> EvolutionProblemsOf(CardManager tables, Card card)
+    {
+        foreach (var (step, level) in card.evolutionLevels.Index())
+        foreach (var (index, wanted) in level.targets.Index())
+        {
+            var category = wanted.evolutionStatIncreaseCategory;
+            if (
+                wanted.target is DealDamageBase or HealBase or Shield
+                && tables.GetEvolutionMinStatIncrease(category) < 100
+            )
+                yield return $"evolutionLevels[{step}].targets[{index}].evolutionStatIncreaseCategory: \"{category}\" "
+                    + "starts below 100 percent of the top value, so evolving would weaken the stat";
+        }
+    }
+
+    public static IEnumerable<string> ProblemsOf(CardManager tables)
     {
         if (!tables.DontTerminateSelf.Contains(Card.ECardEffect.None))
             yield return "DontTerminateSelf: must list None, or every plain hit destroys shields and weaknesses";

@@ -6,17 +6,21 @@ public sealed class RosterRule : ILintRule
     public IEnumerable<string> Check(ContentSet content)
     {
         foreach (var (entry, hero) in content.Parts<Archetype>())
-        {
-            if (hero.combatantPrefab == null || hero.combatantPrefab.LimitBreakCardPrefab == null)
-                yield return $"{entry.Key}: its combatant has no LimitBreakCardPrefab, so its hand is one card too large";
-            foreach (var card in hero.initialCards.Where(card => !hero.CanEquip(card)))
-                yield return $"{entry.Key}: cannot equip {card.Name}";
-        }
+        foreach (var problem in ProblemsOf(hero))
+            yield return $"{entry.Key}: {problem}";
 
         // With nothing better in its hand, the computer summons even when there is no room.
         foreach (var (entry, monster) in content.Parts<Combatant>().Where(found => Summons(found.Part)))
             if (monster.CardPrefabs.Count(card => !card.Require<Card>().IsAttack) > 1)
                 yield return $"{entry.Key}: a summoner's other cards must all be attacks";
+    }
+
+    public static IEnumerable<string> ProblemsOf(Archetype hero)
+    {
+        if (hero.combatantPrefab == null || hero.combatantPrefab.LimitBreakCardPrefab == null)
+            yield return "combatantPrefab.LimitBreakCardPrefab: is not set, so the hero's hand is one card too large";
+        foreach (var card in hero.initialCards.Where(card => !hero.CanEquip(card)))
+            yield return $"initialCards: cannot equip {card.Name}";
     }
 
     private static bool Summons(Combatant monster) =>

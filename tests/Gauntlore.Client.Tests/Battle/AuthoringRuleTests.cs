@@ -1,0 +1,103 @@
+namespace Gauntlore.Client.Tests.Battle;
+
+/// <summary>The checks on heroes, monsters and card tables that a broken asset must fail, and the shipped ones pass.</summary>
+public sealed class AuthoringRuleTests
+{
+    private const string Unmet = ": is on nothing that a player meets";
+
+    [Fact]
+    public void AKindIsMetOnlyOnAHeroForHireOrAMonsterOfADungeon()
+    {
+        using var world = new TestWorld(managers: false);
+        var shipped = Locations.All.SelectMany(location => location.dungeons).SelectMany(d => d.GetCombatantPrefabs());
+        Assert.Empty(EffectCoverageRule.Unmet(Roster.All, shipped));
+
+        var few = EffectCoverageRule.Unmet([Roster.Aldric], [Monsters.GoblinScrapper]).ToList();
+        Assert.Contains($"{nameof(SummonCombatant)}{Unmet}", few);
+        Assert.Contains($"{nameof(ArchetypeAbilityCreateTotem)}{Unmet}", few);
+        Assert.DoesNotContain($"{nameof(DealDamage)}{Unmet}", few);
+        Assert.DoesNotContain($"{nameof(ArchetypeAbilityLimitBreak)}{Unmet}", few);
+
+        var more = EffectCoverageRule.Unmet([Roster.Aldric, Roster.Corvin], [Monsters.MotherTallow]).ToList();
+        Assert.DoesNotContain($"{nameof(SummonCombatant)}{Unmet}", more);
+        Assert.DoesNotContain($"{nameof(ArchetypeAbilityCreateTotem)}{Unmet}", more);
+    }
+
+    [Fact]
+    public void AHeroNeedsALimitBreakCardAndADeckItCanEquip()
+    {
+        using var world = new TestWorld(managers: false);
+        Assert.Empty(Roster.All.SelectMany(RosterRule.ProblemsOf));
+
+        var spoilt = Roster.Aldric.Object.CloneAsTemplate().Require<Archetype>();
+        spoilt.combatantPrefab = null;
+        spoilt.initialCards.Add(Cards.Cantrip);
+
+        Assert.Equal(
+            [
+                "combatantPrefab.LimitBreakCardPrefab: is not set, so the hero's hand is one card too large",
+                "initialCards: cannot equip Cantrip",
+            ],
+            RosterRule.ProblemsOf(spoilt)
+        );
+    }
+
+    // Stats evolve to between 110 and 130 percent of their top value; 10 to 30 would take most of it away.
+    [Theory]
+    [InlineData(110, 130, CardRules.StatEvolution, false)]
+    [InlineData(10, 30, CardRules.StatEvolution, true)]
+    [InlineData(110, 130, "Damage", true)]
+    public void DamageHealsAndShieldsEvolveByAPercentageOfTheirTopValue(int min, int max, string named, bool faulty)
+    {
+        using var world = new TestWorld(managers: false);
+        var tables = new SceneObject("Tables").Add(
+            new CardManager
+            {
+                evolutionStatIncreaseValues =
+                [
+                    new()
+                    {
+                        evolutionStatIncreaseCategory = CardRules.StatEvolution,
+                        minStatIncrease = min,
+                        maxStatIncrease = max,
+                    },
+                ],
+            }
+        );
+        var card = Cards.EmberCleave.Object.CloneAsTemplate().Require<Card>();
+        card.evolutionLevels[0].targets[0].evolutionStatIncreaseCategory = named;
+
+        var problems = CardTableRule.EvolutionProblemsOf(tables, card).ToList();
+
+        Assert.Equal(faulty, problems.Count > 0);
+        Assert.All(problems, problem => Assert.StartsWith("evolutionLevels[0].targets[0].", problem));
+        Assert.Contains(CardTableRule.ProblemsOf(tables), problem => problem.StartsWith("DontTerminateSelf:"));
+        tables.DontTerminateSelf = [Card.ECardEffect.None];
+        Assert.DoesNotContain(CardTableRule.ProblemsOf(tables), problem => problem.StartsWith("DontTerminateSelf:"));
+    }
+
+    [Fact]
+    public void EveryAbilityDescribesItselfInTextsThatExist()
+    {
+        // A text that is missing comes back as its tag.
+        using var world = new TestWorld(managers: false);
+        var known = Texts.Of("en");
+        var performers = Roster
+            .All.SelectMany(hero => hero.abilities)
+            .Select(ability => ability.performerPrefab!)
+            .ToList();
+        Assert.All(performers, performer => Assert.NotEmpty(DescriptionRule.LinesOf(performer)));
+        Assert.Empty(
+            performers.SelectMany(performer => DescriptionRule.ProblemsOf(DescriptionRule.LinesOf(performer), known))
+        );
+
+        var spoilt = Roster.Aldric.abilities[0].performerPrefab!.Object.CloneAsTemplate();
+        spoilt.GetAllInChildren<CardEffectBase>(includeInactive: true)[0].title = "BOON_OF_NOTHING";
+        Assert.Equal(
+            ["its description needs the tag BOON_OF_NOTHING"],
+            DescriptionRule
+                .ProblemsOf(DescriptionRule.LinesOf(spoilt.Require<ArchetypeAbilityPerformer>()), known)
+                .Distinct()
+        );
+    }
+}
