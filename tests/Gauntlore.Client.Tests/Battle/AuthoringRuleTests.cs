@@ -23,6 +23,40 @@ public sealed class AuthoringRuleTests
         Assert.DoesNotContain($"{nameof(ArchetypeAbilityCreateTotem)}{Unmet}", more);
     }
 
+    [Theory]
+    [InlineData("needs exactly one targeting")]
+    [InlineData("is in no step")]
+    [InlineData("must be permanent")]
+    [InlineData("has no modifier tags")]
+    public void AnEffectOutOfItsPlaceIsNamed(string problem)
+    {
+        using var world = new TestWorld(managers: false);
+        var sound = problem == "must be permanent" ? AbilityCards.NotYet : Cards.HonestCut;
+        var card = sound.Object.CloneAsTemplate().Require<Card>();
+        var effect = card.GetAllInChildren<CardEffectBase>(includeInactive: true)[0];
+        switch (problem)
+        {
+            case "needs exactly one targeting":
+                effect.Object.Add(new CombatantTargeting());
+                break;
+            case "is in no step":
+                var stray = new SceneObject("Stray", card.Object);
+                stray.SetActive(false);
+                stray.Add(new CombatantTargeting());
+                stray.Add(new Heal { ModifierTypes = ["HEAL"] });
+                break;
+            case "must be permanent":
+                card.GetInChildren<Resurrect>(includeInactive: true)!.permanent = false;
+                break;
+            default:
+                ((DealDamage)effect).ModifierTypes = [];
+                break;
+        }
+
+        Assert.Empty(CardWiringRule.ProblemsOf(sound));
+        Assert.Contains(CardWiringRule.ProblemsOf(card), found => found.Contains(problem));
+    }
+
     [Fact]
     public void AHeroNeedsALimitBreakCardAndADeckItCanEquip()
     {

@@ -68,8 +68,12 @@ public sealed class AbilityTests : FightTest
     {
         var battle = Begin(Roster.Wren, Trained(Roster.Hald));
         var (goblin, before) = (battle.Enemy().Health!, battle.Enemy().Health!.CurrentHealth);
+        var hald = battle.Hero(1);
         battle.Kill(battle.Hero());
         Driver.Until(() => goblin.CurrentHealth < before, seconds: 60);
+
+        // It answers one death in a run, and is then gone.
+        Assert.DoesNotContain(hald.GetAllInChildren<ArchetypeAbilityPlayCard>(), ability => ability.AnswersDeaths);
     }
 
     private static List<T> Boons<T>(Combatant bearer)

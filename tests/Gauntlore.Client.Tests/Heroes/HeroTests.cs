@@ -21,6 +21,35 @@ public sealed class HeroTests : IDisposable
         Assert.Equal((level, left, trainCost), (hero.Level, hero.Experience, hero.TrainCost));
     }
 
+    // With fame level 1 the cap is level 3; levels take 40, 70, 110 and 160.
+    [Theory]
+    [InlineData(219, 2, 109)]
+    [InlineData(220, 3, 0)]
+    [InlineData(5000, 3, 160)]
+    public void ALargeGainRaisesLevelsOneByOneAsTheServerCountsThem(int gained, int level, int left)
+    {
+        game.Player.Fame = game.Player.FameToNextLevel;
+        var hero = Own(Roster.Aldric);
+
+        hero.Experience = gained;
+
+        Assert.Equal(3, game.Player.ArchetypeLevelCap);
+        Assert.Equal((level, left), (hero.Level, hero.Experience));
+        Assert.Equal((level, left), PlayerRules.LevelUp(0, gained, 3, hero.GetExperienceToNextLevel));
+        Assert.Equal(level, game.Logged.Count(entry => entry.Message.Contains("levelling up from level")));
+    }
+
+    // Both sides price training in 32-bit floats: in doubles a third of 300 left to go would cost 201.
+    [Theory]
+    [InlineData(300, 0, 3, 300)]
+    [InlineData(300, 1, 3, 200)]
+    [InlineData(300, 2, 3, 100)]
+    [InlineData(90, 7, 10, 28)]
+    [InlineData(220, 109, 110, 2)]
+    [InlineData(140, 70, 70, 0)]
+    public void TrainingPaysForThePartOfTheLevelStillToGo(int fullPrice, int experience, int needed, int price) =>
+        Assert.Equal(price, HeroRules.TrainCost(fullPrice, experience, needed));
+
     [Fact]
     public void ARecordIsRestoredAsFarAsItCanBe()
     {
