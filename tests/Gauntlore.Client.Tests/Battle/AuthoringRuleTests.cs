@@ -58,22 +58,33 @@ public sealed class AuthoringRuleTests
     }
 
     [Fact]
-    public void AHeroNeedsALimitBreakCardAndADeckItCanEquip()
+    public void AHeroNeedsALimitBreakADeckItCanEquipAndAbilitiesThatCanAct()
     {
         using var world = new TestWorld(managers: false);
         Assert.Empty(Roster.All.SelectMany(RosterRule.ProblemsOf));
 
+        static ArchetypeAbility Performing(ArchetypeAbilityPerformer performer) =>
+            SceneObject
+                .Template("Ability")
+                .Add(new ArchetypeAbility { performerPrefab = SceneObject.Template("Performer").Add(performer) });
         var spoilt = Roster.Aldric.Object.CloneAsTemplate().Require<Archetype>();
         spoilt.combatantPrefab = null;
         spoilt.initialCards.Add(Cards.Cantrip);
+        spoilt.Require<HealthData>().RemoveNow();
+        spoilt.abilities = [Performing(new ArchetypeAbilityPassiveBuff()), Performing(new ArchetypeAbilityPlayCard())];
 
         Assert.Equal(
             [
                 "combatantPrefab.LimitBreakCardPrefab: is not set, so the hero's hand is one card too large",
                 "initialCards: cannot equip Cantrip",
+                "has no HealthData beside it, so it has no health",
+                "abilities[0].performerPrefab: a passive buff needs a targeting to find whom it helps",
+                "abilities[1].performerPrefab: Card: is not set",
             ],
             RosterRule.ProblemsOf(spoilt)
         );
+        spoilt.elements = [];
+        Assert.Contains("elements: is empty, and its screens show the first", RosterRule.ProblemsOf(spoilt));
     }
 
     // Stats evolve to between 110 and 130 percent of their top value; 10 to 30 would take most of it away.
