@@ -17,6 +17,7 @@ public sealed class AuthoringRuleTests
         Assert.Contains($"{nameof(ArchetypeAbilityCreateTotem)}{Unmet}", few);
         Assert.DoesNotContain($"{nameof(DealDamage)}{Unmet}", few);
         Assert.DoesNotContain($"{nameof(ArchetypeAbilityLimitBreak)}{Unmet}", few);
+        Assert.Contains($"The play condition OnAllyDead{Unmet}", few);
 
         var more = EffectCoverageRule.Unmet([Roster.Aldric, Roster.Corvin], [Monsters.MotherTallow]).ToList();
         Assert.DoesNotContain($"{nameof(SummonCombatant)}{Unmet}", more);

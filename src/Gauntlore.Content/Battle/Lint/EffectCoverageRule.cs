@@ -45,7 +45,14 @@ public sealed class EffectCoverageRule : ILintRule
         var types = Enum.GetValues<ArchetypeAbility.AbilityType>()
             .Except(abilities.Select(ability => ability.abilityType))
             .Select(type => $"The ability type {type}");
-        return classes.Concat(modes).Concat(types).Select(unused => $"{unused}: is on nothing that a player meets");
+        var conditions = Enum.GetValues<ArchetypeAbilityPlayCard.EPlayCondition>()
+            .Except(met.OfType<ArchetypeAbilityPlayCard>().Select(performer => performer.playCondition))
+            .Select(condition => $"The play condition {condition}");
+        return classes
+            .Concat(modes)
+            .Concat(types)
+            .Concat(conditions)
+            .Select(unused => $"{unused}: is on nothing that a player meets");
     }
 
     private static IEnumerable<SceneObject?> HeroHolders(List<Archetype> heroes, List<ArchetypeAbility> abilities) =>
