@@ -64,6 +64,33 @@ public sealed class AbilityTests : FightTest
     }
 
     [Fact]
+    public void ABuffForEachRoomIsGivenAfreshAndATraitOnceARun()
+    {
+        List<Combatant> room = [Goblin];
+        var battle = new Fight { Heroes = [Trained(Roster.Ysolde), Trained(Roster.Hald)], Rooms = [room, room] }.Start(
+            Driver
+        );
+        for (var number = 0; number < 2; number++)
+        {
+            Driver.Until(
+                () => battle.Run.CurrentRoomNumber == number && battle.Game.GetAllies(Game.EnemyFaction).Count > 0,
+                60
+            );
+            var goblin = battle.UntilTurnOf(battle.Hero()).Enemy();
+            var hald = battle.Game.GetAllies(Game.AllyFaction).Find(hero => hero.Title == Roster.Hald.archetypeName)!;
+            var buffs = battle
+                .Game.GetAllies(Game.AllyFaction)
+                .Select(hero => hero.GetInChildren<ArchetypeAbilityPassiveBuff>()!)
+                .Select(buff => (buff.applyEachRound, buff.LastRoundTriggeredFor));
+
+            Assert.Equal([(true, number), (false, 0)], buffs);
+            Assert.Equal(8, Assert.Single(Boons<DefenseDown>(goblin)).PercentageValue);
+            Assert.Equal(634, hald.Health!.MaxHealth);
+            battle.Kill(goblin);
+        }
+    }
+
+    [Fact]
     public void AFallenAllyIsAvenged()
     {
         var battle = Begin(Roster.Wren, Trained(Roster.Hald));
