@@ -45,6 +45,76 @@ public class ComputerPlayerTests : CardTableTest
         Assert.Equal([score], Scores(Template(ECardType.Defense, [Ally(), new Heal { Amount = amount }])));
     }
 
+    [Theory]
+    [InlineData(60, 0, 1)]
+    [InlineData(60, 20, 0.5f)]
+    [InlineData(60, 40, 0)]
+    public void AHealLeavesOutWhatAFriendsCardIsAlreadyBringing(int health, int pending, float score)
+    {
+        var friend = Fighter(1);
+        Game.Instance.Combatants.Add(friend);
+        fighters[0].Health!.SetHealth(health, immediate: true);
+        if (pending > 0)
+        {
+            friend.TargetCombatant = fighters[0];
+            friend.UseCard(Deal(friend, Template(ECardType.Defense, [Ally(), new Heal { Amount = pending }])), false);
+        }
+
+        Assert.Equal(score, Scores(Template(ECardType.Defense, [Ally(), new Heal { Amount = 40 }]))[0]);
+    }
+
+    [Theory]
+    [InlineData(ECardType.Attack, -1f, false, true, 0.01f)]
+    [InlineData(ECardType.Attack, -0.25f, false, true, 0.75f)]
+    [InlineData(ECardType.Attack, 1f, false, true, 1f)]
+    [InlineData(ECardType.Defense, 1f, false, true, 0.01f)]
+    [InlineData(ECardType.Defense, -0.5f, false, true, 1f)]
+    [InlineData(ECardType.Attack, 0f, true, false, 0f)]
+    [InlineData(ECardType.Attack, 0f, true, true, 1f)]
+    public void TheTraitsWeakenAttacksDefencesOrTheLimitBreak(
+        ECardType type,
+        float aggression,
+        bool limitBreak,
+        bool mayBreak,
+        float modified
+    )
+    {
+        var card = Deal(
+            fighters[0],
+            type == ECardType.Attack ? Hit(10) : Template(type, [Self(), new Shield { Health = 9 }])
+        );
+        card.LimitBreak = limitBreak;
+        (ai.AggressionModifier, ai.AutoUseTrait) = (aggression, mayBreak);
+
+        Assert.Equal(modified, new CardScore(ai, card) { BestScore = 1 }.GetModifiedBestScore(), 5);
+    }
+
+    [Fact]
+    public void TheTargetIsDrawnWithItsScoreAsItsWeight()
+    {
+        fighters[2].Health!.SetHealth(20, immediate: true);
+        var score = new CardScore(ai, Deal(fighters[0], Hit(40)));
+        score.ComputeScore();
+        Assert.Equal([10, 20], score.Actions.Select(action => action.TargetScore));
+
+        var draws = Enumerable.Range(0, 600).Select(_ => score.GetWeightedBestAction()!.Target).ToList();
+
+        Assert.InRange(draws.Count(target => target == fighters[2]), 350, 450);
+    }
+
+    [Fact]
+    public void WhenNothingScoresAnyPlayableCardIsChosen()
+    {
+        Put(fighters[0], new Shield { Health = 5 });
+        var shield = Deal(fighters[0], Template(ECardType.Defense, [Self(), new Shield { Health = 9 }]));
+        Put(Deal(fighters[0], Hit(10)), new DisableCard());
+
+        ai.ComputeCardScores();
+
+        Assert.Null(ai.ChooseAction());
+        Assert.Same(shield, ai.SelectCard());
+    }
+
     [Fact]
     public void WhatATargetHasAlreadyScoresNothing()
     {

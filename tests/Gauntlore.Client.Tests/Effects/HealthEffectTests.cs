@@ -29,6 +29,122 @@ public class HealthEffectTests : CardTableTest
         );
 
     [Theory]
+    [InlineData("hit", 1f, true, -40)]
+    [InlineData("hit", 2f, true, -77)]
+    [InlineData("hit", 1f, false, -37)]
+    [InlineData("heal", 1.5f, true, 58)]
+    [InlineData("shield", 1f, true, 40)]
+    public void APerkedCardAddsTheCriticalShareOfTheUnbuffedValue(string kind, float factor, bool perked, int buffed)
+    {
+        Manager.StandardCriticalPercentage = 10;
+        CardEffectBase effect = kind switch
+        {
+            "hit" => new DealDamage { Damage = 37, CanCritical = true },
+            "heal" => new Heal { Amount = 37, CanCritical = true },
+            _ => new Shield { Health = 37, CanCritical = true },
+        };
+        var template = Template(ECardType.Attack, [Enemy(), effect]);
+        template.Object.Add(new PerkActivator());
+        var card = Deal(Fighter(), template);
+        if (perked)
+            card.PerkActivator!.ForcePerk();
+
+        var dealt = card.GetEffectsToCast<CardEffectBase>()[0];
+        if (dealt is HealthModifier change)
+            change.BuffFactor = factor;
+        else
+            ((Shield)dealt).BuffFactor = factor;
+
+        Assert.Equal(buffed, dealt is Shield shield ? shield.BuffedValue : ((HealthModifier)dealt).BuffedValue);
+    }
+
+    [Theory]
+    [InlineData("share", 37, 50, 1f, -18)]
+    [InlineData("share", 40, 100, 0.75f, -30)]
+    [InlineData("share", 25, 100, 0.5f, -12)]
+    [InlineData("critical", 45, 10, 1f, -4)]
+    [InlineData("heal share", 25, 50, 1f, 12)]
+    public void AShareOrACriticalTakesItsPartOfTheBase(string kind, int amount, float percent, float landed, int value)
+    {
+        Manager.StandardCriticalPercentage = percent;
+        var hit = Install(new DealDamage { Damage = amount });
+        HealthModifier part = kind switch
+        {
+            "share" => Install(new DealBaseDamagePercentage { BaseDamage = hit, Percentage = percent }),
+            "critical" => Install(new Critical { BaseDamage = hit }),
+            _ => Install(
+                new HealBasePercentage { BaseHeal = Install(new Heal { Amount = amount }), Percentage = percent }
+            ),
+        };
+
+        part.OnCardUsed();
+        if (part is DealBaseDamagePercentage share)
+            share.LockInCachedValue();
+        if (part is HealBasePercentage healShare)
+            healShare.LockInCachedValue();
+        hit.NotifyOfDamageChange(landed);
+
+        Assert.Equal(value, part.Value);
+    }
+
+    [Theory]
+    [InlineData(
+        "",
+        ECardElement.Fire,
+        ECardAttackType.Melee,
+        ECardEffect.Burn,
+        ECardDamageType.Normal,
+        "FIRE MELEE BURN"
+    )]
+    [InlineData(
+        "ATTACK",
+        ECardElement.Fire,
+        ECardAttackType.Melee,
+        ECardEffect.None,
+        ECardDamageType.Pierce,
+        "ATTACK FIRE MELEE PIERCE"
+    )]
+    [InlineData(
+        "DEFENSE SHIELD",
+        ECardElement.Neutral,
+        ECardAttackType.None,
+        ECardEffect.Counter,
+        ECardDamageType.Normal,
+        "NEUTRAL NONE COUNTER"
+    )]
+    [InlineData(
+        "BUFF SHIELD",
+        ECardElement.Water,
+        ECardAttackType.Ranged,
+        ECardEffect.None,
+        ECardDamageType.ShieldSmash,
+        "BUFF SHIELD WATER RANGED SHIELDSMASH"
+    )]
+    public void AHitIsTaggedWithItsElementAttackStatusAndKind(
+        string cardTags,
+        ECardElement element,
+        ECardAttackType attack,
+        ECardEffect status,
+        ECardDamageType kind,
+        string tags
+    )
+    {
+        var hit = Install(
+            new DealDamage
+            {
+                Element = element,
+                AttackType = attack,
+                StatusEffectType = status,
+                damageType = kind,
+            }
+        );
+        List<string> parent = [.. cardTags.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+
+        Assert.Equal((true, false), (hit.UpdateModifiers(parent), hit.UpdateModifiers(parent)));
+        Assert.Equal(tags, string.Join(' ', hit.ModifierTypes));
+    }
+
+    [Theory]
     [InlineData(ECardEffect.Bleed, 0, 10, new[] { 2, 3, 2, 3 })]
     [InlineData(ECardEffect.Bleed, 0, 2, new[] { 0, 1, 0, 1 })]
     [InlineData(ECardEffect.Burn, 50, 30, new[] { 15, 10, 5 })]
