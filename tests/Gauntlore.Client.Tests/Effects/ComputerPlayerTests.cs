@@ -63,6 +63,20 @@ public class ComputerPlayerTests : CardTableTest
         Assert.Equal(score, Scores(Template(ECardType.Defense, [Ally(), new Heal { Amount = 40 }]))[0]);
     }
 
+    [Fact]
+    public void ATieGoesToTheCardThatHasWaitedLongest()
+    {
+        Card[] waiting = [.. Enumerable.Range(0, 3).Select(_ => Deal(fighters[0], Hit(30)))];
+        ai.ComputeCardScores();
+        fighters[0].TargetCombatant = fighters[1];
+        fighters[0].UseCard(waiting[0], false);
+        Deal(fighters[0], Hit(30));
+
+        ai.ComputeCardScores();
+
+        Assert.Same(waiting[1], ai.ChooseAction()!.Card);
+    }
+
     [Theory]
     [InlineData(ECardType.Attack, -1f, false, true, 0.01f)]
     [InlineData(ECardType.Attack, -0.25f, false, true, 0.75f)]
