@@ -144,6 +144,63 @@ public class HealthEffectTests : CardTableTest
         Assert.Equal(tags, string.Join(' ', hit.ModifierTypes));
     }
 
+    // Without a language every text is its tag, so these are the tags that the texts must have.
+    [Theory]
+    [InlineData("hit", Targeting.ETargetMode.Single, "", false, "EFFECT_DEAL_MELEE_FIRE_DAMAGE_SINGLE")]
+    [InlineData("hit", Targeting.ETargetMode.Splash, "", false, "EFFECT_DEAL_FIRE_DAMAGE_SPLASH")]
+    [InlineData("hit", Targeting.ETargetMode.Multi, "blows", false, "EFFECT_DEAL_MELEE_FIRE_DAMAGE_MULTI_FLURRY")]
+    [InlineData("hit", Targeting.ETargetMode.Single, "cards", false, "EFFECT_FIRE_DAMAGE_TURNS")]
+    [InlineData("burn", Targeting.ETargetMode.Single, "notches", false, "EFFECT_BURN_TURNS")]
+    [InlineData("sap", Targeting.ETargetMode.Random, "notches", false, "EFFECT_SAP_RANDOM")]
+    [InlineData("sap", Targeting.ETargetMode.Random, "notches", true, "EFFECT_SAP_ACTIVE_TURNS")]
+    [InlineData("heal", Targeting.ETargetMode.Multi, "", false, "EFFECT_HEAL_MULTI")]
+    [InlineData("heal", Targeting.ETargetMode.Splash, "blows", false, "EFFECT_FLURRY_HEAL_SPLASH")]
+    [InlineData("regen", Targeting.ETargetMode.Splash, "notches", false, "EFFECT_REGEN_SPLASH")]
+    [InlineData("regen", Targeting.ETargetMode.Single, "notches", true, "EFFECT_REGEN_ACTIVE_TURNS")]
+    [InlineData("shield", Targeting.ETargetMode.Self, "", false, "EFFECT_SHIELD_SELF_FIRE")]
+    [InlineData("shield", Targeting.ETargetMode.Multi, "actions", false, "EFFECT_SHIELD_MULTI_FIRE_ACTIONS")]
+    [InlineData("shield", Targeting.ETargetMode.Single, "notches", true, "EFFECT_SHIELD_ACTIVE_FIRE_TURNS")]
+    [InlineData("shield", Targeting.ETargetMode.Splash, "", false, "")]
+    public void AHealthChangeIsDescribedByItsKindAimAndDuration(
+        string kind,
+        Targeting.ETargetMode mode,
+        string duration,
+        bool active,
+        string tag
+    )
+    {
+        CardEffectBase effect = kind switch
+        {
+            "hit" or "burn" or "sap" => new DealDamage
+            {
+                AttackType = ECardAttackType.Melee,
+                Element = ECardElement.Fire,
+                StatusEffectType = kind switch
+                {
+                    "burn" => ECardEffect.Burn,
+                    "sap" => ECardEffect.Sap,
+                    _ => ECardEffect.None,
+                },
+            },
+            "shield" => new Shield { Element = ECardElement.Fire },
+            _ => new Heal { StatusEffectType = kind == "regen" ? ECardEffect.Regen : ECardEffect.None },
+        };
+        var holder = Install(effect);
+        var aim = holder.Object.Add(new CombatantTargeting { TargetMode = mode });
+        Charge? charge = duration switch
+        {
+            "blows" => new FlurryCharge { EndValue = 3 },
+            "cards" => new CardUsageCharge { EndValue = 3 },
+            "actions" => new TurnCharge { EndValue = 3 },
+            "notches" => Notches(3),
+            _ => null,
+        };
+        if (charge != null)
+            holder.Object.Add(charge);
+
+        Assert.Equal(tag, effect.GetEffectInfo(aim, 0, active, maxedOut: false));
+    }
+
     [Theory]
     [InlineData(ECardEffect.Bleed, 0, 10, new[] { 2, 3, 2, 3 })]
     [InlineData(ECardEffect.Bleed, 0, 2, new[] { 0, 1, 0, 1 })]
