@@ -144,6 +144,48 @@ public class HealthEffectTests : CardTableTest
         Assert.Equal(tags, string.Join(' ', hit.ModifierTypes));
     }
 
+    [Fact]
+    public void APerksDetailsNameItsKindAndItsBuffedAmount()
+    {
+        Manager.PerkCardDetailsString =
+        [
+            .. Enum.GetNames<ECardEffect>().Select(name => $"PERK_{name.ToUpperInvariant()}"),
+        ];
+        var hit = Install(
+            new DealDamage
+            {
+                Damage = 37,
+                BuffFactor = 2,
+                StatusEffectType = ECardEffect.CriticalHit,
+            }
+        );
+        CardEffectBase[] perks =
+        [
+            hit,
+            Install(
+                new DealBaseDamagePercentage
+                {
+                    BaseDamage = hit,
+                    Percentage = 50,
+                    StatusEffectType = ECardEffect.Splash,
+                }
+            ),
+            Install(
+                new HealBasePercentage
+                {
+                    BaseHeal = Install(new Heal { Amount = 25 }),
+                    Percentage = 50,
+                    StatusEffectType = ECardEffect.SplashHeal,
+                }
+            ),
+        ];
+
+        Assert.Equal(
+            ["PERK_CRITICALHIT (74)", "PERK_SPLASH (37)", "PERK_SPLASHHEAL (12)"],
+            perks.Select(perk => perk.GetNameAndValue(0))
+        );
+    }
+
     // Without a language every text is its tag, so these are the tags that the texts must have.
     [Theory]
     [InlineData("hit", Targeting.ETargetMode.Single, "", false, "EFFECT_DEAL_MELEE_FIRE_DAMAGE_SINGLE")]
