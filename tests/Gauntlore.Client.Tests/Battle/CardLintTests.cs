@@ -5,18 +5,21 @@ namespace Gauntlore.Client.Tests.Battle;
 public sealed class CardLintTests
 {
     [Theory]
-    [InlineData("a limit break needs a charge")]
-    [InlineData("needs a notch charge")]
-    [InlineData("lives for one frame")]
-    [InlineData("inactive direct child")]
-    [InlineData("must follow its damage")]
-    [InlineData("nothing completes its resurrection")]
-    [InlineData("has no target effects")]
-    public void AMiswiredCardIsFound(string problem)
+    [InlineData("a limit break needs a charge", " Card.LimitBreak")]
+    [InlineData("needs a notch charge", "/Freeze PreventCharging")]
+    [InlineData("lives for one frame", "/Slow CombatantSlowDown.permanent")]
+    [InlineData("inactive direct child", "/DealDamage DealDamage")]
+    [InlineData("must follow its damage", "/Leech LeechHealth.DamageEffects")]
+    [InlineData("nothing completes its resurrection", " CardSequencer.Sequencer")]
+    [InlineData("has no target effects", " CardSequencer.Sequencer[1].targetEffects")]
+    [InlineData("has no effect, so the step places nothing", " CardSequencer.Sequencer[1].targetEffects")]
+    [InlineData("waits for an effect that the card never places", " CardSequencer.Sequencer[1].SourceEffect")]
+    public void AMiswiredCardIsFoundWhereItLies(string problem, string where)
     {
         using var world = new TestWorld(managers: false);
         static T Part<T>(Card card)
             where T : Component => card.GetAllInChildren<T>(includeInactive: true)[0];
+        static void Append(Card card, CardSequenceElement step) => card.Sequencer!.Sequencer.Add(step);
         (Card Sound, Action<Card> Spoil) trial = problem switch
         {
             "a limit break needs a charge" => (Cards.HonestCut, card => card.LimitBreak = true),
@@ -31,14 +34,61 @@ public sealed class CardLintTests
                 AbilityCards.NotYet,
                 card => card.Sequencer!.Sequencer.RemoveAt(1)
             ),
-            _ => (Cards.HonestCut, card => card.Sequencer!.Sequencer.Add(new())),
+            "has no effect, so the step places nothing" => (
+                Cards.HonestCut,
+                card =>
+                    Append(
+                        card,
+                        new() { targetEffects = [new SceneObject("Empty", card.Object).Add<CombatantTargeting>()] }
+                    )
+            ),
+            "waits for an effect that the card never places" => (
+                Cards.HonestCut,
+                card =>
+                    Append(
+                        card,
+                        new()
+                        {
+                            WhenToTrigger = CardSequencer.TriggerType.EffectFinished,
+                            targetEffects = [.. card.Sequencer!.Sequencer[0].targetEffects],
+                        }
+                    )
+            ),
+            _ => (Cards.HonestCut, card => Append(card, new())),
         };
         var spoilt = trial.Sound.Object.CloneAsTemplate().Require<Card>();
 
         trial.Spoil(spoilt);
 
         Assert.Empty(CardWiringRule.ProblemsOf(trial.Sound));
-        Assert.Contains(CardWiringRule.ProblemsOf(spoilt), found => found.Contains(problem));
+        var found = Assert.Single(CardWiringRule.ProblemsOf(spoilt), found => found.Contains(problem));
+        Assert.StartsWith(where + ":", found);
+    }
+
+    [Fact]
+    public void SharedTablesThatWouldBreakEveryFightAreFound()
+    {
+        using var world = new TestWorld(managers: false);
+        var shipped = Declare.FirstScene.GetAllInChildren<CardManager>(includeInactive: true).Single();
+        var tables = shipped.Object.CloneAsTemplate().Require<CardManager>();
+        Assert.Empty(CardTableRule.ProblemsOf(tables));
+
+        tables.DontTerminateSelf.Remove(Card.ECardEffect.None);
+        tables.StatusEffectImmunities =
+        [
+            .. tables.StatusEffectImmunities,
+            new() { ActiveEffect = Card.ECardEffect.Wet },
+        ];
+        tables.CardTypeGraphics = tables.CardTypeGraphics[..2];
+
+        Assert.Equal(
+            [
+                "DontTerminateSelf: must list None, or every plain hit destroys shields and weaknesses",
+                "StatusEffectImmunities: WET has 2 pairs instead of one",
+                "CardTypeGraphics: has 2 entries instead of 3",
+            ],
+            CardTableRule.ProblemsOf(tables)
+        );
     }
 
     [Fact]

@@ -48,6 +48,14 @@ public sealed class CardTableRule : ILintRule
         )
             yield return $"evolutionStatIncreaseValues: the range of {range.evolutionStatIncreaseCategory} is empty";
 
+        // The lookup is keyed by the active effect: a second pair would stop the tables from loading.
+        foreach (
+            var twins in tables
+                .StatusEffectImmunities.GroupBy(pair => pair.ActiveEffect)
+                .Where(twins => twins.Count() > 1)
+        )
+            yield return $"StatusEffectImmunities: {twins.Key.ToTag()} has {twins.Count()} pairs instead of one";
+
         var (rarities, elements, kinds) = (
             Enum.GetValues<Card.ECardRarity>().Length,
             Enum.GetValues<Card.ECardElement>().Length,
@@ -56,7 +64,21 @@ public sealed class CardTableRule : ILintRule
         (string Name, int Count, int Wanted)[] sizes =
         [
             (nameof(tables.totalLevels), tables.totalLevels.Count, rarities),
+            (nameof(tables.resaleGemAmount), tables.resaleGemAmount.Count, rarities),
+            (nameof(tables.resaleFragmentAmount), tables.resaleFragmentAmount.Count, rarities),
             (nameof(tables.rarityIcons), tables.rarityIcons.Count, rarities),
+            (nameof(tables.CardRarityGraphics), tables.CardRarityGraphics.Count, rarities),
+            (nameof(tables.RarityTextColors), tables.RarityTextColors.Length, rarities),
+            (
+                nameof(tables.CardTypeGraphics),
+                tables.CardTypeGraphics.Length,
+                Enum.GetValues<Card.ECardTypeIcon>().Length
+            ),
+            (
+                nameof(tables.BuffDirectionIcons),
+                tables.BuffDirectionIcons.Length,
+                Enum.GetValues<Card.EBuffDirection>().Length
+            ),
             (nameof(tables.ElementSprites), tables.ElementSprites.Length, elements),
             (nameof(tables.ElementalImmunities), tables.ElementalImmunities.Length, elements),
             (nameof(tables.PerkIcons), tables.PerkIcons.Length, kinds),
