@@ -56,6 +56,122 @@ public sealed class SequencerTests : CardTableTest
     }
 
     [Fact]
+    public void AStepFiresOnceAndNeverWithoutEffectsToWorkOn()
+    {
+        var caster = Fighter();
+        var template = Template(ECardType.Buff);
+        var steps = template.Require<CardSequencer>().Sequencer;
+        steps.Add(
+            new()
+            {
+                WhenToTrigger = CardSequencer.TriggerType.OnCast,
+                WhatToTrigger = CardSequenceElement.OutputTriggerType.Action,
+                TargetActionEvent = "PerformAction",
+            }
+        );
+        AddStep(
+            template,
+            new() { WhenToTrigger = CardSequencer.TriggerType.OnCast },
+            Self(),
+            Status(ECardEffect.Awaken)
+        );
+        var sequencer = Deal(caster, template).Require<CardSequencer>();
+
+        sequencer.FireCardTrigger(CardSequencer.TriggerType.OnCast);
+        sequencer.FireCardTrigger(CardSequencer.TriggerType.OnCast);
+
+        Assert.Equal([false, true], sequencer.Sequencer.Select(step => step.Fired));
+        Assert.Equal([ECardEffect.Awaken], StatusesOn(caster));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { false, true, true })]
+    [InlineData(true, new[] { false, false, false })]
+    public void RemovingAnEffectTakesItsCopiesOnlyWhenAnotherEffectEnds(bool followOn, bool[] left)
+    {
+        var all = Roster(0, 1, 1, 1);
+        var template = Template(ECardType.DeBuff, [Enemy(ETargetMode.Multi), Status(ECardEffect.Burn), Notches(9)]);
+        var sequencer = template.Require<CardSequencer>();
+        var lift = new CardSequenceElement
+        {
+            Engine = sequencer,
+            WhenToTrigger = CardSequencer.TriggerType.ActionEvent,
+            SourceActionEvent = "Lift",
+            WhatToTrigger = CardSequenceElement.OutputTriggerType.RemoveEffects,
+            targetEffects = [sequencer.Sequencer[0].targetEffects[0]],
+        };
+        if (followOn)
+            (lift.WhenToTrigger, lift.SourceEffect) = (
+                CardSequencer.TriggerType.EffectFinished,
+                AddStep(template, new() { WhenToTrigger = CardSequencer.TriggerType.OnCharged }, Self(), new Marker())
+            );
+        sequencer.Sequencer.Add(lift);
+        Step();
+
+        Cast(all[0], template).Require<CardSequencer>().FireActionTrigger("Lift");
+        Step(2);
+
+        Assert.Equal(left, all[1..].Select(enemy => enemy.HasActiveEffect<Marker>()));
+    }
+
+    [Fact]
+    public void TheTargetsOfACastComeOnceEachWithThePrimaryEffectsFirst()
+    {
+        var all = Roster(0, 0, 1, 1);
+        var template = Template(
+            ECardType.Attack,
+            [Self(), new Marker()],
+            [Enemy(ETargetMode.Multi), new Marker()],
+            [Ally(ETargetMode.Multi), new Marker()]
+        );
+
+        var targets = Deal(all[0], template).Require<CardSequencer>().OnCardPlayed(all[0]);
+
+        Assert.Equal([all[2].Object, all[3].Object, all[0].Object, all[1].Object], targets);
+    }
+
+    [Fact]
+    public void AStepSaysWhenItFiresAndWhatItDoes()
+    {
+        var named = Install(Self());
+        named.Object.Name = "Ember";
+        (CardSequenceElement Step, string Told)[] steps =
+        [
+            (new() { targetEffects = [named, null!] }, "Card: OnCast > Apply Effect(s): \"Ember, !!! MISSING !!!\""),
+            (
+                new()
+                {
+                    WhenToTrigger = CardSequencer.TriggerType.ActionEvent,
+                    SourceActionEvent = "Hit",
+                    WhatToTrigger = CardSequenceElement.OutputTriggerType.Action,
+                    TargetActionEvent = "PerformAction",
+                },
+                "Action: \"Hit\" > Action: \"PerformAction\""
+            ),
+            (
+                new()
+                {
+                    WhenToTrigger = CardSequencer.TriggerType.EffectFinished,
+                    WhatToTrigger = CardSequenceElement.OutputTriggerType.RemoveEffects,
+                },
+                "Effect Finished: !!! MISSING !!! > Remove Effect: !!! MISSING !!!"
+            ),
+            (
+                new()
+                {
+                    WhenToTrigger = CardSequencer.TriggerType.EffectFinished,
+                    SourceEffect = named,
+                    WhatToTrigger = CardSequenceElement.OutputTriggerType.SendMessageToEffects,
+                    Message = "OnFlurry",
+                },
+                "Effect Finished: \"Ember\" > Send Message 'OnFlurry' To Effect(s): !!! MISSING !!!"
+            ),
+        ];
+
+        Assert.All(steps, step => Assert.Equal(step.Told, step.Step.ToString()));
+    }
+
+    [Fact]
     public void AFlurryStepFiresEveryTimeAndReachesTheCopies()
     {
         var all = Roster(0, 1, 1);

@@ -1,0 +1,69 @@
+namespace Gauntlore.Client.Tests.Battle;
+
+public sealed class PauseTests : FightTest
+{
+    [Fact]
+    public void APausedFightStandsStillThenEasesBackToItsSpeedAndCanBeLeft()
+    {
+        var battle = Start(
+            new()
+            {
+                Heroes = [Roster.Aldric],
+                Rooms =
+                [
+                    [Goblin],
+                ],
+            }
+        );
+
+        // A scene with this plain menu has no settings panel to own the time scale.
+        Settings.Instance.Enabled = false;
+        var (menu, button) = (new SceneObject("Menu"), new SceneObject("PauseButton"));
+        var machine = new SceneObject("Pause").Add(
+            new StateMachine
+            {
+                FSM = new StateGraph("Pause")
+                    .In("Inactive")
+                    .On("Activate", "Active")
+                    .In("Active")
+                    .On("Deactivate", "Inactive"),
+            }
+        );
+        var pause = machine.Object.Add(new PauseController { ui = menu, pauseButton = button });
+        Driver.Step();
+        Assert.False(battle.Turns.IsPlayingRound);
+        Assert.Equal((false, false), (menu.IsActive, button.IsActive));
+
+        battle.UntilPlaying();
+        battle.Game.ToggleGameSpeed();
+        Driver.Step();
+        Assert.True(button.IsActive);
+        machine.SendEvent("Activate");
+        Driver.Step(3);
+        Assert.Equal((true, 0f), (menu.IsActive, Clock.TimeScale));
+
+        machine.SendEvent("Deactivate");
+        var eased = new List<float>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Driver.Step();
+            eased.Add(Clock.TimeScale);
+        }
+        Assert.Equal([0.4f, 0.72f, 0.976f], eased, new Tolerance(0.001f));
+        Assert.False(menu.IsActive);
+
+        machine.SendEvent("Activate");
+        Driver.Step();
+        pause.QuitDungeon();
+        Assert.Equal(("Inactive", 1f), (machine.CurrentState, Clock.TimeScale));
+        Assert.False(battle.UntilOver(seconds: 5));
+        Assert.True(battle.IsOver);
+    }
+
+    private sealed class Tolerance(float within) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= within;
+
+        public int GetHashCode(float obj) => 0;
+    }
+}
