@@ -20,6 +20,14 @@ public sealed partial class CardSequencer : Component
 
     private readonly List<CardSequenceElement> NewSequencerElements = [];
     private readonly List<SceneObject> SpawnedEffects = [];
+    private Action? dataChanged;
+
+    /// <summary>For a tool that edits the steps. Nothing in play raises it.</summary>
+    public event Action? OnDataChanged
+    {
+        add => dataChanged += value;
+        remove => dataChanged -= value;
+    }
 
     /// <summary>None for the sequencer of a passive buff.</summary>
     public Card? Card => Get<Card>();
@@ -52,6 +60,8 @@ public sealed partial class CardSequencer : Component
         foreach (var widget in targeting.GetTargetedWidgets())
             widget.ShutdownParticleEffect(targeting.MarkerParticles, true);
     }
+
+    public void DataChanged() { }
 
     /// <summary>The sequencer's own list of the effect objects that it has placed and that have not finished.</summary>
     public List<SceneObject> GetSpawnedEffects() => SpawnedEffects;
