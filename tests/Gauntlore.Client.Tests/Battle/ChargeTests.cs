@@ -20,6 +20,21 @@ public sealed class ChargeTests : CardTableTest
         Assert.Equal((1, 1), (charge.Value, listener.Heard));
     }
 
+    [Theory]
+    [InlineData(22, new[] { 1 }, 22)]
+    [InlineData(150, new[] { 89, 8, 53 }, 1)]
+    [InlineData(0, new[] { 5 }, 1)]
+    public void AChargeGivenExactlyItsGoalIsFull(float goal, int[] additions, int times)
+    {
+        var charge = Install(Notches(0));
+        charge.SetGoal(goal);
+        for (var time = 0; time < times; time++)
+            foreach (var addition in additions)
+                charge.AddCharge(addition);
+
+        Assert.Equal((goal, 1f), (charge.ChargeCounter.CurrentValue, charge.Value));
+    }
+
     [Fact]
     public void ATimerThatIsEmptiedWhenItFillsGoesOnRinging()
     {

@@ -78,7 +78,8 @@ public abstract class Charge : ConfigComponent<Charge.ChargeConfig>, ICardLevelU
             d *= TurnSpeedModifier.GetCombinedFactor(modifiers);
         }
 
-        ChargeCounter.Count(d);
+        // Counted straight onto the goal: by way of the fraction, a gauge given exactly its goal can fall a hair short.
+        ChargeCounter.CurrentValue = Math.Clamp(ChargeCounter.CurrentValue + d, 0, Math.Max(0, EndValue));
         SendNotificationToCallbacks(true);
     }
 
