@@ -35,6 +35,21 @@ public sealed class ChargeTests : CardTableTest
         Assert.Equal((goal, 1f), (charge.ChargeCounter.CurrentValue, charge.Value));
     }
 
+    [Theory]
+    [InlineData(3.57f, 1.08f)]
+    [InlineData(4, -1)]
+    [InlineData(0, 0)]
+    public void AFilledChargeIsFullAndNoMore(float goal, float progress)
+    {
+        var charge = Install(new TimeCharge());
+        charge.SetGoal(goal);
+        charge.ChargeCounter.CurrentValue = progress;
+
+        charge.Fill();
+
+        Assert.Equal((goal, 1f), (charge.ChargeCounter.CurrentValue, charge.Value));
+    }
+
     [Fact]
     public void ATimerThatIsEmptiedWhenItFillsGoesOnRinging()
     {

@@ -84,7 +84,8 @@ public abstract class Charge : ConfigComponent<Charge.ChargeConfig>, ICardLevelU
     }
 
     /// <summary>Adds what is missing, so that the charge completes as if by itself.</summary>
-    public void Fill() => AddCharge(EndValue - ChargeCounter.CurrentValue);
+    /// <remarks>More than the gap, which can round to a hair less than it; the count stops at the goal.</remarks>
+    public void Fill() => AddCharge(2 * Math.Max(0, EndValue) + Math.Abs(ChargeCounter.CurrentValue));
 
     public void AddItemToNotify(IChargeNotify notify) => NotifyCallbacks.Add(notify);
 
