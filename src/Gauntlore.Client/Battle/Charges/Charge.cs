@@ -13,6 +13,9 @@ public abstract class Charge : ConfigComponent<Charge.ChargeConfig>, ICardLevelU
         public LevelUpData levelUpData = new();
     }
 
+    /// <summary>How far below its goal, as a share of it, a count is taken for the goal itself.</summary>
+    private const float RoundingShare = 1e-6f;
+
     public Counter ChargeCounter = new();
     public LevelUpData levelUpData = new();
 
@@ -78,14 +81,15 @@ public abstract class Charge : ConfigComponent<Charge.ChargeConfig>, ICardLevelU
             d *= TurnSpeedModifier.GetCombinedFactor(modifiers);
         }
 
-        // Counted straight onto the goal: by way of the fraction, a gauge given exactly its goal can fall a hair short.
-        ChargeCounter.CurrentValue = Math.Clamp(ChargeCounter.CurrentValue + d, 0, Math.Max(0, EndValue));
+        // Counted straight onto the goal, and what falls short of it by no more than rounding has reached it: else a
+        // gauge given exactly its goal, or a charge filled to end its effect, can stay a hair short.
+        var counted = Math.Clamp(ChargeCounter.CurrentValue + d, 0, Math.Max(0, EndValue));
+        ChargeCounter.CurrentValue = EndValue - counted <= EndValue * RoundingShare ? EndValue : counted;
         SendNotificationToCallbacks(true);
     }
 
     /// <summary>Adds what is missing, so that the charge completes as if by itself.</summary>
-    /// <remarks>More than the gap, which can round to a hair less than it; the count stops at the goal.</remarks>
-    public void Fill() => AddCharge(2 * Math.Max(0, EndValue) + Math.Abs(ChargeCounter.CurrentValue));
+    public void Fill() => AddCharge(EndValue - ChargeCounter.CurrentValue);
 
     public void AddItemToNotify(IChargeNotify notify) => NotifyCallbacks.Add(notify);
 
