@@ -35,6 +35,9 @@ public static class Arsenal
                 var face = of == Essence.Steel ? Dyes.Royal : of.Shade.Middle;
                 var shield = Arm(o, WeaponClass.Shield, Armoury.RoundShield(face, Dyes.Gold, 0.62f), Side.Left);
                 (shield.ExplodeEffect, shield.UnsheatheSound) = (Bursts.Shatter(of), Sfx.Block);
+
+                // A blow that the shield stops sparks on its face.
+                shield.ImpactParticlePrefab = Bursts.Blocked;
             },
             $"Shield {of}"
         );
