@@ -13,7 +13,10 @@ public sealed class BodyLintTests : BodyTest
 
         animator.Graph = new AnimatorGraph { Layers = FieldModel.Copy(animator.Graph!.Layers) };
         var combat = animator.Graph.Layers[0];
-        combat.Edges.RemoveAll(edge => edge.From == "Attack" || edge is { From: "Idle", To: "AttackBlocked" });
+        combat.Edges.RemoveAll(edge =>
+            edge.From == "Attack"
+            || edge is { From: "Idle", To: "AttackBlocked" } or { From: "ChargeShield", To: "DrawShield" }
+        );
         combat.States.Single(state => state.Name == "Attack").Clips[0].Clip = Clip.Once("Late")
             .Hits(0.9f)
             .Send(0, "Sneeze");
@@ -22,6 +25,7 @@ public sealed class BodyLintTests : BodyTest
         string[] expected =
         [
             "the bone SKL_Head_MD is missing",
+            "Combat.ChargeShield needs an edge to DrawShield on DrawShield",
             "Combat.Idle needs an edge to AttackBlocked on BlockedAttack",
             "Combat.Attack never returns to Idle",
             "\"Late\" in Combat.Attack must send PerformAction and then HitReact well before it ends",
