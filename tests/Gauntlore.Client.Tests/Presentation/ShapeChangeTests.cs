@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Tests.Presentation;
 public sealed class ShapeChangeTests : FightTest
 {
     [Fact]
-    public void AHatchingEggIsHiddenUntilTheDrakeAppearsWhereItStood()
+    public void AHatchingEggIsHiddenUntilTheDrakeAppearsInItsSlot()
     {
         // The egg hatches as soon as it may play, rather than when its gauge has filled.
         var hatch = MonsterCards.Hatch.Object.CloneAsTemplate().Require<Card>();
@@ -31,6 +31,7 @@ public sealed class ShapeChangeTests : FightTest
         var skin = drake.GetInChildren<BodyRenderer>()!;
         Assert.False(skin.Enabled);
         Assert.True(Vector3.Distance(spot, drake.Object.Position) < 0.01f);
+        Assert.Same(shell.Slot, drake.Slot);
 
         Driver.Until(() => !drake.IsTransforming(), seconds: 5);
         Assert.True(skin.Enabled);

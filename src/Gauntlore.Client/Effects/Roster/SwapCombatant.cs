@@ -88,6 +88,8 @@ public sealed class SwapCombatant : CardEffectBase
 
         newRoot.SetParent(oldRoot.Parent, keepWorld: false);
         newRoot.LocalPosition = oldBody.Object.LocalPosition;
+        // The new body stands in the old one's slot, where round ends look for the effects on it.
+        newBody.Slot = oldBody.Slot;
         newBody.TransformUsing(TweenPrefab, oldBody);
         oldBody.DoShutdownParticles("ChargeParticles");
         oldRoot.Destroy();
