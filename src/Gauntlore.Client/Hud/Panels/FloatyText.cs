@@ -8,6 +8,9 @@ public sealed class FloatyText : Component
     private Vector3 OffsetPos;
     private bool WantsToDie;
 
+    /// <summary>What the tweens last asked for, shown again when the anchor comes back into view.</summary>
+    private float alpha;
+
     /// <summary>The anchor lies behind the camera.</summary>
     private bool Hidden;
 
@@ -81,6 +84,7 @@ public sealed class FloatyText : Component
 
     public void UpdateAlpha(float alpha)
     {
+        this.alpha = alpha;
         if (FadeGroup != null)
             FadeGroup.Alpha = Hidden ? 0 : alpha;
     }
@@ -107,8 +111,13 @@ public sealed class FloatyText : Component
             return;
         }
 
+        var wasHidden = Hidden;
         Hidden = !Game.Instance.WorldPosToUI(Object.Position, out var seen);
         if (!Hidden)
             TextObject.LocalPosition = seen + OffsetPos;
+
+        // While a text holds still, no fade runs to hide or show it.
+        if (Hidden != wasHidden)
+            UpdateAlpha(alpha);
     }
 }
