@@ -1,0 +1,130 @@
+namespace Gauntlore.Client.Tests.Hud;
+
+/// <summary>The timeline, the panels, the floating texts and the banner of a running battle.</summary>
+public sealed class BattleHudTests : IDisposable
+{
+    private readonly TestWorld game = new();
+    private readonly RunningFight battle;
+    private readonly Combatant hero;
+
+    public BattleHudTests()
+    {
+        battle = new Fight
+        {
+            Heroes = [new(Roster.Aldric) { Deck = [.. Enumerable.Repeat(Cards.EmberCleave, 6)] }],
+            Rooms =
+            [
+                [Monsters.GoblinScrapper, Monsters.GoblinPelter],
+            ],
+        }.Start(game);
+        hero = game.UntilHandIsReady();
+        game.Wait(1);
+    }
+
+    private TimeLine Timeline => battle.Game.TimeLineUI!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ADraggedCardsPortraitStandsInTheRowWhereItWouldBeChargedAndGoesWithTheDrag()
+    {
+        var widget = hero.CardUI!.CardSlots[0].CardUI!;
+        var notches = widget.Card!.GetChargeNotches();
+        game.Press(widget).AimAt(battle.Enemy());
+
+        var preview = Assert.Single(Timeline.Items, item => item.Combatant == hero);
+        Assert.Equal(TimeLine.Item.State.Preview, preview.CurrentState);
+        Assert.Equal(notches, Timeline.GetTimeLinePosition(hero).Y);
+        Assert.Equal(preview.DesiredPos, preview.Container.LocalPosition);
+
+        game.DragTo(Canvas.WorldToScreen(new(0, -150, 0))).Release().Step();
+        Assert.DoesNotContain(Timeline.Items, item => item.Combatant == hero);
+
+        game.Press(hero.CardUI.CardSlots[0].CardUI!).AimAt(battle.Enemy()).Release().Step();
+        var played = Assert.Single(Timeline.Items, item => item.Combatant == hero);
+        Assert.Equal(TimeLine.Item.State.Normal, played.CurrentState);
+        Assert.Equal(0, Timeline.GetTimeLinePosition(hero).Y);
+    }
+
+    [Fact]
+    public void APanelCountsTheNotchesLeftAndLightsTheDotsOfTheCardsLength()
+    {
+        var panel = hero.UI!;
+        Assert.Equal("?", panel.Speed!.Text);
+        Assert.All(panel.Notches, dots => Assert.Equal(0, dots.Alpha));
+
+        var card = hero.CardUI!.CardSlots[0].CardUI!.Card!;
+        game.Press(hero.CardUI.CardSlots[0].CardUI!).AimAt(battle.Enemy()).Release().Step(2);
+        hero.GetChargeNotches(out var total, out var charged);
+        Assert.Equal(card.GetChargeNotches(), total);
+        Assert.Equal($"{total - charged}", panel.Speed.Text);
+        Assert.Equal(
+            Enumerable.Range(2, panel.Notches.Length).Select(count => count == total ? 1f : 0),
+            panel.Notches.Select(dots => dots.Alpha)
+        );
+
+        // Each notch charged pops the count, which then settles.
+        var shown = panel.Speed.Text;
+        game.Until(() => panel.Speed.Text != shown, seconds: 20);
+        Assert.InRange(panel.Speed.Object.LocalScale.X, 1.1f, 1.5f);
+        game.Step(20);
+        Assert.Equal(1, panel.Speed.Object.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void AFloaterWhosePointGoesBehindTheCameraVanishesUntilItComesBack()
+    {
+        var camera = battle.Game.MainCamera!.Object;
+        var head = battle.Enemy().Performer!.GetAttachment(AttachmentPoint.TextRoot)!.Position;
+        var anchor = CombatantLog.InstantiateFloater(
+            null,
+            head,
+            Game.FloatyTextType.Damage,
+            "99",
+            rise: 150,
+            fadeInTime: 0.3f,
+            showTime: 2,
+            fadeOutTime: 0.3f,
+            ui: false
+        );
+        var fade = anchor.Require<FloatyText>().TextObject!.Require<OpacityGroup>();
+        game.Wait(0.5f);
+        Assert.Equal(1, fade.Alpha);
+
+        anchor.Position = camera.Position - camera.Forward;
+        game.Step();
+        Assert.Equal(0, fade.Alpha);
+
+        anchor.Position = head;
+        game.Step();
+        Assert.Equal(1, fade.Alpha);
+        game.Wait(2.5f);
+        Assert.False(anchor.IsActive);
+    }
+
+    [Fact]
+    public void TheBannerSlidesInHoldsAndLeavesOnItsTimes()
+    {
+        var banner = battle.Game.LimitBreakAnnounce!;
+        (banner.FadeTime, banner.SlideTime, banner.DisplayTime) = (0.3f, 0.4f, 1.5f);
+        banner.Show(hero: false, "Stomp");
+        var start = Clock.UnscaledTime;
+        Assert.Equal(("LB_MONSTER_ACTIVATE".Localise(), "Stomp"), (banner.Title.Text, banner.ItemDesc.Text));
+        Assert.True(banner.Title.Object.LocalPosition.X > 1024 && banner.Item.LocalPosition.X < -1024);
+
+        At(0.32f);
+        Assert.Equal(1, banner.CG.Alpha);
+        Assert.Empty(banner.EffectPos!.Children);
+        At(0.42f);
+        Assert.Equal((0, 0), (banner.Title.Object.LocalPosition.X, banner.Item.LocalPosition.X));
+        Assert.Single(banner.EffectPos.Children);
+        At(1.92f);
+        Assert.True(banner.Title.Object.LocalPosition.X < 0 && banner.CG.Alpha == 1);
+        At(2.45f);
+        Assert.InRange(banner.CG.Alpha, 0.01f, 0.99f);
+        At(2.62f);
+        Assert.False(banner.Object.IsActive);
+
+        void At(float seconds) => game.Until(() => Clock.UnscaledTime - start >= seconds, seconds: 3);
+    }
+}
