@@ -33,6 +33,13 @@ public static class PanelJourneys
         game.Back().Wait(2);
         Assert.True(InfoBoxUI.Instance == null);
         Assert.InRange(Clock.TimeScale, 0.9f, 1);
+
+        // A second tap on the same combatant only closes its box.
+        game.Tap(monster.UI.Object).Wait(0.5f);
+        Assert.Same(monster, InfoBoxUI.Instance!.InfoCombatant);
+        game.Tap(monster.UI.Object).Wait(2);
+        Assert.True(InfoBoxUI.Instance == null);
+        Assert.InRange(Clock.TimeScale, 0.9f, 1);
     }
 
     [Journey]

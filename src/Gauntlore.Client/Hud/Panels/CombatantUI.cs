@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Hud;
 /// The panel that follows a combatant: its health, its card and how long that still charges. Its root covers the body,
 /// and is what a tap or a dropped card lands on.
 /// </summary>
-public sealed partial class CombatantUI : AnimationStateManager
+public sealed partial class CombatantUI : AnimationStateManager, IPointerDown
 {
     public Label? Speed;
     public Image SpeedIcon;
@@ -35,6 +35,9 @@ public sealed partial class CombatantUI : AnimationStateManager
 
     private int HiddenStateID;
     private bool shouldShowPerkedEffect;
+
+    /// <summary>The touch began on the combatant whose box was open, and so only closes it.</summary>
+    private bool isClosingItsBox;
 
     public Combatant? Combatant { get; set; }
     public CombatantLog Logger { get; set; }
@@ -124,11 +127,18 @@ public sealed partial class CombatantUI : AnimationStateManager
         StrengthsAndWeaknessesFader.Show(0.25f, 1, 0.25f);
     }
 
+    public void OnPointerDown(PointerEvent e) =>
+        isClosingItsBox =
+            Combatant != null && InfoBoxUI.Instance != null && InfoBoxUI.Instance.InfoCombatant == Combatant;
+
     /// <summary>A tap on the combatant.</summary>
     public void SetTarget()
     {
-        if (Combatant == null)
+        if (isClosingItsBox || Combatant == null)
+        {
+            isClosingItsBox = false;
             return;
+        }
 
         Game.Instance.ShowTargetingForCombatant(Combatant, forever: false, previewCard: null);
         ShowWeaknesses();
