@@ -83,13 +83,13 @@ public static class Rehearsal
         Slider Dial(string text) =>
             column
                 .Row(30)
-                .High(52)
+                .High(72)
                 .With(row => row.Text().Literal(text).FontSized(TextSize).Wide(140))
                 .Slider()
-                .Size(220, 44);
+                .Size(200, 72);
 
         Toggle Switch(string text) =>
-            column.Toggle(null).Named(text).High(76).With(toggle => toggle.Label.Literal(text).FontSized(TextSize));
+            column.Toggle(null).Named(text).High(66).With(toggle => toggle.Label.Literal(text).FontSized(TextSize));
     }
 
     private static void Commands(ActionDebuggerCharacter entry, SceneObject column)
