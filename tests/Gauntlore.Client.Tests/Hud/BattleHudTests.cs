@@ -47,6 +47,33 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void AFrozenCombatantWaitsARowLowerForEachTurnThatItIsStillFrozenAndGlidesUp()
+    {
+        var monster = battle.Enemy();
+        if (!Timeline.Items.Exists(item => item.Combatant == monster))
+            Timeline.AddItem(battle.Turns.FindParticpant(monster)!, preview: false);
+        var freeze = SceneObject.Template("Freeze");
+        freeze.Add<CombatantTargeting>();
+        freeze.Add(new PreventCharging { permanent = true });
+        freeze.Add(new NotchCharge { EndValue = 3 });
+        monster.InstantiateEffect(freeze, level: 0);
+        monster.FrozenCharge!.Advance();
+        game.Step();
+
+        var portrait = Timeline.Items.Find(item => item.Combatant == monster)!;
+        Assert.Equal(2, TimeLine.GetChargeTurns(monster));
+        Assert.Equal(2, Timeline.GetTimeLinePosition(monster).Y);
+        game.Wait(2);
+        Assert.Equal(portrait.DesiredPos.Y, portrait.Container.LocalPosition.Y, 0.5f);
+
+        monster.FrozenCharge.Advance();
+        game.Step();
+        var (low, high) = (portrait.Container.LocalPosition.Y, portrait.DesiredPos.Y);
+        Assert.Equal(1, Timeline.GetTimeLinePosition(monster).Y);
+        Assert.True(low < high - 1, "It glides rather than jumps.");
+    }
+
+    [Fact]
     public void APanelCountsTheNotchesLeftAndLightsTheDotsOfTheCardsLength()
     {
         var panel = hero.UI!;
