@@ -96,6 +96,10 @@ public sealed class BattleHudTests : IDisposable
         Assert.InRange(panel.Speed.Object.LocalScale.X, 1.1f, 1.5f);
         game.Step(20);
         Assert.Equal(1, panel.Speed.Object.LocalScale.X, 0.01f);
+
+        hero.Health!.Resurrecting = true;
+        game.Step();
+        Assert.Equal(("?", "HUD_WAITING_TO_RESURRECT".Localise()), (panel.Speed.Text, panel.ActionText.Text));
     }
 
     [Fact]

@@ -40,6 +40,10 @@ public static class PanelJourneys
         game.Tap(monster.UI.Object).Wait(2);
         Assert.True(InfoBoxUI.Instance == null);
         Assert.InRange(Clock.TimeScale, 0.9f, 1);
+
+        // So does a tap on nothing at all, but not the tap that opened it.
+        game.Tap(monster.UI.Object).Wait(0.5f).Tap(Canvas.WorldToScreen(new(0, -150, 0))).Step();
+        Assert.True(InfoBoxUI.Instance == null);
     }
 
     [Journey]
