@@ -18,7 +18,8 @@ public static class CardPlayJourneys
         var (board, monster) = (hero.CardUI!, battle.Enemy(1));
         game.Shot("hand");
 
-        var slot = board.CardSlots[1];
+        // A plain swing, whose blow lands at one frame of its clip.
+        var slot = board.CardSlots.Find(slot => slot.CardUI!.Card!.Title is "CARD_EMBER_CLEAVE" or "CARD_HONEST_CUT")!;
         var (widget, card) = (slot.CardUI!, slot.CardUI!.Card!);
         var nowhere = Canvas.WorldToScreen(new(0, -150, 0));
         game.Press(widget).DragTo(nowhere).Shot("lifted", 0.5f);
@@ -43,8 +44,12 @@ public static class CardPlayJourneys
 
         game.Until(() => card.CurrentState == Card.ECardState.PerformingAction, seconds: 60);
         Assert.Equal(health, monster.Health.CurrentHealth);
-        game.Until(() => monster.Health.CurrentHealth < health).Shot("hit", 0.1f);
-        Assert.True(hero.Performer!.IsPerformingAction());
+        var rig = hero.Performer!.Require<Animator>();
+        game.Until(() => monster.Health.CurrentHealth < health);
+        var swing = rig.StateOf(rig.LayerIndex("Combat"));
+        Assert.True(swing.Is("Combat.Attack") || swing.Is("Combat.AttackBlocked"));
+        Assert.InRange(swing.Progress, 0.05f, 0.9f);
+        game.Shot("hit", 0.1f);
 
         game.UntilHandIsReady();
         Assert.True(slot.CardUI != null && slot.CardUI.Card != card);
