@@ -104,6 +104,10 @@ public static class CardPlayJourneys
         game.Until(() => limitBreak.CurrentState == Card.ECardState.PerformingAction, seconds: 60)
             .Shot("limit-break-wind-up");
         game.Until(() => FoesHealth() < health).Shot("limit-break-hit", 0.1f);
+
+        // While its effects last, the gauge drains; the card stays in play, so no count is shown.
+        game.Until(() => hero.CardInPlay == limitBreak && board.LimitBreakChargeFill.FillAmount < 0.5f);
+        Assert.Equal("", board.LimitBreakChargeText.Text);
         game.Until(() => battle.IsOver || CardPlay.HeroToPlay == hero, seconds: 60);
         Assert.True(glow == null || board.LimitBreakChargedParticles != glow);
 
