@@ -44,6 +44,7 @@ public static class CardPlayJourneys
 
         game.Until(() => card.CurrentState == Card.ECardState.PerformingAction, seconds: 60);
         Assert.Equal(health, monster.Health.CurrentHealth);
+        game.Shot("wind-up", 0);
         var rig = hero.Performer!.Require<Animator>();
         game.Until(() => monster.Health.CurrentHealth < health);
         var swing = rig.StateOf(rig.LayerIndex("Combat"));
