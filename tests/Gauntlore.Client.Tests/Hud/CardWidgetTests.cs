@@ -64,6 +64,46 @@ public sealed class CardWidgetTests : IDisposable
     }
 
     [Fact]
+    public void ACardDealtFaceDownTurnsUpOnceItsArtHasArrivedAndADelayedTurnWaits()
+    {
+        var widget = CardFace.Widget.Clone(canvas);
+        widget.SetFaceDownUntilLoaded(true);
+        widget.SetCard(Cards.EmberCleave.Clone());
+        game.Step();
+        Assert.True(widget.Back.IsActive && !widget.IsFaceUp);
+        game.Until(() => widget.isReadyToDisplay).Wait(0.6f);
+        Assert.True(widget.IsFaceUp && !widget.Back.IsActive);
+
+        // Half a second a turn of delay.
+        widget.Object.LocalEulerAngles = new(0, 180, 0);
+        widget.RotateTo(0, 2, playSound: true);
+        game.Wait(0.9f);
+        Assert.False(widget.IsFaceUp);
+        game.Wait(0.7f);
+        Assert.True(widget.IsFaceUp);
+    }
+
+    [Fact]
+    public void WhatCollectionScreensAskOfAWidgetIsThere()
+    {
+        var widget = Show(Cards.EmberCleave);
+        var card = widget.Card!;
+        var shown = int.Parse(widget.ValueText.Text);
+        widget.ShowMaxValueForCurrentEvoLevel();
+        Assert.True(int.Parse(widget.ValueText.Text) > shown);
+
+        var burst = widget.CreateDetatchedParticleEffect("Tap", persistent: true);
+        Assert.True(burst != null && !widget.HasParticleEffect("Tap"));
+        widget.ShutdownParticleEffect("Tap", immediate: true);
+        game.Step();
+        Assert.True(burst != null);
+
+        var entry = new SceneObject("Entry", canvas).Add<CardButtonProxy>();
+        entry.Content = card;
+        Assert.Same(card, entry.Feeder);
+    }
+
+    [Fact]
     public void TheFrameFollowsRarityElementAndEvolution()
     {
         var (plain, ornate, legendary) = (Show(Cards.HonestCut), Show(Cards.BonfireWaltz), Show(Cards.OldMountain));
