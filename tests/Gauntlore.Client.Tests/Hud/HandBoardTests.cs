@@ -64,6 +64,25 @@ public sealed class HandBoardTests : IDisposable
     }
 
     [Fact]
+    public void APerkedCardIsAnnouncedOnceWhenItHasComeToRest()
+    {
+        hero.DiscardCard(First.Card!);
+        var perked = hero.CreateAndSetUpCard(Cards.EmberCleave.Object)!.Require<Card>();
+        board.CreateCard(perked, dealCard: true);
+        var perk = perked.PerkActivator!;
+        perk.ForcePerk();
+
+        game.Step(3);
+        Assert.True(perk.NeedsToInformOfPerk && !game.Shows("EFFECT_PERK_ACTIVATE"));
+        game.See("EFFECT_PERK_ACTIVATE", seconds: 3);
+        Assert.True(!perk.NeedsToInformOfPerk && First.Card == perked && First.LockedPerkIcons);
+        Assert.True(First.Object.LocalPosition.LengthSquared() < 1);
+
+        game.Wait(2);
+        Assert.False(game.Shows("EFFECT_PERK_ACTIVATE"));
+    }
+
+    [Fact]
     public void SettingUpAgainLeavesNoOldSlots()
     {
         board.SetUpUI(battle.Run.PlayerTeam.GetMember(hero));
