@@ -1,3 +1,5 @@
+using static Gauntlore.Client.Hud.TimeLine.Item.State;
+
 namespace Gauntlore.Journeys;
 
 public static class CardPlayJourneys
@@ -24,11 +26,15 @@ public static class CardPlayJourneys
         var nowhere = Canvas.WorldToScreen(new(0, -150, 0));
         game.Press(widget).DragTo(nowhere).Shot("lifted", 0.5f);
         Assert.True(Vector2.Distance(nowhere, Canvas.WorldToScreen(widget.Object.Position)) < 1);
+        var timeline = battle.Game.TimeLineUI!;
+        bool IsPreviewed() => timeline.Items.Exists(item => item.Combatant == hero && item.CurrentState == Preview);
+        Assert.True(IsPreviewed());
         Assert.Single(board.CardSlots, other => other.CardUI!.Button!.Interactable);
         game.Release().Wait(1);
         Assert.True(Vector3.Distance(widget.Front.Position, slot.SlotContainer.Position) < 2);
         Assert.True(hero.CardInPlay == null && hero.TargetCombatant == null && board.DraggedCard == null);
         Assert.Null(InfoBoxUI.Instance);
+        Assert.False(IsPreviewed());
 
         // An attack does not accept its own side.
         game.Press(widget).AimAt(hero).Release();
@@ -38,7 +44,7 @@ public static class CardPlayJourneys
         game.Press(widget).AimAt(monster).Shot("aiming");
         Assert.True(game.Find<TargetingLine>().HasTarget);
         game.Release();
-        Assert.True(hero.CardInPlay == card && widget == null);
+        Assert.True(hero.CardInPlay == card && widget == null && !IsPreviewed());
         Assert.Equal(Card.ECardState.Charging, card.CurrentState);
         game.Shot("charging", 0.3f);
 
