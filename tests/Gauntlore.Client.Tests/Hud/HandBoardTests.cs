@@ -83,6 +83,24 @@ public sealed class HandBoardTests : IDisposable
     }
 
     [Fact]
+    public void ACardForAllFoesAimsAtTheWholeSideFromAnyOfThem()
+    {
+        hero.DiscardCard(First.Card!);
+        var sweep = hero.CreateAndSetUpCard(Cards.BonfireWaltz.Object)!.Require<Card>();
+        board.CreateCard(sweep, dealCard: false);
+        game.Wait(1);
+
+        var aim = First.Require<CardButtonMovement>();
+        game.Press(First).AimAt(battle.Enemy(2));
+        Assert.Equal(battle.Game.GetEnemies(hero.Faction), aim.CurrentTargets);
+        Assert.Equal(3, game.Find<TargetingLine>().Components.Count);
+
+        // Its weapon was never handed out, so it is not played here.
+        game.DragTo(Canvas.WorldToScreen(Vector3.Zero)).Release();
+        Assert.True(aim.CurrentTargets.Count == 0 && hero.TargetCombatant == null && hero.CardInPlay == null);
+    }
+
+    [Fact]
     public void SettingUpAgainLeavesNoOldSlots()
     {
         board.SetUpUI(battle.Run.PlayerTeam.GetMember(hero));
