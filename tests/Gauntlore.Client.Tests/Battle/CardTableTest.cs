@@ -99,6 +99,17 @@ public abstract class CardTableTest : ClientTest
     protected static Card Deal(Combatant owner, Card template) =>
         owner.CreateAndSetUpCard(template.Object)!.Require<Card>();
 
+    /// <summary>Gives a monster a limit break that fills on a charge of its own; answers that charge.</summary>
+    protected static Charge GiveLimitBreak(Combatant owner, DamageCharge? gauge = null)
+    {
+        var template = Template(ECardType.Attack);
+        template.LimitBreak = true;
+        template.Object.Add(gauge != null ? gauge : new DamageCharge { EndValue = 100 });
+        owner.LimitBreakCardPrefab = template.Object;
+        owner.CreateLimitBreakCard();
+        return owner.LimitBreakCard!.Require<Charge>();
+    }
+
     /// <summary>Deals the card, plays it and lets it act at once.</summary>
     protected static Card Cast(Combatant caster, Card template, Combatant? target = null)
     {
