@@ -14,6 +14,8 @@ public sealed class CardLintTests
     [InlineData("has no target effects", " CardSequencer.Sequencer[1].targetEffects")]
     [InlineData("has no effect, so the step places nothing", " CardSequencer.Sequencer[1].targetEffects")]
     [InlineData("waits for an effect that the card never places", " CardSequencer.Sequencer[1].SourceEffect")]
+    [InlineData("names no monster", "/SwapCombatant SwapCombatant.Combatant")]
+    [InlineData("only a monster", "/SummonCombatant SummonCombatant")]
     public void AMiswiredCardIsFoundWhereItLies(string problem, string where)
     {
         using var world = new TestWorld(managers: false);
@@ -54,6 +56,8 @@ public sealed class CardLintTests
                         }
                     )
             ),
+            "names no monster" => (MonsterCards.Hatch, card => Part<SwapCombatant>(card).Combatant = null),
+            "only a monster" => (MonsterCards.Spawn, card => card.MonsterCard = false),
             _ => (Cards.HonestCut, card => Append(card, new())),
         };
         var spoilt = trial.Sound.Object.CloneAsTemplate().Require<Card>();

@@ -39,6 +39,10 @@ public sealed class EffectRecipe(CardEffectBase effect, Aim usualAim)
     /// <summary>Lasts until its bearer has acted so often.</summary>
     public EffectRecipe ForActions(int actions) => With(new TurnCharge { EndValue = actions });
 
+    /// <summary>Lasts until whoever played the card has acted so often, wherever the effect lies.</summary>
+    public EffectRecipe ForOwnActions(int actions) =>
+        With(new TurnCharge { EndValue = actions, WhichCombatant = TurnCharge.EWhichCombatant.Caster });
+
     /// <summary>Lasts until its bearer has played so many cards.</summary>
     public EffectRecipe ForCards(int cards) => With(new CardUsageCharge { EndValue = cards });
 

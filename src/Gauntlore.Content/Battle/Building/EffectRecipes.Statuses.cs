@@ -14,6 +14,14 @@ public static partial class EffectRecipes
 
     public static EffectRecipe Guard(int percent) => Help(new DefenseUp { PercentageValue = percent }, Kind.DefenceUp);
 
+    /// <summary>Takes so much off every hit.</summary>
+    public static EffectRecipe Brace(int amount) =>
+        Help(new DefenseUp { UseAbsoluteValue = true, AbsoluteValue = amount }, Kind.DefenceUp);
+
+    /// <summary>The bearer's hits grow by a share of the strongest shield that it holds as each is played.</summary>
+    public static EffectRecipe Bulwark(int percent) =>
+        Help(new CombatantAttackUp { UseCurrentShieldValue = true, PercentageValue = percent }, Kind.AttackUp);
+
     public static EffectRecipe Expose(int percent) =>
         Harm(new DefenseDown { PercentageValue = percent }, Kind.DefenceDown);
 
@@ -70,8 +78,17 @@ public static partial class EffectRecipes
 
     public static EffectRecipe Fortify(int health) => Help(new ModifyMaxHealth { Amount = health }, Kind.MaxHPUp);
 
-    public static EffectRecipe Wither(int health) =>
-        Harm(new ModifyMaxHealth { Amount = health, Mode = ModifyMaxHealth.EMode.Decrease }, Kind.MaxHPDown);
+    /// <summary>Takes a share of the target's maximum health.</summary>
+    public static EffectRecipe Wither(int percent) =>
+        Harm(
+            new ModifyMaxHealth
+            {
+                UsePercentageValue = true,
+                Percentage = percent,
+                Mode = ModifyMaxHealth.EMode.Decrease,
+            },
+            Kind.MaxHPDown
+        );
 
     public static EffectRecipe Provoke() => Help(new Taunt(), Kind.Taunt).At(Aim.Self);
 

@@ -81,6 +81,10 @@ public sealed class CardWiringRule : ILintRule
             yield return ": needs a notch charge to thaw on";
         if (effect is Resurrect && !effect.permanent)
             yield return ".permanent: must be permanent";
+        if (effect is SummonCombatant or SwapCombatant && !BringsInAFighter(effect))
+            yield return ".Combatant: names no monster with health to bring in";
+        if (effect is SummonCombatant && !card.MonsterCard)
+            yield return ": summons nothing: only a monster has a level to summon at";
         if (ActsByLasting(effect) && !holder.Has<Charge>() && !effect.permanent)
             yield return ".permanent: lives for one frame: give it a duration";
         if (
@@ -98,6 +102,12 @@ public sealed class CardWiringRule : ILintRule
         while (root.Parent != null)
             root = root.Parent;
         return part.Path[root.Path.Length..];
+    }
+
+    private static bool BringsInAFighter(CardEffectBase effect)
+    {
+        var monster = effect is SummonCombatant summon ? summon.Combatant : ((SwapCombatant)effect).Combatant;
+        return monster != null && monster.Has<HealthData>();
     }
 
     // An accuracy modifier without a status is a wild swing's, which counts for just the frame of the roll.

@@ -166,7 +166,7 @@ public static class MonsterCards
             Earth,
             Normal,
             "mushroom-house",
-            card => card.Does(Fortify(60).At(Self).For(12), Guard(30).ForAttacks(3))
+            card => card.Does(Fortify(60).At(Self).For(12), Brace(10).ForAttacks(3))
         );
     public static Card CaveIn =>
         MonsterCard(
@@ -264,7 +264,7 @@ public static class MonsterCards
             Neutral,
             Fast,
             "skull-shield",
-            card => card.Does(Ward(54).At(Self), Thorns(14), Provoke().For(6))
+            card => card.Does(Ward(54).At(Self), Bulwark(50).ForActions(2), Thorns(14), Provoke().For(6))
         );
     public static Card Hush =>
         MonsterCard(Class.Magic, Spirit, Normal, "silenced", card => card.Does(LockCards(2, 5), Say("SHOUT_HUSH")));
@@ -274,7 +274,7 @@ public static class MonsterCards
             Spirit,
             Slow,
             "ghost",
-            card => card.Does(Hit(32), Leech(), Wither(30).For(8)).Performs(Actions.Beam)
+            card => card.Does(Hit(32), Leech(), Wither(8).ForOwnActions(3)).Performs(Actions.Beam)
         );
     public static Card OldGrudge =>
         MonsterCard(
