@@ -5,14 +5,9 @@ public sealed class MonsterTrickTests : RehearsalTest
     [Fact]
     public void AWardensNextTwoHitsGrowByHalfItsShield()
     {
-        var hero = Rehearse([Roster.Wren], Monsters.BarrowWarden).Hero();
+        Rehearse([Roster.Wren], Monsters.BarrowWarden);
         var warden = Battle.Enemy();
-        int Lost()
-        {
-            var before = hero.Health!.CurrentHealth;
-            Perform(warden, MonsterCards.FunnyBone, hero);
-            return before - hero.Health.CurrentHealth;
-        }
+        int Lost() => LostTo(warden, MonsterCards.FunnyBone);
 
         var plain = Lost();
         Perform(warden, MonsterCards.CoffinLid, warden);
@@ -20,6 +15,18 @@ public sealed class MonsterTrickTests : RehearsalTest
 
         Assert.True(bonus > 0);
         Assert.Equal([plain + bonus, plain + bonus, plain], new[] { Lost(), Lost(), Lost() });
+    }
+
+    [Fact]
+    public void AFlockAddsAFlatSixToTheHitsOfItsSide()
+    {
+        Rehearse([Roster.Wren], Monsters.BelfrySexton);
+        var sexton = Battle.Enemy();
+        var plain = LostTo(sexton, MonsterCards.Clang);
+
+        Perform(sexton, MonsterCards.FlockTogether, sexton);
+
+        Assert.Equal(plain + 6, LostTo(sexton, MonsterCards.Clang));
     }
 
     [Fact]
@@ -39,5 +46,14 @@ public sealed class MonsterTrickTests : RehearsalTest
 
         Assert.Equal(whole - Maths.RoundToInt(whole * 0.08f), withered);
         Assert.Equal(whole, hero.Health.MaxHealth);
+    }
+
+    /// <summary>What the hero loses to the card.</summary>
+    private int LostTo(Combatant actor, Card card)
+    {
+        var hero = Battle.Hero();
+        var before = hero.Health!.CurrentHealth;
+        Perform(actor, card, hero);
+        return before - hero.Health.CurrentHealth;
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class Card
             HealthModificationScaler.GetCombinedFactor(scalers) * CardStatsModifier.GetCombinedFactor(stats);
         damage.BuffAbsolute =
             HealthModificationScaler.GetCombinedAbsoluteValue(scalers)
-            + CardStatsModifier.GetCombinedAbsoluteValue(stats);
+            + CardStatsModifier.GetCombinedDamageDelta(stats);
     }
 
     private List<CardStatsModifier> LastingUntilCast(List<CardStatsModifier> modifiers, List<string> tags) =>

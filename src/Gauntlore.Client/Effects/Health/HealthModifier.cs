@@ -197,7 +197,11 @@ public abstract class HealthModifier : CardEffectBase, IChargeNotify
         BuffFactor = HealthModificationScaler.GetCombinedFactor(scalers) * CardStatsModifier.GetCombinedFactor(stats);
         BuffAbsolute =
             HealthModificationScaler.GetCombinedAbsoluteValue(scalers)
-            + CardStatsModifier.GetCombinedAbsoluteValue(stats);
+            + (
+                this is DealDamageBase
+                    ? CardStatsModifier.GetCombinedDamageDelta(stats)
+                    : CardStatsModifier.GetCombinedAbsoluteValue(stats)
+            );
     }
 
     protected static int Share(int amount, float percent) => Maths.RoundToInt(amount * percent * 0.01f);

@@ -30,6 +30,12 @@ public sealed class CardStatsModifier : CardEffectBase, ICardLevelUp
     public static int GetCombinedAbsoluteValue(List<CardStatsModifier> scalers) =>
         scalers.Where(s => s.IsAbsolute).Sum(s => s.Value);
 
+    /// <summary>
+    /// The amounts as a change of health for damage, which lies below zero: an amount that raises heals and shields
+    /// must deal more damage too, not less.
+    /// </summary>
+    public static int GetCombinedDamageDelta(List<CardStatsModifier> scalers) => -GetCombinedAbsoluteValue(scalers);
+
     public float GetPercentageValue(int level) => levelUpData.ComputeLevelValue(level, PercentageValue);
 
     public int GetAbsoluteValue(int level) => levelUpData.ComputeLevelValue(level, AbsoluteValue);

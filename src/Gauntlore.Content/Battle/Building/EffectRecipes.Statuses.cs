@@ -57,6 +57,18 @@ public static partial class EffectRecipes
             percent > 0 ? Aim.Ally : Aim.Foe
         );
 
+    /// <summary>Adds so much to the damage, heals and shields of the bearer's cards.</summary>
+    public static EffectRecipe Hone(int amount) =>
+        Help(
+            new CardStatsModifier
+            {
+                UseAbsoluteValue = true,
+                AbsoluteValue = amount,
+                infoOverride = "EFFECT_CARDS_STRONGER",
+            },
+            Kind.CardStatsUp
+        );
+
     /// <summary>The bearer's hits also count as that element.</summary>
     public static EffectRecipe Imbue(Element element) =>
         Help(new AddModifiers { ModifierTypes = [BuffType.Of(element)] }).Titled($"EFFECT_IMBUE_{element.ToTag()}");

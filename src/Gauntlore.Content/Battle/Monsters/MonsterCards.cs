@@ -237,7 +237,7 @@ public static class MonsterCards
             Air,
             Fast,
             "crow-dive",
-            card => card.Does(Hasten().At(AllAllies).For(7), SharpenCards(1, 30).For(8))
+            card => card.Does(Hasten().At(AllAllies).For(7), Hone(6).For(7), SharpenCards(1, 30).For(8))
         );
     public static Card ThirteenChimes =>
         MonsterCard(
