@@ -42,6 +42,22 @@ public sealed class TimingEffectTests : RehearsalTest
     }
 
     [Fact]
+    public void ABurningCardFadesOutOverASecond()
+    {
+        var hero = Rehearse([Roster.Aldric], Monsters.MagpieSharpshooter).Hero();
+        Begin(Battle.Enemy(), MonsterCards.OohShiny, hero);
+        PassUntil(() => hero.Hand.Exists(card => card != null && card.HasActiveEffect<DestroyCard>()));
+        var burning = hero.Hand.Find(card => card != null && card.HasActiveEffect<DestroyCard>())!;
+        var burn = burning.GetActiveEffectsOfType<DestroyCard>(false)[0];
+        var start = burn.DestructionProgress;
+
+        Driver.Wait(0.5f);
+
+        Assert.Equal(start + 0.5f, burn.DestructionProgress, 0.05f);
+        Assert.Equal(1 - burn.DestructionProgress, burning.CardButton!.DesiredCardAlpha, 0.001f);
+    }
+
+    [Fact]
     public void HasteAndSlownessChangeACardsNotchesAndCancelEachOther()
     {
         var hero = Rehearse([Holding(Roster.Corvin, Cards.SecondWind)], Monsters.BogHopper).Hero();
