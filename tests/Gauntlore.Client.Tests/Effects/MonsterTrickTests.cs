@@ -29,6 +29,22 @@ public sealed class MonsterTrickTests : RehearsalTest
         Assert.Equal(plain + 6, LostTo(sexton, MonsterCards.Clang));
     }
 
+    [Theory]
+    [InlineData(1f, 1.15f)]
+    [InlineData(0.5f, 1.45f)]
+    [InlineData(0.2f, 1.45f)]
+    public void AKingInATemperHitsHarderOnceHalfHisHealthIsGone(float health, float factor)
+    {
+        Rehearse([Roster.Corvin], Monsters.KingClinker);
+        var king = Battle.Enemy();
+        Perform(king, MonsterCards.RoyalTemper, king);
+        king.Health!.SetHealth((int)(king.Health.MaxHealth * health), immediate: true);
+
+        var fist = Begin(king, MonsterCards.SlagFist, Battle.Hero());
+
+        Assert.Equal(factor, fist.GetEffectsToCast<DealDamage>()[0].BuffFactor, 3);
+    }
+
     [Fact]
     public void AWitheringLastsForTheCastersActionsAndNotTheTargets()
     {

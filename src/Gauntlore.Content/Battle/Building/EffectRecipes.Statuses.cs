@@ -45,6 +45,21 @@ public static partial class EffectRecipes
             )
             .At(Aim.Self);
 
+    /// <summary>The bearer's hits are so much harder while it has half of its health or less.</summary>
+    public static EffectRecipe Frenzy(int percent) =>
+        Help(
+            new CombatantAttackUp
+            {
+                PercentageValue = percent,
+                BuffTypes =
+                [
+                    new() { TargetType = BuffType.EBuffType.HealthBelowThreshold, HealthPercentThreshold = 50 },
+                ],
+                infoOverride = "EFFECT_FRENZY",
+            },
+            Kind.AttackUp
+        );
+
     /// <summary>Raises, or for a negative percentage lowers, damage, heals and shields alike.</summary>
     public static EffectRecipe Inspire(int percent) =>
         Recipe(

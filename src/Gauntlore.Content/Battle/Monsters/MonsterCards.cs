@@ -351,7 +351,9 @@ public static class MonsterCards
             Fire,
             Normal,
             "crowned-explosion",
-            card => card.Does(Enrage(15).For(20), Cleanse(), Say("SHOUT_KNEEL")).Performs(Actions.WarCry)
+            card =>
+                card.Does(Enrage(15).For(20), Frenzy(30).For(20), Cleanse(), Say("SHOUT_KNEEL"))
+                    .Performs(Actions.WarCry)
         );
     public static Card Ashfall =>
         MonsterCard(
