@@ -42,6 +42,19 @@ public sealed class StatusAndControlTests : CardTableTest
         Assert.Equal(suffix, response.GetAttackTypeTag());
     }
 
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(0, 100)]
+    public void ADoomWithoutADurationRollsAsItLands(float chance, int left)
+    {
+        var bearer = Fighter();
+        Put(bearer, new Shield { Health = 500 });
+
+        Put(bearer, new Death { percentChanceOfDeath = chance });
+
+        Assert.Equal(left, bearer.Health!.CurrentHealth);
+    }
+
     [Fact]
     public void SummonsHoldDifferentSlotsAndNoneIsHeldWithoutRoom()
     {
