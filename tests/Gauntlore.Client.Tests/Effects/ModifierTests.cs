@@ -127,6 +127,20 @@ public sealed class ModifierTests : CardTableTest
         Assert.Equal(0, fighter.GetModifiedNotches(0, card));
     }
 
+    [Fact]
+    public void ASlownessOnTheCombatantCountsInTheCardItPlaysAndAgainInItsCharge()
+    {
+        var slow = Put(fighter, new CombatantSlowDown { numNotches = 2 });
+        fighter.UseCard(Deal(fighter, Template(ECardType.Buff)), false);
+        Assert.Equal(6, fighter.NotchCharge!.EndValue);
+
+        Put(fighter, new CombatantSpeedUp { numNotches = 0 });
+        Assert.Equal(8, fighter.NotchCharge.EndValue);
+
+        slow.FinishAndDestroy();
+        Assert.Equal(6, fighter.NotchCharge.EndValue);
+    }
+
     [Theory]
     [InlineData(new[] { 25f, -25f }, 1f)]
     [InlineData(new[] { 40f, 40f, 40f }, 0f)]
