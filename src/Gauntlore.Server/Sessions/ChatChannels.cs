@@ -72,7 +72,16 @@ internal sealed class ChatChannels(GameServer server)
     public void CloseAll()
     {
         foreach (var listener in listeners.Keys)
-            listener.Http.Abort();
+        {
+            try
+            {
+                listener.Http.Abort();
+            }
+            catch (ObjectDisposedException)
+            {
+                // The chat ended on its own between the listing and the abort: nothing is left to close.
+            }
+        }
     }
 
     private static Call Admit(Call nobody, Listener listener)
