@@ -24,13 +24,17 @@ public static class CampaignJourneys
         game.Tap("DC_AUTO_BATTLE").See("DC_AUTO_BATTLE_LOCKED").Tap("FE_OK");
 
         game.Enter();
+        Assert.Equal(stamina - 3, game.Player.Stamina);
         Assert.Equal(stamina - 3, game.OnServer(call => call.Profile.stamina));
         game.FightToTheEnd().See("RS_VICTORY").See("RS_COMPLETE_STAR".LocaliseFormat(2, 2)).Shot("stars", 2.5f);
         Assert.All(Results.TopStars, star => Assert.Same(Results.filledStarSprite, star.Sprite));
 
         game.Tap("RS_CONTINUE").See("INVENTORY_FAME").Until(Results.CanPlayAgain).Shot("loot");
         game.See($"x{game.Player.Gold - gold}");
-        Assert.Equal(1, game.Hero("Aldric").Level);
+        var aldric = game.Hero("Aldric");
+        Assert.Equal(1, aldric.Level);
+        Assert.Single(Results.heroLayout.Children);
+        Assert.True(DungeonCompletion.FractionalLevel(aldric) > DungeonCompletion.Instance.StartingLevels[aldric]);
 
         game.Enter("RS_PLAY_AGAIN");
         Assert.Equal((0, 0), (MonsterGold, DungeonCompletion.Instance.kills));
@@ -54,6 +58,20 @@ public static class CampaignJourneys
 
         game.Choose(TollRoad).Enter().Fell(Game.EnemyFaction);
         Assert.Equal(0b111_001, game.Player.GetDungeonStars(TollRoad));
+    }
+
+    [Journey]
+    public static void TheArrowsStepBetweenOpenLocationsOnly(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Tap("PreviousLocation").Tap("NextLocation");
+        Assert.Equal(Mossgate.Id, ConfigBase.Save(FrontEnd.Instance.dungeonsUI.DungeonSequence));
+
+        game.HavingWon(Mossgate.dungeons).OpenLocation(Mossgate).Tap("NextLocation").See("DUNGEON_SOGGY_SHORTCUT");
+        game.Tap("PreviousLocation")
+            .See("DUNGEON_TOLL_ROAD")
+            .Tap("Back")
+            .Until(() => !FrontEnd.Instance.AreDungeonsOpen);
+        game.UntilMapIsStill().OpenLocation(Locations.TallowFen).See("DUNGEON_SOGGY_SHORTCUT");
     }
 
     [Journey]

@@ -51,9 +51,11 @@ public sealed class CampaignObjectivesPopUp : Component, IBackButtonClosable
             if (reward.IsCraftingMaterialReward && reward.craftingMaterial is var material && material != null)
                 list.Materials[material] = list.Materials.GetValueOrDefault(material) + amount;
             else
-                list.Rewards[kind] = reward.UseDropRate
-                    ? list.Rewards.GetValueOrDefault(kind, UnknownAmount)
-                    : Math.Max(0, list.Rewards.GetValueOrDefault(kind)) + amount;
+                // A raid key is a ticket, not a sum to look forward to.
+                list.Rewards[kind] =
+                    reward.UseDropRate || kind == Reward.RewardType.RaidKey
+                        ? list.Rewards.GetValueOrDefault(kind, UnknownAmount)
+                        : Math.Max(0, list.Rewards.GetValueOrDefault(kind)) + amount;
         }
 
         foreach (var card in dungeon.GetRewards<FeederCardReward>(difficulty).SelectMany(table => table.Rewards))

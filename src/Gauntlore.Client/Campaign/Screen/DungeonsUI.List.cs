@@ -25,6 +25,10 @@ public sealed partial class DungeonsUI
     public SceneObject mentorIcon;
     public SceneObject roreviraIcon;
 
+    /// <summary>The arrows to the locations before and after this one.</summary>
+    public Button? previousSequenceButton;
+    public Button? nextSequenceButton;
+
     public DungeonSequence? DungeonSequence
     {
         get;
@@ -144,6 +148,9 @@ public sealed partial class DungeonsUI
             tab.Object.LocalScale = difficulty == Run.Difficulty ? new(ChosenTabScale, ChosenTabScale, 1) : Vector3.One;
         }
         epicButton.Require<DungeonDifficultyButton>().Lock.SetActive(WithholdsEpic);
+        foreach (var (arrow, by) in new[] { (previousSequenceButton, -1), (nextSequenceButton, 1) })
+            if (arrow != null)
+                arrow.Object.GetOrAdd<UIDesaturate>().SetDesaturation(Neighbour(by) != null ? 0 : 1);
     }
 
     /// <summary>How far along the list the next dungeon to win lies, from 0 to 1.</summary>
@@ -154,10 +161,30 @@ public sealed partial class DungeonsUI
         return lastWon > 0 ? Maths.Clamp01((lastWon + 1f) / (dungeons.Count - 1)) : 0;
     }
 
-    private void Step(int by)
+    /// <summary>The location beside this one in the campaign's order, when it is open; none at either end.</summary>
+    private DungeonSequence? Neighbour(int by)
     {
         var index = Catalogue.dungeonSequences.FindIndex(sequence => sequence.Id == ConfigBase.Save(DungeonSequence));
-        if (index >= 0 && Catalogue.dungeonSequences.ElementAtOrDefault(index + by) is var next && next != null)
-            DungeonSequence = next;
+        return
+            index >= 0
+            && Catalogue.dungeonSequences.ElementAtOrDefault(index + by) is var next
+            && next != null
+            && Catalogue.IsDungeonOpen(next.dungeons[0], EDungeonDifficulty.NORMAL)
+            ? next
+            : null;
+    }
+
+    private void Step(int by)
+    {
+        var (shown, next) = (DungeonSequence, Neighbour(by));
+        if (shown == null || next == null)
+            return;
+
+        // The map follows, so that backing out leaves it where the screen was.
+        foreach (var place in PlacesOf(shown))
+            place.ZoomOut(false);
+        DungeonSequence = next;
+        foreach (var place in PlacesOf(next))
+            place.ZoomIn();
     }
 }

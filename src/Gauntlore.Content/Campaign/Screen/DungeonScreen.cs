@@ -74,12 +74,20 @@ public static class DungeonScreen
         screen.normalButton = Tab("DC_NORMAL", -1, Palette.Go, nameof(screen.OpenNormalDungeons));
         screen.eliteButton = Tab("DC_ELITE", 0, Palette.Other, nameof(screen.OpenEliteDungeons));
         screen.epicButton = Tab("DC_EPIC", 1, Palette.Danger, nameof(screen.OpenEpicDungeons));
+        screen.previousSequenceButton = Arrow("left", -1, nameof(screen.PreviousDungeonSequence));
+        screen.nextSequenceButton = Arrow("right", 1, nameof(screen.NextDungeonSequence));
         var padlock = screen.epicButton.Icon(Icons.Lock, 64).Straddle(Align.TopRight, 12, 12).Hidden();
         screen.epicButton.Object.Add(
             new DungeonDifficultyButton { Image = screen.epicButton.Require<Image>(), Lock = padlock.Object }
         );
 
         // The screen scales the chosen tab, which a button's own lift would undo.
+        Button Arrow(string icon, int side, string step) =>
+            tabs.RoundButton(icon, 110)
+                .Named(side < 0 ? "PreviousLocation" : "NextLocation")
+                .At(side * 720, 0)
+                .Calls(screen, step);
+
         Button Tab(string tag, int place, Shade shade, string open) =>
             tabs.Button(tag, shade).Size(340, 96).At(place * 440, 0).Calls(screen, open).With(tab => tab.Lifts = false);
     }
