@@ -1,3 +1,4 @@
+using System.Collections;
 using static Gauntlore.Client.Campaign.DungeonBase;
 
 namespace Gauntlore.Client.Campaign;
@@ -126,6 +127,23 @@ public sealed class CampaignNodeUI : Component
         button.Clicked.Set(OnTapped);
         button.Interactable = isOpen;
         if (!isOpen || Object.Has<UIDesaturate>())
-            Object.GetOrAdd<UIDesaturate>().SetDesaturation(isOpen ? 0 : 1);
+        {
+            var grey = Object.GetOrAdd<UIDesaturate>();
+            grey.SetDesaturation(isOpen ? 0 : 1);
+            if (!isOpen)
+                StartRoutine(GreyOnArrival(grey));
+        }
+    }
+
+    /// <summary>A picture that is still on its way has nothing to grey yet, so it is greyed when it comes.</summary>
+    private IEnumerator GreyOnArrival(UIDesaturate grey)
+    {
+        List<SpriteStreamer> streamers =
+        [
+            .. LootIcons.Select(icon => icon.Get<SpriteStreamer>()).OfType<SpriteStreamer>(),
+        ];
+        yield return Wait.Until(() => streamers.TrueForAll(streamer => !Exists(streamer) || streamer.isReadyToDisplay));
+        if (Exists(grey))
+            grey.UpdateAppearance();
     }
 }
