@@ -137,6 +137,40 @@ public sealed class DungeonTests : IDisposable
     }
 
     [Fact]
+    public void DungeonRecordsKeepTheirKeysAndAMonsterKeepsItsType()
+    {
+        var stair = GameJson.ToNode(Locations.WindingStair.dungeons[0].GetConfig());
+        var pond = GameJson.ToNode(Locations.TallowFen.dungeons[^1].GetConfig());
+        Assert.NotNull(stair["creaturePool"]![0]!["probablity"]);
+        Assert.Equal(Monsters.MotherTallow.Id, (string?)pond["rooms"]![1]!["combatants"]![0]!["combatant"]);
+
+        var frog = SceneObject
+            .Template("Frog")
+            .Add(
+                new MonsterInfo
+                {
+                    Data = new() { Family = "Frog", Type = "Hopper" },
+                }
+            );
+        Assert.Null(GameJson.ToNode(frog.GetConfig())["data"]!["type"]);
+        frog.LoadConfig(
+            new MonsterInfoConfig
+            {
+                data = new() { family = "Toad", boss = 1 },
+            }
+        );
+        Assert.Equal(("Toad", "Hopper", MonsterBoss.Yes), (frog.Data.Family, frog.Data.Type, frog.Data.Boss));
+
+        game.ExpectError("Cannot find dungeon group with ID nowhere");
+        var record = (DungeonSequence.DungeonSequenceConfig)Locations.Mossgate.GetConfig();
+        record.dungeons.Insert(1, "nowhere");
+        var copy = SceneObject.Template("Copy").Add<DungeonSequence>();
+        copy.LoadConfig(record);
+        Assert.Equal(ConfigBase.Save(Locations.Mossgate.dungeons), ConfigBase.Save(copy.dungeons));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("Cannot find dungeon group with ID nowhere"));
+    }
+
+    [Fact]
     public void TheGemsOfABarOfStaminaPayForTheNext()
     {
         foreach (var location in Locations.All)
