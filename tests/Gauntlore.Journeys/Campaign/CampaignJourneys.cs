@@ -66,12 +66,12 @@ public static class CampaignJourneys
         game.OpenLocation(Mossgate).Tap("PreviousLocation").Tap("NextLocation");
         Assert.Equal(Mossgate.Id, ConfigBase.Save(FrontEnd.Instance.dungeonsUI.DungeonSequence));
 
-        game.HavingWon(Mossgate.dungeons).OpenLocation(Mossgate).Tap("NextLocation").See("DUNGEON_SOGGY_SHORTCUT");
-        game.Tap("PreviousLocation")
-            .See("DUNGEON_TOLL_ROAD")
-            .Tap("Back")
-            .Until(() => !FrontEnd.Instance.AreDungeonsOpen);
-        game.UntilMapIsStill().OpenLocation(Locations.TallowFen).See("DUNGEON_SOGGY_SHORTCUT");
+        // The locations just before the stair are still closed, so the arrow passes over them.
+        game.HavingWon([.. Mossgate.dungeons, .. Locations.TallowFen.dungeons]).OpenLocation(Locations.WindingStair);
+        game.Tap("NextLocation").Tap("PreviousLocation").See("DUNGEON_MIND_YOUR_HEAD");
+        game.Tap("PreviousLocation").See("DUNGEON_SOGGY_SHORTCUT");
+        game.Tap("Back").Until(() => !FrontEnd.Instance.AreDungeonsOpen);
+        game.UntilMapIsStill().OpenLocation(Mossgate).See("DUNGEON_TOLL_ROAD");
     }
 
     [Journey]

@@ -161,17 +161,18 @@ public sealed partial class DungeonsUI
         return lastWon > 0 ? Maths.Clamp01((lastWon + 1f) / (dungeons.Count - 1)) : 0;
     }
 
-    /// <summary>The location beside this one in the campaign's order, when it is open; none at either end.</summary>
+    /// <summary>The nearest open location before or after this one in the campaign's order; none past either end.</summary>
     private DungeonSequence? Neighbour(int by)
     {
-        var index = Catalogue.dungeonSequences.FindIndex(sequence => sequence.Id == ConfigBase.Save(DungeonSequence));
-        return
-            index >= 0
-            && Catalogue.dungeonSequences.ElementAtOrDefault(index + by) is var next
-            && next != null
-            && Catalogue.IsDungeonOpen(next.dungeons[0], EDungeonDifficulty.NORMAL)
-            ? next
-            : null;
+        var all = Catalogue.dungeonSequences;
+        var index = all.FindIndex(sequence => sequence.Id == ConfigBase.Save(DungeonSequence));
+        if (index < 0)
+            return null;
+
+        for (var next = index + by; next >= 0 && next < all.Count; next += by)
+            if (Catalogue.IsDungeonOpen(all[next].dungeons[0], EDungeonDifficulty.NORMAL))
+                return all[next];
+        return null;
     }
 
     private void Step(int by)
