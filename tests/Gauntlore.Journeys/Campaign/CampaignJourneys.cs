@@ -68,7 +68,7 @@ public static class CampaignJourneys
 
         // The locations just before the stair are still closed, so the arrow passes over them.
         game.HavingWon([.. Mossgate.dungeons, .. Locations.TallowFen.dungeons]).OpenLocation(Locations.WindingStair);
-        game.Tap("NextLocation").Tap("PreviousLocation").See("DUNGEON_MIND_YOUR_HEAD");
+        game.Tap("NextLocation").Tap("PreviousLocation").See("DUNGEON_MIND_YOUR_HEAD").Shot("arrows");
         game.Tap("PreviousLocation").See("DUNGEON_SOGGY_SHORTCUT");
         game.Tap("Back").Until(() => !FrontEnd.Instance.AreDungeonsOpen);
         game.UntilMapIsStill().OpenLocation(Mossgate).See("DUNGEON_TOLL_ROAD");
