@@ -108,9 +108,23 @@ public static class TavernJourneys
     public static void AMissingMaterialLeadsToADungeonThatHasIt(GameDriver game)
     {
         game.HavingWon(Locations.Mossgate.dungeons.Take(2));
-        OpenParty(game).Tap(Panel(game, 0).action).Tap("FE_YES").See("FINDER_TITLE");
-        game.Tap(game.Find<GoToDungeonButton>()).See("DC_BATTLE");
+        OpenParty(game);
+        var material = Panel(game, 0).Ability.craftingMaterial!;
+        game.Tap(Panel(game, 0).action).Tap("FE_YES").See("FINDER_TITLE");
+
+        // A middle row, so that a finder that opens the first or the last place instead shows it.
+        var button = GoToRelevantDungeonUI.Instance!.GetAllInChildren<GoToDungeonButton>()[1];
+        var (dungeon, difficulty) = (button.location.dungeon!, button.location.difficulty);
+        game.Tap(button.Object).See("DC_BATTLE");
         Assert.Equal("Inactive", TavernUI.Instance.SM.CurrentState);
+        Assert.Equal(
+            (dungeon.Id, difficulty),
+            (FrontEnd.Instance.dungeonsUI.Dungeon!.Id, DungeonFlow.Instance.Difficulty)
+        );
+        Assert.True(dungeon.ContainsMaterial(material, difficulty));
+
+        game.Enter();
+        Assert.Equal(dungeon.Id, DungeonFlow.Instance.Dungeon!.Id);
     }
 
     [Journey]
