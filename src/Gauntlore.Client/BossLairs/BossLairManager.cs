@@ -51,7 +51,7 @@ public sealed class BossLairManager : Singleton<BossLairManager>
 
     public string Id => "";
 
-    public BossEvent? CurrBossEvent => null;
+    public BossEvent? CurrBossEvent { get; set; }
 
     public bool IsBossLairVisbile => true;
 
