@@ -3,7 +3,7 @@ namespace Gauntlore.Client.GuildWars;
 [Pending]
 public sealed class GuildWarController : Singleton<GuildWarController>
 {
-    public GuildWarEvent? ActiveGuildWarEvent => null;
+    public GuildWarEvent? ActiveGuildWarEvent { get; set; }
 
     public new void OnQuit() { }
 

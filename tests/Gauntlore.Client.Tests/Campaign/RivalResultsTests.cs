@@ -64,6 +64,30 @@ public sealed class RivalResultsTests : IDisposable
     }
 
     [Fact]
+    public void AWarEventShowsItsBragCardAndTheBonusKeysSoFar()
+    {
+        var war = new SceneObject("War").Add<GuildWarController>();
+        war.ActiveGuildWarEvent = new SceneObject("Event").Add(
+            new GuildWarEvent
+            {
+                bragCard = Cards.EmberCleave,
+                bragCardBonusPointsPercentage = 25,
+                brag = new SceneObject("Brag").Add<Brag>(),
+                maximumBragBattleKeysAwardable = 3,
+            }
+        );
+
+        var screen = Show(EGameMode.GuildWarBattle);
+        game.See("(+25% points)");
+        var shown = Assert.Single(screen.bragCardPosition.Children).Require<CardButton>().Card!;
+        Assert.Equal((Cards.EmberCleave.Id, true), (shown.Id, shown.IsMaxEvolutionLevel));
+
+        screen.CurrentScreen = DungeonCompletionUI.EScreen.BRAG;
+        Assert.Equal("GW_BRAG_BONUS_WAR_KEY_TALLY".LocaliseFormat(0, 3), screen.remainingKeys.Text);
+        Assert.False(screen.battleKeysContainer.IsActive);
+    }
+
+    [Fact]
     public void ADuelNamesItsWinner()
     {
         new SceneObject("Guild").Add<GuildController>();
