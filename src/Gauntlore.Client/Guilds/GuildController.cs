@@ -25,9 +25,9 @@ public sealed class GuildController : Singleton<GuildController>
 
     public string Id => "";
 
-    public bool IsUnlocked => false;
+    public bool IsUnlocked { get; set; }
 
-    public bool ShouldShowMapAlert => false;
+    public bool ShouldShowMapAlert { get; set; }
 
     public void Pull(Action? then = null) { }
 

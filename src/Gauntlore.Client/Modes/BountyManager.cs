@@ -29,7 +29,7 @@ public sealed class BountyManager : Singleton<BountyManager>
 
     public bool IsUnlocked => false;
 
-    public bool ShouldShowAlert => false;
+    public bool ShouldShowAlert { get; set; }
 
     public void Pull(Action? then = null) { }
 }

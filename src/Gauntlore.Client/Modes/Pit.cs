@@ -17,9 +17,9 @@ public sealed class Pit : Singleton<Pit>
 
     public int PlayerEventRank => 0;
 
-    public PitEvent? CurrentEvent => null;
+    public PitEvent? CurrentEvent { get; set; }
 
-    public PitEvent? PlayerEvent => null;
+    public PitEvent? PlayerEvent { get; set; }
 
     public new void OnQuit() { }
 
@@ -46,7 +46,7 @@ public sealed class Pit : Singleton<Pit>
 
     public string Id => "";
 
-    public bool IsUnlocked => false;
+    public bool IsUnlocked { get; set; }
 
     public bool ShouldShowEventFinished => false;
 

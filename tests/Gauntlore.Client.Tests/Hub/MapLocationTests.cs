@@ -1,4 +1,5 @@
 using static Gauntlore.Client.Hub.LocationBase;
+using Kind = Gauntlore.Client.Hub.FrontEnd.MapLocation;
 
 namespace Gauntlore.Client.Tests.Hub;
 
@@ -81,6 +82,35 @@ public sealed class MapLocationTests : IDisposable
         lair.OnBossLairLoaded();
         game.Wait(0.1f);
         Assert.DoesNotContain(lair.Object.Children, child => child.Name == "Lantern");
+    }
+
+    [Fact]
+    public void BadgesMarkWhatIsNewAndTheTavernsGoesWhileItsYardIsOpen()
+    {
+        game.Given(call => call.Profile.fameLevel = 1);
+        var (pit, guild) = (new SceneObject("Pit").Add<Pit>(), new SceneObject("Guild").Add<GuildController>());
+        var bounties = new SceneObject("Bounties").Add<BountyManager>();
+        game.Wait(0.1f);
+        Assert.Equal([Kind.Tavern, Kind.HeroHire], Badged());
+
+        (pit.IsUnlocked, pit.CurrentEvent) = (true, new SceneObject("Season").Add<PitEvent>());
+        (guild.IsUnlocked, guild.ShouldShowMapAlert, bounties.ShouldShowAlert) = (true, true, true);
+        game.Wait(0.1f);
+        Assert.Equal([Kind.Tavern, Kind.Guild, Kind.KingsArena, Kind.HeroHire, Kind.Bounty], Badged());
+
+        // Once the player has joined the season, and while the yard is open, these say nothing new.
+        pit.PlayerEvent = pit.CurrentEvent;
+        WorldMap.Instance.OnTavernTapped();
+        game.Wait(1);
+        Assert.Equal([Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());
+
+        static List<Kind> Badged() =>
+            [
+                .. WorldMap
+                    .Instance.mapLocations.Concat(WorldMap.Instance.tavernSubLocations)
+                    .Where(building => building.AlertUI != null && building.AlertUI.IsActive)
+                    .Select(building => building.location),
+            ];
     }
 
     /// <summary>A building whose lock the test sets, with a shadow, a path ring, sparks and a lamp of its own.</summary>

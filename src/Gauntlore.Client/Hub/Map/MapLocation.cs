@@ -121,7 +121,8 @@ public class MapLocation : LocationBase
         location switch
         {
             FrontEnd.MapLocation.KingsArena => Pit.HasInstance && HasNewEvent(Pit.Instance),
-            FrontEnd.MapLocation.Guild => FrontEnd.IsLocationAvailable(location)
+            FrontEnd.MapLocation.Guild => GuildController.HasInstance
+                && GuildController.Instance.IsUnlocked
                 && GuildController.Instance.ShouldShowMapAlert,
             FrontEnd.MapLocation.Bounty => HasBounties,
             FrontEnd.MapLocation.HeroHire => CanHire(),
