@@ -5,18 +5,39 @@ public static class HubJourneys
     [Journey]
     public static void EscapeBacksOutOneStepAtATimeAndQuitsOnlyFromTheBareMap(GameDriver game)
     {
-        game.Visit("MS_CAMPAIGN").Visit("Mossgate").Tap("OpenSettings").Tap("Language").Wait(1);
+        game.HavingWon(Locations.Mossgate.dungeons.Take(2));
+        var mossgate = Locations.Mossgate;
+        game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Tap("ChosenDungeon").See("DC_POSSIBLE_LOOT");
+        BackOut(game, "objectives", "team", "dungeons", "campaign view");
+
+        game.OpenLocation(mossgate).Tap("OpenSettings").Tap("Language").Wait(1);
         BackOut(game, "languages", "settings", "dungeons", "campaign view");
 
+        // The hire screen's own way out leads back to the town.
+        game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO");
+        BackOut(game, "tavern+tavern view");
         game.Visit("MS_TAVERN").Visit("MS_BOUNTY").See("FE_OK");
         BackOut(game, "message", "tavern view");
 
-        game.Tap("HUB_HEROES").Shot("header-over-a-screen");
-        game.Until(HubScreens.IsOpen<TavernUI>);
-        BackOut(game, "tavern");
+        game.Tap("HUB_HEROES").See("TAVERN_TRAIN_HERO").Shot("header-over-a-screen");
+        game.Tap(game.Find<AbilityUIElement>().action).Tap("FE_YES").See("FINDER_TITLE");
+        BackOut(game, "finder", "tavern");
 
         game.Tap("OpenProfile").Wait(1);
         BackOut(game, "profile");
+
+        game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Enter().UntilHandIsReady();
+        game.Back().Until(() => HubScreens.IsOpen<Settings>()).Back().Until(() => !HubScreens.IsOpen<Settings>());
+        game.Fell(Game.EnemyFaction);
+        var presses = 0;
+        for (; Game.HasInstance && presses < 6; presses++)
+            game.Back().Wait(1);
+
+        // Each press turns a page of the results, as their own button does: from the stars to the heroes, to the loot, and out.
+        Assert.Equal(3, presses);
+
+        game.UntilLoaded().UntilMapIsStill();
+        BackOut(game, "campaign view");
 
         game.Back();
         Assert.True(Device.Current.QuitRequested);
@@ -44,14 +65,16 @@ public static class HubJourneys
         game.See("60/60").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
     }
 
-    /// <summary>Expects just these to be open, and each press to close the first that is left.</summary>
-    private static void BackOut(GameDriver game, params string[] open)
+    /// <summary>Expects just these to be open, and each press to close the first that is left. Screens joined by "+" go together.</summary>
+    private static void BackOut(GameDriver game, params string[] steps)
     {
-        for (var presses = 0; presses < open.Length; presses++)
+        var open = steps.SelectMany(step => step.Split('+')).ToList();
+        foreach (var step in steps)
         {
-            Assert.Equal(open[presses..], WhatIsOpen());
+            Assert.Equal(open, WhatIsOpen());
             game.Back().Wait(1);
             Assert.False(Device.Current.QuitRequested);
+            open.RemoveRange(0, step.Split('+').Length);
         }
         Assert.Empty(WhatIsOpen());
     }
@@ -60,10 +83,13 @@ public static class HubJourneys
         new (string Name, bool IsOpen)[]
         {
             ("message", MessageBoxManager.Instance.IsShowingMessage()),
+            ("finder", GoToRelevantDungeonUI.Instance != null),
             ("languages", Settings.Instance.SM.CurrentState == "Languages"),
             ("settings", HubScreens.IsOpen<Settings>()),
             ("profile", HubScreens.IsOpen<PlayerProfileUI>()),
             ("tavern", HubScreens.IsOpen<TavernUI>()),
+            ("objectives", FrontEnd.Instance.FrontEndCanvas.GetInChildren<CampaignObjectivesPopUp>() != null),
+            ("team", FrontEnd.Instance.teamOrderWindow.IsOpen),
             ("dungeons", FrontEnd.Instance.AreDungeonsOpen),
             ("campaign view", WorldMap.Instance.Campaign),
             ("tavern view", WorldMap.Instance.Tavern),
