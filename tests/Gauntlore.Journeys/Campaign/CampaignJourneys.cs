@@ -171,6 +171,7 @@ public static class CampaignJourneys
             if (!expiresInBattle)
             {
                 game.Tap(Challenge.Site!.Object).See(sequence.dungeonSequenceName);
+                game.UntilMapIsStill().Choose(sequence.dungeons[0]);
                 Expire();
                 game.Until(() => !FrontEnd.Instance.AreDungeonsOpen);
             }

@@ -64,7 +64,12 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
 
         SecondsToChallengeEnd = Unknown;
         if (FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen)
+        {
+            // On its own, the back step would only leave the team window, and the dungeons of a challenge that is
+            // over would stay on screen.
+            FrontEnd.Instance.teamOrderWindow.Close();
             FrontEnd.Instance.dungeonsUI.Back();
+        }
         Pull();
     }
 
@@ -94,6 +99,9 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
             return;
         }
 
+        // The challenge's live sequence joins the open ones.
+        if (DungeonManager.HasInstance)
+            DungeonManager.Instance.CachedOpenDungeonSequences = null;
         if (Challenge.Site is var site && site != null)
             site.ZoomIn();
         if (NeedsIntroduction)
