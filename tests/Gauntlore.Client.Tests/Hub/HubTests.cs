@@ -42,6 +42,39 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void ABuildingLeadsToItsFeatureOrSaysWhyNot()
+    {
+        var hub = FrontEnd.Instance;
+        Assert.Equal(
+            (false, true, true),
+            (
+                FrontEnd.IsLocationAvailable((Kind)10),
+                FrontEnd.IsLocationAvailable(Kind.Tavern),
+                FrontEnd.IsLocationAvailable(Kind.HeroHire)
+            )
+        );
+        hub.OnLocationTapped(10);
+        game.Wait(1);
+        Assert.False(MessageBoxManager.Instance.IsShowingMessage());
+
+        // A deck with too many copies of a card is mended before the campaign opens.
+        var deck = game.Player.Archetypes[0].Deck;
+        var copies = Enumerable.Repeat(deck[0], game.Player.maxSameCardsInDeck).ToList();
+        deck.AddRange(copies);
+        hub.OnLocationTapped((int)Kind.Campaign);
+        game.See("CARD_DUPLICATE_LIMIT_WARNING").Tap("FE_NO");
+        Assert.False(WorldMap.Instance.Campaign);
+        deck.RemoveRange(deck.Count - copies.Count, copies.Count);
+        hub.OnLocationTapped((int)Kind.Campaign);
+        Assert.True(WorldMap.Instance.Campaign);
+
+        game.Recruit([.. Roster.All.Skip(1).Select(hero => hero.Name)]);
+        FrontEnd.Instance.OnLocationTapped((int)Kind.HeroHire);
+        game.See("TAVERN_ALL_HIRED");
+        Assert.False(HubScreens.IsOpen<TavernUI>());
+    }
+
+    [Fact]
     public void AViewToggledTwiceAtOnceLeavesTheTownStanding()
     {
         var map = WorldMap.Instance;
