@@ -13,7 +13,7 @@ public abstract partial class Driver
     /// <summary>Whether a visible label holds this text, or the text of this tag.</summary>
     public bool Shows(string textOrTag)
     {
-        var wanted = Markup().Replace(textOrTag.Localise(), "");
+        var wanted = Markup().Replace(textOrTag.Localise(), "").Trim();
         return VisibleTexts().Exists(text => text.Contains(wanted, StringComparison.Ordinal));
     }
 

@@ -10,7 +10,7 @@ public static class HubJourneys
         game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Tap("ChosenDungeon").See("DC_POSSIBLE_LOOT");
         BackOut(game, "objectives", "team", "dungeons", "campaign view");
 
-        game.OpenLocation(mossgate).Tap("OpenSettings").Tap("Language").Wait(1);
+        game.OpenLocation(mossgate).Tap("OpenSettings").Tap("SETTINGS_LANGUAGE").Wait(1);
         BackOut(game, "languages", "settings", "dungeons", "campaign view");
 
         // The hire screen's own way out leads back to the town.

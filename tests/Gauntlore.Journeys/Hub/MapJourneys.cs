@@ -23,14 +23,19 @@ public static class MapJourneys
     [Journey]
     public static void ALockedLocationExplainsItself(GameDriver game)
     {
-        game.Visit("KingsArena").See("In the Pit, your heroes").Shot("locked-building").Tap("FE_OK");
-        game.Visit("MS_GAUNTLET").See("fame level").Tap("FE_OK");
-        game.Tap("HUB_SHOP").See("The shop sells").Tap("FE_OK");
+        game.Visit("KingsArena").See("HUB_CLOSED_KINGSARENA").Shot("locked-building").Tap("FE_OK");
+        game.Visit("MS_GAUNTLET")
+            .See("BOUNTY_UNLOCK_FAME_LEVEL".LocaliseFormat(Challenges.Instance.fameLevelRequired + 1))
+            .Tap("FE_OK");
+        game.Tap("HUB_SHOP").See("HUB_CLOSED_SHOP").Tap("FE_OK");
 
-        game.Visit("MS_CAMPAIGN").See("Tallow Fen");
-        Assert.False(game.Shows("Grumbledeep"));
+        game.Visit("MS_CAMPAIGN").See("LOCATION_TALLOW_FEN");
+        Assert.False(game.Shows("LOCATION_GRUMBLEDEEP"));
         Assert.Equal([MapPath.EState.Bright, MapPath.EState.Dull, MapPath.EState.Hidden], FirstPaths());
-        game.Visit("TallowFen").See("The road to Tallow Fen").See("Mossgate").Shot("locked-location").Tap("FE_OK");
+        game.Visit("TallowFen")
+            .See(LockedInfo(Locations.TallowFen, Locations.Mossgate))
+            .Shot("locked-location")
+            .Tap("FE_OK");
         Assert.False(FrontEnd.Instance.AreDungeonsOpen);
 
         var fen = WorldMap.Instance.dungeonSequenceLocations[1];
@@ -39,10 +44,17 @@ public static class MapJourneys
             true,
             null
         );
-        game.See("Grumbledeep");
+        game.See("LOCATION_GRUMBLEDEEP");
         game.Visit("BackToMain").Visit("MS_CAMPAIGN").Shot("campaign-open");
         Assert.Equal(Shading.Toon, fen.Require<MeshRenderer>().Materials[0].Shading);
         Assert.All(FirstPaths(), state => Assert.Equal(MapPath.EState.Bright, state));
+
+        static string LockedInfo(DungeonSequence closed, DungeonSequence opener) =>
+            "MS_LOCATION_LOCKED_INFO".LocaliseFormat(
+                closed.dungeonSequenceName.Localise(),
+                opener.GetDisplayName(),
+                opener.GetDisplayName(opener.dungeons[^1], DungeonBase.EDungeonDifficulty.NORMAL)
+            );
 
         static List<MapPath.EState> FirstPaths() =>
             WorldMap.Instance.dungeonSequenceLocations[..3].ConvertAll(place => place.PathTo!.CurrentState);
@@ -93,7 +105,7 @@ public static class MapJourneys
         game.Wait(1);
         button.Position = Canvas.ScreenToWorld(Camera.Main!.WorldToScreen(tavern.Bounds.Center).XY);
 
-        game.Tap(button.GetInChildren<Button>()!).See("The shop sells").Tap("FE_OK");
+        game.Tap(button.GetInChildren<Button>()!).See("HUB_CLOSED_SHOP").Tap("FE_OK");
         Assert.False(WorldMap.Instance.Tavern);
     }
 }
