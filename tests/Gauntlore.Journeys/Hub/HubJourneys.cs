@@ -51,7 +51,7 @@ public static class HubJourneys
 
         var price = game.Player.staminaRefillCost;
         game.Given(call => (call.Profile.stamina, call.Profile.gems) = (10, price));
-        game.See("10/60").Tap("StaminaCounter").See("Refill your stamina").Shot("refill").Tap("FE_YES").See("60/60");
+        game.See("10/60").Tap("StaminaCounter").See(RefillOffer()).Shot("refill").Tap("FE_YES").See("60/60");
         Assert.Equal(0, game.Player.Gems);
 
         game.Given(call => call.Profile.stamina = 59);
@@ -59,11 +59,12 @@ public static class HubJourneys
         Assert.Equal(59, game.Player.Stamina);
 
         // The offer withdraws itself when the last point comes back.
-        game.Tap("StaminaCounter")
-            .See("Refill your stamina")
-            .Skip(TimeSpan.FromSeconds(game.Player.staminaPointRefillTime));
+        game.Tap("StaminaCounter").See(RefillOffer()).Skip(TimeSpan.FromSeconds(game.Player.staminaPointRefillTime));
         game.See("60/60").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
     }
+
+    /// <summary>The offer's first line, which holds the price and none of its countdowns.</summary>
+    private static string RefillOffer() => MapHeaderUI.Instance.BuyMoreStaminaString().Split('\n')[0];
 
     /// <summary>Expects just these to be open, and each press to close the first that is left. Screens joined by "+" go together.</summary>
     private static void BackOut(GameDriver game, params string[] steps)
