@@ -33,7 +33,7 @@ public static class HubJourneys
         for (; Game.HasInstance && presses < 6; presses++)
             game.Back().Wait(1);
 
-        // Each press turns a page of the results, as their own button does: from the stars to the heroes, to the loot, and out.
+        // Each press turns a page of the results, as their own button does: stars, heroes, loot, and out.
         Assert.Equal(3, presses);
 
         game.UntilLoaded().UntilMapIsStill();
@@ -66,7 +66,8 @@ public static class HubJourneys
     /// <summary>The offer's first line, which holds the price and none of its countdowns.</summary>
     private static string RefillOffer() => MapHeaderUI.Instance.BuyMoreStaminaString().Split('\n')[0];
 
-    /// <summary>Expects just these to be open, and each press to close the first that is left. Screens joined by "+" go together.</summary>
+    /// <summary>Expects just these to be open, and each press to close the first that is left.</summary>
+    /// <param name="steps">Screens joined by "+" close together.</param>
     private static void BackOut(GameDriver game, params string[] steps)
     {
         var open = steps.SelectMany(step => step.Split('+')).ToList();
