@@ -1,0 +1,38 @@
+namespace Gauntlore.Client.Tests.Campaign;
+
+public sealed class ChallengesTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AChallengeNamedAgainStaysAndOneNamedNoMoreLeavesTheGauntletAsItWas()
+    {
+        // The calendar rests on the first day of the journey's clock.
+        game.Given(call => call.Profile.fameLevel = 2)
+            .Restart(whileClosed: () => game.Time.Advance(TimeSpan.FromDays(1)))
+            .Until(() => Challenges.Active != null);
+        var (challenge, site) = (Challenges.Active!, Challenge.Site!);
+        var (building, sequence) = (site.Object.Find(challenge.buildingPrefab!.Name), challenge.DungeonSequence);
+        var secondsLeft = Challenges.Instance.SecondsToChallengeEnd;
+
+        // Five seconds left and a tick of seven: the server is asked at once, and names the same challenge.
+        Challenges.Instance.SecondsToChallengeEnd = 5;
+        Challenges.Instance.DecrementSecondsToChallengeEnd(7);
+        Assert.Equal(-1, Challenges.Instance.SecondsToChallengeEnd);
+        game.Until(() => Challenges.Instance.SecondsToChallengeEnd > 0);
+        Assert.Same(challenge, Challenges.Active);
+        Assert.Same(building, site.Object.Find(challenge.buildingPrefab.Name));
+        Assert.Same(sequence, challenge.DungeonSequence);
+        Assert.InRange(Challenges.Instance.SecondsToChallengeEnd, secondsLeft - 10, secondsLeft);
+
+        game.Time.Advance(TimeSpan.FromSeconds(secondsLeft));
+        Challenges.Instance.Pull();
+        game.Until(() => Challenges.Active == null);
+        Assert.Equal(-1, Challenges.Instance.SecondsToChallengeEnd);
+        Assert.Null(site.Object.Find(challenge.buildingPrefab.Name));
+        Assert.True(site.Require<MeshRenderer>().Enabled && site.Object.Children[0].IsActive);
+        Assert.DoesNotContain(DungeonManager.Instance.OpenDungeonSequences, open => open.Id == sequence!.Id);
+    }
+}
