@@ -32,10 +32,11 @@ public sealed partial class Reward
             case RewardType.CraftingMaterial when craftingMaterial != null:
                 RewardItems.GiveMaterial(giver, craftingMaterial, amount, analytics);
                 break;
-            case RewardType.PremiumTimeItem when premiumTimeItem != null:
+            case RewardType.PremiumTimeItem:
                 QuestManager.OnBonusLootActivated();
                 QuestManager.OnDoubleLootActivated();
-                Tally.AddPremiumTimeReward(giver, premiumTimeItem, amount);
+                if (premiumTimeItem != null)
+                    Tally.AddPremiumTimeReward(giver, premiumTimeItem, amount);
                 break;
             case RewardType.ArchetypeExperience:
                 GiveHeroExperience(giver, amount, analytics);

@@ -1,12 +1,21 @@
 using Gauntlore.Journeys;
+using Gauntlore.Server.Sessions;
+using static Gauntlore.Client.Rewards.Reward;
 using static Gauntlore.Journeys.SampleContent;
+using RewardGrants = Gauntlore.Server.Rewards.RewardGrants;
+using ServerReward = Gauntlore.Server.Rewards.RewardConfig;
 
 namespace Gauntlore.Client.Tests.Rewards;
 
 /// <summary>Grants against the real server. Every test ends by checking that both sides hold the same profile.</summary>
 public sealed class GrantTests : IDisposable
 {
-    private readonly GameDriver game = new GameDriver(Options).UntilLoaded();
+    private readonly GameDriver game = new GameDriver(
+        Options with
+        {
+            ExtraContent = () => [.. Options.ExtraContent!(), .. Gifts()],
+        }
+    ).UntilLoaded();
 
     private static ReceivedRewardsManager Tally => ReceivedRewardsManager.Instance;
 
@@ -14,6 +23,46 @@ public sealed class GrantTests : IDisposable
     {
         using (game)
             game.Finish();
+    }
+
+    [Fact]
+    public void AKeyRewardIsCreditedOnceAtItsFirstLevelsAmountAndAMirroredOneNotAgain()
+    {
+        var keys = Get<Reward>("gift-keys");
+        var before = (game.Player.Stamina, game.OnServer(call => Stamina.Read(call).stamina));
+
+        keys.GiveReward("quest", level: 5, isPurchase: false, analytics: true);
+        game.UntilSaved();
+        OnServer(call => Stamina.Add(call, 2));
+        keys.GiveRewardWithoutNotifyingServer("offer", isPurchase: false, analytics: true);
+
+        Assert.Equal((52, 2), (keys.GetReward(5), keys.GetReward()));
+        Assert.Equal(
+            (before.Item1 + 4, before.Item2 + 4),
+            (game.Player.Stamina, game.OnServer(call => Stamina.Read(call).stamina))
+        );
+        Assert.Equal(
+            (2, 2),
+            (Tally.GetRewards("quest")[RewardType.DungeonKey], Tally.GetRewards("offer").Values.Sum())
+        );
+    }
+
+    /// <summary>The server has granted it already, with the counters of a purchase or of a find.</summary>
+    [Theory]
+    [InlineData(RewardType.Gold, true)]
+    [InlineData(RewardType.Gold, false)]
+    [InlineData(RewardType.Gems, true)]
+    [InlineData(RewardType.Gems, false)]
+    [InlineData(RewardType.RaidKey, false)]
+    [InlineData(RewardType.Fragments, true)]
+    public void AMirroredGrantAgreesWithTheServers(RewardType kind, bool isPurchase)
+    {
+        var gift = Get<Reward>($"gift-{kind}");
+        OnServer(call => RewardGrants.Give(call, call.Config.Get<ServerReward>(gift.Id), isPurchase: isPurchase));
+
+        gift.GiveRewardWithoutNotifyingServer("store_item", isPurchase, analytics: true);
+
+        Assert.Equal(gift.GetReward(), Tally.GetRewards("store_item")[kind]);
     }
 
     [Theory]
@@ -87,6 +136,37 @@ public sealed class GrantTests : IDisposable
 
         Assert.Empty(added);
         Assert.Equal(2, Tally.GetCardRewards("offer")[cut]);
+    }
+
+    /// <summary>What the server does on its own, as for a purchase, while the game goes on.</summary>
+    private void OnServer(Action<Gauntlore.Server.Call> change) =>
+        game.OnServer(call =>
+        {
+            change(call);
+            return true;
+        });
+
+    private static IEnumerable<IConfigResource> Gifts()
+    {
+        yield return Gift(
+            "gift-keys",
+            new()
+            {
+                rewardType = RewardType.DungeonKey,
+                baseAmountCategory = "Sample",
+                baseAmountOffset = 2,
+                levelUpData = new(0, 10),
+            }
+        );
+        foreach (var (kind, amount) in new[] { (RewardType.Gold, 40), (RewardType.Gems, 7), (RewardType.RaidKey, 2) })
+            yield return Gift($"gift-{kind}", new() { rewardType = kind, baseAmountOffset = amount });
+        yield return Gift("gift-Fragments", new() { rewardType = RewardType.Fragments, baseAmountOffset = 5 });
+    }
+
+    private static Reward Gift(string id, Reward reward)
+    {
+        reward.configId = new() { value = id };
+        return SceneObject.Template(id).Add(reward);
     }
 
     [Theory]

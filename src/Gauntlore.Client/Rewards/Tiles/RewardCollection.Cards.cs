@@ -36,19 +36,47 @@ public sealed partial class RewardCollection
             );
 
         var count = Times(quantity, card == null || (showValues && quantity > 1));
-        return Explaining(Face(Templates.completionScreenFeederCardRewardUIPrefab, count), FeederTexts, Preview);
+        return Explaining(
+            FeederFace(Templates.completionScreenFeederCardRewardUIPrefab, card, rarity, count),
+            FeederTexts,
+            Preview
+        );
 
-        SceneObject Preview() => Face(Templates.feederCardRewardUIPrefab, null);
+        SceneObject Preview() => FeederFace(Templates.feederCardRewardUIPrefab, card, rarity, null);
+    }
 
-        SceneObject Face(SceneObject template, string? text)
-        {
-            if (card == null)
-                return UnknownFace(Templates.feederCardRewardUnknownUIPrefab, rarity, text);
+    /// <summary>A feeder card that is promised before it is chosen: a named one, or any of a rarity.</summary>
+    private static SceneObject CreateFeederCardGO(
+        PreviewableFeederCardReward reward,
+        bool large,
+        bool showValues,
+        int quantity
+    )
+    {
+        var card = reward.IsSpecific ? reward.card : null;
+        if (!large)
+            return SmallCard(
+                Templates.feederCardSmallIcons[card != null ? (int)card.Element : 0],
+                card != null ? card.rarity : reward.rarity,
+                Times(quantity, showValues && quantity > 0),
+                FeederTexts,
+                Preview
+            );
 
-            var tile = NewTile(template, text);
-            tile.Require<FeederCardButton>().Card = card;
-            return tile.Object;
-        }
+        var face = FeederFace(Templates.feederCardRewardUIPrefab, card, reward.rarity, Times(reward.quantity, true));
+        return Explaining(face, FeederTexts, Preview);
+
+        SceneObject Preview() => FeederFace(Templates.feederCardRewardUIPrefab, card, reward.rarity, null);
+    }
+
+    private static SceneObject FeederFace(SceneObject template, FeederCard? card, ECardRarity rarity, string? count)
+    {
+        if (card == null)
+            return UnknownFace(Templates.feederCardRewardUnknownUIPrefab, rarity, count);
+
+        var tile = NewTile(template, count);
+        tile.Require<FeederCardButton>().Card = card;
+        return tile.Object;
     }
 
     public static SceneObject CreateWildcardGO(Wildcard card, bool large, bool showValues, int quantity)
@@ -86,13 +114,19 @@ public sealed partial class RewardCollection
                 CardTexts,
                 () =>
                     card != null
-                        ? CardFace(Templates.cardRewardUIPrefab, card, null)
+                        ? CardFace(Templates.cardRewardUIPrefab, card, null, faceDown: true)
                         : UnknownFace(Templates.cardRewardUnknownUIPrefab, rarity, null)
             );
         if (card == null)
             return UnknownFace(Templates.cardRewardUnknownUIPrefab, rarity, Times(quantity, true));
 
-        var tile = CardFace(Templates.cardRewardUIPrefab, card, Times(quantity, quantity > 1), maxedOut: true);
+        var tile = CardFace(
+            Templates.cardRewardUIPrefab,
+            card,
+            Times(quantity, quantity > 1),
+            maxedOut: true,
+            faceDown: true
+        );
         if (tile.TryGet(out Button? button))
             button.Clicked.Set(() =>
             {
@@ -140,7 +174,14 @@ public sealed partial class RewardCollection
             ? CardFace(Templates.completionScreenCardRewardUIPrefab, card, Times(quantity, showValues && quantity > 1))
             : CreateCardGO(card, card.CardRarity, large, showValues, quantity);
 
-    private static SceneObject CardFace(SceneObject template, Card card, string? count, bool maxedOut = false)
+    /// <param name="faceDown">Shows its back until its picture has come, then turns over.</param>
+    private static SceneObject CardFace(
+        SceneObject template,
+        Card card,
+        string? count,
+        bool maxedOut = false,
+        bool faceDown = false
+    )
     {
         var tile = NewTile(template, count).Object;
         var copy = InertCopy(card, tile);
@@ -149,7 +190,7 @@ public sealed partial class RewardCollection
         foreach (var face in tile.GetAllInChildren<CardButton>())
         {
             face.SetCard(copy);
-            face.SetFaceDownUntilLoaded(maxedOut);
+            face.SetFaceDownUntilLoaded(faceDown);
         }
         return tile;
     }

@@ -175,17 +175,7 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
             .. Each(list.Materials, (material, n) => CreateMaterialGO(material, large, showValues, n)),
             .. list.PreviewableMaterials.Select(reward => Later(() => CreateMaterialGO(reward, large, showValues))),
             .. list.MaterialTables.Select(table => Later(() => CreateMaterialGO(table, large))),
-            .. Each(
-                list.PreviewableFeederCards,
-                (reward, n) =>
-                    CreateFeederCardGO(
-                        reward.IsSpecific ? reward.card : null,
-                        reward.rarity,
-                        large,
-                        showValues,
-                        large ? reward.quantity : n
-                    )
-            ),
+            .. Each(list.PreviewableFeederCards, (reward, n) => CreateFeederCardGO(reward, large, showValues, n)),
             .. Each(list.FeederCards, (card, n) => CreateFeederCardGO(card, large, showValues, n)),
             .. Each(list.Wildcards, (card, n) => CreateWildcardGO(card, large, showValues, n)),
             .. Each(
