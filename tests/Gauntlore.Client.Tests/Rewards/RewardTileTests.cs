@@ -84,5 +84,30 @@ public sealed class RewardTileTests : IDisposable
         Assert.Equal((count, false), (tile.Require<RewardUI>().quantity!.Text, tile.Require<Button>().Enabled));
     }
 
+    [Fact]
+    public void AFeederCardOfARarityIsPromisedByItsBadgeAndEveryCopyCounted()
+    {
+        var promise = new SceneObject("Quest").Add(
+            new PreviewableFeederCardReward { rarity = ECardRarity.Rare, quantity = 1 }
+        );
+        var list = new RewardList { PreviewableFeederCards = { [promise] = 1 } };
+
+        Tiles.Initialise(list, addBg: true, showValues: true, large: false);
+        var small = Tiles.ShownTiles[0].Require<RewardUI>();
+        Tiles.Clear();
+        Tiles.Initialise(list, addBg: true, showValues: true, large: true);
+        game.Step();
+        var large = Tiles.ShownTiles[0];
+
+        Assert.Equal(
+            (Globals.Instance.feederCardSmallIcons[0], Globals.Instance.cardRewardRarityIcons[2], "x1"),
+            (small.icon!.Sprite, small.stars!.Sprite, small.quantity!.Text)
+        );
+        Assert.Equal(
+            ("x1", ECardRarity.Rare),
+            (large.Require<RewardUI>().quantity!.Text, large.Require<UnknownCardUI>().Rarity)
+        );
+    }
+
     private IEnumerable<string> Counts() => Tiles.ShownTiles.Select(tile => tile.Require<RewardUI>().quantity!.Text);
 }
