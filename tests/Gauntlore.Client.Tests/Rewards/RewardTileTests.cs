@@ -109,5 +109,26 @@ public sealed class RewardTileTests : IDisposable
         );
     }
 
+    /// <summary>The window is the collection's; a bare one stands in for it.</summary>
+    [Fact]
+    public void ACardOnOfferOpensADetailsWindowOfAnInertCopyWhichTheBackKeyCloses()
+    {
+        var window = SceneObject.Template("Details");
+        window.Add<UIRect>();
+        window.Add<CardDetails>();
+        Globals.Instance.cardDetailsWindow = window;
+        var tile = RewardCollection.CreateCardGO(Cards.PotLid, ECardRarity.Common, true, true, 3);
+        tile.SetParent(MessageBoxManager.Canvas!.Object, keepWorld: false);
+
+        game.See("x3").Tap(tile);
+        var details = game.Find<CardDetails>();
+
+        Assert.Equal(CardDetails.Mode.CardPackOpening, details.mode);
+        var effects = details.Card!.Object.Children.Where(child => child.Has<Targeting>()).ToList();
+        Assert.NotEmpty(effects);
+        Assert.All(effects, effect => Assert.False(effect.IsActive));
+        game.Back().Until(() => details == null);
+    }
+
     private IEnumerable<string> Counts() => Tiles.ShownTiles.Select(tile => tile.Require<RewardUI>().quantity!.Text);
 }
