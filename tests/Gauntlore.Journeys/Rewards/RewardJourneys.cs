@@ -30,13 +30,14 @@ public static class RewardJourneys
         Tally.AddReward("chapter", RewardType.Gems, 12);
         Tally.AddReward("quest", RewardType.DungeonKey, 5);
         Tally.AddCraftingMaterialReward("quest", HeroMaterials.Crystal, 1);
-        Tally.AddFeederCardReward("chapter", FeederCards.Of(Card.ECardElement.Fire, Card.ECardRarity.Rare), 2);
+        var pepper = FeederCards.Of(Card.ECardElement.Fire, Card.ECardRarity.Rare);
+        Tally.AddFeederCardReward("chapter", pepper, 2);
         Tally.AddCardReward("quest", Cards.PotLid);
         var popUp = RewardTiles.PopUp.Clone(FrontEnd.Instance.FrontEndCanvas.Object);
         popUp.GenerateUI(["quest", "chapter"]);
         popUp.SetupDismissButtons(() => popUp.Object.Destroy());
 
-        game.See("x250").See("Regret Pepper").Shot("rewards-received", 2);
+        game.See("x250").See(pepper.cardName).Shot("rewards-received", 2);
         Assert.Equal(6, popUp.ownRewardCollection!.ShownTiles.Count);
         game.Tap("RS_CONTINUE").Until(() => popUp == null);
     }
