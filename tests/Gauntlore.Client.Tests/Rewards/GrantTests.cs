@@ -108,8 +108,8 @@ public sealed class GrantTests : IDisposable
     public void ContainersTakeOneOfTheServersRecordsForEachCardEvenOneThatIsDrawn()
     {
         var cut = Get<Card>("cut");
-        game.Player.AddCardToCollection(cut);
-        game.Player.AddCardToCollection(cut);
+        for (var i = 0; i < 3; i++)
+            game.Player.AddCardToCollection(cut);
         game.UntilSaved();
         var owned = game.Player.Collection.FindAll(card => card.Id == "cut");
         var added = owned.ConvertAll(card => new Card.CardPersistence { configId = "cut", id = card.PersistenceId });
@@ -120,9 +120,16 @@ public sealed class GrantTests : IDisposable
         );
         game.ExpectError("hasn't been added server side");
 
-        holder
-            .Add(new RewardContainer { type = RewardContainerType.RandomRewardSet, randomRewardSet = drawn })
-            .GiveReward("offer", false, added, "cut");
+        // A card that waits in a bundle is loaded first.
+        var waiting = new OnDemandConfigResource();
+        waiting.Initialise("cut", "cards", "", "bundled-cut", typeof(Card));
+        waiting.SetReference(cut.Object);
+        ConfigResourceManager.Instance.onDemandResources.Add(waiting);
+        foreach (var id in new[] { "cut", "bundled-cut" })
+            holder
+                .Add(new RewardContainer { type = RewardContainerType.RandomRewardSet, randomRewardSet = drawn })
+                .GiveReward("offer", false, added, id);
+        Assert.Single(added);
         holder
             .Add(
                 new RewardContainer
@@ -135,7 +142,7 @@ public sealed class GrantTests : IDisposable
             .GiveReward("offer", false, added);
 
         Assert.Empty(added);
-        Assert.Equal(2, Tally.GetCardRewards("offer")[cut]);
+        Assert.Equal(3, Tally.GetCardRewards("offer")[cut]);
     }
 
     /// <summary>What the server does on its own, as for a purchase, while the game goes on.</summary>
