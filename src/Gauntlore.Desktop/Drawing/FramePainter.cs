@@ -7,11 +7,16 @@ internal sealed class FramePainter : IDisposable
 {
     private const int SmoothSamples = 4;
 
+    // Well inside the frames that the graphics card keeps an unused picture for.
+    private const int FramesBetweenWarmings = 1000;
+
     private readonly Gpu gpu = new();
     private readonly ScenePainter scene;
     private readonly BloomPainter bloom;
     private readonly UIPainter ui;
     private RenderTarget? stage;
+    private (World? World, int Built) warmed;
+    private int framesSinceWarming;
 
     public FramePainter()
     {
@@ -35,6 +40,7 @@ internal sealed class FramePainter : IDisposable
     public void Paint(uint framebuffer, int width, int height)
     {
         (Cost.DrawCalls, Cost.Triangles) = (0, 0);
+        WarmPictures();
         ui.Prepare(Samples);
         PaintCameras(framebuffer, width, height);
         ui.Paint(width, height);
@@ -48,6 +54,19 @@ internal sealed class FramePainter : IDisposable
         bloom.Dispose();
         scene.Dispose();
         gpu.Dispose();
+    }
+
+    // A picture reaches the graphics card in one long frame. Sending each as soon as it is loaded keeps those frames
+    // behind the loading screen, and never in the middle of a fight when an effect first shows a picture of a new page.
+    private void WarmPictures()
+    {
+        var now = (World.Current, Bundles.BuiltCount);
+        if (now == warmed && ++framesSinceWarming < FramesBetweenWarmings)
+            return;
+
+        (warmed, framesSinceWarming) = (now, 0);
+        foreach (var picture in Bundles.BuiltTextures())
+            _ = gpu.Textures[picture].Id;
     }
 
     private void PaintCameras(uint framebuffer, int width, int height)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Mesh = Gauntlore.Engine.Mesh;
 
 namespace Gauntlore.Desktop;
@@ -10,19 +9,27 @@ internal sealed class GpuMesh(Mesh source) : IDisposable
     private GpuBuffers<Vertex>? hull;
     private int version = source.Version;
 
+    // What the copies were made from. A mesh that is only bent (its corners moved, as blend shapes do) keeps its
+    // triangles, and is then written again into the buffers it has, without a new allocation.
+    private (int[] Triangles, Vector3[] Normals, float[] Outlines, int Count) shape;
+    private Vertex[] surfaceVertices = [];
+    private Vertex[] hullVertices = [];
+    private int[] joined = [];
+    private int[] joinedOf = [];
+    private Vector3[] joinedNormals = [];
+
     public GpuBuffers<Vertex> Surface
     {
         get
         {
-            DropIfStale();
-            return surface ??= Upload(
-                [
-                    .. source.Vertices.Select(
-                        (_, i) => Pack(i, i < source.Normals.Length ? source.Normals[i] : Vector3.UnitY)
-                    ),
-                ],
-                source.Triangles
-            );
+            Refresh();
+            if (surface == null)
+            {
+                surfaceVertices = new Vertex[source.Vertices.Length];
+                PackSurface();
+                surface = Upload(surfaceVertices, source.Triangles);
+            }
+            return surface;
         }
     }
 
@@ -30,7 +37,7 @@ internal sealed class GpuMesh(Mesh source) : IDisposable
     {
         get
         {
-            DropIfStale();
+            Refresh();
             return hull ??= MakeHull();
         }
     }
@@ -42,37 +49,79 @@ internal sealed class GpuMesh(Mesh source) : IDisposable
         surface = hull = null;
     }
 
-    private void DropIfStale()
+    private void Refresh()
     {
-        if (version != source.Version)
-            Dispose();
+        if (version == source.Version)
+            return;
+
         version = source.Version;
+        if (shape != ShapeOf(source))
+        {
+            Dispose();
+            return;
+        }
+        if (surface != null)
+        {
+            PackSurface();
+            surface.SetVertices(surfaceVertices, often: true);
+        }
+        if (hull != null)
+        {
+            PackHull();
+            hull.SetVertices(hullVertices, often: true);
+        }
+    }
+
+    private static (int[], Vector3[], float[], int) ShapeOf(Mesh mesh) =>
+        (mesh.Triangles, mesh.Normals, mesh.Outlines, mesh.Vertices.Length);
+
+    private void PackSurface()
+    {
+        shape = ShapeOf(source);
+        for (var i = 0; i < surfaceVertices.Length; i++)
+            surfaceVertices[i] = Pack(i, i < source.Normals.Length ? source.Normals[i] : Vector3.UnitY);
+    }
+
+    private void PackHull()
+    {
+        Array.Clear(joinedNormals);
+        for (var i = 0; i < joinedOf.Length; i++)
+            if (joinedOf[i] >= 0)
+                joinedNormals[joinedOf[i]] += source.Normals[i];
+        for (var i = 0; i < joined.Length; i++)
+            hullVertices[i] = Pack(joined[i], joinedNormals[i]);
     }
 
     // Vertices that a hard edge split are joined again, or the hull would crack open as it swells.
     private GpuBuffers<Vertex> MakeHull()
     {
         var joinedAt = new Dictionary<(Vector3, int), int>();
-        var joinedOf = new int[source.Normals.Length];
-        List<(int Vertex, Vector3 Normal)> joined = [];
+        List<int> points = [];
+        joinedOf = new int[source.Normals.Length];
         for (var i = 0; i < joinedOf.Length; i++)
         {
+            joinedOf[i] = -1;
             if (OutlineOf(i) <= 0)
                 continue;
             var key = (source.Vertices[i], source.BoneOf(i));
-            if (joinedAt.TryAdd(key, joined.Count))
-                joined.Add((i, default));
-            CollectionsMarshal.AsSpan(joined)[joinedOf[i] = joinedAt[key]].Normal += source.Normals[i];
+            if (joinedAt.TryAdd(key, points.Count))
+                points.Add(i);
+            joinedOf[i] = joinedAt[key];
         }
 
         List<int> triangles = [];
-        for (var i = 0; i < source.Triangles.Length && joined.Count > 0; i += 3)
+        for (var i = 0; i < source.Triangles.Length && points.Count > 0; i += 3)
         {
             var (a, b, c) = (source.Triangles[i], source.Triangles[i + 1], source.Triangles[i + 2]);
             if (OutlineOf(a) > 0 && OutlineOf(b) > 0 && OutlineOf(c) > 0)
                 triangles.AddRange(joinedOf[a], joinedOf[c], joinedOf[b]);
         }
-        return Upload([.. joined.Select(point => Pack(point.Vertex, point.Normal))], [.. triangles]);
+
+        shape = ShapeOf(source);
+        joined = [.. points];
+        (joinedNormals, hullVertices) = (new Vector3[joined.Length], new Vertex[joined.Length]);
+        PackHull();
+        return Upload(hullVertices, [.. triangles]);
     }
 
     private float OutlineOf(int vertex) => vertex < source.Outlines.Length ? source.Outlines[vertex] : 1;

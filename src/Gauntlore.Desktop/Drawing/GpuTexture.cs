@@ -53,9 +53,10 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels) : IDi
         id = 0;
     }
 
-    private void Upload()
+    private void Upload() => source.ReadPixels(UploadPixels);
+
+    private void UploadPixels(ReadOnlySpan<byte> pixels)
     {
-        var pixels = source.ReadPixels();
         if (pixels.Length != source.Width * source.Height * 4)
             throw new InvalidDataException($"The picture {source.Name} does not have the size it claims.");
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace Gauntlore.Engine;
@@ -33,16 +34,46 @@ public sealed class Atlas : Texture
         return page;
     }
 
+    // A page is as large as a screen, and one made afresh each time it is drawn again makes the collector stall the game.
+    public override void ReadPixels(PixelReader read)
+    {
+        var length = Width * Height * PixelSize;
+        var page = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            Array.Clear(page, 0, length);
+            Parallel.ForEach(Tiles, tile => Place(tile, page));
+            read(page.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(page);
+        }
+    }
+
     private void Place(Tile tile, byte[] page)
     {
         var stride = tile.Width * PixelSize;
-        var pixels = new byte[stride * tile.Height];
+        var buffer = ArrayPool<byte>.Shared.Rent(stride * tile.Height);
+        try
+        {
+            Place(tile, page, buffer.AsSpan(0, stride * tile.Height));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private void Place(Tile tile, byte[] page, Span<byte> pixels)
+    {
+        var stride = tile.Width * PixelSize;
         if (!BrotliDecoder.TryDecompress(tile.Packed, pixels, out var written) || written != pixels.Length)
             throw new InvalidDataException($"The picture {Name} cannot be decoded.");
 
         for (var y = -Gutter; y < tile.Height + Gutter; y++)
         {
-            var row = pixels.AsSpan(Math.Clamp(y, 0, tile.Height - 1) * stride, stride);
+            var row = pixels.Slice(Math.Clamp(y, 0, tile.Height - 1) * stride, stride);
             var start = (((tile.Y + y) * Width) + tile.X) * PixelSize;
             row.CopyTo(page.AsSpan(start));
             for (var x = 0; x < Gutter * PixelSize; x += PixelSize)

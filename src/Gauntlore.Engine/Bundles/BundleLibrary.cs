@@ -13,6 +13,8 @@ internal sealed partial class BundleLibrary
 
     public IEnumerable<OpenBundle> Open => open.Values;
 
+    public int BuiltCount { get; private set; }
+
     public void AddBuiltIn(string folder)
     {
         foreach (var info in ReadManifest(folder).Bundles)
@@ -121,6 +123,7 @@ internal sealed partial class BundleLibrary
             // What is linked to comes later in the list, and should be ready before those who link to it.
             for (var i = begun.Count - 1; i >= 0; i--)
                 begun[i].Reader.Hooked.ForEach(hooks => Log.Guard(hooks.AfterLoad));
+            BuiltCount += begun.Count;
             begun.Clear();
             return root is T wanted ? wanted : throw new InvalidDataException($"{name} is no {typeof(T).Name}.");
         }

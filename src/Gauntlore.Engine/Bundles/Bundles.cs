@@ -36,6 +36,13 @@ public static class Bundles
     public static Dictionary<string, int> Holds =>
         Library.Open.Where(bundle => bundle.Holds > 0).ToDictionary(bundle => bundle.Name, bundle => bundle.Holds);
 
+    /// <summary>Rises whenever entries are built, so that a host knows when to look at <see cref="BuiltTextures"/> again.</summary>
+    public static int BuiltCount => Library.BuiltCount;
+
+    /// <summary>The pictures built so far from the open bundles, which a host may upload before anything draws them.</summary>
+    public static IEnumerable<Texture> BuiltTextures() =>
+        Library.Open.SelectMany(bundle => bundle.Entries.Values).Select(parts => parts[0]).OfType<Texture>();
+
     private static BundleLibrary Library => World.Get<BundleLibrary>();
 
     /// <exception cref="InvalidDataException">A bundle is damaged, or was baked for other code.</exception>

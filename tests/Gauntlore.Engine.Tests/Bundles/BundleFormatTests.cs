@@ -88,6 +88,21 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void The_pictures_built_for_a_template_are_listed_for_the_host_to_upload_ahead()
+    {
+        var page = new Atlas { Width = 2, Height = 2 };
+        var picture = new Sprite { Texture = page };
+        var chest = SceneObject.Template("Chest").Add(new Chest { anything = picture });
+        Publish(new("a", "Chest", chest.Object), new("a", "Picture", picture), new("a", "Page", page));
+        var built = Bundles.BuiltCount;
+        Assert.Empty(Bundles.BuiltTextures());
+
+        var sprite = Assert.IsType<Sprite>(Load<SceneObject>("a", "Chest")!.Require<Chest>().anything);
+        Assert.Same(sprite.Texture, Assert.Single(Bundles.BuiltTextures()));
+        Assert.True(Bundles.BuiltCount > built);
+    }
+
+    [Fact]
     public void What_cannot_be_baked_is_named_by_entry_and_field()
     {
         var chest = SceneObject.Template("Chest").Add(new Chest { anything = new Sprite() });

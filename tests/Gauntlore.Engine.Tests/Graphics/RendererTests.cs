@@ -21,6 +21,31 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void A_body_bent_by_its_shapes_in_every_frame_is_bent_in_one_copy_from_its_rest()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(0, 0, 0), new(1, 0, 0)],
+            BlendShapes =
+            [
+                [new(0, 2, 0), new(0, 0, 4)],
+            ],
+        };
+        var body = new SceneObject("Body").Add(new BodyRenderer { Mesh = mesh });
+
+        body.SetBlendShapeWeight(0, 50);
+        var shaped = body.ShapedMesh!;
+        var (bent, version) = (shaped.Vertices, shaped.Version);
+        body.SetBlendShapeWeight(0, 25);
+        Assert.Same(shaped, body.ShapedMesh);
+
+        Assert.Same(bent, shaped.Vertices);
+        Assert.Equal([new(0, 0.5f, 0), new(1, 0, 1)], shaped.Vertices);
+        Assert.Equal([new(0, 0, 0), new(1, 0, 0)], mesh.Vertices);
+        Assert.True(shaped.Version > version);
+    }
+
+    [Fact]
     public void A_baked_pose_and_the_bounds_follow_bones_and_blend_shapes()
     {
         var root = new SceneObject("Body") { Position = new(10, 0, 0), LocalScale = new(2) };

@@ -88,7 +88,10 @@ public sealed class BodyRenderer : Renderer
 
     private void Blend(Mesh source, Mesh result)
     {
-        result.Vertices = [.. source.Vertices];
+        // A body that breathes by its shapes is bent every frame: the copy it is bent in is kept.
+        if (result.Vertices == source.Vertices || result.Vertices.Length != source.Vertices.Length)
+            result.Vertices = new Vector3[source.Vertices.Length];
+        source.Vertices.CopyTo(result.Vertices);
         foreach (var (shape, weight) in blendWeights)
         {
             var moves = source.BlendShapes.ElementAtOrDefault(shape) ?? [];
