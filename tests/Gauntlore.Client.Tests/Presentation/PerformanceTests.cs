@@ -97,8 +97,11 @@ public sealed class PerformanceTests : FightTest
 
         Driver.Until(() => spear.Projectile!.HasHit).Wait(0.8f);
         Assert.False(spear.IsSheathed());
-        Assert.InRange(spear.Object.Position.Y, -0.2f, 0.05f);
-        Assert.InRange(Vector3.Distance(spear.Object.Position, target.Performer!.Object.Position), 1, 3.3f);
+        var shaft = spear.GetInChildren<Renderer>()!.Bounds;
+        Assert.InRange(shaft.Min.Y, -0.05f, 0);
+        Assert.True(shaft.Max.Y > 0.4f, "The spear lies buried");
+        var landed = spear.Object.Position with { Y = 0 };
+        Assert.InRange(Vector3.Distance(landed, target.Performer!.Object.Position), 1, 3.3f);
         Assert.Equal(ActionBase.State.PerformingAction, body.CurrentAction!.CurrentState);
 
         Driver.Until(spear.IsSheathed, seconds: 0.4f).Until(() => body.CurrentAction == null);

@@ -22,8 +22,10 @@ public static class BlowJourneys
         Assert.True(axe.Miss);
         Assert.Equal(health, monster.Health.CurrentHealth);
         Assert.False(weapon.Object.IsUnder(archer.Performer!.Object));
-        Assert.True(Vector3.Distance(weapon.Object.Position, axe.EndPos) < 0.5f);
-        Assert.True(weapon.Object.Position.Y < 0.5f);
+        var planted = weapon.GetInChildren<Renderer>()!.Bounds;
+        Assert.True(Vector3.Distance(planted.Center with { Y = 0 }, axe.EndPos with { Y = 0 }) < 1);
+        Assert.InRange(planted.Min.Y, -0.05f, 0);
+        Assert.True(planted.Max.Y > 0.4f, "The axe lies buried");
 
         // It stays a moment where it fell, and is then back on the archer.
         game.Until(() => weapon.IsSheathed() && weapon.Object.IsUnder(archer.Performer.Object), 3);

@@ -45,6 +45,7 @@ public sealed partial class ParticleProjectile
 
     public void DelayedSheathe()
     {
+        Planted = false;
         if (!Object.TryGet(out WeaponAttacher? weapon))
             return;
 
@@ -119,10 +120,26 @@ public sealed partial class ParticleProjectile
         weapon.DetatchWeaponTrail();
         PlayIdle();
         if (planted)
+        {
             Object.Rotation = BaseRotation * Quaternion.Euler(PlantedAngle, Rng.Range(-PlantedYaw, PlantedYaw), 0);
+            Planted = true;
+            SinkOnlyTheTip();
+        }
         if (weapon.Owner != null)
             CallLater(PlantedSeconds, DelayedSheathe);
         else
             Object.Destroy(planted ? PlantedSeconds : 0);
+    }
+
+    // A weapon is held by its grip, which is where it lands: sunk there it would lie buried under the ground. It is
+    // stood up again after each animation, which may still be turning it as it lands.
+    private void SinkOnlyTheTip()
+    {
+        var lowest = float.PositiveInfinity;
+        foreach (var part in GetAllInChildren<Renderer>())
+            if (part.Enabled && part.Bounds.Size != Vector3.Zero)
+                lowest = MathF.Min(lowest, part.Bounds.Min.Y);
+        if (float.IsFinite(lowest))
+            Object.Position += Vector3.Up * (-PlantDepth - lowest);
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class ParticleProjectile : Component
     private Animator? AnimationController;
     private Quaternion BaseRotation = Quaternion.Identity;
     private float PlantedAngle;
+    private bool Planted;
     private bool ReadyToLaunch;
     private Action? onImpact;
 
@@ -77,6 +78,8 @@ public sealed partial class ParticleProjectile : Component
 
     protected override void LateUpdate()
     {
+        if (Planted)
+            SinkOnlyTheTip();
         if (!Active)
             return;
 
@@ -91,7 +94,7 @@ public sealed partial class ParticleProjectile : Component
         if (Target == null)
             return;
 
-        (onImpact, Active, ReadyToLaunch, Miss, CurrentTime) = (impact, true, true, miss, 0);
+        (onImpact, Active, ReadyToLaunch, Miss, CurrentTime, Planted) = (impact, true, true, miss, 0, false);
         if (!Game.HasInstance)
             TargetPerformers = [.. new[] { Target.GetInParent<Performer>() }.Present()];
         Object.SetParent(null);
