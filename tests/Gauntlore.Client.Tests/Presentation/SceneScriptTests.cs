@@ -28,6 +28,35 @@ public sealed class SceneScriptTests : ClientTest
     }
 
     [Fact]
+    public void SparksBurstAgainAfterARandomPauseAndAModifiedFlameIsSmallerOnce()
+    {
+        var sparks = new SceneObject("Sparks").Add(
+            new ParticleEmitter
+            {
+                StartLifetime = 0.2f,
+                StartSize = 2,
+                Duration = 0.1f,
+                Bursts = [new(0, 5)],
+            }
+        );
+        sparks.Object.Add(new Particle_RandomizeStartDelay { MinDelay = 1, MaxDelay = 1 });
+        var flame = sparks.Object.Add(new ParticleModifier { Scale = 0.5f });
+        Step();
+        Assert.Equal(1, sparks.StartSize);
+
+        var (bursts, wasAlive) = (0, false);
+        for (var frame = 0; frame < 120; frame++, Step())
+        {
+            var alive = sparks.Count > 0;
+            bursts += alive && !wasAlive ? 1 : 0;
+            wasAlive = alive;
+        }
+        Assert.InRange(bursts, 3, 4);
+        flame.RefreshValues();
+        Assert.Equal(0.5f, sparks.StartSize);
+    }
+
+    [Fact]
     public void ABoneNamedInAnotherCaseIsScaledOnceAndTheLaterItemWins()
     {
         var model = new SceneObject("Model");

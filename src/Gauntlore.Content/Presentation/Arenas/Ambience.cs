@@ -37,7 +37,16 @@ public static class Ambience
             );
 
     /// <summary>A brazier with its pool of light, its flames and its halo.</summary>
-    public static void Fire(this Scenery scenery, SceneObject root, float x, float z, Shade shade, float height = 1.3f)
+    /// <param name="flames">The size of the flames, for a brazier that burns low.</param>
+    public static void Fire(
+        this Scenery scenery,
+        SceneObject root,
+        float x,
+        float z,
+        Shade shade,
+        float height = 1.3f,
+        float flames = 1
+    )
     {
         scenery.Place(Props.Brazier(shade.Light, height), x, z);
         scenery.LightPool(x, z, 3, shade.Light.WithAlpha(0.4f));
@@ -52,6 +61,8 @@ public static class Ambience
             .Life(0.75f)
             .Tumbling()
             .Shrinking();
+        if (flames != 1)
+            fire.Add(new ParticleModifier { Scale = flames });
         fire.Halo(1.5f, shade.Light.WithAlpha(0.4f));
     }
 

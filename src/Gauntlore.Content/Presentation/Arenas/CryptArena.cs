@@ -84,7 +84,7 @@ internal static class CryptArena
                 .Turn(0, side * 40, 0);
             crypt.Place(Props.Pillar(dice, Masonry, 5), side * 8.1f, 8.1f);
             crypt.Place(Props.Banner(Color.Hex(0x6a3a9c), 3.6f), side * 5, 8.1f, footprint: 0).Turn(0, 180, 0);
-            crypt.Fire(root, side * 2.7f, 7.2f, GhostFire);
+            crypt.Fire(root, side * 2.7f, 7.2f, GhostFire, flames: 0.75f);
             crypt.Fire(root, side * 8.2f, 1, GhostFire);
         }
     }

@@ -114,6 +114,7 @@ internal static class ForgeArena
         Bellows(root.Spot("Bellows", -3.9f, 0.55f, 6.2f, yaw: -15));
 
         forge.Place(Anvil(), 6.6f, 4.3f, footprint: 1.2f).Turn(0, 25, 0);
+        AnvilSparks(root.Spot("Anvil sparks", 6.6f, 1.05f, 4.3f));
         forge.Place(Props.Barrel(), 3.9f, 6.2f);
         forge.Place(Props.Pillar(dice, Basalt.Lit(1.3f), 3.2f), -6.9f, 4.2f);
         forge.Fire(root, -8.1f, 1, Palette.Fire);
@@ -123,6 +124,22 @@ internal static class ForgeArena
             Zone.Oval(9.4f, 7.4f, z: -0.6f).Without(Zone.Oval(8.6f, 6.6f)),
             d => Props.Rock(d, Basalt, 0.4f)
         );
+    }
+
+    // Now and then the anvil rings under a blow that nobody sees, and throws its sparks.
+    private static void AnvilSparks(SceneObject spot)
+    {
+        var sparks = spot.Particles(Art.Dot, Palette.Fire)
+            .Glowing()
+            .Burst(14)
+            .FromCone(40, 0.1f)
+            .Across(0.12f)
+            .Speed(4.5f)
+            .Falling(1.5f)
+            .Life(0.55f)
+            .Stretched()
+            .Shrinking();
+        sparks.Object.Add(new Particle_RandomizeStartDelay { MinDelay = 1.5f, MaxDelay = 5 });
     }
 
     private static Scenery Crags()
