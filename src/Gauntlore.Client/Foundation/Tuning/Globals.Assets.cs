@@ -51,7 +51,6 @@ public sealed partial class Globals
 
     public SceneObject characterInfoUIPrefab;
 
-    [Pending]
     public SceneObject coinSprayPrefab;
 
     public SceneObject genericMissEffectPrefab;

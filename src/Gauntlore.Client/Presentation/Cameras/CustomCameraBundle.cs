@@ -1,6 +1,6 @@
 namespace Gauntlore.Client.Presentation;
 
-[Pending]
+/// <summary>One camera of an action's own, blended in on cue while the action performs.</summary>
 public sealed class CustomCameraBundle : Component
 {
     public enum EAttachTo
