@@ -37,9 +37,12 @@ public sealed partial class InfoBoxUI
         [
             .. limitBreak
                 .GetDescription(level, level)
-                .Select(line => new Card.InfoItem(null, $"{line.Key} : {line.Value}")),
+                .Select(line => new Card.InfoItem(null, NameAndValue(line.Key, line.Value))),
         ];
     }
+
+    /// <summary>Some entries name what the card does without a figure, such as a burn that takes a share of the hit.</summary>
+    private static string NameAndValue(string name, string value) => value == "" ? name : $"{name} : {value}";
 
     private void Init(Combatant c)
     {
