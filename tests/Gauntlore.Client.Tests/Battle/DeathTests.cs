@@ -96,6 +96,40 @@ public sealed class DeathTests : FightTest
     }
 
     [Fact]
+    public void AReserveBringsItsOwnTraitsAndPassivesOnceAsItRunsIn()
+    {
+        Hero[] heroes =
+        [
+            new(Roster.Aldric) { AbilityLevel = 0 },
+            new(Roster.Wren) { AbilityLevel = 0 },
+            new(Roster.Tamsin) { AbilityLevel = 0 },
+        ];
+        var battle = Start(
+                new()
+                {
+                    Heroes = heroes,
+                    Rooms =
+                    [
+                        [Goblin],
+                    ],
+                }
+            )
+            .UntilPlaying();
+
+        battle.Kill(battle.Hero());
+        Driver.Until(() => battle.Turns.IsWaitingToStart);
+        var (newcomer, survivor) = (battle.Hero(), battle.Hero(1));
+        Assert.True(newcomer.Performer!.IsRunning());
+        Assert.Equal(["BOON_DODGE", "BOON_MIGHT"], Boons(newcomer));
+        Assert.Equal(["BOON_MIGHT", "BOON_MIGHT"], Boons(survivor));
+
+        // The round that follows finds them already there.
+        battle.UntilTurnOf(newcomer);
+        Assert.Equal(["BOON_DODGE", "BOON_MIGHT"], Boons(newcomer));
+        Assert.Equal(["BOON_MIGHT", "BOON_MIGHT"], Boons(survivor));
+    }
+
+    [Fact]
     public void AHeroWhoFallsJustAfterTheLastMonsterIsReplacedBeforeTheNextRoom()
     {
         var battle = Start(
@@ -184,4 +218,12 @@ public sealed class DeathTests : FightTest
             battle.Kill(victim);
         Driver.Step();
     }
+
+    private static List<string> Boons(Combatant hero) =>
+        [
+            .. hero.GetActiveEffectsOfType<CardEffectBase>(false)
+                .Where(effect => effect.Ability != null)
+                .Select(effect => effect.title)
+                .Order(),
+        ];
 }

@@ -172,12 +172,12 @@ public sealed partial class Game
 
     private void Replace(CombatTeamMember fallen, CombatTeamMember reserve)
     {
-        var survivors = Run.PlayerTeam.GetActiveMembers();
         DestroyBody(fallen.Performer);
         var newcomer = BringIn(reserve, fallen.Slot!);
 
-        foreach (var survivor in survivors.Select(member => member.Combatant).Present())
-        foreach (var buff in Enumerable.Reverse(survivor.GetAllInChildren<ArchetypeAbilityPassiveBuff>()))
+        // The newcomer is one of the active heroes by now, so its own traits come with it.
+        foreach (var hero in Run.PlayerTeam.GetActiveMembers().Select(member => member.Combatant).Present())
+        foreach (var buff in Enumerable.Reverse(hero.GetAllInChildren<ArchetypeAbilityPassiveBuff>()))
             if (!buff.skipFirstRound || Run.CurrentRoomNumber > 0)
                 buff.ApplyToTargets();
         if (Run.GameMode == DungeonFlow.EGameMode.BossLair)
