@@ -12,7 +12,8 @@ public static class FighterPanels
             panel.Object.Add(new Image { Color = Color.Clear });
             panel.Object.Add(new Button { Glows = false, Lifts = false }).Calls(panel, nameof(CombatantUI.SetTarget));
 
-            var plate = panel.Group("Plate").Size(Width, 112).Pin(Align.Bottom, 18, -126);
+            // Low enough that the toes of a big figure, seen from the battle camera, stay above it.
+            var plate = panel.Group("Plate").Size(Width, 112).Pin(Align.Bottom, 18, -176);
             panel.MasterCanvas = plate.Add<OpacityGroup>();
             plate.Surface(null).Tinted(Color.Clear);
             CardLine(panel, plate);
