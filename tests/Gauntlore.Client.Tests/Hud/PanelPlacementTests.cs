@@ -3,8 +3,8 @@ namespace Gauntlore.Client.Tests.Hud;
 /// <summary>From the battle camera, panels and figures at rest stay clear of each other.</summary>
 public sealed class PanelPlacementTests
 {
-    // A big figure that turns to face its target may swing a little of itself over its own plate.
-    private const int OwnSliver = 25;
+    // A big figure that turns to face its target may swing a corner of its cloak, a fiftieth of it at most, over its own plate.
+    private const int OwnSliver = 50;
 
     [Theory]
     [InlineData("glade", 1280, 720)]
@@ -35,11 +35,12 @@ public sealed class PanelPlacementTests
                 var plate = OnCanvas(battle.Game, owner.UI!.MasterCanvas.Object);
                 foreach (var other in fighters)
                 {
-                    var covered = PointsOf(battle.Game, other).Count(plate.Contains);
-                    var allowed = other == owner ? OwnSliver : 0;
+                    var points = PointsOf(battle.Game, other).ToList();
+                    var covered = points.Count(plate.Contains);
+                    var allowed = other == owner ? points.Count / OwnSliver : 0;
                     Assert.True(
                         covered <= allowed,
-                        $"{arena} at {width}x{height} with {heroes} heroes: the plate of {owner.Name} covers {covered} points of {other.Name}"
+                        $"{arena} at {width}x{height} with {heroes} heroes: the plate of {owner.Name} covers {covered} points of {other.Name}, of {points.Count}"
                     );
                 }
             }
