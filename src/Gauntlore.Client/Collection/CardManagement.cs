@@ -7,6 +7,9 @@ public sealed class CardManagement : Singleton<CardManagement>
 
     public bool CardWasScrolled { get; set; }
 
+    /// <summary>Whether the deck screen opens; until it does, its button is locked and counts nothing.</summary>
+    public static bool CanOpen => false;
+
     protected override bool Persistent => false;
 
     public static void Open(Archetype? hero = null, bool editDeck = false) =>

@@ -100,7 +100,8 @@ public sealed partial class FrontEnd
         Slide(heroesSideButton, () => !HideHeroManagement);
         activation.Add(heroManagementAlert, ShouldShowHeroUpgradeAlert);
         Slide(cardManagementButton, () => !HideDeckManagement);
-        activation.Add(cardManagementAlert, ShouldShowCardUpgradeAlert);
+        // A count on a locked button only invites a tap that cannot be answered.
+        activation.Add(cardManagementAlert, () => CardManagement.CanOpen && ShouldShowCardUpgradeAlert());
         Slide(missionsSideButton);
         activation.Add(missionsBadge, () => QuestManager.HasRegularRewardToCollect);
         Slide(cardShopSideButton);

@@ -61,6 +61,16 @@ public static class MapJourneys
     }
 
     [Journey]
+    public static void ALockedDeckButtonCountsNoCards(GameDriver game)
+    {
+        game.Player.AddFeederCard(FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common), notifyServer: true);
+        game.Wait(1);
+        Assert.Single(game.Player.FeederCards);
+        Assert.False(FrontEnd.Instance.cardManagementAlert.IsActiveInTree);
+        game.Tap("HUB_DECKS").See("This is not open yet").Tap("FE_OK");
+    }
+
+    [Journey]
     public static void TheMapIsDraggedCoastsAndSpringsBack(GameDriver game)
     {
         var camera = WorldMap.Instance.TouchCamera!;
