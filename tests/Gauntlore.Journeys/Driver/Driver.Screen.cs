@@ -10,11 +10,11 @@ public abstract partial class Driver
     /// <summary>The texts of the labels that are switched on, opaque and on screen, without their markup.</summary>
     public List<string> VisibleTexts() => [.. VisibleLabels().Select(PlainText)];
 
-    /// <summary>Whether a visible label holds this text, or the text of this tag.</summary>
+    /// <summary>Whether a visible label holds this text, or the text of this tag, in the language being played.</summary>
     public bool Shows(string textOrTag)
     {
-        var wanted = Markup().Replace(textOrTag.Localise(), "").Trim();
-        return VisibleTexts().Exists(text => text.Contains(wanted, StringComparison.Ordinal));
+        var holds = Wording.Matcher(textOrTag, within: true);
+        return VisibleTexts().Exists(text => holds(text));
     }
 
     /// <summary>Plays until <see cref="Shows"/> holds.</summary>
@@ -59,11 +59,11 @@ public abstract partial class Driver
         if (target.Text is not { } text)
             return target.Object != null ? [target.Object] : [];
 
-        var wording = Markup().Replace(text.Localise(), "").Trim();
+        var reads = Wording.Matcher(text, within: false);
         var active = Scenes.Roots().SelectMany(root => root.Tree()).Where(one => one.IsActiveInTree).ToList();
         return
         [
-            .. active.Where(one => one.TryGet(out Label? label) && PlainText(label) == wording),
+            .. active.Where(one => one.TryGet(out Label? label) && reads(PlainText(label))),
             .. active.Where(one =>
                 one.Name == text
                 || (text.Contains('/') && one.Path.Replace("(Clone)", "").EndsWith(text, StringComparison.Ordinal))

@@ -2,7 +2,8 @@ namespace Gauntlore.Journeys;
 
 /// <summary>
 /// What a player points at: an object, a component, a point in pixels from the bottom left, or a string. A string
-/// stands for the text of a label, the tag of that text, an object's name or the end of its path ("Settings/Close").
+/// stands for the text of a label, the tag of that text, an object's name or the end of its path ("Settings/Close");
+/// an English text stands for the same text in the language being played.
 /// </summary>
 public sealed record Target(string? Text = null, SceneObject? Object = null, Vector2? Point = null)
 {
