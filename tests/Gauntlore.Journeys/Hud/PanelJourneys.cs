@@ -42,7 +42,9 @@ public static class PanelJourneys
         Assert.InRange(Clock.TimeScale, 0.9f, 1);
 
         // So does a tap on nothing at all, but not the tap that opened it.
-        game.Tap(monster.UI.Object).Wait(0.5f).Tap(Canvas.WorldToScreen(new(0, -150, 0))).Step();
+        // The box sits wherever the screen's shape leaves room, so the tap goes to the grass below and beside it.
+        var box = Canvas.ScreenRectOf(game.Tap(monster.UI.Object).Wait(0.5f).Find<InfoBoxUI>().boxContainer);
+        game.Tap(box.Min / 2).Step();
         Assert.True(InfoBoxUI.Instance == null);
     }
 
