@@ -64,6 +64,17 @@ public sealed class HandBoardTests : IDisposable
     }
 
     [Fact]
+    public void ACardDroppedAfterTheTurnHasMovedOnGoesBackToTheHand()
+    {
+        game.Press(First).AimAt(battle.Enemy());
+        battle.Turns.WaitForReplacement();
+        game.Release().Wait(1);
+
+        Assert.True(hero.CardInPlay == null && hero.TargetCombatant == null && board.DraggedCard == null);
+        Assert.Same(board.CardSlots[0].Slot, First.Object.Parent);
+    }
+
+    [Fact]
     public void APerkedCardIsAnnouncedOnceWhenItHasComeToRest()
     {
         hero.DiscardCard(First.Card!);

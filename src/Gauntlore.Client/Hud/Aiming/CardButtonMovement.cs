@@ -123,7 +123,9 @@ public sealed partial class CardButtonMovement : Component, IPointerDown, IPoint
     {
         if (isLifted)
         {
-            if (Target != null && Target.Combatant != null)
+            // The turn may have moved on while the card was in the air: then it only goes back to the hand.
+            var mayPlay = ActionDebugger.IsActive || Game.Instance.IsCombatantReadyToPlayCard(Combatant);
+            if (mayPlay && Target != null && Target.Combatant != null)
                 PlayOn(Target.Combatant);
             else
                 PutBack();
