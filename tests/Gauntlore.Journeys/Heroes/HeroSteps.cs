@@ -26,6 +26,20 @@ public static class HeroSteps
         return game.Given(call => call.Rows<OwnedHero>()[id].abilityLevels = levels);
     }
 
+    /// <summary>From the main view of the map to the tavern's list of heroes for hire.</summary>
+    public static GameDriver OpenTavern(this GameDriver game)
+    {
+        game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO");
+        return game;
+    }
+
+    /// <summary>From the map to the player's own heroes, where they are trained.</summary>
+    public static GameDriver OpenParty(this GameDriver game)
+    {
+        game.Tap("HUB_HEROES").See("TAVERN_TRAIN_HERO");
+        return game;
+    }
+
     /// <summary>Opens the team window as a game mode's screen does.</summary>
     public static TeamOrderWindow OpenTeam(this GameDriver game, DungeonFlow.EGameMode mode, int slots)
     {

@@ -156,8 +156,7 @@ public static class TavernJourneys
     private static AbilityUIElement Panel(Driver game, int index) =>
         game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[index]);
 
-    private static Driver OpenTavern(GameDriver game) =>
-        game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO");
+    private static Driver OpenTavern(GameDriver game) => game.OpenTavern();
 
-    private static Driver OpenParty(GameDriver game) => game.Tap("HUB_HEROES").See("TAVERN_TRAIN_HERO");
+    private static Driver OpenParty(GameDriver game) => game.OpenParty();
 }

@@ -12,6 +12,28 @@ public static class MapSteps
             return game.UntilMapIsStill();
         }
 
+        /// <summary>Drags the map, as a player looks about, until a campaign location's name plate is well on screen.</summary>
+        public GameDriver PanTo(DungeonSequence location, int mostDrags = 12)
+        {
+            var screen = game.Options.ScreenSize;
+            var (middle, margin) = (screen / 2, screen * 0.15f);
+            var place = WorldMap.Instance.dungeonSequenceLocations.Find(place => place.IsPlaceOf(location));
+            for (var drag = 0; place != null && place.UI != null; drag++)
+            {
+                var at = Canvas.ScreenRectOf(place.UI).Center;
+                if (Vector2.Clamp(at, margin, screen - margin) == at)
+                    break;
+                if (drag == mostDrags)
+                    throw game.Failure($"{location.dungeonSequenceName} stays off screen at {at}");
+
+                // The ground keeps under the pointer, so a drag moves the place by as much as the pointer.
+                var by = Vector2.Clamp(middle - at, -middle * 0.8f, middle * 0.8f);
+                game.Press(middle - (by / 2)).DragTo(middle + (by / 2)).Release().Wait(1.5f);
+                game.UntilMapIsStill();
+            }
+            return game;
+        }
+
         public GameDriver UntilMapIsStill()
         {
             game.Step(2).Until(() => !WorldMap.HasInstance || !WorldMap.Instance.TouchCamera!.Zooming);

@@ -17,11 +17,23 @@ public static class CardPlay
 
     extension(Driver game)
     {
-        /// <summary>Plays until a hero's hand is complete and can be played, and gives that hero.</summary>
+        /// <summary>Plays until a hero's hand is complete and can be played, two frames running, and gives that hero.</summary>
+        /// <remarks>What starts a turn may take the hand away again in the frame after it was shown.</remarks>
         public Combatant UntilHandIsReady()
         {
-            game.Until(() => HeroToPlay != null, seconds: 120).Step();
-            return HeroToPlay!;
+            Combatant? before = null;
+            game.Until(
+                () =>
+                {
+                    var now = HeroToPlay;
+                    var isSteady = now != null && now == before;
+                    before = now;
+                    return isSteady;
+                },
+                seconds: 120,
+                what: "a hero's hand to be ready"
+            );
+            return before!;
         }
 
         /// <summary>Drags the card onto the target, and fails if that does not play it.</summary>
@@ -33,7 +45,8 @@ public static class CardPlay
                 game.Tap(owner.CardUI!.LimitBreakButton);
             else
                 game.Press(card.CardButton!).AimAt(onto).Release();
-            return card == null || card.CurrentState != Card.ECardState.Inactive
+            // A drop after the turn has moved on is turned away, as it should be.
+            return card == null || card.CurrentState != Card.ECardState.Inactive || HeroToPlay != owner
                 ? game
                 : throw game.Failure($"{card.Name} was not played on {onto.Name}");
         }

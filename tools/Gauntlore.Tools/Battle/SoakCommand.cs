@@ -6,13 +6,16 @@ namespace Gauntlore.Tools;
 public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
-    public string Arguments => "[--battles N] [--seed S] [--jobs J] [--log]";
-    public string Summary => "Lets the computer fight itself: N fights, with the seeds from S on.";
+    public string Arguments => $"[--battles N] [--seed S] [--jobs J] [--log] | {CampaignSoak.Arguments}";
+    public string Summary =>
+        "Lets the computer fight itself: N fights, with the seeds from S on; or play the campaign through.";
 
     public int Run(string[] arguments) => CommandLine.Run(arguments, Run);
 
     private static int Run(CommandLine line)
     {
+        if (line.Flag("--campaign"))
+            return CampaignSoak.Run(line);
         var battles = (int)(line.Number("--battles") ?? 100);
         var firstSeed = (int)(line.Number("--seed") ?? 1);
         var jobs = new ParallelOptions

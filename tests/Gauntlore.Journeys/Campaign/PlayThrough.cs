@@ -1,0 +1,202 @@
+using static Gauntlore.Client.Campaign.DungeonBase;
+using static Gauntlore.Journeys.CampaignSteps;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>
+/// The campaign played from a new account to the last location's end, as a player would: through the map, the tavern
+/// and the team window, dragging in every turn the card that the computer rates best. Heroes are hired and trained
+/// whenever gold and fame allow, and stamina that runs short is waited for. It fails on a logged error, a hang, a
+/// kick-out, a profile that the server does not share, and a dungeon that is not won within its attempts.
+/// </summary>
+public sealed class PlayThrough
+{
+    /// <param name="Team">The heroes who went in last, with their levels then.</param>
+    public sealed record Dungeon(string Location, string Name, int Attempts, int Turns, string Team);
+
+    /// <param name="FirstFight">On the game's clock, from the first tap into a dungeon to its results.</param>
+    /// <param name="Played">On the game's clock, less the waits for stamina.</param>
+    public sealed record Outcome(List<Dungeon> Dungeons, TimeSpan FirstFight, TimeSpan Played, TimeSpan Waited);
+
+    /// <summary>The locations of the campaign proper, in the order in which they open; the endless stair is not one.</summary>
+    public static IReadOnlyList<DungeonSequence> Campaign { get; } =
+    [
+        Locations.Mossgate,
+        Locations.TallowFen,
+        Locations.Grumbledeep,
+        Locations.BellwetherHeights,
+        Locations.HushBarrows,
+        Locations.CinderCrown,
+    ];
+
+    private readonly GameDriver game;
+    private readonly int attemptsEach;
+    private readonly Action<Dungeon>? finished;
+    private readonly List<Dungeon> dungeons = [];
+    private TimeSpan firstFight;
+    private TimeSpan waited;
+
+    private PlayThrough(GameDriver game, int attemptsEach, Action<Dungeon>? finished) =>
+        (this.game, this.attemptsEach, this.finished) = (game, attemptsEach, finished);
+
+    private Player Player => game.Player;
+    private DateTimeOffset Now => game.Time.GetUtcNow();
+
+    /// <param name="finished">Told of each dungeon once it has been won.</param>
+    /// <exception cref="JourneyException">Names the seed and the dungeon.</exception>
+    public static Outcome Play(
+        int seed,
+        int attemptsEach = 5,
+        Action<Dungeon>? finished = null,
+        Action<World>? worldStarted = null
+    )
+    {
+        using var game = new GameDriver(new() { Seed = seed, WorldStarted = worldStarted });
+        var start = game.Time.GetUtcNow();
+        var play = new PlayThrough(game, attemptsEach, finished);
+        play.PlayOut(seed);
+        return new(play.dungeons, play.firstFight, game.Time.GetUtcNow() - start - play.waited, play.waited);
+    }
+
+    private void PlayOut(int seed)
+    {
+        var (location, dungeon, attempts, turns) = ("", "", 0, 0);
+        try
+        {
+            game.UntilLoaded().UntilMapIsStill();
+            while (NextDungeon() is var (sequence, next))
+            {
+                (location, dungeon) = (sequence.dungeonSequenceName.Localise(), next.dungeonName.Localise());
+                (attempts, turns) = (0, 0);
+                for (var won = false; !won; )
+                {
+                    if (++attempts > attemptsEach)
+                        throw game.Failure($"Not won in {attemptsEach} attempts, {turns} turns in all");
+                    HireAndTrain();
+                    var team = Attempt(sequence, next, out won, ref turns);
+                    if (won)
+                        dungeons.Add(new(location, dungeon, attempts, turns, team));
+                }
+                finished?.Invoke(dungeons[^1]);
+            }
+            game.Finish();
+        }
+        catch (JourneyException failure)
+        {
+            var where = dungeon != "" ? $"{location}, {dungeon}, attempt {attempts}" : "before the first dungeon";
+            throw new JourneyException($"Seed {seed}, {where}: {failure.Message}\nHeroes: {Heroes()}");
+        }
+    }
+
+    /// <summary>The first unfinished dungeon of the first open location that has one.</summary>
+    private (DungeonSequence, DungeonBase)? NextDungeon()
+    {
+        var open = DungeonManager.Instance.OpenDungeonSequences;
+        foreach (var sequence in Campaign.Where(sequence => open.Exists(place => place.Id == sequence.Id)))
+        {
+            var dungeon = sequence.dungeons.Find(dungeon => !Player.HasCompletedDungeon(dungeon));
+            if (dungeon != null)
+                return (sequence, dungeon);
+        }
+        return Campaign.Any(sequence => sequence.dungeons.Exists(dungeon => !Player.HasCompletedDungeon(dungeon)))
+            ? throw game.Failure("No campaign location is open that has a dungeon left to win")
+            : null;
+    }
+
+    /// <returns>The team that went in.</returns>
+    private string Attempt(DungeonSequence sequence, DungeonBase dungeon, out bool won, ref int turns)
+    {
+        WaitForStamina(sequence.GetStaminaCost(dungeon, EDungeonDifficulty.NORMAL));
+        if (!WorldMap.Instance.Campaign)
+            game.Visit("MS_CAMPAIGN");
+        game.PanTo(sequence).OpenLocation(sequence);
+        if (DungeonFlow.Instance.Difficulty != EDungeonDifficulty.NORMAL)
+            throw game.Failure($"The location opened on {DungeonFlow.Instance.Difficulty}");
+        game.Choose(dungeon);
+        var team = Lineup();
+
+        var start = Now;
+        game.Enter().FightToTheEnd();
+        if (firstFight == TimeSpan.Zero)
+            firstFight = Now - start;
+        (won, turns) = (DungeonFlow.Instance.Success, turns + DungeonFlow.Instance.CurrentTurn);
+
+        game.BackToMap();
+        if (GameFlow.State != "FrontEnd" || Session.State != "LoggedIn")
+            throw game.Failure($"Put out of the game: {GameFlow.State}, {Session.State}");
+        game.Finish();
+        return team;
+    }
+
+    /// <summary>Lets the clock run on, as a player who puts the game down for a while, until the entry is paid for.</summary>
+    private void WaitForStamina(int cost)
+    {
+        game.UntilSaved();
+        if (Player.Stamina >= cost)
+            return;
+        var seconds = Player.SecondsToMoreStamina + (Player.staminaPointRefillTime * (cost - Player.Stamina - 1)) + 1;
+        game.Skip(TimeSpan.FromSeconds(seconds));
+        waited += TimeSpan.FromSeconds(seconds);
+    }
+
+    /// <summary>Hires whoever the tavern offers first, then trains the least trained hero, as long as gold lasts.</summary>
+    private void HireAndTrain()
+    {
+        var catalogue = ArchetypeManager.Instance;
+        while (
+            catalogue.IsFamousEnoughToHire(Player)
+            && Player.Gold >= catalogue.NextHireCost(Player)
+            && catalogue.GetAvailableArchetypes().Exists(hero => !Player.HasArchetype(hero))
+        )
+        {
+            var heroes = Player.Archetypes.Count;
+            ToMainView().OpenTavern().Tap("TAVERN_HIRE_HERO");
+            game.Until(() => MessageBoxManager.Instance.IsShowingMessage() || Player.Archetypes.Count > heroes);
+            if (MessageBoxManager.Instance.IsShowingMessage())
+                game.Tap("FE_YES");
+            game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive" && Player.Archetypes.Count > heroes);
+            game.UntilSaved().UntilMapIsStill();
+        }
+
+        if (NextToTrain() == null)
+            return;
+        game.UntilMapIsStill().OpenParty();
+        for (var hero = NextToTrain(); hero != null; hero = NextToTrain())
+        {
+            if (TavernUI.Instance.Archetype != hero)
+                game.Tap(game.Find<HeroCollectionItem>(tile => tile.Archetype == hero && tile.Has<Button>()));
+            var level = hero.Level;
+            game.Tap("TAVERN_TRAIN_HERO").Until(() => hero.Level > level);
+        }
+        game.UntilSaved().Back().Until(() => !TavernUI.Instance.ui.IsActive);
+        game.UntilMapIsStill();
+    }
+
+    private Archetype? NextToTrain() =>
+        Player
+            .Archetypes.Where(hero => hero.Level < Player.ArchetypeLevelCap && Player.Gold >= hero.TrainCost)
+            .OrderBy(hero => hero.Level)
+            .FirstOrDefault();
+
+    private GameDriver ToMainView()
+    {
+        if (WorldMap.Instance.Campaign)
+            game.Visit("MS_BACK_TO_MAIN");
+        return game;
+    }
+
+    private string Lineup() =>
+        string.Join(
+            ", ",
+            FrontEnd
+                .Instance.teamOrderWindow.TeamItems.Select(slot => slot.Archetype)
+                .Present()
+                .Select(hero => $"{hero.archetypeName.Localise()} {hero.Level}")
+        );
+
+    private string Heroes() =>
+        !Session.HasInstance
+            ? "none, for the game is closed"
+            : $"{string.Join(", ", Player.Archetypes.Select(hero => $"{hero.archetypeName.Localise()} {hero.Level}"))}; "
+                + $"{Player.Gold} gold, fame level {Player.FameLevel}";
+}
