@@ -84,7 +84,8 @@ public sealed class PlayThrough
         catch (JourneyException failure)
         {
             var where = dungeon != "" ? $"{location}, {dungeon}, attempt {attempts}" : "before the first dungeon";
-            throw new JourneyException($"Seed {seed}, {where}: {failure.Message}\nHeroes: {Heroes()}");
+            var first = firstFight > TimeSpan.Zero ? $"\nThe first fight took {firstFight.TotalSeconds:F0} s." : "";
+            throw new JourneyException($"Seed {seed}, {where}: {failure.Message}\nHeroes: {Heroes()}{first}");
         }
     }
 
