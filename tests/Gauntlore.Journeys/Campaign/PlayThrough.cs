@@ -83,7 +83,10 @@ public sealed class PlayThrough
         }
         catch (JourneyException failure)
         {
-            var where = dungeon != "" ? $"{location}, {dungeon}, attempt {attempts}" : "before the first dungeon";
+            var where =
+                dungeon != ""
+                    ? $"{location}, {dungeon}, attempt {Math.Min(attempts, attemptsEach)}"
+                    : "before the first dungeon";
             var first = firstFight > TimeSpan.Zero ? $"\nThe first fight took {firstFight.TotalSeconds:F0} s." : "";
             throw new JourneyException($"Seed {seed}, {where}: {failure.Message}\nHeroes: {Heroes()}{first}");
         }
