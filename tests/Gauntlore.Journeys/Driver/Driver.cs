@@ -36,6 +36,9 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
         return this;
     }
 
+    /// <summary>Drops the log kept so far, so that a long run measures the game's memory and not the driver's.</summary>
+    internal void ForgetLog() => log.Clear();
+
     public Driver Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)

@@ -98,6 +98,12 @@ public sealed class GameDriver : Driver
             return;
 
         (Wire.Delays, Wire.Drops) = (null, null);
+        CheckProfile();
+    }
+
+    /// <summary>Once every command is answered, fails if the client's profile differs from a fresh read from the server.</summary>
+    public void CheckProfile()
+    {
         UntilSaved();
         string? record = null;
         Backend.PullText("v1/player/get", reply => record = reply);

@@ -6,9 +6,10 @@ namespace Gauntlore.Tools;
 public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
-    public string Arguments => $"[--battles N] [--seed S] [--jobs J] [--log] | {CampaignSoak.Arguments}";
+    public string Arguments =>
+        $"[--battles N | --monkey FRAMES | --trips T] [--seed S] [--seeds K] [--jobs J] [--log] | {CampaignSoak.Arguments}";
     public string Summary =>
-        "Lets the computer fight itself: N fights, with the seeds from S on; or play the campaign through.";
+        "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds; or T trips from map to battle and back leave no more behind than the first few; or play the campaign through.";
 
     public int Run(string[] arguments) => CommandLine.Run(arguments, Run);
 
@@ -16,8 +17,11 @@ public sealed class SoakCommand : ICommand
     {
         if (line.Flag("--campaign"))
             return CampaignSoak.Run(line);
+        var monkeyFrames = line.Number("--monkey");
+        var trips = line.Number("--trips");
         var battles = (int)(line.Number("--battles") ?? 100);
         var firstSeed = (int)(line.Number("--seed") ?? 1);
+        var seeds = (int)(line.Number("--seeds") ?? 1);
         var jobs = new ParallelOptions
         {
             MaxDegreeOfParallelism = (int)(line.Number("--jobs") ?? Environment.ProcessorCount),
@@ -25,6 +29,15 @@ public sealed class SoakCommand : ICommand
         var echoesLog = line.Flag("--log");
         line.Words();
 
+        if (trips is { } count)
+            return Travel((int)count, firstSeed);
+        return monkeyFrames is { } frames
+            ? Monkeys(firstSeed, seeds, (int)frames, jobs, echoesLog)
+            : Battles(firstSeed, battles, jobs, echoesLog);
+    }
+
+    private static int Battles(int firstSeed, int battles, ParallelOptions jobs, bool echoesLog)
+    {
         ConcurrentBag<Soak.Outcome> outcomes = [];
         Parallel.ForEach(
             Partitioner.Create(Enumerable.Range(firstSeed, battles), EnumerablePartitionerOptions.NoBuffering),
@@ -48,6 +61,69 @@ public sealed class SoakCommand : ICommand
                 + $"{outcomes.Sum(fight => fight.Turns)} turns in {outcomes.Sum(fight => fight.Seconds) / 3600:F1} hours of play"
         );
         return outcomes.Count == battles ? 0 : 1;
+    }
+
+    private static int Monkeys(int firstSeed, int seeds, int frames, ParallelOptions jobs, bool echoesLog)
+    {
+        var passed = 0;
+        Parallel.ForEach(
+            Partitioner.Create(Enumerable.Range(firstSeed, seeds), EnumerablePartitionerOptions.NoBuffering),
+            jobs,
+            seed =>
+            {
+                try
+                {
+                    var run = Monkey.Play(seed, frames, echoesLog ? EchoLog : null);
+                    Console.WriteLine(
+                        $"Seed {seed}: {run.Frames} frames, {run.Steps} steps, {run.Restarts} restarts, "
+                            + $"{run.Drops} lost connections, {run.Checks} profile checks; digest {run.Digest:x16}"
+                    );
+                    Interlocked.Increment(ref passed);
+                }
+                catch (JourneyException failure)
+                {
+                    Console.Error.WriteLine($"{failure.Message}\n");
+                }
+            }
+        );
+
+        Console.WriteLine($"{passed} of {seeds} monkeys passed {frames} frames");
+        return passed == seeds ? 0 : 1;
+    }
+
+    /// <summary>Some growth is allowed for what fills up once and then stays, such as pools and caches.</summary>
+    private const int TripsToWarmUp = 5;
+    private const float ObjectGrowth = 0.01f;
+    private const float MemoryGrowth = 0.10f;
+
+    private static int Travel(int trips, int seed)
+    {
+        List<Trips.Footprint> footprints;
+        try
+        {
+            footprints = Trips.Make(trips, seed, (trip, footprint) => Console.WriteLine($"Trip {trip}: {footprint}"));
+        }
+        catch (JourneyException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+
+        var (start, end) = (footprints[Math.Min(TripsToWarmUp, footprints.Count) - 1], footprints[^1]);
+        List<string> growth = [];
+        if (end.Objects > start.Objects * (1 + ObjectGrowth))
+            growth.Add($"objects grew from {start.Objects} to {end.Objects}");
+        if (end.Bytes > start.Bytes * (1 + MemoryGrowth))
+            growth.Add($"memory grew from {start.Bytes / 1e6:F1} MB to {end.Bytes / 1e6:F1} MB");
+        if (!start.Holds.OrderBy(hold => hold.Key).SequenceEqual(end.Holds.OrderBy(hold => hold.Key)))
+            growth.Add($"bundle holds went from {start} to {end}");
+
+        Console.WriteLine(
+            growth.Count == 0
+                ? $"{trips} trips left the map as it was after {TripsToWarmUp}: {end}"
+                : $"After {trips} trips, {string.Join("; ", growth)}"
+        );
+        return growth.Count == 0 ? 0 : 1;
     }
 
     private static void EchoLog(World world) => world.Logged += entry => Console.WriteLine($"{Clock.Frame} {entry}");

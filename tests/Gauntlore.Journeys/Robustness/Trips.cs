@@ -1,0 +1,54 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>
+/// Goes from the map into the first dungeon and back, again and again, and measures what the game holds on the map
+/// after each trip: nothing of a battle may stay behind.
+/// </summary>
+public static class Trips
+{
+    /// <param name="Objects">Scene objects in every scene, switched off ones too.</param>
+    /// <param name="Bytes">Managed memory after a full collection; only meaningful when nothing else runs in the process.</param>
+    public sealed record Footprint(int Objects, IReadOnlyDictionary<string, int> Holds, long Bytes)
+    {
+        public override string ToString() =>
+            $"{Objects} objects, {Bytes / 1e6:F1} MB, holds {string.Join(' ', Holds.OrderBy(hold => hold.Key, StringComparer.Ordinal).Select(hold => $"{hold.Key}={hold.Value}"))}";
+    }
+
+    /// <summary>Makes the trips, and gives the footprint after each.</summary>
+    /// <exception cref="JourneyException">A trip went wrong.</exception>
+    public static List<Footprint> Make(int trips, int seed = 1, Action<int, Footprint>? measured = null)
+    {
+        using var game = new GameDriver(new() { Seed = seed });
+        game.UntilLoaded().UntilMapIsStill();
+        List<Footprint> footprints = [];
+        var mossgate = Locations.Mossgate;
+        for (var trip = 1; trip <= trips; trip++)
+        {
+            // Stamina comes back while the player is away.
+            if (game.Player.Stamina < mossgate.dungeons[0].staminaCost)
+            {
+                game.Skip(TimeSpan.FromSeconds(game.Player.staminaPointRefillTime * 60));
+                game.UntilLoaded();
+            }
+
+            game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).BackToMap();
+            game.Wait(2).ForgetLog();
+            game.Wire.Sent.Clear();
+            footprints.Add(Measure());
+            measured?.Invoke(trip, footprints[^1]);
+        }
+        game.Finish();
+        return footprints;
+    }
+
+    public static Footprint Measure()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return new(
+            Scenes.Roots().Sum(root => root.Tree().Count()),
+            Bundles.Holds,
+            GC.GetTotalMemory(forceFullCollection: true)
+        );
+    }
+}
