@@ -10,7 +10,7 @@ namespace Gauntlore.Journeys;
 public sealed class Monkey
 {
     /// <param name="Digest">Of every step taken: equal for equal runs.</param>
-    public sealed record Outcome(int Frames, int Steps, int Restarts, int Drops, int Checks, long Digest);
+    public sealed record Outcome(int Frames, int Steps, int Restarts, int Drops, int Checks, int Battles, long Digest);
 
     private const int StepsRemembered = 20;
 
@@ -39,11 +39,12 @@ public sealed class Monkey
         (12, monkey => monkey.TapAnywhere()),
         (12, monkey => monkey.Drag()),
         (4, monkey => monkey.TypeLetters()),
-        (6, monkey => monkey.Escape()),
+        (5, monkey => monkey.Escape()),
         (2, monkey => monkey.Resize()),
         (2, monkey => monkey.Minimise()),
         (1, monkey => monkey.DropConnection()),
         (8, monkey => monkey.Idle()),
+        (2, monkey => monkey.HeadForBattle()),
     ];
 
     private readonly GameDriver game;
@@ -55,6 +56,8 @@ public sealed class Monkey
     private int restarts;
     private int drops;
     private int checks;
+    private int battles;
+    private bool wasInBattle;
     private int stepsOffline;
     private bool serverStopped;
     private int reconnectedAt;
@@ -63,6 +66,7 @@ public sealed class Monkey
     private int checkedAt;
     private string screen = "";
     private int stepsOnScreen;
+    private readonly HashSet<string> tried = [];
 
     private Monkey(GameDriver game, int seed, Counter frames) =>
         (this.game, dice, this.frames) = (game, new Random(seed), frames);
@@ -89,7 +93,15 @@ public sealed class Monkey
             monkey.Reconnect();
             monkey.Settle();
             monkey.CheckProfile();
-            return new(counter.Frames, monkey.steps, monkey.restarts, monkey.drops, monkey.checks, monkey.digest);
+            return new(
+                counter.Frames,
+                monkey.steps,
+                monkey.restarts,
+                monkey.drops,
+                monkey.checks,
+                monkey.battles,
+                monkey.digest
+            );
         }
         catch (Exception failure) when (failure is JourneyException or InvalidOperationException)
         {
@@ -102,8 +114,12 @@ public sealed class Monkey
 
     private void Move()
     {
-        var roll = dice.Next(Moves.Sum(move => move.Weight));
-        foreach (var (weight, @do) in Moves)
+        // In a battle, cards are played by dragging them.
+        var weights = Moves
+            .Select(move => move.Do == Moves[2].Do && CardPlay.HeroToPlay != null ? move.Weight * 4 : move.Weight)
+            .ToList();
+        var roll = dice.Next(weights.Sum());
+        foreach (var (weight, (_, @do)) in weights.Zip(Moves))
             if ((roll -= weight) < 0)
             {
                 @do(this);
@@ -125,6 +141,12 @@ public sealed class Monkey
             return;
         }
         WatchKickOut();
+        if (Game.HasInstance && !wasInBattle)
+        {
+            Note("is in a battle");
+            battles++;
+        }
+        wasInBattle = Game.HasInstance;
 
         if (IsOffline && --stepsOffline == 0)
             Reconnect();
@@ -153,24 +175,49 @@ public sealed class Monkey
 
     private void TapControl()
     {
-        var controls = Scenes
-            .FindAll<Control>()
-            .Where(control => control.Enabled && control.IsInteractable && game.CanTap(control.Object))
-            .ToList();
-        if (controls.Count == 0)
+        var things = Tappable();
+        if (things.Count == 0)
         {
             TapAnywhere();
             return;
         }
 
-        // Buttons are what a player goes for; the rest is scrollbars, sliders and fields.
-        var roll = dice.Next(controls.Sum(Weight));
-        var target = controls.First(control => (roll -= Weight(control)) < 0);
-        Note($"taps {target.Object.Path}");
-        Click(Canvas.ScreenRectOf(target.Object).Center);
+        // A player goes for buttons, and for what they have not tried yet; the rest is scrollbars, sliders and fields.
+        var weights = things.ConvertAll(thing =>
+            (thing.Object.Has<Button>() || !thing.Object.Has<Control>() ? 4 : 1)
+            * (tried.Contains(Key(thing.Object)) ? 1 : 4)
+        );
+        var roll = dice.Next(weights.Sum());
+        var chosen = 0;
+        while ((roll -= weights[chosen]) >= 0)
+            chosen++;
+        var (target, point) = things[chosen];
+        tried.Add(Key(target));
+        Note($"taps {target.Path}");
+        Click(point);
     }
 
-    private static int Weight(Control control) => control is Button ? 4 : 1;
+    /// <summary>Controls and the things of the scene that take a tap, where the pointer would reach them now.</summary>
+    private List<(SceneObject Object, Vector2 Point)> Tappable()
+    {
+        List<(SceneObject, Vector2)> things = [];
+        foreach (var control in Scenes.FindAll<Control>())
+            if (control.Enabled && control.IsInteractable && game.CanTap(control.Object))
+                things.Add((control.Object, Canvas.ScreenRectOf(control.Object).Center));
+        var camera = Camera.Main;
+        if (camera != null)
+            foreach (var collider in Scenes.FindAll<BoxCollider>())
+                if (
+                    collider.Enabled
+                    && camera.WorldToScreen(collider.Bounds.Center) is { Z: > 0 } seen
+                    && game.CanTap(collider.Object)
+                )
+                    things.Add((collider.Object, seen.XY));
+        return things;
+    }
+
+    /// <summary>The same thing in another copy of a screen.</summary>
+    private static string Key(SceneObject thing) => thing.Path.Replace("(Clone)", "");
 
     private void TapAnywhere()
     {
@@ -181,7 +228,12 @@ public sealed class Monkey
 
     private void Drag()
     {
-        var from = dice.Next(2) == 0 ? AnyPoint() : ControlPoint() ?? AnyPoint();
+        var from = dice.Next(3) switch
+        {
+            0 => AnyPoint(),
+            1 => ControlPoint() ?? AnyPoint(),
+            _ => CardPoint() ?? ControlPoint() ?? AnyPoint(),
+        };
         var to = dice.Next(2) == 0 ? AnyPoint() : PanelPoint() ?? AnyPoint();
         Note($"drags from {from} to {to}");
         var events = Events;
@@ -281,6 +333,26 @@ public sealed class Monkey
         );
     }
 
+    /// <summary>The way to a battle is long for a monkey, so now and then it takes the main road from the map.</summary>
+    private void HeadForBattle()
+    {
+        var mossgate = Locations.Mossgate;
+        var dungeon = mossgate.dungeons[0];
+        if (
+            IsOffline
+            || !IsAtRest()
+            || !WorldMap.HasInstance
+            || WorldMap.Instance.Tavern
+            || FrontEnd.Instance.AreDungeonsOpen
+            || game.Player.Stamina < dungeon.staminaCost
+            || !game.CanTap(WorldMap.Instance.Campaign ? mossgate.dungeonSequenceName : "MS_CAMPAIGN")
+        )
+            return;
+
+        Note("heads for a battle");
+        game.OpenLocation(mossgate).Choose(dungeon).Enter();
+    }
+
     private void Idle()
     {
         var seconds = dice.Next(1, 10);
@@ -308,6 +380,17 @@ public sealed class Monkey
     {
         var controls = Scenes.FindAll<Control>().Where(control => control.IsInteractable).ToList();
         return controls.Count > 0 ? Canvas.ScreenRectOf(controls[dice.Next(controls.Count)].Object).Center : null;
+    }
+
+    /// <summary>A card in the hand of the hero whose turn it is.</summary>
+    private Vector2? CardPoint()
+    {
+        var hero = CardPlay.HeroToPlay;
+        var cards =
+            hero != null && hero.CardUI != null
+                ? hero.CardUI.CardSlots.Select(slot => slot.CardUI).Where(card => card != null).ToList()
+                : [];
+        return cards.Count > 0 ? Canvas.ScreenRectOf(cards[dice.Next(cards.Count)]!.Object).Center : null;
     }
 
     private Vector2? PanelPoint()

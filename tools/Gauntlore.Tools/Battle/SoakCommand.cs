@@ -76,7 +76,7 @@ public sealed class SoakCommand : ICommand
                     var run = Monkey.Play(seed, frames, echoesLog ? EchoLog : null);
                     Console.WriteLine(
                         $"Seed {seed}: {run.Frames} frames, {run.Steps} steps, {run.Restarts} restarts, "
-                            + $"{run.Drops} lost connections, {run.Checks} profile checks; digest {run.Digest:x16}"
+                            + $"{run.Drops} lost connections, {run.Checks} profile checks, {run.Battles} battles; digest {run.Digest:x16}"
                     );
                     Interlocked.Increment(ref passed);
                 }
