@@ -323,9 +323,10 @@ public sealed class Monkey
         game.Until(
             () =>
             {
+                WatchKickOut();
                 if (game.CanTap("FE_RETRY"))
                     game.Tap("FE_RETRY");
-                else if (Session.State == "KickedOut" && game.CanTap("FE_OK"))
+                else if (isSentBack && game.CanTap("FE_OK"))
                     game.Tap("FE_OK");
                 return game.IsLoaded && CommandManager.Instance.IsIdle;
             },

@@ -179,6 +179,24 @@ public static class ConnectionJourneys
         Assert.Equal(holds, Bundles.Holds);
     }
 
+    [Journey]
+    public static void TheRetryBoxOutlastsTheBattleThatItCameUpIn(GameDriver game)
+    {
+        var mossgate = Locations.Mossgate;
+        game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Enter().UntilHandIsReady();
+        game.Wire.Drops = _ => true;
+        game.Player.PullStamina();
+        game.See(CannotConnect);
+        // As the pause menu's quit button does, which the box covers.
+        DungeonFlow.Instance.SM.SendEvent("Quit");
+        game.Until(() => FrontEnd.HasInstance && !AsyncLevelLoader.Instance.IsShowing);
+
+        SeeOnly(game, CannotConnect);
+        game.Wire.Drops = null;
+        game.Tap("FE_RETRY");
+        game.UntilLoaded();
+    }
+
     /// <summary>The box stays, alone and without an overlay, after the "Failure" that follows its own event.</summary>
     private static Driver SeeOnly(GameDriver game, string tag)
     {

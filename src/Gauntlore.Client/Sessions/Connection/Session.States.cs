@@ -12,6 +12,9 @@ public sealed partial class Session
     private Routine? stateRoutine;
     private int statesEntered;
     private bool hasLoggedIn;
+    private SceneObject? stateBox;
+    private Action? showStateBoxAgain;
+    private int stateBoxShownIn;
 
     private static HTTPRequestManager Queue => HTTPRequestManager.Instance;
 
@@ -232,7 +235,29 @@ public sealed partial class Session
     private void ShowBox(string tag, bool canDismiss, MessageBox.ButtonData button)
     {
         var shownIn = statesEntered;
-        MessageBoxManager.Instance.Enqueue(tag.Localise(), canDismiss, [button], () => statesEntered != shownIn);
+        stateBox = MessageBoxManager.Instance.Enqueue(
+            tag.Localise(),
+            canDismiss,
+            [button],
+            () => statesEntered != shownIn
+        );
+        showStateBoxAgain = () => ShowBox(tag, canDismiss, button);
+        stateBoxShownIn = shownIn;
+    }
+
+    /// <summary>
+    /// Nor any shorter: a scene change takes the box on screen with it, while the state still waits for the player's
+    /// answer, which only the box can give.
+    /// </summary>
+    private void KeepStateBox()
+    {
+        if (showStateBoxAgain == null || stateBox != null)
+            return;
+
+        var again = showStateBoxAgain;
+        showStateBoxAgain = null;
+        if (stateBoxShownIn == statesEntered)
+            again();
     }
 
     private static MessageBox.ButtonDataAction Button(string tag, Action action) => new(tag.Localise(), _ => action());

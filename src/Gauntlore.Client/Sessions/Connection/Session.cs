@@ -79,6 +79,7 @@ public sealed partial class Session : Singleton<Session>
     // In real seconds: the session must also outlast a battle that is left paused.
     protected override void Update()
     {
+        KeepStateBox();
         if (Clock.UnscaledTime < nextRenewal)
             return;
 

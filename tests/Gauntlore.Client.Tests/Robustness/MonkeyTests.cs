@@ -1,0 +1,59 @@
+namespace Gauntlore.Client.Tests.Robustness;
+
+public sealed class MonkeyTests
+{
+    private const int Frames = 1500;
+
+    [Fact]
+    public void ASeedAlwaysGivesTheSameRun() => Assert.Equal(Monkey.Play(3, Frames), Monkey.Play(3, Frames));
+
+    [Fact]
+    public void AKickOutFailsTheRunWithItsSeedAndLastSteps()
+    {
+        var failure = Assert.Throws<JourneyException>(() =>
+            Monkey.Play(1, 4000, world => OnceLoggedIn(world, () => Session.SendEvent("Failure")))
+        );
+        Assert.Contains("Seed 1, frame ", failure.Message);
+        Assert.Contains("kicked out", failure.Message);
+        Assert.Contains("The last steps:\n  ", failure.Message);
+    }
+
+    [Fact]
+    public void ABoxWithoutAWayOutFailsTheRun()
+    {
+        var failure = Assert.Throws<JourneyException>(() =>
+            Monkey.Play(
+                2,
+                20_000,
+                world =>
+                    OnceLoggedIn(
+                        world,
+                        () =>
+                            MessageBoxManager.Instance.Enqueue(
+                                "Stuck",
+                                canDismiss: false,
+                                [new MessageBox.ButtonDataAction("Nothing", _ => { }) { dismissOnClick = false }]
+                            )
+                    )
+            )
+        );
+        Assert.Contains("Nothing leaves the screen", failure.Message);
+    }
+
+    /// <summary>Does it once, in the first world, when the player has reached the map.</summary>
+    private static void OnceLoggedIn(World world, Action trouble)
+    {
+        var done = false;
+        world.On(
+            FramePhase.Update,
+            () =>
+            {
+                if (!done && Session.State == "LoggedIn" && FrontEnd.HasInstance && Clock.Frame > 300)
+                {
+                    done = true;
+                    trouble();
+                }
+            }
+        );
+    }
+}
