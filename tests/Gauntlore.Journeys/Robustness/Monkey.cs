@@ -51,6 +51,7 @@ public sealed class Monkey
     private readonly Random dice;
     private readonly Counter frames;
     private readonly Queue<string> lastSteps = new();
+    private readonly HashSet<string> tried = [];
     private long digest = 17;
     private int steps;
     private int restarts;
@@ -66,7 +67,6 @@ public sealed class Monkey
     private int checkedAt;
     private string screen = "";
     private int stepsOnScreen;
-    private readonly HashSet<string> tried = [];
 
     private Monkey(GameDriver game, int seed, Counter frames) =>
         (this.game, dice, this.frames) = (game, new Random(seed), frames);
