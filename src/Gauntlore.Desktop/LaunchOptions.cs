@@ -8,6 +8,7 @@ public sealed record LaunchOptions
           --data-dir DIR   where the saved game and the settings live (default: your application-data folder)
           --size WxH       the window's size (default: 1280x720)
           --server URL     play on that server instead of starting one
+          --time-start     print how long the map took to take input, then quit (for measuring)
           --help           show this text
         """;
 
@@ -22,6 +23,7 @@ public sealed record LaunchOptions
     public PixelSize Size { get; init; } = PixelSize.Default;
     public Uri? Server { get; init; }
     public bool WantsHelp { get; init; }
+    public bool TimesStart { get; init; }
 
     /// <exception cref="CannotStartException">An option is unknown or its value is unusable.</exception>
     public static LaunchOptions Parse(IEnumerable<string> arguments)
@@ -33,6 +35,7 @@ public sealed record LaunchOptions
             options = option switch
             {
                 "--help" => options with { WantsHelp = true },
+                "--time-start" => options with { TimesStart = true },
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(Value()) },
                 "--size" => options with { Size = ReadSize(Value()) },
                 "--server" => options with { Server = ReadAddress(Value()) },

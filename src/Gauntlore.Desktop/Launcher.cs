@@ -3,6 +3,7 @@ using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Gauntlore.Client.Foundation;
+using Gauntlore.Client.Hub;
 using Gauntlore.Rules;
 using Gauntlore.Server;
 
@@ -23,7 +24,7 @@ public static class Launcher
             if (options.WantsHelp)
                 output.WriteLine(LaunchOptions.Usage);
             else
-                Play(options, errors);
+                Play(options, output, errors);
             return 0;
         }
         catch (Exception failure)
@@ -40,7 +41,7 @@ public static class Launcher
         }
     }
 
-    private static void Play(LaunchOptions options, TextWriter errors)
+    private static void Play(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         options.PrepareDataFolder();
         using var server =
@@ -76,6 +77,8 @@ public static class Launcher
                 if (entry.Kind != LogKind.Info)
                     errors.WriteLine(entry);
             };
+            if (options.TimesStart)
+                fresh.On(FramePhase.EndOfFrame, () => QuitOnceTheMapTakesInput(device, output));
         }
 
         void Stop(PosixSignalContext signal)
@@ -83,6 +86,19 @@ public static class Launcher
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    /// <summary>Measured from the start of the process, runtime and all, to the end of the first frame that shows it.</summary>
+    private static void QuitOnceTheMapTakesInput(Device device, TextWriter output)
+    {
+        if (device.QuitRequested || !WorldMap.TakesInput)
+            return;
+
+        using var process = Process.GetCurrentProcess();
+        output.WriteLine(
+            $"The map takes input {(DateTime.Now - process.StartTime).TotalSeconds:0.000} s after the start."
+        );
+        device.Quit();
     }
 
     private static ConnectionSettings Connect(LaunchOptions options, GameServer? server)

@@ -15,6 +15,7 @@ public sealed class LaunchTests : IDisposable
         var plain = LaunchOptions.Parse([]);
         Assert.Equal(new PixelSize(1280, 720), plain.Size);
         Assert.Null(plain.Server);
+        Assert.False(plain.TimesStart);
         Assert.True(Path.IsPathRooted(plain.DataFolder));
 
         var given = LaunchOptions.Parse([
@@ -24,10 +25,12 @@ public sealed class LaunchTests : IDisposable
             "saves",
             "--server",
             "http://localhost:81/game",
+            "--time-start",
         ]);
         Assert.Equal(new PixelSize(1024, 768), given.Size);
         Assert.Equal(Path.GetFullPath("saves"), given.DataFolder);
         Assert.Equal("http://localhost:81/game/", given.Server!.AbsoluteUri);
+        Assert.True(given.TimesStart);
     }
 
     [Fact]
@@ -37,7 +40,10 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(0, Launcher.Run(["--data-dir", untouched, "--help"], output, TextWriter.Null));
 
-        Assert.All(["--data-dir", "--size", "--server"], option => Assert.Contains(option, output.ToString()));
+        Assert.All(
+            ["--data-dir", "--size", "--server", "--time-start"],
+            option => Assert.Contains(option, output.ToString())
+        );
         Assert.False(Directory.Exists(untouched));
     }
 

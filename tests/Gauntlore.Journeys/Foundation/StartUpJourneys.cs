@@ -7,10 +7,12 @@ public static class StartUpJourneys
     {
         game.Until(() => Scenes.Loaded.Any(scene => scene.Name == "WorldMap_01"));
         Assert.True(game.Shows("FE_LOADING"));
+        Assert.False(WorldMap.TakesInput);
         game.Shot("loading", settleSeconds: 0);
 
         game.UntilLoaded();
         Assert.False(game.Shows("FE_LOADING"));
+        Assert.True(WorldMap.TakesInput);
     }
 
     [Journey]

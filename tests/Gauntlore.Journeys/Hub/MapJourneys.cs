@@ -23,7 +23,9 @@ public static class MapJourneys
     [Journey]
     public static void ALockedLocationExplainsItself(GameDriver game)
     {
-        game.Visit("KingsArena").See("HUB_CLOSED_KINGSARENA").Shot("locked-building").Tap("FE_OK");
+        game.Visit("KingsArena").See("HUB_CLOSED_KINGSARENA").Shot("locked-building");
+        Assert.False(WorldMap.TakesInput);
+        game.Tap("FE_OK");
         game.Visit("MS_GAUNTLET")
             .See("BOUNTY_UNLOCK_FAME_LEVEL".LocaliseFormat(Challenges.Instance.fameLevelRequired + 1))
             .Tap("FE_OK");

@@ -73,10 +73,11 @@ public sealed class TouchCamera : Component
 
     public static Vector2 GetTouchPosition(int touch) => Input.MousePosition;
 
+    public static bool IsTouchOverGUI(int touch) => IsOverGUI(GetTouchPosition(touch));
+
     /// <summary>Name plates count as part of the map, so that it can be dragged by them.</summary>
-    public static bool IsTouchOverGUI(int touch) =>
-        Pointer.IsOverUI(GetTouchPosition(touch))
-        && Pointer.Raycast(GetTouchPosition(touch))[0].GetInParent<MapPin>() == null;
+    public static bool IsOverGUI(Vector2 screenPoint) =>
+        Pointer.IsOverUI(screenPoint) && Pointer.Raycast(screenPoint)[0].GetInParent<MapPin>() == null;
 
     /// <summary>Finds the ground under a screen point.</summary>
     public bool RayCast(Vector2 screen_pos, out Vector3 pos)

@@ -50,6 +50,22 @@ public sealed partial class WorldMap : Singleton<WorldMap>
             IntroduceLocations(Session.Instance.Player);
     }
 
+    /// <summary>
+    /// The player is in, no loading screen or overlay is up, and a drag in the middle of the screen would move the
+    /// map. The launcher's start timer waits for this.
+    /// </summary>
+    public static bool TakesInput =>
+        GameFlow.State == "FrontEnd"
+        && Session.State == "LoggedIn"
+        && FrontEnd.HasInstance
+        && HasInstance
+        && OnboardingManager.HasCompleted("InteractWithMap")
+        && Instance.TouchCamera is { Enabled: true, Zooming: false, DisableMovement: false } camera
+        && camera.Object.IsActiveInTree
+        && !AsyncLevelLoader.Instance.IsShowing
+        && !ConnectingUI.Instance.IsShowing()
+        && !TouchCamera.IsOverGUI(Device.Current.ScreenSize / 2);
+
     public MapLocation? GetLocation(FrontEnd.MapLocation kind) =>
         mapLocations.Find(building => building.location == kind);
 

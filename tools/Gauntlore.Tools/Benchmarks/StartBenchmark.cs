@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The built game, started as a player starts it, until the end of the first frame in which its map takes input. The
+/// first start on a new data folder makes the account; every later start finds it, as a player's does.
+/// </summary>
+public sealed class StartBenchmark : IBenchmark
+{
+    private const int LaterStarts = 3;
+    private const string ReadyLine = "The map takes input";
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        var program = BuiltProgram();
+        var folder = Directory.CreateTempSubdirectory("gauntlore-").FullName;
+        try
+        {
+            if (Start(program, folder) is not { } first)
+                return [];
+
+            var later = Enumerable
+                .Range(0, LaterStarts)
+                .Select(_ => Start(program, folder) ?? throw new InvalidOperationException("The display went away."))
+                .Order()
+                .ToList();
+            return [("start_new_player_s", first), ("start_again_s", later[LaterStarts / 2])];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The game that the tools were built beside, in the same configuration.</summary>
+    private static string BuiltProgram()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var name = OperatingSystem.IsWindows() ? "Gauntlore.Desktop.exe" : "Gauntlore.Desktop";
+        var program = Path.Combine(here.Parent!.Parent!.FullName, "Gauntlore.Desktop", here.Name, name);
+        return File.Exists(program)
+            ? program
+            : throw new FileNotFoundException($"The game has not been built in this configuration: {program}");
+    }
+
+    /// <returns>The seconds from the start of the process; none if there is no display to open the window on.</returns>
+    private static double? Start(string program, string folder)
+    {
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(
+            new ProcessStartInfo(program, ["--data-dir", folder, "--time-start"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var errors = game.StandardError.ReadToEndAsync();
+        var ready = Task.Run(() =>
+        {
+            while (game.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith(ReadyLine, StringComparison.Ordinal))
+                    return watch.Elapsed.TotalSeconds;
+            return (double?)null;
+        });
+
+        // It quits by itself once it has timed its start, with its last commands sent.
+        if (!ready.Wait(Patience) || !game.WaitForExit(Patience))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game's map took no input within {Patience.TotalSeconds} s.");
+        }
+
+        var said = errors.Result.Trim();
+        if (ready.Result is { } seconds && game.ExitCode == 0)
+            return seconds;
+        if (said.Contains("needs a display"))
+        {
+            Console.Error.WriteLine($"{nameof(StartBenchmark)} is left out. {said}");
+            return null;
+        }
+        throw new InvalidOperationException($"The game ended with {game.ExitCode} before its map took input: {said}");
+    }
+}
