@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The most memory that the process holds, with the game, its server and the window in it, from the start through the
+/// first dungeon of the campaign, played card by card and drawn every frame.
+/// </summary>
+public sealed class MemoryBenchmark : WindowBenchmark
+{
+    private const double Megabyte = 1024 * 1024;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        ForgetEarlierPeak();
+        using var game = new GameDriver(
+            new DriverOptions
+            {
+                ScreenSize = window.Size.Vector,
+                AfterFrame = () =>
+                {
+                    window.Draw();
+                    window.Present();
+                },
+            }
+        ).UntilLoaded();
+        yield return ("map_peak_working_set_mb", PeakWorkingSet() / Megabyte);
+
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter().FightToTheEnd();
+        yield return ("fight_peak_working_set_mb", PeakWorkingSet() / Megabyte);
+    }
+
+    private static long PeakWorkingSet()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64;
+    }
+
+    /// <summary>The benchmarks before this one leave their peak behind; Linux can lower it to what is held now.</summary>
+    private static void ForgetEarlierPeak()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        const string reset = "/proc/self/clear_refs";
+        if (File.Exists(reset))
+            File.WriteAllText(reset, "5");
+    }
+}
