@@ -49,17 +49,17 @@ public sealed partial class RebuildBenchmark : IBenchmark
     /// <returns>The seconds that the build took.</returns>
     private static double Build(string project)
     {
-        var configuration = typeof(RebuildBenchmark).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()!;
+        var configuration =
+            typeof(RebuildBenchmark).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration
+            ?? "Release";
         var watch = Stopwatch.StartNew();
-        using var build = Process.Start(
-            new ProcessStartInfo(
-                "dotnet",
-                ["build", project, "-c", configuration.Configuration, "-nologo", "-v", "quiet"]
-            )
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
+        using var build =
+            Process.Start(
+                new ProcessStartInfo("dotnet", ["build", project, "-c", configuration, "-nologo", "-v", "quiet"])
+                {
+                    RedirectStandardOutput = true,
+                }
+            ) ?? throw new InvalidOperationException("dotnet could not be started.");
         var output = build.StandardOutput.ReadToEnd();
         build.WaitForExit();
         return build.ExitCode == 0

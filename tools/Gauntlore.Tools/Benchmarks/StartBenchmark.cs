@@ -39,7 +39,7 @@ public sealed class StartBenchmark : IBenchmark
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var name = OperatingSystem.IsWindows() ? "Gauntlore.Desktop.exe" : "Gauntlore.Desktop";
-        var program = Path.Combine(here.Parent!.Parent!.FullName, "Gauntlore.Desktop", here.Name, name);
+        var program = Path.GetFullPath(Path.Combine(here.FullName, "..", "..", "Gauntlore.Desktop", here.Name, name));
         return File.Exists(program)
             ? program
             : throw new FileNotFoundException($"The game has not been built in this configuration: {program}");
@@ -49,13 +49,14 @@ public sealed class StartBenchmark : IBenchmark
     private static double? Start(string program, string folder)
     {
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(
-            new ProcessStartInfo(program, ["--data-dir", folder, "--time-start"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        using var game =
+            Process.Start(
+                new ProcessStartInfo(program, ["--data-dir", folder, "--time-start"])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            ) ?? throw new InvalidOperationException($"{program} could not be started.");
         var errors = game.StandardError.ReadToEndAsync();
         var ready = Task.Run(() =>
         {
