@@ -47,16 +47,7 @@ public sealed class BattleHudTests : FightTest
     [Fact]
     public void ThePointerFloatsOverWhoeverHasTheTurnAndNothingBehindTheCameraIsPlaced()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric, Roster.Wren],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric, Roster.Wren], Goblin);
         var (game, hero) = (battle.Game, battle.UntilTurnOf(battle.Hero()).Hero());
         Driver.Wait(1);
 

@@ -14,16 +14,7 @@ public sealed class CallOutTests : FightTest
     [Fact]
     public void AHitCallsOutTheWeaknessItFoundOrElseTheResistance()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric], Goblin);
         var goblin = battle.UntilPlaying().Enemy();
         Assert.Equal([Card.ECardElement.Fire], goblin.WeakAgainstElements);
         goblin.InstantiateEffect(Lasting(new DefenseUp { PercentageValue = 50, ModifierTypes = ["MELEE"] }), 0);

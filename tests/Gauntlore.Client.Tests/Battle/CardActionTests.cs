@@ -5,16 +5,7 @@ public sealed class CardActionTests : FightTest
     [Fact]
     public void ACardUsesUpWhatLayOnItAsItActsAndIsGoneOnceItsEffectsAre()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [Holding(Roster.Aldric, Cards.HonestCut)],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Holding(Roster.Aldric, Cards.HonestCut)], Goblin);
         var hero = battle.Hero();
         battle.UntilTurnOf(hero);
         var card = hero.Hand[0];

@@ -12,17 +12,7 @@ public sealed class DeathTests : FightTest
     public void AReserveRunsIntoTheSlotOfTheFallenAndNobodyGetsASecondMind()
     {
         Hero[] heroes = [Roster.Aldric, new(Roster.Wren) { AutoPlay = true }, Roster.Corvin];
-        var battle = Start(
-                new()
-                {
-                    Heroes = heroes,
-                    Rooms =
-                    [
-                        [Goblin],
-                    ],
-                }
-            )
-            .UntilPlaying();
+        var battle = StartInOneRoom(heroes, Goblin).UntilPlaying();
         Assert.Equal(67, battle.Run.PlayerTeam.GetTeamHealthPercent());
 
         battle.Kill(battle.Hero());
@@ -104,17 +94,7 @@ public sealed class DeathTests : FightTest
             new(Roster.Wren) { AbilityLevel = 0 },
             new(Roster.Tamsin) { AbilityLevel = 0 },
         ];
-        var battle = Start(
-                new()
-                {
-                    Heroes = heroes,
-                    Rooms =
-                    [
-                        [Goblin],
-                    ],
-                }
-            )
-            .UntilPlaying();
+        var battle = StartInOneRoom(heroes, Goblin).UntilPlaying();
 
         battle.Kill(battle.Hero());
         Driver.Until(() => battle.Turns.IsWaitingToStart);
@@ -161,16 +141,7 @@ public sealed class DeathTests : FightTest
     public void AnAllyBringsTheFallenBackOnce()
     {
         var healer = Gifted(Roster.Ysolde, new() { playCondition = OnAllyDead, Card = AbilityCards.NotYet });
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric, healer],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric, healer], Goblin);
         var fallen = battle.UntilTurnOf(battle.Hero()).Hero();
 
         battle.Kill(fallen);
@@ -191,16 +162,7 @@ public sealed class DeathTests : FightTest
     {
         var answer = resurrects ? AbilityCards.NotYet : AbilityCards.OpeningShot;
         var gifted = Gifted(Roster.Ysolde, new() { playCondition = OnAllyDead, Card = answer });
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric, gifted, Roster.Wren, Roster.Hald],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric, gifted, Roster.Wren, Roster.Hald], Goblin);
         var (first, second) = (battle.Hero(), battle.Hero(1));
         battle.Play(battle.UntilTurnOf(first).Hero().Hand[0], battle.Enemy()).Play(second.Hand[0], battle.Enemy());
 

@@ -34,4 +34,8 @@ public abstract class FightTest : IDisposable
         battle.Game.Combatants.ForEach(combatant => combatant.Health!.MaxHealth = Sturdy);
         return battle;
     }
+
+    /// <summary>The same, for a single room of these monsters.</summary>
+    protected RunningFight StartInOneRoom(IReadOnlyList<Hero> heroes, params Combatant[] room) =>
+        Start(new() { Heroes = heroes, Rooms = [room] });
 }

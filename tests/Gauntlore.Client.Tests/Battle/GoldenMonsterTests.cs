@@ -12,17 +12,7 @@ public sealed class GoldenMonsterTests : FightTest
     [InlineData(57, TheOtherMonster, 0, null)]
     public void OnlyTheHeroesHitsShedGoldATenthOfTheDamage(int damage, int dealer, int gold, string? shown)
     {
-        var battle = Start(
-                new()
-                {
-                    Heroes = [Roster.Aldric],
-                    Rooms =
-                    [
-                        [Goblin, Goblin],
-                    ],
-                }
-            )
-            .UntilPlaying();
+        var battle = StartInOneRoom([Roster.Aldric], Goblin, Goblin).UntilPlaying();
         var golden = battle.Enemy();
         golden.Object.Add<GoldenMonster>();
         var hitter = dealer switch

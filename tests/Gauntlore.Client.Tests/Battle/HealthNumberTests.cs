@@ -19,17 +19,7 @@ public sealed class HealthNumberTests : FightTest
         string shown
     )
     {
-        var battle = Start(
-                new()
-                {
-                    Heroes = [Roster.Aldric],
-                    Rooms =
-                    [
-                        [Goblin],
-                    ],
-                }
-            )
-            .UntilPlaying();
+        var battle = StartInOneRoom([Roster.Aldric], Goblin).UntilPlaying();
         var foe = battle.Enemy();
         foreach (var strength in shields)
         {

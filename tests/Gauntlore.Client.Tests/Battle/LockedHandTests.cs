@@ -14,16 +14,7 @@ public sealed class LockedHandTests : FightTest
     [Fact]
     public void AHandThatIsLockedThroughoutIsDealtAfreshOnTheBoard()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric], Goblin);
         var hero = battle.UntilTurnOf(battle.Hero()).Hero();
         var locked = hero.Hand;
         Assert.Equal(hero.HandSize, locked.Count);

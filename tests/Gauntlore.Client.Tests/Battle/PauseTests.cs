@@ -5,16 +5,7 @@ public sealed class PauseTests : FightTest
     [Fact]
     public void APausedFightStandsStillThenEasesBackToItsSpeedAndCanBeLeft()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric], Goblin);
 
         // A scene with this plain menu has no settings panel to own the time scale.
         Settings.Instance.Enabled = false;

@@ -36,17 +36,7 @@ public sealed class RosterTests : FightTest
     [Fact]
     public void NeighboursStandInTheNextSlotsAndAGapPartsThem()
     {
-        var battle = Start(
-                new()
-                {
-                    Heroes = [Roster.Aldric],
-                    Rooms =
-                    [
-                        [Goblin, Goblin, Goblin],
-                    ],
-                }
-            )
-            .UntilPlaying();
+        var battle = StartInOneRoom([Roster.Aldric], Goblin, Goblin, Goblin).UntilPlaying();
         var (game, left, middle, right) = (battle.Game, battle.Enemy(0), battle.Enemy(1), battle.Enemy(2));
         Assert.Equal([left, right], game.GetNeighbours(middle));
         Assert.Equal([middle], game.GetNeighbours(left));
@@ -61,17 +51,7 @@ public sealed class RosterTests : FightTest
     [Fact]
     public void OnlyALivingTaunterDrawsEveryAttack()
     {
-        var battle = Start(
-                new()
-                {
-                    Heroes = [Roster.Aldric],
-                    Rooms =
-                    [
-                        [Goblin, Goblin],
-                    ],
-                }
-            )
-            .UntilPlaying();
+        var battle = StartInOneRoom([Roster.Aldric], Goblin, Goblin).UntilPlaying();
         var (game, hero, quiet, taunter) = (battle.Game, battle.Hero(), battle.Enemy(0), battle.Enemy(1));
         taunter.OnEffectAdded(new SceneObject("Taunt", taunter.Object).Add(new Taunt { permanent = true }).Object);
 
@@ -85,16 +65,7 @@ public sealed class RosterTests : FightTest
     [Fact]
     public void ACycledHeroGoesBehindThoseOnTheFieldButNotBehindTheReserve()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric, Roster.Wren, Roster.Corvin],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric, Roster.Wren, Roster.Corvin], Goblin);
         var team = battle.Run.PlayerTeam;
         List<CombatTeamMember> before = [.. team.Members];
 

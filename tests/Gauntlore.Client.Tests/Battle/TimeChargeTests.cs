@@ -7,17 +7,7 @@ public sealed class TimeChargeTests : FightTest
     [Fact]
     public void ATimedEffectRunsOnlyWhileItsSideIsOrIsNotChoosingACard()
     {
-        var battle = Start(
-                new()
-                {
-                    Heroes = [new(Roster.Aldric) { AutoPlay = true }],
-                    Rooms =
-                    [
-                        [Goblin],
-                    ],
-                }
-            )
-            .UntilPlaying();
+        var battle = StartInOneRoom([new(Roster.Aldric) { AutoPlay = true }], Goblin).UntilPlaying();
         var hero = battle.Hero();
         TimeCharge Lay(Turn turn)
         {

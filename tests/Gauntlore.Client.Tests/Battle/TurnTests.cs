@@ -58,16 +58,7 @@ public sealed class TurnTests : FightTest
     [Fact]
     public void AFrozenCardGainsNoNotchesUntilItThaws()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [Holding(Roster.Aldric, Cards.ColdShoulder)],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Holding(Roster.Aldric, Cards.ColdShoulder)], Goblin);
         var (hero, foe) = (battle.UntilTurnOf(battle.Hero()).Hero(), battle.Enemy());
         foe.NotchCharge!.SetGoal(50);
         battle.Play(hero.Hand[0], foe).UntilTurnOf(hero).Play(hero.Hand[0], foe);
@@ -192,16 +183,7 @@ public sealed class TurnTests : FightTest
     {
         const string Key = "InvalidAutoPlaySpeed";
         Driver.Store.Set(Key, stored);
-        var battle = Start(
-            new()
-            {
-                Heroes = [Roster.Aldric, new(Roster.Wren) { AutoPlay = true }],
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Roster.Aldric, new(Roster.Wren) { AutoPlay = true }], Goblin);
         battle.UntilTurnOf(battle.Hero());
 
         for (var taps = 0; taps < 3; taps++, speed = (speed % 3) + 1)
@@ -237,16 +219,7 @@ public sealed class TurnTests : FightTest
     /// <summary>The goblin is there to be hit, and takes no turns.</summary>
     private RunningFight StartWithoutFoes(params Hero[] heroes)
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = heroes,
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom(heroes, Goblin);
         battle.Turns.RemoveCombatant(battle.Enemy());
         return battle.UntilTurnOf(battle.Hero());
     }

@@ -110,16 +110,7 @@ public sealed class AbilityTests : FightTest
 
     private RunningFight Begin(params Hero[] heroes)
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = heroes,
-                Rooms =
-                [
-                    [Goblin],
-                ],
-            }
-        );
+        var battle = StartInOneRoom(heroes, Goblin);
         return battle.UntilTurnOf(battle.Hero());
     }
 }

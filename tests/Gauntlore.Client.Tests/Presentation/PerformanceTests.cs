@@ -135,15 +135,9 @@ public sealed class PerformanceTests : FightTest
     [Fact]
     public void AShieldIsRaisedPutAwayForAnAttackAndTakenUpAgain()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [new(Roster.Aldric) { Deck = [Cards.PotLid, Cards.PotLid, Cards.HonestCut] }],
-                Rooms =
-                [
-                    [Playing(MonsterCards.PayUp)],
-                ],
-            }
+        var battle = StartInOneRoom(
+            [new(Roster.Aldric) { Deck = [Cards.PotLid, Cards.PotLid, Cards.HonestCut] }],
+            Playing(MonsterCards.PayUp)
         );
         var (hero, body) = (battle.UntilTurnOf(battle.Hero()).Hero(), battle.Hero().Performer!);
         foreach (var _ in Enumerable.Range(0, 2))
@@ -175,16 +169,7 @@ public sealed class PerformanceTests : FightTest
     [Fact]
     public void ALimitBreakThatIsCutShortGivesTheLightsBack()
     {
-        var battle = Start(
-            new()
-            {
-                Heroes = [new(Roster.Aldric) { AbilityLevel = 0 }],
-                Rooms =
-                [
-                    [Playing(MonsterCards.PayUp)],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([new(Roster.Aldric) { AbilityLevel = 0 }], Playing(MonsterCards.PayUp));
         var (hero, arena) = (battle.UntilTurnOf(battle.Hero()).Hero(), battle.Game.Arena!);
         var daylight = arena.DirectionalLight!.Intensity;
         battle.Play(hero.LimitBreakCard!, battle.Enemy());

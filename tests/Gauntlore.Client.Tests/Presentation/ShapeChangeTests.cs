@@ -13,16 +13,7 @@ public sealed class ShapeChangeTests : FightTest
         hatch.GetAll<Charge>().ForEach(gauge => gauge.RemoveNow());
         var egg = Monsters.SuspiciousEgg.Object.CloneAsTemplate().Require<Combatant>();
         (egg.CardPrefabs, egg.LimitBreakCardPrefab) = ([hatch.Object], null);
-        var battle = Start(
-            new()
-            {
-                Heroes = [Holding(Roster.Aldric, Cards.PotLid)],
-                Rooms =
-                [
-                    [egg],
-                ],
-            }
-        );
+        var battle = StartInOneRoom([Holding(Roster.Aldric, Cards.PotLid)], egg);
         var shell = battle.Enemy().Performer!;
         var spot = shell.Object.Position;
 
