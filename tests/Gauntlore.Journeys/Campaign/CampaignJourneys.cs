@@ -46,12 +46,15 @@ public static class CampaignJourneys
     public static void ClearingALocationOpensEliteAndTheNextOne(GameDriver game)
     {
         game.HavingWon(Mossgate.dungeons[..^1]).OpenLocation(Mossgate).Choose(Mossgate.dungeons[^1]).Enter();
-        game.Fell(Game.EnemyFaction).BackToMap();
+        game.Fell(Game.EnemyFaction).BackToMap().Shot("campaign-after-a-battle");
 
         foreach (var restarted in new[] { false, true })
         {
             (restarted ? game.Restart() : game).OpenLocation(Locations.TallowFen).See("DUNGEON_SOGGY_SHORTCUT");
             game.Tap("Back").Until(() => !FrontEnd.Instance.AreDungeonsOpen);
+            game.UntilMapIsStill();
+            if (!restarted)
+                game.Shot("campaign-after-backing-out");
             game.OpenLocation(Mossgate).Shot("elite");
             Assert.Equal(EDungeonDifficulty.ELITE, Run.Difficulty);
         }

@@ -5,7 +5,7 @@ public static class MapCamera
 {
     private const float Pitch = 40;
     private const float TownDistance = 68;
-    private const float WildsDistance = 72;
+    private const float WildsDistance = 78;
 
     private static readonly Vector3 TownCentre = new(0, 0, 2.5f);
 
@@ -49,7 +49,6 @@ public static class MapCamera
         var wilds = Bounds(root, "Wilds", new Vector3(0, 0, 29.6f) + Back(WildsDistance), 30, 18);
         var inn = Bounds(root, "Tavern", Sites.Tavern + new Vector3(-1, 0, -1.5f) + Back(40), 10, 6);
         var everywhere = Bounds(root, "Everywhere", new Vector3(0, 0, 20) + Back(50), 110, 100);
-        var bothIslands = Bounds(root, "Both islands", new Vector3(0, 0, 18) + Back(64), 84, 62);
         return view.Object.Add(
             new TouchCamera
             {
@@ -65,7 +64,9 @@ public static class MapCamera
                     ["MapZoomIn"] = CloseUp(everywhere),
                     ["MapZoomOut"] = Pose(TownDistance, 0.6f, null, centred: true),
                     ["DungeonZoomIn"] = CloseUp(everywhere),
-                    ["DungeonZoomOut"] = Pose(64, 0.7f, bothIslands),
+                    // Backing out of a location, or coming home from one of its dungeons, lands on the
+                    // campaign view just as the town's road there does.
+                    ["DungeonZoomOut"] = Pose(WildsDistance, 0.7f, wilds, centred: true),
                     ["InTheClouds"] = Pose(150, 0, everywhere),
                     ["MapIntro"] = Pose(TownDistance, 3, null, centred: true),
                 },
