@@ -117,7 +117,7 @@ public static partial class ResultsScreen
     private static void AddHeroesAndLoot(DungeonCompletionUI ui)
     {
         ui.HeroPrefab = HeroTiles.Tile;
-        ui.heroLayout = Block(ui.content.Row(72), "Heroes", 1600, 480, UpperBlock);
+        ui.heroLayout = Block(ui.content.Row(120), "Heroes", 1600, 480, UpperBlock);
 
         ui.rewardLayout = Block(ui.content.Panel(), "Loot", 1900, 440, LowerBlock + 20);
         ui.rewardLayout.Ribbon("RS_LOOT", 480, Palette.Violet);

@@ -48,8 +48,9 @@ public static class DungeonCards
                 frame.Group("Stars").Size(300, 92).Straddle(Align.Top, 0, ArtHeight + 14),
                 92
             );
-            node.DungeonName = frame.Heading().FontSized(40).Wrapping().Top(108, ArtHeight + 62, 22);
-            AddFacts(node, frame.Column(6).Bottom(290, 20, 28));
+            // A name of two lines keeps clear of the counts below it.
+            node.DungeonName = frame.Heading().FontSized(40).Wrapping().Top(116, ArtHeight + 56, 22);
+            AddFacts(node, frame.Column(2).Bottom(272, 20, 28));
         });
 
     public static CampaignObjectivesPopUp Objectives =>

@@ -20,7 +20,7 @@ public static class DungeonScreen
                 screen.dimmerButton = dimmer.Object.Add(new Button { Glows = false, Lifts = false });
                 var bar = screen.ui.Surface(Art.HeaderBar, "Header").Top(Frames.HeaderHeight);
                 screen.backButton = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14);
-                screen.dungeonSequenceTitle = bar.Title().Aligned(Align.Left).Fill(200, 0, 1220, 10);
+                screen.dungeonSequenceTitle = bar.Title().Aligned(Align.Left).Fill(200, 0, 1320, 10);
                 screen.eventEndsText = screen.ui.Text().FontSized(40).Size(900, 52).Pin(Align.Top, 0, BannerRoom - 58);
 
                 AddLore(screen);

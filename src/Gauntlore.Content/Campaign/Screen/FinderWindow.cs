@@ -6,7 +6,7 @@ public static class FinderWindow
     public static GoToRelevantDungeonUI Finder =>
         Template<GoToRelevantDungeonUI>(finder =>
         {
-            var window = finder.AsWindow("FINDER_TITLE", 1700, 940);
+            var window = finder.AsWindow("FINDER_TITLE", 1700, 800);
             window.Close.Calls(finder, nameof(finder.Close));
             finder.dungeonList = window.Body.ScrollList().Content is var list && list != null ? list : window.Body;
             finder.dungeonButtonPrefab = Place;
