@@ -93,8 +93,8 @@ public static class DungeonCards
         var counts = facts.Row(48);
         node.NumHeroes = counts.Amount(Art.Icon("visored-helm"), 56).Label;
         node.NumBattles = counts.Amount(Art.Icon("crossed-swords"), 56).Label;
-        node.ElementIcons = Line("DC_ENEMIES", 5, 48);
-        node.WeaknessIcons = Line("DC_WEAK_TO", 5, 48);
+        node.ElementIcons = Line("DC_ENEMIES", 5, 44);
+        node.WeaknessIcons = Line("DC_WEAK_TO", 5, 44);
         var loot = facts.Picture(Art.Well, "Loot").High(96).AsRow(8);
         node.LootIcons = [.. Enumerable.Range(0, 5).Select(_ => loot.Icon(sprite: null, 64))];
 
