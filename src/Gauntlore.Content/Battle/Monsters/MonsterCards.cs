@@ -273,7 +273,7 @@ public static class MonsterCards
             Class.Magic,
             Spirit,
             Slow,
-            "ghost",
+            "haunting",
             card => card.Does(Hit(32), Leech(), Wither(8).ForOwnActions(3)).Performs(Actions.Beam)
         );
     public static Card OldGrudge =>
