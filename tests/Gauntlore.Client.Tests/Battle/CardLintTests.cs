@@ -96,6 +96,22 @@ public sealed class CardLintTests
     }
 
     [Fact]
+    public void ACardThatLooksLikeAnotherOrEvolvesNothingIsFound()
+    {
+        var content = ContentSet.Build(typeof(LookAlikes));
+        var problems = CardArtRule.ProblemsOf(content.Parts<Card>().Select(found => (found.Entry.Key, found.Part)));
+
+        Assert.Equal(
+            [
+                "Cards.Original.evolutionLevels: a step improves nothing, so evolving the card only costs",
+                "Cards.Twin.OnDemandIconImage: has the picture of Cards.Original",
+                "Cards.Twin.evolutionLevels: a step improves nothing, so evolving the card only costs",
+            ],
+            problems.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void ATextPatternStandsForEveryCombinationOfItsWords()
     {
         using var file = JsonDocument.Parse(
@@ -119,5 +135,23 @@ public sealed class CardLintTests
             ],
             TextPatterns.Expand(file.RootElement)
         );
+    }
+
+    private static class LookAlikes
+    {
+        public static Card Original =>
+            CardKinds.Magic(Card.ECardElement.Fire, Card.ECardRarity.Common, Pace.Fast, "fireball", Boast);
+        public static Card Twin =>
+            CardKinds.Magic(Card.ECardElement.Fire, Card.ECardRarity.Common, Pace.Fast, "fireball", Boast);
+        public static Card Cousin =>
+            CardKinds.Magic(
+                Card.ECardElement.Water,
+                Card.ECardRarity.Common,
+                Pace.Fast,
+                "fireball",
+                card => card.Does(EffectRecipes.Hit(10))
+            );
+
+        private static void Boast(CardBuilder card) => card.Does(EffectRecipes.Might(10).For(3));
     }
 }
