@@ -20,19 +20,25 @@ public sealed class KitTests : BakedContentTest
         );
 
     [Fact]
-    public void Every_sound_is_audible_unclipped_and_free_of_clicks_at_its_ends()
+    public void Every_sound_is_audible_unclipped_centred_and_free_of_clicks_at_its_ends()
     {
         var bank = typeof(Sfx).GetProperties().Concat(typeof(Tunes).GetProperties());
+        string[] loops = [nameof(Tunes.Map), nameof(Tunes.Battle), nameof(Tunes.Crafting)];
 
         Assert.All(
-            bank.Select(sound => Assert.IsType<SoundClip>(sound.GetValue(null))),
-            clip =>
+            bank.Select(sound => (sound.Name, Clip: Assert.IsType<SoundClip>(sound.GetValue(null)))),
+            sound =>
             {
-                var samples = Array.ConvertAll(clip.Samples, sample => sample / (float)short.MaxValue);
+                var samples = Array.ConvertAll(sound.Clip.Samples, sample => sample / (float)short.MaxValue);
                 Assert.InRange(new Wave(samples).Peak, 0.15f, 0.91f);
 
-                // A loop wraps from its last sample to its first; anything else starts and ends on silence.
+                // An offset would thump when the sound starts and stops, and take headroom from the mix.
+                Assert.InRange(MathF.Abs(samples.Average()), 0, 0.002f);
+
+                // A loop wraps from its last sample to its first; anything else fades in from silence and out to it.
                 Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0, 0.05f);
+                if (!loops.Contains(sound.Name))
+                    Assert.InRange(samples[..4].Concat(samples[^4..]).Max(MathF.Abs), 0, 0.01f);
             }
         );
     }
