@@ -75,10 +75,11 @@ public sealed class MonsterBuilder
         return this;
     }
 
-    public MonsterBuilder Boss()
+    /// <summary>A giant that leads its family, and pays <paramref name="gems"/> on top of what every monster pays.</summary>
+    public MonsterBuilder Boss(int gems)
     {
         classification.Boss = MonsterInfo.MonsterBoss.Yes;
-        return Giant();
+        return Giant().Pays(Reward.RewardType.Gems, gems);
     }
 
     /// <summary>Every monster pays gold and experience by its health; this adds to that.</summary>

@@ -69,8 +69,7 @@ public static class Monsters
                     .Body(CroakerFigures.Mother)
                     .Deck(TongueLash, BellyFlop, Spawn, MudPie)
                     .Unleashes(EveningChorus)
-                    .Boss()
-                    .Pays(Reward.RewardType.Gems, 2)
+                    .Boss(gems: 2)
         );
 
     public static Combatant ButtonCap =>
@@ -146,8 +145,7 @@ public static class Monsters
                     .Body(RookFigures.Abbot)
                     .Deck(FlapAndScratch, SteepleStrike, Clang, TakeWing)
                     .Unleashes(ThirteenChimes)
-                    .Boss()
-                    .Pays(Reward.RewardType.Gems, 3)
+                    .Boss(gems: 3)
         );
 
     public static Combatant Rattler =>
@@ -231,7 +229,6 @@ public static class Monsters
                     .Body(CinderkinFigures.King)
                     .Deck(SlagFist, FurnaceBreath, RoyalTemper, Ashfall, Headlong)
                     .Unleashes(Coronation)
-                    .Boss()
-                    .Pays(Reward.RewardType.Gems, 5)
+                    .Boss(gems: 5)
         );
 }
