@@ -100,7 +100,7 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
-    public void AfterACampaignRunTheMapOpensOnItsLocationAndTheRequestedScreen()
+    public void AfterACampaignRunTheMapPullsBackToTheCampaignViewAndOpensTheRequestedScreen()
     {
         var flow = DungeonFlow.Instance;
         var fen = WorldMap.Instance.dungeonSequenceLocations[1].dungeonSequence;
@@ -114,7 +114,8 @@ public sealed class HubTests : IDisposable
         var map = WorldMap.Instance;
         Assert.Equal((true, true), (map.Campaign, HubScreens.IsOpen<TavernUI>()));
         Assert.Equal("MS_BACK_TO_MAIN", map.GetLocation(Kind.Campaign)!.UI!.GetInChildren<TextTag>()!.Tag);
-        Assert.Equal(map.dungeonSequenceLocations[1].Object.Position.X, map.TouchCamera!.Object.Position.X, 0.01f);
+        // It starts on the location just played and pulls back to the whole campaign view, centred on the wilds.
+        Assert.Equal(0, map.TouchCamera!.Object.Position.X, 0.01f);
         Assert.Equal(
             (DungeonFlow.EGameMode.Invalid, false, false),
             (flow.GameMode, flow.OpenTeamUpgrade, flow.OpenGuildWarsGacha)
