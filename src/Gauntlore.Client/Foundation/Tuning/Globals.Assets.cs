@@ -60,13 +60,11 @@ public sealed partial class Globals
     [Pending]
     public SceneObject gemToGoldConversionMessageBox;
 
-    [Pending]
     public SceneObject ratingPromptPrefab;
 
     [Pending]
     public SceneObject specialOfferRewardsUIPrefab;
 
-    [Pending]
     public SceneObject cardPrefab;
 
     [Pending]
@@ -91,7 +89,6 @@ public sealed partial class Globals
     [Pending]
     public MessageScroll messageScrollPrefab;
 
-    [Pending]
     public HeroCollectionItem heroCollectionItem;
 
     public SoundClip genericBlockedSound;
