@@ -3,7 +3,7 @@ namespace Gauntlore.Client.Rewards;
 /// <summary>What each giver has handed out since it was last cleared, for the screens that show it afterwards.</summary>
 public sealed class ReceivedRewardsManager : Singleton<ReceivedRewardsManager>
 {
-    public RewardTally<Reward.RewardType> Rewards { get; set; } = [];
+    public RewardTally<RewardType> Rewards { get; set; } = [];
     public RewardTally<Card> CardRewards { get; set; } = [];
     public RewardTally<FeederCard> FeederCardRewards { get; set; } = [];
     public RewardTally<Wildcard> WildcardRewards { get; set; } = [];
@@ -13,7 +13,7 @@ public sealed class ReceivedRewardsManager : Singleton<ReceivedRewardsManager>
     private System.Collections.IDictionary[] Tables =>
         [CardRewards, FeederCardRewards, Rewards, WildcardRewards, CraftingMaterialRewards, PremiumTimeRewards];
 
-    public void AddReward(string giver, Reward.RewardType rewardType, int quantity) =>
+    public void AddReward(string giver, RewardType rewardType, int quantity) =>
         Rewards.Add(giver, rewardType, quantity);
 
     public void AddCardReward(string giver, Card card) => CardRewards.Add(giver, card, 1);
@@ -30,8 +30,7 @@ public sealed class ReceivedRewardsManager : Singleton<ReceivedRewardsManager>
     public void AddPremiumTimeReward(string giver, PremiumTimeItem item, int quantity) =>
         PremiumTimeRewards.Add(giver, item, quantity);
 
-    public OrderedDictionary<Reward.RewardType, int> GetRewards(params IEnumerable<string> givers) =>
-        Rewards.Sum(givers);
+    public OrderedDictionary<RewardType, int> GetRewards(params IEnumerable<string> givers) => Rewards.Sum(givers);
 
     public OrderedDictionary<Card, int> GetCardRewards(params IEnumerable<string> givers) => CardRewards.Sum(givers);
 

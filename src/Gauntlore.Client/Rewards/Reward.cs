@@ -3,21 +3,6 @@ namespace Gauntlore.Client.Rewards;
 /// <summary>One amount of one kind, attached to whatever gives it: a monster, a dungeon, a quest.</summary>
 public sealed partial class Reward : ConfigComponent<Reward.RewardConfig>
 {
-    public enum RewardType
-    {
-        Gold,
-        Gems,
-        ArchetypeExperience,
-        CardExperience,
-        Fame,
-        CraftingMaterial,
-        PitKey,
-        DungeonKey,
-        RaidKey,
-        Fragments,
-        PremiumTimeItem,
-    }
-
     public sealed class RewardConfig : ConfigBase
     {
         public RewardType rewardType;

@@ -118,7 +118,7 @@ public static class RewardTiles
         globals.rewardEarnedPrefab = Sparkle.Object.Root;
 
         var (elements, rarities) = (Enum.GetValues<ECardElement>(), Enum.GetValues<ECardRarity>());
-        globals.rewardUISprites = [.. Enum.GetValues<Reward.RewardType>().Select(IconOf)];
+        globals.rewardUISprites = [.. Enum.GetValues<RewardType>().Select(IconOf)];
         globals.cardRewardRarityIcons = [.. rarities.Select(rarity => CardFrames.Stars((int)rarity + 1))];
         globals.feederCardSmallIcons = [.. elements.Select(FeederCards.IconOf)];
         globals.feederCardUnknownSmallIcon = Art.Icon("meal");
@@ -138,19 +138,19 @@ public static class RewardTiles
         ];
     }
 
-    private static Sprite IconOf(Reward.RewardType kind) =>
+    private static Sprite IconOf(RewardType kind) =>
         kind switch
         {
-            Reward.RewardType.Gold => Icons.Gold,
-            Reward.RewardType.Gems => Icons.Gems,
-            Reward.RewardType.ArchetypeExperience => Icons.Experience,
-            Reward.RewardType.CardExperience => Art.Icon("poker-hand", Palette.Water),
-            Reward.RewardType.Fame => Icons.Fame,
-            Reward.RewardType.PitKey => Art.Icon("key", Palette.Crimson),
-            Reward.RewardType.DungeonKey => Icons.Stamina,
-            Reward.RewardType.RaidKey => Icons.Key,
-            Reward.RewardType.Fragments => Icons.Fragments,
-            Reward.RewardType.PremiumTimeItem => Icons.Premium,
+            RewardType.Gold => Icons.Gold,
+            RewardType.Gems => Icons.Gems,
+            RewardType.ArchetypeExperience => Icons.Experience,
+            RewardType.CardExperience => Art.Icon("poker-hand", Palette.Water),
+            RewardType.Fame => Icons.Fame,
+            RewardType.PitKey => Art.Icon("key", Palette.Crimson),
+            RewardType.DungeonKey => Icons.Stamina,
+            RewardType.RaidKey => Icons.Key,
+            RewardType.Fragments => Icons.Fragments,
+            RewardType.PremiumTimeItem => Icons.Premium,
             _ => Art.Icon("sparkles"),
         };
 

@@ -177,7 +177,7 @@ public sealed class DungeonTests : IDisposable
         foreach (var dungeon in location.dungeons.OfType<Dungeon>())
         foreach (var difficulty in new[] { NORMAL, ELITE, EPIC })
         {
-            var gems = CampaignObjectivesPopUp.Preview(dungeon, difficulty).Rewards[Reward.RewardType.Gems];
+            var gems = CampaignObjectivesPopUp.Preview(dungeon, difficulty).Rewards[RewardType.Gems];
             var runs = Player.MaxStamina / location.GetStaminaCost(dungeon, difficulty);
             Assert.True(runs * gems >= Player.staminaRefillCost, $"{dungeon.Name} on {difficulty}");
         }

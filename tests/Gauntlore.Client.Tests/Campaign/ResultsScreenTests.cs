@@ -15,7 +15,7 @@ public sealed class ResultsScreenTests : IDisposable
         run.GameMode = DungeonFlow.EGameMode.Campaign;
         run.PlayerTeam.AddTeamMember(Roster.Wren, false, false);
         foreach (
-            var kind in (Reward.RewardType[])[Reward.RewardType.Gold, Reward.RewardType.Fame, Reward.RewardType.Gems]
+            var kind in (RewardType[])[RewardType.Gold, RewardType.Fame, RewardType.Gems]
         )
             tally.AddReward("monster", kind, 5);
         var screen = ResultsScreen.Results.Clone(MessageBoxManager.Canvas!.Object);

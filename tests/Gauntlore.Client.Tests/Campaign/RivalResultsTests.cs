@@ -102,7 +102,7 @@ public sealed class RivalResultsTests : IDisposable
     public void MessagesTakeThePlaceOfLootAndKeepUpdating()
     {
         var (screen, floor, dismissed) = (Show(EGameMode.Catacombs), 1, false);
-        ReceivedRewardsManager.Instance.AddReward("catacombs", Reward.RewardType.Gold, 5);
+        ReceivedRewardsManager.Instance.AddReward("catacombs", RewardType.Gold, 5);
         screen.onDismiss = () => dismissed = true;
 
         screen.Show(["catacombs"], ["Cleared"], [() => $"Floor {floor}"]);

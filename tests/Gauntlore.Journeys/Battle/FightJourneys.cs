@@ -19,7 +19,7 @@ public static class FightJourneys
         }.Start(game);
         battle.UntilTurnOf(battle.Hero());
         var (gold, experience) = (game.Player.Gold, own.Experience);
-        var purse = goblin.GetAll<Reward>().Single(reward => reward.rewardType == Reward.RewardType.Gold);
+        var purse = goblin.GetAll<Reward>().Single(reward => reward.rewardType == RewardType.Gold);
         Assert.True(battle.Game.LootFactor > 1);
         var loot = PlayerRules.LootedGold(purse.GetReward(3), battle.Game.LootFactor);
 

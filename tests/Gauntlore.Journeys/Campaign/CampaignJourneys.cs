@@ -11,7 +11,7 @@ public static class CampaignJourneys
     private static DungeonFlow Run => DungeonFlow.Instance;
 
     private static int MonsterGold =>
-        ReceivedRewardsManager.Instance.GetRewards("monster").GetValueOrDefault(Reward.RewardType.Gold);
+        ReceivedRewardsManager.Instance.GetRewards("monster").GetValueOrDefault(RewardType.Gold);
 
     [Journey]
     public static void ADungeonIsEnteredWonAndPlayedAgain(GameDriver game)

@@ -26,7 +26,7 @@ public sealed partial class DungeonCompletionUI
         }
 
         var tally = ReceivedRewardsManager.Instance;
-        tally.AddReward("dungeon", Reward.RewardType.Gold, 100);
+        tally.AddReward("dungeon", RewardType.Gold, 100);
         GetAllInChildren<CraftingMaterial>().ForEach(item => tally.AddCraftingMaterialReward("monster", item, 4));
         GetAllInChildren<FeederCard>().ForEach(item => tally.AddFeederCardReward("monster", item, 2));
         GetAllInChildren<Card>().ForEach(item => tally.CardRewards.Add("monster", item, 2));

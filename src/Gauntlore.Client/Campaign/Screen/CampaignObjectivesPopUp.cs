@@ -53,7 +53,7 @@ public sealed class CampaignObjectivesPopUp : Component, IBackButtonClosable
             else
                 // A raid key is a ticket, not a sum to look forward to.
                 list.Rewards[kind] =
-                    reward.UseDropRate || kind == Reward.RewardType.RaidKey
+                    reward.UseDropRate || kind == RewardType.RaidKey
                         ? list.Rewards.GetValueOrDefault(kind, UnknownAmount)
                         : Math.Max(0, list.Rewards.GetValueOrDefault(kind)) + amount;
         }

@@ -34,7 +34,7 @@ public sealed partial class DungeonsUI
 
     private static void Plunder(Combatant monster, int level, List<string> archetypes)
     {
-        var loot = Reward.GetSortedRewards(monster).FindAll(r => r.rewardType != Reward.RewardType.ArchetypeExperience);
+        var loot = Reward.GetSortedRewards(monster).FindAll(r => r.rewardType != RewardType.ArchetypeExperience);
         loot.ForEach(reward => reward.GiveReward("monster", level, isPurchase: false, analytics: true));
         monster.GetAll<FeederCardReward>().ForEach(reward => reward.GiveReward("monster"));
         Backend.Command(

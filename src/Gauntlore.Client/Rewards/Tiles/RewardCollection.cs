@@ -168,7 +168,7 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
             .. Each(
                 list.Rewards,
                 (kind, n) =>
-                    kind == Reward.RewardType.ArchetypeExperience || n == 0
+                    kind == RewardType.ArchetypeExperience || n == 0
                         ? null
                         : CreateGenericRewardGO(kind, large, showValues, n)
             ),

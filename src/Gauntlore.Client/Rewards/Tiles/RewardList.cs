@@ -5,7 +5,7 @@ public sealed record RewardList
 {
     public const int UnknownAmount = -1;
 
-    public OrderedDictionary<Reward.RewardType, int> Rewards { get; init; } = [];
+    public OrderedDictionary<RewardType, int> Rewards { get; init; } = [];
     public OrderedDictionary<CraftingMaterial, int> Materials { get; init; } = [];
     public List<PreviewableCraftingMaterialReward> PreviewableMaterials { get; init; } = [];
     public List<CraftingMaterialReward> MaterialTables { get; init; } = [];

@@ -118,7 +118,7 @@ public sealed partial class Player
 
     private static bool Drops(Reward reward, bool isRaid) =>
         (!reward.UseDropRate || Rng.Value < reward.dropRate)
-        && !(isRaid && reward.rewardType is Reward.RewardType.ArchetypeExperience or Reward.RewardType.Fame);
+        && !(isRaid && reward.rewardType is RewardType.ArchetypeExperience or RewardType.Fame);
 
     private static void ForgetOpenLocations()
     {

@@ -42,9 +42,7 @@ public sealed class MonsterBuilder
                 );
                 var builder = new MonsterBuilder(monster, new() { Family = family.ToString(), Type = name });
                 monster.Object.Add(new MonsterInfo { Data = builder.classification });
-                builder
-                    .Pays(Reward.RewardType.Gold, health / 8)
-                    .Pays(Reward.RewardType.ArchetypeExperience, health / 10);
+                builder.Pays(RewardType.Gold, health / 8).Pays(RewardType.ArchetypeExperience, health / 10);
                 build(builder);
             },
             member: name,
@@ -79,11 +77,11 @@ public sealed class MonsterBuilder
     public MonsterBuilder Boss(int gems)
     {
         classification.Boss = MonsterInfo.MonsterBoss.Yes;
-        return Giant().Pays(Reward.RewardType.Gems, gems);
+        return Giant().Pays(RewardType.Gems, gems);
     }
 
     /// <summary>Every monster pays gold and experience by its health; this adds to that.</summary>
-    public MonsterBuilder Pays(Reward.RewardType kind, int amount)
+    public MonsterBuilder Pays(RewardType kind, int amount)
     {
         monster.Object.Add(
             new Reward
