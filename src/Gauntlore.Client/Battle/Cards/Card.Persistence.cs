@@ -3,18 +3,9 @@ namespace Gauntlore.Client.Battle;
 public sealed partial class Card
 {
     /// <summary>An owned card as the server stores it.</summary>
-    public sealed class CardPersistence
+    public sealed class CardPersistence : OwnedCardRecord
     {
         public string? configId;
-        public int level;
-        public int experience;
-        public string id = "";
-        public int evolutionLevel;
-
-        /// <summary>By the id of the evolved stat, then by evolution level.</summary>
-        public Dictionary<string, Dictionary<int, float>> evolutionResults = [];
-        public long addedTime;
-        public bool isNew;
     }
 
     /// <summary>The owned copy's own id, as against <c>Id</c>, which is its kind's. Empty until first written or read.</summary>
