@@ -18,16 +18,7 @@ public sealed partial class Archetype
     }
 
     /// <summary>The server's record of an owned hero.</summary>
-    public sealed class ArchetypePersistence
-    {
-        public string id = "";
-        public int experience;
-        public int level;
-
-        /// <summary>By ability id; locked abilities are absent.</summary>
-        public Dictionary<string, int> abilityLevels = [];
-        public List<string> deck = [];
-    }
+    public sealed class ArchetypePersistence : OwnedHeroRecord;
 
     public ArchetypePersistence GetPersistentData() =>
         new()
