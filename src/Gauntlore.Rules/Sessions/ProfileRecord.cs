@@ -6,6 +6,11 @@ namespace Gauntlore.Rules;
 /// </summary>
 public class ProfileRecord
 {
+    public sealed class DungeonResult
+    {
+        public int stars;
+    }
+
     public string? name;
     public string? language;
     public int gold;
@@ -32,6 +37,9 @@ public class ProfileRecord
     public Dictionary<string, int> feederCardsMap = [];
     public Dictionary<string, int> wildcards = [];
     public Dictionary<string, int> craftingMaterials = [];
+
+    /// <summary>By dungeon id: the stars won there, one bit each, gathered over every run.</summary>
+    public Dictionary<string, DungeonResult> dungeonResults = [];
 
     public int totalGemsBought;
     public int totalGemsEarned;

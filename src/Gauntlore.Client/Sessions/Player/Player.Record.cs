@@ -9,7 +9,6 @@ public sealed partial class Player
     {
         public List<Archetype.ArchetypePersistence> archetypes = [];
         public PlayerCardsPersistence? playerCards;
-        public Dictionary<string, DungeonResult> dungeonResults = [];
         public Dictionary<string, Mission.Persistence> playerMissions = [];
         public Dictionary<string, Quest.Persistence>? activeQuests;
         public List<string> completedQuests = [];
@@ -22,11 +21,6 @@ public sealed partial class Player
     public sealed class PlayerCardsPersistence
     {
         public Dictionary<string, Card.CardPersistence> cards = [];
-    }
-
-    public sealed class DungeonResult
-    {
-        public int stars;
     }
 
     /// <summary>The last read ended early because a card could not be downloaded.</summary>

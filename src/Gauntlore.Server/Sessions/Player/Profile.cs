@@ -5,13 +5,6 @@ public sealed class Profile : ProfileRecord
 {
     private const int MostOfAKind = 1_000_000;
 
-    public sealed class DungeonResult
-    {
-        public int stars;
-    }
-
-    public Dictionary<string, DungeonResult> dungeonResults = [];
-
     /// <summary>Adds to a count of feeder cards, wildcards or materials; a negative amount takes from it.</summary>
     public static void Stock(Dictionary<string, int> counts, string id, int amount)
     {
