@@ -3,16 +3,6 @@ namespace Gauntlore.Server.Heroes;
 /// <summary>Levels and abilities that are bought in the tavern.</summary>
 public static class HeroTraining
 {
-    private sealed class ArchetypeManagerConfig
-    {
-        public BasedCurve archetypeTrainCost = new();
-    }
-
-    private sealed class ArchetypeConfig
-    {
-        public List<string> abilities = [];
-    }
-
     private sealed class ArchetypeAbilityConfig
     {
         public BasedCurve upgradeGoldCosts = new();

@@ -17,20 +17,6 @@ public static class OwnedHeroes
         Invalid,
     }
 
-    private sealed class ArchetypeConfig
-    {
-        public BasedCurve experienceLevels = new();
-        public List<string> initialCards = [];
-    }
-
-    private sealed class ArchetypeManagerConfig
-    {
-        public List<string> archetypes = [];
-        public string initialArchetype = "";
-        public BasedCurve archetypeHireCost = new();
-        public List<int> archetypeHireFameLevelRequirements = [];
-    }
-
     private sealed class ArchetypeRewardConfig
     {
         public string archetype = "";
