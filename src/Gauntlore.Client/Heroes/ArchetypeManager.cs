@@ -43,9 +43,10 @@ public sealed class ArchetypeManager : ConfigSingleton<ArchetypeManager, Archety
     public int NextHireCost(Player player) => archetypeHireCost.ComputeLevelValue(player.Archetypes.Count);
 
     public int NextHireFameLevel(Player player) =>
-        archetypeHireFameLevelRequirements.ElementAtOrDefault(player.Archetypes.Count);
+        HeroRules.HireFameLevel(archetypeHireFameLevelRequirements, player.Archetypes.Count);
 
-    public bool IsFamousEnoughToHire(Player player) => player.FameLevel >= NextHireFameLevel(player);
+    public bool IsFamousEnoughToHire(Player player) =>
+        HeroRules.IsFamousEnoughToHire(archetypeHireFameLevelRequirements, player.Archetypes.Count, player.FameLevel);
 
     /// <summary>The shop keeps the server's time, so without it nobody is available.</summary>
     public bool IsArchetypeAvailable(string archetypeId)

@@ -73,7 +73,7 @@ public static class OwnedHeroes
         var owned = call.Rows<OwnedHero>().Count;
         call.Require(catalogue.archetypes.Contains(archetype), "That hero is not for hire");
         call.Require(
-            call.Profile.fameLevel >= catalogue.archetypeHireFameLevelRequirements.ElementAtOrDefault(owned),
+            HeroRules.IsFamousEnoughToHire(catalogue.archetypeHireFameLevelRequirements, owned, call.Profile.fameLevel),
             "Not famous enough"
         );
         call.Profile.SpendGold(call.Globals.Value(catalogue.archetypeHireCost, owned));

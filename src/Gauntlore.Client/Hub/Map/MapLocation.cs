@@ -109,7 +109,7 @@ public class MapLocation : LocationBase
     {
         var player = Session.Instance.Player;
         var (levels, owned) = (ArchetypeManager.Instance.archetypeHireFameLevelRequirements, player.Archetypes.Count);
-        return owned < levels.Count && player.FameLevel >= levels[owned];
+        return owned < levels.Count && HeroRules.IsFamousEnoughToHire(levels, owned, player.FameLevel);
     }
 
     private static bool HasNewEvent(Pit pit) =>
