@@ -14,9 +14,7 @@ public sealed class ResultsScreenTests : IDisposable
         var (run, tally) = (DungeonFlow.Instance, ReceivedRewardsManager.Instance);
         run.GameMode = DungeonFlow.EGameMode.Campaign;
         run.PlayerTeam.AddTeamMember(Roster.Wren, false, false);
-        foreach (
-            var kind in (RewardType[])[RewardType.Gold, RewardType.Fame, RewardType.Gems]
-        )
+        foreach (var kind in (RewardType[])[RewardType.Gold, RewardType.Fame, RewardType.Gems])
             tally.AddReward("monster", kind, 5);
         var screen = ResultsScreen.Results.Clone(MessageBoxManager.Canvas!.Object);
         screen.Show(DungeonCompletion.Givers);
