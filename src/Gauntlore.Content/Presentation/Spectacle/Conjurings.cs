@@ -50,14 +50,7 @@ public static class Conjurings
             of,
             o =>
             {
-                o.Particles(Marks.Circle, of.Shade)
-                    .Burst(1)
-                    .Offset(0, 0.09f)
-                    .Flat()
-                    .Across(5.5f, 0)
-                    .Life(1.8f, 0)
-                    .Tumbling()
-                    .Growing();
+                o.Sigil(of, 5.5f, lasting: 1.8f, height: 0.09f).Tumbling().Growing();
                 o.Particles(Art.Ring, of.Shade)
                     .Stream(5, 1.2f)
                     .Offset(0, 0.1f)
@@ -255,14 +248,7 @@ public static class Conjurings
         [(0, of.Shade.Dark.WithAlpha(0)), (0.5f, of.Shade.Dark), (1, of.Shade.Dark.WithAlpha(0))];
 
     private static void Warning(this SceneObject o, Essence of) =>
-        o.Particles(Marks.Circle, of.Shade)
-            .Burst(1)
-            .Offset(0, 0.08f)
-            .Flat()
-            .Across(3.2f, 0)
-            .Life(OmenSeconds + 0.3f, 0)
-            .Tumbling(4)
-            .Growing();
+        o.Sigil(of, 3.2f, lasting: OmenSeconds + 0.3f).Tumbling(4).Growing();
 
     private static ParticleEmitter Rain(this SceneObject o, Sprite drop, Essence of, float size)
     {
