@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Gauntlore.Journeys;
 
 public abstract partial class Driver
@@ -51,8 +49,7 @@ public abstract partial class Driver
 
     private static bool IsUI(SceneObject target) => target.GetInParent<Canvas>() != null;
 
-    private static string PlainText(Label label) =>
-        (label.RichText ? Markup().Replace(label.Text, "") : label.Text).Trim();
+    private static string PlainText(Label label) => label.RichText ? Wording.Plain(label.Text) : label.Text.Trim();
 
     private static List<SceneObject> Candidates(Target target)
     {
@@ -70,7 +67,4 @@ public abstract partial class Driver
             ),
         ];
     }
-
-    [GeneratedRegex("<[^<>]*>")]
-    private static partial Regex Markup();
 }

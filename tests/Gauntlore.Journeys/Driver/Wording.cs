@@ -57,7 +57,8 @@ internal static partial class Wording
 
     private static string Anchored(string pattern, bool within) => within ? pattern : $@"\A{pattern}\z";
 
-    private static string Plain(string text) => Markup().Replace(text, "").Trim();
+    /// <summary>The text as it reads, without its markup.</summary>
+    public static string Plain(string text) => Markup().Replace(text, "").Trim();
 
     private static IEnumerable<KeyValuePair<string, string>> LocalisationStrings() =>
         StartUpTexts.ByLanguage[English].Concat(Content.Kit.Texts.Of("en"));
