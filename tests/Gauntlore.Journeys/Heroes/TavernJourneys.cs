@@ -5,7 +5,7 @@ public static class TavernJourneys
     [Journey]
     public static void AHireIsRefusedForFameAndLaterConfirmed(GameDriver game)
     {
-        OpenTavern(game)
+        game.OpenTavern()
             .Shot("hire-refused")
             .Tap("TAVERN_HIRE_HERO")
             .See("TAVERN_INCREASE_FAME".LocaliseFormat(2))
@@ -13,7 +13,7 @@ public static class TavernJourneys
         Assert.Single(game.Player.Archetypes);
 
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold) = (1, 1000));
-        OpenTavern(game).Tap("HERO_CORVIN").See("HERO_CORVIN_LORE").Shot("hire");
+        game.OpenTavern().Tap("HERO_CORVIN").See("HERO_CORVIN_LORE").Shot("hire");
         game.Tap("TAVERN_HIRE_HERO").See("FE_CONFIRM_HIRE_HERO").Shot("hire-confirm").Tap("FE_NO");
         game.Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
         game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");
@@ -32,12 +32,12 @@ public static class TavernJourneys
     public static void ANewPlayerHiresBetweenTheFirstWinsAndTheFirstTeamOfTwo(GameDriver game)
     {
         var mossgate = Locations.Mossgate;
-        OpenTavern(game).Tap("TAVERN_HIRE_HERO").See("TAVERN_INCREASE_FAME".LocaliseFormat(2)).Tap("FE_OK").Back();
+        game.OpenTavern().Tap("TAVERN_HIRE_HERO").See("TAVERN_INCREASE_FAME".LocaliseFormat(2)).Tap("FE_OK").Back();
         foreach (var dungeon in mossgate.dungeons.Take(2))
             game.OpenLocation(mossgate).Choose(dungeon).Enter().Fell(Game.EnemyFaction).BackToMap();
 
         game.Visit("MS_BACK_TO_MAIN");
-        OpenTavern(game).Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
+        game.OpenTavern().Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
         game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");
         foreach (var dungeon in mossgate.dungeons.Skip(2))
         {
@@ -58,7 +58,7 @@ public static class TavernJourneys
             (call.Profile.fameLevel, call.Profile.gold) = (1, 1000);
             call.Rows<Server.Heroes.OwnedHero>().All().Values.Single().experience = 10;
         });
-        OpenParty(game)
+        game.OpenParty()
             .Shot("party")
             .Tap("HERO_WREN")
             .See("TAVERN_HERO_NOT_IN_PARTY".LocaliseFormat("Wren"))
@@ -77,7 +77,7 @@ public static class TavernJourneys
     {
         var rune = game.Hero("Aldric").Abilities[0].craftingMaterial!.Id;
         game.Given(call => call.Profile.craftingMaterials[rune] = 5);
-        OpenParty(game)
+        game.OpenParty()
             .Tap(Panel(game, 1).action)
             .See("TAVERN_HERO_LEVEL_FOR_UNLOCK".LocaliseFormat(2, Panel(game, 1).title.Text))
             .Tap("FE_OK");
@@ -108,7 +108,7 @@ public static class TavernJourneys
     public static void AMissingMaterialLeadsToADungeonThatHasIt(GameDriver game)
     {
         game.HavingWon(Locations.Mossgate.dungeons.Take(2));
-        OpenParty(game);
+        game.OpenParty();
         var material = Panel(game, 0).Ability.craftingMaterial!;
         game.Tap(Panel(game, 0).action).Tap("FE_YES").See("FINDER_TITLE");
 
@@ -140,7 +140,7 @@ public static class TavernJourneys
                     hero.level = 11;
             });
 
-        OpenParty(game);
+        game.OpenParty();
         foreach (var hero in game.Player.Archetypes)
         {
             game.Tap(game.Find<HeroCollectionItem>(tile => tile.Archetype == hero && tile.Has<Button>()));
@@ -155,8 +155,4 @@ public static class TavernJourneys
 
     private static AbilityUIElement Panel(Driver game, int index) =>
         game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[index]);
-
-    private static Driver OpenTavern(GameDriver game) => game.OpenTavern();
-
-    private static Driver OpenParty(GameDriver game) => game.OpenParty();
 }
