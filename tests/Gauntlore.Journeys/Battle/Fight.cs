@@ -10,6 +10,15 @@ namespace Gauntlore.Journeys;
 /// </code></example>
 public sealed record Fight
 {
+    /// <summary>Three heroes against another player's two in a guild war, which opens with a coin toss.</summary>
+    public static Fight Duel =>
+        new()
+        {
+            Heroes = [Roster.Aldric, Roster.Wren, Roster.Corvin],
+            Opponents = [Roster.Hald, Roster.Ysolde],
+            Mode = DungeonFlow.EGameMode.GuildWarBattle,
+        };
+
     public required IReadOnlyList<Hero> Heroes { get; init; }
 
     /// <summary>How many heroes stand on the field; the others wait in line.</summary>

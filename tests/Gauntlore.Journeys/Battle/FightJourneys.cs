@@ -34,12 +34,7 @@ public static class FightJourneys
     [Journey]
     public static void ADuelOpensWithACoinTossAndCanBePaused(GameDriver game)
     {
-        var battle = new Fight
-        {
-            Heroes = [Roster.Aldric, Roster.Wren, Roster.Corvin],
-            Opponents = [Roster.Hald, Roster.Ysolde],
-            Mode = DungeonFlow.EGameMode.GuildWarBattle,
-        }.Start(game);
+        var battle = Fight.Duel.Start(game);
 
         game.Until(() => battle.Game.CoinTossSequence!.IsFinished).Shot("coin-toss", settleSeconds: 0.1f);
         game.Tap("HUD_TOSS_FIGHT");

@@ -56,12 +56,7 @@ public static class BodyJourneys
     [Journey]
     public static void AfterTheCoinTossAFallenHerosReserveRunsIn(GameDriver game)
     {
-        var battle = new Fight
-        {
-            Heroes = [Roster.Aldric, Roster.Wren, Roster.Corvin],
-            Opponents = [Roster.Hald, Roster.Ysolde],
-            Mode = DungeonFlow.EGameMode.GuildWarBattle,
-        }.Start(game);
+        var battle = Fight.Duel.Start(game);
         var toss = battle.Game.CoinTossSequence!;
         game.Until(() => toss.IsPlaying).Until(() => toss.IsFinished).Shot("coin-toss", settleSeconds: 0.1f);
         game.Tap("HUD_TOSS_FIGHT");
