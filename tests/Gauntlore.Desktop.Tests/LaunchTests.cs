@@ -10,7 +10,7 @@ public sealed class LaunchTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Options_are_read_and_have_defaults()
+    public void OptionsAreReadAndHaveDefaults()
     {
         var plain = LaunchOptions.Parse([]);
         Assert.Equal(new PixelSize(1280, 720), plain.Size);
@@ -34,7 +34,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void Help_lists_the_options_and_starts_nothing()
+    public void HelpListsTheOptionsAndStartsNothing()
     {
         var (output, untouched) = (new StringWriter(), Path.Combine(folder, "untouched"));
 
@@ -57,10 +57,10 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 99999x720", "not a window size")]
     [InlineData("--server localhost:80", "not a server's address")]
     [InlineData("--server file:///etc", "not a server's address")]
-    public void A_bad_option_is_refused(string arguments, string reason) => AssertRefused(reason, arguments.Split(' '));
+    public void ABadOptionIsRefused(string arguments, string reason) => AssertRefused(reason, arguments.Split(' '));
 
     [Fact]
-    public void A_data_folder_that_cannot_be_written_is_refused()
+    public void ADataFolderThatCannotBeWrittenIsRefused()
     {
         var file = Path.Combine(folder, "file");
         File.WriteAllText(file, "");
@@ -69,7 +69,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_one_data_folder_is_refused()
+    public void ASecondCopyOnOneDataFolderIsRefused()
     {
         using var first = GameServer.Start(new ServerOptions { DataDirectory = folder });
 
@@ -77,7 +77,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void Another_server_needs_its_key_and_readable_connection_settings()
+    public void AnotherServerNeedsItsKeyAndReadableConnectionSettings()
     {
         string[] arguments = ["--data-dir", folder, "--server", "http://localhost:81"];
         AssertRefused("signing.key", arguments);
@@ -87,7 +87,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_game_says_so_and_leaves_its_saves_unlocked()
+    public void WithoutADisplayTheGameSaysSoAndLeavesItsSavesUnlocked()
     {
         if (!OperatingSystem.IsLinux())
             return;

@@ -10,7 +10,7 @@ public sealed class BakeTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Declarations_are_built_once_may_link_in_circles_and_come_back_from_the_bake()
+    public void DeclarationsAreBuiltOnceMayLinkInCirclesAndComeBackFromTheBake()
     {
         Bake(typeof(Cellar));
         using var world = OpenBaked();
@@ -34,7 +34,7 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
-    public void Only_what_nothing_local_links_to_goes_to_the_media_server()
+    public void OnlyWhatNothingLocalLinksToGoesToTheMediaServer()
     {
         var content = ContentSet.Build(typeof(Shipping));
         var bundles = content
@@ -51,7 +51,7 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
-    public void Ids_come_from_names_so_that_saved_games_survive_a_rebuild()
+    public void IdsComeFromNamesSoThatSavedGamesSurviveARebuild()
     {
         var ids = ContentSet.Build(typeof(Twins)).Parts<IConfigResource>().Select(found => found.Part.Id).ToList();
         Assert.Equal("41f7019c-4f87-bdb5-6507-c6eb6cea5481", ids[0]);
@@ -59,7 +59,7 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
-    public void A_second_bake_paints_nothing_and_writes_nothing()
+    public void ASecondBakePaintsNothingAndWritesNothing()
     {
         Assert.Equal(3, Bake(typeof(Cellar)));
         var written = Stamps();
@@ -76,7 +76,7 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
-    public void A_recipe_is_told_by_its_captured_values_and_by_the_code_it_reaches()
+    public void ARecipeIsToldByItsCapturedValuesAndByTheCodeItReaches()
     {
         Assert.Equal(3, Bake(typeof(Recipes)));
         Assert.Equal(3, ContentSet.Build(typeof(Recipes)).Parts<Sprite>().Count());
@@ -86,7 +86,7 @@ public sealed class BakeTests : IDisposable
     [InlineData(typeof(Nameless), "needs a name")]
     [InlineData(typeof(Nested), "declared twice")]
     [InlineData(typeof(Stray), "BakeTests.Lost Button.Target: ")]
-    public void A_declaration_that_would_go_wrong_in_silence_stops_the_bake(Type declarations, string why) =>
+    public void ADeclarationThatWouldGoWrongInSilenceStopsTheBake(Type declarations, string why) =>
         Assert.Contains(why, Assert.ThrowsAny<Exception>(() => Bake(declarations)).Message);
 
     private int Bake(Type declarations) =>

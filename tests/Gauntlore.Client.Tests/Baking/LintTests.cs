@@ -21,11 +21,11 @@ public sealed class LintTests
         Assert.Contains(Problems, found => found.StartsWith(problem));
 
     [Fact]
-    public void Sound_content_passes() =>
+    public void SoundContentPasses() =>
         Assert.DoesNotContain(Problems, found => found.Contains("LintTests.Sound") || found.Contains("subtitle"));
 
     [Fact]
-    public void A_text_that_one_language_lacks_is_named_with_the_language()
+    public void ATextThatOneLanguageLacksIsNamedWithTheLanguage()
     {
         var problems = TextRule
             .Check(

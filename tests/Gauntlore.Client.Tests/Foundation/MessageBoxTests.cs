@@ -15,7 +15,7 @@ public sealed class MessageBoxTests : BakedContentTest
     }
 
     [Fact]
-    public void Boxes_show_one_at_a_time_and_one_destroyed_while_waiting_is_skipped()
+    public void BoxesShowOneAtATimeAndOneDestroyedWhileWaitingIsSkipped()
     {
         var first = boxes.Enqueue("First", false, [Choice("OK")]);
         boxes.Enqueue("Withdrawn", false, []).Destroy();
@@ -30,7 +30,7 @@ public sealed class MessageBoxTests : BakedContentTest
     }
 
     [Fact]
-    public void Cancel_buttons_stand_first_and_a_button_may_leave_the_box_open()
+    public void CancelButtonsStandFirstAndAButtonMayLeaveTheBoxOpen()
     {
         var help = Choice("Help");
         help.dismissOnClick = false;
@@ -54,7 +54,7 @@ public sealed class MessageBoxTests : BakedContentTest
     [InlineData(true, 1, true)]
     [InlineData(false, 1, false)]
     [InlineData(true, 2, false)]
-    public void The_back_key_presses_the_only_button_of_a_box_that_allows_it(bool canDismiss, int buttons, bool closes)
+    public void TheBackKeyPressesTheOnlyButtonOfABoxThatAllowsIt(bool canDismiss, int buttons, bool closes)
     {
         boxes.Enqueue("Notice", canDismiss, [.. Enumerable.Repeat(Choice("OK"), buttons)]);
         Step(2);
@@ -65,7 +65,7 @@ public sealed class MessageBoxTests : BakedContentTest
     }
 
     [Fact]
-    public void A_box_follows_its_text_and_closes_by_itself_with_its_content_and_no_action()
+    public void ABoxFollowsItsTextAndClosesByItselfWithItsContentAndNoAction()
     {
         var left = 3;
         var content = new SceneObject("Prize");
@@ -83,7 +83,7 @@ public sealed class MessageBoxTests : BakedContentTest
     }
 
     [Fact]
-    public void A_waiting_box_outlives_a_scene_change_and_takes_the_canvas_there_is()
+    public void AWaitingBoxOutlivesASceneChangeAndTakesTheCanvasThereIs()
     {
         var early = boxes.Enqueue("", true, [Choice("OK")]);
         Scenes.Open("empty");

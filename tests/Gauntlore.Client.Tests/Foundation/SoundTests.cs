@@ -31,7 +31,7 @@ public sealed class SoundTests : ClientTest
     }
 
     [Fact]
-    public void An_effect_lives_a_little_longer_than_its_clip_and_missing_ones_make_nothing()
+    public void AnEffectLivesALittleLongerThanItsClipAndMissingOnesMakeNothing()
     {
         foreach (var sound in Enum.GetValues<ESound>())
             effects.PlaySound(sound);
@@ -45,7 +45,7 @@ public sealed class SoundTests : ClientTest
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void Only_an_interactable_button_sounds(bool interactable, int sounds)
+    public void OnlyAnInteractableButtonSounds(bool interactable, int sounds)
     {
         var button = new SceneObject("Button").Add(new Button { Interactable = interactable });
         var sound = button.Object.Add<ButtonSound>();
@@ -56,7 +56,7 @@ public sealed class SoundTests : ClientTest
     }
 
     [Fact]
-    public void A_new_track_starts_at_full_level_while_the_old_one_fades()
+    public void ANewTrackStartsAtFullLevelWhileTheOldOneFades()
     {
         music.PlayMusic(MusicType.Map, loop: true);
         Run(3);
@@ -74,7 +74,7 @@ public sealed class SoundTests : ClientTest
     [InlineData(true, 2f, 0.5f)]
     [InlineData(true, 0f, 2f)]
     [InlineData(false, 0f, 1f)]
-    public void A_stopped_track_goes_when_it_has_faded_or_ended(bool loop, float speed, float seconds)
+    public void AStoppedTrackGoesWhenItHasFadedOrEnded(bool loop, float speed, float seconds)
     {
         music.PlayMusic(MusicType.Map, loop);
         music.StopMusic(MusicType.Map, speed);
@@ -85,7 +85,7 @@ public sealed class SoundTests : ClientTest
     }
 
     [Fact]
-    public void Sound_that_was_paused_comes_back_only_with_the_focus()
+    public void SoundThatWasPausedComesBackOnlyWithTheFocus()
     {
         Device.Current.HasFocus = false;
         Step();

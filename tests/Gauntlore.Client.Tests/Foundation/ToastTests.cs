@@ -12,7 +12,7 @@ public sealed class ToastTests : BakedContentTest
     private IEnumerable<State> States => notifier.Messages.Select(toast => toast.CurrentState);
 
     [Fact]
-    public void Toasts_take_turns_and_one_that_may_not_show_yet_is_passed_over()
+    public void ToastsTakeTurnsAndOneThatMayNotShowYetIsPassedOver()
     {
         var waiting = Objective("Slay", valid: false);
         notifier.AddToast(waiting, 0, 1);
@@ -34,7 +34,7 @@ public sealed class ToastTests : BakedContentTest
     }
 
     [Fact]
-    public void More_progress_extends_a_toast_until_it_starts_to_leave()
+    public void MoreProgressExtendsAToastUntilItStartsToLeave()
     {
         var objective = Objective("Slay");
         notifier.AddToast(objective, 0, 1);
@@ -54,7 +54,7 @@ public sealed class ToastTests : BakedContentTest
     }
 
     [Fact]
-    public void Stacked_toasts_close_up_as_those_above_leave()
+    public void StackedToastsCloseUpAsThoseAboveLeave()
     {
         notifier.OneAtATime = false;
         notifier.AddToast("One");

@@ -7,11 +7,11 @@ public sealed class KitTests : BakedContentTest
     [Theory]
     [InlineData("fire-ax", "fire-axe")]
     [InlineData("helm-visored", "visored-helm")]
-    public void An_unknown_icon_fails_with_near_matches(string asked, string meant) =>
+    public void AnUnknownIconFailsWithNearMatches(string asked, string meant) =>
         Assert.Contains(meant, Assert.Throws<ArgumentException>(() => Art.Icon(asked)).Message);
 
     [Fact]
-    public void A_bar_that_does_not_add_up_is_refused() =>
+    public void ABarThatDoesNotAddUpIsRefused() =>
         Assert.Contains(
             "Bar 2",
             Assert
@@ -20,7 +20,7 @@ public sealed class KitTests : BakedContentTest
         );
 
     [Fact]
-    public void Every_sound_is_audible_unclipped_centred_and_free_of_clicks_at_its_ends()
+    public void EverySoundIsAudibleUnclippedCentredAndFreeOfClicksAtItsEnds()
     {
         var bank = typeof(Sfx).GetProperties().Concat(typeof(Tunes).GetProperties());
         string[] loops = [nameof(Tunes.Map), nameof(Tunes.Battle), nameof(Tunes.Crafting)];

@@ -25,7 +25,7 @@ public sealed class ModelTests
     // A hole or a face that is inside out changes the signed volume, and would show as a gap in the outline.
     [Theory]
     [MemberData(nameof(SolidNames))]
-    public void Shapes_are_closed_and_face_outwards(string name)
+    public void ShapesAreClosedAndFaceOutwards(string name)
     {
         var model = new Model();
         Solids[name].Add(model);
@@ -43,7 +43,7 @@ public sealed class ModelTests
     }
 
     [Fact]
-    public void Smooth_shapes_share_their_vertices_and_hard_edges_split_them()
+    public void SmoothShapesShareTheirVerticesAndHardEdgesSplitThem()
     {
         var model = new Model();
         model.Box(1, 1, 1, Paint);

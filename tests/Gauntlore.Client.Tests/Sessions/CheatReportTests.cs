@@ -8,7 +8,7 @@ public sealed class CheatReportTests
     [Theory]
     [InlineData(DungeonFlow.EGameMode.Pit, 1)]
     [InlineData(DungeonFlow.EGameMode.Campaign, 0)]
-    public void Only_a_Pit_opponent_is_reported_but_the_button_always_goes(DungeonFlow.EGameMode mode, int reports)
+    public void OnlyAPitOpponentIsReportedButTheButtonAlwaysGoes(DungeonFlow.EGameMode mode, int reports)
     {
         using var game = new GameDriver().UntilLoaded();
         Idle<Game>();

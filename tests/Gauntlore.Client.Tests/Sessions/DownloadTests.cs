@@ -11,11 +11,11 @@ public sealed class DownloadTests
     [InlineData(-2048, "-2.0KB")]
     [InlineData(1280 * 1024, "1.2MB")]
     [InlineData(long.MinValue, "-8.0EB")]
-    public void Sizes_read_as_a_player_expects(long bytes, string text) =>
+    public void SizesReadAsAPlayerExpects(long bytes, string text) =>
         Assert.Equal(text, ConnectingUI.BytesToString(bytes));
 
     [Fact]
-    public void The_overlay_is_up_for_as_long_as_anybody_waits()
+    public void TheOverlayIsUpForAsLongAsAnybodyWaits()
     {
         using var game = new TestWorld();
         var overlay = ConnectingUI.Instance;
@@ -37,7 +37,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void The_cache_is_cleared_once_at_the_next_start()
+    public void TheCacheIsClearedOnceAtTheNextStart()
     {
         using var game = new GameDriver().UntilLoaded();
         ContentDownloader.Instance.CleanCache();
@@ -48,7 +48,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void A_patch_cannot_name_a_bundle_outside_the_cache()
+    public void APatchCannotNameABundleOutsideTheCache()
     {
         using var game = new GameDriver();
         var patch = new[]

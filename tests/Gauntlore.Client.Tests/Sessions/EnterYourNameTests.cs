@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Tests.Sessions;
 public sealed class EnterYourNameTests
 {
     [Fact]
-    public void Return_confirms_only_a_real_name_and_Escape_always_closes()
+    public void ReturnConfirmsOnlyARealNameAndEscapeAlwaysCloses()
     {
         using var game = new TestWorld();
         var dialog = NameDialog.Dialog.Clone(new SceneObject("Canvas").Add<Canvas>().Object);

@@ -18,7 +18,7 @@ public sealed class PauseMenuTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Time_stands_still_while_it_is_open_and_eases_back_afterwards()
+    public void TimeStandsStillWhileItIsOpenAndEasesBackAfterwards()
     {
         game.Tap("pause-button").See("SETTINGS_RESUME").Step(2);
         Assert.Equal(0, Clock.TimeScale);
@@ -32,7 +32,7 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_debug_speed_applies_at_once_and_ends_with_the_scene()
+    public void ADebugSpeedAppliesAtOnceAndEndsWithTheScene()
     {
         battle.DebugGameSpeed = 8;
         game.Step(2);
@@ -43,7 +43,7 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void Surrender_is_refused_between_rounds()
+    public void SurrenderIsRefusedBetweenRounds()
     {
         game.Tap("pause-button").See("SETTINGS_QUIT_DUNGEON").Wait(0.5f);
         Assert.False(game.CanTap("SETTINGS_QUIT_DUNGEON"));

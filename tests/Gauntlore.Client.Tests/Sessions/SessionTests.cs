@@ -16,7 +16,7 @@ public sealed class SessionTests
     [InlineData("v1/auth/new")]
     [InlineData("v1/auth/devicelogin")]
     [InlineData("v1/player/get")]
-    public void A_retry_gets_past_a_lost_reply_at_any_step_of_start_up(string path)
+    public void ARetryGetsPastALostReplyAtAnyStepOfStartUp(string path)
     {
         using var game = new GameDriver();
         game.Wire.Meddles = (url, _) =>
@@ -37,7 +37,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void A_profile_pull_that_maintenance_dropped_is_made_again()
+    public void AProfilePullThatMaintenanceDroppedIsMadeAgain()
     {
         using var game = new GameDriver();
         game.ExpectError("503").Until(() => GameFlow.State == "LoadPlayer");
@@ -49,7 +49,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void The_server_s_patches_reach_the_client_even_if_their_pull_is_dropped()
+    public void TheServerSPatchesReachTheClientEvenIfTheirPullIsDropped()
     {
         using var plain = new GameDriver().UntilLoaded();
         var patched = plain.Player.MaxStamina;
@@ -64,7 +64,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void A_version_in_submission_plays_in_that_environment()
+    public void AVersionInSubmissionPlaysInThatEnvironment()
     {
         using var game = new GameDriver();
         game.Server.Switches.SubmissionVersion = Session.version;
@@ -75,7 +75,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void Nothing_but_the_connection_checks_leaves_before_log_in()
+    public void NothingButTheConnectionChecksLeavesBeforeLogIn()
     {
         using var game = new GameDriver();
         game.Wire.Delays = request => request.Url.AbsolutePath == "/ping";
@@ -90,7 +90,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void A_new_session_key_changes_nothing_else_in_what_is_queued()
+    public void ANewSessionKeyChangesNothingElseInWhatIsQueued()
     {
         using var game = new TestWorld();
         var read = Backend.Pull("v1/player/shop", _ => { }, new { name = "a b&c" }).request;
@@ -114,7 +114,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void A_tampered_log_in_is_logged_without_its_secrets()
+    public void ATamperedLogInIsLoggedWithoutItsSecrets()
     {
         using var game = new GameDriver();
         game.Wire.Meddles = (url, reply) =>
@@ -130,7 +130,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void An_error_status_that_may_pass_is_tried_three_times_twenty_seconds_apart()
+    public void AnErrorStatusThatMayPassIsTriedThreeTimesTwentySecondsApart()
     {
         using var game = new GameDriver().UntilLoaded();
         game.Wait(2);
@@ -148,7 +148,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void Packets_of_one_second_travel_together_and_a_wrong_result_fails_the_session()
+    public void PacketsOfOneSecondTravelTogetherAndAWrongResultFailsTheSession()
     {
         using var game = new GameDriver().UntilLoaded().UntilSaved();
         var before = game.Wire.Count("v1/packet/execute");
@@ -162,7 +162,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void Errors_are_uploaded_once_each_at_the_next_start_past_a_torn_line()
+    public void ErrorsAreUploadedOnceEachAtTheNextStartPastATornLine()
     {
         using var game = new GameDriver().UntilLoaded();
         var file = Path.Combine(Device.Current.DataFolder, "logs", "applog.log");
@@ -182,7 +182,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void Reset_progress_is_announced_by_the_reply_and_leads_to_a_new_player()
+    public void ResetProgressIsAnnouncedByTheReplyAndLeadsToANewPlayer()
     {
         using var game = new GameDriver().UntilLoaded();
         var before = Session.Instance.PlayerId;
@@ -198,7 +198,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void A_chat_line_passes_between_two_sockets_and_stays_in_the_history()
+    public void AChatLinePassesBetweenTwoSocketsAndStaysInTheHistory()
     {
         using var game = new GameDriver()
             .UntilLoaded()

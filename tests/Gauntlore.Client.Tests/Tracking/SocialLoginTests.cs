@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Tests.Tracking;
 public sealed class SocialLoginTests
 {
     [Fact]
-    public void Without_a_service_there_is_no_login_and_no_request()
+    public void WithoutAServiceThereIsNoLoginAndNoRequest()
     {
         using var game = new GameDriver().UntilLoaded();
         Session.Instance.BindSocialAccountIfNeeded();
@@ -19,7 +19,7 @@ public sealed class SocialLoginTests
     [Theory]
     [InlineData("FE_YES", true)]
     [InlineData("FE_NO", false)]
-    public void A_second_device_is_offered_the_save_that_the_first_one_linked(string answer, bool loadsSave)
+    public void ASecondDeviceIsOfferedTheSaveThatTheFirstOneLinked(string answer, bool loadsSave)
     {
         using var game = new GameDriver(
             new() { WorldStarted = _ => OutsideServices.Current.SocialLogin = new FakeNetwork() }

@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Tests.Tracking;
 public sealed class TrackingTests
 {
     [Fact]
-    public void Events_go_to_a_local_file_with_the_common_properties()
+    public void EventsGoToALocalFileWithTheCommonProperties()
     {
         using var game = new GameDriver().UntilLoaded();
         Analytics.LogEvent("economy_transactions", new() { ["amount"] = 3 });
@@ -20,7 +20,7 @@ public sealed class TrackingTests
     }
 
     [Fact]
-    public void The_event_file_stays_bounded()
+    public void TheEventFileStaysBounded()
     {
         using var game = new TestWorld(managers: false);
         var file = new JsonLinesFile("bounded.jsonl", maxBytes: 1000);
@@ -32,7 +32,7 @@ public sealed class TrackingTests
     }
 
     [Fact]
-    public void Every_test_the_player_was_ever_in_is_remembered_with_its_first_variant()
+    public void EveryTestThePlayerWasEverInIsRememberedWithItsFirstVariant()
     {
         using var game = new GameDriver().UntilLoaded();
         game.Store.Set("common_props", """{"ab_test":"t1,2"}""");
@@ -84,7 +84,7 @@ public sealed class TrackingTests
     }
 
     [Fact]
-    public void Every_countdown_has_a_request_code_of_its_own()
+    public void EveryCountdownHasARequestCodeOfItsOwn()
     {
         string[] owners =
         [
@@ -121,7 +121,7 @@ public sealed class TrackingTests
     }
 
     [Fact]
-    public void The_publisher_starts_once_and_only_a_registered_account_binds_the_save()
+    public void ThePublisherStartsOnceAndOnlyARegisteredAccountBindsTheSave()
     {
         var publisher = new FakePublisher();
         using var game = new TestWorld(new() { WorldStarted = _ => OutsideServices.Current.Publisher = publisher });

@@ -7,7 +7,7 @@ public sealed class BundleDownloadTests : BundleTest
     public BundleDownloadTests() => PublishCrypt("Tomb");
 
     [Fact]
-    public void A_bundle_and_what_it_needs_stay_until_the_last_hold_goes()
+    public void ABundleAndWhatItNeedsStayUntilTheLastHoldGoes()
     {
         Bundles.Download("crypt");
         var sprite = Load<Sprite>("crypt", "Skull")!;
@@ -36,7 +36,7 @@ public sealed class BundleDownloadTests : BundleTest
     [InlineData("is damaged", 1)]
     [InlineData("is cleared", 1)]
     [InlineData("is outdated", 1)]
-    public void The_cache_serves_a_bundle_until_it(string happens, int downloads)
+    public void TheCacheServesABundleUntilIt(string happens, int downloads)
     {
         var time = (FakeTimeProvider)World.Options.Time;
         Bundles.Cache.Expiry = TimeSpan.FromDays(10);
@@ -71,7 +71,7 @@ public sealed class BundleDownloadTests : BundleTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void A_damaged_download_is_fetched_once_more_and_never_kept(int garbled, bool arrives)
+    public void ADamagedDownloadIsFetchedOnceMoreAndNeverKept(int garbled, bool arrives)
     {
         Garbled = garbled;
         Assert.Equal(arrives, Finish(Bundles.Download("common")).Succeeded);
@@ -80,7 +80,7 @@ public sealed class BundleDownloadTests : BundleTest
     }
 
     [Fact]
-    public void Every_load_ends_however_it_fails()
+    public void EveryLoadEndsHoweverItFails()
     {
         Assert.Null(Load<Sprite>("nowhere", "Skull"));
         Assert.Null(Load<Sprite>("common", "Nothing"));
@@ -107,7 +107,7 @@ public sealed class BundleDownloadTests : BundleTest
     }
 
     [Fact]
-    public void A_scene_reports_its_download_and_its_progress_and_then_opens()
+    public void ASceneReportsItsDownloadAndItsProgressAndThenOpens()
     {
         var load = Bundles.LoadScene("crypt", "Crypt");
         Assert.Equal(Files["crypt"].Length + Files["common"].Length, Bundles.TotalDownloadSize);
@@ -119,7 +119,7 @@ public sealed class BundleDownloadTests : BundleTest
     }
 
     [Fact]
-    public void With_a_total_of_the_callers_the_downloaded_size_counts_on()
+    public void WithATotalOfTheCallersTheDownloadedSizeCountsOn()
     {
         Bundles.ManualTotalSize = 9999;
         Finish(Bundles.Download("common"));

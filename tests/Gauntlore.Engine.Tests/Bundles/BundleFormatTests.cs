@@ -5,7 +5,7 @@ namespace Gauntlore.Engine.Tests;
 public sealed class BundleFormatTests : BundleTest
 {
     [Fact]
-    public void A_template_comes_back_with_its_shape_and_authored_fields_and_no_others()
+    public void ATemplateComesBackWithItsShapeAndAuthoredFieldsAndNoOthers()
     {
         var root = SceneObject.Template("Chest");
         var lid = new SceneObject("Lid", root, active: false)
@@ -57,7 +57,7 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
-    public void Links_between_bundles_may_form_a_circle_and_lead_to_the_one_instance()
+    public void LinksBetweenBundlesMayFormACircleAndLeadToTheOneInstance()
     {
         var (first, second) = (
             SceneObject.Template("First").Add<Chest>(),
@@ -73,7 +73,7 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
-    public void Worlds_share_the_heavy_data_of_an_asset_but_not_the_asset()
+    public void WorldsShareTheHeavyDataOfAnAssetButNotTheAsset()
     {
         Publish(new BundleEntry("a", "Hum", new SoundClip { Samples = new short[4000] }));
         foreach (var (name, bytes) in Files)
@@ -88,7 +88,7 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
-    public void The_pictures_built_for_a_template_are_listed_for_the_host_to_upload_ahead()
+    public void ThePicturesBuiltForATemplateAreListedForTheHostToUploadAhead()
     {
         var page = new Atlas { Width = 2, Height = 2 };
         var picture = new Sprite { Texture = page };
@@ -103,7 +103,7 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
-    public void What_cannot_be_baked_is_named_by_entry_and_field()
+    public void WhatCannotBeBakedIsNamedByEntryAndField()
     {
         var chest = SceneObject.Template("Chest").Add(new Chest { anything = new Sprite() });
         Assert.StartsWith("Key: Chest.anything: It links", Refusal());
@@ -118,7 +118,7 @@ public sealed class BundleFormatTests : BundleTest
     [InlineData("Gauntlore.Engine.Tests:", "System.Private.CoreLib:", "is not an authored type")]
     [InlineData("+RareLoot", "+Stranger", "is no Loot")]
     [InlineData("+RareLoot", "+OldLoot1", "another version")]
-    public void A_bundle_that_names_other_types_is_refused_even_with_a_good_hash(string name, string forged, string why)
+    public void ABundleThatNamesOtherTypesIsRefusedEvenWithAGoodHash(string name, string forged, string why)
     {
         var chest = SceneObject.Template("Chest").Add(new Chest { loot = [new RareLoot()] });
         var bytes = BundleWriter.Write([new("a", "Chest", chest.Object)])[0].Bytes;

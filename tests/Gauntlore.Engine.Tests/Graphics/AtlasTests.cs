@@ -5,7 +5,7 @@ namespace Gauntlore.Engine.Tests;
 public sealed class AtlasTests
 {
     [Fact]
-    public void A_page_lent_from_reused_memory_is_the_page_that_is_read_with_its_gaps_clear()
+    public void APageLentFromReusedMemoryIsThePageThatIsReadWithItsGapsClear()
     {
         byte[] red = [.. Enumerable.Repeat<byte[]>([255, 0, 0, 255], 4).SelectMany(pixel => pixel)];
         var page = new Atlas

@@ -21,16 +21,11 @@ public sealed class CameraTests : EngineTest
     [InlineData(5, 0, 10, 820, 360)]
     [InlineData(0, 10, 10, 640, 720)]
     [InlineData(0, -1, 2, 640, 180)]
-    public void Right_and_up_in_the_world_are_right_and_up_on_screen(
-        float x,
-        float y,
-        float z,
-        float across,
-        float up
-    ) => AssertNear(new(across, up, z), camera.WorldToScreen(new(x, y, z)));
+    public void RightAndUpInTheWorldAreRightAndUpOnScreen(float x, float y, float z, float across, float up) =>
+        AssertNear(new(across, up, z), camera.WorldToScreen(new(x, y, z)));
 
     [Fact]
-    public void Screen_points_rays_and_the_drawn_picture_agree_for_a_turned_camera()
+    public void ScreenPointsRaysAndTheDrawnPictureAgreeForATurnedCamera()
     {
         (camera.Object.Position, camera.Object.Rotation) = (new(3, 8, -5), Quaternion.Euler(35, 20, 5));
         var point = new Vector3(4, 0, 6);
@@ -46,7 +41,7 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
-    public void A_narrow_window_keeps_the_sides_of_the_view_when_asked_to()
+    public void ANarrowWindowKeepsTheSidesOfTheViewWhenAskedTo()
     {
         var edge = camera.ViewportToWorld(new(1, 0.5f, 10));
         Device.Current.ScreenSize = new(1024, 768);
@@ -64,11 +59,11 @@ public sealed class CameraTests : EngineTest
     [InlineData(0, 12, 10, 4, true)]
     [InlineData(-20, 0, 10, 1, false)]
     [InlineData(0, 0, 0, 500, true)]
-    public void Only_boxes_out_of_sight_are_culled(float x, float y, float z, float size, bool seen) =>
+    public void OnlyBoxesOutOfSightAreCulled(float x, float y, float z, float size, bool seen) =>
         Assert.Equal(seen, new Frustum(camera.ViewProjection).MaySee(new(new(x, y, z), new(size))));
 
     [Fact]
-    public void An_inset_camera_is_never_the_main_one_and_takes_its_views_rectangle()
+    public void AnInsetCameraIsNeverTheMainOneAndTakesItsViewsRectangle()
     {
         camera.IsInset = true;
         var other = new SceneObject("Other").Add<Camera>();

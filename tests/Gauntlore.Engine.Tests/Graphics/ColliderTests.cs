@@ -7,7 +7,7 @@ public sealed class ColliderTests : EngineTest
     private static readonly Ray Ahead = new(Vector3.Zero, Vector3.Forward);
 
     [Fact]
-    public void A_ray_finds_the_nearest_enabled_box_on_its_layers()
+    public void ARayFindsTheNearestEnabledBoxOnItsLayers()
     {
         var (far, near) = (Box(20), Box(10));
         far.Object.Layer = 11;
@@ -24,7 +24,7 @@ public sealed class ColliderTests : EngineTest
     }
 
     [Fact]
-    public void A_box_follows_its_objects_turn_and_scale_and_may_be_flat()
+    public void ABoxFollowsItsObjectsTurnAndScaleAndMayBeFlat()
     {
         var box = Box(10);
         (box.Center, box.Size) = (new(1, 0, 0), new(0, 1, 1));
@@ -37,7 +37,7 @@ public sealed class ColliderTests : EngineTest
     }
 
     [Fact]
-    public void The_pressed_collider_hears_the_release_anywhere_and_UI_shields_it()
+    public void ThePressedColliderHearsTheReleaseAnywhereAndUIShieldsIt()
     {
         new SceneObject("Camera").Add<Camera>();
         var building = Box(10).Object.Add<Building>();

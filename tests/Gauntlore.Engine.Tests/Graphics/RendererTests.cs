@@ -5,7 +5,7 @@ public sealed class RendererTests : EngineTest
     private static readonly CameraPose View = new(new(0, 0, -10), Vector3.Right, Vector3.Up, Vector3.Forward);
 
     [Fact]
-    public void Tinting_one_renderer_leaves_the_shared_material_and_its_clones_alone()
+    public void TintingOneRendererLeavesTheSharedMaterialAndItsClonesAlone()
     {
         var shared = new Material();
         var first = new SceneObject("First").Add(new MeshRenderer { Materials = [shared] });
@@ -21,7 +21,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void A_body_bent_by_its_shapes_in_every_frame_is_bent_in_one_copy_from_its_rest()
+    public void ABodyBentByItsShapesInEveryFrameIsBentInOneCopyFromItsRest()
     {
         var mesh = new Mesh
         {
@@ -46,7 +46,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void A_baked_pose_and_the_bounds_follow_bones_and_blend_shapes()
+    public void ABakedPoseAndTheBoundsFollowBonesAndBlendShapes()
     {
         var root = new SceneObject("Body") { Position = new(10, 0, 0), LocalScale = new(2) };
         var arm = new SceneObject("Arm", root) { LocalPosition = new(0, 1, 0) };
@@ -73,7 +73,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void A_line_faces_the_camera_and_tapers()
+    public void ALineFacesTheCameraAndTapers()
     {
         var line = new SceneObject("Line").Add(
             new LineRenderer
@@ -90,7 +90,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void A_trail_shows_only_while_activated_and_goes_once_it_has_faded()
+    public void ATrailShowsOnlyWhileActivatedAndGoesOnceItHasFaded()
     {
         var sword = new SceneObject("Sword");
         var tip = new SceneObject("Tip", sword) { LocalPosition = Vector3.Up };
@@ -123,7 +123,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void A_scenes_atmosphere_ends_with_it_unless_another_has_taken_over()
+    public void AScenesAtmosphereEndsWithItUnlessAnotherHasTakenOver()
     {
         var first = new SceneObject("First").Add(new SceneAtmosphere { Atmosphere = new() { Fog = true } });
         var second = first.Clone();

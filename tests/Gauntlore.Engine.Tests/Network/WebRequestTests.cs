@@ -12,7 +12,7 @@ public sealed class WebRequestTests
     [InlineData(WebOutcome.Aborted)]
     [InlineData(WebOutcome.ConnectionTimedOut)]
     [InlineData(WebOutcome.TimedOut)]
-    public void A_request_completes_once_within_a_frame_however_it_ends(WebOutcome outcome)
+    public void ARequestCompletesOnceWithinAFrameHoweverItEnds(WebOutcome outcome)
     {
         var time = new FakeTimeProvider();
         using var world = new World(new() { Time = time });

@@ -12,7 +12,7 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
-    public void A_cloned_button_keeps_its_authored_listeners_and_clearing_drops_only_the_others()
+    public void AClonedButtonKeepsItsAuthoredListenersAndClearingDropsOnlyTheOthers()
     {
         var original = Panel(Root, 100, 100).Add<Button>();
         original.Listeners.Add(new(original.Object.Add<Shop>(), nameof(Shop.Buy), 7));
@@ -32,7 +32,7 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
-    public void A_listener_that_throws_is_logged_and_the_next_still_runs()
+    public void AListenerThatThrowsIsLoggedAndTheNextStillRuns()
     {
         var (button, ran) = (Panel(Root, 100, 100).Add<Button>(), false);
         button.Clicked.Add(() => throw new InvalidOperationException());
@@ -48,7 +48,7 @@ public sealed class ControlTests : UITest
     [InlineData(true, false, true, "")]
     [InlineData(true, true, false, "")]
     [InlineData(false, true, true, "outer")]
-    public void A_disabled_button_passes_the_click_on_and_one_not_interactable_swallows_it(
+    public void ADisabledButtonPassesTheClickOnAndOneNotInteractableSwallowsIt(
         bool enabled,
         bool interactable,
         bool groupInteractable,
@@ -67,7 +67,7 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
-    public void A_group_keeps_exactly_one_toggle_on_whoever_changes_it()
+    public void AGroupKeepsExactlyOneToggleOnWhoeverChangesIt()
     {
         var group = Root.Add<ToggleGroup>();
         var a = Panel(Root, 100, 100).Add(new Toggle { Group = group, IsOn = true });
@@ -86,7 +86,7 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
-    public void A_slider_clamps_follows_the_pointer_and_tells_of_changes_from_code()
+    public void ASliderClampsFollowsThePointerAndTellsOfChangesFromCode()
     {
         var track = Panel(Root, 400, 40);
         var slider = track.Add(
@@ -110,7 +110,7 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
-    public void A_text_field_edits_at_the_caret_within_its_limit_and_keeps_escape_to_itself()
+    public void ATextFieldEditsAtTheCaretWithinItsLimitAndKeepsEscapeToItself()
     {
         var box = Panel(Root, 600, 60);
         var label = box.Add<Label>();
@@ -143,7 +143,7 @@ public sealed class ControlTests : UITest
     }
 
     [Fact]
-    public void A_text_too_long_for_its_field_shows_the_part_at_the_caret()
+    public void ATextTooLongForItsFieldShowsThePartAtTheCaret()
     {
         var box = Panel(Root, 200, 60);
         var label = box.Add<Label>();

@@ -26,7 +26,7 @@ public sealed class DrawListTests : UITest
     [InlineData(FillMode.Down, 20, 0.05f)]
     [InlineData(FillMode.Clockwise, 0, 0.75f)]
     [InlineData(FillMode.Left, 0, 0)]
-    public void A_filled_image_covers_that_part_of_its_rectangle(FillMode fill, float border, float amount)
+    public void AFilledImageCoversThatPartOfItsRectangle(FillMode fill, float border, float amount)
     {
         Box(Root, 400, 200)
             .Add(
@@ -44,7 +44,7 @@ public sealed class DrawListTests : UITest
     [Theory]
     [InlineData(200, 20)]
     [InlineData(10, 5)]
-    public void Sliced_corners_keep_their_shape_and_shrink_only_when_they_must(float height, float corner)
+    public void SlicedCornersKeepTheirShapeAndShrinkOnlyWhenTheyMust(float height, float corner)
     {
         Box(Root, 400, height).Add(new Image { Sprite = NewSprite(20) });
 
@@ -55,7 +55,7 @@ public sealed class DrawListTests : UITest
     }
 
     [Fact]
-    public void Masks_cut_turned_quads_without_squeezing_their_picture()
+    public void MasksCutTurnedQuadsWithoutSqueezingTheirPicture()
     {
         var mask = Box(Box(Root, 100, 900).Add<ClipMask>().Object, 900, 100).Add<ClipMask>().Object;
         Box(mask, 100, 100).Add(new Image { Sprite = NewSprite() }).Object.LocalEulerAngles = new(0, 0, 45);
@@ -72,7 +72,7 @@ public sealed class DrawListTests : UITest
     }
 
     [Fact]
-    public void Opacity_groups_multiply_and_a_custom_picture_splits_the_batches()
+    public void OpacityGroupsMultiplyAndACustomPictureSplitsTheBatches()
     {
         var outer = Panel(Root, 100, 100).Add(new OpacityGroup { Alpha = 0.5f }).Object;
         var portrait = Box(outer, 10, 10).Add<Portrait>();
@@ -86,7 +86,7 @@ public sealed class DrawListTests : UITest
     }
 
     [Fact]
-    public void Alternating_images_and_labels_share_batches_and_each_quad_names_its_own_texture()
+    public void AlternatingImagesAndLabelsShareBatchesAndEachQuadNamesItsOwnTexture()
     {
         var sprites = Enumerable.Range(0, 12).Select(_ => NewSprite()).ToArray();
         for (var i = 0; i < 250; i++)
@@ -106,7 +106,7 @@ public sealed class DrawListTests : UITest
     }
 
     [Fact]
-    public void A_button_swells_under_the_pointer_and_sinks_when_pressed_without_touching_its_object()
+    public void AButtonSwellsUnderThePointerAndSinksWhenPressedWithoutTouchingItsObject()
     {
         var button = Panel(Root, 200, 100).Add<Button>();
         var list = new DrawList();

@@ -8,7 +8,7 @@ public sealed class LayoutTests : UITest
     [InlineData(1280, 720, 2730.67f, 1536)]
     [InlineData(1024, 768, 2048, 1536)]
     [InlineData(800, 800, 2048, 2048)]
-    public void The_canvas_never_shrinks_below_its_least_size(int width, int height, float across, float high)
+    public void TheCanvasNeverShrinksBelowItsLeastSize(int width, int height, float across, float high)
     {
         var corner = Box(Root, 10, 10).Require<UIRect>();
         corner.AnchorMin = corner.AnchorMax = Vector2.One;
@@ -24,7 +24,7 @@ public sealed class LayoutTests : UITest
     [InlineData(Align.TopLeft, 10, -480, -370, 30)]
     [InlineData(Align.Center, 10, -155, -45, -25)]
     [InlineData(Align.BottomRight, -70, 250, 280, -80)]
-    public void A_row_skips_hidden_and_ignored_children(Align align, float spacing, float first, float second, float y)
+    public void ARowSkipsHiddenAndIgnoredChildren(Align align, float spacing, float first, float second, float y)
     {
         var row = Box(Root, 1000, 200);
         row.Add(
@@ -51,7 +51,7 @@ public sealed class LayoutTests : UITest
     [InlineData(1000, 300, 700)]
     [InlineData(350, 200, 150)]
     [InlineData(100, 100, 100)]
-    public void Sized_children_get_their_minimum_then_their_wish_then_their_share(float room, float first, float second)
+    public void SizedChildrenGetTheirMinimumThenTheirWishThenTheirShare(float room, float first, float second)
     {
         var row = Box(Root, room, 80).Add(new RowLayout { SizeWidths = true }).Object;
         var a = Box(row, 1, 1).Add(new LayoutSize { MinWidth = 100, PreferredWidth = 300 }).Object;
@@ -71,7 +71,7 @@ public sealed class LayoutTests : UITest
     }
 
     [Fact]
-    public void A_fitted_column_grows_with_the_text_that_wraps_in_it_and_shrinks_back()
+    public void AFittedColumnGrowsWithTheTextThatWrapsInItAndShrinksBack()
     {
         var column = Box(Root, 400, 10);
         column.Add(
@@ -101,7 +101,7 @@ public sealed class LayoutTests : UITest
     [InlineData(0, 0, -65, -60, 210)]
     [InlineData(2, 0, -175, -170, 320)]
     [InlineData(0, 2, 45, 50, 210)]
-    public void A_grid_wraps_by_its_width_its_columns_or_its_rows(int columns, int rows, float x, float y, float height)
+    public void AGridWrapsByItsWidthItsColumnsOrItsRows(int columns, int rows, float x, float y, float height)
     {
         var grid = Box(Root, 350, 300)
             .Add(
@@ -121,7 +121,7 @@ public sealed class LayoutTests : UITest
     }
 
     [Fact]
-    public void A_layout_anchored_inside_a_laid_out_child_settles_in_the_same_frame()
+    public void ALayoutAnchoredInsideALaidOutChildSettlesInTheSameFrame()
     {
         var outer = Box(Root, 900, 100).Add(new RowLayout { SizeWidths = true, FillWidth = true }).Object;
         var inner = Box(Box(outer, 1, 100), 1, 1).Add(new RowLayout { Alignment = Align.Right }).Object;
@@ -133,7 +133,7 @@ public sealed class LayoutTests : UITest
     }
 
     [Fact]
-    public void Nothing_is_rebuilt_until_something_it_depends_on_changes()
+    public void NothingIsRebuiltUntilSomethingItDependsOnChanges()
     {
         var row = Box(Root, 600, 100).Add(new RowLayout { SizeWidths = true }).Object;
         var label = Box(row, 1, 50).Add(new Label { Text = "Gold" });

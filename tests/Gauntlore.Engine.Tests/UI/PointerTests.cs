@@ -43,7 +43,7 @@ public sealed class PointerTests : UITest
     private void AssertHeard(string events) => Assert.Equal(events, string.Join(", ", heard));
 
     [Fact]
-    public void Clicks_quicker_than_a_frame_take_two_frames_each_and_none_is_lost()
+    public void ClicksQuickerThanAFrameTakeTwoFramesEachAndNoneIsLost()
     {
         Panel(Root, 100, 100).Add(new Presses("a", heard));
         Mouse.Move(Canvas.LeastSize / 2);
@@ -67,7 +67,7 @@ public sealed class PointerTests : UITest
     }
 
     [Fact]
-    public void An_event_bubbles_to_the_nearest_enabled_handler_and_reaches_all_on_that_object()
+    public void AnEventBubblesToTheNearestEnabledHandlerAndReachesAllOnThatObject()
     {
         var outer = Box(Root, 500, 500).Add(new Presses("outer", heard)).Object;
         var middle = Box(outer, 10, 10).Add(new Presses("a", heard)).Object.Add(new Presses("b", heard)).Object;
@@ -81,7 +81,7 @@ public sealed class PointerTests : UITest
     [InlineData(5, "a down, a up, a click")]
     [InlineData(30, "a down, a begin, a drag, a click, a end, a up")]
     [InlineData(200, "a down, a begin, a drag, b drop, a end, a up")]
-    public void A_drag_starts_past_the_threshold_and_ends_after_its_click_or_drop(float distance, string events)
+    public void ADragStartsPastTheThresholdAndEndsAfterItsClickOrDrop(float distance, string events)
     {
         Panel(Root, 100, 100).Add(new Drags("a", heard));
         Panel(Root, 100, 100, x: 200).Add(new Drags("b", heard));
@@ -93,7 +93,7 @@ public sealed class PointerTests : UITest
     }
 
     [Fact]
-    public void A_drag_taken_by_a_parent_cancels_the_press_and_outlives_reparenting_and_hiding()
+    public void ADragTakenByAParentCancelsThePressAndOutlivesReparentingAndHiding()
     {
         var list = Box(Root, 500, 500).Add(new Drags("list", heard)).Object;
         Panel(list, 300, 300).Add(new Presses("item", heard));
@@ -109,7 +109,7 @@ public sealed class PointerTests : UITest
     }
 
     [Fact]
-    public void Enter_and_exit_follow_the_path_to_the_object_under_the_pointer()
+    public void EnterAndExitFollowThePathToTheObjectUnderThePointer()
     {
         var outer = Panel(Root, 500, 500).Add(new Hovers("outer", heard)).Object;
         Panel(outer, 100, 100).Add(new Hovers("inner", heard));
@@ -121,7 +121,7 @@ public sealed class PointerTests : UITest
     }
 
     [Fact]
-    public void A_raycast_gives_all_hits_front_first_through_masks_groups_and_layers()
+    public void ARaycastGivesAllHitsFrontFirstThroughMasksGroupsAndLayers()
     {
         var raised = Panel(Root, 100, 100).Add(new Canvas { SortsItself = true, SortOrder = 5 }).Object;
         var back = Panel(Root, 100, 100);

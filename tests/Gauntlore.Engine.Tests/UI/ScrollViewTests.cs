@@ -29,7 +29,7 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void A_position_set_while_the_list_is_refilled_holds_for_the_finished_list()
+    public void APositionSetWhileTheListIsRefilledHoldsForTheFinishedList()
     {
         Fill(10);
         view.VerticalPosition = 0.25f;
@@ -40,7 +40,7 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void A_position_set_on_a_closed_window_holds_when_it_pops_open()
+    public void APositionSetOnAClosedWindowHoldsWhenItPopsOpen()
     {
         view.Object.SetActive(false);
         view.Object.LocalScale = Vector3.Zero;
@@ -55,7 +55,7 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void A_fling_from_a_progress_bar_glides_on_and_comes_to_rest_even_while_the_game_is_paused()
+    public void AFlingFromAProgressBarGlidesOnAndComesToRestEvenWhileTheGameIsPaused()
     {
         Clock.TimeScale = 0;
         content.Children[3].Add(new Slider { Interactable = false });
@@ -73,7 +73,7 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void Pulled_past_its_end_it_springs_back_even_if_the_end_of_the_drag_never_reaches_it()
+    public void PulledPastItsEndItSpringsBackEvenIfTheEndOfTheDragNeverReachesIt()
     {
         PressAt(0, 300);
         view.OnDragBegin(new() { Position = new(0, 300) });
@@ -91,7 +91,7 @@ public sealed class ScrollViewTests : UITest
     [InlineData(20, -50, 1600)]
     [InlineData(20, 3, 0)]
     [InlineData(2, -3, 0)]
-    public void The_wheel_scrolls_within_the_ends(int rows, float notches, float scrolled)
+    public void TheWheelScrollsWithinTheEnds(int rows, float notches, float scrolled)
     {
         Fill(rows);
         PointAt(0, 0);
@@ -102,7 +102,7 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void The_bar_follows_the_view_and_moves_it_before_telling_its_listeners()
+    public void TheBarFollowsTheViewAndMovesItBeforeTellingItsListeners()
     {
         var track = Panel(Root, 20, 400, x: 300);
         var handle = Panel(track, 0, 0);
@@ -119,7 +119,7 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void Revealing_scrolls_no_further_than_it_must()
+    public void RevealingScrollsNoFurtherThanItMust()
     {
         view.Reveal(content.Children[9]);
         Assert.Equal(600, Scrolled);

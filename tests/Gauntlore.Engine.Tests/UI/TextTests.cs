@@ -12,11 +12,11 @@ public sealed class TextTests : UITest
     [InlineData("1<2 <wave> <color=nope>", "1<2<wave><color=nope>")]
     [InlineData("<size=>a<color=>b<", "<size=>a<color=>b<")]
     [InlineData("a<sprite=99></color></size>b", "ab")]
-    public void Known_tags_vanish_and_all_else_is_shown_as_typed(string text, string shown) =>
+    public void KnownTagsVanishAndAllElseIsShownAsTyped(string text, string shown) =>
         Assert.Equal(shown, string.Concat(Text(text).Glyphs.ToArray().Select(glyph => text[glyph.Index])));
 
     [Fact]
-    public void Markup_can_be_switched_off()
+    public void MarkupCanBeSwitchedOff()
     {
         var label = Text("<b>a</b>");
         Assert.Equal(1, label.Glyphs.Length);
@@ -25,7 +25,7 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
-    public void Colour_tags_nest_and_fade_with_the_label()
+    public void ColourTagsNestAndFadeWithTheLabel()
     {
         Text("a<color=#f00>b<color=#00ff0080>c</color>d</color><alpha=#00>e").Color = new(0, 0, 1, 0.5f);
 
@@ -34,7 +34,7 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
-    public void An_inline_sprite_takes_room_in_its_line()
+    public void AnInlineSpriteTakesRoomInItsLine()
     {
         var label = Text("a<sprite=1>b");
         var without = label.PreferredWidth;
@@ -52,7 +52,7 @@ public sealed class TextTests : UITest
     [InlineData("mm mm mm", 2)]
     [InlineData("m\nm<br>m", 3)]
     [InlineData("mmmmmmmmmm", 3)]
-    public void Lines_break_at_spaces_and_inside_a_word_only_when_they_must(string text, int lines)
+    public void LinesBreakAtSpacesAndInsideAWordOnlyWhenTheyMust(string text, int lines)
     {
         var label = Text(text, Text("mm mm").PreferredWidth, 500);
 
@@ -62,7 +62,7 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
-    public void Text_shrinks_rather_than_split_a_word_and_stops_at_its_least_size()
+    public void TextShrinksRatherThanSplitAWordAndStopsAtItsLeastSize()
     {
         var label = Text("Unbreakable", Text("Unbreakable").PreferredWidth * 0.75f);
         (label.ShrinkToFit, label.MinFontSize) = (true, 10);
@@ -78,7 +78,7 @@ public sealed class TextTests : UITest
     [InlineData(Align.TopLeft, 0, 1)]
     [InlineData(Align.Center, 0.5f, 0.5f)]
     [InlineData(Align.BottomRight, 1, 0)]
-    public void Alignment_puts_the_lines_against_that_part_of_the_rectangle(Align align, float x, float y)
+    public void AlignmentPutsTheLinesAgainstThatPartOfTheRectangle(Align align, float x, float y)
     {
         var label = Text("HH\nHHHH", 600, 300);
         label.Alignment = align;
@@ -94,7 +94,7 @@ public sealed class TextTests : UITest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1921, 1081)]
-    public void Resting_text_is_drawn_pixel_for_pixel_after_a_resize_and_a_zoom(int width, int height)
+    public void RestingTextIsDrawnPixelForPixelAfterAResizeAndAZoom(int width, int height)
     {
         var label = Text("Sharp");
         label.OutlineWidth = 4;
@@ -122,7 +122,7 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
-    public void Text_still_has_ink_after_the_atlas_has_overflowed_and_started_afresh()
+    public void TextStillHasInkAfterTheAtlasHasOverflowedAndStartedAfresh()
     {
         var flood = Text("ABCDEFGHIJKLMNOPQRSTUVWXYZ");
         Text("I");

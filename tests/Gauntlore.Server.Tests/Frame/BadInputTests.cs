@@ -32,7 +32,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData(Fault.AnotherPlayersKey, Refusal.NoSession)]
     [InlineData(Fault.NestedTooDeeply, Refusal.Malformed)]
     [InlineData(Fault.NotJson, Refusal.Malformed)]
-    public void A_bad_request_changes_nothing_and_the_server_goes_on(Fault fault, int status)
+    public void ABadRequestChangesNothingAndTheServerGoesOn(Fault fault, int status)
     {
         var (body, signature) = Request(fault);
 

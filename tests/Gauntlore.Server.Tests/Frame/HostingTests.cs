@@ -7,7 +7,7 @@ namespace Gauntlore.Server.Tests.Frame;
 public sealed class HostingTests
 {
     [Fact]
-    public void A_second_server_on_the_same_folder_says_so()
+    public void ASecondServerOnTheSameFolderSaysSo()
     {
         using var host = new TestServer();
         var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(host.Server.Options));
@@ -18,7 +18,7 @@ public sealed class HostingTests
     [Theory]
     [InlineData(0)]
     [InlineData(4096)]
-    public void A_damaged_database_is_reported_and_left_as_it_is(int damageFrom)
+    public void ADamagedDatabaseIsReportedAndLeftAsItIs(int damageFrom)
     {
         using var host = new TestServer();
         host.NewPlayer();
@@ -33,7 +33,7 @@ public sealed class HostingTests
     }
 
     [Fact]
-    public void Each_data_folder_has_a_private_signing_key_of_its_own()
+    public void EachDataFolderHasAPrivateSigningKeyOfItsOwn()
     {
         using var host = new TestServer();
         using var other = new TestServer();
@@ -56,7 +56,7 @@ public sealed class HostingTests
     [InlineData("..%5Csigning.key", 404)]
     [InlineData("../signing.key", 404)]
     [InlineData("../../../../../signing.key", 401)]
-    public void Media_requests_reach_only_the_bundles(string name, int status)
+    public void MediaRequestsReachOnlyTheBundles(string name, int status)
     {
         using var host = new TestServer(config: new { });
         File.WriteAllText(
@@ -72,7 +72,7 @@ public sealed class HostingTests
     }
 
     [Fact]
-    public void The_server_plays_by_the_patches_that_it_hands_out()
+    public void TheServerPlaysByThePatchesThatItHandsOut()
     {
         using var host = new TestServer(
             config: new { oak = new { configType = "TreeConfig", price = 5 }, ash = new { configType = "Other" } }
@@ -90,7 +90,7 @@ public sealed class HostingTests
     [InlineData("""{"op":"multiply","path":"/price","value":2}""")]
     [InlineData("""{"op":"replace","path":"/cost","value":2}""")]
     [InlineData("""{"op":"replace","path":"/price"}""")]
-    public void A_patch_that_does_not_fit_its_record_is_reported_and_neither_played_nor_handed_out(string operation)
+    public void APatchThatDoesNotFitItsRecordIsReportedAndNeitherPlayedNorHandedOut(string operation)
     {
         using var host = new TestServer(config: new { oak = new { configType = "TreeConfig", price = 5 } });
         File.WriteAllText(
@@ -105,7 +105,7 @@ public sealed class HostingTests
     }
 
     [Fact]
-    public void After_a_kill_every_answered_packet_is_there_and_none_is_half_applied()
+    public void AfterAKillEveryAnsweredPacketIsThereAndNoneIsHalfApplied()
     {
         using var host = new TestServer();
         var player = host.NewPlayer();

@@ -14,7 +14,7 @@ public sealed class PacketTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_resent_packet_is_answered_again_but_applied_once_even_across_a_restart()
+    public void AResentPacketIsAnsweredAgainButAppliedOnceEvenAcrossARestart()
     {
         var packet = Packet(
             "p",
@@ -75,14 +75,14 @@ public sealed class PacketTests : IDisposable
         Assert.Equal(Refusal.Malformed, host.Client.Post("v1/packet/execute", body).Status);
 
     [Fact]
-    public void A_huge_body_is_turned_away_and_the_server_goes_on()
+    public void AHugeBodyIsTurnedAwayAndTheServerGoesOn()
     {
         Assert.Equal(413, host.Client.Post("v1/packet/execute", new string(' ', 5_000_000)).Status);
         Assert.Equal(1, player.Send("test_gather", new { quantity = 1 }).Int("acorns"));
     }
 
     [Fact]
-    public void A_session_key_opens_only_its_own_players_state()
+    public void ASessionKeyOpensOnlyItsOwnPlayersState()
     {
         var packets = new[] { Packet("p", Command("test_gather", new { quantity = 1 })) };
         var payload = new
@@ -97,7 +97,7 @@ public sealed class PacketTests : IDisposable
     }
 
     [Fact]
-    public void Admin_commands_work_on_a_development_server()
+    public void AdminCommandsWorkOnADevelopmentServer()
     {
         host.Restart(options => options with { Development = true });
         player.Send("test_admin");
@@ -105,7 +105,7 @@ public sealed class PacketTests : IDisposable
     }
 
     [Fact]
-    public void Rows_keep_the_order_in_which_they_were_added_when_they_change()
+    public void RowsKeepTheOrderInWhichTheyWereAddedWhenTheyChange()
     {
         foreach (var id in new[] { "oak", "ash", "elm" })
             player.Send("test_plant", new { id, cost = 0 });

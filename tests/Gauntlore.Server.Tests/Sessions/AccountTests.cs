@@ -7,7 +7,7 @@ public sealed class AccountTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_device_keeps_one_player_and_only_its_latest_session()
+    public void ADeviceKeepsOnePlayerAndOnlyItsLatestSession()
     {
         Assert.False(host.Client.Get("v1/auth/deviceexists?deviceId=unknown").Json.Bool("exists"));
         var player = host.NewPlayer();
@@ -19,7 +19,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_device_cannot_log_in_as_another_player()
+    public void ADeviceCannotLogInAsAnotherPlayer()
     {
         var fields = new
         {
@@ -31,7 +31,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Renewal_keeps_a_session_and_its_key_alive()
+    public void RenewalKeepsASessionAndItsKeyAlive()
     {
         host.Restart(options => options with { SessionLifetime = TimeSpan.FromMinutes(10) });
         var renewed = host.NewPlayer();
@@ -48,7 +48,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Each_kind_of_refusal_has_its_own_status()
+    public void EachKindOfRefusalHasItsOwnStatus()
     {
         var player = host.NewPlayer();
         Assert.Equal(Refusal.WrongSignature, host.Client.Get("ping", signature: new string('0', 64)).Status);
@@ -67,7 +67,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_social_account_finds_its_first_device_until_that_progress_is_reset()
+    public void ASocialAccountFindsItsFirstDeviceUntilThatProgressIsReset()
     {
         var first = host.NewPlayer();
         first.Edit(call => call.Profile.name = "Wren");

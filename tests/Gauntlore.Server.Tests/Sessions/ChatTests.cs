@@ -11,7 +11,7 @@ public sealed class ChatTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public async Task A_line_reaches_its_own_guild_under_its_true_senders_name()
+    public async Task ALineReachesItsOwnGuildUnderItsTrueSendersName()
     {
         var (wren, ash, rival) = (Member("Wren", "oaks"), Member("Ash", "oaks"), Member("Rival", "elms"));
         using var wrens = await Join(wren, "oaks");
@@ -39,7 +39,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public async Task A_socket_needs_the_session_key_and_a_seat_in_the_guild()
+    public async Task ASocketNeedsTheSessionKeyAndASeatInTheGuild()
     {
         var wren = Member("Wren", "oaks");
         await Assert.ThrowsAsync<WebSocketException>(() => Join(wren, "elms"));
@@ -47,7 +47,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void The_history_is_the_latest_lines_of_the_players_own_guild()
+    public void TheHistoryIsTheLatestLinesOfThePlayersOwnGuild()
     {
         var wren = Member("Wren", "oaks");
         var lines = Enumerable

@@ -5,7 +5,7 @@ namespace Gauntlore.Server.Tests.Sessions;
 public sealed class ProfileCommandTests
 {
     [Fact]
-    public void A_name_is_kept_as_typed_unless_blank_or_too_long()
+    public void ANameIsKeptAsTypedUnlessBlankOrTooLong()
     {
         using var server = new TestServer();
         var player = server.NewPlayer();
@@ -18,7 +18,7 @@ public sealed class ProfileCommandTests
     }
 
     [Fact]
-    public void An_opponent_reported_twice_is_on_file_once()
+    public void AnOpponentReportedTwiceIsOnFileOnce()
     {
         using var server = new TestServer();
         var player = server.NewPlayer();
@@ -33,7 +33,7 @@ public sealed class ProfileCommandTests
     [Theory]
     [InlineData("admin_reset_gacha")]
     [InlineData("admin_populate_pit")]
-    public void Admin_commands_need_a_development_server(string command)
+    public void AdminCommandsNeedADevelopmentServer(string command)
     {
         using var ordinary = new TestServer();
         using var development = new TestServer(development: true);

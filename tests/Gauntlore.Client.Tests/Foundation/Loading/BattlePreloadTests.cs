@@ -3,7 +3,7 @@ namespace Gauntlore.Client.Tests.Foundation;
 public sealed class BattlePreloadTests : ClientTest
 {
     [Fact]
-    public void Everything_that_monsters_and_heroes_can_play_is_gathered_once()
+    public void EverythingThatMonstersAndHeroesCanPlayIsGatheredOnce()
     {
         var (bite, slash, finisher) = (CardNamed("bite"), CardNamed("slash"), CardNamed("finisher"));
         var monster = SceneObject

@@ -11,7 +11,7 @@ public sealed class OnDemandTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Loads_that_overlap_share_one_hold_on_the_bundle_and_the_last_release_gives_it_back()
+    public void LoadsThatOverlapShareOneHoldOnTheBundleAndTheLastReleaseGivesItBack()
     {
         var package = Package();
         Start(package, package);
@@ -34,7 +34,7 @@ public sealed class OnDemandTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_load_that_was_released_on_its_way_leaves_nothing_behind(bool loadedAgain)
+    public void ALoadThatWasReleasedOnItsWayLeavesNothingBehind(bool loadedAgain)
     {
         var package = Package();
         Start(package);
@@ -46,7 +46,7 @@ public sealed class OnDemandTests : IDisposable
     }
 
     [Fact]
-    public void A_batch_reports_each_arrival_once_and_stops_at_a_failure()
+    public void ABatchReportsEachArrivalOnceAndStopsAtAFailure()
     {
         List<string> arrived = [];
         var missing = new OnDemandGameObject { assetBundleName = Remote, name = "Nothing" };
@@ -66,7 +66,7 @@ public sealed class OnDemandTests : IDisposable
     }
 
     [Fact]
-    public void A_streamer_holds_its_sprite_while_it_is_shown_and_only_once()
+    public void AStreamerHoldsItsSpriteWhileItIsShownAndOnlyOnce()
     {
         var (streamer, dot) = (Streamer(), Picture(Art.Dot));
         streamer.Sprite = dot;
@@ -90,7 +90,7 @@ public sealed class OnDemandTests : IDisposable
     }
 
     [Fact]
-    public void A_recycled_streamer_ends_up_with_its_latest_sprite_and_no_other_hold()
+    public void ARecycledStreamerEndsUpWithItsLatestSpriteAndNoOtherHold()
     {
         var (streamer, slow, ready) = (Streamer(), Picture(Art.Dot), Picture(Art.Ring));
         game.Run(ready.Load());
@@ -108,7 +108,7 @@ public sealed class OnDemandTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_that_fails_to_load_or_names_nothing_is_not_waited_for()
+    public void ASpriteThatFailsToLoadOrNamesNothingIsNotWaitedFor()
     {
         var streamer = Streamer();
         streamer.Sprite = new OnDemandSprite { assetBundleName = Remote, name = "Nothing" };
@@ -121,7 +121,7 @@ public sealed class OnDemandTests : IDisposable
     }
 
     [Fact]
-    public void A_config_reference_refuses_the_wrong_kind_of_object()
+    public void AConfigReferenceRefusesTheWrongKindOfObject()
     {
         game.ExpectError("aborting");
         var dated = SceneObject.Template("Dated").Add<DateAvailability>().Object;

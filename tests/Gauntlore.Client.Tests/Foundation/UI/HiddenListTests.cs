@@ -3,7 +3,7 @@ namespace Gauntlore.Client.Tests;
 public sealed class HiddenListTests
 {
     [Fact]
-    public void A_list_gives_its_widgets_back_only_if_it_stays_hidden_to_the_end_of_the_frame()
+    public void AListGivesItsWidgetsBackOnlyIfItStaysHiddenToTheEndOfTheFrame()
     {
         using var game = new Journeys.TestWorld();
         var list = new SceneObject("List").Add<UIRect>();

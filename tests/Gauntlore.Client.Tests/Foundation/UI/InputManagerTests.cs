@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Tests;
 public sealed class InputManagerTests : UITest
 {
     [Fact]
-    public void A_tap_names_what_it_hit_for_one_frame_and_a_miss_keeps_the_last_point()
+    public void ATapNamesWhatItHitForOneFrameAndAMissKeepsTheLastPoint()
     {
         new SceneObject("Camera").Add<Camera>().Object.Position = new(0, 0, -10);
         var crate = new SceneObject("Crate").Add<BoxCollider>().Object;

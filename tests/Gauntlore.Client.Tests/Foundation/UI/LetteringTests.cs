@@ -15,7 +15,7 @@ public sealed class LetteringTests : UITest
     [Theory]
     [InlineData("title.ttf")]
     [InlineData("body.ttf")]
-    public void The_games_fonts_are_kerned_and_their_figures_stand_on_the_line(string font)
+    public void TheGamesFontsAreKernedAndTheirFiguresStandOnTheLine(string font)
     {
         Assert.True(
             Text("AV", font).PreferredWidth < Text("A", font).PreferredWidth + Text("V", font).PreferredWidth - 1
@@ -30,7 +30,7 @@ public sealed class LetteringTests : UITest
     [InlineData(true, 0, 0)]
     [InlineData(false, 1, 0)]
     [InlineData(false, 0, -0.7071f)]
-    public void Curved_letters_rise_and_turn_once_for_each_text(bool vertical, float angle, float lean)
+    public void CurvedLettersRiseAndTurnOnceForEachText(bool vertical, float angle, float lean)
     {
         var plain = Text("IV").Glyphs[1];
         var label = Text("old");
@@ -60,7 +60,7 @@ public sealed class LetteringTests : UITest
     [InlineData("""<a href="file:///bin/sh">run</a>""", "run", "")]
     [InlineData("""<a href="/bin/sh">run</a>""", "run", "")]
     [InlineData("""<a href="http://a b">c</a>""", """<a href="http://a b">c</a>""", "")]
-    public void A_link_shows_as_its_words_and_opens_only_web_addresses(string text, string shown, string address)
+    public void ALinkShowsAsItsWordsAndOpensOnlyWebAddresses(string text, string shown, string address)
     {
         var opened = "";
         Device.Current.AddressOpened += link => opened += link;

@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Tests;
 public sealed class SmallEffectsTests : UITest
 {
     [Fact]
-    public void A_fader_comes_in_holds_and_goes_in_real_time_and_a_pop_follows_it()
+    public void AFaderComesInHoldsAndGoesInRealTimeAndAPopFollowsIt()
     {
         Clock.TimeScale = 0;
         var hint = Box(Root).Add(new OpacityGroup { Alpha = 0 }).Object;
@@ -26,7 +26,7 @@ public sealed class SmallEffectsTests : UITest
     }
 
     [Fact]
-    public void A_removed_pulse_settles_at_the_rest_scale_before_it_goes()
+    public void ARemovedPulseSettlesAtTheRestScaleBeforeItGoes()
     {
         var button = Box(Root);
         button.LocalScale = new(2);
@@ -46,12 +46,7 @@ public sealed class SmallEffectsTests : UITest
     [InlineData(40, 0.125f, 1, 0)]
     [InlineData(200, 0.5f, 1, 0)]
     [InlineData(200, 0.125f, 0, 0)]
-    public void Only_a_long_quick_swipe_flings_and_only_along_its_main_axis(
-        float x,
-        float time,
-        float scale,
-        float speed
-    )
+    public void OnlyALongQuickSwipeFlingsAndOnlyAlongItsMainAxis(float x, float time, float scale, float speed)
     {
         Clock.TimeScale = scale;
         var view = Box(Root).Add<ScrollView>();
@@ -67,7 +62,7 @@ public sealed class SmallEffectsTests : UITest
     [Theory]
     [InlineData(-1, 1, 0)]
     [InlineData(0, 0, 0.5f)]
-    public void A_centred_slider_fills_one_side(float value, float left, float right)
+    public void ACentredSliderFillsOneSide(float value, float left, float right)
     {
         var (fillLeft, fillRight) = (Box(Root).Add<Image>(), Box(Root).Add<Image>());
         var slider = Box(Root).Add(new Slider { Min = -1, Value = value });

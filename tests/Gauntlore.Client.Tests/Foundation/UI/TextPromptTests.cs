@@ -16,7 +16,7 @@ public sealed class TextPromptTests : IDisposable
     [InlineData("FE_CANCEL", Key.None, false)]
     [InlineData(null, Key.Enter, true)]
     [InlineData(null, Key.Escape, false)]
-    public void Typing_stops_at_the_limit_and_only_confirming_answers(string? button, Key key, bool confirmed)
+    public void TypingStopsAtTheLimitAndOnlyConfirmingAnswers(string? button, Key key, bool confirmed)
     {
         Keyboard.Activate(answers.Add, "ENTER_YOUR_NAME", 16);
         game.Type("Aldric the Unready II").See("16/16");
@@ -27,7 +27,7 @@ public sealed class TextPromptTests : IDisposable
     }
 
     [Fact]
-    public void A_new_prompt_replaces_the_open_one_and_an_answer_may_ask_again()
+    public void ANewPromptReplacesTheOpenOneAndAnAnswerMayAskAgain()
     {
         Keyboard.Activate(_ => answers.Add("forgotten"));
         game.Type("stale");

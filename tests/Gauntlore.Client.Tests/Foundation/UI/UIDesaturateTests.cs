@@ -11,7 +11,7 @@ public sealed class UIDesaturateTests : UITest
         Assert.Equal(expected.Packed, graphic.Color.Packed);
 
     [Fact]
-    public void A_factor_set_before_waking_greys_pictures_and_texts_but_not_the_exempt()
+    public void AFactorSetBeforeWakingGreysPicturesAndTextsButNotTheExempt()
     {
         var card = Box(Root);
         card.SetActive(false);
@@ -34,7 +34,7 @@ public sealed class UIDesaturateTests : UITest
     }
 
     [Fact]
-    public void A_new_default_colour_shows_at_the_next_call_even_with_the_same_amount()
+    public void ANewDefaultColourShowsAtTheNextCallEvenWithTheSameAmount()
     {
         var text = Box(Root).Add<Label>();
         var grey = Root.Add<UIDesaturate>();
@@ -45,7 +45,7 @@ public sealed class UIDesaturateTests : UITest
     }
 
     [Fact]
-    public void Late_children_are_taken_in_without_forgetting_the_true_colours_of_the_others()
+    public void LateChildrenAreTakenInWithoutForgettingTheTrueColoursOfTheOthers()
     {
         var own = Root.Add<Label>();
         var child = Box(Root).Add<Label>();

@@ -28,7 +28,7 @@ public sealed class UIShowHideTests : UITest
         );
 
     [Fact]
-    public void It_shows_after_its_delay_hides_without_one_and_is_never_turned_round()
+    public void ItShowsAfterItsDelayHidesWithoutOneAndIsNeverTurnedRound()
     {
         var panel = Panel();
         Step();
@@ -52,7 +52,7 @@ public sealed class UIShowHideTests : UITest
     [Theory]
     [InlineData(Appearing, Showing)]
     [InlineData(Disappearing, Hidden)]
-    public void A_moving_initial_state_plays_out_even_while_paused(UIShowHide.EState initial, UIShowHide.EState end)
+    public void AMovingInitialStatePlaysOutEvenWhilePaused(UIShowHide.EState initial, UIShowHide.EState end)
     {
         Clock.TimeScale = 0;
         var panel = Panel(initial);
@@ -63,7 +63,7 @@ public sealed class UIShowHideTests : UITest
     }
 
     [Fact]
-    public void Placing_it_before_it_starts_or_in_mid_flight_neither_shifts_its_home_nor_is_undone()
+    public void PlacingItBeforeItStartsOrInMidFlightNeitherShiftsItsHomeNorIsUndone()
     {
         var panel = Panel(Appearing);
         panel.SetInHiddenPos();
@@ -74,7 +74,7 @@ public sealed class UIShowHideTests : UITest
     }
 
     [Fact]
-    public void Without_fading_the_opacity_is_left_alone()
+    public void WithoutFadingTheOpacityIsLeftAlone()
     {
         var panel = Panel(Disappearing, fades: false);
         Run(1);

@@ -20,7 +20,7 @@ public sealed class UIVisibilityProxyTests : UITest
     [InlineData(-1325, false)]
     [InlineData(1324, true)]
     [InlineData(1325, false)]
-    public void An_entry_shows_within_its_own_width_of_the_view(float x, bool shown)
+    public void AnEntryShowsWithinItsOwnWidthOfTheView(float x, bool shown)
     {
         var entry = Entry(Root, x);
         Step();
@@ -28,7 +28,7 @@ public sealed class UIVisibilityProxyTests : UITest
     }
 
     [Fact]
-    public void A_long_list_makes_only_a_screenful_of_widgets_and_reuses_them_as_it_scrolls()
+    public void ALongListMakesOnlyAScreenfulOfWidgetsAndReusesThemAsItScrolls()
     {
         var list = Box(Root, 2048).Add<RowLayout>().Object;
         var entries = Enumerable.Range(0, 300).Select(_ => Entry(list)).ToList();
@@ -43,7 +43,7 @@ public sealed class UIVisibilityProxyTests : UITest
     }
 
     [Fact]
-    public void A_released_widget_is_reused_unless_it_was_destroyed_in_the_pool()
+    public void AReleasedWidgetIsReusedUnlessItWasDestroyedInThePool()
     {
         var first = Entry(Root);
         Step();
