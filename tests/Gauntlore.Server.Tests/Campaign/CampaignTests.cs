@@ -1,6 +1,6 @@
 namespace Gauntlore.Server.Tests.Campaign;
 
-public sealed class CampaignTests : IDisposable
+public sealed class CampaignTests() : OnePlayerTest(Config)
 {
     private const string Config = """
         {
@@ -24,45 +24,38 @@ public sealed class CampaignTests : IDisposable
 
     private static readonly string[] Nobody = [];
 
-    private readonly TestServer server = new(GameJson.Parse(Config));
-    private readonly TestPlayer player;
-
-    public CampaignTests() => player = server.NewPlayer();
-
-    private int StaminaLeft => player.Record.Int("stamina");
-
-    public void Dispose() => server.Dispose();
+    private int StaminaLeft => Player.Record.Int("stamina");
 
     [Fact]
     public void OnlyEnteringCostsStaminaAndLeavingMayComeAtAnyTime()
     {
-        Assert.Equal(10, player.Send("leave_dungeon_sequence", Run("cave", 1)).Int("stamina"));
-        Assert.Equal(4, player.Send("enter_dungeon_sequence", Run("cave", 1)).Int("cost"));
-        Assert.Equal(1, player.Send("enter_dungeon_sequence", Run("well", 2)).Int("cost"));
-        player.Send("leave_dungeon_sequence", Run("cave", 1));
+        Assert.Equal(10, Player.Send("leave_dungeon_sequence", Run("cave", 1)).Int("stamina"));
+        Assert.Equal(4, Player.Send("enter_dungeon_sequence", Run("cave", 1)).Int("cost"));
+        Assert.Equal(1, Player.Send("enter_dungeon_sequence", Run("well", 2)).Int("cost"));
+        Player.Send("leave_dungeon_sequence", Run("cave", 1));
 
-        var left = player.Send("leave_dungeon_sequence", Run("cave", 1));
+        var left = Player.Send("leave_dungeon_sequence", Run("cave", 1));
 
         Assert.Equal((4, 5, 600), (left.Int("cost"), left.Int("stamina"), left.Int("secondsToMoreStamina")));
         foreach (var run in new[] { Run("cave", 2), Run("cave", 3), Run("attic", 0) })
-            player.IsRefused("enter_dungeon_sequence", run);
-        Assert.Equal((5, 2), (StaminaLeft, player.Record.Int("totalCampaignDungeonsEntered")));
+            Player.IsRefused("enter_dungeon_sequence", run);
+        Assert.Equal((5, 2), (StaminaLeft, Player.Record.Int("totalCampaignDungeonsEntered")));
     }
 
     [Fact]
     public void ARaidNeedsThreeStarsAndAKeyAndCountsAsOneWin()
     {
-        player.Edit(call => call.Profile.raidKeys = 3);
-        player.IsRefused("raid_dungeon", new { dungeon = "cave" });
-        player.Send("complete_dungeon", Loot(level: 2, stars: 7));
-        player.IsRefused("enter_dungeon_sequence", Run("cave", 1, raid: true));
+        Player.Edit(call => call.Profile.raidKeys = 3);
+        Player.IsRefused("raid_dungeon", new { dungeon = "cave" });
+        Player.Send("complete_dungeon", Loot(level: 2, stars: 7));
+        Player.IsRefused("enter_dungeon_sequence", Run("cave", 1, raid: true));
 
-        player.Send("enter_dungeon_sequence", Run("cave", 0, raid: true));
-        Assert.Equal(1, player.Send("raid_dungeon", new { dungeon = "cave" }).Int("raidkeys"));
-        player.Send("complete_dungeon", Loot(level: 2, stars: 7));
-        player.Send("complete_dungeon", Loot(level: 2, stars: 7));
+        Player.Send("enter_dungeon_sequence", Run("cave", 0, raid: true));
+        Assert.Equal(1, Player.Send("raid_dungeon", new { dungeon = "cave" }).Int("raidkeys"));
+        Player.Send("complete_dungeon", Loot(level: 2, stars: 7));
+        Player.Send("complete_dungeon", Loot(level: 2, stars: 7));
 
-        var record = player.Record;
+        var record = Player.Record;
         Assert.Equal((2, 1, 8), (record.Int("raidKeys"), record.Int("totalCampaignDungeonsWon"), StaminaLeft));
     }
 
@@ -70,14 +63,14 @@ public sealed class CampaignTests : IDisposable
     public void LootMustBeWhatTheDungeonOrAMonsterCarries()
     {
         foreach (var loot in new[] { Loot(2, 1, "gems"), Loot(8, 1), Loot(7, 1, "purse"), Loot(7, 1, "gems", "gems") })
-            player.IsRefused("complete_dungeon", loot);
-        player.IsRefused("kill_enemy", Kill("purse", "gems"));
+            Player.IsRefused("complete_dungeon", loot);
+        Player.IsRefused("kill_enemy", Kill("purse", "gems"));
 
-        player.Send("complete_dungeon", Loot(7, 8, "gems"));
-        player.Send("kill_enemy", Kill("purse"));
-        player.Send("kill_enemy", Kill());
+        Player.Send("complete_dungeon", Loot(7, 8, "gems"));
+        Player.Send("kill_enemy", Kill("purse"));
+        Player.Send("kill_enemy", Kill());
 
-        Assert.Equal((7, 3), (player.Record.Int("totalGemsEarned"), player.Record.Int("totalGoldEarned")));
+        Assert.Equal((7, 3), (Player.Record.Int("totalGemsEarned"), Player.Record.Int("totalGoldEarned")));
 
         static object Kill(params string[] rewards) =>
             new
@@ -92,10 +85,10 @@ public sealed class CampaignTests : IDisposable
     [Fact]
     public void KeysAreCreditedOnceByTheirOwnCommand()
     {
-        player.IsRefused("give_dungeon_key_reward", new { reward = "gems" });
-        player.IsRefused("give_pit_key_reward", new { reward = "keys" });
-        player.Send("give_dungeon_key_reward", new { reward = "keys" });
-        player.Send("complete_dungeon", Loot(2, 1, "keys"));
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "gems" });
+        Player.IsRefused("give_pit_key_reward", new { reward = "keys" });
+        Player.Send("give_dungeon_key_reward", new { reward = "keys" });
+        Player.Send("complete_dungeon", Loot(2, 1, "keys"));
         Assert.Equal(15, StaminaLeft);
     }
 
@@ -104,23 +97,23 @@ public sealed class CampaignTests : IDisposable
     {
         Assert.Equal(0, Refill(spentFirst: 0));
         Assert.Equal(30, Refill(spentFirst: 9));
-        Assert.Equal((10, 20), (StaminaLeft, player.Record.Int("gems")));
+        Assert.Equal((10, 20), (StaminaLeft, Player.Record.Int("gems")));
         Assert.Equal(0, Refill(spentFirst: 9));
         Assert.Equal(1, StaminaLeft);
 
         int Refill(int spentFirst)
         {
-            player.Edit(call => Stamina.Spend(call, spentFirst));
-            return player.Send("refill_stamina").Int("cost");
+            Player.Edit(call => Stamina.Spend(call, spentFirst));
+            return Player.Send("refill_stamina").Int("cost");
         }
     }
 
     [Fact]
     public void AVideoStartsTheLootBonus()
     {
-        player.Send("watch_incentivised_video");
-        server.Clock.Advance(TimeSpan.FromMinutes(10));
-        Assert.Equal(1200, player.Get("v1/player/stamina").Json.Int("secondsToIncentivisedVideoCooldown"));
+        Player.Send("watch_incentivised_video");
+        Server.Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal(1200, Player.Get("v1/player/stamina").Json.Int("secondsToIncentivisedVideoCooldown"));
     }
 
     [Fact]
@@ -135,8 +128,8 @@ public sealed class CampaignTests : IDisposable
 
         JsonNode After(int hours)
         {
-            server.Clock.Advance(TimeSpan.FromHours(hours));
-            return player.Get("v1/player/challenges").Json;
+            Server.Clock.Advance(TimeSpan.FromHours(hours));
+            return Player.Get("v1/player/challenges").Json;
         }
     }
 

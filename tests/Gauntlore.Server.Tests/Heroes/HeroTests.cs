@@ -1,6 +1,6 @@
 namespace Gauntlore.Server.Tests.Heroes;
 
-public sealed class HeroTests : IDisposable
+public sealed class HeroTests() : OnePlayerTest(Config)
 {
     private const string Config = """
         {
@@ -32,14 +32,7 @@ public sealed class HeroTests : IDisposable
     private static readonly object Archer = new { archetype = "archer" };
     private static readonly object Guard = new { archetype = "knight", ability = "guard" };
 
-    private readonly TestServer server = new(GameJson.Parse(Config));
-    private readonly TestPlayer player;
-
-    public HeroTests() => player = server.NewPlayer();
-
-    private OwnedHero Hero => player.Record.Items("archetypes")[0].As<OwnedHero>();
-
-    public void Dispose() => server.Dispose();
+    private OwnedHero Hero => Player.Record.Items("archetypes")[0].As<OwnedHero>();
 
     /// <summary>What each command refuses, each row for a player who owns the knight, 1,000 gold and fame level 2.</summary>
     public static TheoryData<string, string, object> Refusals =>
@@ -123,58 +116,58 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void OnlyTheFirstHeroAndRewardsAreFree()
     {
-        player.IsRefused("add_archetype", new { archetype = "archer" });
-        player.Send("add_archetype", Knight);
-        player.IsRefused("add_archetype", new { archetype = "archer" });
-        Assert.Empty(player.Send("add_archetype", new { archetype = "witch" }).Object("cards"));
-        player.IsRefused("add_archetype", new { archetype = "witch" });
+        Player.IsRefused("add_archetype", new { archetype = "archer" });
+        Player.Send("add_archetype", Knight);
+        Player.IsRefused("add_archetype", new { archetype = "archer" });
+        Assert.Empty(Player.Send("add_archetype", new { archetype = "witch" }).Object("cards"));
+        Player.IsRefused("add_archetype", new { archetype = "witch" });
     }
 
     [Fact]
     public void TrainingChargesForTheRestOfTheLevelAndStopsAtTheCap()
     {
-        player.IsRefused("train_archetype", Knight);
-        player.Edit(call => OwnedHeroes.Add(call, "knight"));
-        player.Edit(call => (call.Profile.gold, call.Rows<OwnedHero>()["knight"].experience) = (59, 10));
-        player.IsRefused("train_archetype", Knight);
+        Player.IsRefused("train_archetype", Knight);
+        Player.Edit(call => OwnedHeroes.Add(call, "knight"));
+        Player.Edit(call => (call.Profile.gold, call.Rows<OwnedHero>()["knight"].experience) = (59, 10));
+        Player.IsRefused("train_archetype", Knight);
 
         // Two thirds of 90 come to 61 when rounded up in doubles.
-        player.Edit(call => call.Profile.gold = 1060);
-        player.Send("train_archetype", Knight);
-        player.IsRefused("train_archetype", Knight);
+        Player.Edit(call => call.Profile.gold = 1060);
+        Player.Send("train_archetype", Knight);
+        Player.IsRefused("train_archetype", Knight);
 
-        Assert.Equal((1000, 1, 0), (player.Record.Int("gold"), Hero.level, Hero.experience));
+        Assert.Equal((1000, 1, 0), (Player.Record.Int("gold"), Hero.level, Hero.experience));
     }
 
     [Fact]
     public void AnAbilityNeedsItsHeroLevelAndIsPricedAtTheLevelItLeaves()
     {
-        player.Send("add_archetype", Knight);
+        Player.Send("add_archetype", Knight);
         Stock(level: 0, runes: 9);
-        player.IsRefused("unlock_ability", Guard);
-        player.IsRefused("unlock_ability", new { archetype = "knight", ability = "aim" });
+        Player.IsRefused("unlock_ability", Guard);
+        Player.IsRefused("unlock_ability", new { archetype = "knight", ability = "aim" });
         Stock(level: 3, runes: 1);
-        player.IsRefused("unlock_ability", Guard);
+        Player.IsRefused("unlock_ability", Guard);
         Stock(level: 3, runes: 9);
-        player.IsRefused("upgrade_ability", Guard);
+        Player.IsRefused("upgrade_ability", Guard);
 
         Assert.Equal((40, 2), Buy("unlock_ability"));
-        player.IsRefused("unlock_ability", Guard);
+        Player.IsRefused("unlock_ability", Guard);
         Assert.Equal((50, 1), Buy("upgrade_ability"));
         Assert.Equal((75, 2), Buy("upgrade_ability"));
-        player.IsRefused("upgrade_ability", Guard);
+        Player.IsRefused("upgrade_ability", Guard);
 
-        Assert.Equal((335, 4), (player.Record.Int("gold"), player.Record["craftingMaterials"].Int("rune")));
+        Assert.Equal((335, 4), (Player.Record.Int("gold"), Player.Record["craftingMaterials"].Int("rune")));
         Assert.Equal(2, Hero.abilityLevels["guard"]);
 
         void Stock(int level, int runes) =>
-            player.Edit(call =>
+            Player.Edit(call =>
                 (call.Rows<OwnedHero>()["knight"].level, call.Profile.craftingMaterials["rune"]) = (level, runes)
             );
 
         (int, int) Buy(string command)
         {
-            var reply = player.Send(command, Guard);
+            var reply = Player.Send(command, Guard);
             return (reply.Int("gold_cost"), reply.Int("material_cost"));
         }
     }
@@ -187,7 +180,7 @@ public sealed class HeroTests : IDisposable
     /// <param name="given">Words that change that: "fame 1", "gold 10", "level 3", "runes 9", or a hero also owned.</param>
     private TestPlayer Knighted(string given)
     {
-        var owner = server.NewPlayer();
+        var owner = Server.NewPlayer();
         owner.Edit(call =>
         {
             foreach (var (configId, id) in new[] { ("cut", "cut-1"), ("block", "block-1"), ("shot", "shot-1") })

@@ -2,7 +2,7 @@ using static Gauntlore.Server.Tests.TestPlayer;
 
 namespace Gauntlore.Server.Tests.Rewards;
 
-public sealed class KillTests : IDisposable
+public sealed class KillTests() : OnePlayerTest(Config)
 {
     private const string Config = """
         {
@@ -24,26 +24,19 @@ public sealed class KillTests : IDisposable
         }
         """;
 
-    private readonly TestServer server = new(GameJson.Parse(Config));
-    private readonly TestPlayer player;
-
-    public KillTests() => player = server.NewPlayer();
-
-    public void Dispose() => server.Dispose();
-
     [Fact]
     public void AKillPaysItsMonstersLootAtItsLevelOnceToTheHeroesNamed()
     {
-        player.Send("add_archetype", new { archetype = "knight" });
-        var gold = player.Record.Int("gold");
+        Player.Send("add_archetype", new { archetype = "knight" });
+        var gold = Player.Record.Int("gold");
         var kill = Packet("rat", Command("kill_enemy", Kill(2, 1.1f, "bounty", "heroXp", "cardXp")));
 
-        player.SendPackets(kill);
-        player.SendPackets(kill);
+        Player.SendPackets(kill);
+        Player.SendPackets(kill);
 
         // The bounty is 20 at level 2. In doubles 1.1 × 20 would round up to 23, but both sides count in floats.
         Assert.Equal(22, PlayerRules.LootedGold(20, 1.1f));
-        var record = player.Record;
+        var record = Player.Record;
         var knight = record.Items("archetypes")[0].As<OwnedHero>();
         var cut = record["playerCards"].Member("cards").Get<OwnedCard>(knight.deck[0]);
         Assert.Equal((gold + 22, 22), (record.Int("gold"), record.Int("totalGoldEarned")));
@@ -53,7 +46,7 @@ public sealed class KillTests : IDisposable
     [Fact]
     public void ALootListMustBelongToOneMonsterAndStayInRange()
     {
-        var (gold, gems) = (player.Record.Int("gold"), player.Record.Int("gems"));
+        var (gold, gems) = (Player.Record.Int("gold"), Player.Record.Int("gems"));
         object[] refused =
         [
             Kill(1, 1, "bounty", "feather"),
@@ -64,11 +57,11 @@ public sealed class KillTests : IDisposable
             Kill(-1, 1, "bounty"),
         ];
         foreach (var kill in refused)
-            player.IsRefused("kill_enemy", kill);
+            Player.IsRefused("kill_enemy", kill);
 
-        player.Send("kill_enemy", Kill(0, 1, "feather"));
-        player.Send("kill_enemy", Kill(0, 1));
-        Assert.Equal((gold, gems + 2), (player.Record.Int("gold"), player.Record.Int("gems")));
+        Player.Send("kill_enemy", Kill(0, 1, "feather"));
+        Player.Send("kill_enemy", Kill(0, 1));
+        Assert.Equal((gold, gems + 2), (Player.Record.Int("gold"), Player.Record.Int("gems")));
     }
 
     private static object Kill(int level, float factor, params string[] rewards) =>

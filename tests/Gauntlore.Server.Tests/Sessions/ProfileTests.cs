@@ -1,6 +1,6 @@
 namespace Gauntlore.Server.Tests.Sessions;
 
-public sealed class ProfileTests : IDisposable
+public sealed class ProfileTests() : OnePlayerTest(Config)
 {
     private const string Config = """
         {
@@ -31,27 +31,20 @@ public sealed class ProfileTests : IDisposable
         }
         """;
 
-    private readonly TestServer server = new(GameJson.Parse(Config));
-    private readonly TestPlayer player;
-
-    public ProfileTests() => player = server.NewPlayer();
-
-    public void Dispose() => server.Dispose();
-
     [Fact]
     public void StaminaComesBackAPointAtATimeAndIsNotSavedUp()
     {
-        server.Clock.Advance(TimeSpan.FromHours(5));
-        player.Edit(call => Stamina.Spend(call, 4));
+        Server.Clock.Advance(TimeSpan.FromHours(5));
+        Player.Edit(call => Stamina.Spend(call, 4));
         Assert.Equal((6, 600), StaminaAfter(0));
         Assert.Equal((8, 500), StaminaAfter(1300));
         Assert.Equal((10, 600), StaminaAfter(100_000));
-        Assert.Throws<Refusal>(() => player.Edit(call => Stamina.Spend(call, 11)));
+        Assert.Throws<Refusal>(() => Player.Edit(call => Stamina.Spend(call, 11)));
 
         (int, int) StaminaAfter(int seconds)
         {
-            server.Clock.Advance(TimeSpan.FromSeconds(seconds));
-            var reply = player.Get("v1/player/stamina").Json;
+            Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            var reply = Player.Get("v1/player/stamina").Json;
             return (reply.Int("stamina"), reply.Int("secondsToMoreStamina"));
         }
     }
@@ -59,26 +52,26 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void AHireNeedsFameAndGoldAndReusesOwnedStartingCards()
     {
-        Assert.Equal(2, player.Send("add_archetype", new { archetype = "knight" }).Object("cards").Count);
-        player.IsRefused("add_archetype", new { archetype = "knight" });
-        player.IsRefused("hire_archetype", new { archetype = "archer" });
-        player.Edit(call => (call.Profile.fameLevel, call.Profile.gold) = (2, 299));
-        player.IsRefused("hire_archetype", new { archetype = "archer" });
-        player.Edit(call => call.Profile.gold = 300);
+        Assert.Equal(2, Player.Send("add_archetype", new { archetype = "knight" }).Object("cards").Count);
+        Player.IsRefused("add_archetype", new { archetype = "knight" });
+        Player.IsRefused("hire_archetype", new { archetype = "archer" });
+        Player.Edit(call => (call.Profile.fameLevel, call.Profile.gold) = (2, 299));
+        Player.IsRefused("hire_archetype", new { archetype = "archer" });
+        Player.Edit(call => call.Profile.gold = 300);
 
-        var made = Assert.Single(player.Send("hire_archetype", new { archetype = "archer" }).Object("cards"));
+        var made = Assert.Single(Player.Send("hire_archetype", new { archetype = "archer" }).Object("cards"));
 
         Assert.Equal("shot", made.Value.Text("configId"));
         Assert.Equal([Deck(0)[0], made.Key], Deck(1));
-        Assert.Equal((0, 300), (player.Record.Int("gold"), player.Record.Int("totalGoldSpent")));
+        Assert.Equal((0, 300), (Player.Record.Int("gold"), Player.Record.Int("totalGoldSpent")));
     }
 
     [Fact]
     public void DecksAndTeamOrdersAreKept()
     {
-        player.Send("add_archetype", new { archetype = "knight" });
+        Player.Send("add_archetype", new { archetype = "knight" });
         var (cut, block, shot) = (Deck(0)[0], Deck(0)[1], Guid.NewGuid().ToString());
-        var added = player.Send(
+        var added = Player.Send(
             "add_card_to_collection",
             new
             {
@@ -90,17 +83,17 @@ public sealed class ProfileTests : IDisposable
                 },
             }
         );
-        player.IsRefused("add_card_to_collection", new { card = new { configId = "shot", id = shot } });
-        player.IsRefused("swap_cards", Swap(cut, block));
-        player.IsRefused("swap_cards", Swap(cut, "unowned"));
+        Player.IsRefused("add_card_to_collection", new { card = new { configId = "shot", id = shot } });
+        Player.IsRefused("swap_cards", Swap(cut, block));
+        Player.IsRefused("swap_cards", Swap(cut, "unowned"));
 
-        player.Send("swap_cards", Swap(shot, cut));
-        player.Send("set_team_order", new { game_mode = 2, archetypes = new[] { "knight" } });
+        Player.Send("swap_cards", Swap(shot, cut));
+        Player.Send("set_team_order", new { game_mode = 2, archetypes = new[] { "knight" } });
 
         var card = Card(shot);
         Assert.Equal([block, shot], Deck(0));
         Assert.Equal((0, false, added.Long("added_time")), (card.level, card.isNew, card.addedTime));
-        Assert.Equal(["knight"], player.Record["teamOrders"].Get<List<string>>("Pit"));
+        Assert.Equal(["knight"], Player.Record["teamOrders"].Get<List<string>>("Pit"));
 
         static object Swap(string a, string b) =>
             new
@@ -115,11 +108,11 @@ public sealed class ProfileTests : IDisposable
     public void ACardIsNewUntilViewedEvenWhenTheViewOvertakesItsSale()
     {
         var shot = Guid.NewGuid().ToString();
-        player.Send("add_card_to_collection", new { card = new { configId = "shot", id = shot } });
+        Player.Send("add_card_to_collection", new { card = new { configId = "shot", id = shot } });
         Assert.True(Card(shot).isNew);
 
-        player.Send("set_card_as_viewed", new { card = new { configId = "shot", id = shot } });
-        player.Send("set_card_as_viewed", new { card = new { configId = "shot", id = "sold" } });
+        Player.Send("set_card_as_viewed", new { card = new { configId = "shot", id = shot } });
+        Player.Send("set_card_as_viewed", new { card = new { configId = "shot", id = "sold" } });
 
         Assert.False(Card(shot).isNew);
     }
@@ -127,13 +120,13 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void ADungeonPaysItsRewardsAtItsLevel()
     {
-        player.Send("add_archetype", new { archetype = "knight" });
-        player.Edit(call => Stamina.Spend(call, 3));
+        Player.Send("add_archetype", new { archetype = "knight" });
+        Player.Edit(call => Stamina.Spend(call, 3));
 
         Complete(stars: 3, "fame", "gold", "heroXp", "cardXp", "key");
         Complete(stars: 9);
 
-        var record = player.Record;
+        var record = Player.Record;
         var hero = record.Items("archetypes")[0].As<OwnedHero>();
         Assert.Equal((2, 10, 14), (record.Int("fameLevel"), record.Int("fame"), record.Int("stamina")));
         Assert.Equal(32, record.Int("totalGoldEarned"));
@@ -143,7 +136,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(["cave"], record.Get<List<string>>("completedDungeons"));
 
         void Complete(int stars, params string[] rewards) =>
-            player.Send(
+            Player.Send(
                 "complete_dungeon",
                 new
                 {
@@ -160,50 +153,50 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void OnlyWhatIsHeldCanBeSold()
     {
-        player.Send("add_wildcard", new { card = "joker", quantity = 2 });
-        player.Send("add_crafting_materials", new { material = "ore", quantity = 4 });
-        player.Edit(call => (call.Profile.raidKeys, call.Profile.gold) = (1, 0));
-        player.IsRefused("add_feeder_card", new { card = "joker", quantity = 1 });
-        player.IsRefused("add_feeder_card", new { card = "snack", quantity = int.MaxValue });
-        player.IsRefused("sell_wildcards", new { wildcard = "joker", quantity = 3 });
-        player.IsRefused("sell_raid_keys", new { quantity = 2 });
+        Player.Send("add_wildcard", new { card = "joker", quantity = 2 });
+        Player.Send("add_crafting_materials", new { material = "ore", quantity = 4 });
+        Player.Edit(call => (call.Profile.raidKeys, call.Profile.gold) = (1, 0));
+        Player.IsRefused("add_feeder_card", new { card = "joker", quantity = 1 });
+        Player.IsRefused("add_feeder_card", new { card = "snack", quantity = int.MaxValue });
+        Player.IsRefused("sell_wildcards", new { wildcard = "joker", quantity = 3 });
+        Player.IsRefused("sell_raid_keys", new { quantity = 2 });
 
-        Assert.Equal(140, player.Send("sell_wildcards", new { wildcard = "joker", quantity = 2 }).Int("gold"));
-        Assert.Equal(15, player.Send("sell_crafting_materials", new { material = "ore", quantity = 3 }).Int("gold"));
-        Assert.Equal(40, player.Send("sell_raid_keys", new { quantity = 1 }).Int("gold"));
-        Assert.Equal((195, 1), (player.Record.Int("gold"), player.Record["craftingMaterials"].Int("ore")));
+        Assert.Equal(140, Player.Send("sell_wildcards", new { wildcard = "joker", quantity = 2 }).Int("gold"));
+        Assert.Equal(15, Player.Send("sell_crafting_materials", new { material = "ore", quantity = 3 }).Int("gold"));
+        Assert.Equal(40, Player.Send("sell_raid_keys", new { quantity = 1 }).Int("gold"));
+        Assert.Equal((195, 1), (Player.Record.Int("gold"), Player.Record["craftingMaterials"].Int("ore")));
     }
 
     [Fact]
     public void TheRatingIsAskedForAgainAfterLaterButNotAfterDone()
     {
         Assert.False(Asked());
-        player.Edit(call => call.Profile.fameLevel = 5);
+        Player.Edit(call => call.Profile.fameLevel = 5);
         foreach (var (choice, askedAgain) in new[] { ("later", true), ("done", false) })
         {
             Assert.True(Asked());
-            server.Client.Post("v1/rategame/playerchoice", GameJson.Write(new { player = player.Id, choice }));
+            Server.Client.Post("v1/rategame/playerchoice", GameJson.Write(new { player = Player.Id, choice }));
             Assert.False(Asked());
-            server.Clock.Advance(TimeSpan.FromDays(4));
+            Server.Clock.Advance(TimeSpan.FromDays(4));
             Assert.Equal(askedAgain, Asked());
         }
 
-        bool Asked() => server.Client.Get($"v1/rategame/get?player={player.Id}").Json.Bool("show");
+        bool Asked() => Server.Client.Get($"v1/rategame/get?player={Player.Id}").Json.Bool("show");
     }
 
     [Fact]
     public void AnotherPlayersProfileCanBeRead()
     {
-        var other = server.NewPlayer();
+        var other = Server.NewPlayer();
         other.Edit(call => OwnedHeroes.Add(call, "archer"));
 
-        var record = player.Get("v1/player/getplayerinfo", $"&id_requested_player={other.Id}").Json;
+        var record = Player.Get("v1/player/getplayerinfo", $"&id_requested_player={other.Id}").Json;
 
         Assert.Equal("archer", record.Items("archetypes")[0].Text("id"));
-        Assert.Equal(Refusal.Inconsistent, player.Get("v1/player/getplayerinfo", "&id_requested_player=nobody").Status);
+        Assert.Equal(Refusal.Inconsistent, Player.Get("v1/player/getplayerinfo", "&id_requested_player=nobody").Status);
     }
 
-    private List<string> Deck(int hero) => player.Record.Items("archetypes")[hero].Get<List<string>>("deck");
+    private List<string> Deck(int hero) => Player.Record.Items("archetypes")[hero].Get<List<string>>("deck");
 
-    private OwnedCard Card(string id) => player.Record["playerCards"].Member("cards").Get<OwnedCard>(id);
+    private OwnedCard Card(string id) => Player.Record["playerCards"].Member("cards").Get<OwnedCard>(id);
 }
