@@ -34,15 +34,7 @@ public static class MapCamera
 
         var view = Day.AddCamera(root, TownCentre + Back(TownDistance), TownCentre, fieldOfView: 30);
         (view.Near, view.Far) = (8, 320);
-        view.Object.Add(
-            new FastFog
-            {
-                startDist = Day.FogStart,
-                endDist = Day.FogEnd,
-                fogColor = Day.Haze,
-                backgroundColor = Day.Haze,
-            }
-        );
+        view.Object.Add(Day.ToFastFog());
         map.Sun = AddSun(root, view);
 
         var town = Bounds(root, "Town", TownCentre + Back(TownDistance), 20, 12);

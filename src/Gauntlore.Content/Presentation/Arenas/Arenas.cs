@@ -20,15 +20,7 @@ public static class Arenas
                 // The battle replaces this camera with its own, and keeps only the fog and the background.
                 var camera = mood.AddCamera(root, BattleCameras.Eye, BattleCameras.Focus, BattleCameras.FieldOfView);
                 camera.Require<HeightFog>().Enabled = camera.Require<Bloom>().Enabled = false;
-                camera.Object.Add(
-                    new FastFog
-                    {
-                        startDist = mood.FogStart,
-                        endDist = mood.FogEnd,
-                        fogColor = mood.Haze,
-                        backgroundColor = mood.Haze,
-                    }
-                );
+                camera.Object.Add(mood.ToFastFog());
             },
             remote: true
         );

@@ -82,6 +82,16 @@ public sealed record Mood
         );
     }
 
+    /// <summary>The cheap linear fog, which gives way to the height fog where that is on.</summary>
+    public FastFog ToFastFog() =>
+        new()
+        {
+            startDist = FogStart,
+            endDist = FogEnd,
+            fogColor = Haze,
+            backgroundColor = Haze,
+        };
+
     public HeightFog ToHeightFog() =>
         new()
         {
