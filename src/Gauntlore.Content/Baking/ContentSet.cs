@@ -45,6 +45,15 @@ public sealed class ContentSet
     public IEnumerable<(Entry Entry, T Part)> Parts<T>() =>
         Entries.SelectMany(entry => entry.Parts.OfType<T>().Select(part => (entry, part)));
 
+    /// <summary>What a lint rule finds wrong with each <typeparamref name="T"/>, each line after where that is.</summary>
+    /// <param name="field">Names the field of the part that is at fault, after a dot.</param>
+    public IEnumerable<string> ProblemsOf<T>(Func<T, IEnumerable<string>> problems, string field = "")
+        where T : EngineObject =>
+        Parts<T>()
+            .SelectMany(found =>
+                problems(found.Part).Select(problem => $"{found.Entry.Describe(found.Part)}{field}: {problem}")
+            );
+
     /// <summary>Every field and element that holds a <typeparamref name="T"/>.</summary>
     public IEnumerable<(AuthoredValue Where, T Value)> ValuesOf<T>() =>
         values.Where(held => held.Value is T).Select(held => (held, (T)held.Value!));

@@ -3,12 +3,7 @@ namespace Gauntlore.Content.Lint;
 /// <summary>An animator passes in silence over whatever its clips name and its objects lack.</summary>
 public sealed class AnimatorRule : ILintRule
 {
-    public IEnumerable<string> Check(ContentSet content) =>
-        content
-            .Parts<Animator>()
-            .SelectMany(found =>
-                Problems(found.Part).Select(problem => $"{found.Entry.Describe(found.Part)}.Graph: {problem}")
-            );
+    public IEnumerable<string> Check(ContentSet content) => content.ProblemsOf<Animator>(Problems, ".Graph");
 
     public static IEnumerable<string> Problems(Animator animator)
     {

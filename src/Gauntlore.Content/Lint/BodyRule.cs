@@ -57,12 +57,7 @@ public sealed class BodyRule : ILintRule
         new("RightArm", "Idle", "ChargeInstantMasked"),
     ];
 
-    public IEnumerable<string> Check(ContentSet content) =>
-        content
-            .Parts<Performer>()
-            .SelectMany(found =>
-                Problems(found.Part).Select(problem => $"{found.Entry.Describe(found.Part)}: {problem}")
-            );
+    public IEnumerable<string> Check(ContentSet content) => content.ProblemsOf<Performer>(Problems);
 
     public static IEnumerable<string> Problems(Performer body)
     {

@@ -5,24 +5,15 @@ public sealed class StageRule : ILintRule
 {
     private static readonly string[] MainCameraStates = ["Idle", "LimitBreak", "HeroCelebrate", "MonsterCelebrate"];
 
-    public IEnumerable<string> Check(ContentSet content)
-    {
-        return
+    public IEnumerable<string> Check(ContentSet content) =>
         [
-            .. Each<Game>(Problems),
-            .. Each<BattleIntroUI>(Problems),
-            .. Each<BattleArena>(Problems),
-            .. Each<CustomCameraBundle>(bundle => Problems(bundle, content.Parts<Game>().Select(found => found.Part))),
+            .. content.ProblemsOf<Game>(Problems),
+            .. content.ProblemsOf<BattleIntroUI>(Problems),
+            .. content.ProblemsOf<BattleArena>(Problems),
+            .. content.ProblemsOf<CustomCameraBundle>(bundle =>
+                Problems(bundle, content.Parts<Game>().Select(found => found.Part))
+            ),
         ];
-
-        IEnumerable<string> Each<T>(Func<T, IEnumerable<string>> problems)
-            where T : Component =>
-            content
-                .Parts<T>()
-                .SelectMany(found =>
-                    problems(found.Part).Select(problem => $"{found.Entry.Describe(found.Part)}: {problem}")
-                );
-    }
 
     public static IEnumerable<string> Problems(Game game)
     {

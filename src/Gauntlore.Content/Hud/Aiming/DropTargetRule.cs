@@ -6,12 +6,7 @@ namespace Gauntlore.Content.Hud;
 /// </summary>
 public sealed class DropTargetRule : ILintRule
 {
-    public IEnumerable<string> Check(ContentSet content) =>
-        content
-            .Parts<Game>()
-            .SelectMany(found =>
-                ProblemsOf(found.Part).Select(problem => $"{found.Entry.Describe(found.Part)}: {problem}")
-            );
+    public IEnumerable<string> Check(ContentSet content) => content.ProblemsOf<Game>(ProblemsOf);
 
     private static IEnumerable<string> ProblemsOf(Game game)
     {

@@ -6,12 +6,7 @@ public sealed class ActionRule : ILintRule
     /// <summary>Sent by the clips of every body, or by the action itself.</summary>
     private static readonly string[] AlwaysSent = ["Begin", "End", "PerformAction", "HitReact"];
 
-    public IEnumerable<string> Check(ContentSet content) =>
-        content
-            .Parts<Card>()
-            .SelectMany(found =>
-                Problems(found.Part).Select(problem => $"{found.Entry.Describe(found.Part)}: {problem}")
-            );
+    public IEnumerable<string> Check(ContentSet content) => content.ProblemsOf<Card>(Problems);
 
     public static IEnumerable<string> Problems(Card card)
     {
