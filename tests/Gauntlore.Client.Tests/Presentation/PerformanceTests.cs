@@ -221,7 +221,7 @@ public sealed class PerformanceTests : FightTest
     }
 
     private RunningFight Face(Card herosCard, params Combatant[] monsters) =>
-        Start(new() { Heroes = [Holding(Roster.Aldric, herosCard)], Rooms = [monsters] });
+        StartInOneRoom([Holding(Roster.Aldric, herosCard)], monsters);
 
     private void PlayOnUntil(RunningFight battle, Func<bool> condition) =>
         Driver.Until(
