@@ -23,7 +23,7 @@ internal static class CampaignSoak
                     Console.WriteLine(
                         $"{dungeon.Location, -20} {dungeon.Name, -24} {dungeon.Attempts, 8} {dungeon.Turns, 6}  {dungeon.Team}"
                     ),
-                echoesLog ? world => world.Logged += entry => Console.WriteLine($"{Clock.Frame} {entry}") : null
+                echoesLog ? SoakCommand.EchoLog : null
             );
             Console.WriteLine(
                 $"Seed {seed}: the campaign was played through in {outcome.Dungeons.Sum(dungeon => dungeon.Attempts)} "

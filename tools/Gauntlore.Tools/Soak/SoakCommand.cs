@@ -126,5 +126,6 @@ public sealed class SoakCommand : ICommand
         return growth.Count == 0 ? 0 : 1;
     }
 
-    private static void EchoLog(World world) => world.Logged += entry => Console.WriteLine($"{Clock.Frame} {entry}");
+    /// <summary>Prints what the game logs, frame by frame, for a soak run with --log.</summary>
+    internal static void EchoLog(World world) => world.Logged += entry => Console.WriteLine($"{Clock.Frame} {entry}");
 }
