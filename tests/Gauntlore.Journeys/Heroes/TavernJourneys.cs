@@ -6,6 +6,7 @@ public static class TavernJourneys
     public static void AHireIsRefusedForFameAndLaterConfirmed(GameDriver game)
     {
         game.OpenTavern()
+            .See("TAVERN_HIRE_NEEDS_FAME".LocaliseFormat(2))
             .Shot("hire-refused")
             .Tap("TAVERN_HIRE_HERO")
             .See("TAVERN_INCREASE_FAME".LocaliseFormat(2))
@@ -14,6 +15,7 @@ public static class TavernJourneys
 
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold) = (1, 1000));
         game.OpenTavern().Tap("HERO_CORVIN").See("HERO_CORVIN_LORE").Shot("hire");
+        Assert.False(game.Shows("TAVERN_HIRE_NEEDS_FAME".LocaliseFormat(2)));
         game.Tap("TAVERN_HIRE_HERO").See("FE_CONFIRM_HIRE_HERO").Shot("hire-confirm").Tap("FE_NO");
         game.Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
         game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");

@@ -14,6 +14,7 @@ public sealed class TrainArchetypeDialog : Component
     public Image TitleBanner;
     public Label TitleText;
     public Label? elementName;
+    public Label? fameNeeded;
     public Image? element;
     public HeroCollectionItem tile;
     public List<Image> classImages = [];
@@ -124,6 +125,16 @@ public sealed class TrainArchetypeDialog : Component
             elementName.Text = $"ELEMENT_{hero.MainElement.ToTag()}".Localise();
         if (element != null)
             element.Sprite = CardManager.Instance.GetElementIcon(hero.MainElement);
+        if (fameNeeded != null)
+            ShowFameNeeded(fameNeeded);
+    }
+
+    private static void ShowFameNeeded(Label note)
+    {
+        var isFamousEnough = Catalogue.IsFamousEnoughToHire(Player);
+        note.Object.SetActive(!isFamousEnough);
+        if (!isFamousEnough)
+            note.Text = "TAVERN_HIRE_NEEDS_FAME".LocaliseFormat(Catalogue.NextHireFameLevel(Player) + 1);
     }
 
     private void ShowTrainingTerms(Archetype hero)

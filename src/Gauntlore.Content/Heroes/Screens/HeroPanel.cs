@@ -7,7 +7,7 @@ public static class HeroPanel
 
     public static TrainArchetypeDialog Hire(SceneObject parent)
     {
-        var (panel, facts) = Common(parent.Group("HirePanel"));
+        var (panel, facts) = Common(parent.Group("HirePanel"), hiring: true);
         panel.tile.HideLevel();
         panel.health = Fact(facts, Art.Medallion("hearts")).Label;
         (_, var classIcon, panel.cardClass) = Fact(facts, null);
@@ -18,7 +18,7 @@ public static class HeroPanel
 
     public static TrainArchetypeDialog Train(SceneObject parent)
     {
-        var (panel, facts) = Common(parent.Group("TrainPanel"));
+        var (panel, facts) = Common(parent.Group("TrainPanel"), hiring: false);
         panel.health = Fact(facts, Art.Medallion("hearts")).Label;
         var disc = panel.tile.Picture(Art.Disc(Palette.Plum), "Class").Size(80).Straddle(Align.TopLeft, 20, 20);
         panel.classImages.Add(disc.Icon(icon: "broadsword", 52));
@@ -43,7 +43,7 @@ public static class HeroPanel
         root.Add(new UIDesaturate { DesaturatedTint = new(0.85f, 0.85f, 0.85f) });
     }
 
-    private static (TrainArchetypeDialog Panel, SceneObject Facts) Common(SceneObject root)
+    private static (TrainArchetypeDialog Panel, SceneObject Facts) Common(SceneObject root, bool hiring)
     {
         MakePanel(root, 450);
         var panel = root.Add(
@@ -60,10 +60,20 @@ public static class HeroPanel
 
         var column = root.Column(10, Align.Left).Fill(Portrait + 76, 96, 24, 16);
         panel.lore = column.Text().FontSized(40).Grow();
+        if (hiring)
+            panel.fameNeeded = FameNeeded(column);
         var facts = column.Row(20, Align.Left).High(76);
         (panel.trainButton, _, _, panel.gold) = column.PriceButton("TAVERN_HIRE_HERO", Icons.Gold);
         panel.trainButton.Named("Deal").Size(540, 108).Label.Require<TextTag>().RemoveNow();
         return (panel, facts);
+    }
+
+    /// <summary>Says in the panel's own colours why it is greyed, so that nobody has to tap to find out.</summary>
+    private static Label FameNeeded(SceneObject column)
+    {
+        var note = column.Text().FontSized(38).Wrapping(false).Aligned(Align.Left).Tinted(Palette.RedInk).High(46);
+        note.Object.Add(new UIDesaturateMaterialModifier { ignoreDesaturate = true });
+        return note;
     }
 
     private static HeroCollectionItem Likeness(SceneObject root)
