@@ -6,6 +6,7 @@ public static class Notices
     private const int ToastOrder = 800;
     private const int SpareOrder = 900;
     private const int BoxOrder = 1000;
+    private const float ToastTop = Frames.HeaderHeight + 300;
 
     public static MessageBoxManager Boxes =>
         Manager<MessageBoxManager>(manager =>
@@ -13,14 +14,19 @@ public static class Notices
             manager.ui = Box.Object;
             manager.spareCanvas = manager.Canvas("SpareCanvas", SpareOrder);
 
-            // The toasts' corner rides on this manager so that it, too, is there in every scene.
+            // The toasts' corner rides on this manager so that it, too, is there in every scene. It lies below the
+            // map's name plate and quest button, which a toast would otherwise hide for as long as it stays.
             var corner = manager.Canvas("ToastCanvas", ToastOrder).Group("Toasts").Size(0);
-            corner.Pin(Align.TopLeft, 24, Frames.HeaderHeight + 40).Add(new ToastNotifier { toastPrefab = Toast });
+            corner.Pin(Align.TopLeft, 24, ToastTop).Add(new ToastNotifier { toastPrefab = Toast });
         });
 
     public static MessageBox Box => Template<MessageBox>(box => Furnish(box));
 
-    public static Button BoxButton => Template(button => button.AsButton(null, Palette.Go));
+    /// <summary>At least as wide as a plain button, and wider where its answer needs it, so that none is shrunk.</summary>
+    public static Button BoxButton =>
+        Template(button =>
+            button.AsButton(null, Palette.Go).With(face => face.Require<LayoutSize>().PreferredWidth = -1)
+        );
 
     public static ToastNotificationObjective Toast =>
         Template(root =>

@@ -4,6 +4,8 @@ namespace Gauntlore.Journeys;
 
 public static class MessageQueueJourneys
 {
+    private const string LongAnswer = "Ring it once more, for luck";
+
     [Journey]
     public static void BoxesComeOneAtATimeAndCloseByTheirRules(GameDriver game)
     {
@@ -14,7 +16,7 @@ public static class MessageQueueJourneys
         var boxes = MessageBoxManager.Instance;
         boxes.Enqueue("The bell tolls.", true, [Choice("FE_OK")]);
         boxes.Enqueue("Leave the tavern?", false, [Choice("FE_OK"), Choice("FE_CANCEL", ButtonData.ButtonType.Cancel)]);
-        boxes.Enqueue("Anywhere will do.", true, [Choice("FE_RETRY")]);
+        boxes.Enqueue("Anywhere will do.", true, [Choice(LongAnswer)]);
         boxes.Enqueue("Gone by itself.", false, [], autoDismiss: () => pressed.Count == 4);
 
         game.See("The bell tolls.").Shot("message-box-queued");
@@ -25,9 +27,12 @@ public static class MessageQueueJourneys
         Assert.True(game.Shows("Leave the tavern?"));
         Assert.True(Left("FE_CANCEL") < Left("FE_OK"));
         game.Tap("FE_CANCEL").See("Anywhere will do.");
+        // A long answer widens its button rather than shrinking to a whisper.
+        var answer = Scenes.FindAll<Label>().Single(label => label.Text == LongAnswer);
+        Assert.Equal(answer.FontSize, answer.ShownFontSize);
 
         game.Tap("Anywhere will do.").See("Gone by itself.");
-        Assert.Equal(["FE_OK", "FE_CANCEL", "FE_RETRY"], pressed);
+        Assert.Equal(["FE_OK", "FE_CANCEL", LongAnswer], pressed);
         pressed.Add("time");
         game.Until(() => !boxes.IsShowingMessage());
         Assert.False(game.Shows("Gone by itself."));
