@@ -64,10 +64,11 @@ public static class TavernJourneys
             .Shot("party")
             .Tap("HERO_WREN")
             .See("TAVERN_HERO_NOT_IN_PARTY".LocaliseFormat("Wren"))
+            .Shot("not-in-party")
             .Tap("FE_OK");
         foreach (var level in new[] { 1, 2, 3 })
             game.Tap("TAVERN_TRAIN_HERO").Until(() => game.Hero("Aldric").Level == level);
-        game.Tap("TAVERN_TRAIN_HERO").See("TAVERN_MORE_FAME_TO_TRAIN").Tap("FE_OK");
+        game.Tap("TAVERN_TRAIN_HERO").See("TAVERN_MORE_FAME_TO_TRAIN").Shot("trained-to-the-cap").Tap("FE_OK");
 
         // Three quarters of the first level's 80, then 140 and 220.
         Assert.Equal((580, 3), (game.Player.Gold, game.Hero("Aldric").Level));
@@ -88,7 +89,7 @@ public static class TavernJourneys
             .See("TAVERN_UPGRADE_HERO".LocaliseFormat(Panel(game, 0).title.Text))
             .Tap("FE_OK");
         game.Tap("TAVERN_TRAIN_HERO").See(": 1/2").Tap(Panel(game, 0).action).See(": 2/2");
-        game.Tap(Panel(game, 0).icon).See("HERO_ABILITY_EFFECT_TRAIT_DESC").Tap("FE_OK");
+        game.Tap(Panel(game, 0).icon).See("HERO_ABILITY_EFFECT_TRAIT_DESC").Shot("ability-kind").Tap("FE_OK");
         Assert.Equal((200, 1), (game.Player.Gold, game.Player.GetCraftingMaterial(rune)));
 
         game.Tap(Panel(game, 1).action).See($"1 × {"MATERIAL_HERO_CRYSTAL".Localise()}").Shot("missing-material");
