@@ -96,7 +96,11 @@ public class MessageBox : Component
     private void AnswerTapsWith(ButtonData choice)
     {
         if (Object.TryGet<Button>(out var wholeBox))
+        {
+            // A tap anywhere answers, so it sounds like one on the button.
             wholeBox.Clicked.Add(() => OnAction(choice));
+            wholeBox.Object.GetOrAdd<ButtonSound>();
+        }
         if (Object.TryGet<OpacityGroup>(out var input))
             input.Interactable = true;
     }
