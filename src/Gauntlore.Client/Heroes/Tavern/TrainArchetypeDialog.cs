@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Gauntlore.Client.Foundation.MessageBox;
 
 namespace Gauntlore.Client.Heroes;
@@ -150,7 +151,7 @@ public sealed class TrainArchetypeDialog : Component
 
     private void Offer(string caption, int price, Action onTap)
     {
-        gold.Text = $"{price}";
+        gold.Text = price.ToString("N0", CultureInfo.InvariantCulture);
         gold.Recolour(Player.Gold < price ? costNotEnoughColor : costDefaultColor);
         trainButton.SetCaption(caption);
         trainButton.Clicked.Set(onTap);
