@@ -45,6 +45,15 @@ public static class FightJourneys
         Assert.Equal(0, Clock.TimeScale);
         game.Tap("SETTINGS_RESUME").Until(() => Clock.TimeScale > 1.9f);
 
+        // A long duel raises everybody's damage, and says so.
+        var crescendo = BattleCrescendoManager.Instance;
+        battle.Run.CurrentTurn = crescendo.GetRemainingTurnsUntilPercentageChange();
+        crescendo.Raise(battle.Game.Combatants);
+        var banner = battle.Game.LimitBreakAnnounce!;
+        game.Until(() => banner.Object.IsActive && MathF.Abs(banner.Item.LocalPosition.X) < 1)
+            .Shot("crescendo", settleSeconds: 0.1f);
+        Assert.True(battle.Game.BattleCrescendoUI!.IsActive);
+
         battle.Kill(battle.Enemy(0), battle.Enemy(1));
         game.See("HUD_TAP_TO_CONTINUE").Shot("celebration").Tap("TapToExit");
         Assert.True(battle.UntilOver(seconds: 0.5f));

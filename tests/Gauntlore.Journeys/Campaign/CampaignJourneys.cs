@@ -92,7 +92,17 @@ public static class CampaignJourneys
         game.OpenLocation(Mossgate).Choose(TollRoad).Enter().PlayBattle(() => Run.CurrentRoomNumber == 1);
         Assert.NotEqual(0, MonsterGold);
         game.UntilHandIsReady();
-        game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON").Until(() => FrontEnd.HasInstance);
+        // A surrender asks nothing and goes straight back to the map, past any results.
+        var sawResults = false;
+        game.Tap("Pause")
+            .Tap("SETTINGS_QUIT_DUNGEON")
+            .Until(() =>
+            {
+                sawResults |= Game.HasInstance && Results.Object.IsActive;
+                return FrontEnd.HasInstance;
+            });
+        Assert.False(sawResults);
+        Assert.Equal(0, game.Player.GetDungeonStars(TollRoad));
 
         var gold = game.UntilLoaded().UntilMapIsStill().Player.Gold;
         game.OpenLocation(Mossgate).Choose(TollRoad).Enter().Fell(Game.EnemyFaction).ToLastResults();

@@ -28,8 +28,15 @@ public static class FighterPanels
 
     private static void CardLine(CombatantUI panel, SceneObject plate)
     {
-        panel.ActionBG = plate.Picture(Art.Pill(48, Palette.Plum), "Card").Top(52);
-        panel.ActionText = panel.ActionBG.Text().Wrapping(false).FontSized(32).Fill(46, 0, 26, 2).Aligned(Align.Center);
+        // The pill grows to the right, past the plate, for a long name rather than cut it.
+        panel.ActionBG = plate
+            .Picture(Art.Pill(48, Palette.Plum), "Card")
+            .Size(Width, 52)
+            .Pin(Align.TopLeft)
+            .AsRow(0, Align.Center, new(46, 26, 0, 2))
+            .Fitted(width: true, height: false);
+        panel.ActionText = panel.ActionBG.Text().Wrapping(false).FontSized(32).Aligned(Align.Center);
+        panel.ActionText.Object.GetOrAdd<LayoutSize>().MinWidth = Width - 72;
         panel.ElementIcon = panel.ActionBG.Icon(Icons.Fire, 48).Straddle(Align.Right, 2).Hidden();
         panel.ArrowIcon = panel.ActionBG.Icon(Icons.Arrow, 44).Straddle(Align.TopRight, 34, -8).Hidden();
 
