@@ -160,6 +160,31 @@ public sealed class CardWidgetTests : IDisposable
         Assert.True(source.IsFaceUp);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void EveryTitleFitsOnItsRibbon(string language)
+    {
+        using var world = new TestWorld(new DriverOptions { Language = language });
+        var shelf = new SceneObject("Canvas");
+        shelf.Add<Canvas>();
+        var widget = CardFace.Widget.Clone(shelf);
+        var cards = new[] { typeof(Cards), typeof(LimitBreaks), typeof(MonsterCards) }.SelectMany(catalogue =>
+            catalogue.GetProperties().Select(declaration => (Card)declaration.GetValue(null)!)
+        );
+
+        List<string> tooLong = [];
+        foreach (var card in cards)
+        {
+            widget.SetCard(card.Clone());
+            world.Step();
+            var title = widget.Title;
+            if (title.LineCount != 1 || title.TextBox.Width > title.Object.Rect!.Area.Width + 0.5f)
+                tooLong.Add(title.Text);
+        }
+        Assert.Empty(tooLong);
+    }
+
     private CardButton Show(Card template)
     {
         var widget = CardFace.Widget.Clone(canvas);

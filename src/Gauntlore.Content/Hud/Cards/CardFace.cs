@@ -96,7 +96,7 @@ public static class CardFace
             .FontSized(39)
             .Top(60, RibbonTop + 3, 6)
             .Tinted(Palette.Sepia);
-        (card.Title.OutlineWidth, card.Title.MinFontSize) = (0, 24);
+        card.Title.OutlineWidth = 0;
 
         var value = face.Row(8).Named("Value").Top(72, InfoTop, 24);
         card.CardValueGroup = value.Add<OpacityGroup>();
