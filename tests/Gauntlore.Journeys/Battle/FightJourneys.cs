@@ -58,4 +58,25 @@ public static class FightJourneys
         game.See("HUD_TAP_TO_CONTINUE").Shot("celebration").Tap("TapToExit");
         Assert.True(battle.UntilOver(seconds: 0.5f));
     }
+
+    [Journey]
+    public static void AFallenPartyLeavesTheFieldToItsFoes(GameDriver game)
+    {
+        var battle = new Fight
+        {
+            Heroes = [Roster.Aldric, Roster.Wren],
+            Rooms =
+            [
+                [Monsters.GoblinScrapper, Monsters.GoblinScrapper],
+            ],
+        }.Start(game);
+        battle.UntilTurnOf(battle.Hero());
+        game.UntilHandIsReady();
+
+        battle.Kill(battle.Hero(0), battle.Hero(1));
+        game.Shot("fallen", settleSeconds: 0.6f);
+        game.See("HUD_TAP_TO_CONTINUE").Shot("foes-celebrate").Tap("TapToExit");
+        Assert.False(battle.UntilOver(seconds: 0.5f));
+        Assert.True(battle.IsOver);
+    }
 }

@@ -24,7 +24,9 @@ public static class PanelJourneys
         game.Shot("battle-panels", settleSeconds: 1.5f);
 
         game.Tap(monster.UI!.Object)
-            .See("INFO_BOX_HP".LocaliseFormat(monster.Health!.CurrentHealth, monster.Health.MaxHealth));
+            .See("INFO_BOX_HP".LocaliseFormat(monster.Health!.CurrentHealth, monster.Health.MaxHealth))
+            .See("DC_WEAKNESS")
+            .Shot("battle-weaknesses", settleSeconds: 0.4f);
         game.Wait(2).Shot("battle-info-box");
         Assert.InRange(Clock.TimeScale, 0, 0.001f);
         Assert.InRange(monster.UI.MasterCanvas.Alpha, 0, 0.001f);

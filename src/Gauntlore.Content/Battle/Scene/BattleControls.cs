@@ -87,7 +87,13 @@ public static class BattleControls
                 game.tapToExit = area.Fill().Hidden().EasingIn(1);
                 area.Add(new Image { Color = Color.Clear, BlocksPointer = true });
                 area.Add(new Button { Glows = false, Lifts = false }).Calls(game, nameof(game.ReportRoundResults));
-                area.Caption("HUD_TAP_TO_CONTINUE").Inked().Bottom(80, 70);
+                var plate = area.Picture(Art.Pill(84, Palette.Plum), "Plate")
+                    .Size(560, 92)
+                    .Pin(Align.Bottom, 0, 64)
+                    .AsRow(0, Align.Center, new(56, 56, 0, 4))
+                    .Fitted(width: true, height: false);
+                plate.Caption("HUD_TAP_TO_CONTINUE").FontSized(44);
+                plate.Object.Add(new UIPulse { MaxScale = 1.04f, PulseSpeed = 3 });
             },
             order: -1
         );
