@@ -5,6 +5,9 @@ public sealed partial class InfoBoxUI : Component
 {
     private const float FixedPosY = -750;
 
+    /// <summary>Room kept between the box and the screen's edge, enough for the tails of its title's ribbon.</summary>
+    private const float EdgeMargin = 48;
+
     private static readonly WorldLocal<InfoBoxUI?> open = new();
 
     public SceneObject boxContainer;
@@ -84,7 +87,11 @@ public sealed partial class InfoBoxUI : Component
             return;
 
         var (room, area) = (layer.Object.Rect.Area, box.Area);
-        var inside = Vector2.Max(Vector2.Min(boxContainer.LocalPosition.XY, room.Max - area.Max), room.Min - area.Min);
+        var margin = new Vector2(EdgeMargin);
+        var inside = Vector2.Max(
+            Vector2.Min(boxContainer.LocalPosition.XY, room.Max - margin - area.Max),
+            room.Min + margin - area.Min
+        );
         boxContainer.LocalPosition = new(inside, boxContainer.LocalPosition.Z);
     }
 
