@@ -58,11 +58,7 @@ public static class InfoBoxes
     public static void BuildRemarks(SceneObject holder)
     {
         holder.Size(760, 72).Pin(Align.Top, 0, 196);
-        var background = holder
-            .Picture(Art.Rounded, "Background")
-            .Tinted(Palette.Ink.WithAlpha(0.72f))
-            .Size(760, 72)
-            .Pin(Align.Top);
+        var background = holder.Picture(Art.Pill(64, Palette.Plum), "Background").Size(760, 72).Pin(Align.Top);
         var lines = holder.Column(0, padding: new(20, 6)).Size(760, 72).Pin(Align.Top).Fitted();
         BattleScene.Game.InfoPanel = holder.Add(
             new InfoPanel
