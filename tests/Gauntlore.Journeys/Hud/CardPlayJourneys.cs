@@ -175,6 +175,49 @@ public static class CardPlayJourneys
         game.PlayBestCard();
     }
 
+    [Journey]
+    public static void ALockedCardAndOneAboutToBeStolenAreMarked(GameDriver game)
+    {
+        var battle = new Fight
+        {
+            Heroes = [Roster.Aldric],
+            Rooms =
+            [
+                [Monsters.ShushingWidow, Monsters.GoblinCutpurse],
+            ],
+        }.Start(game);
+        var minds = battle.Game.Combatants.Select(combatant => combatant.Get<CombatantAI>()).Present().ToList();
+        minds.ForEach(mind => mind.Enabled = false);
+        var hero = battle.Hero();
+        Cast(battle.Enemy(0), MonsterCards.Hush);
+        Cast(battle.Enemy(1), MonsterCards.StickyFingers);
+        minds.ForEach(mind => mind.Enabled = true);
+
+        // The hero plays on until both have landed.
+        game.Until(
+            () =>
+            {
+                var free = hero.Hand.Where(card => card != null && !card.IsDisabled()).ToList();
+                if (hero.Hand.Exists(card => card != null && card.IsDisabled()))
+                    return true;
+                if (battle.Turns.IsCombatantReadyToPlayCard(hero, true) && free is [var card, ..])
+                    battle.Play(card, battle.Enemy(0));
+                return false;
+            },
+            seconds: 60
+        );
+        game.UntilHandIsReady();
+        game.Shot("cards-locked", settleSeconds: 1);
+
+        void Cast(Combatant monster, Card template)
+        {
+            battle.UntilTurnOf(monster);
+            var own = monster.CardPrefabs.Present().First(copy => copy.Require<Card>().Id == template.Id);
+            monster.TargetCombatant = hero;
+            monster.UseCard(monster.CreateAndSetUpCard(own)!.Require<Card>(), allowDiscard: false);
+        }
+    }
+
     private static Hero Automatic(Archetype hero) => new(hero) { AutoPlay = true };
 
     private static Fight Skirmish(params Hero[] heroes) =>

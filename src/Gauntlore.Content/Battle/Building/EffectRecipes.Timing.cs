@@ -50,7 +50,7 @@ public static partial class EffectRecipes
     public static EffectRecipe WarpCards(int count) => Harm(new CardSpeedWarp(), Kind.Warped).OnCards(count);
 
     public static EffectRecipe LockCards(int count, int notches) =>
-        OnHand(new DisableCard(), count, notches, "CARDS_LOCKED");
+        OnHand(new DisableCard(), count, notches, "CARDS_LOCKED", particles: "Disabled");
 
     public static EffectRecipe HideCards(int count, int notches) =>
         OnHand(new HideCard(), count, notches, "CARDS_HIDDEN");
@@ -64,8 +64,24 @@ public static partial class EffectRecipes
     private static EffectRecipe Hold(Kind status, int notches) =>
         Harm(Dazed(new PreventCharging { Text = $"EFFECT_{status.ToTag()}_NAME" }), status).For(notches);
 
-    private static EffectRecipe OnHand(CardEffectBase effect, int count, int notches, string text) =>
-        Harm(effect).Through(new CardTargeting { MaxTargets = count, DeckEffectorText = text }).For(notches);
+    /// <param name="particles">What plays over each card in the hand while the effect lasts.</param>
+    private static EffectRecipe OnHand(
+        CardEffectBase effect,
+        int count,
+        int notches,
+        string text,
+        string particles = ""
+    ) =>
+        Harm(effect)
+            .Through(
+                new CardTargeting
+                {
+                    MaxTargets = count,
+                    DeckEffectorText = text,
+                    DeckEffectorParticles = particles,
+                }
+            )
+            .For(notches);
 
     private static CardTargeting AttackCards(int count)
     {
