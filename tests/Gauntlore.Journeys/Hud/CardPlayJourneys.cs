@@ -130,6 +130,15 @@ public static class CardPlayJourneys
         game.Until(() => CardPlay.HeroToPlay != null && CardPlay.HeroToPlay != first).Shot("switched");
         Assert.True(first.CardUI!.IsInState(CombatantCardUI.State.Hidden));
 
+        // A kindness is aimed at a friend, in the friendly colour, and put back.
+        var kindness = CardPlay
+            .HeroToPlay!.CardUI!.CardSlots.Select(slot => slot.CardUI!)
+            .First(widget => !widget.Card!.IsAttack);
+        game.Press(kindness).AimAt(first).Shot("aiming-friend");
+        Assert.True(game.Find<TargetingLine>().HasTarget);
+        game.DragTo(Canvas.WorldToScreen(new(0, -150, 0))).Release().Wait(1);
+        Assert.True(CardPlay.HeroToPlay.CardInPlay == null);
+
         game.PlayBattle(() =>
         {
             var boards = battle.Game.Combatants.Select(combatant => combatant.CardUI).Present();
