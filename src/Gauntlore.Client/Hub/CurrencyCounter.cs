@@ -10,8 +10,15 @@ public sealed class CurrencyCounter : Component
     public Globals.ECurrency currency;
     public Label amount;
 
+    /// <summary>Heard once as the amount starts to change, money earned or spent.</summary>
+    public SoundClip? changeSound;
+
+    /// <summary>Heard at a steady pace while the figure counts, however far it has to go.</summary>
+    public SoundClip? tick;
+
     private int? target;
     private int shown;
+    private float lastTick;
 
     protected override void Update()
     {
@@ -26,12 +33,24 @@ public sealed class CurrencyCounter : Component
             return;
 
         var from = target == null ? held : shown;
+        if (target != null)
+        {
+            SoundManager.PlayClip(changeSound);
+            lastTick = Clock.UnscaledTime;
+        }
         target = held;
         Show(from);
         Tween.Stop(Object, nameof(CurrencyCounter));
         Tween
-            .Value(Object, 0, 1, CountingSeconds, done => Show((int)double.Lerp(from, held, done)))
+            .Value(Object, 0, 1, CountingSeconds, done => Count((int)double.Lerp(from, held, done)))
             .Named(nameof(CurrencyCounter));
+    }
+
+    private void Count(int value)
+    {
+        if (value != shown)
+            lastTick = SoundManager.Tick(tick, lastTick);
+        Show(value);
     }
 
     private void Show(int value) => amount.Text = (shown = value).ToString("N0", CultureInfo.InvariantCulture);

@@ -44,7 +44,7 @@ public sealed partial class FrontEnd
 
     /// <summary>Says what a feature that has not opened yet will be.</summary>
     [Pending]
-    public void ExplainClosed(string tag) => MessageBoxManager.Tell("HUB_CLOSED".LocaliseFormat(tag.Localise()));
+    public void ExplainClosed(string tag) => MessageBoxManager.Refuse("HUB_CLOSED".LocaliseFormat(tag.Localise()));
 
     [Pending]
     private static bool IsBuilt(MapLocation location) =>
@@ -118,7 +118,7 @@ public sealed partial class FrontEnd
             text += LineBreak + "BOUNTY_UNLOCK_FAME_LEVEL".LocaliseFormat(bounties.FameLevelRequired + 1);
         if (!Player.HasArchetype(bounties.BountyOnboardingArchetype))
             text += LineBreak + "BOUNTY_UNLOCK_REQUIRE_HALD".Localise();
-        MessageBoxManager.Tell(text);
+        MessageBoxManager.Refuse(text);
     }
 
     private static bool OffersToMendDeck()

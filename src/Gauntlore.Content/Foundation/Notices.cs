@@ -12,6 +12,7 @@ public static class Notices
         Manager<MessageBoxManager>(manager =>
         {
             manager.ui = Box.Object;
+            manager.refusedSound = Sfx.Denied;
             manager.spareCanvas = manager.Canvas("SpareCanvas", SpareOrder);
 
             // The toasts' corner rides on this manager so that it, too, is there in every scene. It lies below the
@@ -48,6 +49,7 @@ public static class Notices
                     Progress = bar.Fill,
                     ProgressText = bar.Label,
                     ProgressElements = bar.Root,
+                    PopInSound = Sfx.Notice,
                 }
             );
         });

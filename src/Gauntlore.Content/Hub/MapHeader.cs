@@ -40,7 +40,15 @@ public static class MapHeader
         void Currency(Globals.ECurrency currency, float width, string opens)
         {
             var (button, amount, plus) = Counter(row, $"{currency}", Icons.Of(currency), width);
-            button.Object.Add(new CurrencyCounter { currency = currency, amount = amount });
+            button.Object.Add(
+                new CurrencyCounter
+                {
+                    currency = currency,
+                    amount = amount,
+                    changeSound = currency == Globals.ECurrency.Gold ? Sfx.Coins : Sfx.Sparkle,
+                    tick = Sfx.Tick,
+                }
+            );
             header.currencyButtons.Add(button.Calls(header, opens));
             header.currencyPluses.Add(plus);
         }

@@ -193,8 +193,11 @@ public static class RewardTiles
     private static void Furnish(RewardsReceivedUI popUp, string titleTag, Action<SceneObject> addAboveTiles)
     {
         var window = popUp.AsWindow(titleTag, 1940);
+        window.Root.Require<EaseIn>().sound = Sfx.Chest;
         window.Close.Hidden();
-        popUp.dimmer = popUp.Object.Add(new Button { Glows = false, Lifts = false });
+        popUp.dimmer = popUp
+            .Object.Add(new Button { Glows = false, Lifts = false })
+            .Sounding(SoundManager.ESound.BUTTON_GENERIC);
         (popUp.window, popUp.title, popUp.titleBG) = (
             window.Frame.Get<Image>(),
             window.Title,

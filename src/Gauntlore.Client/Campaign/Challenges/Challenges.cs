@@ -78,7 +78,7 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
         if (IsUnlocked())
             Pull(Visit);
         else
-            MessageBoxManager.Tell("BOUNTY_UNLOCK_FAME_LEVEL".LocaliseFormat(fameLevelRequired + 1));
+            MessageBoxManager.Refuse("BOUNTY_UNLOCK_FAME_LEVEL".LocaliseFormat(fameLevelRequired + 1));
     }
 
     public void ShowUI()
@@ -95,7 +95,7 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
     {
         if (ActiveChallenge == null)
         {
-            MessageBoxManager.Tell("LOCATION_NAME_COMING_SOON".Localise());
+            MessageBoxManager.Refuse("LOCATION_NAME_COMING_SOON".Localise());
             return;
         }
 

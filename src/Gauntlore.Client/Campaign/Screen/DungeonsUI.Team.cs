@@ -152,7 +152,7 @@ public sealed partial class DungeonsUI
 
     public void OnTapInfo() => objectivesScreenPrefab.Clone(FrontEnd.Instance.FrontEndCanvas.Object).Dungeon = Dungeon;
 
-    public void ShowInfoMessage() => Tell("DOUBLE_LOOT_INFO_BUTTON");
+    public void ShowInfoMessage() => MessageBoxManager.Tell("DOUBLE_LOOT_INFO_BUTTON".Localise());
 
     public void MoreLoot()
     {

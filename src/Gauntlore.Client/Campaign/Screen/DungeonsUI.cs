@@ -104,7 +104,7 @@ public sealed partial class DungeonsUI : Component
         : sequence.GetInParent<Challenges>() != null ? new[] { Challenge.Site }.Present()
         : WorldMap.Instance.dungeonSequenceLocations.Where(place => place.IsPlaceOf(sequence));
 
-    private static void Tell(string tag) => MessageBoxManager.Tell(tag.Localise());
+    private static void Tell(string tag) => MessageBoxManager.Refuse(tag.Localise());
 
     private void OnStateMachineStateChange(StateMachine.StateChange change)
     {

@@ -8,6 +8,9 @@ public sealed class MessageBoxManager : Singleton<MessageBoxManager>
     /// <summary>Takes the boxes while no screen has a canvas: during start-up, a reboot or a scene change.</summary>
     public Canvas? spareCanvas;
 
+    /// <summary>Heard, in place of the window's own sound, as a box that turns a tap down comes up.</summary>
+    public SoundClip? refusedSound;
+
     private readonly Queue<SceneObject> data = [];
     private SceneObject? activeMessageBox;
 
@@ -35,6 +38,17 @@ public sealed class MessageBoxManager : Singleton<MessageBoxManager>
     public static SceneObject Tell(string message, Action? then = null) =>
         Instance.Enqueue(message, true, [new MessageBox.ButtonDataAction("FE_OK".Localise(), _ => then?.Invoke())]);
 
+    /// <summary>A <see cref="Tell"/> for a tap that the game turns down: a locked building, a team that is not ready.</summary>
+    public static SceneObject Refuse(string message, Action? then = null) => Refusing(Tell(message, then));
+
+    /// <summary>Gives a queued box the sound of a refusal.</summary>
+    public static SceneObject Refusing(SceneObject box)
+    {
+        if (box.TryGet<EaseIn>(out var easing) && Instance.refusedSound != null)
+            easing.sound = Instance.refusedSound;
+        return box;
+    }
+
     /// <param name="canDismiss">Whether a tap on the box or the back key presses its button, if it has just one.</param>
     public SceneObject Enqueue(
         string message,
@@ -55,10 +69,10 @@ public sealed class MessageBoxManager : Singleton<MessageBoxManager>
         SceneObject? customContent = null
     )
     {
-        // It waits under the manager, where a scene change cannot take it before it has been seen.
-        var box = (template != null ? template : ui).Clone(Object);
+        // It waits under the manager, where a scene change cannot take it before it has been seen. It wakes only when
+        // shown, or it would ease in, and sound, twice.
+        var box = (template != null ? template : ui).Clone(Object, copy => copy.SetActive(false));
         box.Require<MessageBox>().BoxData = new(desiredButtons, message, customContent, autoDismiss, canDismiss);
-        box.SetActive(false);
         data.Enqueue(box);
         return box;
     }

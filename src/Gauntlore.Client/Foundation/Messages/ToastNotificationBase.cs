@@ -20,6 +20,7 @@ public class ToastNotificationBase : Component
     public float PopInTime = 0.3f;
     public float PopOutTime = 0.3f;
     public bool PopFromRight;
+    public SoundClip? PopInSound;
 
     public float RemainingDisplayTime { get; protected set; }
     public State CurrentState { get; private set; }
@@ -42,6 +43,7 @@ public class ToastNotificationBase : Component
     {
         CurrentState = State.PoppingIn;
         RemainingDisplayTime = DisplayTime;
+        SoundManager.PlayClip(PopInSound);
         InitialisePos();
         Tween
             .Value(Object, GetXOffscreen(), GetXOnscreen(), PopInTime, UpdatePosition)

@@ -8,8 +8,12 @@ public sealed class EaseIn : Component
     public float fromScale = 0.8f;
     public required OpacityGroup fader;
 
+    /// <summary>Heard as it comes into view: windows whoosh open, a refusal grumbles.</summary>
+    public SoundClip? sound;
+
     protected override void OnEnable()
     {
+        SoundManager.PlayClip(sound);
         Show(0);
         Tween.Stop(Object, nameof(EaseIn));
         Tween.Value(Object, 0, 1, Seconds, Show).Eased(Ease.OutBack).Unscaled().Named(nameof(EaseIn));

@@ -57,6 +57,7 @@ public sealed partial class TextWithHyperlinks : Label
         var target = new SceneObject(address, Object);
         target.Add<UIRect>().Stretch();
         target.Add(new Image { Color = Color.Clear });
+        target.Add<ButtonSound>();
         target.Add<Button>().Clicked.Add(() => Open(address));
     }
 }

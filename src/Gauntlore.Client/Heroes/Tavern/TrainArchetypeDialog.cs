@@ -21,6 +21,7 @@ public sealed class TrainArchetypeDialog : Component
     public List<Image> classImages = [];
     public Color costDefaultColor;
     public Color costNotEnoughColor;
+    public SoundClip? trainedSound;
 
     public Archetype Archetype
     {
@@ -61,7 +62,7 @@ public sealed class TrainArchetypeDialog : Component
     {
         var hero = Archetype;
         if (!Catalogue.IsFamousEnoughToHire(Player))
-            MessageBoxManager.Tell("TAVERN_INCREASE_FAME".LocaliseFormat(Catalogue.NextHireFameLevel(Player) + 1));
+            MessageBoxManager.Refuse("TAVERN_INCREASE_FAME".LocaliseFormat(Catalogue.NextHireFameLevel(Player) + 1));
         else if (TavernUI.IsRestricted(hiring: true) || OnboardingManager.GetStep<HireWren>() != null)
             PayAndHire(hero, leavingBy: "HireHero");
         else
@@ -80,7 +81,7 @@ public sealed class TrainArchetypeDialog : Component
         var (hero, cost) = (Archetype, Archetype.TrainCost);
         if (hero.Level >= Player.ArchetypeLevelCap)
         {
-            MessageBoxManager.Tell("TAVERN_MORE_FAME_TO_TRAIN".Localise());
+            MessageBoxManager.Refuse("TAVERN_MORE_FAME_TO_TRAIN".Localise());
             return;
         }
 
@@ -91,7 +92,11 @@ public sealed class TrainArchetypeDialog : Component
                     "train_archetype",
                     new { archetype = hero.Id },
                     overlay: true,
-                    then: _ => OnTrained(hero, cost)
+                    then: _ =>
+                    {
+                        SoundManager.PlayClip(trainedSound);
+                        OnTrained(hero, cost);
+                    }
                 )
         );
     }

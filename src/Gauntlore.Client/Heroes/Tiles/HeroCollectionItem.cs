@@ -30,8 +30,13 @@ public sealed class HeroCollectionItem : Component
     public Image? rating;
     public Sprite? ratingHigh;
     public Sprite? ratingLow;
+    public SoundClip? levelUpSound;
+
+    /// <summary>Heard while the level bar fills.</summary>
+    public SoundClip? tick;
 
     private Archetype? hero;
+    private float lastTick;
 
     public Archetype? Archetype
     {
@@ -82,7 +87,8 @@ public sealed class HeroCollectionItem : Component
     {
         PreviousLevel = from;
         UpdateLevel(from);
-        Tween.Value(Object, from, to, time, UpdateLevel).Eased(Ease.OutQuad).After(delay);
+        lastTick = Clock.UnscaledTime;
+        Tween.Value(Object, from, to, time, Count).Eased(Ease.OutQuad).After(delay);
     }
 
     public void UpdateLevel(float value)
@@ -97,8 +103,18 @@ public sealed class HeroCollectionItem : Component
         if (LevelBar != null)
             LevelBar.FillAmount = isCapped ? 1 : value - shown;
         if ((int)PreviousLevel < shown)
+        {
+            SoundManager.PlayClip(levelUpSound);
             ShowBanner("LEVEL_UP");
+        }
         PreviousLevel = value;
+    }
+
+    private void Count(float value)
+    {
+        if (value != PreviousLevel)
+            lastTick = SoundManager.Tick(tick, lastTick);
+        UpdateLevel(value);
     }
 
     public void DisplayLevelCapped() => ShowBanner("LEVEL_CAPPED");

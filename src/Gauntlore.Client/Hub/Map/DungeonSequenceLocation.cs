@@ -130,7 +130,7 @@ public sealed class DungeonSequenceLocation : LocationBase, IPathedLocation
     {
         var holder = DungeonManager.Instance.GetSequence(key);
         if (holder != null)
-            MessageBoxManager.Tell(
+            MessageBoxManager.Refuse(
                 "MS_LOCATION_LOCKED_INFO".LocaliseFormat(
                     GetTextTag().Localise(),
                     holder.GetDisplayName(),

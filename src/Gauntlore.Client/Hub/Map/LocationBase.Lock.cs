@@ -8,6 +8,9 @@ public abstract partial class LocationBase
     private static readonly Color LockedMist = new(0.9f, 0.88f, 1, 0.1f);
     private static readonly Color Grey = new(0.75f, 0.75f, 0.75f, 1);
 
+    /// <summary>Heard when the place opens up in front of the player.</summary>
+    public SoundClip? unlockSound;
+
     private readonly List<SceneObject> LockedGameObjects = [];
     private readonly Dictionary<MeshRenderer, List<Material>> CachedMaterials = [];
 
@@ -25,8 +28,11 @@ public abstract partial class LocationBase
             return;
 
         LockState = GetLockState();
-        if (LockState == ELockState.Unlocked)
-            SetUnlocked();
+        if (LockState != ELockState.Unlocked)
+            return;
+
+        SoundManager.PlayClip(unlockSound);
+        SetUnlocked();
     }
 
     public void SetColor(Color color)

@@ -38,7 +38,7 @@ public class MapLocation : LocationBase
     public override void OnClick(bool zoom_in)
     {
         if (LockState == ELockState.OnboardingLocked)
-            MessageBoxManager.Tell("ONBOARDING_BUILDING_LOCKED".Localise());
+            MessageBoxManager.Refuse("ONBOARDING_BUILDING_LOCKED".Localise());
         else if (FrontEnd.HasInstance)
             FrontEnd.Instance.OnLocationTapped((int)location);
     }

@@ -23,6 +23,7 @@ public sealed partial class InfoBoxUI : Component
     public float CardInfoPosY;
     public float CombatantInfoOffsetPosY;
     public bool PositionInfoWithCombatant;
+    public SoundClip? pageSound;
 
     public static InfoBoxUI? Instance
     {
@@ -72,7 +73,10 @@ public sealed partial class InfoBoxUI : Component
     public void NextScreen()
     {
         if (moreInfo.IsActive)
+        {
+            SoundManager.PlayClip(pageSound);
             TurnTo(firstPage: !infoItems.IsActive);
+        }
         Arrange();
     }
 

@@ -114,7 +114,7 @@ public sealed partial class Player
             return;
         }
 
-        MessageBoxManager.Instance.Enqueue(
+        var box = MessageBoxManager.Instance.Enqueue(
             "NOT_ENOUGH_GOLD_USE_CONVERSION".Localise(),
             canDismiss: false,
             [
@@ -122,9 +122,10 @@ public sealed partial class Player
                 new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
             ]
         );
+        MessageBoxManager.Refusing(box);
     }
 
-    private static void ExplainNoConversion() => MessageBoxManager.Tell("ONBOARDING_GEMS2GOLD_LOCKED".Localise());
+    private static void ExplainNoConversion() => MessageBoxManager.Refuse("ONBOARDING_GEMS2GOLD_LOCKED".Localise());
 
     /// <summary>The goods go, and the gold comes, only with the server's answer.</summary>
     private void Sell(string command, object arguments, Action removeGoods, Action action) =>

@@ -86,7 +86,9 @@ public static class BattleControls
                 var game = BattleScene.Game;
                 game.tapToExit = area.Fill().Hidden().EasingIn(1);
                 area.Add(new Image { Color = Color.Clear, BlocksPointer = true });
-                area.Add(new Button { Glows = false, Lifts = false }).Calls(game, nameof(game.ReportRoundResults));
+                area.Add(new Button { Glows = false, Lifts = false })
+                    .Calls(game, nameof(game.ReportRoundResults))
+                    .Sounding(SoundManager.ESound.BUTTON_GENERIC);
                 var plate = area.Picture(Art.Pill(84, Palette.Plum), "Plate")
                     .Size(560, 92)
                     .Pin(Align.Bottom, 0, 64)

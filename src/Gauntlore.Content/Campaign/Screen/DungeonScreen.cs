@@ -17,9 +17,12 @@ public static class DungeonScreen
 
                 screen.ui = screen.Group("Location").Sliding(0, 0).Hidden();
                 var dimmer = screen.ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f));
-                screen.dimmerButton = dimmer.Object.Add(new Button { Glows = false, Lifts = false });
+                screen.dimmerButton = dimmer.Object.Add(new Button { Glows = false, Lifts = false }).Sounding(Sfx.Back);
                 var bar = screen.ui.Surface(Art.HeaderBar, "Header").Top(Frames.HeaderHeight);
-                screen.backButton = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14);
+                screen.backButton = bar.RoundButton("left", 124)
+                    .Named("Back")
+                    .Pin(Align.TopLeft, 36, 14)
+                    .Sounding(Sfx.Back);
                 screen.dungeonSequenceTitle = bar.Title().Aligned(Align.Left).Fill(200, 0, 1320, 10);
                 screen.eventEndsText = screen.ui.Text().FontSized(40).Size(900, 52).Pin(Align.Top, 0, BannerRoom - 58);
 
@@ -86,10 +89,16 @@ public static class DungeonScreen
             tabs.RoundButton(icon, 110)
                 .Named(side < 0 ? "PreviousLocation" : "NextLocation")
                 .At(side * 720, 0)
-                .Calls(screen, step);
+                .Calls(screen, step)
+                .Sounding(Sfx.Page);
 
         Button Tab(string tag, int place, Shade shade, string open) =>
-            tabs.Button(tag, shade).Size(340, 96).At(place * 440, 0).Calls(screen, open).With(tab => tab.Lifts = false);
+            tabs.Button(tag, shade)
+                .Size(340, 96)
+                .At(place * 440, 0)
+                .Calls(screen, open)
+                .Sounding(Sfx.Page)
+                .With(tab => tab.Lifts = false);
     }
 
     private static void AddTeamView(DungeonsUI screen)

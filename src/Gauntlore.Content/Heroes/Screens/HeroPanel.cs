@@ -54,6 +54,7 @@ public static class HeroPanel
                 tile = Likeness(root.Group("Likeness").Size(Portrait).Pin(Align.TopLeft, 36, 112)),
                 costDefaultColor = Palette.Cream,
                 costNotEnoughColor = Palette.Bad,
+                trainedSound = Sfx.Anvil,
             }
         );
         panel.TitleBanner = panel.TitleText.Holder.Require<Image>();

@@ -48,7 +48,14 @@ public static class HeroTiles
     {
         var height = width + FooterHeight;
         var visual = root.Size(width, height).Group("Visual").Size(width, height).At(0, 0);
-        var tile = root.Add(new HeroCollectionItem { selection = visual.Glow().Hidden().Object });
+        var tile = root.Add(
+            new HeroCollectionItem
+            {
+                selection = visual.Glow().Hidden().Object,
+                levelUpSound = Sfx.LevelUp,
+                tick = Sfx.Tick,
+            }
+        );
         var frame = visual.Surface(Art.Panel, "Frame");
         root.Add(new Button { Target = frame, DisabledTint = Color.White });
         tile.Desaturate = root.Add(new UIDesaturate { DesaturatedTint = new(0.68f, 0.66f, 0.74f) });

@@ -137,6 +137,7 @@ public static class WorldMapScene
         var renderer = turned.ShowUnder(site, name, new Material { Outline = 2.8f });
         var box = renderer.Mesh!.Bounds;
         renderer.Object.Add(new BoxCollider { Center = box.Center, Size = box.Size * new Vector3(0.9f, 1, 0.7f) });
+        location.unlockSound = Sfx.Unlock;
         renderer.Object.Add(location);
 
         var shadow = Decals.BlobShadow(new SceneObject("Details", renderer.Object), box.Size.X * 0.46f).Object;

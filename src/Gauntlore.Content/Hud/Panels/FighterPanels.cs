@@ -10,7 +10,10 @@ public static class FighterPanels
         {
             panel.Object.Add(new UIRect { SizeDelta = new(260, 400), Pivot = new(0.5f, 0) });
             panel.Object.Add(new Image { Color = Color.Clear });
-            panel.Object.Add(new Button { Glows = false, Lifts = false }).Calls(panel, nameof(CombatantUI.SetTarget));
+            panel
+                .Object.Add(new Button { Glows = false, Lifts = false })
+                .Calls(panel, nameof(CombatantUI.SetTarget))
+                .Sounding(SoundManager.ESound.BUTTON_GENERIC);
 
             // Low enough that the toes of a big figure, seen from the battle camera, stay above it.
             var plate = panel.Group("Plate").Size(Width, 112).Pin(Align.Bottom, 18, -176);

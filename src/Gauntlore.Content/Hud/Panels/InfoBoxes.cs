@@ -17,6 +17,7 @@ public static class InfoBoxes
                 .Fitted();
             frame.Add<OpacityGroup>();
             frame.Add(new Button { Glows = false, Lifts = false }).Calls(box, nameof(InfoBoxUI.NextScreen));
+            box.pageSound = Sfx.Page;
             box.boxContainer = frame.EasingIn(0.9f);
 
             box.titleBanner = frame.Picture(Art.Ribbon(Palette.Crimson), "Banner").High(88);

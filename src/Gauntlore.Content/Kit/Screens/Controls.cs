@@ -55,7 +55,7 @@ public static class Controls
                 .Size(340, 96);
             var mark = plate.Picture(Art.Button(Palette.Violet), "Chosen");
             plate.Caption(tag).FontSized(42).Fill(24, 8, 24, 8);
-            return Switch(plate.Object, mark, chosen);
+            return Switch(plate.Object, mark, chosen).Sounding(Sfx.Page);
         }
 
         /// <summary>A tick box with a text beside it; a round one inside a <c>Choice</c>.</summary>
@@ -162,6 +162,9 @@ public static class Controls
             control.Calls(machine, nameof(machine.SendEvent), trigger);
 
         public T Sounding(ESound sound) => control.With(_ => control.Object.GetOrAdd<ButtonSound>().Sound = sound);
+
+        /// <summary>Gives the control a sound of its own in place of the named ones.</summary>
+        public T Sounding(SoundClip clip) => control.With(_ => control.Object.GetOrAdd<ButtonSound>().Clip = clip);
     }
 
     /// <summary>Of the tabs and toggles put into this piece afterwards, one at a time is on.</summary>

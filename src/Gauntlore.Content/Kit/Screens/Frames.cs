@@ -36,6 +36,7 @@ public static class Frames
                 .AsRow(40, Align.Left, new(200, 40, 0, 10));
             var back = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14);
             back.Object.Add<BackButton>();
+            back.Sounding(Sfx.Back);
             var title = bar.Title(titleTag).Grow();
             var counters = bar.Row(28, Align.Right).Named("Counters");
             Wish(counters).WidthShare = 0;
@@ -49,7 +50,7 @@ public static class Frames
         /// <summary>Makes the piece, such as the root of a template, a window.</summary>
         public WindowParts AsWindow(string? titleTag, float width = 1400, float height = 0, bool parchment = false)
         {
-            var root = ObjectOf(parent).Fill().EasingIn(1);
+            var root = ObjectOf(parent).Fill().EasingIn(1, Sfx.Open);
             root.Add(new Image { Color = Palette.Ink.WithAlpha(0.72f), BlocksPointer = true });
             var frame = (parchment ? root.Parchment() : root.Panel()).Named("Frame").Size(width, height).At(0, -16);
             frame.AsColumn(padding: new(56, 56, 112, 52)).Fitted(height: height == 0).EasingIn(0.8f);
@@ -61,6 +62,7 @@ public static class Frames
                 .Named("Close")
                 .Straddle(Align.TopRight, 20, 20);
             close.Object.Add<BackButton>();
+            close.Sounding(Sfx.Back);
             return new(root, frame, title, close, body);
         }
     }
@@ -91,10 +93,18 @@ public static class Frames
             return piece;
         }
 
-        /// <summary>Fades in, growing from the given scale, each time it is shown.</summary>
-        public T EasingIn(float fromScale = 0.8f)
+        /// <summary>Fades in, growing from the given scale, each time it is shown, with the sound if given.</summary>
+        public T EasingIn(float fromScale = 0.8f, SoundClip? sound = null)
         {
-            ObjectOf(piece).Add(new EaseIn { fromScale = fromScale, fader = ObjectOf(piece).GetOrAdd<OpacityGroup>() });
+            ObjectOf(piece)
+                .Add(
+                    new EaseIn
+                    {
+                        fromScale = fromScale,
+                        fader = ObjectOf(piece).GetOrAdd<OpacityGroup>(),
+                        sound = sound,
+                    }
+                );
             return piece;
         }
     }
