@@ -22,6 +22,8 @@ public sealed class KitTests : BakedContentTest
     [Fact]
     public void EverySoundIsAudibleUnclippedCentredAndFreeOfClicksAtItsEnds()
     {
+        // A sound that only one scene uses travels in that scene's bundle.
+        Bundles.OpenBuiltIn(Path.Combine(BakedContent.Directory, BakedContent.MediaFolder));
         var bank = typeof(Sfx).GetProperties().Concat(typeof(Tunes).GetProperties());
         string[] loops = [nameof(Tunes.Map), nameof(Tunes.Battle), nameof(Tunes.Crafting)];
 
