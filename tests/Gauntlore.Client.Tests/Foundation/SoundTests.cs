@@ -42,12 +42,26 @@ public sealed class SoundTests : ClientTest
         Assert.Empty(effects.Object.Children);
     }
 
-    [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void OnlyAnInteractableButtonSounds(bool interactable, int sounds)
+    [Fact]
+    public void AClipAskedForManyTimesInOneFrameIsHeardOnce()
     {
-        var button = new SceneObject("Button").Add(new Button { Interactable = interactable });
+        var first = PlayClip(OneSecond);
+        Assert.Same(first, PlayClip(OneSecond));
+        Assert.Single(effects.Object.Children);
+
+        Step();
+        Assert.NotSame(first, PlayClip(OneSecond));
+        Assert.Equal(2, effects.Object.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    public void OnlyAnInteractableButtonSounds(bool interactable, bool groupInteractable, int sounds)
+    {
+        var group = new SceneObject("Group").Add(new OpacityGroup { Interactable = groupInteractable });
+        var button = new SceneObject("Button", group.Object).Add(new Button { Interactable = interactable });
         var sound = button.Object.Add<ButtonSound>();
         Step();
         sound.OnPointerClick(new PointerEvent());
