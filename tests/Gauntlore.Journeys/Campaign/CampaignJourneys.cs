@@ -55,7 +55,7 @@ public static class CampaignJourneys
             game.UntilMapIsStill();
             if (!restarted)
                 game.Shot("campaign-after-backing-out");
-            game.OpenLocation(Mossgate).Shot("elite");
+            game.OpenLocation(Mossgate).Shot(restarted ? "elite-after-restart" : "elite");
             Assert.Equal(EDungeonDifficulty.ELITE, Run.Difficulty);
         }
 
@@ -142,7 +142,7 @@ public static class CampaignJourneys
             game.Tap("DC_RAID").Tap("RS_CONTINUE");
 
         var gems = game.Player.Gems;
-        game.Tap("DC_RAID").Until(MessageBoxManager.Instance.IsShowingMessage).Shot("refill").Tap("FE_YES");
+        game.Tap("DC_RAID").Until(MessageBoxManager.Instance.IsShowingMessage).Shot("refill-for-raid").Tap("FE_YES");
         game.Until(() => game.Player.Stamina == game.Player.MaxStamina);
         Assert.Equal(gems - game.Player.staminaRefillCost, game.Player.Gems);
     }

@@ -13,6 +13,7 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
     private readonly ConcurrentQueue<string> failures = new();
     private readonly ConcurrentQueue<LogEntry> log = new();
     private readonly List<string> expectedErrors = [];
+    private readonly HashSet<string> shots = [];
     private World? world;
 
     public DriverOptions Options { get; } = options ?? new();
@@ -96,6 +97,9 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
     /// <summary>Lets the screen come to rest and, in a window, takes its picture.</summary>
     public Driver Shot(string name, float settleSeconds = 0.7f)
     {
+        // A picture is saved under its name, so a second one of that name would replace the first.
+        if (!shots.Add(name))
+            throw Failure($"A picture named \"{name}\" has been taken already");
         Wait(settleSeconds).RefuseRawTags();
         Options.Shot?.Invoke(name);
         return this;

@@ -11,7 +11,7 @@ public static class TeamJourneys
     {
         game.Recruit("Wren", "Corvin", "Hald", "Brisa", "Ysolde", "Tamsin", "Fennick");
         var team = game.OpenTeam(EGameMode.Campaign, 2);
-        game.See("TAP_TO_ADD_TO_TEAM").Tap(team.Tile("Wren")).Shot("team");
+        game.See("TAP_TO_ADD_TO_TEAM").Tap(team.Tile("Wren")).Shot("team-first-pick");
         Assert.Equal("Wren -", team.Lineup());
 
         var drawer = team.CollectionList.GetInParent<ScrollView>()!;

@@ -126,7 +126,7 @@ public static class CardPlayJourneys
     {
         var battle = Skirmish(Roster.Aldric, Roster.Corvin).Start(game);
         var first = game.UntilHandIsReady();
-        game.Shot("two-heroes").Tap("SwitchHero");
+        game.Shot("two-heroes-hand").Tap("SwitchHero");
         game.Until(() => CardPlay.HeroToPlay != null && CardPlay.HeroToPlay != first).Shot("switched");
         Assert.True(first.CardUI!.IsInState(CombatantCardUI.State.Hidden));
 

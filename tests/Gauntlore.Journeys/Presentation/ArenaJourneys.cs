@@ -51,7 +51,7 @@ public static class ArenaJourneys
         game.Until(() => Scenes.Find<CoinSpray>() == null, 5);
 
         battle.Kill(battle.Game.Combatants[^1]);
-        game.Shot("celebration", settleSeconds: 2.8f);
+        game.Shot("celebration-last-foe", settleSeconds: 2.8f);
     }
 
     [Journey]

@@ -58,7 +58,7 @@ public static class BodyJourneys
     {
         var battle = Fight.Duel.Start(game);
         var toss = battle.Game.CoinTossSequence!;
-        game.Until(() => toss.IsPlaying).Until(() => toss.IsFinished).Shot("coin-toss", settleSeconds: 0.1f);
+        game.Until(() => toss.IsPlaying).Until(() => toss.IsFinished).Shot("coin-toss-war", settleSeconds: 0.1f);
         game.Tap("HUD_TOSS_FIGHT");
         Assert.False(toss.IsPlaying);
 

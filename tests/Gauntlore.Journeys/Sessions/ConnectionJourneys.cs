@@ -172,7 +172,7 @@ public static class ConnectionJourneys
 
         (game.Wire.Drops, game.Wire.Delays) = (null, _ => true);
         ContentDownloader.Instance.DownloadAll();
-        game.Tap("FE_YES").See("FE_DOWNLOADING_SHORT").See("0B / ").Shot("downloading");
+        game.Tap("FE_YES").See("FE_DOWNLOADING_SHORT").See("0B / ").Shot("downloading-again");
         game.Wire.Delays = null;
         game.UntilLoaded();
         Assert.True(ContentDownloader.Instance.AllDownloaded);

@@ -39,6 +39,7 @@ public sealed class ShotsCommand : ICommand
 
         using var window = new GameWindow(GameWindow.SmallestSize, hidden: true);
         var failed = false;
+        Dictionary<string, string> takers = [];
         foreach (var journey in journeys)
         foreach (var (suffix, size) in shapes)
         {
@@ -66,8 +67,17 @@ public sealed class ShotsCommand : ICommand
                     folder,
                     $"{string.Join('_', screen.Split(Path.GetInvalidFileNameChars()))}-{suffix}.png"
                 );
-                window.SavePng(path);
-                Console.WriteLine(path);
+                // Two journeys may not share a name, or the later picture would replace the earlier.
+                if (takers.TryAdd(path, journey.Name))
+                {
+                    window.SavePng(path);
+                    Console.WriteLine(path);
+                }
+                else
+                {
+                    Console.Error.WriteLine($"{journey.Name} names a picture \"{screen}\", as {takers[path]} did");
+                    failed = true;
+                }
             }
         }
         return failed ? 1 : 0;
