@@ -109,6 +109,45 @@ public static class CampaignJourneys
         game.See($"x{game.Player.Gold - gold}");
     }
 
+    /// <summary>However a run is entered and however it is left early, the stamina is the server's at every step.</summary>
+    [Journey]
+    public static void StaminaIsTakenOnEnteringAndAgreesWithTheServerHoweverARunIsQuit(GameDriver game)
+    {
+        (string Way, Action<GameDriver> Quit)[] quits =
+        [
+            ("the pause button", game => game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON")),
+            (
+                "Escape",
+                game => game.Back().Until(() => game.CanTap("SETTINGS_QUIT_DUNGEON")).Tap("SETTINGS_QUIT_DUNGEON")
+            ),
+            ("closing the game", game => game.Restart()),
+        ];
+        foreach (var (way, quit) in quits)
+        foreach (var replay in new[] { false, true })
+        {
+            if (replay)
+                game.OpenLocation(Mossgate).Choose(TollRoad).Enter().Fell(Game.EnemyFaction).ToLastResults();
+            var stamina = game.Player.Stamina;
+            if (replay)
+                game.Enter("RS_PLAY_AGAIN");
+            else
+                game.OpenLocation(Mossgate).Choose(TollRoad).Enter();
+            AssertAgrees($"on entering{(replay ? " again" : "")}", stamina - 3);
+
+            game.UntilHandIsReady();
+            quit(game);
+            game.Until(() => FrontEnd.HasInstance);
+            game.UntilLoaded();
+            AssertAgrees($"after quitting{(replay ? " a replay" : "")} by {way}", stamina - 3);
+        }
+
+        void AssertAgrees(string when, int expected) =>
+            Assert.True(
+                (game.Player.Stamina, game.OnServer(call => call.Profile.stamina)) == (expected, expected),
+                $"{when}: the client has {game.Player.Stamina}, the server {game.OnServer(call => call.Profile.stamina)}, not {expected}"
+            );
+    }
+
     [Journey]
     public static void AWonDungeonCanBeLeftToTheHeroes(GameDriver game)
     {

@@ -25,6 +25,8 @@ public sealed partial class DungeonCompletionUI
             if (DungeonCompletion.Instance.SM.CurrentState != "ShowUI" || Player.Stamina < Run.StaminaCost)
                 return;
 
+            // The server takes it on entering; taken here too, a quit at once leaves both sides agreeing.
+            Player.Stamina -= Run.StaminaCost;
             DungeonCompletion.Instance.SM.SendEvent("Restart");
             var autoBattle = Run.PlayerTeam.HasAutoPlayHeroes();
             Run.PlayerTeam.ResetQueue();

@@ -22,6 +22,9 @@ public sealed partial class DungeonFlow
         if (!IsCampaign)
             return;
 
+        // What waits to be sent goes first, or a hurried leave could overtake its own enter.
+        if (immediate)
+            CommandManager.Instance.SendPackets();
         var cost = StaminaCost;
         Backend.Command("leave_dungeon_sequence", SequenceArguments, immediate ? null : Settle, immediate: immediate);
 

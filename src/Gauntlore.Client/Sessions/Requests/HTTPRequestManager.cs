@@ -174,8 +174,7 @@ public sealed partial class HTTPRequestManager
         switch (DungeonFlow.Instance.GameMode)
         {
             case DungeonFlow.EGameMode.Campaign or DungeonFlow.EGameMode.Challenge:
-                // The kills of the last second belong to the run, so they go before its end.
-                CommandManager.Instance.SendPackets();
+                // It sends the kills of the last second first, as they belong to the run.
                 DungeonFlow.Instance.PayKeysForDungeon(true);
                 break;
             case DungeonFlow.EGameMode.Pit:
