@@ -159,6 +159,23 @@ public static class CampaignJourneys
         Assert.Equal(2, Results.heroLayout.Children.Count);
     }
 
+    /// <summary>A guild mate's hero earns the player nothing, on either side, though it is the same hero as one of theirs.</summary>
+    [Journey]
+    public static void ABorrowedHeroEarnsNothingFromTheDungeon(GameDriver game)
+    {
+        game.Recruit("Wren").HavingWon([.. Mossgate.dungeons, Locations.TallowFen.dungeons[0]]);
+        game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]).Enter();
+        var (wren, experience) = (game.Hero("Wren"), game.Hero("Wren").Experience);
+
+        // The mate's copy, with cards of the mate's own, stands in the place of the player's.
+        var lent = Run.PlayerTeam.Members.Single(member => member.Archetype == wren);
+        (lent.Archetype, lent.IsBorrowedHero) = (HeroSteps.Template("Wren").Clone(), true);
+
+        game.Fell(Game.EnemyFaction).BackToMap();
+        Assert.Equal(experience, wren.Experience);
+        Assert.NotEqual(0, game.Hero("Aldric").Experience);
+    }
+
     [Journey]
     public static void ADungeonIsRaidedUntilStaminaRunsOutAndRefilledForGems(GameDriver game)
     {

@@ -49,10 +49,16 @@ public sealed partial class Player
             QuestManager.OnDungeonComplete(dungeon, raided: false);
     }
 
+    /// <summary>A borrowed hero earns nothing here, so the server is not told of it.</summary>
     public void GiveDungeonRewards(DungeonBase dungeon) =>
         GiveDungeonRewards(
             dungeon,
-            ConfigBase.Save(DungeonFlow.Instance.PlayerTeam.GetActiveMembers().Select(member => member.Archetype)),
+            ConfigBase.Save(
+                DungeonFlow
+                    .Instance.PlayerTeam.GetActiveMembers()
+                    .Where(member => !member.IsBorrowedHero)
+                    .Select(member => member.Archetype)
+            ),
             isRaid: false
         );
 
