@@ -18,6 +18,7 @@ public static class CampaignJourneys
     {
         var (stamina, gold) = (game.Player.Stamina, game.Player.Gold);
         game.OpenLocation(Mossgate).See("DUNGEON_TOLL_ROAD").Shot("dungeons");
+        Assert.False(game.Shows("DC_FOES_LOOT_ONLY"));
         game.Tap("DC_ELITE").See("DC_ELITE_LOCKED").Tap("FE_OK");
         game.Choose(TollRoad).Shot("team");
         game.Tap("ChosenDungeon").See("DC_POSSIBLE_LOOT").Shot("objectives").Back();
@@ -207,7 +208,7 @@ public static class CampaignJourneys
     public static void TheEndlessStairGoesOnUntilTheHeroesFall(GameDriver game)
     {
         game.Recruit("Wren").HavingWon([.. Mossgate.dungeons, .. Locations.TallowFen.dungeons]);
-        game.OpenLocation(Locations.WindingStair).Shot("endless");
+        game.OpenLocation(Locations.WindingStair).See("DC_FOES_LOOT_ONLY").Shot("endless");
         game.Choose(Locations.WindingStair.dungeons[0]).Enter();
         game.PlayBattle(() => Run.CurrentRoomNumber == 2);
         game.Fell(Game.AllyFaction).See("RS_LOOT");

@@ -19,6 +19,9 @@ public sealed class CampaignNodeUI : Component
     public List<Image> ElementIcons = [];
     public List<Image> WeaknessIcons = [];
     public List<Image> LootIcons = [];
+
+    /// <summary>Stands in the loot's place for a dungeon that gives nothing of its own, such as the endless one.</summary>
+    public Label FoesLootOnly;
     public List<Image> FilledStars = [];
     public SceneObject FlourishContainer;
     public Image EliteFlourish;
@@ -99,6 +102,7 @@ public sealed class CampaignNodeUI : Component
     private void ShowLoot(DungeonBase dungeon, List<IOnDemandDisplayStatus> waiting)
     {
         var (ready, onDemand) = dungeon.RewardIcons;
+        FoesLootOnly.Object.SetActive(ready.Count + onDemand.Count == 0);
         foreach (var (i, icon) in LootIcons.Index())
         {
             icon.Object.SetActive(i < ready.Count + onDemand.Count);

@@ -97,6 +97,7 @@ public static class DungeonCards
         node.WeaknessIcons = Line("DC_WEAK_TO", 5, 44);
         var loot = facts.Picture(Art.Well, "Loot").High(96).AsRow(8);
         node.LootIcons = [.. Enumerable.Range(0, 5).Select(_ => loot.Icon(sprite: null, 64))];
+        node.FoesLootOnly = loot.Note("DC_FOES_LOOT_ONLY").FontSized(34).Aligned(Align.Center).Grow();
 
         List<Image> Line(string tag, int icons, float size)
         {
