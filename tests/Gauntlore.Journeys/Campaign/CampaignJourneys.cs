@@ -122,6 +122,7 @@ public static class CampaignJourneys
                 game => game.Back().Until(() => game.CanTap("SETTINGS_QUIT_DUNGEON")).Tap("SETTINGS_QUIT_DUNGEON")
             ),
             ("closing the game", game => game.Restart()),
+            ("a lost line", QuitWhileTheLineIsDown),
         ];
         foreach (var (way, quit) in quits)
         foreach (var replay in new[] { false, true })
@@ -140,6 +141,14 @@ public static class CampaignJourneys
             game.Until(() => FrontEnd.HasInstance);
             game.UntilLoaded();
             AssertAgrees($"after quitting{(replay ? " a replay" : "")} by {way}", stamina - 3);
+        }
+
+        static void QuitWhileTheLineIsDown(GameDriver game)
+        {
+            game.Wire.Drops = _ => true;
+            game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON").See("SESSION_CANNOT_CONNECT");
+            game.Wire.Drops = null;
+            game.Tap("FE_RETRY");
         }
 
         void AssertAgrees(string when, int expected) =>
