@@ -19,21 +19,27 @@ public static class CardPlay
     {
         /// <summary>Plays until a hero's hand is complete and can be played, two frames running, and gives that hero.</summary>
         /// <remarks>What starts a turn may take the hand away again in the frame after it was shown.</remarks>
-        public Combatant UntilHandIsReady()
+        public Combatant UntilHandIsReady() => game.UntilHandIsReadyOr(() => false)!;
+
+        /// <summary>As <see cref="UntilHandIsReady"/>, but gives up without a hero once the condition holds.</summary>
+        /// <remarks>The last blow can land between the hand being shown and the next frame.</remarks>
+        public Combatant? UntilHandIsReadyOr(Func<bool> done)
         {
             Combatant? before = null;
+            var isDone = false;
             game.Until(
                 () =>
                 {
+                    isDone = done();
                     var now = HeroToPlay;
                     var isSteady = now != null && now == before;
                     before = now;
-                    return isSteady;
+                    return isDone || isSteady;
                 },
                 seconds: 120,
                 what: "a hero's hand to be ready"
             );
-            return before!;
+            return isDone ? null : before;
         }
 
         /// <summary>Drags the card onto the target, and fails if that does not play it.</summary>
@@ -79,9 +85,11 @@ public static class CardPlay
             for (var turn = 0; turn < mostTurns; turn++)
             {
                 game.Until(() => done() || HeroToPlay != null, seconds: 120);
-                if (done())
+                var hero = game.UntilHandIsReadyOr(done);
+                if (hero == null)
                     return game;
-                game.PlayBestCard();
+                var (card, target) = Choose(hero);
+                game.DragCard(card, target);
             }
             throw game.Failure($"The battle is not over after {mostTurns} turns");
         }
