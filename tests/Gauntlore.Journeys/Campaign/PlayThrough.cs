@@ -11,8 +11,9 @@ namespace Gauntlore.Journeys;
 /// </summary>
 public sealed class PlayThrough
 {
+    /// <param name="Health">What was left of the team's health, in percent, when it was won.</param>
     /// <param name="Team">The heroes who went in last, with their levels then.</param>
-    public sealed record Dungeon(string Location, string Name, int Attempts, int Turns, string Team);
+    public sealed record Dungeon(string Location, string Name, int Attempts, int Turns, int Health, string Team);
 
     /// <param name="FirstFight">On the game's clock, from the first tap into a dungeon to its results.</param>
     /// <param name="Played">On the game's clock, less the waits for stamina.</param>
@@ -73,9 +74,9 @@ public sealed class PlayThrough
                     if (++attempts > attemptsEach)
                         throw game.Failure($"Not won in {attemptsEach} attempts, {turns} turns in all");
                     HireAndTrain();
-                    var team = Attempt(sequence, next, out won, ref turns);
+                    var team = Attempt(sequence, next, out won, ref turns, out var health);
                     if (won)
-                        dungeons.Add(new(location, dungeon, attempts, turns, team));
+                        dungeons.Add(new(location, dungeon, attempts, turns, health, team));
                 }
                 finished?.Invoke(dungeons[^1]);
             }
@@ -108,7 +109,7 @@ public sealed class PlayThrough
     }
 
     /// <returns>The team that went in.</returns>
-    private string Attempt(DungeonSequence sequence, DungeonBase dungeon, out bool won, ref int turns)
+    private string Attempt(DungeonSequence sequence, DungeonBase dungeon, out bool won, ref int turns, out int health)
     {
         WaitForStamina(sequence.GetStaminaCost(dungeon, EDungeonDifficulty.NORMAL));
         if (!WorldMap.Instance.Campaign)
@@ -124,6 +125,7 @@ public sealed class PlayThrough
         if (firstFight == TimeSpan.Zero)
             firstFight = Now - start;
         (won, turns) = (DungeonFlow.Instance.Success, turns + DungeonFlow.Instance.CurrentTurn);
+        health = DungeonFlow.Instance.PlayerTeam.GetTeamHealthPercent();
 
         game.BackToMap();
         if (GameFlow.State != "FrontEnd" || Session.State != "LoggedIn")

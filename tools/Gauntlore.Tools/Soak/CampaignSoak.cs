@@ -12,7 +12,7 @@ internal static class CampaignSoak
         var echoesLog = line.Flag("--log");
         line.Words();
 
-        Console.WriteLine($"{"Location", -20} {"Dungeon", -24} {"Attempts", 8} {"Turns", 6}  Team");
+        Console.WriteLine($"{"Location", -20} {"Dungeon", -24} {"Attempts", 8} {"Turns", 6} {"Health", 6}  Team");
         var started = DateTime.UtcNow;
         try
         {
@@ -21,7 +21,7 @@ internal static class CampaignSoak
                 attempts,
                 dungeon =>
                     Console.WriteLine(
-                        $"{dungeon.Location, -20} {dungeon.Name, -24} {dungeon.Attempts, 8} {dungeon.Turns, 6}  {dungeon.Team}"
+                        $"{dungeon.Location, -20} {dungeon.Name, -24} {dungeon.Attempts, 8} {dungeon.Turns, 6} {dungeon.Health, 5}%  {dungeon.Team}"
                     ),
                 echoesLog ? SoakCommand.EchoLog : null
             );
