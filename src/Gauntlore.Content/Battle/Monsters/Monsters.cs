@@ -30,7 +30,7 @@ public static class Monsters
         Monster(
             Goblin,
             Earth,
-            300,
+            340,
             "troll",
             monster =>
                 monster
@@ -62,7 +62,7 @@ public static class Monsters
         Monster(
             Croaker,
             Water,
-            520,
+            620,
             "frog-prince",
             monster =>
                 monster
@@ -100,7 +100,7 @@ public static class Monsters
         Monster(
             Sporeling,
             Earth,
-            560,
+            640,
             "super-mushroom",
             monster =>
                 monster
@@ -130,7 +130,7 @@ public static class Monsters
         Monster(
             Rook,
             Air,
-            200,
+            180,
             "plague-doctor-profile",
             monster => monster.Body(RookFigures.Sexton).Deck(Clang, SteepleStrike, FlockTogether)
         );
@@ -138,7 +138,7 @@ public static class Monsters
         Monster(
             Rook,
             Air,
-            760,
+            800,
             "griffin-symbol",
             monster =>
                 monster
@@ -152,7 +152,7 @@ public static class Monsters
         Monster(
             Rattlebone,
             Spirit,
-            150,
+            130,
             "skeleton",
             monster => monster.Body(RattleboneFigures.Rattler).Deck(FunnyBone, FunnyBone, SpareRib)
         );
@@ -176,7 +176,7 @@ public static class Monsters
         Monster(
             Rattlebone,
             Spirit,
-            720,
+            600,
             "crowned-skull",
             monster =>
                 monster
@@ -190,7 +190,7 @@ public static class Monsters
         Monster(
             Cinderkin,
             Fire,
-            200,
+            180,
             "imp",
             monster => monster.Body(CinderkinFigures.Imp).Deck(HotCoal, HotCoal, Cackle)
         );
@@ -214,7 +214,7 @@ public static class Monsters
         Monster(
             Cinderkin,
             Fire,
-            420,
+            340,
             "dragon-head",
             monster => monster.Body(CinderkinFigures.Drake).Deck(FurnaceBreath, Headlong, HotCoal).Giant()
         );
@@ -222,7 +222,7 @@ public static class Monsters
         Monster(
             Cinderkin,
             Fire,
-            1100,
+            960,
             "ifrit",
             monster =>
                 monster

@@ -62,7 +62,7 @@ public static class Locations
                         [LanternCroaker, Tadling, Tadling],
                         [BogHopper, LanternCroaker, BogHopper]
                     )
-                    .Dungeon("MothersPond", 3, [BogHopper, LanternCroaker], [MotherTallow])
+                    .Dungeon("MothersPond", 4, [BogHopper, LanternCroaker], [MotherTallow])
         );
 
     public static DungeonSequence Grumbledeep =>
@@ -89,7 +89,7 @@ public static class Locations
                         [Puffball, PitMorel, Puffball]
                     )
                     .Dungeon("TheNightShift", 4, [PitMorel, GoblinPelter], [ButtonCap, ButtonCap], [PitMorel, PitMorel])
-                    .Dungeon("RockBottom", 5, [ButtonCap, PitMorel], [Puffball, OldGrumblecap])
+                    .Dungeon("RockBottom", 6, [ButtonCap, PitMorel], [Puffball, OldGrumblecap])
         );
 
     public static DungeonSequence BellwetherHeights =>
@@ -116,8 +116,8 @@ public static class Locations
                         [BelfrySexton, GutterRook],
                         [BelfrySexton, MagpieSharpshooter]
                     )
-                    .Dungeon("ChoirPractice", 6, [BelfrySexton, BelfrySexton], [GutterRook, BelfrySexton, GutterRook])
-                    .Dungeon("ThirteenthHour", 7, [GutterRook, BelfrySexton], [AbbotThunderquill])
+                    .Dungeon("ChoirPractice", 6, [BelfrySexton, GutterRook], [GutterRook, BelfrySexton])
+                    .Dungeon("ThirteenthHour", 8, [GutterRook, BelfrySexton], [AbbotThunderquill])
         );
 
     public static DungeonSequence HushBarrows =>
@@ -128,7 +128,7 @@ public static class Locations
             after: BellwetherHeights,
             place =>
                 place
-                    .Dungeon("TiptoeLane", 7, [Rattler, Rattler], [Rattler, BarrowWarden], [ShushingWidow, Rattler])
+                    .Dungeon("TiptoeLane", 5, [Rattler, Rattler], [Rattler, BarrowWarden], [ShushingWidow, Rattler])
                     .Dungeon(
                         "TheReadingRoom",
                         7,
@@ -136,14 +136,8 @@ public static class Locations
                         [BarrowWarden],
                         [ShushingWidow, ShushingWidow]
                     )
-                    .Dungeon(
-                        "FamilyReunion",
-                        7,
-                        [Rattler, Rattler, Rattler],
-                        [BarrowWarden, ShushingWidow],
-                        [BarrowWarden, Rattler]
-                    )
-                    .Dungeon("BetterLate", 8, [BarrowWarden, ShushingWidow], [TheLateBaron])
+                    .Dungeon("FamilyReunion", 7, [Rattler, Rattler], [ShushingWidow, Rattler], [BarrowWarden, Rattler])
+                    .Dungeon("BetterLate", 9, [Rattler, ShushingWidow], [TheLateBaron])
         );
 
     public static DungeonSequence CinderCrown =>
@@ -156,7 +150,7 @@ public static class Locations
                 place
                     .Dungeon("WarmWelcome", 8, [SootImp], [SootImp, SootImp], [SlagOgre])
                     .Dungeon("TheRoyalKitchens", 9, [SootImp, Puffball], [SuspiciousEgg], [SlagOgre, SootImp])
-                    .Dungeon("CountingHouse", 9, [GoblinCutpurse, SootImp, GoblinCutpurse], [TollmasterGrub, SlagOgre])
+                    .Dungeon("CountingHouse", 9, [GoblinCutpurse, SootImp], [TollmasterGrub, SlagOgre])
                     .Dungeon("DoNotTapTheEgg", 9, [SuspiciousEgg, SootImp], [CinderDrake, SootImp])
                     .Dungeon("TheHotSeat", 9, [SootImp], [KingClinker])
         );
