@@ -176,7 +176,7 @@ public static class Monsters
         Monster(
             Rattlebone,
             Spirit,
-            600,
+            640,
             "crowned-skull",
             monster =>
                 monster
@@ -206,7 +206,7 @@ public static class Monsters
         Monster(
             Cinderkin,
             Fire,
-            260,
+            240,
             "dinosaur-egg",
             monster => monster.Body(CinderkinFigures.Egg).Deck(HotCoal, RingOfEmbers, HotCoal).Unleashes(Hatch)
         );
@@ -222,7 +222,7 @@ public static class Monsters
         Monster(
             Cinderkin,
             Fire,
-            960,
+            920,
             "ifrit",
             monster =>
                 monster

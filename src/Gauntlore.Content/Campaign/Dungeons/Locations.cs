@@ -137,7 +137,7 @@ public static class Locations
                         [ShushingWidow, ShushingWidow]
                     )
                     .Dungeon("FamilyReunion", 7, [Rattler, Rattler], [ShushingWidow, Rattler], [BarrowWarden, Rattler])
-                    .Dungeon("BetterLate", 9, [Rattler, ShushingWidow], [TheLateBaron])
+                    .Dungeon("BetterLate", 8, [Rattler, ShushingWidow], [TheLateBaron])
         );
 
     public static DungeonSequence CinderCrown =>
