@@ -17,7 +17,16 @@ public sealed class PlayThrough
 
     /// <param name="FirstFight">On the game's clock, from the first tap into a dungeon to its results.</param>
     /// <param name="Played">On the game's clock, less the waits for stamina.</param>
-    public sealed record Outcome(List<Dungeon> Dungeons, TimeSpan FirstFight, TimeSpan Played, TimeSpan Waited);
+    /// <param name="StaminaSpent">On entries, all of it paid for by the bar, its refills on new fame levels and time.</param>
+    /// <param name="Gems">Held at the end, of which none were spent.</param>
+    public sealed record Outcome(
+        List<Dungeon> Dungeons,
+        TimeSpan FirstFight,
+        TimeSpan Played,
+        TimeSpan Waited,
+        int StaminaSpent,
+        int Gems
+    );
 
     /// <summary>The locations of the campaign proper, in the order in which they open; the endless stair is not one.</summary>
     public static IReadOnlyList<DungeonSequence> Campaign { get; } =
@@ -36,6 +45,7 @@ public sealed class PlayThrough
     private readonly List<Dungeon> dungeons = [];
     private TimeSpan firstFight;
     private TimeSpan waited;
+    private int staminaSpent;
 
     private PlayThrough(GameDriver game, int attemptsEach, Action<Dungeon>? finished) =>
         (this.game, this.attemptsEach, this.finished) = (game, attemptsEach, finished);
@@ -56,7 +66,8 @@ public sealed class PlayThrough
         var start = game.Time.GetUtcNow();
         var play = new PlayThrough(game, attemptsEach, finished);
         play.PlayOut(seed);
-        return new(play.dungeons, play.firstFight, game.Time.GetUtcNow() - start - play.waited, play.waited);
+        var played = game.Time.GetUtcNow() - start - play.waited;
+        return new(play.dungeons, play.firstFight, played, play.waited, play.staminaSpent, game.Player.Gems);
     }
 
     private void PlayOut(int seed)
@@ -111,7 +122,9 @@ public sealed class PlayThrough
     /// <returns>The team that went in.</returns>
     private string Attempt(DungeonSequence sequence, DungeonBase dungeon, out bool won, ref int turns, out int health)
     {
-        WaitForStamina(sequence.GetStaminaCost(dungeon, EDungeonDifficulty.NORMAL));
+        var cost = sequence.GetStaminaCost(dungeon, EDungeonDifficulty.NORMAL);
+        WaitForStamina(cost);
+        staminaSpent += cost;
         if (!WorldMap.Instance.Campaign)
             game.Visit("MS_CAMPAIGN");
         game.PanTo(sequence).OpenLocation(sequence);

@@ -29,7 +29,8 @@ internal static class CampaignSoak
                 $"Seed {seed}: the campaign was played through in {outcome.Dungeons.Sum(dungeon => dungeon.Attempts)} "
                     + $"attempts and {outcome.Dungeons.Sum(dungeon => dungeon.Turns)} turns; the first fight took "
                     + $"{outcome.FirstFight.TotalSeconds:F0} s, all the play {outcome.Played.TotalHours:F1} hours and "
-                    + $"the waits for stamina {outcome.Waited.TotalHours:F1} hours of the game's clock, "
+                    + $"the waits for stamina {outcome.Waited.TotalHours:F1} hours of the game's clock; "
+                    + $"{outcome.StaminaSpent} stamina spent and {outcome.Gems} gems at the end, "
                     + $"in {(DateTime.UtcNow - started).TotalMinutes:F1} minutes"
             );
             return 0;
