@@ -176,7 +176,7 @@ public static class Monsters
         Monster(
             Rattlebone,
             Spirit,
-            640,
+            620,
             "crowned-skull",
             monster =>
                 monster
