@@ -292,7 +292,7 @@ public static class MonsterCards
             Spirit,
             Instant,
             "hourglass",
-            card => card.ChargedByCards(6).Does(Hit(48), Doom(20).For(8)).Performs(Actions.Beam)
+            card => card.ChargedByCards(6).Does(Hit(48), Doom(10).For(8)).Performs(Actions.Beam)
         );
 
     // Cinderkin burn, and the big ones hit hard.
