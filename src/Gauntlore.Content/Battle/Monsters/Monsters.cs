@@ -176,7 +176,7 @@ public static class Monsters
         Monster(
             Rattlebone,
             Spirit,
-            620,
+            560,
             "crowned-skull",
             monster =>
                 monster
@@ -222,7 +222,7 @@ public static class Monsters
         Monster(
             Cinderkin,
             Fire,
-            920,
+            860,
             "ifrit",
             monster =>
                 monster
