@@ -28,7 +28,7 @@ public static class Locations
                     .Dungeon("TollRoad", 0, [GoblinPelter], [GoblinScrapper])
                     .Dungeon("CutpurseCorner", 0, [GoblinScrapper], [GoblinPelter], [GoblinCutpurse])
                     .Dungeon("TheLongQueue", 1, [GoblinPelter, GoblinPelter], [GoblinScrapper, GoblinCutpurse])
-                    .Dungeon("GrubsGate", 1, [GoblinScrapper, GoblinPelter], [TollmasterGrub])
+                    .Dungeon("GrubsGate", 2, [GoblinScrapper, GoblinPelter], [TollmasterGrub])
         );
 
     public static DungeonSequence TallowFen =>
@@ -62,7 +62,7 @@ public static class Locations
                         [LanternCroaker, Tadling, Tadling],
                         [BogHopper, LanternCroaker, BogHopper]
                     )
-                    .Dungeon("MothersPond", 4, [BogHopper, LanternCroaker], [MotherTallow])
+                    .Dungeon("MothersPond", 5, [BogHopper, LanternCroaker], [MotherTallow])
         );
 
     public static DungeonSequence Grumbledeep =>
@@ -89,7 +89,7 @@ public static class Locations
                         [Puffball, PitMorel, Puffball]
                     )
                     .Dungeon("TheNightShift", 4, [PitMorel, GoblinPelter], [ButtonCap, ButtonCap], [PitMorel, PitMorel])
-                    .Dungeon("RockBottom", 6, [ButtonCap, PitMorel], [Puffball, OldGrumblecap])
+                    .Dungeon("RockBottom", 7, [ButtonCap, PitMorel], [Puffball, OldGrumblecap])
         );
 
     public static DungeonSequence BellwetherHeights =>
