@@ -12,9 +12,8 @@ public static class SideButtons
     }
 
     public static SceneObject Highlight =>
-        Template(o =>
+        Effect(o =>
         {
-            o.Add<ParticleSystemAutoDestroy>();
             o.Particles(Art.Ring, Palette.Amber).Stream(1.4f).Across(330, 0).Life(1.1f, 0).Growing(0.5f);
             o.Particles(Art.Twinkle, Palette.Amber).Stream(10).FromCircle(90).Across(40).Speed(50).Life(0.8f);
         });

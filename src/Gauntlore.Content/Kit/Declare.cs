@@ -50,6 +50,15 @@ public static partial class Declare
     )
         where T : Component => Node(new(name, member, file, line), null, 0, build);
 
+    /// <summary>A template of particles, lights or sounds that destroys itself once it has played.</summary>
+    public static SceneObject Effect(
+        Action<SceneObject> build,
+        string? name = null,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) => Template(o => o.With(build).Add<ParticleSystemAutoDestroy>(), name, member, file, line).Object;
+
     /// <summary>A scene, whose roots are the children of the object given.</summary>
     /// <param name="remote">Whether it comes from the media server, in a bundle with its lower-case name.</param>
     public static SceneObject Scene(

@@ -5,7 +5,7 @@ public static class AbilityPanel
 {
     /// <summary>Sparks for an ability that has just been bought.</summary>
     public static SceneObject Celebration =>
-        Template(root =>
+        Effect(root =>
         {
             root.Size(10).Straddle(Align.Left, 104, 20).Require<LayoutSize>().Ignored = true;
             root.Particles(Art.Ring, Palette.Amber).Burst(1).Across(420, 0).Life(0.5f, 0).Growing(from: 0.2f);
@@ -17,7 +17,6 @@ public static class AbilityPanel
                 .Life(0.9f)
                 .Slowing();
             root.Add(new SoundSource { Clip = Sfx.LevelUp, PlayOnEnable = true });
-            root.Add<ParticleSystemAutoDestroy>();
         });
 
     public static AbilityUIElement Build(SceneObject parent)

@@ -92,6 +92,5 @@ public static class CardSparkles
                     )
         );
 
-    public static SceneObject Effect(string name, Action<SceneObject> emit) =>
-        Template(o => o.With(emit).Add<ParticleSystemAutoDestroy>(), name).Object;
+    public static SceneObject Effect(string name, Action<SceneObject> emit) => Declare.Effect(emit, name);
 }

@@ -13,15 +13,7 @@ public static partial class Bursts
         object variant,
         Action<SceneObject> build,
         [CallerMemberName] string member = ""
-    ) =>
-        Template(
-            o =>
-            {
-                build(o);
-                o.Add<ParticleSystemAutoDestroy>();
-            },
-            $"{member} {variant}"
-        );
+    ) => Declare.Effect(build, $"{member} {variant}");
 
     internal static SceneObject Above(this SceneObject effect, float height) =>
         new("Above", effect) { LocalPosition = new(0, height, 0) };
