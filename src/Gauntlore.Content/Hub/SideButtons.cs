@@ -28,17 +28,17 @@ public static class SideButtons
         heroes.Button.Calls(Hub, nameof(Hub.OpenHeroes));
 
         var decks = Bottom(1, "HUB_DECKS", "card-random", Palette.Crimson);
+        decks.Button.Locked().Calls(Hub, nameof(Hub.OpenDecks));
         (Hub.cardManagementButton, Hub.cardManagementAlertAmount) = (decks.Root, decks.Alert());
         Hub.cardManagementAlert = Hub.cardManagementAlertAmount.Holder;
-        Locked(decks).Calls(Hub, nameof(Hub.OpenDecks));
 
         var inventory = Bottom(2, "HUB_INVENTORY", "knapsack", Palette.Bronze);
         Hub.inventorySideButton = inventory.Root;
-        Locked(inventory).Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_INVENTORY");
+        inventory.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_INVENTORY");
 
         var shop = Bottom(3, "HUB_SHOP", "swap-bag", Palette.Go);
+        shop.Button.Locked();
         (Hub.cardShopSideButton, Hub.shopBadge) = (shop.Root, shop.Alert().Holder);
-        Locked(shop);
 
         var back = Make("MS_BACK_TO_MAIN", "left", Palette.Plum);
         Hub.backToMainButton = back.Root.Pin(Align.BottomLeft, Margin, Margin).Sliding(0, -1.3f);
@@ -50,8 +50,8 @@ public static class SideButtons
     private static void DownTheSides()
     {
         var quests = Side(Align.TopLeft, 0, "HUB_QUESTS", "scroll-unfurled", Palette.Violet);
+        quests.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_QUESTS");
         (Hub.missionsSideButton, Hub.missionsBadge) = (quests.Root, quests.Alert().Holder);
-        Locked(quests).Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_QUESTS");
 
         var daily = Side(Align.TopLeft, 1, null, "sunrise", Palette.Danger, slides: false);
         (Hub.dailyQuestsSideButton, Hub.dailyQuestsTimer) = (daily.Root, daily.Name);
@@ -92,14 +92,5 @@ public static class SideButtons
         var plate = button.Picture(Art.Pill(56, Palette.Plum), "Plate").Size(224, 56).Straddle(Align.Bottom, 0, -6);
         var name = plate.Text(tag).Wrapping(false).FontSized(36).Fill(14, 2, 14, 4);
         return new(root, button, button.Object.Children[0].Require<Image>(), name);
-    }
-
-    /// <summary>For a feature that has not opened yet.</summary>
-    [Pending]
-    private static Button Locked(Parts parts)
-    {
-        parts.Icon.Tinted(new Color(0.8f, 0.8f, 0.85f, 0.85f));
-        parts.Button.Icon(Icons.Lock, 68).Named("Lock").Straddle(Align.TopLeft, 22, 26);
-        return parts.Button;
     }
 }

@@ -147,12 +147,8 @@ public static partial class ResultsScreen
     private static (Button Heroes, Button Cards) UpgradeButtons(SceneObject row) =>
         (
             row.Button("RS_UPGRADE_HEROES", icon: "muscle-up").Wide(600),
-            Locked(row.Button("RS_UPGRADE_CARDS", icon: "padlock").Wide(600))
+            row.Button("RS_UPGRADE_CARDS", icon: "card-pick").Wide(600).Locked()
         );
-
-    /// <summary>There is no deck screen to open yet.</summary>
-    [Pending]
-    private static Button Locked(Button button) => button.With(_ => button.Interactable = false);
 
     private static void AddMessages(DungeonCompletionUI ui)
     {

@@ -37,7 +37,7 @@ public static class HeroTiles
                     HeroDetailContent = tile.Visual,
                     EmptyItems = empty.Object,
                     Buttons = buttons,
-                    EditDeckButton = Locked(Shortcut("EditDeck", "card-pick")),
+                    EditDeckButton = Shortcut("EditDeck", "card-pick").Locked(),
                     HeroDetailsButton = Shortcut("EditHero", "upgrade"),
                 }
             );
@@ -72,11 +72,6 @@ public static class HeroTiles
 
     [Declares]
     private static void Share() => Tuning.Globals.heroCollectionItem = Tile;
-
-    /// <summary>Until the deck editor opens.</summary>
-    [Pending]
-    private static Button Locked(Button button) =>
-        button.With(_ => button.Icon(Icons.Lock, 52).Named("Lock").Straddle(Align.TopLeft, 12, 16));
 
     private static Image AsPortrait(Image image, float tileWidth)
     {
