@@ -88,6 +88,14 @@ public static class CampaignJourneys
     }
 
     [Journey]
+    public static void TheLockedCardsButtonOfADefeatSaysSoOnTheMap(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Choose(TollRoad).Enter().Fell(Game.AllyFaction).See("RS_DEFEAT");
+        game.ToLastResults().See("RS_UPGRADE_PROMPT").Tap("RS_UPGRADE_CARDS");
+        game.See("This is not open yet").Tap("FE_OK").See("HUB_DECKS");
+    }
+
+    [Journey]
     public static void AQuitRunLeaksNoLootIntoTheNext(GameDriver game)
     {
         game.OpenLocation(Mossgate).Choose(TollRoad).Enter().PlayBattle(() => Run.CurrentRoomNumber == 1);
