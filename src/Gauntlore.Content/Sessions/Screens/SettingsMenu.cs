@@ -38,26 +38,41 @@ public static class SettingsMenu
 
     private static void AddOptions(Settings settings, SceneObject body)
     {
-        SceneObject Option(string icon, string tag)
-        {
-            var row = body.ListRow(132).Named(tag);
-            row.Icon(Art.Medallion(icon), 100);
-            row.Text(tag).Wide(400);
-            return row;
-        }
+        AddVolumes(settings, body);
+        AddQuality(settings, body);
+        settings.powerSaveToggle = Option(body, "battery-50", "SETTINGS_POWER_SAVE")
+            .Toggle("SETTINGS_POWER_SAVE_HINT")
+            .Grow()
+            .Named("PowerSave")
+            .Calls(settings, nameof(settings.OnPowerSaveChanged));
+        AddAccount(settings, body);
+    }
 
-        settings.masterVolume = Option("speaker", "SETTINGS_MASTER_VOLUME")
+    private static SceneObject Option(SceneObject body, string icon, string tag)
+    {
+        var row = body.ListRow(132).Named(tag);
+        row.Icon(Art.Medallion(icon), 100);
+        row.Text(tag).Wide(400);
+        return row;
+    }
+
+    private static void AddVolumes(Settings settings, SceneObject body)
+    {
+        settings.masterVolume = Option(body, "speaker", "SETTINGS_MASTER_VOLUME")
             .Slider()
             .Grow()
             .Named("MasterVolume")
             .Calls(settings, nameof(settings.OnMasterVolumeChanged));
-        settings.musicVolume = Option("musical-notes", "SETTINGS_MUSIC_VOLUME")
+        settings.musicVolume = Option(body, "musical-notes", "SETTINGS_MUSIC_VOLUME")
             .Slider()
             .Grow()
             .Named("MusicVolume")
             .Calls(settings, nameof(settings.OnMusicVolumeChanged));
+    }
 
-        var quality = Option("sparkles", "SETTINGS_QUALITY").High(164).Column(0, Align.Center).Grow();
+    private static void AddQuality(Settings settings, SceneObject body)
+    {
+        var quality = Option(body, "sparkles", "SETTINGS_QUALITY").High(164).Column(0, Align.Center).Grow();
         settings.qualityLevel = quality
             .Slider(Settings.GetMaxAllowedQuality(), Palette.Amber)
             .Named("Quality")
@@ -67,14 +82,11 @@ public static class SettingsMenu
         scale.Note("SETTINGS_QUALITY_MEDIUM").Part(0.2f, 0.493f);
         scale.Note("SETTINGS_QUALITY_HIGH").Part(0.507f, 0.8f);
         scale.Note("SETTINGS_QUALITY_BEST").Aligned(Align.Right).Part(0.8f, 1);
+    }
 
-        settings.powerSaveToggle = Option("battery-50", "SETTINGS_POWER_SAVE")
-            .Toggle("SETTINGS_POWER_SAVE_HINT")
-            .Grow()
-            .Named("PowerSave")
-            .Calls(settings, nameof(settings.OnPowerSaveChanged));
-
-        var account = Option("visored-helm", "SETTINGS_ACCOUNT");
+    private static void AddAccount(Settings settings, SceneObject body)
+    {
+        var account = Option(body, "visored-helm", "SETTINGS_ACCOUNT");
         Button AccountButton(string tag, string method) => account.Button(tag).Size(360, 96).Calls(settings, method);
         settings.marrButton = AccountButton("SETTINGS_ACCOUNT_DETAILS", nameof(settings.OpenMarrowindWindow));
         settings.facebookButton = AccountButton("SETTINGS_SIGN_IN", nameof(settings.OnFacebookButtonPressed)).Hidden();
