@@ -19,30 +19,8 @@ public static class DungeonCards
             node.Tappable().With(button => (button.Target, button.DisabledTint) = (frame, Color.White));
             node.Object.Add(new UIDesaturate { DesaturatedTint = new(0.92f, 0.88f, 1) });
 
-            node.Background = frame.Picture(Art.Plate(Blank, Blank, 22, 0), "Background").Top(ArtHeight, 16, 16);
-            node.Background.Group("Window")
-                .Fill(8)
-                .Clipped()
-                .Picture(Art.Rays)
-                .Tinted(Color.White.WithAlpha(0.4f))
-                .Size(620)
-                .At(0, 0);
-            node.FlourishContainer = node.Background.Group("Flourish");
-            node.EliteFlourish = node.FlourishContainer.Icon(Art.Icon("laurels", size: 384), 330);
-            node.EpicFlourish = node.FlourishContainer.Icon(Art.Icon("spiked-halo", size: 384), 350);
-            node.Portrait = node.Background.Icon(sprite: null, 196).Named("Portrait");
-            node.DungeonNumber = frame
-                .Picture(Art.Ribbon(Palette.Crimson), "Number")
-                .Size(290, 72)
-                .Straddle(Align.Top, 0, 6)
-                .Caption()
-                .FontSized(36)
-                .Fill(20, 4, 20, 4);
-            node.completed = frame
-                .Icon(Art.Medallion("tick", Palette.Go), 84)
-                .Named("Completed")
-                .Straddle(Align.TopRight, 18, 18)
-                .Object;
+            AddArt(node, frame);
+            AddBadges(node, frame);
 
             node.FilledStars = StarSockets(
                 frame.Group("Stars").Size(300, 92).Straddle(Align.Top, 0, ArtHeight + 14),
@@ -86,6 +64,38 @@ public static class DungeonCards
     {
         var line = list.ListRow(112);
         return (line.Icon(Icons.EmptyStar, 84).Picture(Icons.Star, "Earned"), line.Text().FontSized(50).Grow());
+    }
+
+    private static void AddArt(CampaignNodeUI node, Image frame)
+    {
+        node.Background = frame.Picture(Art.Plate(Blank, Blank, 22, 0), "Background").Top(ArtHeight, 16, 16);
+        node.Background.Group("Window")
+            .Fill(8)
+            .Clipped()
+            .Picture(Art.Rays)
+            .Tinted(Color.White.WithAlpha(0.4f))
+            .Size(620)
+            .At(0, 0);
+        node.FlourishContainer = node.Background.Group("Flourish");
+        node.EliteFlourish = node.FlourishContainer.Icon(Art.Icon("laurels", size: 384), 330);
+        node.EpicFlourish = node.FlourishContainer.Icon(Art.Icon("spiked-halo", size: 384), 350);
+        node.Portrait = node.Background.Icon(sprite: null, 196).Named("Portrait");
+    }
+
+    private static void AddBadges(CampaignNodeUI node, Image frame)
+    {
+        node.DungeonNumber = frame
+            .Picture(Art.Ribbon(Palette.Crimson), "Number")
+            .Size(290, 72)
+            .Straddle(Align.Top, 0, 6)
+            .Caption()
+            .FontSized(36)
+            .Fill(20, 4, 20, 4);
+        node.completed = frame
+            .Icon(Art.Medallion("tick", Palette.Go), 84)
+            .Named("Completed")
+            .Straddle(Align.TopRight, 18, 18)
+            .Object;
     }
 
     private static void AddFacts(CampaignNodeUI node, SceneObject facts)
