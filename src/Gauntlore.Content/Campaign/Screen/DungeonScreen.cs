@@ -120,6 +120,14 @@ public static class DungeonScreen
             .Pin(Align.BottomRight, 0, 20)
             .AsColumn(22, Align.Center, new(32));
         AddBonusLoot(screen, controls);
+        AddQuickPlay(screen, controls);
+        controls.Divider();
+        AddBattle(screen, controls);
+    }
+
+    /// <summary>Raiding and auto-battle, greyed while the dungeon has not earned them.</summary>
+    private static void AddQuickPlay(DungeonsUI screen, SceneObject controls)
+    {
         var raid = controls.PriceButton("DC_RAID", Icons.Key, Palette.Other);
         screen.raidKeysText = raid.Price;
         screen.raidDesaturate = raid
@@ -131,8 +139,10 @@ public static class DungeonScreen
             .Wide(480)
             .Calls(screen, nameof(screen.OnTapAutoBattle));
         screen.autoPlayDesaturate = auto.Object.Add<UIDesaturate>();
-        controls.Divider();
+    }
 
+    private static void AddBattle(DungeonsUI screen, SceneObject controls)
+    {
         var battle = controls.PriceButton("DC_BATTLE", Icons.Stamina);
         battle.Label.FontSized(58);
         (screen.battleButton, screen.stamina) = (
