@@ -12,28 +12,9 @@ public static partial class ResultsScreen
         Template<DungeonCompletionUI>(ui =>
         {
             ui.Fill().EasingIn(1).Object.Add(new Image { Color = Palette.Ink.WithAlpha(0.8f), BlocksPointer = true });
-            ui.OKButtonHolder = ui.Group("Continue");
-            ui.tapToContinue = ui.OKButtonHolder.Surface(null, "TapAnywhere").Tinted(Color.Clear).Object;
-            ui.tapToContinue.Tappable()
-                .With(whole => (whole.Glows, whole.Lifts) = (false, false))
-                .Calls(ui, nameof(ui.OnClickedOk));
-            ui.ok = ui.OKButtonHolder.Button("RS_CONTINUE", Palette.Go).Wide(520).Pin(Align.Bottom, 0, Footer);
-
+            AddContinue(ui);
             ui.content = ui.Group("Content");
-            ui.victoryLogo = Logo(
-                ui,
-                "RS_VICTORY",
-                "laurels-trophy",
-                Palette.Crimson,
-                Palette.Amber.Light.WithAlpha(0.45f)
-            );
-            ui.lossLogo = Logo(
-                ui,
-                "RS_DEFEAT",
-                "broken-shield",
-                Palette.Neutral.Dimmed(0.45f),
-                Palette.Violet.Light.WithAlpha(0.25f)
-            );
+            AddLogos(ui);
             AddStars(ui);
             AddHeroesAndLoot(ui);
             AddUpgradePrompt(ui);
@@ -85,6 +66,35 @@ public static partial class ResultsScreen
     /// <summary>A piece that the screen shows when its turn comes.</summary>
     private static SceneObject Block(SceneObject piece, string name, float width, float height, float y) =>
         piece.Named(name).Size(width, height).At(0, y).Hidden().EasingIn(0.9f);
+
+    /// <summary>Goes on at a tap anywhere or on its button; it is hidden while the run can be played again.</summary>
+    private static void AddContinue(DungeonCompletionUI ui)
+    {
+        ui.OKButtonHolder = ui.Group("Continue");
+        ui.tapToContinue = ui.OKButtonHolder.Surface(null, "TapAnywhere").Tinted(Color.Clear).Object;
+        ui.tapToContinue.Tappable()
+            .With(whole => (whole.Glows, whole.Lifts) = (false, false))
+            .Calls(ui, nameof(ui.OnClickedOk));
+        ui.ok = ui.OKButtonHolder.Button("RS_CONTINUE", Palette.Go).Wide(520).Pin(Align.Bottom, 0, Footer);
+    }
+
+    private static void AddLogos(DungeonCompletionUI ui)
+    {
+        ui.victoryLogo = Logo(
+            ui,
+            "RS_VICTORY",
+            "laurels-trophy",
+            Palette.Crimson,
+            Palette.Amber.Light.WithAlpha(0.45f)
+        );
+        ui.lossLogo = Logo(
+            ui,
+            "RS_DEFEAT",
+            "broken-shield",
+            Palette.Neutral.Dimmed(0.45f),
+            Palette.Violet.Light.WithAlpha(0.25f)
+        );
+    }
 
     private static void AddStars(DungeonCompletionUI ui)
     {
