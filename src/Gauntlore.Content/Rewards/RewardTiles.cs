@@ -102,7 +102,7 @@ public static class RewardTiles
         );
 
     [Declares]
-    private static void Share()
+    private static void ShareTiles()
     {
         var globals = Tuning.Globals;
         globals.largeGenericRewardUIPrefab = globals.largeMaterialRewardUIPrefab = Large.Object;
@@ -116,7 +116,12 @@ public static class RewardTiles
             PremiumTile.Object
         );
         globals.rewardEarnedPrefab = Sparkle.Object.Root;
+    }
 
+    [Declares]
+    private static void ShareIcons()
+    {
+        var globals = Tuning.Globals;
         var (elements, rarities) = (Enum.GetValues<ECardElement>(), Enum.GetValues<ECardRarity>());
         globals.rewardUISprites = [.. Enum.GetValues<RewardType>().Select(IconOf)];
         globals.cardRewardRarityIcons = [.. rarities.Select(rarity => CardFrames.Stars((int)rarity + 1))];
