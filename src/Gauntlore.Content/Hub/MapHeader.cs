@@ -24,9 +24,36 @@ public static class MapHeader
         );
         header.refillStamina = stamina.Button.Calls(header, nameof(header.OnStaminaButton));
 
-        Currency(Globals.ECurrency.Gold, 370, nameof(header.OpenGoldConversion));
-        Currency(Globals.ECurrency.Gems, 310, nameof(header.OpenCurrencyShop));
+        AddCurrency(header, row, Globals.ECurrency.Gold, 370, nameof(header.OpenGoldConversion));
+        AddCurrency(header, row, Globals.ECurrency.Gems, 310, nameof(header.OpenCurrencyShop));
+        AddSettings(header, row);
+    }
 
+    private static void AddCurrency(
+        MapHeaderUI header,
+        SceneObject row,
+        Globals.ECurrency currency,
+        float width,
+        string opens
+    )
+    {
+        var (button, amount, plus) = Counter(row, $"{currency}", Icons.Of(currency), width);
+        button.Object.Add(
+            new CurrencyCounter
+            {
+                currency = currency,
+                amount = amount,
+                changeSound = currency == Globals.ECurrency.Gold ? Sfx.Coins : Sfx.Sparkle,
+                tick = Sfx.Tick,
+            }
+        );
+        header.currencyButtons.Add(button.Calls(header, opens));
+        header.currencyPluses.Add(plus);
+    }
+
+    /// <summary>The cog, and under it the account's own corner.</summary>
+    private static void AddSettings(MapHeaderUI header, SceneObject row)
+    {
         var cog = row.RoundButton("cog", 108).Named("OpenSettings");
         header.settings = cog.Object;
         var settings = SettingsMenu.Place(FrontEndScene.SettingsLayer, cog);
@@ -36,22 +63,6 @@ public static class MapHeader
             .RoundButton("quill-ink", 108)
             .Calls(settings, nameof(settings.OpenMarrowindWindow))
             .Object;
-
-        void Currency(Globals.ECurrency currency, float width, string opens)
-        {
-            var (button, amount, plus) = Counter(row, $"{currency}", Icons.Of(currency), width);
-            button.Object.Add(
-                new CurrencyCounter
-                {
-                    currency = currency,
-                    amount = amount,
-                    changeSound = currency == Globals.ECurrency.Gold ? Sfx.Coins : Sfx.Sparkle,
-                    tick = Sfx.Tick,
-                }
-            );
-            header.currencyButtons.Add(button.Calls(header, opens));
-            header.currencyPluses.Add(plus);
-        }
     }
 
     private static (Button Button, Label Amount, Image Plus) Counter(
