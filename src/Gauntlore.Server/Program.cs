@@ -7,7 +7,7 @@ internal static class Program
     private const string Usage = """
         Usage: Gauntlore.Server --data-dir DIR [options]
           --port N            the loopback port to listen on (default: any free one)
-          --content-dir DIR   the baked content (default: "content" beside the program)
+          --content-dir DIR   the baked content (default: "content" beside the program, or this build's bake)
           --development       allow the admin commands
           --maintenance       answer everything with "down for maintenance"
           --min-version X.Y.Z refuse older clients
