@@ -17,16 +17,29 @@ internal sealed partial class Fingerprint
 {
     private static readonly ConcurrentDictionary<MethodBase, (string Hash, List<MethodBase> Calls)> Bodies = new();
     private static readonly ConcurrentDictionary<MethodBase, string> Reachable = new();
+    private static readonly ConcurrentDictionary<MethodBase, string> ReachableInContent = new();
 
     private readonly StringBuilder text = new();
     private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly bool readsContentOnly;
 
-    public static string Of(params object?[] recipe)
+    private Fingerprint(bool readsContentOnly) => this.readsContentOnly = readsContentOnly;
+
+    /// <summary>Changes whenever what the recipe makes may change.</summary>
+    public static string Of(params object?[] recipe) => new Fingerprint(readsContentOnly: false).Read(recipe);
+
+    /// <summary>
+    /// Tells recipes apart, and is the same in every build configuration: it reads the code of the content alone,
+    /// which is built one way in all of them, while the engine's differs between Debug and Release. What a recipe
+    /// calls elsewhere still counts by name.
+    /// </summary>
+    public static string OfDeclaration(params object?[] recipe) => new Fingerprint(readsContentOnly: true).Read(recipe);
+
+    private string Read(object?[] recipe)
     {
-        var fingerprint = new Fingerprint();
         foreach (var part in recipe)
-            fingerprint.AddValue(part);
-        return Hash(fingerprint.text);
+            AddValue(part);
+        return Hash(text);
     }
 
     private void AddValue(object? value)
@@ -75,8 +88,8 @@ internal sealed partial class Fingerprint
                     AddValue(field.GetValue(value));
     }
 
-    private static string CodeOf(MethodBase root) =>
-        Reachable.GetOrAdd(
+    private string CodeOf(MethodBase root) =>
+        (readsContentOnly ? ReachableInContent : Reachable).GetOrAdd(
             root,
             _ =>
             {
@@ -85,7 +98,7 @@ internal sealed partial class Fingerprint
                 var pending = new Stack<MethodBase>([root]);
                 while (pending.TryPop(out var method))
                 {
-                    if (!IsOurs(method.DeclaringType) || !visited.Add(method))
+                    if (!Reads(method.DeclaringType) || !visited.Add(method))
                         continue;
                     var body = Bodies.GetOrAdd(method, ReadBody);
                     text.Append(body.Hash);
@@ -119,6 +132,8 @@ internal sealed partial class Fingerprint
         }
         return (Hash(text), calls);
     }
+
+    private bool Reads(Type? type) => readsContentOnly ? type?.Assembly == typeof(Fingerprint).Assembly : IsOurs(type);
 
     /// <summary>The methods that an object of this type may run without being named in a call.</summary>
     private static IEnumerable<MethodBase> Overrides(Type type)

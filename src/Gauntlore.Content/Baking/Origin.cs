@@ -17,6 +17,6 @@ internal sealed record Origin(string? GivenName, string Member, string File, int
     public static Origin OfRecipe(string name, string file, params object[] recipe)
     {
         var origin = new Origin(name, name, file, 0);
-        return origin with { Key = $"{origin.Key}#{Fingerprint.Of(recipe)[..12]}", File = "" };
+        return origin with { Key = $"{origin.Key}#{Fingerprint.OfDeclaration(recipe)[..12]}", File = "" };
     }
 }
