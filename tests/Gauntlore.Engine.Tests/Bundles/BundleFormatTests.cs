@@ -88,6 +88,34 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void ABundleBesideTheProgramIsReadEntryByEntryFromTheFileItChecked()
+    {
+        Publish(
+            new BundleEntry(
+                "a",
+                "Hum",
+                new SoundClip { Samples = [.. Enumerable.Range(0, 3000).Select(i => (short)i)] }
+            ),
+            new BundleEntry("a", "Chest", SceneObject.Template("Chest").Add(new Chest { names = ["lid"] }).Object)
+        );
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+
+        using var other = new World();
+        Bundles.OpenBuiltIn(folder);
+
+        // A later bake puts another file in its place; the one that was checked is still the one that is read.
+        var path = Path.Combine(folder, "a");
+        File.WriteAllBytes(path + ".new", [.. File.ReadAllBytes(path).Select(_ => (byte)0)]);
+        File.Move(path + ".new", path, overwrite: true);
+
+        Assert.Equal(2999, Bundles.BuiltIn<SoundClip>("Hum")!.Samples[^1]);
+        Assert.Equal(["lid"], Bundles.BuiltIn<SceneObject>("Chest")!.Require<Chest>().names);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ThePicturesBuiltForATemplateAreListedForTheHostToUploadAhead()
     {
         var page = new Atlas { Width = 2, Height = 2 };

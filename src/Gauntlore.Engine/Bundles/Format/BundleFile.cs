@@ -1,25 +1,29 @@
 using System.Collections.Concurrent;
+using Microsoft.Win32.SafeHandles;
 
 namespace Gauntlore.Engine;
 
 /// <summary>
 /// A bundle's bytes with its tables read: texts, types and where each entry starts. It never changes, so all the
-/// worlds of a process share it.
+/// worlds of a process share it. A bundle that lies in a folder keeps only its tables, and reads an entry's bytes
+/// from the file each time that entry is built.
 /// </summary>
 internal sealed class BundleFile
 {
     private static readonly ConcurrentDictionary<string, WeakReference<BundleFile>> ByHash = new();
     private static readonly ConcurrentDictionary<string, BundleFile> OnDisk = new();
 
-    private readonly byte[] bytes;
+    private readonly byte[]? bytes;
     private readonly int bodyStart;
     private readonly Dictionary<string, int> offsets = [];
     private readonly Dictionary<string, string> keysByName = [];
     private readonly ConcurrentDictionary<int, Array> sharedArrays = new();
+    private readonly Dictionary<int, int> ends = [];
+    private readonly SafeFileHandle? handle;
+    private readonly string name = "";
 
-    private BundleFile(byte[] bytes)
+    private BundleFile(byte[] bytes, SafeFileHandle? handle = null, string name = "")
     {
-        this.bytes = bytes;
         var input = new ByteReader(bytes, 0);
         if (!input.Bytes(Signature.Length).SequenceEqual(Signature))
             throw new InvalidDataException("It is not a bundle.");
@@ -43,6 +47,19 @@ internal sealed class BundleFile
             offsets[key] = input.Number();
         }
         bodyStart = input.Position;
+
+        if (handle == null)
+        {
+            this.bytes = bytes;
+            return;
+        }
+        (this.handle, this.name) = (handle, name);
+        List<int> starts =
+        [
+            .. offsets.Values.Select(offset => bodyStart + offset).Append(bytes.Length).Distinct().Order(),
+        ];
+        foreach (var (start, end) in starts.Zip(starts.Skip(1)))
+            ends[start] = end;
     }
 
     public static ReadOnlySpan<byte> Signature => "GLB1"u8;
@@ -62,13 +79,32 @@ internal sealed class BundleFile
         return file;
     }
 
+    /// <summary>The file stays open, so that it is still the one that was checked when another takes its name.</summary>
     public static BundleFile FromFolder(BundleInfo info, string folder) =>
         OnDisk.GetOrAdd(
             info.Hash,
             _ =>
-                File.ReadAllBytes(Path.Combine(folder, info.Name)) is var bytes && info.Matches(bytes)
-                    ? From(info, bytes)
-                    : throw new InvalidDataException($"The bundle {info.Name} is damaged.")
+            {
+                if (ByHash.TryGetValue(info.Hash, out var known) && known.TryGetTarget(out var file))
+                    return file;
+
+                var path = Path.Combine(folder, info.Name);
+                var handle = File.OpenHandle(path);
+                try
+                {
+                    var bytes = new byte[RandomAccess.GetLength(handle)];
+                    if (RandomAccess.Read(handle, bytes, 0) != bytes.Length || !info.Matches(bytes))
+                        throw new InvalidDataException($"The bundle {info.Name} is damaged.");
+                    file = Guarded(info.Name, () => new BundleFile(bytes, handle, info.Name));
+                    ByHash[info.Hash] = new(file);
+                    return file;
+                }
+                catch
+                {
+                    handle.Dispose();
+                    throw;
+                }
+            }
         );
 
     /// <summary>Turns whatever malformed bytes lead to into the one exception that loaders expect.</summary>
@@ -88,7 +124,17 @@ internal sealed class BundleFile
     public string? KeyOf(string keyOrName) =>
         offsets.ContainsKey(keyOrName) ? keyOrName : keysByName.GetValueOrDefault(keyOrName);
 
-    public ByteReader Open(string key) => new(bytes, bodyStart + offsets[key]);
+    public ByteReader Open(string key)
+    {
+        var start = bodyStart + offsets[key];
+        if (bytes != null)
+            return new(bytes, start);
+
+        var entry = new byte[ends[start] - start];
+        if (RandomAccess.Read(handle!, entry, start) != entry.Length)
+            throw new InvalidDataException($"The bundle {name} has been cut short since it was opened.");
+        return new(entry, 0, start);
+    }
 
     public Array SharedArray(int position, RawValues raw, ReadOnlySpan<byte> values) =>
         sharedArrays.TryGetValue(position, out var array)

@@ -5,9 +5,11 @@ using System.Text;
 namespace Gauntlore.Engine;
 
 /// <summary>Reads what a <see cref="BinaryWriter"/> wrote, in place.</summary>
-internal sealed class ByteReader(byte[] bytes, int position)
+/// <param name="origin">Where the bytes begin in their whole file, when they are only a part of it.</param>
+internal sealed class ByteReader(byte[] bytes, int position, int origin = 0)
 {
-    public int Position => position;
+    /// <summary>Where the next byte lies in the whole file.</summary>
+    public int Position => origin + position;
 
     public byte Byte() => bytes[position++];
 
