@@ -10,7 +10,7 @@ internal sealed class Gpu : IDisposable
     public FrameCost Cost { get; } = new();
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(framesToKeep: 300, mesh => new(mesh));
     public GpuCache<Texture, GpuTexture> Textures { get; } =
-        new(framesToKeep: 5000, texture => new(texture, blendsLevels: !Gl.IsSoftware));
+        new(framesToKeep: 5000, texture => new(texture, blendsLevels: !Gl.IsSoftware, fitsWindow: Gl.IsSoftware));
 
     /// <summary>Covers the viewport with one of the effects of the screen shader.</summary>
     public void Cover(string effect, uint texture, params ReadOnlySpan<Vector4> values)

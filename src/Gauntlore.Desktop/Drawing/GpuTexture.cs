@@ -1,8 +1,15 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gauntlore.Desktop;
 
-internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels) : IDisposable
+/// <param name="fitsWindow">
+/// Whether a page of pictures is sent at half its size while the window draws the canvas at half its size or less.
+/// Such a window never reads the full-size level of a picture that it draws at its natural size, and a driver without
+/// a graphics card keeps every level in the game's own memory. A backdrop, alone on its page, is drawn as large as
+/// the screen and keeps its full size.
+/// </param>
+internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool fitsWindow) : IDisposable
 {
     private const int MinFilter = 0x2801;
     private const int MagFilter = 0x2800;
@@ -16,8 +23,11 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels) : IDi
     private const int ClampToEdge = 0x812F;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
+    private const float HalfSize = 0.5f;
+
     private uint id;
     private int? version;
+    private bool halved;
 
     /// <summary>The texture's name on the graphics card, with its latest pixels.</summary>
     public uint Id
@@ -25,8 +35,15 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels) : IDi
         get
         {
             // A picture that cannot be decoded is reported once, not in every frame.
-            if (version != source.Version)
+            var halves =
+                fitsWindow
+                && source is Atlas { Tiles.Count: > 1, Repeats: false }
+                && Engine.UI.Canvas.PixelsPerUnit <= HalfSize;
+            if (version != source.Version || halves != halved)
+            {
+                halved = halves;
                 Log.Guard(Upload);
+            }
             version = source.Version;
             return id;
         }
@@ -59,10 +76,68 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels) : IDi
     {
         if (pixels.Length != source.Width * source.Height * 4)
             throw new InvalidDataException($"The picture {source.Name} does not have the size it claims.");
+        if (!halved)
+        {
+            UploadPixels(pixels, source.Width, source.Height);
+            return;
+        }
 
+        var (width, height) = ((source.Width + 1) / 2, (source.Height + 1) / 2);
+        var length = width * height * 4;
+        var half = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            Halve(pixels, source.Width, source.Height, new Span<byte>(half, length));
+            UploadPixels(new ReadOnlySpan<byte>(half, length), width, height);
+        }
+        finally
+        {
+            NativeMemory.Free(half);
+        }
+    }
+
+    /// <summary>
+    /// Each pixel of the half-size picture is the mean of the four that it covers, the last row and column standing in
+    /// for those beyond an odd edge. The pixels are premultiplied, so colour and cover are averaged alike.
+    /// </summary>
+    internal static void Halve(ReadOnlySpan<byte> full, int width, int height, Span<byte> half)
+    {
+        var halfWidth = (width + 1) / 2;
+        if (full.Length != width * height * 4 || half.Length != halfWidth * ((height + 1) / 2) * 4)
+            throw new ArgumentException("The pictures do not have the sizes given.");
+
+        fixed (
+            byte* from = full,
+                to = half
+        )
+        {
+            var (source, target) = ((nint)from, (nint)to);
+            Parallel.For(0, (height + 1) / 2, y => HalveRow((byte*)source, width, height, y, (byte*)target));
+        }
+    }
+
+    private static void HalveRow(byte* full, int width, int height, int y, byte* half)
+    {
+        var (top, bottom) = (2 * y * width * 4, Math.Min((2 * y) + 1, height - 1) * width * 4);
+        var halfWidth = (width + 1) / 2;
+        var row = half + (y * halfWidth * 4);
+        for (var x = 0; x < halfWidth; x++)
+        {
+            var (left, right) = (2 * x * 4, Math.Min((2 * x) + 1, width - 1) * 4);
+            for (var channel = 0; channel < 4; channel++)
+            {
+                var at = full + channel;
+                var sum = at[top + left] + at[top + right] + at[bottom + left] + at[bottom + right];
+                row[(x * 4) + channel] = (byte)((sum + 2) / 4);
+            }
+        }
+    }
+
+    private void UploadPixels(ReadOnlySpan<byte> pixels, int width, int height)
+    {
         Dispose();
         fixed (byte* first = pixels)
-            id = Rlgl.LoadTexture(first, source.Width, source.Height, Format, 1);
+            id = Rlgl.LoadTexture(first, width, height, Format, 1);
 
         SetSampling(id, source.Repeats);
         if (source is Engine.UI.GlyphPage)
@@ -70,9 +145,13 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels) : IDi
 
         // At smaller levels the pictures of an atlas would run into each other across its gutters.
         Bind(id);
-        Gl.LimitTextureLevels(source.Repeats ? 8 : 2);
+        Gl.LimitTextureLevels(
+            source.Repeats ? 8
+            : halved ? 1
+            : 2
+        );
         int levels;
-        Rlgl.GenTextureMipmaps(id, source.Width, source.Height, Format, &levels);
+        Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
         Rlgl.TextureParameters(id, MinFilter, blendsLevels ? LinearBetweenLevels : LinearOfNearestLevel);
         Rlgl.TextureParameters(id, LevelBiasPercent, -45);
     }

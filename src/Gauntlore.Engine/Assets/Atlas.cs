@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 
 namespace Gauntlore.Engine;
 
@@ -7,7 +7,7 @@ namespace Gauntlore.Engine;
 /// A texture put together from packed tiles when it is first drawn. The bake therefore only places pictures, and never
 /// has to encode a whole page again because one of them changed.
 /// </summary>
-public sealed class Atlas : Texture
+public sealed unsafe class Atlas : Texture
 {
     private const int PixelSize = 4;
 
@@ -30,42 +30,50 @@ public sealed class Atlas : Texture
     public override byte[] ReadPixels()
     {
         var page = new byte[Width * Height * PixelSize];
-        Parallel.ForEach(Tiles, tile => Place(tile, page));
+        fixed (byte* first = page)
+            Paint(first);
         return page;
     }
 
-    // A page is as large as a screen, and one made afresh each time it is drawn again makes the collector stall the game.
+    // A page is as large as a screen. One made afresh each time it is drawn again would make the collector stall the
+    // game, and one kept in a pool would stay in memory for good, so it is borrowed from the system and given back.
     public override void ReadPixels(PixelReader read)
     {
-        var length = Width * Height * PixelSize;
-        var page = ArrayPool<byte>.Shared.Rent(length);
+        var length = (nuint)Width * (nuint)Height * PixelSize;
+        var page = (byte*)NativeMemory.AllocZeroed(length);
         try
         {
-            Array.Clear(page, 0, length);
-            Parallel.ForEach(Tiles, tile => Place(tile, page));
-            read(page.AsSpan(0, length));
+            Paint(page);
+            read(new ReadOnlySpan<byte>(page, checked((int)length)));
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(page);
+            NativeMemory.Free(page);
         }
     }
 
-    private void Place(Tile tile, byte[] page)
+    private void Paint(byte* page)
+    {
+        var at = (nint)page;
+        Parallel.ForEach(Tiles, tile => Place(tile, (byte*)at));
+    }
+
+    private void Place(Tile tile, byte* page)
     {
         var stride = tile.Width * PixelSize;
-        var buffer = ArrayPool<byte>.Shared.Rent(stride * tile.Height);
+        var length = stride * tile.Height;
+        var pixels = (byte*)NativeMemory.Alloc((nuint)length);
         try
         {
-            Place(tile, page, buffer.AsSpan(0, stride * tile.Height));
+            Place(tile, new Span<byte>(page, Width * Height * PixelSize), new Span<byte>(pixels, length));
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            NativeMemory.Free(pixels);
         }
     }
 
-    private void Place(Tile tile, byte[] page, Span<byte> pixels)
+    private void Place(Tile tile, Span<byte> page, Span<byte> pixels)
     {
         var stride = tile.Width * PixelSize;
         if (!BrotliDecoder.TryDecompress(tile.Packed, pixels, out var written) || written != pixels.Length)
@@ -75,11 +83,11 @@ public sealed class Atlas : Texture
         {
             var row = pixels.Slice(Math.Clamp(y, 0, tile.Height - 1) * stride, stride);
             var start = (((tile.Y + y) * Width) + tile.X) * PixelSize;
-            row.CopyTo(page.AsSpan(start));
+            row.CopyTo(page[start..]);
             for (var x = 0; x < Gutter * PixelSize; x += PixelSize)
             {
-                row[..PixelSize].CopyTo(page.AsSpan(start - x - PixelSize));
-                row[^PixelSize..].CopyTo(page.AsSpan(start + stride + x));
+                row[..PixelSize].CopyTo(page[(start - x - PixelSize)..]);
+                row[^PixelSize..].CopyTo(page[(start + stride + x)..]);
             }
         }
     }
