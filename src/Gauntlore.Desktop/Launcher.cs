@@ -44,11 +44,29 @@ public static class Launcher
     private static void Play(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         options.PrepareDataFolder();
-        using var server =
-            options.Server == null ? GameServer.Start(new ServerOptions { DataDirectory = options.DataFolder }) : null;
-        var connection = Connect(options, server);
+        var connection = options.Server == null ? null : Connect(options, null);
 
-        using var window = new GameWindow(options.Size);
+        // The window opens while the server starts. Whatever stops the server is still said first.
+        var starting =
+            options.Server == null
+                ? Task.Run<GameServer?>(() =>
+                    GameServer.Start(new ServerOptions { DataDirectory = options.DataFolder })
+                )
+                : Task.FromResult<GameServer?>(null);
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(options.Size);
+        }
+        catch (CannotStartException)
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
+
+        using var opened = window;
+        using var server = starting.GetAwaiter().GetResult();
+        connection ??= Connect(options, server);
         using var speakers = new Speakers();
         var device = new Device
         {

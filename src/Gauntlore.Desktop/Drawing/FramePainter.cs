@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Gauntlore.Desktop;
@@ -10,7 +11,10 @@ internal sealed class FramePainter : IDisposable
     // Well inside the frames that the graphics card keeps an unused picture for.
     private const int FramesBetweenWarmings = 1000;
 
+    private static readonly TimeSpan WarmingPerFrame = TimeSpan.FromMilliseconds(10);
+
     private readonly Gpu gpu = new();
+    private readonly Queue<Texture> unwarmed = [];
     private readonly ScenePainter scene;
     private readonly BloomPainter bloom;
     private readonly UIPainter ui;
@@ -56,17 +60,24 @@ internal sealed class FramePainter : IDisposable
         gpu.Dispose();
     }
 
-    // A picture reaches the graphics card in one long frame. Sending each as soon as it is loaded keeps those frames
+    // A picture reaches the graphics card in one long frame. Sending each soon after it is loaded keeps those frames
     // behind the loading screen, and never in the middle of a fight when an effect first shows a picture of a new page.
+    // A few milliseconds of each frame go to it, so that the loading screen, and the requests that it waits on, go on.
     private void WarmPictures()
     {
         var now = (World.Current, Bundles.BuiltCount);
-        if (now == warmed && ++framesSinceWarming < FramesBetweenWarmings)
-            return;
+        if (now != warmed || ++framesSinceWarming >= FramesBetweenWarmings)
+        {
+            (warmed, framesSinceWarming) = (now, 0);
+            unwarmed.Clear();
+            foreach (var picture in Bundles.BuiltTextures())
+                unwarmed.Enqueue(picture);
+        }
 
-        (warmed, framesSinceWarming) = (now, 0);
-        foreach (var picture in Bundles.BuiltTextures())
-            _ = gpu.Textures[picture].Id;
+        var spent = Stopwatch.StartNew();
+        while (spent.Elapsed < WarmingPerFrame && unwarmed.TryDequeue(out var picture))
+            if (picture != null)
+                _ = gpu.Textures[picture].Id;
     }
 
     private void PaintCameras(uint framebuffer, int width, int height)
