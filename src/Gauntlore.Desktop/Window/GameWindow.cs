@@ -35,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new CannotStartException(NoDisplay);
 
+        ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryLog);
         Raylib.SetConfigFlags(
@@ -51,6 +52,22 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetMouseScale(1, 1);
         WindowIcon.Apply();
         painter = new FramePainter();
+    }
+
+    /// <summary>
+    /// A driver without a graphics card keeps pictures in the process, in blocks of megabytes. The C library would
+    /// keep such a block for reuse once it is freed, and then hold on to much of its heap; this has it given back.
+    /// </summary>
+    private static void ReturnLargeBlocks()
+    {
+        const int mmapThreshold = -3;
+        const int largeBlock = 1 << 20;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc))
+        {
+            if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
+                _ = ((delegate* unmanaged<int, int, int>)mallopt)(mmapThreshold, largeBlock);
+            NativeLibrary.Free(libc);
+        }
     }
 
     /// <summary>The drawable area, in the screen's own pixels.</summary>
