@@ -3,7 +3,7 @@ namespace Gauntlore.Desktop.Tests;
 public sealed class PictureTests
 {
     [Fact]
-    public void A_picture_halved_for_a_small_window_keeps_the_mean_of_each_square_and_its_odd_edges()
+    public void APictureHalvedForASmallWindowKeepsTheMeanOfEachSquareAndItsOddEdges()
     {
         // Three by three pixels of one channel each repeated four times; the odd row and column pair with themselves.
         byte[] grey = [0, 40, 200, 80, 120, 100, 255, 255, 30];
