@@ -89,7 +89,8 @@ internal sealed class BundleFile
                     return file;
 
                 var path = Path.Combine(folder, info.Name);
-                var handle = File.OpenHandle(path);
+                // A bake puts a new file in its place, which it may do while the game runs.
+                var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
                 try
                 {
                     var bytes = new byte[RandomAccess.GetLength(handle)];
