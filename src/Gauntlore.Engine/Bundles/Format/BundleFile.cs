@@ -94,7 +94,7 @@ internal sealed class BundleFile
                 try
                 {
                     var bytes = new byte[RandomAccess.GetLength(handle)];
-                    if (RandomAccess.Read(handle, bytes, 0) != bytes.Length || !info.Matches(bytes))
+                    if (!ReadFully(handle, bytes, 0) || !info.Matches(bytes))
                         throw new InvalidDataException($"The bundle {info.Name} is damaged.");
                     file = Guarded(info.Name, () => new BundleFile(bytes, handle, info.Name));
                     ByHash[info.Hash] = new(file);
@@ -107,6 +107,17 @@ internal sealed class BundleFile
                 }
             }
         );
+
+    /// <returns>False when the file ends first.</returns>
+    private static bool ReadFully(SafeFileHandle handle, Span<byte> into, long from)
+    {
+        while (into.Length > 0 && RandomAccess.Read(handle, into, from) is > 0 and var read)
+        {
+            into = into[read..];
+            from += read;
+        }
+        return into.Length == 0;
+    }
 
     /// <summary>Turns whatever malformed bytes lead to into the one exception that loaders expect.</summary>
     public static T Guarded<T>(string bundle, Func<T> read)
@@ -132,7 +143,7 @@ internal sealed class BundleFile
             return new(bytes, start);
 
         var entry = new byte[ends[start] - start];
-        if (RandomAccess.Read(handle!, entry, start) != entry.Length)
+        if (!ReadFully(handle!, entry, start))
             throw new InvalidDataException($"The bundle {name} has been cut short since it was opened.");
         return new(entry, 0, start);
     }
