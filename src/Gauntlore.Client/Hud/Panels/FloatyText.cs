@@ -17,6 +17,12 @@ public sealed class FloatyText : Component
     /// <summary>The anchor is a point on the canvas, not in the world.</summary>
     private bool UI;
 
+    /// <summary>Half the width of the words, so that they can be kept inside the screen's sides.</summary>
+    private float HalfWidth;
+
+    /// <summary>The room kept between the words and a side of the screen.</summary>
+    private const float Margin = 24;
+
     public SceneObject? TextObject { get; private set; }
     public Game.FloatyTextType TextType { get; set; }
     public CombatantLog? Logger { get; set; }
@@ -46,8 +52,12 @@ public sealed class FloatyText : Component
     {
         (UI, WantsToDie, TextObject, OffsetPos) = (ui, false, textObject, Vector3.Zero);
         (Destroyer, FadeGroup) = (textObject.Get<ParticleSystemAutoDestroy>(), textObject.Get<OpacityGroup>());
+        HalfWidth = 0;
         if (textObject.GetInChildren<Label>() is var label && label != null)
+        {
             label.Text = text;
+            HalfWidth = Layout.PreferredWidth(label.Object) / 2;
+        }
         textObject.SetParent(Game.Instance.GameUILayer, keepWorld: false);
         textObject.MoveToLastSibling();
         UpdateAlpha(0);
@@ -114,10 +124,20 @@ public sealed class FloatyText : Component
         var wasHidden = Hidden;
         Hidden = !Game.Instance.WorldPosToUI(Object.Position, out var seen);
         if (!Hidden)
-            TextObject.LocalPosition = seen + OffsetPos;
+            TextObject.LocalPosition = KeptInside(seen + OffsetPos);
 
         // While a text holds still, no fade runs to hide or show it.
         if (Hidden != wasHidden)
             UpdateAlpha(alpha);
+    }
+
+    /// <summary>Slides the words sideways, when their combatant stands at a side of the screen, so that none are cut.</summary>
+    private Vector3 KeptInside(Vector3 at)
+    {
+        var canvas = Game.Instance.MainCanvas;
+        if (canvas == null || canvas.Object.Rect == null)
+            return at;
+        var room = canvas.Object.Rect.Size.X / 2 - HalfWidth - Margin;
+        return room > 0 ? at with { X = Math.Clamp(at.X, -room, room) } : at with { X = 0 };
     }
 }
