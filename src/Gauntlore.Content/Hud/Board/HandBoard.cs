@@ -68,6 +68,9 @@ public static class HandBoard
             }
         );
 
+    /// <summary>Room for the longest name of the switch-hero button, over the wing beside the hand.</summary>
+    private const float SwitchHeroWidth = 290;
+
     private static void Build(CombatantCardUI hand)
     {
         var root = hand.Fill().Object;
@@ -76,13 +79,13 @@ public static class HandBoard
         AddOwnerTag(hand);
         AddLimitBreak(hand, root);
 
-        hand.SwitchHeroButton = root.Text("HUD_SWITCH_HERO")
-            .Wrapping(false)
-            .FontSized(36)
-            .Size(HeroBoard.Wing - 40, 50)
-            .Pin(Align.BottomLeft, 22, HeroBoard.Sunk + 348)
-            .Hidden()
-            .Object.Add<OpacityGroup>();
+        // The name of the round button below it, on the same plate as the map's buttons wear.
+        var switchHero = root.Picture(Art.Pill(56, Palette.Plum), "SwitchHero")
+            .Size(SwitchHeroWidth, 56)
+            .Pin(Align.BottomLeft, HeroBoard.Wing / 2 + 2 - SwitchHeroWidth / 2, HeroBoard.Sunk + 350)
+            .Hidden();
+        switchHero.Text("HUD_SWITCH_HERO").Wrapping(false).FontSized(36).Fill(14, 2, 14, 4);
+        hand.SwitchHeroButton = switchHero.Object.Add<OpacityGroup>();
 
         hand.CardList = root.Group("Cards").Size(0).Straddle(Align.Bottom, 0, HeroBoard.Sunk + 256);
         hand.CardList.Add<OpacityGroup>();
