@@ -75,6 +75,20 @@ public sealed class HandBoardTests : IDisposable
     }
 
     [Fact]
+    public void ACardLetGoWhileAFallSetsTheRoundUpAgainIsPlayedOnceItBegins()
+    {
+        var card = First.Card!;
+        game.Press(First).AimAt(battle.Enemy());
+        battle.Game.InitialiseRound();
+        game.Release();
+        Assert.True(battle.Turns.IsWaitingToStart && hero.CardInPlay == null);
+
+        game.Until(() => hero.CardInPlay != null, seconds: 2);
+        Assert.Same(card, hero.CardInPlay);
+        Assert.True(board.DraggedCard == null && board.FindSlot(card) == null);
+    }
+
+    [Fact]
     public void APerkedCardIsAnnouncedOnceWhenItHasComeToRest()
     {
         hero.DiscardCard(First.Card!);

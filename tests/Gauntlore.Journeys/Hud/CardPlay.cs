@@ -42,28 +42,26 @@ public static class CardPlay
             return isDone ? null : before;
         }
 
-        /// <summary>Drags the card onto the target, and fails if that does not play it twice running.</summary>
-        /// <remarks>A drag can begin in a frame in which the hand does not take it, and then only the second counts.</remarks>
+        /// <summary>Drags the card onto the target, and fails if that does not play it.</summary>
         public Driver DragCard(Card card, Combatant onto)
         {
             var owner = card.Owner!;
-            for (var tries = 1; ; tries++)
-            {
-                game.Until(() => HeroToPlay == owner, seconds: 120);
-                if (card.LimitBreak)
-                    game.Tap(owner.CardUI!.LimitBreakButton);
-                else
-                    game.Press(card.CardButton!).AimAt(onto).Release();
-                // A drop after the turn has moved on is turned away, as it should be.
-                if (card == null || card.CurrentState != Card.ECardState.Inactive || HeroToPlay != owner)
-                    return game;
-                // A target that fell while the card was in the air is chosen anew by the caller.
-                if (onto == null || onto.Health == null || !onto.Health.IsAlive())
-                    return game;
-                if (tries == 2)
-                    throw game.Failure($"{card.Name} was not played on {onto.Name}");
-                game.Wait(0.5f);
-            }
+            game.Until(() => HeroToPlay == owner, seconds: 120);
+            if (card.LimitBreak)
+                game.Tap(owner.CardUI!.LimitBreakButton);
+            else
+                game.Press(card.CardButton!).AimAt(onto).Release();
+            // A drop after the turn has moved on is turned away, as it should be, and a target that fell while the
+            // card was in the air is chosen anew by the caller.
+            return
+                card == null
+                || card.CurrentState != Card.ECardState.Inactive
+                || HeroToPlay != owner
+                || onto == null
+                || onto.Health == null
+                || !onto.Health.IsAlive()
+                ? game
+                : throw game.Failure($"{card.Name} was not played on {onto.Name}");
         }
 
         /// <summary>Moves the dragged card over a combatant, to a spot where no other panel takes the aim.</summary>

@@ -26,6 +26,12 @@ public sealed partial class CardButtonMovement : Component, IPointerDown, IPoint
     /// <summary>This touch must not open the info box when it ends.</summary>
     private bool Dragged;
 
+    /// <summary>
+    /// The card was let go over its target while the round was being set up again after a fall, and is played or
+    /// returned once the round has begun.
+    /// </summary>
+    private bool isWaitingForRound;
+
     /// <summary>The card, if it answers to a touch now.</summary>
     private Card? TouchableCard =>
         widget.Card != null && widget.Card.Owner != null && widget.Button != null && widget.Button.Interactable
@@ -38,6 +44,8 @@ public sealed partial class CardButtonMovement : Component, IPointerDown, IPoint
     {
         if (!isLifted)
             return;
+        if (isWaitingForRound && Game.HasInstance && !IsRoundBeingSetUp)
+            Drop();
 
         FingerOffset = Maths.Lerp(FingerOffset, Vector2.Zero, CentringRate * Clock.DeltaTime);
         widget.Front.LocalPosition = new(-FingerOffset, 0);
@@ -121,19 +129,34 @@ public sealed partial class CardButtonMovement : Component, IPointerDown, IPoint
 
     public void OnDragEnd(PointerEvent e)
     {
-        if (isLifted)
-        {
-            // The turn may have moved on while the card was in the air: then it only goes back to the hand.
-            var mayPlay = ActionDebugger.IsActive || Game.Instance.IsCombatantReadyToPlayCard(Combatant);
-            if (mayPlay && Target != null && Target.Combatant != null)
-                PlayOn(Target.Combatant);
-            else
-                PutBack();
-            EndDrag();
-        }
-        else
+        if (!isLifted)
             ReleaseHand();
+        // A fallen hero's round is set up again for a moment, and the same hero may well choose on.
+        else if (TargetCombatant != null && !ActionDebugger.IsActive && IsRoundBeingSetUp)
+            isWaitingForRound = true;
+        else
+            Drop();
     }
+
+    private Combatant? TargetCombatant => Target != null ? Target.Combatant : null;
+
+    private static bool IsRoundBeingSetUp => Game.TurnEngine != null && Game.TurnEngine.IsWaitingToStart;
+
+    private void Drop()
+    {
+        var target = TargetCombatant;
+        // The turn may have moved on while the card was in the air: then it only goes back to the hand.
+        var mayPlay = ActionDebugger.IsActive || Game.Instance.IsCombatantReadyToPlayCard(Combatant);
+        // And a round set up again may have put its target out of reach.
+        if (mayPlay && target != null && (!isWaitingForRound || IsInReach(target)))
+            PlayOn(target);
+        else
+            PutBack();
+        EndDrag();
+    }
+
+    private bool IsInReach(Combatant target) =>
+        PrimaryTargetingEffect != null && PrimaryTargetingEffect.IsValidTarget(Combatant, target);
 
     private bool TryClaimHand()
     {
@@ -205,7 +228,7 @@ public sealed partial class CardButtonMovement : Component, IPointerDown, IPoint
 
     private void EndDrag()
     {
-        isLifted = false;
+        (isLifted, isWaitingForRound) = (false, false);
         ClearTargeting();
         Combatant.SetPlayerTurnInfoVisible(true);
         ReleaseHand();
