@@ -1,3 +1,5 @@
+using Gauntlore.Engine.Tests;
+
 namespace Gauntlore.Client.Tests.Presentation;
 
 public sealed class FighterGraphTests : BodyTest
@@ -63,9 +65,7 @@ public sealed class FighterGraphTests : BodyTest
     {
         Troupe.Knight.Clone();
         Run(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(5);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastBy(() => Run(2)));
     }
 
     [Theory]

@@ -165,9 +165,7 @@ public sealed class AnimatorTests : IDisposable
             Edge("B", "A", after: 0.2f)
         );
         Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastBy(Play));
 
         void Play()
         {

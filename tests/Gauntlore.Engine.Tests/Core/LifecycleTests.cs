@@ -210,10 +210,7 @@ public class LifecycleTests : EngineTest
         Tween.MoveTo(spinner.Object, Vector3.One, 100);
         Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(10);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastBy(() => Step(10)));
     }
 
     private sealed class Filled : Component

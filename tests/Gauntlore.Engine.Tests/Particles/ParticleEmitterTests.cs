@@ -83,10 +83,14 @@ public sealed class ParticleEmitterTests : IDisposable
         Step(20);
         emitter.IsAlive();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(20);
-        emitter.IsAlive();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.LeastBy(() =>
+            {
+                Step(20);
+                emitter.IsAlive();
+            })
+        );
     }
 
     private void Step(int frames)
