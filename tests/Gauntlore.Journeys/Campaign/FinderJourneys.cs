@@ -39,4 +39,28 @@ public static class FinderJourneys
         }
         Assert.Equal(("TollRoad", "Idle"), (Screen.Dungeon!.Name, DungeonFlow.Instance.SM.CurrentState));
     }
+
+    [Journey]
+    public static void ALockedDungeonGreysItsLootAfterTheFinderOpenedItsLocation(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons, stars: 7);
+        GoToRelevantDungeonUI.Open(() => { }, HeroMaterials.Crystal);
+        game.Tap(GoToRelevantDungeonUI.Instance!.GetAllInChildren<GoToDungeonButton>()[1].Object).See("DC_BATTLE");
+
+        // The list was filled while the team window hid it, and shows when the player backs out.
+        game.Back()
+            .Until(() => Screen.GetAllInChildren<SpriteStreamer>().TrueForAll(streamer => streamer.isReadyToDisplay));
+        game.Step();
+        var locked = Screen
+            .GetAllInChildren<CampaignNodeUI>()
+            .Where(node => node.Object.TryGet(out Button? button) && !button.Interactable)
+            .ToList();
+        Assert.NotEmpty(locked);
+        foreach (var node in locked)
+        {
+            var grey = node.Require<UIDesaturate>();
+            foreach (var icon in node.LootIcons.Where(icon => icon.Sprite != null))
+                Assert.Equal(grey.ImageMaterials[icon].DesaturatedColor, icon.Color);
+        }
+    }
 }

@@ -29,6 +29,8 @@ public sealed class CampaignNodeUI : Component
 
     public DungeonBase? Dungeon { get; private set; }
 
+    private bool isLocked;
+
     private static EDungeonDifficulty Difficulty => DungeonFlow.Instance.Difficulty;
 
     /// <summary>Shows the stars of a difficulty that a mask holds, and hides the others.</summary>
@@ -130,13 +132,21 @@ public sealed class CampaignNodeUI : Component
 
         button.Clicked.Set(OnTapped);
         button.Interactable = isOpen;
+        isLocked = !isOpen;
         if (!isOpen || Object.Has<UIDesaturate>())
         {
             var grey = Object.GetOrAdd<UIDesaturate>();
             grey.SetDesaturation(isOpen ? 0 : 1);
-            if (!isOpen)
+            if (isLocked && Object.IsActiveInTree)
                 StartRoutine(GreyOnArrival(grey));
         }
+    }
+
+    /// <summary>A card filled in out of sight, or hidden while its pictures came, waits for them once it shows.</summary>
+    protected override void OnEnable()
+    {
+        if (isLocked && Object.TryGet(out UIDesaturate? grey))
+            StartRoutine(GreyOnArrival(grey));
     }
 
     /// <summary>A picture that is still on its way has nothing to grey yet, so it is greyed when it comes.</summary>
