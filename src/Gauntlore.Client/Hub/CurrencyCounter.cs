@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Gauntlore.Client.Hub;
 
 /// <summary>Shows what the player holds of a currency, counting up or down to each new amount.</summary>
@@ -53,5 +51,5 @@ public sealed class CurrencyCounter : Component
         Show(value);
     }
 
-    private void Show(int value) => amount.Text = (shown = value).ToString("N0", CultureInfo.InvariantCulture);
+    private void Show(int value) => amount.Text = LocalisationManager.FormatCount(shown = value);
 }

@@ -35,6 +35,15 @@ public sealed class LocalisationTests
         Assert.Equal("23:59:59", RealtimeManager.TimeSpanToString(new(23, 59, 59)));
     }
 
+    [Theory]
+    [InlineData("English", 1840, "1,840")]
+    [InlineData("German", 1840, "1.840")]
+    [InlineData("German", 1234567, "1.234.567")]
+    [InlineData("German", 999, "999")]
+    [InlineData("Klingon", 12500, "12,500")]
+    public void CountsGroupTheirThousandsAsTheLanguageWritesThem(string language, int count, string written) =>
+        Assert.Equal(written, LocalisationManager.FormatCount(count, language));
+
     [Fact]
     public void ASwitchRefreshesHiddenTextsAndFontsAndNeverShowsATag()
     {

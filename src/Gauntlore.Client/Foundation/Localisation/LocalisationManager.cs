@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Gauntlore.Client.Foundation;
 
@@ -59,6 +60,32 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
 
     public string GetBasicLocalisation(string? tag) =>
         StartUpTexts.ByLanguage.GetValueOrDefault(RequestedLanguage)?.GetValueOrDefault(tag ?? "") ?? tag ?? "";
+
+    /// <summary>A count with its thousands grouped as the active language writes them: 1,840 in English, 1.840 in German.</summary>
+    public static string FormatCount(int value) =>
+        FormatCount(value, HasInstance ? Instance.ActiveLanguage : FallbackLanguage);
+
+    public static string FormatCount(int value, string language) =>
+        value.ToString("N0", NumbersOf.GetValueOrDefault(language, CultureInfo.InvariantCulture.NumberFormat));
+
+    // The game runs without the system's culture data, so each language's grouping is written here.
+    private static readonly Dictionary<string, NumberFormatInfo> NumbersOf = new()
+    {
+        ["German"] = Grouped("."),
+        ["French"] = Grouped("\u202f"),
+        ["Italian"] = Grouped("."),
+        ["Brazilian Portuguese"] = Grouped("."),
+        ["Russian"] = Grouped("\u00a0"),
+        ["Spanish"] = Grouped("."),
+        ["Turkish"] = Grouped("."),
+    };
+
+    private static NumberFormatInfo Grouped(string separator)
+    {
+        var format = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
+        format.NumberGroupSeparator = separator;
+        return NumberFormatInfo.ReadOnly(format);
+    }
 
     public string LanguageInLocalToLanguageInEnglish(string languageString) =>
         packageInfos.Find(info => info.languageString == languageString)?.language ?? "";

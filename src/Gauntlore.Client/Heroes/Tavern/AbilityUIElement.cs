@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using static Gauntlore.Client.Foundation.MessageBox;
 
@@ -155,7 +154,7 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
     {
         var (gold, material) = Ability.NextCost;
         action.SetCaption(Ability.IsLocked ? "TAVERN_UNLOCK" : "TAVERN_UPGRADE");
-        (goldCost.Text, materialCost.Text) = (gold.ToString("N0", CultureInfo.InvariantCulture), $"{material}");
+        (goldCost.Text, materialCost.Text) = (LocalisationManager.FormatCount(gold), $"{material}");
         goldCost.Recolour(Player.Gold < gold ? materialCostNotEnoughColor : materialCostDefaultColor);
         materialCost.Recolour(MissingMaterial > 0 ? materialCostNotEnoughColor : materialCostDefaultColor);
         if (Ability.craftingMaterial == null)

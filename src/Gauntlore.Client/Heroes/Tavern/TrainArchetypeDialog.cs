@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Gauntlore.Client.Foundation.MessageBox;
 
 namespace Gauntlore.Client.Heroes;
@@ -156,7 +155,7 @@ public sealed class TrainArchetypeDialog : Component
 
     private void Offer(string caption, int price, Action onTap)
     {
-        gold.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        gold.Text = LocalisationManager.FormatCount(price);
         gold.Recolour(Player.Gold < price ? costNotEnoughColor : costDefaultColor);
         trainButton.SetCaption(caption);
         trainButton.Clicked.Set(onTap);
