@@ -35,6 +35,8 @@ internal sealed class FramePainter : IDisposable
 
     public FrameCost Cost => gpu.Cost;
 
+    public (int Textures, int Meshes) LiveCopies => (gpu.Textures.Count, gpu.Meshes.Count);
+
     /// <summary>Smooths edges whatever that costs.</summary>
     public bool AlwaysSmooth { get; set; }
 

@@ -1,19 +1,27 @@
 namespace Gauntlore.Desktop;
 
-/// <summary>The graphics card's copies of assets. A copy that has not been drawn for a while is freed.</summary>
+/// <summary>
+/// The graphics card's copies of assets. A copy is freed when it has not been drawn for a while, when its asset is
+/// destroyed with its bundle, and when the world that drew it ends.
+/// </summary>
 internal sealed class GpuCache<TAsset, TCopy>(int framesToKeep, Func<TAsset, TCopy> make) : IDisposable
     where TAsset : Asset
     where TCopy : IDisposable
 {
-    private readonly Dictionary<TAsset, (TCopy Copy, int LastUsed)> copies = [];
+    private readonly Dictionary<TAsset, (TCopy Copy, int LastUsed, World? Owner)> copies = [];
     private int frame;
+
+    /// <summary>How many copies the graphics card holds now.</summary>
+    public int Count => copies.Count;
 
     public TCopy this[TAsset asset]
     {
         get
         {
-            var copy = copies.TryGetValue(asset, out var known) ? known.Copy : make(asset);
-            copies[asset] = (copy, frame);
+            var (copy, owner) = copies.TryGetValue(asset, out var known)
+                ? (known.Copy, known.Owner)
+                : (make(asset), World.CurrentOrNone);
+            copies[asset] = (copy, frame, owner);
             return copy;
         }
     }
@@ -21,9 +29,10 @@ internal sealed class GpuCache<TAsset, TCopy>(int framesToKeep, Func<TAsset, TCo
     public void EndFrame()
     {
         frame++;
-        foreach (var (asset, (copy, lastUsed)) in copies)
+        foreach (var (asset, (copy, lastUsed, owner)) in copies)
         {
-            if (frame - lastUsed <= framesToKeep)
+            // A world's pictures are its own, so none of them is drawn again once it has ended.
+            if (frame - lastUsed <= framesToKeep && !asset.IsDestroyed && owner is not { IsDisposed: true })
                 continue;
             copy.Dispose();
             copies.Remove(asset);
@@ -32,7 +41,7 @@ internal sealed class GpuCache<TAsset, TCopy>(int framesToKeep, Func<TAsset, TCo
 
     public void Dispose()
     {
-        foreach (var (copy, _) in copies.Values)
+        foreach (var (copy, _, _) in copies.Values)
             copy.Dispose();
         copies.Clear();
     }

@@ -78,6 +78,9 @@ public sealed unsafe class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
     public FrameCost Cost => painter.Cost;
 
+    /// <summary>The pictures and meshes that the graphics card holds for the worlds drawn so far.</summary>
+    public (int Textures, int Meshes) LiveCopies => painter.LiveCopies;
+
     /// <summary>Draws the current world, to be shown by <see cref="Present"/>.</summary>
     public void Draw()
     {

@@ -65,6 +65,9 @@ public sealed class World : IDisposable
     public WorldOptions Options { get; }
     public bool IsPaused { get; private set; }
 
+    /// <summary>True once the world has ended; what a host keeps for it can go.</summary>
+    public bool IsDisposed { get; private set; }
+
     /// <summary>Lines of a lesser kind are dropped.</summary>
     public LogKind LeastLogged { get; set; }
 
@@ -151,6 +154,7 @@ public sealed class World : IDisposable
     /// <summary>Ends the world as the end of the process would: no hook runs.</summary>
     public void Dispose()
     {
+        IsDisposed = true;
         for (var i = owned.Count - 1; i >= 0; i--)
             owned[i].Dispose();
         owned.Clear();

@@ -9,6 +9,7 @@ public sealed class ShotsCommand : ICommand
         shots DIR [FILTER] [options]     (only the journeys whose name holds FILTER)
           --size WxH       this one size, instead of 16:9 and 4:3
           --language CODE  the device's language (default en)
+          --memory         after each journey, print the process's memory and the window's live copies
         """;
 
     private static readonly (string Suffix, PixelSize Size)[] Shapes =
@@ -27,6 +28,7 @@ public sealed class ShotsCommand : ICommand
     {
         var shapes = line.Size("--size") is { } only ? [($"{only}", only)] : Shapes;
         var language = line.Text("--language") ?? "en";
+        var memory = line.Flag("--memory");
         if (line.Words() is not [var folder, .. { Length: <= 1 } filters])
             throw new CannotStartException(Usage);
 
@@ -60,6 +62,8 @@ public sealed class ShotsCommand : ICommand
                 Console.Error.WriteLine($"{journey.Name} failed at {size}: {failure.Message}");
                 failed = true;
             }
+            if (memory)
+                PrintMemory(window, $"{journey.Name} {suffix}");
 
             void Save(string screen)
             {
@@ -81,5 +85,18 @@ public sealed class ShotsCommand : ICommand
             }
         }
         return failed ? 1 : 0;
+    }
+
+    private static void PrintMemory(GameWindow window, string after)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var (textures, meshes) = window.LiveCopies;
+        Console.WriteLine(
+            $"memory after {after}: working set {process.WorkingSet64 >> 20} MB, "
+                + $"managed heap {GC.GetTotalMemory(false) >> 20} MB, {textures} textures, {meshes} meshes"
+        );
     }
 }
