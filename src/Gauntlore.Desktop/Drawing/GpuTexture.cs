@@ -41,8 +41,11 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
                 && Engine.UI.Canvas.PixelsPerUnit <= HalfSize;
             if (version != source.Version || halves != halved)
             {
-                halved = halves;
-                Log.Guard(Upload);
+                if (halves != halved || !UploadChanges())
+                {
+                    halved = halves;
+                    Log.Guard(Upload);
+                }
             }
             version = source.Version;
             return id;
@@ -71,6 +74,19 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     }
 
     private void Upload() => source.ReadPixels(UploadPixels);
+
+    /// <summary>
+    /// Sends a page of glyphs only the lines written since its last upload. Sending the whole page for each new glyph
+    /// made the first frame of a new text, or of a number counting up, stall for the length of a 4 MB upload.
+    /// </summary>
+    private bool UploadChanges() =>
+        id != 0 && version is { } since && source is Engine.UI.GlyphPage page && page.ReadChanges(since, UploadRows);
+
+    private void UploadRows(ReadOnlySpan<byte> rows, int top, int height)
+    {
+        fixed (byte* first = rows)
+            Rlgl.UpdateTexture(id, 0, top, source.Width, height, Format, first);
+    }
 
     private void UploadPixels(ReadOnlySpan<byte> pixels)
     {

@@ -14,13 +14,57 @@ public sealed class GlyphPage : Texture
     private readonly byte[] pixels = new byte[Side * Side * 4];
     private readonly List<(int Y, int Height, int Used)> shelves = [];
 
+    // The bands of rows written since the pixels were last read, and the version they were read at. The glyphs of
+    // one frame often land on shelves far apart, and the rows between them are not sent.
+    private readonly List<(int Top, int Bottom)> changedRows = [];
+    private int readVersion = -1;
+
     internal GlyphPage()
     {
         (Name, Width, Height) = ("Glyphs", Side, Side);
         Clear();
     }
 
+    /// <summary>Lends rows of pixels that are whole lines of the page, the first of them at <paramref name="top"/>.</summary>
+    public delegate void RowReader(ReadOnlySpan<byte> rows, int top, int height);
+
     public override byte[] ReadPixels() => pixels;
+
+    public override void ReadPixels(PixelReader read)
+    {
+        MarkRead();
+        read(pixels);
+    }
+
+    /// <summary>
+    /// Lends only the rows written since the reader's copy was made at version <paramref name="since"/>, so that a new
+    /// glyph costs its own lines rather than the whole page. False when the reader has to take the whole page, as a
+    /// copy from before the last read cannot be brought up to date from these rows.
+    /// </summary>
+    public bool ReadChanges(int since, RowReader read)
+    {
+        if (since != readVersion)
+            return false;
+        foreach (var (top, bottom) in changedRows)
+            read(pixels.AsSpan(top * Side * 4, (bottom - top) * Side * 4), top, bottom - top);
+        MarkRead();
+        return true;
+    }
+
+    private void MarkRead()
+    {
+        readVersion = Version;
+        changedRows.Clear();
+    }
+
+    private void MarkChanged(int top, int bottom)
+    {
+        var index = changedRows.FindIndex(band => band.Top <= bottom && top <= band.Bottom);
+        if (index < 0)
+            changedRows.Add((top, bottom));
+        else
+            changedRows[index] = (Math.Min(changedRows[index].Top, top), Math.Max(changedRows[index].Bottom, bottom));
+    }
 
     internal void Clear()
     {
@@ -29,6 +73,8 @@ public sealed class GlyphPage : Texture
             pixels.AsSpan(y * Side * 4, WhiteSide * 4).Fill(byte.MaxValue);
         shelves.Clear();
         shelves.Add((0, WhiteSide, WhiteSide));
+        changedRows.Clear();
+        changedRows.Add((0, Side));
         Version++;
     }
 
@@ -44,6 +90,7 @@ public sealed class GlyphPage : Texture
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
             texels[(top + y) * Side + left + x] = coverage[y * stride + x] * 0x01010101u;
+        MarkChanged(top, top + height);
         Version++;
         return new Rect(left, top, width, height);
     }

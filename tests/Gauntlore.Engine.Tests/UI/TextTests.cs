@@ -122,6 +122,34 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
+    public void ACopyOfTheGlyphPageIsBroughtUpToDateByTheRowsWrittenSinceItWasTaken()
+    {
+        var label = Text("I");
+        var list = new DrawList();
+        var page = Assert.IsType<GlyphPage>(Drawn(list).Batches[0].Textures[0]);
+        byte[] copy = [];
+        page.ReadPixels(pixels => copy = pixels.ToArray());
+        var taken = page.Version;
+
+        label.Text = "Quartz <b>glyphs</b> 0123";
+        Drawn(list);
+        var rows = 0;
+        var brought = page.ReadChanges(
+            taken,
+            (changed, top, height) =>
+            {
+                changed.CopyTo(copy.AsSpan(top * page.Width * 4));
+                rows += height;
+            }
+        );
+
+        Assert.True(brought);
+        Assert.Equal(page.ReadPixels(), copy);
+        Assert.InRange(rows, 1, page.Height / 4);
+        Assert.False(page.ReadChanges(taken, (_, _, _) => { }));
+    }
+
+    [Fact]
     public void TextStillHasInkAfterTheAtlasHasOverflowedAndStartedAfresh()
     {
         var flood = Text("ABCDEFGHIJKLMNOPQRSTUVWXYZ");
