@@ -13,7 +13,8 @@ public static class CardFrames
     private const int MostStars = 5;
     private const float Radius = 28;
 
-    public static Sprite Shadow => OfCard("Shadow", (canvas, rect) => canvas.Shadow(rect, Radius, 8));
+    /// <summary>Soft all over, so it is painted at half the size it is drawn, which no eye can tell.</summary>
+    public static Sprite Shadow => OfCard("Shadow", (canvas, rect) => canvas.Shadow(rect, Radius, 8), scale: 0.5f);
 
     /// <summary>Pale, to be tinted.</summary>
     public static Sprite Base =>
@@ -229,15 +230,20 @@ public static class CardFrames
     }
 
     /// <summary>A picture of the card's own size, with room around it for shadows and ornaments.</summary>
-    private static Sprite OfCard(string name, Action<SKCanvas, SKRect> paint)
+    private static Sprite OfCard(string name, Action<SKCanvas, SKRect> paint, float scale = 1)
     {
         const int Room = 32;
         return Picture(
-            CardFace.Width + Room * 2,
-            CardFace.Height + Room * 2,
-            canvas => paint(canvas, SKRect.Create(Room, Room, CardFace.Width, CardFace.Height)),
+            (int)((CardFace.Width + Room * 2) * scale),
+            (int)((CardFace.Height + Room * 2) * scale),
+            canvas =>
+            {
+                canvas.Scale(scale);
+                paint(canvas, SKRect.Create(Room, Room, CardFace.Width, CardFace.Height));
+            },
             name,
-            bleed: Room
+            pixelsPerUnit: scale,
+            bleed: Room * scale
         );
     }
 }
