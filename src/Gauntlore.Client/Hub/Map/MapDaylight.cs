@@ -9,6 +9,9 @@ public sealed class MapDaylight : Component
         public Color shadows;
         public Color haze;
 
+        /// <summary>How strong the sun is: below 1 the shadows dim with it, and lamps and windows stand out.</summary>
+        public float strength = 1;
+
         /// <summary>What is only there at this time: lamplight, fireflies, gulls.</summary>
         public SceneObject? extras;
     }
@@ -40,6 +43,7 @@ public sealed class MapDaylight : Component
     {
         darkness = amount;
         sun.Color = Color.Lerp(day.sun, night.sun, amount);
+        sun.Intensity = Maths.Lerp(day.strength, night.strength, amount);
         air.Atmosphere.AmbientColor = Color.Lerp(day.shadows, night.shadows, amount);
         view.Background = air.Atmosphere.FogColor = Color.Lerp(day.haze, night.haze, amount);
         if (view.Object.TryGet<HeightFog>(out var fog))

@@ -18,7 +18,7 @@ public static partial class Island
     {
         var lamps = new Scenery();
         foreach (var lamp in StreetLamps)
-            lamps.LightPool(lamp.X, lamp.Y, 3.4f, Color.Hex(0xffb040, 0.6f));
+            lamps.LightPool(lamp.X, lamp.Y, 3.4f, Color.Hex(0xffb040, 0.75f));
         var night = lamps.BuildUnder(parent, "Night life");
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-7, -4), (8, -2), (-7, 26)])
             new SceneObject("Warmth", night) { LocalPosition = new(x, 5, z) }.Add(
@@ -27,7 +27,7 @@ public static partial class Island
                     Kind = LightKind.Point,
                     Color = Color.Hex(0xff9c40),
                     Range = 22,
-                    Intensity = 0.55f,
+                    Intensity = 0.8f,
                 }
             );
         foreach (var z in (float[])[0, 32])

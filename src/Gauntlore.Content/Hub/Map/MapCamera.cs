@@ -20,11 +20,15 @@ public static class MapCamera
         Vignette = 0.7f,
     };
 
+    // A moonlit sun at half strength: the ground and houses stay readable while what glows by itself, the
+    // windows, lamps and the fountain, carries the picture.
+    private const float Moonlight = 0.5f;
+
     private static readonly Mood Night = Mood.Night with
     {
-        Sun = Color.Hex(0x94a4ec),
-        Shadows = Color.Hex(0x605ca8),
-        Haze = Color.Hex(0x282c68),
+        Sun = Color.Hex(0x8c94f0),
+        Shadows = Color.Hex(0x4c4498),
+        Haze = Color.Hex(0x1c1a48),
     };
 
     public static TouchCamera AddUnder(SceneObject root, WorldMap map)
@@ -110,19 +114,20 @@ public static class MapCamera
             sun = sun,
             air = sun.Require<SceneAtmosphere>(),
             view = view,
-            day = Look(Day, null),
-            night = Look(Night, Island.AddNightLife(root)),
+            day = Look(Day, 1, null),
+            night = Look(Night, Moonlight, Island.AddNightLife(root)),
         };
         sun.Object.Add(daylight);
         var graph = new StateGraph("Sun").In("Unlit", "Day", "Night").On("Sun_Rise", "Day").On("Sun_Set", "Night");
         return sun.Object.Add(new StateMachine { FSM = graph });
 
-        static MapDaylight.Look Look(Mood mood, SceneObject? extras) =>
+        static MapDaylight.Look Look(Mood mood, float strength, SceneObject? extras) =>
             new()
             {
                 sun = mood.Sun,
                 shadows = mood.Shadows,
                 haze = mood.Haze,
+                strength = strength,
                 extras = extras,
             };
     }
