@@ -15,9 +15,21 @@ public static class MapJourneys
         Assert.False(WorldMap.Instance.DayTime);
         game.Visit("BackToMain").Shot("town-by-night");
         Assert.NotNull(WorldMap.Instance.GetInChildren<DayNightActivation>());
+        Assert.InRange(SunStrength(), 0.1f, 0.7f);
 
         game.Skip(TimeSpan.FromHours(10));
         Assert.Null(WorldMap.Instance.GetInChildren<DayNightActivation>());
+        game.Wait(4);
+        Assert.Equal(1, SunStrength());
+
+        static float SunStrength()
+        {
+            var sun = WorldMap.Instance.Sun;
+            Assert.NotNull(sun);
+            var light = sun.Get<Light>();
+            Assert.NotNull(light);
+            return light.Intensity;
+        }
     }
 
     [Journey]
