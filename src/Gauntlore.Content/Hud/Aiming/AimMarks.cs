@@ -102,9 +102,9 @@ public static class AimMarks
 
     /// <summary>Rings that spread under the side on which a card can be played.</summary>
     private static SceneObject Group(string name, Shade shade) =>
-        CardSparkles.Effect(
-            $"{name}Side",
-            o =>
+        Declare.Effect(
+            name: $"{name}Side",
+            build: o =>
             {
                 var (color, clear) = (shade.Light, shade.Light.WithAlpha(0));
                 o.Particles(Art.Ring, color)

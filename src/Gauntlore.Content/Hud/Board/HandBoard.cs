@@ -16,9 +16,9 @@ public static class HandBoard
         });
 
     private static SceneObject Charging =>
-        CardSparkles.Effect(
-            "LimitBreakCharging",
-            o =>
+        Declare.Effect(
+            name: "LimitBreakCharging",
+            build: o =>
                 o.Particles(Art.Twinkle, Palette.Amber)
                     .Stream(16)
                     .FromBox(170, 110)
@@ -29,9 +29,9 @@ public static class HandBoard
         );
 
     private static SceneObject Charged =>
-        CardSparkles.Effect(
-            "LimitBreakCharged",
-            o =>
+        Declare.Effect(
+            name: "LimitBreakCharged",
+            build: o =>
             {
                 o.Particles(Art.Ring, Palette.Amber)
                     .Burst(1)
@@ -51,9 +51,9 @@ public static class HandBoard
         );
 
     private static SceneObject Unleashed =>
-        CardSparkles.Effect(
-            "LimitBreakUnleashed",
-            o =>
+        Declare.Effect(
+            name: "LimitBreakUnleashed",
+            build: o =>
             {
                 o.Particles(Art.Rays, Palette.Amber).Glowing().Burst(1).Across(1100, 0).Life(0.5f, 0).Growing();
                 o.Particles(Art.Ring, Palette.Amber).Burst(1).Across(900, 0).Life(0.45f, 0).Growing(from: 0.2f);

@@ -4,9 +4,9 @@ namespace Gauntlore.Content.Hud;
 public static class CardSparkles
 {
     public static SceneObject Tap =>
-        Effect(
-            "Tap",
-            o =>
+        Declare.Effect(
+            name: "Tap",
+            build: o =>
             {
                 o.Particles(Art.Ring, Palette.Amber).Burst(1).Across(520, 0).Life(0.28f, 0).Growing();
                 o.Particles(Art.Twinkle, Palette.Amber)
@@ -22,9 +22,9 @@ public static class CardSparkles
 
     /// <summary>Plays on the perk's icon.</summary>
     public static SceneObject Perked =>
-        Effect(
-            "Perked",
-            o =>
+        Declare.Effect(
+            name: "Perked",
+            build: o =>
             {
                 o.Particles(Art.Ring, Palette.Amber).Stream(1.6f).Across(130, 0).Life(0.8f, 0).Growing();
                 o.Particles(Art.Twinkle, Palette.Amber)
@@ -61,9 +61,9 @@ public static class CardSparkles
         };
 
     private static SceneObject Drift(string name, Sprite mote, Shade shade, float rise) =>
-        Effect(
-            name,
-            o =>
+        Declare.Effect(
+            name: name,
+            build: o =>
                 o.Particles(mote, shade)
                     .Stream(5)
                     .FromBox(260, 200)
@@ -75,9 +75,9 @@ public static class CardSparkles
         );
 
     private static SceneObject Mark(string name, string icon, Shade shade) =>
-        Effect(
-            name,
-            o =>
+        Declare.Effect(
+            name: name,
+            build: o =>
                 o.Particles(Art.Icon(icon, shade, 256), Color.White)
                     .Burst(1)
                     .Stream(1)
@@ -91,6 +91,4 @@ public static class CardSparkles
                         (1, Color.White.WithAlpha(0))
                     )
         );
-
-    public static SceneObject Effect(string name, Action<SceneObject> emit) => Declare.Effect(emit, name);
 }
