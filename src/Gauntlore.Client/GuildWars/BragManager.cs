@@ -7,7 +7,7 @@ public static class BragManager
 
     public static void OnArchetypeKilledByEffect(Combatant victim, List<Card.ECardEffect> effects) { }
 
-    public static void OnBattleEnd(DungeonFlow.EGameMode gameMode, bool victory) { }
+    public static void OnBattleEnd(EGameMode gameMode, bool victory) { }
 
     public static void OnArchetypeResurrected(Combatant revived) { }
 

@@ -7,7 +7,7 @@ public sealed class GuildWarController : Singleton<GuildWarController>
 
     public new void OnQuit() { }
 
-    public bool IsValidGameMode(DungeonFlow.EGameMode mode) => false;
+    public bool IsValidGameMode(EGameMode mode) => false;
 
     public GuildWarEvent? GetRelevantEvent() => null;
 

@@ -1,5 +1,3 @@
-using static Gauntlore.Client.Campaign.DungeonFlow;
-
 namespace Gauntlore.Client.Hub;
 
 // After log-in and after every run. Nothing here waits for a reply: each feature deals with its own.

@@ -3,20 +3,6 @@ namespace Gauntlore.Server.Heroes;
 /// <summary>A player's heroes, their decks and the order in which they take the field.</summary>
 public static class OwnedHeroes
 {
-    /// <summary>The client's game modes: "set_team_order" names one by number, the profile by name.</summary>
-    private enum GameMode
-    {
-        Campaign,
-        Catacombs,
-        Pit,
-        Bounties,
-        GuildDuel,
-        GuildWarBattle,
-        Challenge,
-        BossLair,
-        Invalid,
-    }
-
     private sealed class ArchetypeRewardConfig
     {
         public string archetype = "";
@@ -82,7 +68,7 @@ public static class OwnedHeroes
 
     /// <summary>A borrowed hero may stand in the order; the client reads one it does not own as an empty place.</summary>
     [Command("set_team_order")]
-    private static void SetTeamOrder(Call call, GameMode game_mode, List<string> archetypes)
+    private static void SetTeamOrder(Call call, EGameMode game_mode, List<string> archetypes)
     {
         var heroes = call.Config.All<ArchetypeConfig>();
         call.Require(archetypes.Count <= 16 && archetypes.All(id => id == "" || heroes.ContainsKey(id)), "Not a team");

@@ -1,4 +1,4 @@
-using Mode = Gauntlore.Client.Campaign.DungeonFlow.EGameMode;
+using Mode = Gauntlore.Rules.EGameMode;
 
 namespace Gauntlore.Client.Tests.Battle;
 

@@ -1,6 +1,6 @@
 using static Gauntlore.Client.Battle.SynchronizedGame;
 using static Gauntlore.Client.Campaign.DungeonBase;
-using Mode = Gauntlore.Client.Campaign.DungeonFlow.EGameMode;
+using Mode = Gauntlore.Rules.EGameMode;
 
 namespace Gauntlore.Client.Tests.Battle;
 

@@ -12,7 +12,7 @@ public sealed class ResultsScreenTests : IDisposable
     public void ContinuingDuringTheLootRevealShowsEveryTileAndThenThePromptOfADefeat()
     {
         var (run, tally) = (DungeonFlow.Instance, ReceivedRewardsManager.Instance);
-        run.GameMode = DungeonFlow.EGameMode.Campaign;
+        run.GameMode = EGameMode.Campaign;
         run.PlayerTeam.AddTeamMember(Roster.Wren, false, false);
         foreach (var kind in (RewardType[])[RewardType.Gold, RewardType.Fame, RewardType.Gems])
             tally.AddReward("monster", kind, 5);

@@ -1,5 +1,3 @@
-using static Gauntlore.Client.Campaign.DungeonFlow;
-
 namespace Gauntlore.Client.Tests.Campaign;
 
 /// <summary>The results of the modes that have no screens of their own yet.</summary>

@@ -1,4 +1,3 @@
-using static Gauntlore.Client.Campaign.DungeonFlow;
 using static Gauntlore.Client.Quests.Quest;
 
 namespace Gauntlore.Client.Tests.Heroes;

@@ -104,7 +104,7 @@ public sealed class HubTests : IDisposable
     {
         var flow = DungeonFlow.Instance;
         var fen = WorldMap.Instance.dungeonSequenceLocations[1].dungeonSequence;
-        (flow.GameMode, flow.DungeonSequence) = (DungeonFlow.EGameMode.Campaign, fen);
+        (flow.GameMode, flow.DungeonSequence) = (EGameMode.Campaign, fen);
         flow.OpenTeamUpgrade = flow.OpenGuildWarsGacha = true;
         var oldHub = FrontEnd.Instance;
 
@@ -116,10 +116,7 @@ public sealed class HubTests : IDisposable
         Assert.Equal("MS_BACK_TO_MAIN", map.GetLocation(Kind.Campaign)!.UI!.GetInChildren<TextTag>()!.Tag);
         // It starts on the location just played and pulls back to the whole campaign view, centred on the wilds.
         Assert.Equal(0, map.TouchCamera!.Object.Position.X, 0.01f);
-        Assert.Equal(
-            (DungeonFlow.EGameMode.Invalid, false, false),
-            (flow.GameMode, flow.OpenTeamUpgrade, flow.OpenGuildWarsGacha)
-        );
+        Assert.Equal((EGameMode.Invalid, false, false), (flow.GameMode, flow.OpenTeamUpgrade, flow.OpenGuildWarsGacha));
         Assert.False(MessageBoxManager.Instance.IsShowingMessage());
     }
 

@@ -1,5 +1,5 @@
 using Gauntlore.Client.Tests.Battle;
-using Mode = Gauntlore.Client.Campaign.DungeonFlow.EGameMode;
+using Mode = Gauntlore.Rules.EGameMode;
 
 namespace Gauntlore.Client.Tests.Hud;
 

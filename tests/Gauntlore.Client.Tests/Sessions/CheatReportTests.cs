@@ -6,9 +6,9 @@ namespace Gauntlore.Client.Tests.Sessions;
 public sealed class CheatReportTests
 {
     [Theory]
-    [InlineData(DungeonFlow.EGameMode.Pit, 1)]
-    [InlineData(DungeonFlow.EGameMode.Campaign, 0)]
-    public void OnlyAPitOpponentIsReportedButTheButtonAlwaysGoes(DungeonFlow.EGameMode mode, int reports)
+    [InlineData(EGameMode.Pit, 1)]
+    [InlineData(EGameMode.Campaign, 0)]
+    public void OnlyAPitOpponentIsReportedButTheButtonAlwaysGoes(EGameMode mode, int reports)
     {
         using var game = new GameDriver().UntilLoaded();
         Idle<Game>();

@@ -28,12 +28,12 @@ public sealed class PlayerTests : IDisposable
         Assert.False(Player.SwapCards(knight, cut, block));
 
         Assert.True(Player.SwapCards(knight, shot, cut));
-        Player.SetTeamOrder(DungeonFlow.EGameMode.Pit, [archer, null, knight]);
+        Player.SetTeamOrder(EGameMode.Pit, [archer, null, knight]);
         game.UntilSaved().Restart();
 
         Assert.Equal(["block", "shot"], Hero("knight").Deck.Select(card => card.Id));
         Assert.Same(Hero("archer").Deck[1], Hero("knight").Deck[1]);
-        Assert.Equal([Hero("archer"), null, Hero("knight")], Player.TeamOrders[DungeonFlow.EGameMode.Pit]);
+        Assert.Equal([Hero("archer"), null, Hero("knight")], Player.TeamOrders[EGameMode.Pit]);
         game.ExpectError("already has");
         Assert.Null(Player.AddArchetype(Get<Archetype>("knight"), deserializing: false));
     }

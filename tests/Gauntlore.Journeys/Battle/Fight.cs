@@ -16,7 +16,7 @@ public sealed record Fight
         {
             Heroes = [Roster.Aldric, Roster.Wren, Roster.Corvin],
             Opponents = [Roster.Hald, Roster.Ysolde],
-            Mode = DungeonFlow.EGameMode.GuildWarBattle,
+            Mode = EGameMode.GuildWarBattle,
         };
 
     public required IReadOnlyList<Hero> Heroes { get; init; }
@@ -32,7 +32,7 @@ public sealed record Fight
     public IReadOnlyList<Hero> Opponents { get; init; } = [];
 
     /// <summary>The default is no mode at all, which costs nothing and reports to nobody.</summary>
-    public DungeonFlow.EGameMode Mode { get; init; } = DungeonFlow.EGameMode.Invalid;
+    public EGameMode Mode { get; init; } = EGameMode.Invalid;
     public DungeonBase.AttackOrder AttackOrder { get; init; }
     public string Arena { get; init; } = "arena_glade";
 
@@ -82,11 +82,11 @@ public sealed record Fight
     [Pending]
     private void StandInForModes()
     {
-        if (Mode == DungeonFlow.EGameMode.Pit && !Pit.HasInstance)
+        if (Mode == EGameMode.Pit && !Pit.HasInstance)
             new SceneObject("Pit").Add<Pit>();
-        if (Mode == DungeonFlow.EGameMode.GuildDuel && !GuildController.HasInstance)
+        if (Mode == EGameMode.GuildDuel && !GuildController.HasInstance)
             new SceneObject("Guild").Add<GuildController>();
-        if (Mode == DungeonFlow.EGameMode.GuildWarBattle && !GuildWarController.HasInstance)
+        if (Mode == EGameMode.GuildWarBattle && !GuildWarController.HasInstance)
             new SceneObject("War").Add<GuildWarController>();
     }
 

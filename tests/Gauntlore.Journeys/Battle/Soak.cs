@@ -84,7 +84,7 @@ public sealed class Soak
             ? fight with
             {
                 Opponents = Team(3),
-                Mode = Any([DungeonFlow.EGameMode.GuildDuel, DungeonFlow.EGameMode.GuildWarBattle]),
+                Mode = Any([EGameMode.GuildDuel, EGameMode.GuildWarBattle]),
             }
             : fight with
             {

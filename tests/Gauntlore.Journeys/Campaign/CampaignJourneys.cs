@@ -252,7 +252,7 @@ public static class CampaignJourneys
             if (expiresInBattle)
                 Expire();
             game.Fell(Game.EnemyFaction).BackToMap();
-            Assert.Equal(DungeonFlow.EGameMode.Challenge, Run.GameMode);
+            Assert.Equal(EGameMode.Challenge, Run.GameMode);
             Assert.True(game.Player.HasCompletedDungeon(sequence.dungeons[0]));
 
             if (!expiresInBattle)

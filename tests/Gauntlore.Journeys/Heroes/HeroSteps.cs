@@ -41,7 +41,7 @@ public static class HeroSteps
     }
 
     /// <summary>Opens the team window as a game mode's screen does.</summary>
-    public static TeamOrderWindow OpenTeam(this GameDriver game, DungeonFlow.EGameMode mode, int slots)
+    public static TeamOrderWindow OpenTeam(this GameDriver game, EGameMode mode, int slots)
     {
         var window = FrontEnd.Instance.teamOrderWindow;
         var row = new SceneObject("TeamRow", FrontEnd.Instance.gameModeWindows).Add<UIRect>();

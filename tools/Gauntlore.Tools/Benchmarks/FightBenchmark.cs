@@ -32,7 +32,7 @@ public sealed class FightBenchmark : IBenchmark
             Heroes = Team(Roster.Aldric, Roster.Wren, Roster.Corvin),
             MaxActive = 3,
             Opponents = Team(Roster.Hald, Roster.Tamsin, Roster.Fennick),
-            Mode = DungeonFlow.EGameMode.GuildDuel,
+            Mode = EGameMode.GuildDuel,
         }.Start(game);
 
         var (frame, time, bytes) = (Clock.Frame, Clock.UnscaledTime, GC.GetAllocatedBytesForCurrentThread());

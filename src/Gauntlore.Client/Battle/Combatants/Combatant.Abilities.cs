@@ -78,7 +78,7 @@ public sealed partial class Combatant
         }
     }
 
-    private void AddGuildWarBuffs(List<ArchetypeAbility> abilities, DungeonFlow.EGameMode mode)
+    private void AddGuildWarBuffs(List<ArchetypeAbility> abilities, EGameMode mode)
     {
         if (!GuildWarController.HasInstance || !GuildWarController.Instance.IsValidGameMode(mode))
             return;
@@ -100,7 +100,7 @@ public sealed partial class Combatant
     public static int GuildWarBuffLevel(int elementBuff, LevelUpData? curve) =>
         curve != null ? (int)(elementBuff / (curve.b - curve.a)) : WarBuffLevelWithoutCurve;
 
-    private void AddCrescendo(List<ArchetypeAbility> abilities, DungeonFlow.EGameMode mode)
+    private void AddCrescendo(List<ArchetypeAbility> abilities, EGameMode mode)
     {
         if (!BattleCrescendoManager.HasInstance || !BattleCrescendoManager.Instance.IsValidGameMode(mode))
             return;

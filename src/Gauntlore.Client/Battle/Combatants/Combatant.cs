@@ -63,9 +63,7 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
     public bool IsOnPlayerTeam => PlayerTeamMember != null;
 
     public bool IsBossLairBoss =>
-        IsPlaying(DungeonFlow.EGameMode.BossLair)
-        && BossLairManager.HasInstance
-        && BossLairManager.Instance.IsBossCombatant(this);
+        IsPlaying(EGameMode.BossLair) && BossLairManager.HasInstance && BossLairManager.Instance.IsBossCombatant(this);
 
     private CombatTeamMember? PlayerTeamMember =>
         DungeonFlow.HasInstance ? DungeonFlow.Instance.PlayerTeam.GetMember(this) : null;
@@ -146,8 +144,7 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
             Log.Error(UnknownCard + record.limitBreakCardPrefab);
     }
 
-    private static bool IsPlaying(DungeonFlow.EGameMode mode) =>
-        DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == mode;
+    private static bool IsPlaying(EGameMode mode) => DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == mode;
 
     private bool HasFinishedActing()
     {

@@ -67,7 +67,7 @@ public sealed partial class Game
     private static void SetUpHero(Combatant hero, int faction, HealthComponent health, Archetype archetype)
     {
         health.MaxHealth = archetype.Health;
-        if (Run.GameMode == DungeonFlow.EGameMode.Catacombs && faction == AllyFaction && Catacombs.HasInstance)
+        if (Run.GameMode == EGameMode.Catacombs && faction == AllyFaction && Catacombs.HasInstance)
             health.SetHealth(Catacombs.Instance.GetHealth(archetype), immediate: true);
 
         hero.CardPrefabs = [];
@@ -95,7 +95,7 @@ public sealed partial class Game
             return;
 
         CheckMonsterInfo(monster);
-        if (Run.GameMode != DungeonFlow.EGameMode.BossLair || !BossLairManager.HasInstance)
+        if (Run.GameMode != EGameMode.BossLair || !BossLairManager.HasInstance)
             return;
 
         var lair = BossLairManager.Instance;

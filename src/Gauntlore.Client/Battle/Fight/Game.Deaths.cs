@@ -99,7 +99,7 @@ public sealed partial class Game
     private void PayForKill(Combatant monster, int level)
     {
         List<string> rewards = [];
-        if (Run.GameMode != DungeonFlow.EGameMode.Catacombs)
+        if (Run.GameMode != EGameMode.Catacombs)
         {
             foreach (var reward in Reward.GetSortedRewards(monster))
             {
@@ -165,7 +165,7 @@ public sealed partial class Game
             OnPerformerDied(claimed.Performer);
         }
 
-        if (Run.GameMode == DungeonFlow.EGameMode.Catacombs && Catacombs.HasInstance)
+        if (Run.GameMode == EGameMode.Catacombs && Catacombs.HasInstance)
             Catacombs.Instance.OnArchetypeDeath(hero);
         GameManager.WaitForReplacement();
     }
@@ -180,7 +180,7 @@ public sealed partial class Game
         foreach (var buff in Enumerable.Reverse(hero.GetAllInChildren<ArchetypeAbilityPassiveBuff>()))
             if (!buff.skipFirstRound || Run.CurrentRoomNumber > 0)
                 buff.ApplyToTargets();
-        if (Run.GameMode == DungeonFlow.EGameMode.BossLair)
+        if (Run.GameMode == EGameMode.BossLair)
             StartRoutine(RenewBossAura());
 
         SetUpPlayerTeamControl();

@@ -149,7 +149,7 @@ public sealed partial class Game
     private void UpdateHud()
     {
         var mode = Run.GameMode;
-        var inPit = mode == DungeonFlow.EGameMode.Pit;
+        var inPit = mode == EGameMode.Pit;
         var isReading = InfoBoxUI.Instance != null;
         var isFighting = GameManager.IsPlayingRound && !isReading;
         var hasCrescendo = BattleCrescendoManager.HasInstance && BattleCrescendoManager.Instance.IsValidGameMode(mode);
@@ -162,17 +162,14 @@ public sealed partial class Game
         Show(SpeedButton, isFighting && OnboardingManager.HasCompleted("CanAutoBattle"));
         Show(
             bossLairBattlegroundContainer,
-            mode == DungeonFlow.EGameMode.BossLair
-                && !isFighting
-                && !GameManager.IsShowingCompletion
-                && !Run.PlayerTeam.IsDead()
+            mode == EGameMode.BossLair && !isFighting && !GameManager.IsShowingCompletion && !Run.PlayerTeam.IsDead()
         );
         UpdateBragUI();
     }
 
     private void UpdateBragUI()
     {
-        var shown = Run.GameMode == DungeonFlow.EGameMode.GuildWarBattle && !GameManager.IsShowingCompletion;
+        var shown = Run.GameMode == EGameMode.GuildWarBattle && !GameManager.IsShowingCompletion;
         Show(bragObjectiveContainer, shown);
         if (!shown || !GuildWarController.HasInstance)
             return;

@@ -14,7 +14,7 @@ public sealed partial class Game
 
     private bool IsOutOfTime =>
         GameManager.HasRunOutOfTurns
-        || (Run.GameMode == DungeonFlow.EGameMode.Pit && Pit.HasInstance && Pit.Instance.SecondsToCurrentEventEnd < 1);
+        || (Run.GameMode == EGameMode.Pit && Pit.HasInstance && Pit.Instance.SecondsToCurrentEventEnd < 1);
 
     public bool ShouldUseCoinTossResult() => Run.IsPVP();
 

@@ -34,8 +34,7 @@ public sealed class BattleCrescendoManager
 
     private static int Turn => DungeonFlow.Instance.CurrentTurn;
 
-    public bool IsValidGameMode(DungeonFlow.EGameMode mode) =>
-        mode is DungeonFlow.EGameMode.Pit or DungeonFlow.EGameMode.GuildWarBattle;
+    public bool IsValidGameMode(EGameMode mode) => mode is EGameMode.Pit or EGameMode.GuildWarBattle;
 
     public int GetAbilityLevelForCurrentTurn() =>
         DungeonFlow.HasInstance

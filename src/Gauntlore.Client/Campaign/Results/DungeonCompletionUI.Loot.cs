@@ -43,7 +43,7 @@ public sealed partial class DungeonCompletionUI
 
     private void ShowHeroesAndLoot()
     {
-        if (Mode == DungeonFlow.EGameMode.GuildDuel)
+        if (Mode == EGameMode.GuildDuel)
             ShowDuel();
         else if (DungeonFlow.HasInstance)
         {

@@ -6,19 +6,6 @@ namespace Gauntlore.Client.Campaign;
 /// </summary>
 public sealed partial class DungeonFlow : Singleton<DungeonFlow>
 {
-    public enum EGameMode
-    {
-        Campaign,
-        Catacombs,
-        Pit,
-        Bounties,
-        GuildDuel,
-        GuildWarBattle,
-        Challenge,
-        BossLair,
-        Invalid,
-    }
-
     private DungeonBase? dungeonInstance;
 
     /// <summary>Setting a template gives the run a copy of its own, so that nothing it changes outlasts it.</summary>

@@ -22,7 +22,7 @@ public sealed class DungeonButton : Component
     {
         var run = DungeonFlow.Instance;
         run.Dungeon = dungeon;
-        run.GameMode = dungeon.IsChallengeDungeon ? DungeonFlow.EGameMode.Challenge : DungeonFlow.EGameMode.Campaign;
+        run.GameMode = dungeon.IsChallengeDungeon ? EGameMode.Challenge : EGameMode.Campaign;
         FrontEnd.Instance.StartDungeonCrawl();
         run.StartDungeon();
     }

@@ -1,5 +1,3 @@
-using static Gauntlore.Client.Campaign.DungeonFlow;
-
 namespace Gauntlore.Client.Heroes;
 
 /// <summary>

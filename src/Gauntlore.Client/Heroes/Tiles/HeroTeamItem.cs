@@ -28,7 +28,7 @@ public sealed class HeroTeamItem : Component
     public Flags CurrentFlags { get; private set; }
 
     private static bool IsCatacombsView =>
-        TeamOrderWindow.Opened is var window && window != null && window.GameMode == DungeonFlow.EGameMode.Catacombs;
+        TeamOrderWindow.Opened is var window && window != null && window.GameMode == EGameMode.Catacombs;
 
     public void SetArchetype(Archetype? hero, Flags flags)
     {

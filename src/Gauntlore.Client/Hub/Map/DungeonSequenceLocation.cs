@@ -117,7 +117,7 @@ public sealed class DungeonSequenceLocation : LocationBase, IPathedLocation
             intro.OnOpenDungeonSequence(sequence);
 
         var hub = FrontEnd.Instance;
-        DungeonFlow.Instance.GameMode = DungeonFlow.EGameMode.Campaign;
+        DungeonFlow.Instance.GameMode = EGameMode.Campaign;
         hub.DungeonSequence = sequence;
         ShowDungeonUI();
         if (!OnboardingManager.HasCompleted("CanChooseDungeon"))

@@ -66,9 +66,9 @@ public sealed partial class WorldMap
     }
 
     /// <summary>Shows, at once, the view that fits the run that has just ended.</summary>
-    public void OnEnterMap(DungeonFlow.EGameMode game_mode, DungeonSequence? selected_dungeon_seq)
+    public void OnEnterMap(EGameMode game_mode, DungeonSequence? selected_dungeon_seq)
     {
-        var fromCampaign = game_mode == DungeonFlow.EGameMode.Campaign;
+        var fromCampaign = game_mode == EGameMode.Campaign;
         Campaign |= fromCampaign;
         foreach (var building in mapLocations)
             building.SetAnimState(

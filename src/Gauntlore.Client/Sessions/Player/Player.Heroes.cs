@@ -11,7 +11,7 @@ public sealed partial class Player
     public Archetype.Class CurrentClass { get; set; }
 
     /// <summary>The chosen order by game mode. A place is empty where the saved hero is not one of the player's.</summary>
-    public Dictionary<DungeonFlow.EGameMode, List<Archetype?>> TeamOrders { get; set; } = [];
+    public Dictionary<EGameMode, List<Archetype?>> TeamOrders { get; set; } = [];
 
     public List<Archetype> Archetypes => ChildrenOf<Archetype>(archetypesContainer);
 
@@ -107,7 +107,7 @@ public sealed partial class Player
         }
     }
 
-    public void SetTeamOrder(DungeonFlow.EGameMode gameMode, IEnumerable<Archetype?> archetypes)
+    public void SetTeamOrder(EGameMode gameMode, IEnumerable<Archetype?> archetypes)
     {
         List<Archetype?> order = [.. archetypes];
         Session.Instance.Player.TeamOrders[gameMode] = order;

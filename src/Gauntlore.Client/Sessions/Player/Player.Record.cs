@@ -160,9 +160,9 @@ public sealed partial class Player
     {
         var heroes = Archetypes;
         TeamOrders = [];
-        foreach (var mode in Enum.GetValues<DungeonFlow.EGameMode>())
+        foreach (var mode in Enum.GetValues<EGameMode>())
         {
-            if (mode != DungeonFlow.EGameMode.Invalid && orders.TryGetValue(mode.ToString(), out var ids))
+            if (mode != EGameMode.Invalid && orders.TryGetValue(mode.ToString(), out var ids))
                 TeamOrders[mode] = ids.ConvertAll(id => heroes.Find(hero => hero.Id == id));
         }
     }

@@ -173,14 +173,14 @@ public sealed partial class HTTPRequestManager
 
         switch (DungeonFlow.Instance.GameMode)
         {
-            case DungeonFlow.EGameMode.Campaign or DungeonFlow.EGameMode.Challenge:
+            case EGameMode.Campaign or EGameMode.Challenge:
                 // It sends the kills of the last second first, as they belong to the run.
                 DungeonFlow.Instance.PayKeysForDungeon(true);
                 break;
-            case DungeonFlow.EGameMode.Pit:
+            case EGameMode.Pit:
                 Pit.Instance.OnQuit();
                 break;
-            case DungeonFlow.EGameMode.GuildWarBattle:
+            case EGameMode.GuildWarBattle:
                 GuildWarController.Instance.OnQuit();
                 break;
         }

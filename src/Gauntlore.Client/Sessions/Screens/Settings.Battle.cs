@@ -11,10 +11,7 @@ public sealed partial class Settings
     public bool CheatReported { get; private set; }
 
     private static Matchmaking.Opponent? PitOpponent =>
-        Game.HasInstance
-        && DungeonFlow.HasInstance
-        && DungeonFlow.Instance.GameMode == DungeonFlow.EGameMode.Pit
-        && Pit.HasInstance
+        Game.HasInstance && DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == EGameMode.Pit && Pit.HasInstance
             ? Pit.Instance.Opponent
             : null;
 
@@ -30,15 +27,15 @@ public sealed partial class Settings
         var run = DungeonFlow.Instance;
         var mode = run.GameMode;
         run.PayKeysForDungeon(true);
-        if (mode == DungeonFlow.EGameMode.BossLair)
+        if (mode == EGameMode.BossLair)
             BossLairManager.Instance.OnDungeonFailed(null, run.GetBossHealth(), true);
         run.Require<StateMachine>().SendEvent("Quit");
         SM.SendEvent("Deactivate");
         Clock.TimeScale = 1;
 
-        if (mode != DungeonFlow.EGameMode.BossLair)
+        if (mode != EGameMode.BossLair)
             Analytics.OnQuitBattle();
-        if (mode == DungeonFlow.EGameMode.Pit)
+        if (mode == EGameMode.Pit)
         {
             Pit.Instance.OnQuit();
             Pit.Instance.Quit = true;

@@ -1,5 +1,3 @@
-using static Gauntlore.Client.Campaign.DungeonFlow;
-
 namespace Gauntlore.Client.Heroes;
 
 /// <summary>What a game mode makes of the team window. By default any hero may stand anywhere.</summary>
