@@ -75,6 +75,8 @@ public sealed partial class Player
 
     public void AddPurchasedOffer(string offerId) => purchasedOffers.Add(offerId);
 
+    internal void ReadPurchasedOffers(IEnumerable<string> offerIds) => purchasedOffers = [.. offerIds];
+
     public bool HasStoredID(string id) => idStore.Contains(id);
 
     /// <summary>Marks an offer as presented or a message as read.</summary>

@@ -4,18 +4,14 @@ namespace Gauntlore.Client.Sessions;
 
 public sealed partial class Player
 {
-    /// <summary>The profile record as the server sends it.</summary>
+    /// <summary>
+    /// The keys of the profile record that the profile itself reads. Missions, quests and the daily calendar read
+    /// theirs in their own sections.
+    /// </summary>
     public sealed class PlayerPersistence : ProfileRecord
     {
         public List<Archetype.ArchetypePersistence> archetypes = [];
         public PlayerCardsPersistence? playerCards;
-        public Dictionary<string, Mission.Persistence> playerMissions = [];
-        public Dictionary<string, Quest.Persistence>? activeQuests;
-        public List<string> completedQuests = [];
-        public DailyLogin.DailyLoginPersistence? dailyLoginInfo;
-        public List<string>? todayEasyQuests;
-        public List<string>? todayHardQuests;
-        public long secondsToNextDailyQuests;
     }
 
     public sealed class PlayerCardsPersistence
@@ -24,7 +20,7 @@ public sealed partial class Player
     }
 
     /// <summary>The last read ended early because a card could not be downloaded.</summary>
-    public bool loadingError { get; private set; }
+    public bool loadingError { get; internal set; }
 
     /// <returns>The read, which a reconnection asks after: made again only if it was dropped.</returns>
     public HTTPRequestManager.RetryRequest Pull(bool onlyMissions) =>
@@ -43,28 +39,23 @@ public sealed partial class Player
     /// <summary>Missions are switched off, so there is nothing to read.</summary>
     public void DeserializeMissions(string json) { }
 
-    /// <summary>Fills a fresh profile from its record. It waits for any cards that have to be downloaded.</summary>
+    /// <summary>
+    /// Fills a fresh profile from its record, section by section in the order of their steps. It waits for any cards
+    /// that have to be downloaded, and ends early if one cannot come.
+    /// </summary>
     public IEnumerator Deserialize(string json)
     {
-        var record = GameJson.Read<PlayerPersistence>(json);
-        ReadBalances(record);
-
-        // Decks name owned cards, so every card must exist before the first hero does.
-        var loader = ReadCards(record.playerCards ?? new());
-        yield return loader.LoadAndWait(this);
-        loadingError = !loader.HasLoaded;
-        if (loadingError)
-            yield break;
-
-        ReadHeroes(record.archetypes);
-        ReadProgress(record);
-        ReadTeamOrders(record.teamOrders);
-        ReadItems(record);
-        if (IsSessionPlayer)
-            StartFeatures(record);
-        ReadAccount(record);
-        if (IsSessionPlayer && record.language != LocalisationManager.Instance.ActiveLanguage)
-            Backend.Command("set_language", new { language = LocalisationManager.Instance.ActiveLanguage });
+        var record = PulledRecord.Parse(json);
+        foreach (var section in ProfileSections.All)
+        {
+            if (section.LoadFrom(this, record) is { } wait)
+                yield return wait;
+            if (loadingError)
+                yield break;
+            section.ReadFrom(this, record);
+            if (IsSessionPlayer)
+                section.StartFrom(this, record);
+        }
     }
 
     public void SetupLoader(
@@ -108,9 +99,12 @@ public sealed partial class Player
         BattleKeysPurchasedDuringCurrentWar = record.battleKeysPurchasedDuringCurrentWar;
         GuildWarEventId = record.guildWarEventId;
         PlayerName = string.IsNullOrEmpty(record.name) ? "HERO_INITIAL_NAME".Localise() : record.name;
+    }
 
-        if (IsSessionPlayer && IsLowOnStamina)
-            ScheduleStaminaNotification();
+    private IEnumerator AwaitCards(OnDemandReferenceLoader loader)
+    {
+        yield return loader.LoadAndWait(this);
+        loadingError = !loader.HasLoaded;
     }
 
     private OnDemandReferenceLoader ReadCards(PlayerCardsPersistence owned)
@@ -190,48 +184,87 @@ public sealed partial class Player
         }
     }
 
-    private void StartFeatures(PlayerPersistence record)
+    // The profile's own steps. The features' slices sit in their folders.
+
+    private sealed class BalancesSection : ProfileSection<PlayerPersistence>
     {
-        MissionManager.Initialise(record.playerMissions);
-        ScheduleMissionsNotification();
-        DailyQuests.Initialise(
-            record.todayEasyQuests ?? [],
-            record.todayHardQuests ?? [],
-            record.secondsToNextDailyQuests
-        );
-        QuestManager.Initialise(record.activeQuests ?? [], record.completedQuests);
-        DailyLogin.Initialise(record.dailyLoginInfo ?? new());
-        DailyQuests.SendAnalyticsForNewQuests();
+        public override ProfileStep Step => ProfileStep.Balances;
+
+        protected override void Read(Player player, PlayerPersistence record) => player.ReadBalances(record);
+
+        protected override void Start(Player player, PlayerPersistence record)
+        {
+            if (player.IsLowOnStamina)
+                player.ScheduleStaminaNotification();
+        }
     }
 
-    private void ReadAccount(PlayerPersistence record)
+    // Decks name owned cards, so every card must exist before the first hero does.
+    private sealed class CardsSection : ProfileSection<PlayerPersistence>
     {
-        purchasedOffers = [.. record.purchasedOffers];
-        idStore = [.. record.idStore];
-        TotalGemsBought = record.totalGemsBought;
-        TotalGemsEarned = record.totalGemsEarned;
-        TotalGemsSpent = record.totalGemsSpent;
-        TotalGoldBought = record.totalGoldBought;
-        TotalGoldSpent = record.totalGoldSpent;
-        TotalGoldEarned = record.totalGoldEarned;
-        TotalFragmentsSpent = record.totalFragmentsSpent;
-        TotalRaidKeysSpent = record.totalRaidKeysSpent;
-        TotalRaidKeysEarned = record.totalRaidKeysEarned;
-        TotalBattleKeysEarned = record.totalBattleKeysEarned;
-        TotalBattleKeysBought = record.totalBattleKeysBought;
-        TotalBattleKeysSpent = record.totalBattleKeysSpent;
-        TotalCampaignDungeonsEntered = record.totalCampaignDungeonsEntered;
-        TotalCampaignDungeonsWon = record.totalCampaignDungeonsWon;
-        FirstServerVersion = record.firstPlayedVersion;
-        LastServerVersion = record.lastPlayedVersion;
-        BlockInvites = record.blockInvites;
-        Cheater = record.cheater;
-        GuildForWarEvent = record.guildForWarEvent;
-        PlayerGuildId = record.playerGuild;
-        TotalGuildPointsEarned = record.totalGuildPointsEarned;
-        GuildPointsBalance = record.guildPointsBalance;
-        PremiumTimeEnd = record.premiumTimeEnd;
-        PremiumTimeRemaining = record.premiumTimeRemaining;
-        TotalPremiumTimeGifted = record.totalPremiumTimeGifted;
+        public override ProfileStep Step => ProfileStep.Cards;
+
+        protected override IEnumerator? Load(Player player, PlayerPersistence record) =>
+            player.AwaitCards(player.ReadCards(record.playerCards ?? new()));
+    }
+
+    private sealed class HeroesSection : ProfileSection<PlayerPersistence>
+    {
+        public override ProfileStep Step => ProfileStep.Heroes;
+
+        protected override void Read(Player player, PlayerPersistence record) => player.ReadHeroes(record.archetypes);
+    }
+
+    private sealed class ProgressSection : ProfileSection<PlayerPersistence>
+    {
+        public override ProfileStep Step => ProfileStep.Progress;
+
+        protected override void Read(Player player, PlayerPersistence record) => player.ReadProgress(record);
+    }
+
+    private sealed class TeamOrdersSection : ProfileSection<PlayerPersistence>
+    {
+        public override ProfileStep Step => ProfileStep.TeamOrders;
+
+        protected override void Read(Player player, PlayerPersistence record) =>
+            player.ReadTeamOrders(record.teamOrders);
+    }
+
+    private sealed class ItemsSection : ProfileSection<PlayerPersistence>
+    {
+        public override ProfileStep Step => ProfileStep.Items;
+
+        protected override void Read(Player player, PlayerPersistence record) => player.ReadItems(record);
+    }
+
+    private sealed class AccountSection : ProfileSection<PlayerPersistence>
+    {
+        public override ProfileStep Step => ProfileStep.Counters;
+
+        protected override void Read(Player player, PlayerPersistence record)
+        {
+            player.idStore = [.. record.idStore];
+            player.TotalGemsEarned = record.totalGemsEarned;
+            player.TotalGemsSpent = record.totalGemsSpent;
+            player.TotalGoldSpent = record.totalGoldSpent;
+            player.TotalGoldEarned = record.totalGoldEarned;
+            player.TotalFragmentsSpent = record.totalFragmentsSpent;
+            player.FirstServerVersion = record.firstPlayedVersion;
+            player.LastServerVersion = record.lastPlayedVersion;
+            player.Cheater = record.cheater;
+        }
+    }
+
+    // The server's value is not taken: the language is the one chosen on this device.
+    private sealed class LanguageSection : ProfileSection<PlayerPersistence>
+    {
+        public override ProfileStep Step => ProfileStep.Language;
+
+        protected override void Start(Player player, PlayerPersistence record)
+        {
+            var chosen = LocalisationManager.Instance.ActiveLanguage;
+            if (record.language != chosen)
+                Backend.Command("set_language", new { language = chosen });
+        }
     }
 }

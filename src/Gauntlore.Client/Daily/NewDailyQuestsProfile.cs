@@ -1,0 +1,11 @@
+namespace Gauntlore.Client.Daily;
+
+/// <summary>Reports the day's new daily quests once the rest of the day's state is in place.</summary>
+public sealed class NewDailyQuestsProfile : ProfileSection<NewDailyQuestsProfile.Keys>
+{
+    public sealed class Keys;
+
+    public override ProfileStep Step => ProfileStep.NewDailyQuests;
+
+    protected override void Start(Player player, Keys record) => DailyQuests.SendAnalyticsForNewQuests();
+}

@@ -1,0 +1,16 @@
+namespace Gauntlore.Client.Quests;
+
+/// <summary>The quests' slice of the profile record.</summary>
+public sealed class QuestsProfile : ProfileSection<QuestsProfile.Keys>
+{
+    public sealed class Keys
+    {
+        public Dictionary<string, Quest.Persistence>? activeQuests;
+        public List<string> completedQuests = [];
+    }
+
+    public override ProfileStep Step => ProfileStep.Quests;
+
+    protected override void Start(Player player, Keys record) =>
+        QuestManager.Initialise(record.activeQuests ?? [], record.completedQuests);
+}
