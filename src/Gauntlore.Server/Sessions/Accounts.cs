@@ -54,6 +54,7 @@ public static class Accounts
             playerId = call.NewId();
             Devices(call).Add(deviceId, new Device { playerId = playerId });
             call.Store.State<Account>(playerId);
+            call.Store.State<Profile>(playerId);
             call.For(playerId).Raise(new PlayerCreated());
         }
         return new { playerId };
@@ -91,7 +92,7 @@ public static class Accounts
         call.State<Account>().publisherId = marr_player_id;
     }
 
-    [Get("v1/auth/devicedelete", Access.Anyone)]
+    [Get("v1/auth/devicedelete", Access.Anyone, Writes = true)]
     private static void DeleteDevice(Call call, string deviceId)
     {
         if (PlayerOn(call, deviceId) is not { } playerId)

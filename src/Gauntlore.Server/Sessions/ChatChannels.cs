@@ -27,7 +27,7 @@ internal sealed class ChatChannels(GameServer server)
                 throw new Refusal("Not a socket request", Refusal.Malformed);
             if (server.Switches.Maintenance)
                 throw new Refusal("Down for maintenance", Refusal.Maintenance);
-            server.Transact("", nobody => Admit(nobody, listener));
+            server.Read("", nobody => Admit(nobody, listener));
         }
         catch (Refusal refusal)
         {
@@ -62,7 +62,7 @@ internal sealed class ChatChannels(GameServer server)
         foreach (var listener in listeners.Keys.Where(listener => listener.Channel == line.guildId))
         {
             if (
-                server.Transact(listener.PlayerId, call => call.Store.Find<Profile>(call.PlayerId)?.playerGuild)
+                server.Read(listener.PlayerId, call => call.Store.Find<Profile>(call.PlayerId)?.playerGuild)
                 == line.guildId
             )
                 listener.Outbox.Writer.TryWrite(text);
@@ -101,7 +101,7 @@ internal sealed class ChatChannels(GameServer server)
             {
                 var said = JsonSerializer.Deserialize<ChatMessage>(buffer.AsSpan(0, length), GameJson.Options);
                 Broadcast(
-                    server.Transact(
+                    server.Read(
                         "",
                         nobody => ChatMessage.From(Admit(nobody, listener), said?.message ?? "", said?.data ?? "")
                     )

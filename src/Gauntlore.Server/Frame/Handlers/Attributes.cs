@@ -21,6 +21,9 @@ public abstract class RouteAttribute(string method, string path, Access access) 
     public string Method { get; } = method;
     public string Path { get; } = path;
     public Access Access { get; } = access;
+
+    /// <summary>A GET reads and changes nothing, unless it is marked as one that writes.</summary>
+    public bool Writes { get; init; } = method != "GET";
 }
 
 public sealed class GetAttribute(string path, Access access = Access.Session) : RouteAttribute("GET", path, access);

@@ -30,7 +30,9 @@ public sealed class Call
 
     public Random Random => Server.Options.Random;
     public ConfigRecords Config => Server.Config;
-    public Profile Profile => State<Profile>();
+
+    /// <summary>Made with the account. A profile that has gone is an error, never a fresh start.</summary>
+    public Profile Profile => Store.Existing<Profile>(PlayerId);
 
     /// <summary>The player's one <typeparamref name="T"/>, new on first use. Each feature keeps its own class.</summary>
     public T State<T>()

@@ -41,13 +41,13 @@ internal sealed class HandlerTable
         return Tables.GetOrAdd(extra ?? own, assembly => new HandlerTable(new[] { own, assembly }.Distinct()));
     }
 
-    public (Handler Handler, Access Access) FindRoute(string method, string path)
+    public (Handler Handler, Access Access, bool Writes) FindRoute(string method, string path)
     {
         if (!routes.TryGetValue(path, out var found))
             throw new Refusal("No such path", Refusal.UnknownPath);
         if (found.Route.Method != method)
             throw new Refusal("Wrong method", Refusal.WrongMethod);
-        return (found.Handler, found.Route.Access);
+        return (found.Handler, found.Route.Access, found.Route.Writes);
     }
 
     public Handler FindCommand(string name, bool development)

@@ -13,7 +13,20 @@ public sealed class Refusal(string reason, int status = Refusal.Inconsistent) : 
 
     /// <summary>The client asked for something that the rules do not allow; it reboots to read its state again.</summary>
     public const int Inconsistent = 439;
+
+    /// <summary>A stored record did not read. It was set aside and its last good version put back: the client restarts.</summary>
+    public const int Restored = 440;
+
+    /// <summary>A stored record did not read, or is missing, and no good version of it was found. It is left as it is.</summary>
+    public const int Damaged = 441;
+
     public const int Maintenance = 503;
 
+    /// <summary>The disk has no room, so nothing of the request was saved.</summary>
+    public const int DiskFull = 507;
+
     public int Status { get; } = status;
+
+    /// <summary>About the stored game rather than the request: the client must hear it whatever else was refused.</summary>
+    public bool IsAboutStorage => Status is Restored or Damaged or DiskFull;
 }

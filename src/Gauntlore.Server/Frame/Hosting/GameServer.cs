@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -56,7 +57,7 @@ public sealed class GameServer : IDisposable
         try
         {
             var config = ConfigRecords.Load(options, folder.PathOf("patches.json"));
-            database = Database.Open(folder.PathOf("gauntlore.db"));
+            database = Database.Open(folder.PathOf("gauntlore.db"), options.DatabaseSizeLimit);
             return new GameServer(options, folder, database, config);
         }
         catch
@@ -71,21 +72,12 @@ public sealed class GameServer : IDisposable
     /// Runs work on a player's stored state in one transaction: all of it is on disk afterwards or, if it throws,
     /// none. Transactions take turns, so handlers need no locks. The empty id stands for no player.
     /// </summary>
-    public T Transact<T>(string playerId, Func<Call, T> work)
-    {
-        lock (database)
-        {
-            var store = new Store(database);
-            var result = database.InTransaction(() =>
-            {
-                var outcome = work(new Call(this, store, playerId, Options.Clock.GetUtcNow()));
-                store.SaveChanges();
-                return outcome;
-            });
-            store.RunAfterCommit();
-            return result;
-        }
-    }
+    /// <exception cref="Refusal">A stored record is damaged (<see cref="Refusal.Restored"/>,
+    /// <see cref="Refusal.Damaged"/>), or the disk is full (<see cref="Refusal.DiskFull"/>).</exception>
+    public T Transact<T>(string playerId, Func<Call, T> work) => Run(playerId, work, writes: true);
+
+    /// <summary>Runs work as <see cref="Transact{T}"/> does, but saves nothing of what it changes, so that it also answers on a full disk.</summary>
+    public T Read<T>(string playerId, Func<Call, T> work) => Run(playerId, work, writes: false);
 
     /// <inheritdoc cref="Transact{T}"/>
     public void Transact(string playerId, Action<Call> work) =>
@@ -97,6 +89,70 @@ public sealed class GameServer : IDisposable
                 return true;
             }
         );
+
+    private T Run<T>(string playerId, Func<Call, T> work, bool writes)
+    {
+        lock (database)
+        {
+            try
+            {
+                var store = new Store(database, readOnly: !writes);
+                var result = database.InTransaction(
+                    () =>
+                    {
+                        var outcome = work(new Call(this, store, playerId, Options.Clock.GetUtcNow()));
+                        if (writes)
+                            store.SaveChanges();
+                        return outcome;
+                    },
+                    commit: writes
+                );
+                store.RunAfterCommit();
+                return result;
+            }
+            catch (DamagedRecordException damaged)
+            {
+                throw Mend(damaged);
+            }
+            catch (SqliteException full) when (full.SqliteErrorCode == Database.Full)
+            {
+                Options.LogError($"The saved game could not be written: {full.Message}");
+                throw new Refusal("The server's disk is full, so nothing of this was saved", Refusal.DiskFull);
+            }
+        }
+    }
+
+    /// <summary>Sets the record aside and puts its last good version back, where there is one that reads.</summary>
+    private Refusal Mend(DamagedRecordException damaged)
+    {
+        var (at, json) = (damaged.At, damaged.Json);
+        var earlier = json == null ? null : database.ReadEarlier(at);
+        if (json == null || earlier == null || earlier == json || Store.ReadRecord(earlier, damaged.Type) == null)
+        {
+            Options.LogError($"{damaged.Message} No good version of it was found, so it is left as it is.");
+            return new Refusal("A record of the saved game is damaged and has been left as it is", Refusal.Damaged);
+        }
+
+        try
+        {
+            database.InTransaction(() =>
+            {
+                database.SetAside(at, json, Options.Clock.GetUtcNow().ToUnixTimeSeconds());
+                database.Restore(at, earlier);
+                return true;
+            });
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == Database.Full)
+        {
+            Options.LogError($"{damaged.Message} It cannot be mended while the disk is full.");
+            return new Refusal("The server's disk is full, so a damaged record could not be mended", Refusal.DiskFull);
+        }
+        Options.LogError($"{damaged.Message} It was set aside, and its last good version put back.");
+        return new Refusal(
+            "A damaged record of the saved game was restored from its last good version",
+            Refusal.Restored
+        );
+    }
 
     public void Dispose()
     {

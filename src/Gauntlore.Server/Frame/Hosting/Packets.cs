@@ -13,7 +13,7 @@ internal static class Packets
         if (payload["packets"] is not JsonArray packets)
             throw new Refusal("The payload has no packets", Refusal.Malformed);
 
-        var playerId = server.Transact("", nobody => Accounts.Admit(nobody, Access.Session, payload).PlayerId);
+        var playerId = server.Read("", nobody => Accounts.Admit(nobody, Access.Session, payload).PlayerId);
         var reply = new JsonObject();
         Refusal? firstRefusal = null;
         Exception? firstFault = null;
@@ -27,7 +27,8 @@ internal static class Packets
             }
             catch (Refusal refusal)
             {
-                firstRefusal ??= refusal;
+                if (firstRefusal == null || (refusal.IsAboutStorage && !firstRefusal.IsAboutStorage))
+                    firstRefusal = refusal;
             }
             catch (Exception fault)
             {
@@ -38,8 +39,9 @@ internal static class Packets
         if (firstFault != null)
             throw new InvalidOperationException("A packet could not be applied.", firstFault);
         // Any other status would be retried, or taken for an expired session.
+        // What happened to the saved game is told as it is, since the client must restart from what is stored.
         if (firstRefusal != null)
-            throw new Refusal(firstRefusal.Message);
+            throw firstRefusal.IsAboutStorage ? firstRefusal : new Refusal(firstRefusal.Message);
         return JsonSerializer.SerializeToUtf8Bytes(reply);
     }
 

@@ -27,6 +27,9 @@ public sealed record ServerOptions
 
     public ServerSwitches Switches { get; init; } = new();
 
+    /// <summary>Bytes that the saved game may grow to, for a disk that it shares; beyond it, writes fail as on a full disk.</summary>
+    public long? DatabaseSizeLimit { get; init; }
+
     /// <summary>Searched for routes, commands and listeners besides the server's own assembly.</summary>
     public Assembly? ExtraHandlers { get; init; }
 

@@ -66,14 +66,12 @@ internal static class SignedApi
 
         var route = server.Handlers.FindRoute(request.Method, path);
         var arguments = ReadArguments(request, body);
-        return server.Transact(
-            "",
-            nobody =>
-            {
-                var call = Accounts.Admit(nobody, route.Access, arguments);
-                return JsonSerializer.SerializeToUtf8Bytes(route.Handler.Invoke(call, arguments), GameJson.Options);
-            }
-        );
+        Func<Call, byte[]> answer = nobody =>
+        {
+            var call = Accounts.Admit(nobody, route.Access, arguments);
+            return JsonSerializer.SerializeToUtf8Bytes(route.Handler.Invoke(call, arguments), GameJson.Options);
+        };
+        return route.Writes ? server.Transact("", answer) : server.Read("", answer);
     }
 
     /// <summary>The query, the form fields and the members of a JSON body, as one object. A JSON array is "items".</summary>

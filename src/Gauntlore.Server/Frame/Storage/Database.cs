@@ -1,10 +1,18 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Gauntlore.Server;
 
-/// <summary>One table of JSON records, each filed under a kind, an owner and a key, and kept in the order added.</summary>
+/// <summary>
+/// One table of JSON records, each filed under a kind, an owner and a key, and kept in the order added. The version
+/// that each record had before its latest change is kept beside it, and a record that did not read is set aside, so
+/// that damage loses nothing.
+/// </summary>
 internal sealed class Database : IDisposable
 {
+    /// <summary>SQLite's code for a write that found no room, on the disk or under the size limit.</summary>
+    public const int Full = 13;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
@@ -17,6 +25,35 @@ internal sealed class Database : IDisposable
             UNIQUE (owner, kind, key)
         );
         CREATE INDEX IF NOT EXISTS records_by_kind ON records (kind);
+        CREATE TABLE IF NOT EXISTS earlier (
+            kind TEXT NOT NULL,
+            owner TEXT NOT NULL,
+            key TEXT NOT NULL,
+            json TEXT NOT NULL,
+            PRIMARY KEY (owner, kind, key)
+        ) WITHOUT ROWID;
+        -- A saved game from before this table gets its present versions as the earlier ones.
+        INSERT OR IGNORE INTO earlier (kind, owner, key, json)
+            SELECT kind, owner, key, json FROM records WHERE NOT EXISTS (SELECT 1 FROM earlier);
+        CREATE TABLE IF NOT EXISTS set_aside (
+            position INTEGER PRIMARY KEY,
+            kind TEXT NOT NULL,
+            owner TEXT NOT NULL,
+            key TEXT NOT NULL,
+            json TEXT NOT NULL,
+            time INTEGER NOT NULL
+        );
+        CREATE TRIGGER IF NOT EXISTS keep_first AFTER INSERT ON records BEGIN
+            INSERT INTO earlier (kind, owner, key, json) VALUES (new.kind, new.owner, new.key, new.json)
+                ON CONFLICT DO UPDATE SET json = excluded.json;
+        END;
+        CREATE TRIGGER IF NOT EXISTS keep_replaced AFTER UPDATE OF json ON records BEGIN
+            INSERT INTO earlier (kind, owner, key, json) VALUES (old.kind, old.owner, old.key, old.json)
+                ON CONFLICT DO UPDATE SET json = excluded.json;
+        END;
+        CREATE TRIGGER IF NOT EXISTS forget_deleted AFTER DELETE ON records BEGIN
+            DELETE FROM earlier WHERE owner = old.owner AND kind = old.kind AND key = old.key;
+        END;
         """;
 
     private readonly SqliteConnection connection;
@@ -25,7 +62,8 @@ internal sealed class Database : IDisposable
     private Database(string path) =>
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
 
-    public static Database Open(string path)
+    /// <param name="sizeLimit">Bytes that the file may grow to, or null for as many as the disk holds.</param>
+    public static Database Open(string path, long? sizeLimit = null)
     {
         // It holds device ids, which are all that a log-in needs.
         if (!File.Exists(path))
@@ -38,6 +76,8 @@ internal sealed class Database : IDisposable
             if (database.Command("PRAGMA quick_check(1)").ExecuteScalar() is string verdict and not "ok")
                 throw new InvalidDataException(verdict);
             database.Command(Schema).ExecuteNonQuery();
+            if (sizeLimit is { } bytes)
+                database.Command($"PRAGMA max_page_count = {Math.Max(1, bytes / 4096)}").ExecuteNonQuery();
             return database;
         }
         catch (Exception cause) when (cause is SqliteException or InvalidDataException)
@@ -50,13 +90,15 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public T InTransaction<T>(Func<T> work)
+    /// <param name="commit">False for a read, which leaves nothing behind whatever the work did.</param>
+    public T InTransaction<T>(Func<T> work, bool commit = true)
     {
         Command("BEGIN").ExecuteNonQuery();
         try
         {
             var result = work();
-            Command("COMMIT").ExecuteNonQuery();
+            if (commit)
+                Command("COMMIT").ExecuteNonQuery();
             return result;
         }
         finally
@@ -107,6 +149,37 @@ internal sealed class Database : IDisposable
     public bool Delete(RecordKey at) =>
         Command("DELETE FROM records WHERE kind = ?1 AND owner = ?2 AND key = ?3", at.Kind, at.Owner, at.Key)
             .ExecuteNonQuery() > 0;
+
+    /// <summary>The version that the record had before its latest change, or its first one if it never changed.</summary>
+    public string? ReadEarlier(RecordKey at) =>
+        Command("SELECT json FROM earlier WHERE kind = ?1 AND owner = ?2 AND key = ?3", at.Kind, at.Owner, at.Key)
+            .ExecuteScalar() as string;
+
+    /// <summary>Keeps a copy of a record that did not read, out of the way of the game, for whoever mends it.</summary>
+    public void SetAside(RecordKey at, string json, long time) =>
+        Command(
+                "INSERT INTO set_aside (kind, owner, key, json, time) VALUES (?1, ?2, ?3, ?4, ?5)",
+                at.Kind,
+                at.Owner,
+                at.Key,
+                json,
+                time.ToString(CultureInfo.InvariantCulture)
+            )
+            .ExecuteNonQuery();
+
+    /// <summary>Puts an earlier version back in place, as both the record and its earlier version.</summary>
+    public void Restore(RecordKey at, string json)
+    {
+        Write(at, json);
+        Command(
+                "UPDATE earlier SET json = ?4 WHERE kind = ?1 AND owner = ?2 AND key = ?3",
+                at.Kind,
+                at.Owner,
+                at.Key,
+                json
+            )
+            .ExecuteNonQuery();
+    }
 
     public void DeleteOwner(string owner) => Command("DELETE FROM records WHERE owner = ?1", owner).ExecuteNonQuery();
 

@@ -5,7 +5,8 @@ namespace Gauntlore.Server;
 /// <summary>
 /// The stored state as one transaction sees it. A record is a plain class with public fields, filed under its class
 /// name (renaming the class loses what was saved). It is read when first asked for, is the same object every time
-/// after that, and is written back only if it changed.
+/// after that, and is written back only if it changed. A store made for a read writes nothing at all: what its work
+/// changes is seen by that work and then forgotten.
 /// </summary>
 public sealed class Store
 {
@@ -18,11 +19,22 @@ public sealed class Store
     private readonly Dictionary<RecordKey, (object Value, string Json)> loaded = [];
     private readonly List<Action> afterCommit = [];
 
-    internal Store(Database database) => this.database = database;
+    private readonly bool readOnly;
+
+    internal Store(Database database, bool readOnly = false)
+    {
+        this.database = database;
+        this.readOnly = readOnly;
+    }
 
     /// <summary>The owner's one <typeparamref name="T"/>, new on first use.</summary>
     public T State<T>(string owner)
         where T : class, new() => Find<T>(owner) ?? Rows<T>(owner).Add("", new T());
+
+    /// <summary>The owner's one <typeparamref name="T"/>, which was made with the owner: one that is gone is damage.</summary>
+    public T Existing<T>(string owner)
+        where T : class =>
+        Find<T>(owner) ?? throw new DamagedRecordException(new(KindOf(typeof(T)), owner, ""), null, typeof(T));
 
     /// <summary>The owner's one <typeparamref name="T"/>, if it has ever been used.</summary>
     public T? Find<T>(string owner)
@@ -38,6 +50,7 @@ public sealed class Store
     /// <summary>Forgets everything of every kind that the owner has.</summary>
     public void DeleteOwner(string owner)
     {
+        RequireWrites();
         database.DeleteOwner(owner);
         foreach (var at in loaded.Keys.Where(at => at.Owner == owner).ToList())
             loaded.Remove(at);
@@ -67,18 +80,21 @@ public sealed class Store
     internal void Write(RecordKey at, object value)
     {
         var json = JsonSerializer.Serialize(value, GameJson.Options);
-        database.Write(at, json);
+        if (!readOnly)
+            database.Write(at, json);
         loaded[at] = (value, json);
     }
 
     internal bool Delete(RecordKey at)
     {
+        RequireWrites();
         loaded.Remove(at);
         return database.Delete(at);
     }
 
     internal void SaveChanges()
     {
+        RequireWrites();
         foreach (var (at, (value, stored)) in loaded)
         {
             var json = JsonSerializer.Serialize(value, GameJson.Options);
@@ -92,10 +108,39 @@ public sealed class Store
     private T Track<T>(RecordKey at, string json)
         where T : class
     {
-        var value =
-            JsonSerializer.Deserialize<T>(json, GameJson.Options) ?? throw new InvalidDataException($"{at} is empty.");
+        var value = ReadRecord<T>(json) ?? throw new DamagedRecordException(at, json, typeof(T));
         loaded[at] = (value, json);
         return value;
+    }
+
+    /// <summary>The record, or null when it does not read as one: a wrong type, a null, a text cut short.</summary>
+    internal static T? ReadRecord<T>(string json)
+        where T : class => (T?)ReadRecord(json, typeof(T));
+
+    internal static object? ReadRecord(string json, Type type)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, type, GameJson.Options);
+        }
+        catch (Exception failure)
+            when (failure
+                    is JsonException
+                        or FormatException
+                        or OverflowException
+                        or InvalidOperationException
+                        or NotSupportedException
+                        or ArgumentException
+            )
+        {
+            return null;
+        }
+    }
+
+    private void RequireWrites()
+    {
+        if (readOnly)
+            throw new InvalidOperationException("A read changes nothing; mark the route as one that writes.");
     }
 
     private static string KindOf(Type type) =>
