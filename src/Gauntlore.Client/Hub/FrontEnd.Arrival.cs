@@ -23,14 +23,10 @@ public sealed partial class FrontEnd
         if (MusicManager.HasInstance)
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
 
-        ReturnToPit(flow);
-        ReturnToCatacombs(flow);
-        ReturnToBossLair(flow);
+        ReturnToModes(flow, mode => mode.Order < RunMode.AfterShop);
         ReturnToShop(wantsWarBox);
         GoldConversion.Pull(null);
-        ReturnToGuild(flow);
-        if (BountyManager.HasInstance)
-            BountyManager.Instance.Pull();
+        ReturnToModes(flow, mode => mode.Order >= RunMode.AfterShop);
         if (DailyQuests.ShouldShowDailyQuests)
             DailyQuests.ShowUI();
         ProgressEvents.Show();
@@ -84,55 +80,6 @@ public sealed partial class FrontEnd
         GuildController.Instance.Pull();
     }
 
-    private static void ReturnToPit(DungeonFlow flow)
-    {
-        if (!Pit.HasInstance)
-            return;
-        if (flow.GameMode != EGameMode.Pit)
-        {
-            Pit.Instance.Pull();
-            return;
-        }
-
-        var outcome = flow.Success ? "Victory" : "Defeat";
-        if (!Pit.Instance.Quit)
-            Pit.Instance.Pull(() => HubScreens.MachineOf<PitUI>()!.SendEvent(outcome));
-        flow.GameMode = EGameMode.Invalid;
-    }
-
-    private static void ReturnToCatacombs(DungeonFlow flow)
-    {
-        if (!Catacombs.HasInstance)
-            return;
-        if (flow.GameMode != EGameMode.Catacombs)
-        {
-            Catacombs.Instance.Pull();
-            return;
-        }
-
-        Catacombs.Instance.ShouldDisplayRewardsFirst = true;
-        Catacombs.Instance.ActivateUI(-1);
-        flow.GameMode = EGameMode.Invalid;
-    }
-
-    private static void ReturnToBossLair(DungeonFlow flow)
-    {
-        if (!BossLairManager.HasInstance)
-            return;
-
-        var lair = BossLairManager.Instance;
-        if (flow.GameMode == EGameMode.BossLair && lair.ShouldDisplayRewardsFirst)
-        {
-            lair.ActivateUI();
-            flow.GameMode = EGameMode.Invalid;
-        }
-        else if (lair.ShouldShowBossIsBackUI)
-            lair.ShowBossIsBackUI();
-        else
-            lair.Pull();
-        lair.HasBossCooldownBeenReduced = false;
-    }
-
     private static void ReturnToShop(bool wantsWarBox)
     {
         if (Shop.HasInstance && wantsWarBox)
@@ -141,18 +88,11 @@ public sealed partial class FrontEnd
             Shop.Instance.Pull(Shop.Instance.PresentPeriodicOffer, overlay: false);
     }
 
-    private static void ReturnToGuild(DungeonFlow flow)
+    /// <summary>Each mode takes the player back from its own run, or brings itself up to date after another's.</summary>
+    private static void ReturnToModes(DungeonFlow flow, Func<RunMode, bool> now)
     {
-        if (GuildController.HasInstance && flow.GameMode == EGameMode.GuildDuel)
-            Instance.OnLocationTapped((int)MapLocation.Guild);
-        if (!GuildWarController.HasInstance)
-            return;
-
-        var war = GuildWarController.Instance;
-        if (flow.GameMode == EGameMode.GuildWarBattle)
-            war.ShowBattlelog();
-        else if (IsLocationAvailable(MapLocation.Guild))
-            war.Pull(war.PresentPeriodicAnnouncement, overlay: false);
+        foreach (var mode in GameFeatures.All<RunMode>().Where(now))
+            mode.Arrived(flow, played: flow.GameMode == mode.Mode);
     }
 
     private static void LinkAccounts(Session session)

@@ -54,7 +54,7 @@ public sealed class DungeonCompletion : Singleton<DungeonCompletion>
         OnboardingManager.SendEvent("GiveDungeonRewards");
 
         // These modes show their results on their own screens.
-        if (DungeonFlow.Instance.GameMode is EGameMode.Pit or EGameMode.Catacombs)
+        if (DungeonFlow.Instance.Mode.HasOwnResults)
             StartRoutine(DelayDeactivation());
         else if (Game.Instance.completionUI is var screen && screen != null)
         {

@@ -62,10 +62,7 @@ public sealed partial class DungeonCompletionUI : Component
     private static EGameMode Mode => DungeonFlow.HasInstance ? Run.GameMode : EGameMode.Invalid;
     private static bool Won => DungeonFlow.HasInstance && Run.Success;
 
-    private static EScreen FirstScreen =>
-        Mode == EGameMode.GuildWarBattle ? (Won && IsBragCompleted ? EScreen.BRAG : EScreen.GUILD_WARS)
-        : Run.IsCampaign && Won ? EScreen.STARS
-        : EScreen.HERO_LEVEL;
+    private static EScreen FirstScreen => Run.Mode.FirstResults(Won);
 
     private bool IsOnHeroesAndLoot => currentScreen is EScreen.HERO_LEVEL or EScreen.FINISHED;
 
@@ -150,14 +147,10 @@ public sealed partial class DungeonCompletionUI : Component
 
     public void OnClickedOk()
     {
-        var inWar = Mode == EGameMode.GuildWarBattle;
         switch (currentScreen)
         {
-            case EScreen.STARS:
-                CurrentScreen = inWar ? EScreen.BRAG : EScreen.HERO_LEVEL;
-                break;
-            case EScreen.BRAG:
-                CurrentScreen = inWar ? EScreen.GUILD_WARS : EScreen.HERO_LEVEL;
+            case EScreen.STARS or EScreen.BRAG:
+                CurrentScreen = RunMode.Of(Mode).ResultsAfter(currentScreen);
                 break;
             case EScreen.HERO_LEVEL:
                 CurrentScreen = EScreen.FINISHED;
@@ -180,8 +173,7 @@ public sealed partial class DungeonCompletionUI : Component
 
         OnboardingManager.SendEvent("FrontEnd");
         DungeonCompletion.Instance.SM.SendEvent("Deactivate");
-        if (!Won && Mode == EGameMode.Catacombs)
-            Catacombs.Instance.NextDungeon();
+        RunMode.Of(Mode).ResultsClosed(Won);
     }
 
     public void OnClickUpgradeTeam() =>

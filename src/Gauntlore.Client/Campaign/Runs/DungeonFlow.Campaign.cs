@@ -59,7 +59,7 @@ public sealed partial class DungeonFlow
         return charged == expected;
     }
 
-    private void EnterSequence()
+    internal void EnterSequence()
     {
         // Taken now: by the time a slow answer comes, the player may have quit and chosen another difficulty.
         var cost = StaminaCost;
@@ -67,7 +67,7 @@ public sealed partial class DungeonFlow
         Session.Instance.Player.TotalCampaignDungeonsEntered++;
     }
 
-    private void WinCampaignDungeon()
+    internal void WinCampaignDungeon()
     {
         PayKeysForDungeon(immediate: false);
         var (player, dungeon, stars) = (Session.Instance.Player, RunDungeon, GetStarRating());

@@ -47,8 +47,10 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
     public CombatTeamMember? PlayerCharacter => PlayerTeam.GetActiveMembers().FirstOrDefault();
     public DungeonBase.AttackOrder AttackOrder => RunDungeon.attackOrder;
 
-    /// <summary>A challenge is a campaign dungeon in all but name.</summary>
-    public bool IsCampaign => GameMode is EGameMode.Campaign or EGameMode.Challenge;
+    /// <summary>What the run's mode does at its start and end.</summary>
+    public RunMode Mode => RunMode.Of(GameMode);
+
+    public bool IsCampaign => Mode.IsCampaign;
 
     /// <summary>The dungeon, for callers that know that a run is set up.</summary>
     public DungeonBase RunDungeon =>
@@ -57,8 +59,7 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
     public void StartDungeon()
     {
         UnlockOnboarding(OnboardingUnlocker.EWhenUnlocked.DungeonBegin);
-        if (IsCampaign)
-            EnterSequence();
+        Mode.Started(this);
 
         CurrentTurn = 0;
         Success = false;
@@ -75,7 +76,7 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
 
     public bool IsLastBattle() => RunDungeon.GetRoomCount() == CurrentRoomNumber + 1;
 
-    public bool IsPVP() => GameMode is EGameMode.Pit or EGameMode.GuildDuel or EGameMode.GuildWarBattle;
+    public bool IsPVP() => Mode.IsPVP;
 
     public int GetBossHealth() =>
         Game.HasInstance && BossLairManager.HasInstance
@@ -146,73 +147,19 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
         else
         {
             SM.SendEvent("NextRoom");
-            if (GameMode == EGameMode.Catacombs)
-                Catacombs.Instance.OnBeatWave(CurrentRoomNumber);
+            Mode.BeatRoom(this);
         }
     }
 
     private void WinRun()
     {
         Success = true;
-        switch (GameMode)
-        {
-            case EGameMode.Campaign or EGameMode.Challenge:
-                WinCampaignDungeon();
-                Finish();
-                break;
-            case EGameMode.Catacombs:
-                Catacombs.Instance.OnDungeonComplete(Finish);
-                break;
-            case EGameMode.Pit:
-                Pit.Instance.OnWin(Finish);
-                break;
-            case EGameMode.GuildDuel:
-                GuildController.Instance.OnWin(Finish);
-                break;
-            case EGameMode.GuildWarBattle:
-                GuildWarController.Instance.OnWin(PlayerTeam.GetTeamHealthPercent(), CurrentTurn, Finish);
-                break;
-            case EGameMode.BossLair:
-                BossLairManager.Instance.ShouldDisplayRewardsFirst = true;
-                BossLairManager.Instance.OnDungeonComplete(Finish);
-                break;
-            default:
-                Finish();
-                break;
-        }
+        Mode.Won(this, Finish);
     }
 
-    private void LoseRun()
-    {
-        switch (GameMode)
-        {
-            case EGameMode.Campaign or EGameMode.Challenge:
-                PayKeysForDungeon(immediate: false);
-                Analytics.OnCampaignLose();
-                Finish();
-                break;
-            case EGameMode.Catacombs:
-                Catacombs.Instance.OnLose(Finish);
-                break;
-            case EGameMode.Pit:
-                Pit.Instance.OnLose(Finish);
-                break;
-            case EGameMode.GuildDuel:
-                GuildController.Instance.OnLose(Finish);
-                break;
-            case EGameMode.GuildWarBattle:
-                GuildWarController.Instance.OnLose(PlayerTeam.GetTeamHealthPercent(), CurrentTurn, Finish);
-                break;
-            case EGameMode.BossLair:
-                BossLairManager.Instance.OnDungeonFailed(Finish, GetBossHealth(), isSurrender: false);
-                break;
-            default:
-                Finish();
-                break;
-        }
-    }
+    private void LoseRun() => Mode.Lost(this, Finish);
 
-    private void UnlockOnboarding(OnboardingUnlocker.EWhenUnlocked moment)
+    internal void UnlockOnboarding(OnboardingUnlocker.EWhenUnlocked moment)
     {
         foreach (var unlocker in RunDungeon.GetAll<OnboardingUnlocker>().Where(unlocker => unlocker.When == moment))
             unlocker.Add();

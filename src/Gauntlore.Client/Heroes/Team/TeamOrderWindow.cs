@@ -115,7 +115,7 @@ public sealed partial class TeamOrderWindow : Component
         elementWheel.SetInHiddenPos();
         CancelGesture();
 
-        (displaying, GameMode, rules, quest) = (true, gameMode, TeamRules.Of(gameMode), null);
+        (displaying, GameMode, rules, quest) = (true, gameMode, RunMode.Of(gameMode).TeamRules, null);
         Archetypes = [.. ArchetypeManager.Instance.archetypes.Select(t => heroes.Find(h => h.Id == t.Id)).Present()];
         Initialise(slots);
         EnterBattleButton = enterBattleButton;

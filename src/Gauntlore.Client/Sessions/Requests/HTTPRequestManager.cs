@@ -171,18 +171,6 @@ public sealed partial class HTTPRequestManager
         if (!DungeonFlow.HasInstance || DungeonFlow.Instance.Require<StateMachine>().CurrentState != "Room")
             return;
 
-        switch (DungeonFlow.Instance.GameMode)
-        {
-            case EGameMode.Campaign or EGameMode.Challenge:
-                // It sends the kills of the last second first, as they belong to the run.
-                DungeonFlow.Instance.PayKeysForDungeon(true);
-                break;
-            case EGameMode.Pit:
-                Pit.Instance.OnQuit();
-                break;
-            case EGameMode.GuildWarBattle:
-                GuildWarController.Instance.OnQuit();
-                break;
-        }
+        DungeonFlow.Instance.Mode.Interrupted(DungeonFlow.Instance);
     }
 }

@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Heroes;
+namespace Gauntlore.Client.Guilds;
 
 internal sealed class DuelTeamRules : TeamRules
 {

@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Heroes;
+namespace Gauntlore.Client.BossLairs;
 
 /// <summary>Every hero takes a key, and rests afterwards. The lair's screen sells a way past either.</summary>
 internal sealed class BossLairTeamRules : TeamRules

@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Heroes;
+namespace Gauntlore.Client.Modes;
 
 /// <summary>Heroes rest after a bout, so the last team is of no use for the next.</summary>
 internal sealed class PitTeamRules : TeamRules

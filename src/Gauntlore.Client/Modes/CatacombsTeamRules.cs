@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Heroes;
+namespace Gauntlore.Client.Modes;
 
 /// <summary>The party stays together for a whole attempt, and keeps its wounds.</summary>
 internal sealed class CatacombsTeamRules : TeamRules

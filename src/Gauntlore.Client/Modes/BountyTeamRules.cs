@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Heroes;
+namespace Gauntlore.Client.Modes;
 
 /// <summary>A hero who is out on a bounty, or tired from one, cannot be sent on another.</summary>
 internal sealed class BountyTeamRules : TeamRules

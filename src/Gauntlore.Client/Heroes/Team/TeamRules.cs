@@ -1,21 +1,9 @@
 namespace Gauntlore.Client.Heroes;
 
-/// <summary>What a game mode makes of the team window. By default any hero may stand anywhere.</summary>
-internal class TeamRules
+/// <summary>What a game mode makes of the team window (its <see cref="RunMode.TeamRules"/>). By default any hero may stand anywhere.</summary>
+public class TeamRules
 {
     public virtual bool RestoresOrder => true;
-
-    public static TeamRules Of(EGameMode mode) =>
-        mode switch
-        {
-            EGameMode.Campaign => new CampaignTeamRules(),
-            EGameMode.Catacombs => new CatacombsTeamRules(),
-            EGameMode.Pit => new PitTeamRules(),
-            EGameMode.Bounties => new BountyTeamRules(),
-            EGameMode.GuildDuel or EGameMode.GuildWarBattle => new DuelTeamRules(),
-            EGameMode.BossLair => new BossLairTeamRules(),
-            _ => new TeamRules(),
-        };
 
     public virtual bool AllowsEditing(TeamOrderWindow window) => true;
 

@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Heroes;
+namespace Gauntlore.Client.Campaign;
 
 internal sealed class CampaignTeamRules : TeamRules
 {

@@ -1,0 +1,39 @@
+namespace Gauntlore.Client.BossLairs;
+
+/// <summary>A fight with the lair's boss, which keeps the damage done; the lair's screen opens on its rewards.</summary>
+public sealed class BossLairMode : RunMode
+{
+    public override EGameMode Mode => EGameMode.BossLair;
+
+    public override int Order => 30;
+
+    public override TeamRules TeamRules => new BossLairTeamRules();
+
+    private static BossLairManager Lair => BossLairManager.Instance;
+
+    public override void Won(DungeonFlow run, Action finish)
+    {
+        Lair.ShouldDisplayRewardsFirst = true;
+        Lair.OnDungeonComplete(finish);
+    }
+
+    public override void Lost(DungeonFlow run, Action finish) =>
+        Lair.OnDungeonFailed(finish, run.GetBossHealth(), isSurrender: false);
+
+    public override void Arrived(DungeonFlow run, bool played)
+    {
+        if (!BossLairManager.HasInstance)
+            return;
+
+        if (played && Lair.ShouldDisplayRewardsFirst)
+        {
+            Lair.ActivateUI();
+            run.GameMode = EGameMode.Invalid;
+        }
+        else if (Lair.ShouldShowBossIsBackUI)
+            Lair.ShowBossIsBackUI();
+        else
+            Lair.Pull();
+        Lair.HasBossCooldownBeenReduced = false;
+    }
+}

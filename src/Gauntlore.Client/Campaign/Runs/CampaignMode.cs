@@ -1,0 +1,29 @@
+namespace Gauntlore.Client.Campaign;
+
+/// <summary>A dungeon of the campaign's sequences: entering it takes stamina, and winning it gives stars.</summary>
+public class CampaignMode : RunMode
+{
+    public override EGameMode Mode => EGameMode.Campaign;
+
+    public override bool IsCampaign => true;
+
+    public override TeamRules TeamRules => new CampaignTeamRules();
+
+    public override void Started(DungeonFlow run) => run.EnterSequence();
+
+    public override void Won(DungeonFlow run, Action finish)
+    {
+        run.WinCampaignDungeon();
+        finish();
+    }
+
+    public override void Lost(DungeonFlow run, Action finish)
+    {
+        run.PayKeysForDungeon(immediate: false);
+        Analytics.OnCampaignLose();
+        finish();
+    }
+
+    // It sends the kills of the last second first, as they belong to the run.
+    public override void Interrupted(DungeonFlow run) => run.PayKeysForDungeon(true);
+}

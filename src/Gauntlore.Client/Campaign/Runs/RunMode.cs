@@ -1,0 +1,65 @@
+namespace Gauntlore.Client.Campaign;
+
+/// <summary>
+/// What one game mode makes of a run: what happens as it starts and ends, which results it shows, the team rules of
+/// its team window, and what the hub does when the player is back on the map. Each mode is a class of this in its
+/// feature's folder; <see cref="DungeonFlow"/> and the hub find it by its <see cref="Mode"/>.
+/// </summary>
+public abstract class RunMode : GameFeatures.IOrdered
+{
+    /// <summary>Modes ordered from here on are brought up to date after the shop, on arrival at the map.</summary>
+    public const int AfterShop = 100;
+
+    public abstract EGameMode Mode { get; }
+
+    /// <summary>Where the hub brings the mode up to date on arrival, among the others.</summary>
+    public virtual int Order => 0;
+
+    /// <summary>A campaign dungeon: it has stars, keys, a sequence, and can be played again.</summary>
+    public virtual bool IsCampaign => false;
+
+    /// <summary>The foes are another player's heroes.</summary>
+    public virtual bool IsPVP => false;
+
+    /// <summary>The mode shows its results on a screen of its own, which the battle's results leave to it.</summary>
+    public virtual bool HasOwnResults => false;
+
+    public virtual TeamRules TeamRules => new();
+
+    /// <summary>The mode that <paramref name="mode"/> names, or one that does nothing of its own.</summary>
+    public static RunMode Of(EGameMode mode) =>
+        GameFeatures.All<RunMode>().FirstOrDefault(found => found.Mode == mode) ?? new Plain(mode);
+
+    public virtual void Started(DungeonFlow run) { }
+
+    /// <summary>A room that was not the last has been won.</summary>
+    public virtual void BeatRoom(DungeonFlow run) { }
+
+    /// <summary>Each ending calls <paramref name="finish"/> once it has told its feature, which may take a reply.</summary>
+    public virtual void Won(DungeonFlow run, Action finish) => finish();
+
+    public virtual void Lost(DungeonFlow run, Action finish) => finish();
+
+    /// <summary>The game is going in the middle of a fight of this mode.</summary>
+    public virtual void Interrupted(DungeonFlow run) { }
+
+    public virtual DungeonCompletionUI.EScreen FirstResults(bool won) =>
+        IsCampaign && won ? DungeonCompletionUI.EScreen.STARS : DungeonCompletionUI.EScreen.HERO_LEVEL;
+
+    /// <summary>Where OK leads from the stars or the brag.</summary>
+    public virtual DungeonCompletionUI.EScreen ResultsAfter(DungeonCompletionUI.EScreen shown) =>
+        DungeonCompletionUI.EScreen.HERO_LEVEL;
+
+    public virtual void ResultsClosed(bool won) { }
+
+    /// <summary>
+    /// On the map, after any run: <paramref name="played"/> tells whether the run was of this mode. A mode that has
+    /// dealt with its return sets the run's mode to <see cref="EGameMode.Invalid"/>.
+    /// </summary>
+    public virtual void Arrived(DungeonFlow run, bool played) { }
+
+    private sealed class Plain(EGameMode mode) : RunMode
+    {
+        public override EGameMode Mode => mode;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Gauntlore.Client.Modes;
+
+/// <summary>A bout in the Pit against another player's team, whose results the Pit's own screen shows.</summary>
+public sealed class PitMode : RunMode
+{
+    public override EGameMode Mode => EGameMode.Pit;
+
+    public override int Order => 10;
+
+    public override bool IsPVP => true;
+
+    public override bool HasOwnResults => true;
+
+    public override TeamRules TeamRules => new PitTeamRules();
+
+    public override void Won(DungeonFlow run, Action finish) => Pit.Instance.OnWin(finish);
+
+    public override void Lost(DungeonFlow run, Action finish) => Pit.Instance.OnLose(finish);
+
+    public override void Interrupted(DungeonFlow run) => Pit.Instance.OnQuit();
+
+    public override void Arrived(DungeonFlow run, bool played)
+    {
+        if (!Pit.HasInstance)
+            return;
+        if (!played)
+        {
+            Pit.Instance.Pull();
+            return;
+        }
+
+        var outcome = run.Success ? "Victory" : "Defeat";
+        if (!Pit.Instance.Quit)
+            Pit.Instance.Pull(() => HubScreens.MachineOf<PitUI>()!.SendEvent(outcome));
+        run.GameMode = EGameMode.Invalid;
+    }
+}
