@@ -9,8 +9,6 @@ public class MapLocation : LocationBase
     /// <summary>The boss lair's seasonal decoration.</summary>
     public SceneObject? mapAdditions { get; private set; }
 
-    private static bool HasBounties => BountyManager.HasInstance && BountyManager.Instance.ShouldShowAlert;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -105,28 +103,5 @@ public class MapLocation : LocationBase
             : BossLairManager.Instance.seasonalEventData.ElementAtOrDefault((int)bossEvent.seasonalEvent);
     }
 
-    private static bool CanHire()
-    {
-        var player = Session.Instance.Player;
-        var (levels, owned) = (ArchetypeManager.Instance.archetypeHireFameLevelRequirements, player.Archetypes.Count);
-        return owned < levels.Count && HeroRules.IsFamousEnoughToHire(levels, owned, player.FameLevel);
-    }
-
-    private static bool HasNewEvent(Pit pit) =>
-        pit.IsUnlocked
-        && pit.CurrentEvent != null
-        && (pit.PlayerEvent == null || pit.PlayerEvent.Id != pit.CurrentEvent.Id);
-
-    private bool HasNews() =>
-        location switch
-        {
-            FrontEnd.MapLocation.KingsArena => Pit.HasInstance && HasNewEvent(Pit.Instance),
-            FrontEnd.MapLocation.Guild => GuildController.HasInstance
-                && GuildController.Instance.IsUnlocked
-                && GuildController.Instance.ShouldShowMapAlert,
-            FrontEnd.MapLocation.Bounty => HasBounties,
-            FrontEnd.MapLocation.HeroHire => CanHire(),
-            FrontEnd.MapLocation.Tavern => (CanHire() || HasBounties) && !WorldMap.Instance.Tavern,
-            _ => false,
-        };
+    private bool HasNews() => MapPlace.Of(location) is { } place && place.HasNews;
 }
