@@ -95,66 +95,39 @@ public sealed partial class FrontEnd
 
     private void RegisterSideButtons()
     {
-        Slide(mailBoxSideButton, () => MailBoxUI.HasInstance && MailBoxUI.Instance.IsValidToShow);
-        Slide(inventorySideButton);
-        Slide(heroesSideButton, () => !HideHeroManagement);
-        activation.Add(heroManagementAlert, ShouldShowHeroUpgradeAlert);
-        Slide(cardManagementButton, () => !HideDeckManagement);
-        // A count on a locked button only invites a tap that cannot be answered.
-        activation.Add(cardManagementAlert, () => CardManagement.CanOpen && ShouldShowCardUpgradeAlert());
-        Slide(missionsSideButton);
-        activation.Add(missionsBadge, () => QuestManager.HasRegularRewardToCollect);
-        Slide(cardShopSideButton);
-        Slide(specialOfferSideButton, () => Shop.HasInstance && Shop.Instance.ShouldShowSideButton);
-        Slide(
-            guildWarsSideButton,
-            () => GuildWarController.HasInstance && GuildWarController.Instance.ShouldShowGuildWarsSideButton
-        );
-        activation.Add(dailyQuestsSideButton, () => CanShowSideButtons() && DailyQuests.IsActive);
-        activation.Add(
-            dailyQuestsAlert,
-            () => DailyQuests.IsActive && (DailyQuests.ThereAreNewQuests || DailyQuests.ThereAreRewardsToCollect)
-        );
+        foreach (var side in GameFeatures.All<SideButton>())
+            Register(side);
         mapCorners.ForEach(corner => Slide(corner));
         Slide(backToMainButton, () => WorldMap.Instance.Campaign || WorldMap.Instance.Tavern);
         activation.Add(header, ShouldShowHeader);
-        activation.Add(shopBadge, () => Shop.HasInstance && Shop.Instance.FreeCardPackAvailableToClaim);
         if (teamOrderWindow != null)
             activation.Add(teamOrderWindow.Object, ShouldShowTeamOrderWindow);
         activation.Add(
             gameModeWindows,
             () => !HubScreens.IsOpen<CardManagement>() && !HubScreens.IsOpen<EvolutionUI>()
         );
-
-        void Slide(SceneObject button, Func<bool>? isWanted = null) =>
-            activation.Add(button, () => isWanted?.Invoke() != false && CanShowSideButtons(), allowHiding: true);
     }
 
-    private void WireSideButtons()
+    private void Register(SideButton side)
     {
-        OnClick(cardShopSideButton, () => OpenShop(ShopUI.ShopContentFilter.Cards));
-        OnClick(specialOfferSideButton, () => Shop.Instance.ShowSpecialOffersTab());
-        OnClick(calendarLoginSideButton, DailyLogin.ForceShowLoginCalendar);
-        OnClick(guildWarsSideButton, () => GuildWarController.Instance.ShowBattlelog());
-        OnClick(dailyQuestsSideButton, DailyQuests.ShowUI);
+        var button = side.Button(this);
+        if (side.Showing == SideButton.EShowing.Slides)
+            Slide(button, () => side.IsWanted);
+        else if (side.Showing == SideButton.EShowing.Appears)
+            activation.Add(button, () => CanShowSideButtons() && side.IsWanted);
+        var badge = side.Badge(this);
+        if (badge != null)
+            activation.Add(badge, () => side.HasBadge);
+        if (side.Tap != null)
+            OnClick(button, side.Tap);
     }
+
+    private void Slide(SceneObject button, Func<bool>? isWanted = null) =>
+        activation.Add(button, () => isWanted?.Invoke() != false && CanShowSideButtons(), allowHiding: true);
 
     private void RefreshSideButtons()
     {
-        if (Shop.HasInstance && specialOfferSideButton.IsActiveInTree)
-        {
-            specialOfferTimeLeft.Text = Shop.Instance.GetTimedSpecialOfferRemainingTime();
-            specialOfferSideButtonImage.Sprite = Shop.Instance.GetSpecialOfferSideButton();
-        }
-        cardManagementAlertAmount.Text = $"{Player.FeederCards.Count}";
-        if (
-            GuildWarController.HasInstance
-            && guildWarsSideButton.IsActiveInTree
-            && GuildWarController.Instance.HasEventToAnnounce
-            && GuildWarController.Instance.SecondsToEventStart is >= 0 and var seconds
-        )
-            guildWarsButtonTitle.Text = "GW_WARS_START".LocaliseFormat(TimeSpan.FromSeconds(seconds));
-        if (DailyQuests.IsActive)
-            dailyQuestsTimer.Text = $"{TimeSpan.FromSeconds(DailyQuests.secondsToNextDailyQuests)}";
+        foreach (var side in GameFeatures.All<SideButton>())
+            side.Refresh(this);
     }
 }

@@ -51,7 +51,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
     {
         OnboardingManager.SendEventToAll("Map");
         RegisterSideButtons();
-        WireSideButtons();
         if (OnboardingManager.GetStep<ElementalFirstDungeon>() == null)
             Arrive();
     }

@@ -1,0 +1,8 @@
+namespace Gauntlore.Client.Collection;
+
+public sealed class InventorySideButton : SideButton
+{
+    public override int Order => 20;
+
+    public override SceneObject Button(FrontEnd hub) => hub.inventorySideButton;
+}
