@@ -46,6 +46,15 @@ public sealed class TestPlayer
             )
         );
 
+    /// <summary>Posts a form as this player, with "player" and "sessionKey".</summary>
+    public Reply PostForm(string path, object fields)
+    {
+        var form = GameJson.ToNode(fields).AsObject();
+        form["player"] = Id;
+        form["sessionKey"] = SessionKey;
+        return host.Client.PostForm(path, form);
+    }
+
     /// <param name="more">The rest of the query, such as "&amp;start=0".</param>
     public Reply Get(string path, string more = "") =>
         host.Client.Get($"{path}?player={Id}&sessionKey={SessionKey}{more}");

@@ -22,6 +22,8 @@ public sealed class FacebookWrapper : ConfigSingleton<FacebookWrapper, FacebookW
     public bool IsLoggedIn => service is { IsLoggedIn: true };
     public string FacebookUserId => userId;
 
+    public string AccessToken => service?.AccessToken ?? "";
+
     // Not at creation: the service may answer at once, and the session must exist by then.
     protected override void Start()
     {

@@ -21,6 +21,15 @@ public static class Accounts
             _ => nobody,
         };
 
+    /// <summary>The arguments that name the caller on a route of this access.</summary>
+    internal static string[] CredentialsOf(Access access) =>
+        access switch
+        {
+            Access.Session => ["player", "sessionKey"],
+            Access.Player => ["player"],
+            _ => [],
+        };
+
     internal static Call AdmitSession(Call nobody, string? playerId, string? sessionKey)
     {
         var call = AdmitPlayer(nobody, playerId);
@@ -44,8 +53,9 @@ public static class Accounts
             ? new { exists = true, data = new { players = new[] { playerId } } }
             : new { exists = false };
 
+    /// <param name="name">Sent empty by every client: a player is named later, by a command.</param>
     [Post("v1/auth/new", Access.Anyone)]
-    private static object New(Call call, string deviceId)
+    private static object New(Call call, string deviceId, string? name = null)
     {
         RequireId(deviceId);
         // A request that is sent again after a lost reply must not make a second player.
@@ -92,15 +102,16 @@ public static class Accounts
         call.State<Account>().publisherId = marr_player_id;
     }
 
-    [Get("v1/auth/devicedelete", Access.Anyone, Writes = true)]
+    /// <summary>Deletes the player's progress, asked from the device that holds it.</summary>
+    [Get("v1/auth/devicedelete", Writes = true)]
     private static void DeleteDevice(Call call, string deviceId)
     {
-        if (PlayerOn(call, deviceId) is not { } playerId)
-            return;
+        if (PlayerOn(call, deviceId) != call.PlayerId)
+            throw new Refusal("That device is not this player's", Refusal.NoSession);
 
-        AdmitPlayer(call, playerId).Raise(new PlayerDeleting());
+        call.Raise(new PlayerDeleting());
         Devices(call).Remove(deviceId);
-        call.Store.DeleteOwner(playerId);
+        call.Store.DeleteOwner(call.PlayerId);
     }
 
     private static Call AdmitPlayer(Call nobody, string? playerId)

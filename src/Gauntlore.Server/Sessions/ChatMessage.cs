@@ -15,6 +15,7 @@ public sealed class ChatMessage
     /// <summary>A line by the call's player. Who said it, where and when is never the client's to claim.</summary>
     public static ChatMessage From(Call call, string message, string data)
     {
+        message = FreeText.Clean(message);
         call.Require(message.Length + data.Length <= MaxLength, "The chat line is too long");
         return new ChatMessage
         {

@@ -15,14 +15,14 @@ internal static class ProfileCommands
     private const int LongestText = 64;
 
     [Command("set_language")]
-    private static void SetLanguage(Call call, string language)
+    private static void SetLanguage(Call call, [FreeText(LongestText)] string language)
     {
         call.Require(language.Length is > 0 and <= LongestText, "Not a language");
         call.Profile.language = language;
     }
 
     [Command("name_update")]
-    private static void Rename(Call call, string name)
+    private static void Rename(Call call, [FreeText(PlayerRules.LongestName)] string name)
     {
         call.Require(!string.IsNullOrWhiteSpace(name) && name.Length <= PlayerRules.LongestName, "Not a name");
         call.Profile.name = name;
@@ -30,7 +30,7 @@ internal static class ProfileCommands
 
     // Opponents may be made up by the server or have left since, so the accused need not have an account.
     [Command("report_cheat")]
-    private static void ReportCheat(Call call, string playerId, string? name)
+    private static void ReportCheat(Call call, string playerId, [FreeText(LongestText)] string? name)
     {
         name ??= "";
         call.Require(playerId.Length is > 0 and <= LongestText && name.Length <= LongestText, "Not a player");

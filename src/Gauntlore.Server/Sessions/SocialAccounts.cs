@@ -1,25 +1,31 @@
 namespace Gauntlore.Server.Sessions;
 
-/// <summary>Ties a device's progress to a social account, so that another device can find it.</summary>
+/// <summary>
+/// Ties a device's progress to a social account, so that another device can find it. Only the account's user, who
+/// shows the network's token for it, may link it or learn which device holds its progress.
+/// </summary>
 internal static class SocialAccounts
 {
     [Get("v1/auth/facebookaccountexists", Access.Anyone)]
-    private static object FacebookExists(Call call, string userId) => Describe(call, "facebook:" + userId);
+    private static object FacebookExists(Call call, string userId, string token) =>
+        Describe(call, "facebook", userId, token);
 
     [Get("v1/auth/socialaccountexists", Access.Anyone)]
-    private static object PublisherExists(Call call, string userId) => Describe(call, "publisher:" + userId);
+    private static object PublisherExists(Call call, string userId, string token) =>
+        Describe(call, "publisher", userId, token);
 
-    [Post("v1/auth/facebookaccountassoc", Access.Anyone)]
-    private static void BindFacebook(Call call, string deviceId, string userId) =>
-        Bind(call, "facebook:", userId, deviceId);
+    [Post("v1/auth/facebookaccountassoc")]
+    private static void BindFacebook(Call call, string deviceId, string userId, string token) =>
+        Bind(call, "facebook", userId, token, deviceId);
 
-    [Post("v1/auth/socialaccountassoc", Access.Anyone)]
-    private static void BindPublisher(Call call, string deviceId, string userId) =>
-        Bind(call, "publisher:", userId, deviceId);
+    [Post("v1/auth/socialaccountassoc")]
+    private static void BindPublisher(Call call, string deviceId, string userId, string token) =>
+        Bind(call, "publisher", userId, token, deviceId);
 
-    private static object Describe(Call call, string account)
+    private static object Describe(Call call, string network, string userId, string token)
     {
-        if (Linked(call, account) is not var (deviceId, playerId))
+        Prove(call, network, userId, token);
+        if (Linked(call, $"{network}:{userId}") is not var (deviceId, playerId))
             return new { exists = false };
 
         var profile = call.For(playerId).Profile;
@@ -30,12 +36,21 @@ internal static class SocialAccounts
         };
     }
 
-    private static void Bind(Call call, string network, string userId, string deviceId)
+    private static void Bind(Call call, string network, string userId, string token, string deviceId)
     {
         Accounts.RequireId(userId);
+        Prove(call, network, userId, token);
+        if (Accounts.PlayerOn(call, deviceId) != call.PlayerId)
+            throw new Refusal("That device is not this player's", Refusal.NoSession);
         // The first save to be linked stays linked: binding again would orphan it.
-        if (Linked(call, network + userId) == null && Accounts.PlayerOn(call, deviceId) != null)
-            Links(call).Set(network + userId, new SocialLink { deviceId = deviceId });
+        if (Linked(call, $"{network}:{userId}") == null)
+            Links(call).Set($"{network}:{userId}", new SocialLink { deviceId = deviceId });
+    }
+
+    private static void Prove(Call call, string network, string userId, string token)
+    {
+        if (!call.Server.Social.Issued(network, userId, token))
+            throw new Refusal("Not that user's token", Refusal.NoSession);
     }
 
     private static (string DeviceId, string PlayerId)? Linked(Call call, string account) =>

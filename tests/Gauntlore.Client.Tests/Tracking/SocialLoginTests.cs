@@ -1,4 +1,5 @@
 using Gauntlore.Journeys;
+using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Client.Tests.Tracking;
 
@@ -21,9 +22,11 @@ public sealed class SocialLoginTests
     [InlineData("FE_NO", false)]
     public void ASecondDeviceIsOfferedTheSaveThatTheFirstOneLinked(string answer, bool loadsSave)
     {
+        SocialService? network = null;
         using var game = new GameDriver(
-            new() { WorldStarted = _ => OutsideServices.Current.SocialLogin = new FakeNetwork() }
+            new() { WorldStarted = _ => OutsideServices.Current.SocialLogin = new FakeNetwork(() => network!) }
         );
+        network = game.Server.Social;
         game.UntilLoaded().Given(call => call.Profile.name = "Wren");
         var linked = Session.Instance.PlayerId;
         FacebookWrapper.Instance.CallFBLogin();
@@ -39,11 +42,13 @@ public sealed class SocialLoginTests
         Assert.Equal(loadsSave, Session.Instance.PlayerId == linked);
     }
 
-    private sealed class FakeNetwork : ISocialLoginService
+    /// <summary>A network whose tokens come from the server's stand-in, as a real network's would be checked.</summary>
+    private sealed class FakeNetwork(Func<SocialService> issuer) : ISocialLoginService
     {
         public bool IsInitialised { get; private set; }
         public bool IsLoggedIn => TokenUserId != null;
         public string? TokenUserId { get; private set; }
+        public string AccessToken => TokenUserId == null ? "" : issuer().IssueToken("facebook", TokenUserId);
 
         public void Initialise(Action complete, Action<bool> gameShown)
         {

@@ -140,7 +140,7 @@ public sealed class TrackingTests
         glue.HandleMarrowindEvent("MARR_API_EVENT_GAME_AUTH_TOKEN_CHANGED");
         glue.HandleMarrowindEvent("MARR_API_EVENT_SOMETHING_NEW");
         var lookUp = Assert.Single(HTTPRequestManager.Instance.Requests).request.Url;
-        Assert.EndsWith("v1/auth/socialaccountexists?userId=42", lookUp.PathAndQuery);
+        Assert.EndsWith("v1/auth/socialaccountexists?userId=42&token=token-of-42", lookUp.PathAndQuery);
         Assert.True(Session.ShouldCompleteMarrowindLoginObjective && Session.ShouldCheckSocialAccountProgress);
         Assert.Equal(
             [
@@ -159,6 +159,7 @@ public sealed class TrackingTests
         public bool IsStarted => Starts.Count > 0;
         public bool IsGuest { get; set; } = true;
         public long UserId => 42;
+        public string AuthToken => "token-of-42";
         public bool DrawsNativeButton { get; set; } = true;
         public IReadOnlyDictionary<string, string> AutomaticProperties { get; } = new Dictionary<string, string>();
         public Func<Dictionary<string, object?>>? CommonProperties { get; set; }

@@ -65,6 +65,8 @@ public static class TrackingJourneys
     private static string Answer(GameDriver game)
     {
         game.Until(() => !RatingPrompt.HasInstance).Wait(0.2f);
-        return game.Wire.Sent.Last(request => request.Url.AbsolutePath.EndsWith("playerchoice")).Body.Split('&', 2)[1];
+        var fields = game.Wire.Sent.Last(request => request.Url.AbsolutePath.EndsWith("playerchoice")).Body.Split('&');
+        Assert.Equal(["player", "sessionKey"], fields[..2].Select(field => field.Split('=')[0]));
+        return string.Join('&', fields[2..]);
     }
 }

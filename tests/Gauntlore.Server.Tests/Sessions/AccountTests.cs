@@ -71,16 +71,28 @@ public sealed class AccountTests : IDisposable
     {
         var first = host.NewPlayer();
         first.Edit(call => call.Profile.name = "Wren");
+        var token = host.Server.Social.IssueToken("facebook", "7");
         foreach (var player in new[] { first, host.NewPlayer() })
-            host.Client.PostForm("v1/auth/facebookaccountassoc", new { deviceId = player.DeviceId, userId = "7" });
+            player.PostForm(
+                "v1/auth/facebookaccountassoc",
+                new
+                {
+                    deviceId = player.DeviceId,
+                    userId = "7",
+                    token,
+                }
+            );
 
-        var data = host.Client.Get("v1/auth/facebookaccountexists?userId=7").Json["data"];
+        var data = host.Client.Get($"v1/auth/facebookaccountexists?userId=7&token={token}").Json["data"];
         Assert.Equal(first.DeviceId, data.Text("deviceId"));
         Assert.Equal("Wren", data.Items("players")[0].Text("name"));
-        Assert.False(host.Client.Get("v1/auth/socialaccountexists?userId=7").Json.Bool("exists"));
+        var publisherToken = host.Server.Social.IssueToken("publisher", "7");
+        Assert.False(
+            host.Client.Get($"v1/auth/socialaccountexists?userId=7&token={publisherToken}").Json.Bool("exists")
+        );
 
-        host.Client.Get($"v1/auth/devicedelete?deviceId={first.DeviceId}");
-        Assert.False(host.Client.Get("v1/auth/facebookaccountexists?userId=7").Json.Bool("exists"));
+        first.Get("v1/auth/devicedelete", $"&deviceId={first.DeviceId}");
+        Assert.False(host.Client.Get($"v1/auth/facebookaccountexists?userId=7&token={token}").Json.Bool("exists"));
         Assert.Null(first.Read(call => call.Store.Find<Profile>(first.Id)));
     }
 }

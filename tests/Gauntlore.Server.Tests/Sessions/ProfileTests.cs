@@ -175,7 +175,7 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
         foreach (var (choice, askedAgain) in new[] { ("later", true), ("done", false) })
         {
             Assert.True(Asked());
-            Server.Client.Post("v1/rategame/playerchoice", GameJson.Write(new { player = Player.Id, choice }));
+            Player.PostForm("v1/rategame/playerchoice", new { choice });
             Assert.False(Asked());
             Server.Clock.Advance(TimeSpan.FromDays(4));
             Assert.Equal(askedAgain, Asked());

@@ -34,6 +34,16 @@ public sealed partial class Session
         return publisher.IsStarted && !publisher.IsGuest ? publisher.UserId.ToString(CultureInfo.InvariantCulture) : "";
     }
 
+    /// <summary>The network's proof that this user signed in, which the server checks before it links or finds a save.</summary>
+    public static string GetSocialAccountToken()
+    {
+        if (UsesFacebook)
+            return FacebookWrapper.Instance.AccessToken;
+
+        var publisher = OutsideServices.Current.Publisher;
+        return publisher.IsStarted && !publisher.IsGuest ? publisher.AuthToken : "";
+    }
+
     public static string GetSocialAccountExistsCommand() =>
         UsesFacebook ? "facebookaccountexists" : "socialaccountexists";
 
@@ -52,7 +62,15 @@ public sealed partial class Session
     public void BindSocialAccount()
     {
         var command = GetBindSocialAccountCommand();
-        Backend.Post("v1/auth/" + command, new { deviceId = DeviceId, userId = GetSocialAccountUserId() });
+        var fields = new
+        {
+            player = PlayerId,
+            sessionKey = SessionKey,
+            deviceId = DeviceId,
+            userId = GetSocialAccountUserId(),
+            token = GetSocialAccountToken(),
+        };
+        Backend.Post("v1/auth/" + command, fields);
         Log.Info($"Trying to associate current progress with social account using [{command}]");
     }
 
@@ -86,7 +104,7 @@ public sealed partial class Session
     public void ResetProgress()
     {
         CommandManager.Instance.SendPackets();
-        Backend.Get("v1/auth/devicedelete", _ => ShowReset(), new { deviceId = DeviceId }, overlay: true);
+        Backend.Pull("v1/auth/devicedelete", _ => ShowReset(), new { deviceId = DeviceId }, overlay: true);
 
         void ShowReset() =>
             MessageBoxManager.Instance.Enqueue(
@@ -103,7 +121,7 @@ public sealed partial class Session
 
         var command = GetSocialAccountExistsCommand();
         Log.Info($"Checking if social account exists using [{command}]. {purpose}");
-        Backend.Get("v1/auth/" + command, then, new { userId });
+        Backend.Get("v1/auth/" + command, then, new { userId, token = GetSocialAccountToken() });
     }
 
     private void OfferLinkedSave(JsonNode reply)

@@ -99,6 +99,7 @@ public sealed partial class Player
             new
             {
                 player = Session.Instance.PlayerId,
+                sessionKey = Session.Instance.SessionKey,
                 choice,
                 message = message == "" ? null : message,
             },

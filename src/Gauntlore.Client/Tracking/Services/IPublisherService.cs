@@ -6,6 +6,9 @@ public interface IPublisherService : IAbTestSource
     bool IsStarted { get; }
     bool IsGuest { get; }
     long UserId { get; }
+
+    /// <summary>The signed-in account's token, which the game server checks; empty for a guest.</summary>
+    string AuthToken { get; }
     bool DrawsNativeButton { get; set; }
 
     /// <summary>What the collector knows by itself, such as its own "player_id".</summary>

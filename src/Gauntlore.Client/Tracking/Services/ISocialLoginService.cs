@@ -9,6 +9,9 @@ public interface ISocialLoginService
     /// <summary>The user of the current access token; null without one.</summary>
     string? TokenUserId { get; }
 
+    /// <summary>The current access token itself, which the game server asks the network about; empty without one.</summary>
+    string AccessToken { get; }
+
     /// <param name="gameShown">Called when the network's own window hides the game (false) or shows it again.</param>
     void Initialise(Action complete, Action<bool> gameShown);
 

@@ -17,6 +17,7 @@ public sealed class LocalPublisher : IPublisherService
     public bool IsStarted { get; private set; }
     public bool IsGuest => true;
     public long UserId => 0;
+    public string AuthToken => "";
     public bool DrawsNativeButton { get; set; }
     public IReadOnlyDictionary<string, string> AutomaticProperties { get; } = new Dictionary<string, string>();
     public Func<Dictionary<string, object?>>? CommonProperties { get; set; }

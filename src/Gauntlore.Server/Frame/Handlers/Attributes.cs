@@ -41,6 +41,22 @@ public sealed class OnAttribute(int order = 0) : Attribute
 [AttributeUsage(AttributeTargets.Parameter)]
 public sealed class MayBeNegativeAttribute : Attribute;
 
+/// <summary>
+/// Text that a player typed, which others may see: characters that hide, reorder or control what is shown are taken
+/// out, and what is longer than <paramref name="maxLength"/> afterwards is refused.
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+public sealed class FreeTextAttribute(int maxLength) : Attribute
+{
+    public int MaxLength { get; } = maxLength;
+
+    internal string Clean(string text, Func<string, Refusal> bad)
+    {
+        var clean = Gauntlore.Server.FreeText.Clean(text);
+        return clean.Length <= MaxLength ? clean : throw bad("is too long");
+    }
+}
+
 /// <summary>Who may use a route. Every request must be signed besides.</summary>
 public enum Access
 {

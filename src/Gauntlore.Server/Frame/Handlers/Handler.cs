@@ -12,6 +12,9 @@ internal sealed class Handler(MethodInfo method)
 
     private readonly Parameter[] parameters = [.. method.GetParameters().Skip(1).Select(info => new Parameter(info))];
 
+    /// <summary>The names of the arguments that it reads.</summary>
+    public IEnumerable<string> ArgumentNames => parameters.Select(parameter => parameter.Name);
+
     public object Invoke(Call call, JsonObject arguments)
     {
         object?[] values = [call, .. parameters.Select(parameter => parameter.Read(arguments))];
@@ -30,6 +33,9 @@ internal sealed class Handler(MethodInfo method)
         private readonly NullabilityInfo nullability = new NullabilityInfoContext().Create(info);
         private readonly bool mayBeNegative = info.IsDefined(typeof(MayBeNegativeAttribute));
         private readonly Type type = Nullable.GetUnderlyingType(info.ParameterType) ?? info.ParameterType;
+        private readonly FreeTextAttribute? freeText = info.GetCustomAttribute<FreeTextAttribute>();
+
+        public string Name => info.Name!;
 
         public object? Read(JsonObject arguments)
         {
@@ -42,7 +48,8 @@ internal sealed class Handler(MethodInfo method)
 
             try
             {
-                return Convert(given);
+                var value = Convert(given);
+                return freeText != null && value is string text ? freeText.Clean(text, Bad) : value;
             }
             catch (Exception failure)
                 when (failure
@@ -62,6 +69,13 @@ internal sealed class Handler(MethodInfo method)
             // Queries and forms carry everything as text.
             if (type == typeof(bool) && given.GetValueKind() == JsonValueKind.String)
                 return bool.Parse(given.GetValue<string>());
+
+            // The game's JSON takes any scalar for text, but an id of true is a client that means something else.
+            if (type == typeof(string) && given.GetValueKind() is not (JsonValueKind.String or JsonValueKind.Number))
+                throw Bad("has the wrong type");
+            // Named values may also be combined with commas, which would make one value of several.
+            if (type.IsEnum && given.GetValueKind() == JsonValueKind.String && given.GetValue<string>().Contains(','))
+                throw Bad("is not a known value");
 
             var value = given.Deserialize(type, ArgumentOptions);
             if (value is Enum member && !Enum.IsDefined(type, member))

@@ -9,6 +9,7 @@ public sealed class Refusal(string reason, int status = Refusal.Inconsistent) : 
     public const int UnknownPath = 404;
     public const int WrongMethod = 405;
     public const int OldVersion = 406;
+    public const int TooLarge = 413;
     public const int Banned = 423;
 
     /// <summary>The client asked for something that the rules do not allow; it reboots to read its state again.</summary>

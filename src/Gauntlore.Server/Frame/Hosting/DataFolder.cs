@@ -25,9 +25,11 @@ internal sealed class DataFolder : IDisposable
 
     public string PathOf(string name) => Path.Combine(root, name);
 
-    public string ReadOrCreateSigningKey()
+    public string ReadOrCreateSigningKey() => ReadOrCreateKey("signing.key");
+
+    public string ReadOrCreateKey(string name)
     {
-        var path = PathOf("signing.key");
+        var path = PathOf(name);
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
             return stored;
 

@@ -22,6 +22,7 @@ public sealed class GameServer : IDisposable
         Config = config;
         this.database = database;
         SigningKey = folder.ReadOrCreateSigningKey();
+        Social = new SocialService(folder.ReadOrCreateKey("social.key"));
         Handlers = HandlerTable.For(options.ExtraHandlers);
         Chat = new ChatChannels(this);
         app = BuildApp();
@@ -42,12 +43,16 @@ public sealed class GameServer : IDisposable
     public Uri Address { get; }
     public string SigningKey { get; }
 
+    /// <summary>The social networks' side of a social log-in, which players never hold the key of.</summary>
+    public SocialService Social { get; }
+
     /// <summary>What a client needs to play against this server.</summary>
     public ConnectionSettings Connection => ConnectionSettings.ForServer(Address, SigningKey);
 
     internal DataFolder Folder { get; }
     internal HandlerTable Handlers { get; }
     internal ChatChannels Chat { get; }
+    internal RequestBudget Budget { get; } = new(SignedApi.MaxInFlight, SignedApi.MaxBufferedBytes);
 
     /// <exception cref="ServerStartException">The folder or port is taken, or a file in the folder is damaged.</exception>
     public static GameServer Start(ServerOptions options)

@@ -3,7 +3,15 @@ namespace Gauntlore.Server;
 /// <summary>Applies command packets: each once, whole or not at all, and on disk before it is answered.</summary>
 internal static class Packets
 {
+    /// <summary>What a packet request may carry besides its packets.</summary>
+    public static readonly string[] Arguments = ["player", "sessionKey", "packets"];
+
     private const int MaxIdLength = 64;
+
+    /// <summary>A client sends what it queued in a second, or while it was away: far fewer than these.</summary>
+    private const int MaxPackets = 500;
+
+    private const int MaxCommands = 200;
 
     /// <summary>A client keeps its unanswered packets only while it runs, so none comes again after this long.</summary>
     private const long SecondsRemembered = 30 * 24 * 60 * 60;
@@ -12,6 +20,10 @@ internal static class Packets
     {
         if (payload["packets"] is not JsonArray packets)
             throw new Refusal("The payload has no packets", Refusal.Malformed);
+        if (packets.Count > MaxPackets)
+            throw new Refusal($"More than {MaxPackets} packets in one request", Refusal.TooLarge);
+        if (packets.Any(packet => packet?["commands"] is JsonArray { Count: > MaxCommands }))
+            throw new Refusal($"More than {MaxCommands} commands in one packet", Refusal.TooLarge);
 
         var playerId = server.Read("", nobody => Accounts.Admit(nobody, Access.Session, payload).PlayerId);
         var reply = new JsonObject();

@@ -5,10 +5,16 @@ using Microsoft.AspNetCore.WebUtilities;
 
 namespace Gauntlore.Server;
 
-/// <summary>The road of every game request: signature, switches, arguments, handler, signed reply.</summary>
+/// <summary>The road of every game request: its turn, signature, switches, arguments, handler, signed reply.</summary>
 internal static class SignedApi
 {
     public const int MaxBodyBytes = 2 * 1024 * 1024;
+
+    /// <summary>Requests read and answered at once; the rest wait with their bodies unread.</summary>
+    public const int MaxInFlight = 16;
+
+    /// <summary>Body bytes that the requests in flight may hold between them.</summary>
+    public const long MaxBufferedBytes = 8L * MaxBodyBytes;
 
     private const string SubmissionPath = "prod/submissionversion";
     private const string PacketPath = "v1/packet/execute";
@@ -19,9 +25,9 @@ internal static class SignedApi
         byte[] reply;
         try
         {
-            using var body = new MemoryStream();
-            await http.Request.Body.CopyToAsync(body, http.RequestAborted);
-            reply = Answer(server, http.Request, path, body.ToArray());
+            var length = http.Request.ContentLength ?? MaxBodyBytes;
+            using var turn = await server.Budget.Enter(length, http.RequestAborted);
+            reply = Answer(server, http.Request, path, await ReadBody(http, length));
         }
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
         {
@@ -33,6 +39,7 @@ internal static class SignedApi
             {
                 Refusal refusal => (refusal.Status, refusal.Message),
                 BadHttpRequestException bad => (bad.StatusCode, "The body is too large or incomplete"),
+                InvalidDataException => (StatusCodes.Status413PayloadTooLarge, "The body is too large"),
                 _ => (StatusCodes.Status500InternalServerError, "Server fault"),
             };
             if (http.Response.StatusCode == StatusCodes.Status500InternalServerError)
@@ -48,12 +55,33 @@ internal static class SignedApi
         await http.Response.Body.WriteAsync(reply);
     }
 
+    /// <summary>The body in one array of its own size where the length is known, so that a burst holds no slack.</summary>
+    private static async Task<byte[]> ReadBody(HttpContext http, long length)
+    {
+        if (http.Request.ContentLength is { } known)
+        {
+            var body = new byte[known];
+            await http.Request.Body.ReadExactlyAsync(body, http.RequestAborted);
+            return body;
+        }
+
+        using var chunked = new MemoryStream();
+        await http.Request.Body.CopyToAsync(chunked, http.RequestAborted);
+        return chunked.Length <= length ? chunked.ToArray() : throw new InvalidDataException();
+    }
+
     private static byte[] Answer(GameServer server, HttpRequest request, string path, byte[] body)
     {
+        // What the client signs is the path and query of a GET, and only the body of anything else. So a POST takes
+        // nothing from its query, and each route refuses what it does not read: a body signed for one route then
+        // cannot be sent to another with different arguments.
         var target = request.HttpContext.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
-        var signed = HttpMethods.IsGet(request.Method) ? Encoding.UTF8.GetBytes(target) : body;
+        var isGet = HttpMethods.IsGet(request.Method);
+        var signed = isGet ? Encoding.UTF8.GetBytes(target) : body;
         if (!Signature.Matches(server.SigningKey, signed, request.Headers[Signature.HeaderName].FirstOrDefault()))
             throw new Refusal("Wrong signature", Refusal.WrongSignature);
+        if (!isGet && request.QueryString.HasValue)
+            throw new Refusal("A query is not signed", Refusal.Malformed);
 
         var switches = server.Switches;
         if (path == SubmissionPath)
@@ -62,16 +90,26 @@ internal static class SignedApi
             throw new Refusal("Down for maintenance", Refusal.Maintenance);
 
         if (path == PacketPath && HttpMethods.IsPost(request.Method))
-            return Packets.Execute(server, ReadArguments(request, body));
+            return Packets.Execute(server, Only(Packets.Arguments, ReadArguments(request, body)));
 
         var route = server.Handlers.FindRoute(request.Method, path);
         var arguments = ReadArguments(request, body);
+        if (!isGet)
+            Only(route.Handler.ArgumentNames.Concat(Accounts.CredentialsOf(route.Access)), arguments);
         Func<Call, byte[]> answer = nobody =>
         {
             var call = Accounts.Admit(nobody, route.Access, arguments);
             return JsonSerializer.SerializeToUtf8Bytes(route.Handler.Invoke(call, arguments), GameJson.Options);
         };
         return route.Writes ? server.Transact("", answer) : server.Read("", answer);
+    }
+
+    private static JsonObject Only(IEnumerable<string> names, JsonObject arguments)
+    {
+        var known = names.ToHashSet();
+        if (arguments.Select(argument => argument.Key).FirstOrDefault(name => !known.Contains(name)) is { } unknown)
+            throw new Refusal($"\"{unknown}\" is not an argument of this path", Refusal.Malformed);
+        return arguments;
     }
 
     /// <summary>The query, the form fields and the members of a JSON body, as one object. A JSON array is "items".</summary>

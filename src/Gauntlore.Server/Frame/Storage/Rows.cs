@@ -32,6 +32,8 @@ public sealed class Rows<T>
 
     public T Set(string key, T value)
     {
+        if (owner != Store.World && Find(key) == null && Count >= Store.MaxItems)
+            throw new Refusal($"More than {Store.MaxItems} of {kind}", Refusal.TooLarge);
         store.Write(At(key), value);
         return value;
     }

@@ -13,6 +13,12 @@ public sealed class Store
     /// <summary>The owner of what belongs to no player.</summary>
     public const string World = "world";
 
+    /// <summary>The most items of any one list or map in a record, and the most rows of a kind one owner has, but for the world.</summary>
+    public const int MaxItems = 10_000;
+
+    /// <summary>The longest that a record's JSON may grow.</summary>
+    public const int MaxRecordLength = 1024 * 1024;
+
     private static readonly ConcurrentDictionary<string, Type> Kinds = [];
 
     private readonly Database database;
@@ -79,7 +85,7 @@ public sealed class Store
 
     internal void Write(RecordKey at, object value)
     {
-        var json = JsonSerializer.Serialize(value, GameJson.Options);
+        var json = Bounded(at, JsonSerializer.Serialize(value, GameJson.Options));
         if (!readOnly)
             database.Write(at, json);
         loaded[at] = (value, json);
@@ -99,11 +105,44 @@ public sealed class Store
         {
             var json = JsonSerializer.Serialize(value, GameJson.Options);
             if (json != stored)
-                database.Write(at, json);
+                database.Write(at, Bounded(at, json));
         }
     }
 
     internal void RunAfterCommit() => afterCommit.ForEach(action => action());
+
+    /// <summary>Refuses what would let one player's state grow without end and slow every read of it.</summary>
+    private static string Bounded(RecordKey at, string json)
+    {
+        // What the whole world shares, such as every device's player, grows with the number of players.
+        if (at.Owner == World)
+            return json;
+        if (json.Length > MaxRecordLength)
+            throw new Refusal($"{at.Kind} would grow too large", Refusal.TooLarge);
+
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(json));
+        var counts = new Stack<int>();
+        while (reader.Read())
+        {
+            if (reader.TokenType is JsonTokenType.EndArray or JsonTokenType.EndObject)
+            {
+                counts.Pop();
+                continue;
+            }
+            if (reader.TokenType == JsonTokenType.PropertyName)
+                continue;
+            if (counts.Count > 0)
+            {
+                var count = counts.Pop() + 1;
+                if (count > MaxItems)
+                    throw new Refusal($"A list of {at.Kind} would hold more than {MaxItems}", Refusal.TooLarge);
+                counts.Push(count);
+            }
+            if (reader.TokenType is JsonTokenType.StartArray or JsonTokenType.StartObject)
+                counts.Push(0);
+        }
+        return json;
+    }
 
     private T Track<T>(RecordKey at, string json)
         where T : class

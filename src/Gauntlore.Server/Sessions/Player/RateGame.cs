@@ -20,8 +20,10 @@ internal static class RateGame
         return new { show = !rating.done && call.Now >= rating.notBefore && call.Profile.fameLevel >= FromFameLevel };
     }
 
-    [Post("v1/rategame/playerchoice", Access.Player)]
-    private static void Choose(Call call, string choice, string? message)
+    private const int LongestMessage = 2000;
+
+    [Post("v1/rategame/playerchoice")]
+    private static void Choose(Call call, string choice, [FreeText(LongestMessage)] string? message)
     {
         call.Require(choice is "done" or "later", "Not a choice");
         var rating = call.State<Rating>();

@@ -1,0 +1,108 @@
+using static Gauntlore.Server.Tests.TestPlayer;
+
+namespace Gauntlore.Server.Tests.Frame;
+
+/// <summary>
+/// Requests meant to make the server work or store without end, or to slip a value past its type: each is refused
+/// with nothing of it applied, and the same request within bounds is served.
+/// </summary>
+public sealed class HostileCostTests : IDisposable
+{
+    private readonly TestServer host = new();
+    private readonly TestPlayer player;
+
+    public HostileCostTests() => player = host.NewPlayer();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(501, 1, Refusal.TooLarge)]
+    [InlineData(1, 201, Refusal.TooLarge)]
+    [InlineData(500, 1, 200)]
+    [InlineData(1, 200, 200)]
+    public void APacketRequestHasAtMostSoManyPacketsAndCommands(int packets, int commands, int status)
+    {
+        var sent = Enumerable
+            .Range(0, packets)
+            .Select(p =>
+                Packet(
+                    $"p{p}",
+                    [.. Enumerable.Range(0, commands).Select(c => Command("store_id", new { id = $"{p}.{c}" }))]
+                )
+            );
+
+        Assert.Equal(status, player.SendPackets([.. sent]).Status);
+        Assert.Equal(status == 200 ? packets * commands : 0, player.Read(call => call.Profile.idStore.Count));
+    }
+
+    [Fact]
+    public void AListInAPlayersRecordStopsGrowingAtItsCap()
+    {
+        player.Edit(call => call.Profile.idStore.AddRange(Enumerable.Range(0, Store.MaxItems).Select(n => $"{n}")));
+
+        player.IsRefused("store_id", new { id = "one more" });
+        player.Send("store_id", new { id = "7" });
+        Assert.Equal(Store.MaxItems, player.Read(call => call.Profile.idStore.Count));
+    }
+
+    [Fact]
+    public void AnOwnerHasAtMostSoManyRowsOfAKind()
+    {
+        player.Edit(call =>
+        {
+            for (var n = 0; n < Store.MaxItems; n++)
+                call.Rows<CheatReport>().Set($"{n}", new CheatReport("", 0));
+        });
+
+        player.IsRefused("report_cheat", new { playerId = "someone new", name = "" });
+        player.Send("report_cheat", new { playerId = "7", name = "again" });
+        Assert.Equal(Store.MaxItems, player.Read(call => call.Rows<CheatReport>().Count));
+    }
+
+    public static TheoryData<string, string, string?> LenientInput =>
+        new()
+        {
+            // A command, its arguments as JSON, and what is stored of them, if anything.
+            { "set_team_order", """{ "game_mode": "Catacombs, Pit", "archetypes": [] }""", null },
+            { "set_team_order", """{ "game_mode": "Bounties", "archetypes": [] }""", "Bounties" },
+            { "store_id", """{ "id": true }""", null },
+            { "store_id", """{ "id": {} }""", null },
+            { "store_id", """{ "id": "true" }""", "true" },
+            { "name_update", """{ "name": "Wr\u0000en\u202E\u200B" }""", "Wren" },
+            { "name_update", """{ "name": "\u200B\u200B" }""", null },
+            { "set_language", $$"""{ "language": "{{string.Concat(Enumerable.Repeat("\\u0000", 64))}}" }""", null },
+            { "set_language", """{ "language": "de\u2066" }""", "de" },
+        };
+
+    [Theory]
+    [MemberData(nameof(LenientInput))]
+    public void AValueIsTakenOnlyAsItsOwnTypeAndTextLosesWhatHidesIt(string cmd, string args, string? stored)
+    {
+        var before = player.Record.ToJsonString();
+        var reply = player.SendPackets(Packet("p", new { cmd, args = GameJson.Parse(args) }));
+
+        Assert.Equal(stored == null ? Refusal.Inconsistent : 200, reply.Status);
+        var after = player.Record;
+        if (stored == null)
+            Assert.Equal(before, after.ToJsonString());
+        else
+            Assert.Contains($"\"{stored}\"", after.ToJsonString());
+    }
+
+    [Fact]
+    public void ABurstOfBodiesAtTheSizeLimitIsAnsweredInTurnWithoutFault()
+    {
+        var body = GameJson.Write(new { items = new string('x', SignedApiLimit - 100) });
+        var replies = Enumerable
+            .Range(0, 40)
+            .AsParallel()
+            .WithDegreeOfParallelism(40)
+            .Select(_ => host.Client.Post("v1/no/such/path", body).Status)
+            .ToList();
+
+        Assert.All(replies, status => Assert.Equal(Refusal.UnknownPath, status));
+        Assert.Equal(200, player.Get("v1/player/get").Status);
+    }
+
+    private const int SignedApiLimit = 2 * 1024 * 1024;
+}
