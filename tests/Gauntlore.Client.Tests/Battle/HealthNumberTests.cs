@@ -5,9 +5,9 @@ namespace Gauntlore.Client.Tests.Battle;
 public sealed class HealthNumberTests : FightTest
 {
     [Theory]
-    [InlineData(new[] { 20 }, -30, "", -10, new int[0], "Damage 10, ShieldDamage 20")]
+    [InlineData(new[] { 20 }, -30, "", -10, new int[0], "Damage -10, ShieldDamage 20")]
     [InlineData(new[] { 10, 40 }, -30, "", 0, new[] { 10 }, "ShieldDamage 30")]
-    [InlineData(new[] { 20 }, -30, "PIERCE", -30, new[] { 20 }, "Damage 30")]
+    [InlineData(new[] { 20 }, -30, "PIERCE", -30, new[] { 20 }, "Damage -30")]
     [InlineData(new[] { 20 }, 0, "", 0, new[] { 20 }, "")]
     [InlineData(new int[0], int.MinValue, "", -Sturdy, new int[0], "")]
     public void AShieldTakesWhatItCanAndEachFrameShowsWhatReachedHealthAndShield(
@@ -37,7 +37,7 @@ public sealed class HealthNumberTests : FightTest
         Assert.Equal(shown, string.Join(", ", NumbersOver(foe)));
     }
 
-    /// <summary>Numbers rise at once; the other floaters wait their turn in the panel's log.</summary>
+    /// <summary>Numbers rise at once, with their sign; the other floaters wait their turn in the panel's log, as sent.</summary>
     private static IEnumerable<string> NumbersOver(Combatant combatant)
     {
         var log = combatant.UI!.Logger;

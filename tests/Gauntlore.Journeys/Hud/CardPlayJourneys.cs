@@ -57,6 +57,7 @@ public static class CardPlayJourneys
         Assert.True(swing.Is("Combat.Attack") || swing.Is("Combat.AttackBlocked"));
         Assert.InRange(swing.Progress, 0.05f, 0.9f);
         game.Shot("hit", 0.1f);
+        game.Shot("hit-numbers", 0.5f);
 
         game.UntilHandIsReady();
         Assert.True(slot.CardUI != null && slot.CardUI.Card != card);

@@ -122,13 +122,24 @@ public sealed class FloatyText : Component
         }
 
         var wasHidden = Hidden;
-        Hidden = !Game.Instance.WorldPosToUI(Object.Position, out var seen);
+        // A point that the camera has left behind, as in the close-up after a fight, takes its words with it rather than
+        // pinning them to the side of the screen.
+        Hidden = !Game.Instance.WorldPosToUI(Object.Position, out var seen) || OffScreen(seen);
         if (!Hidden)
             TextObject.LocalPosition = KeptInside(seen + OffsetPos);
 
         // While a text holds still, no fade runs to hide or show it.
         if (Hidden != wasHidden)
             UpdateAlpha(alpha);
+    }
+
+    private static bool OffScreen(Vector3 at)
+    {
+        var canvas = Game.Instance.MainCanvas;
+        if (canvas == null || canvas.Object.Rect == null)
+            return false;
+        var half = canvas.Object.Rect.Size / 2;
+        return Math.Abs(at.X) > half.X || Math.Abs(at.Y) > half.Y;
     }
 
     /// <summary>Slides the words sideways, when their combatant stands at a side of the screen, so that none are cut.</summary>

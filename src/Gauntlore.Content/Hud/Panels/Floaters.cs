@@ -13,27 +13,25 @@ public static class Floaters
                 switch (type)
                 {
                     case Game.FloatyTextType.Damage:
-                        floater
-                            .Picture(Art.Rays, "Flare")
-                            .Size(300)
-                            .At(0, 0)
-                            .Tinted(Palette.Danger.Light.WithAlpha(0.7f));
-                        Words(floater, 112, Palette.Amber, 0);
+                        floater.Picture(Art.Rays, "Flare").Size(300).At(0, 0).Tinted(Hurt.Light.WithAlpha(0.55f));
+                        Words(floater, 112, Hurt, 0, "-");
                         break;
                     case Game.FloatyTextType.Heal:
-                        Words(floater, 100, new(Palette.Good, Palette.Go.Light), 0);
+                        Words(floater, 100, new(Palette.Good, Palette.Go.Dark), 0, "+");
                         break;
                     case Game.FloatyTextType.FlurryMiss:
                         Words(floater, 60, Palette.Silver, 0);
                         break;
                     case Game.FloatyTextType.ShieldDamage:
-                        Words(floater, 84, Palette.Water.Pale, -110);
+                        Words(floater, 84, Palette.Water, -110, "-");
                         break;
                     case Game.FloatyTextType.Gold:
-                        Words(floater, 76, Palette.Gold, -110);
+                        Words(floater, 76, Palette.Gold, -110, "+");
                         break;
                     case Game.FloatyTextType.Weakness:
-                        Words(floater, 56, Palette.Danger.Pale, -100);
+                        // A call-out must read over sunlit sand as well as over a dark forest.
+                        var callOut = Words(floater, 72, Palette.Amber, -100);
+                        (callOut.OutlineWidth, callOut.ShadowDrop, callOut.FootTint) = (9, 5, Palette.Danger.Light);
                         break;
                     default:
                         Words(floater, 56, Palette.Ivory, -100);
@@ -43,9 +41,15 @@ public static class Floaters
             $"{type} floater"
         );
 
-    private static void Words(SceneObject floater, float size, Shade shade, float y)
+    /// <summary>The red of health lost, apart from the orange of fire.</summary>
+    private static readonly Shade Hurt = new(0xff5a48, 0x9c1010);
+
+    private static FloaterWords Words(SceneObject floater, float size, Shade shade, float y, string sign = "")
     {
-        var label = floater.Caption().FontSized(size).Size(640, 140).At(0, y).Tinted(shade.Light);
-        (label.OutlineWidth, label.FootTint) = (size * 0.09f, Color.Lerp(Color.White, shade.Dark, 0.45f));
+        var label = floater.Caption<FloaterWords>();
+        label.FontSized(size).Size(640, 140).At(0, y).Tinted(shade.Light);
+        (label.Sign, label.OutlineWidth) = (sign, size * 0.09f);
+        label.FootTint = Color.Lerp(Color.White, shade.Dark, 0.45f);
+        return label;
     }
 }

@@ -22,7 +22,11 @@ public static class Labels
             Write(parent, tag, Fonts.Title, 52, Palette.Gold.Light, Palette.RedInk);
 
         /// <summary>A name or a number.</summary>
-        public Label Caption(string? tag = null) => Write(parent, tag, Fonts.Title, 46, Palette.Cream, Palette.Sepia);
+        public Label Caption(string? tag = null) => parent.Caption<Label>(tag);
+
+        /// <summary>A name or a number, written by a label of the game's own kind.</summary>
+        public T Caption<T>(string? tag = null)
+            where T : Label, new() => Write<T>(parent, tag, Fonts.Title, 46, Palette.Cream, Palette.Sepia);
 
         /// <summary>Text for reading. It wraps.</summary>
         public Label Text(string? tag = null) =>
