@@ -103,7 +103,7 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
-    public void AFloaterWhosePointGoesBehindTheCameraVanishesUntilItComesBack()
+    public void AFloaterWhosePointLeavesTheScreenVanishesUntilItComesBack()
     {
         var camera = battle.Game.MainCamera!.Object;
         var head = battle.Enemy().Performer!.GetAttachment(AttachmentPoint.TextRoot)!.Position;
@@ -126,6 +126,14 @@ public sealed class BattleHudTests : IDisposable
         game.Step();
         Assert.Equal(0, fade.Alpha);
 
+        anchor.Position = head;
+        game.Step();
+        Assert.Equal(1, fade.Alpha);
+
+        // Off to the side, as a close-up leaves it, the number is not pinned to the screen's edge.
+        anchor.Position = head + camera.Right * 1000;
+        game.Step();
+        Assert.Equal(0, fade.Alpha);
         anchor.Position = head;
         game.Step();
         Assert.Equal(1, fade.Alpha);
