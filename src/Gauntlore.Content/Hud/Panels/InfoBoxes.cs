@@ -31,7 +31,8 @@ public static class InfoBoxes
             box.moreInfo = pager.Named("NextPage").Calls(box, nameof(InfoBoxUI.NextScreen)).Object;
             box.moreInfoText = pager.Label.FontSized(38);
             box.InfoBoxStatusItemPrefab = Line;
-            (box.CardInfoPosY, box.CombatantInfoOffsetPosY, box.PositionInfoWithCombatant) = (-250, 10, true);
+            // A card is explained high over the field, clear of every health bar at the fighters' feet.
+            (box.CardInfoPosY, box.CombatantInfoOffsetPosY, box.PositionInfoWithCombatant) = (210, 10, true);
         });
 
     private static SceneObject Line =>
