@@ -75,9 +75,9 @@ public static class PanelJourneys
         game.See("Second", seconds: 1.6f).Wait(1.6f);
         Assert.Empty(goblin.UI.Logger.LogItems);
 
-        // Words over someone beyond the side of the screen slide in rather than being cut.
+        // Words over someone at the side of the screen slide in rather than being cut.
         const string callOut = "Weak to every element under the sky!";
-        var beside = goblin.Object.Position + Game.Instance.MainCamera!.Object.Right * 30;
+        var beside = goblin.Object.Position + Game.Instance.MainCamera!.Object.Right * 8;
         CombatantLog.InstantiateFloater(null, beside, Game.FloatyTextType.Weakness, callOut, 0, 0.05f, 2, 0.05f, false);
         var words = game.See(callOut).Find<Label>(label => label.Text == callOut).Object;
         var half = Layout.PreferredWidth(words) * Canvas.PixelsPerUnit / 2;

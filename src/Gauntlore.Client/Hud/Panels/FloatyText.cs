@@ -122,8 +122,8 @@ public sealed class FloatyText : Component
         }
 
         var wasHidden = Hidden;
-        // A point that the camera has left behind, as in the close-up after a fight, takes its words with it rather than
-        // pinning them to the side of the screen.
+        // A point that the camera has left far behind, as in the close-up after a fight, takes its words with it rather
+        // than pinning them to the side of the screen.
         Hidden = !Game.Instance.WorldPosToUI(Object.Position, out var seen) || OffScreen(seen);
         if (!Hidden)
             TextObject.LocalPosition = KeptInside(seen + OffsetPos);
@@ -133,13 +133,14 @@ public sealed class FloatyText : Component
             UpdateAlpha(alpha);
     }
 
-    private static bool OffScreen(Vector3 at)
+    /// <summary>Whether the point is so far out that not even a slide would leave the words beside their fighter.</summary>
+    private bool OffScreen(Vector3 at)
     {
         var canvas = Game.Instance.MainCanvas;
         if (canvas == null || canvas.Object.Rect == null)
             return false;
         var half = canvas.Object.Rect.Size / 2;
-        return Math.Abs(at.X) > half.X || Math.Abs(at.Y) > half.Y;
+        return Math.Abs(at.X) > half.X + HalfWidth || Math.Abs(at.Y) > half.Y;
     }
 
     /// <summary>Slides the words sideways, when their combatant stands at a side of the screen, so that none are cut.</summary>
