@@ -1,54 +1,49 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Gauntlore.Client.Foundation;
 
 /// <summary>
-/// What the features plug into the game from their own folders: every concrete class of a seam's base type (a game
-/// mode, a map location, a side button) with a public constructor that takes nothing, in the game's own code and in
-/// the assemblies that the host gives the world. Nothing central lists them.
+/// What the features plug into the game from their own folders: one of every concrete class of a seam's base type (a
+/// game mode, a map location, a side button) that has a public constructor taking nothing. Nothing central lists
+/// them; a test adds its own with <see cref="Add"/>.
 /// </summary>
-public sealed class GameFeatures(params Assembly[] extra)
+public sealed class GameFeatures
 {
-    private static readonly ConcurrentDictionary<(Type, string), Type[]> Found = [];
+    private static readonly Lazy<Type[]> Types = new(() => typeof(GameFeatures).Assembly.GetTypes());
 
-    private readonly Assembly[] assemblies = [typeof(GameFeatures).Assembly, .. extra];
     private readonly Dictionary<Type, object> made = [];
+    private readonly List<object> added = [];
 
-    public GameFeatures()
-        : this([]) { }
-
-    /// <summary>One of each of the world's <typeparamref name="T"/>, by <see cref="IOrdered.Order"/>, then by name.</summary>
+    /// <summary>One of each of the current world's <typeparamref name="T"/>, by order, then by full name.</summary>
     public static IReadOnlyList<T> All<T>()
         where T : class => World.Get<GameFeatures>().Of<T>();
+
+    /// <summary>Takes part from now on in the current world, after the game's own features of its order.</summary>
+    public static void Add(object feature)
+    {
+        var features = World.Get<GameFeatures>();
+        features.added.Add(feature);
+        features.made.Clear();
+    }
 
     private IReadOnlyList<T> Of<T>()
         where T : class
     {
-        if (made.TryGetValue(typeof(T), out var list))
-            return (IReadOnlyList<T>)list;
-
-        var key = (typeof(T), string.Join('|', assemblies.Select(assembly => assembly.FullName)));
-        var types = Found.GetOrAdd(key, _ => Find(typeof(T)));
-        var features = types.Select(type => (T)Activator.CreateInstance(type)!).ToList();
-        var ordered = features.OrderBy(feature => feature is IOrdered o ? o.Order : 0).ToList();
-        made[typeof(T)] = ordered;
-        return ordered;
+        if (!made.TryGetValue(typeof(T), out var list))
+            made[typeof(T)] = list = Find<T>().Concat(added.OfType<T>()).OrderBy(OrderOf).ToList();
+        return (IReadOnlyList<T>)list;
     }
 
-    private Type[] Find(Type seam) =>
-        [
-            .. assemblies
-                .Distinct()
-                .SelectMany(assembly => assembly.GetTypes())
-                .Where(type =>
-                    type.IsClass
-                    && !type.IsAbstract
-                    && seam.IsAssignableFrom(type)
-                    && type.GetConstructor(Type.EmptyTypes) != null
-                )
-                .OrderBy(type => type.FullName, StringComparer.Ordinal),
-        ];
+    private static IEnumerable<T> Find<T>() =>
+        Types
+            .Value.Where(type =>
+                type.IsClass
+                && !type.IsAbstract
+                && typeof(T).IsAssignableFrom(type)
+                && type.GetConstructor(Type.EmptyTypes) != null
+            )
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .Select(type => (T)Activator.CreateInstance(type)!);
+
+    private static int OrderOf(object feature) => feature is IOrdered ordered ? ordered.Order : 0;
 
     /// <summary>A feature whose place among its kind matters, as the hub's pulls on arrival do.</summary>
     public interface IOrdered

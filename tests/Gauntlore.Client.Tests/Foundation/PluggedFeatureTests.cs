@@ -1,0 +1,165 @@
+namespace Gauntlore.Client.Tests.Foundation;
+
+/// <summary>
+/// A toy feature plugged in from outside the game's folders, as a new one would be: its own game mode, a building of
+/// the map, a side button with a badge and a slice of the profile, played through the real hub and run.
+/// </summary>
+public sealed class PluggedFeatureTests : IDisposable
+{
+    private const EGameMode Toy = (EGameMode)100;
+    private const FrontEnd.MapLocation ToyYard = (FrontEnd.MapLocation)100;
+
+    private readonly Tally tally = new();
+    private readonly GameDriver game;
+
+    public PluggedFeatureTests()
+    {
+        game = new GameDriver(
+            new()
+            {
+                WorldStarted = _ =>
+                {
+                    GameFeatures.Add(new ToyMode(tally));
+                    GameFeatures.Add(new ToyPlace(tally));
+                    GameFeatures.Add(new ToyButton(tally));
+                    ProfileSections.Add(new ToySection(tally));
+                },
+            }
+        );
+        game.UntilLoaded().UntilMapIsStill();
+    }
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    [Fact]
+    public void AToyFeaturePlaysARunOfItsOwnModeFromItsBuildingAndSideButton()
+    {
+        Assert.Equal(["section started"], tally.Seen);
+        Assert.Equal(game.Player.Gold, tally.Gold);
+        var button = tally.Button!;
+        game.Until(() => game.CanTap(button));
+        Assert.True(tally.Badge!.IsActiveInTree);
+
+        game.Tap(button).Wait(0.5f);
+        Assert.Equal("button tapped", tally.Seen[^1]);
+
+        // The toy takes over a site of the map, as content would build it one.
+        var site = WorldMap.Instance.mapLocations.Find(building => building.location == FrontEnd.MapLocation.Gauntlet)!;
+        site.location = ToyYard;
+        game.Step(2);
+        game.Visit(site.Object).Until(() => DungeonFlow.Instance.SM.CurrentState == "Room");
+        Assert.Equal(Toy, DungeonFlow.Instance.GameMode);
+        Assert.Same(tally.Mode, DungeonFlow.Instance.Mode);
+
+        game.Fell(Game.EnemyFaction);
+        Assert.Equal(["section started", "button tapped", "run started", "run won"], tally.Seen);
+        Assert.Equal(DungeonCompletionUI.EScreen.HERO_LEVEL, CampaignSteps.Results.CurrentScreen);
+
+        while (!FrontEnd.HasInstance)
+        {
+            game.Until(() => FrontEnd.HasInstance || game.CanTap("RS_CONTINUE"));
+            if (!FrontEnd.HasInstance)
+                game.Tap("RS_CONTINUE").Wait(0.5f);
+        }
+        game.UntilLoaded().UntilMapIsStill();
+
+        Assert.Equal("back from its run", tally.Seen[^1]);
+        Assert.Equal(EGameMode.Invalid, DungeonFlow.Instance.GameMode);
+        Assert.False(tally.Badge.IsActiveInTree);
+    }
+
+    private sealed class Tally
+    {
+        public List<string> Seen { get; } = [];
+        public RunMode? Mode { get; set; }
+        public SceneObject? Button { get; set; }
+        public SceneObject? Badge { get; set; }
+        public bool Played { get; set; }
+        public int Gold { get; set; } = -1;
+    }
+
+    private sealed class ToyMode : RunMode
+    {
+        private readonly Tally tally;
+
+        public ToyMode(Tally tally) => (this.tally, tally.Mode) = (tally, this);
+
+        public override EGameMode Mode => Toy;
+
+        public override void Started(DungeonFlow run) => tally.Seen.Add("run started");
+
+        public override void Won(DungeonFlow run, Action finish)
+        {
+            tally.Seen.Add("run won");
+            tally.Played = true;
+            finish();
+        }
+
+        public override void Arrived(DungeonFlow run, bool played)
+        {
+            if (!played)
+                return;
+
+            tally.Seen.Add("back from its run");
+            run.GameMode = EGameMode.Invalid;
+        }
+    }
+
+    private sealed class ToyPlace(Tally tally) : MapPlace
+    {
+        public override FrontEnd.MapLocation Location => ToyYard;
+
+        public override bool HasNews => !tally.Played;
+
+        public override void Visit()
+        {
+            var (run, sequence) = (DungeonFlow.Instance, DungeonManager.Instance.dungeonSequences[0]);
+            var dungeon = sequence.dungeons[0];
+            (run.Dungeon, run.SceneName, run.GameMode) = (dungeon, sequence.GetSceneName(dungeon), Toy);
+            run.PlayerTeam.Initialise(1);
+            run.PlayerTeam.AddTeamMember(Player.Archetypes[0], autoPlay: false);
+            FrontEnd.Instance.StartDungeonCrawl();
+            run.StartDungeon();
+        }
+    }
+
+    private sealed class ToyButton(Tally tally) : SideButton
+    {
+        public override bool HasBadge => !tally.Played;
+
+        public override Action Tap => () => tally.Seen.Add("button tapped");
+
+        // The mail's place on the map is free while there is no mail; the copy starts out where the mail rests.
+        public override SceneObject Button(FrontEnd hub)
+        {
+            var mail = hub.mailBoxSideButton;
+            var button = tally.Button = mail.Clone(mail.Parent);
+            button.Name = "ToyButton";
+            button.Require<UIRect>().AnchoredPosition = mail.Require<UIShowHide>().AnchorPos;
+            tally.Badge = hub.missionsBadge.Clone(button.GetInChildren<Button>()!.Object);
+            return button;
+        }
+
+        public override SceneObject Badge(FrontEnd hub) => tally.Badge!;
+    }
+
+    private sealed class ToySection(Tally tally) : ProfileSection<ToySection.Keys>
+    {
+        public override ProfileStep Step => ProfileStep.Counters;
+
+        protected override void Start(Player player, Keys record)
+        {
+            tally.Seen.Add("section started");
+            tally.Gold = record.gold;
+        }
+
+        public sealed class Keys
+        {
+            public int gold { get; set; }
+        }
+    }
+}
