@@ -3,7 +3,8 @@ namespace Gauntlore.Engine;
 public static class AtomicFile
 {
     /// <summary>Replaces a file, readable by this user only. A crash leaves the old contents or the new, never a mix.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> contents)
+    /// <param name="keepPrevious">Where the old contents go, if they are to be kept; a crash may leave only them.</param>
+    public static void Write(string path, ReadOnlySpan<byte> contents, string? keepPrevious = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
@@ -11,11 +12,20 @@ public static class AtomicFile
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        using (var stream = new FileStream(draft, options))
+        try
         {
+            using var stream = new FileStream(draft, options);
             stream.Write(contents);
             stream.Flush(flushToDisk: true);
         }
+        catch
+        {
+            // A full disk would otherwise collect a draft each time.
+            File.Delete(draft);
+            throw;
+        }
+        if (keepPrevious != null && File.Exists(path))
+            File.Move(path, keepPrevious, overwrite: true);
         File.Move(draft, path, overwrite: true);
     }
 }

@@ -12,23 +12,41 @@ public sealed class LocalStore
     /// <summary>A store that lasts as long as the object.</summary>
     public LocalStore() { }
 
-    /// <summary>A store kept in a file. A damaged file is set aside, and the store starts empty.</summary>
+    /// <summary>
+    /// A store kept in a file, beside a copy of what it held before its latest change. A damaged file is set aside and
+    /// the copy taken in its place; where neither reads, the store starts empty and <see cref="WasLost"/> says so.
+    /// </summary>
     public LocalStore(string path)
     {
         this.path = path;
-        if (!File.Exists(path))
+        var current = Read(path);
+        if (current.Values is { } kept)
+        {
+            values = kept;
             return;
-
-        try
-        {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [];
         }
-        catch (JsonException)
-        {
+
+        if (current.Damaged)
             File.Move(path, path + ".damaged", overwrite: true);
-            Log.Warning($"The settings in {path} were damaged and have been set aside.");
+        var previous = Read(PreviousPath);
+        if (previous.Values is { } earlier)
+        {
+            values = earlier;
+            if (current.Damaged)
+                Log.Warning(
+                    $"The settings in {path} were damaged and have been set aside; their previous copy is used."
+                );
+            Save();
+        }
+        else if (current.Damaged || previous.Damaged)
+        {
+            WasLost = true;
+            Log.Warning($"The settings in {path} were damaged and have been set aside; no copy of them could be read.");
         }
     }
+
+    /// <summary>The file held settings once, but neither it nor its previous copy could be read.</summary>
+    public bool WasLost { get; }
 
     public static LocalStore Current => World.Current.Options.Store;
 
@@ -69,6 +87,8 @@ public sealed class LocalStore
         Save();
     }
 
+    private string PreviousPath => path + ".previous";
+
     private void Save()
     {
         if (path is null)
@@ -76,11 +96,28 @@ public sealed class LocalStore
 
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values), keepPrevious: PreviousPath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The settings could not be saved: {exception.Message}");
+        }
+    }
+
+    private static (Dictionary<string, string>? Values, bool Damaged) Read(string path)
+    {
+        if (!File.Exists(path))
+            return (null, false);
+
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) is { } read
+                ? (read, false)
+                : (null, true);
+        }
+        catch (JsonException)
+        {
+            return (null, true);
         }
     }
 }

@@ -3,17 +3,57 @@ namespace Gauntlore.Engine.Tests.Core;
 public class LocalStoreTests : EngineTest
 {
     [Fact]
-    public void SettingsSurviveARestartAndADamagedFileIsSetAside()
+    public void SettingsSurviveARestartAndADamagedFileIsSetAsideForItsPreviousCopy()
     {
         var folder = Directory.CreateTempSubdirectory();
         var path = Path.Combine(folder.FullName, "settings.json");
         new LocalStore(path).Set("volume", 0.25f);
+        new LocalStore(path).Set("music", 0.5f);
         Assert.Equal(0.25f, new LocalStore(path).GetFloat("volume", 1));
 
         File.WriteAllText(path, "{\"volume\":");
+        var recovered = new LocalStore(path);
 
-        Assert.Equal(1, new LocalStore(path).GetFloat("volume", 1));
-        Assert.Equal(["settings.json.damaged"], folder.GetFiles().Select(file => file.Name));
+        Assert.Equal((0.25f, false), (recovered.GetFloat("volume", 1), recovered.WasLost));
+        Assert.Equal(0.25f, new LocalStore(path).GetFloat("volume", 1));
+        Assert.Equal(
+            ["settings.json", "settings.json.damaged", "settings.json.previous"],
+            folder.GetFiles().Select(file => file.Name).Order()
+        );
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("{\"volume\":", "null")]
+    [InlineData("", null)]
+    [InlineData(null, "[1]")]
+    public void WhereNoCopyReadsTheStoreStartsEmptyAndSaysSo(string? current, string? previous)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "settings.json");
+        if (current != null)
+            File.WriteAllText(path, current);
+        if (previous != null)
+            File.WriteAllText(path + ".previous", previous);
+
+        var store = new LocalStore(path);
+
+        Assert.Equal((false, true), (store.Has("volume"), store.WasLost));
+        Assert.False(new LocalStore(Path.Combine(folder.FullName, "fresh.json")).WasLost);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AChangeCutOffBetweenItsTwoMovesIsFoundInThePreviousCopy()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "settings.json");
+        new LocalStore(path).Set("DeviceId", "mine");
+        new LocalStore(path).Set("volume", 0.5f);
+        File.Delete(path);
+
+        Assert.Equal("mine", new LocalStore(path).GetString("DeviceId"));
+        Assert.True(File.Exists(path));
         folder.Delete(recursive: true);
     }
 }

@@ -21,8 +21,11 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
     /// <summary>The wall clock of client and server. Frames move it; so can a test, to let hours pass at once.</summary>
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 1, 7, 12, 0, 0, TimeSpan.Zero));
 
-    /// <summary>The local settings, which outlast a restart.</summary>
-    public LocalStore Store { get; } = new();
+    /// <summary>The local settings, which outlast a restart: in memory, or in a file once it is asked for.</summary>
+    public LocalStore Store { get; private set; } = new();
+
+    /// <summary>Where the settings are kept, from the next start on, as the desktop game keeps them; null in memory.</summary>
+    public string? SettingsFile { get; private set; }
 
     public World World => world ?? throw new InvalidOperationException("The game has not been started.");
 
@@ -34,6 +37,13 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
     public Driver ExpectError(string text)
     {
         expectedErrors.Add(text);
+        return this;
+    }
+
+    /// <summary>Keeps the settings in a file from the next start on, which then begins with none.</summary>
+    public Driver KeepSettingsInFile()
+    {
+        SettingsFile = Path.Combine(Folder, "settings.json");
         return this;
     }
 
@@ -127,8 +137,11 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
 
     protected virtual void Stop() => world?.Dispose();
 
-    protected WorldOptions NewWorldOptions() =>
-        new()
+    protected WorldOptions NewWorldOptions()
+    {
+        if (SettingsFile != null)
+            Store = new LocalStore(SettingsFile);
+        return new()
         {
             Time = Time,
             Random = new(Options.Seed),
@@ -140,6 +153,7 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
                 ScreenSize = Options.ScreenSize,
             },
         };
+    }
 
     /// <summary>Takes charge of a world in which nothing has run yet.</summary>
     protected void Attach(World started)

@@ -41,8 +41,11 @@ public sealed partial class Session
                 MarrowindGameObject.Instance.Initialise(serverType == ServerType.Production);
                 stateRequest = Backend.Get("v1/auth/deviceexists", OnDeviceChecked, new { deviceId = DeviceId });
                 break;
+            case "New" when askBeforeNewAccount:
+                AskBeforeNewAccount();
+                break;
             case "New":
-                stateRequest = Backend.Post("v1/auth/new", new { deviceId = DeviceId, name = "" }, OnPlayerMade);
+                MakeAccount();
                 break;
             case "Login":
                 stateRequest = Backend.Post(
@@ -155,6 +158,32 @@ public sealed partial class Session
         SendEvent("Success");
     }
 
+    private void MakeAccount() =>
+        stateRequest = Backend.Post("v1/auth/new", new { deviceId = DeviceId, name = "" }, OnPlayerMade);
+
+    /// <summary>The settings that named this computer's player were lost: a new one is made only if the player wants.</summary>
+    private void AskBeforeNewAccount()
+    {
+        SwitchOverlayOff();
+        var quit = new MessageBox.ButtonDataAction(
+            "SESSION_QUIT".Localise(),
+            _ => Device.Current.Quit(),
+            MessageBox.ButtonData.ButtonType.Cancel
+        );
+        ShowBox("SESSION_SETTINGS_LOST", canDismiss: false, quit, Button("SESSION_START_ANEW", StartAnew));
+
+        void StartAnew()
+        {
+            askBeforeNewAccount = false;
+            showStateBoxAgain = null;
+            ChangeDeviceId(DeviceId);
+            ConnectingUI.Instance.Enabled = true;
+            ConnectingUI.Instance.Push();
+            ShouldPopConnectingUI = true;
+            MakeAccount();
+        }
+    }
+
     private void OnPlayerMade(JsonNode reply)
     {
         PlayerId = reply.Text("playerId");
@@ -191,6 +220,9 @@ public sealed partial class Session
         {
             "DownloadFailed" => "SESSION_DOWNLOAD_FAILED",
             "Banned" => "SERVER_CHEATER_BANNED",
+            "Restored" => "SESSION_RECORD_RESTORED",
+            "Damaged" => "SESSION_RECORD_DAMAGED",
+            "DiskFull" => "SESSION_DISK_FULL",
             _ => "SESSION_SERVER_ERROR",
         };
         SwitchOverlayOff();
@@ -232,16 +264,16 @@ public sealed partial class Session
     }
 
     /// <summary>A box that lasts no longer than the state that it explains.</summary>
-    private void ShowBox(string tag, bool canDismiss, MessageBox.ButtonData button)
+    private void ShowBox(string tag, bool canDismiss, params MessageBox.ButtonData[] buttons)
     {
         var shownIn = statesEntered;
         stateBox = MessageBoxManager.Instance.Enqueue(
             tag.Localise(),
             canDismiss,
-            [button],
+            [.. buttons],
             () => statesEntered != shownIn
         );
-        showStateBoxAgain = () => ShowBox(tag, canDismiss, button);
+        showStateBoxAgain = () => ShowBox(tag, canDismiss, buttons);
         stateBoxShownIn = shownIn;
     }
 

@@ -27,6 +27,7 @@ public sealed partial class Session : Singleton<Session>
     private readonly List<SceneObject> sessionObjects = [];
     private ServerType serverType;
     private float nextRenewal;
+    private bool askBeforeNewAccount;
 
     public static bool iPhoneX => false;
 
@@ -61,6 +62,13 @@ public sealed partial class Session : Singleton<Session>
     {
         if (LocalStore.Current.GetString(DeviceIdKey) is { Length: > 0 } stored)
             DeviceId = stored;
+        else if (LocalStore.Current.WasLost)
+        {
+            // Kept only once the player agrees, or the next start would make a new account unasked.
+            Log.Info("The settings were lost - asking before a new player is made");
+            DeviceId = Guid.NewGuid().ToString();
+            askBeforeNewAccount = true;
+        }
         else
         {
             Log.Info("No DeviceId found - generating a new one");

@@ -59,6 +59,16 @@ public sealed partial class HTTPRequestManager
             case 423:
                 GiveUp(queued, "Banned");
                 break;
+            // The server's saved game: a damaged record put right or left as it was, or a disk with no room.
+            case 440:
+                GiveUp(queued, "Restored");
+                break;
+            case 441:
+                GiveUp(queued, "Damaged");
+                break;
+            case 507:
+                GiveUp(queued, "DiskFull");
+                break;
             case 503 when queued.IsPacket:
                 Retry(queued, counted: false);
                 Session.SendEvent("Maintenance");

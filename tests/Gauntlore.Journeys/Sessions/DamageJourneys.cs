@@ -1,0 +1,74 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>A saved game damaged on either side: the same player comes back, or is asked before a new one is made.</summary>
+public static class DamageJourneys
+{
+    [Journey(FromFirstFrame = true)]
+    public static void ATruncatedSettingsFileStartsTheSamePlayerAgain(GameDriver game)
+    {
+        game.KeepSettingsInFile();
+        game.Restart().Player.StoreID("mine");
+        game.UntilSaved();
+        var playerId = Session.Instance.PlayerId;
+
+        game.Restart(() => File.WriteAllText(game.SettingsFile!, "{\"DeviceId\":\"12"));
+
+        Assert.Equal(playerId, Session.Instance.PlayerId);
+        Assert.True(game.Player.HasStoredID("mine"));
+        Assert.True(File.Exists(game.SettingsFile + ".damaged"));
+    }
+
+    [Journey(FromFirstFrame = true)]
+    public static void WithNoCopyOfTheSettingsLeftThePlayerIsAskedBeforeANewAccount(GameDriver game)
+    {
+        game.KeepSettingsInFile();
+        game.Restart().UntilSaved();
+        var playerId = Session.Instance.PlayerId;
+        var made = game.Wire.Count("v1/auth/new");
+
+        game.Restart(
+            () =>
+            {
+                File.WriteAllText(game.SettingsFile!, "");
+                File.WriteAllText(game.SettingsFile + ".previous", "{");
+            },
+            untilLoaded: false
+        );
+        game.See("SESSION_SETTINGS_LOST").Shot("settings-lost").Wait(2);
+        Assert.Equal(made, game.Wire.Count("v1/auth/new"));
+
+        game.Tap("SESSION_START_ANEW");
+        game.UntilLoaded();
+        Assert.Equal(made + 1, game.Wire.Count("v1/auth/new"));
+        Assert.NotEqual(playerId, Session.Instance.PlayerId);
+        Assert.Equal(Session.Instance.DeviceId, new LocalStore(game.SettingsFile!).GetString("DeviceId"));
+    }
+
+    [Journey]
+    public static void ADamagedRecordOnTheServerIsToldAndTheLastGoodVersionPlayed(GameDriver game)
+    {
+        var before = game.Given(call => call.Profile.raidKeys = 5).Player;
+        game.ExpectError("440").ExpectError("last good version");
+        Spoil(game, "Profile", "{\"raidKeys\":");
+        before.PullStamina();
+
+        game.See("SESSION_RECORD_RESTORED").Shot("record-restored").Wait(2);
+        Assert.False(ConnectingUI.Instance.IsShowing());
+        game.Tap("FE_OK");
+        game.UntilLoaded();
+        Assert.Equal(5, game.Player.RaidKeys);
+    }
+
+    private static void Spoil(GameDriver game, string kind, string json)
+    {
+        var path = Path.Combine(game.Server.Options.DataDirectory, "gauntlore.db");
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("UPDATE records SET json = $json WHERE kind = $kind", connection);
+        command.Parameters.AddWithValue("$json", json);
+        command.Parameters.AddWithValue("$kind", kind);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+}
