@@ -16,12 +16,6 @@ internal static class DungeonRuns
         public List<string> dungeons = [];
     }
 
-    private sealed class CampaignRun
-    {
-        /// <summary>The dungeon that was last paid for and has not been won yet.</summary>
-        public string? dungeon;
-    }
-
     [Command("enter_dungeon_sequence")]
     private static object Enter(Call call, string dungeon_sequence, string dungeon, int difficulty, bool raid = false)
     {
@@ -31,7 +25,7 @@ internal static class DungeonRuns
             "A raid needs three stars"
         );
         Stamina.Spend(call, cost);
-        call.State<CampaignRun>().dungeon = dungeon;
+        Runs.Open(call, EGameMode.Campaign, dungeon, difficulty, Team(call), raid);
         call.Profile.totalCampaignDungeonsEntered++;
         return new { cost };
     }
@@ -53,12 +47,12 @@ internal static class DungeonRuns
     [Command("raid_dungeon")]
     private static object Raid(Call call, string dungeon)
     {
-        call.Require(call.State<CampaignRun>().dungeon == dungeon, "The dungeon was not entered");
+        call.Require(Runs.IsRaiding(call, dungeon), "The dungeon was not entered for a raid");
         call.Profile.SpendRaidKeys(KeysForRaid);
         return new { raidkeys = KeysForRaid };
     }
 
-    /// <summary>The client rolls which rewards drop; their amounts are worked out here.</summary>
+    /// <summary>The client rolls which rewards drop; the run says which may, and their amounts are worked out here.</summary>
     [Command("complete_dungeon")]
     private static void Complete(
         Call call,
@@ -71,20 +65,25 @@ internal static class DungeonRuns
     )
     {
         var loot = RewardGrants.Named(call, rewards);
-        call.Require(call.Config.Get<DungeonConfig>(dungeon).Pays(call, level, loot), "Not this dungeon's loot");
+        var claim = Ledger.Take(call, ClaimKind.Completion, dungeon, level: level, rewards: rewards);
         call.Require(stars <= AllStars);
-        RewardGrants.GiveLoot(call, loot, level, loot_modify_factor, archetypes);
+        RewardGrants.GiveLoot(call, loot, level, loot_modify_factor, RewardGrants.Sharers(call, claim, archetypes));
+        if (Runs.Complete(call, dungeon, stars))
+            call.Profile.totalCampaignDungeonsWon++;
+    }
 
-        Profile.Mark(call.Profile.completedDungeons, dungeon);
-        call.Profile.dungeonResults[dungeon] = new() { stars = StarsOf(call, dungeon) | stars };
-
-        // The other modes complete dungeons too, without entering a sequence.
-        var run = call.State<CampaignRun>();
-        if (run.dungeon != dungeon)
-            return;
-
-        run.dungeon = null;
-        call.Profile.totalCampaignDungeonsWon++;
+    /// <summary>The heroes that the team window last saved for the campaign or a challenge.</summary>
+    private static List<string>? Team(Call call)
+    {
+        var orders = call.Profile.teamOrders;
+        List<string> team =
+        [
+            .. new[] { EGameMode.Campaign, EGameMode.Challenge }
+                .SelectMany(mode => orders.GetValueOrDefault(mode.ToString()) ?? [])
+                .Where(hero => hero != "" && call.Rows<OwnedHero>().Find(hero) != null)
+                .Distinct(),
+        ];
+        return team.Count > 0 ? team : null;
     }
 
     private static int StarsOf(Call call, string dungeon) =>

@@ -3,7 +3,7 @@ namespace Gauntlore.Server.Rewards;
 /// <summary>Raised for the Pit, which keeps its own keys.</summary>
 public sealed record PitKeysGranted(int Keys);
 
-/// <summary>Key rewards are also named in lists of loot, but are credited here only.</summary>
+/// <summary>Key rewards are also named in lists of loot, but are credited here only, once for each claim of them.</summary>
 internal static class KeyGrants
 {
     [Command("give_dungeon_key_reward")]
@@ -18,6 +18,7 @@ internal static class KeyGrants
     {
         var reward = call.Config.Get<RewardConfig>(id);
         call.Require(reward.rewardType == kind, $"Not a {kind} reward");
+        Ledger.Take(call, ClaimKind.Key, id);
         return reward.AmountAt(call, 0);
     }
 }

@@ -1,12 +1,13 @@
 namespace Gauntlore.Server.Rewards;
 
+/// <summary>A kill that a claim has paid for.</summary>
+public sealed record MonsterKilled(Claim Claim);
+
 /// <summary>Credits rewards by their config ids, in the amounts and with the counters that the client arrives at.</summary>
 public static class RewardGrants
 {
     private const int HighestLevel = 10_000;
     private const float HighestLootFactor = 100;
-
-    private sealed class CombatantConfig : CarriedConfig;
 
     /// <summary>The rewards that a loot command names, each of which drops once at most.</summary>
     public static List<RewardConfig> Named(Call call, List<string> ids)
@@ -70,15 +71,28 @@ public static class RewardGrants
         }
     }
 
+    /// <summary>The heroes named for a claim's loot, each of whom must be one who may share it.</summary>
+    public static List<string> Sharers(Call call, Claim claim, List<string> archetypes)
+    {
+        call.Require(
+            claim.heroes == null || archetypes.TrueForAll(claim.heroes.Contains),
+            "A hero who did not take part is named"
+        );
+        return archetypes;
+    }
+
+    /// <summary>Takes one kill of the run: of the monster that carries the loot named, at the level named.</summary>
     [Command("kill_enemy")]
     private static void KillEnemy(Call call, List<string> rewards, int level, float factor, List<string> archetypes)
     {
         var loot = Named(call, rewards);
-        call.Require(
-            loot.Count == 0
-                || call.Config.All<CombatantConfig>().Values.Any(monster => loot.TrueForAll(monster.IsBeside)),
-            "No monster carries this loot"
-        );
-        GiveLoot(call, loot, level, factor, archetypes);
+        // A kill that names nothing is paid nothing, as in the catacombs, so it claims nothing either.
+        if (loot.Count == 0)
+            return;
+
+        call.Require(loot.TrueForAll(loot[0].IsBeside), "No monster carries this loot");
+        var claim = Ledger.Take(call, ClaimKind.Kill, loot[0].carrier ?? "", level: level, rewards: rewards);
+        GiveLoot(call, loot, level, factor, Sharers(call, claim, archetypes));
+        call.Raise(new MonsterKilled(claim));
     }
 }

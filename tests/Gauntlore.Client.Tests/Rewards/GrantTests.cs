@@ -1,4 +1,5 @@
 using Gauntlore.Journeys;
+using Gauntlore.Server.Rewards;
 using Gauntlore.Server.Sessions;
 using static Gauntlore.Client.Rewards.Reward;
 using static Gauntlore.Journeys.SampleContent;
@@ -30,6 +31,7 @@ public sealed class GrantTests : IDisposable
     {
         var keys = Get<Reward>("gift-keys");
         var before = (game.Player.Stamina, game.OnServer(call => Stamina.Read(call).stamina));
+        OnServer(call => Ledger.Open(call, "quest", ClaimKind.Key, keys.Id));
 
         keys.GiveReward("quest", level: 5, isPurchase: false, analytics: true);
         game.UntilSaved();
@@ -80,6 +82,7 @@ public sealed class GrantTests : IDisposable
                 dropRates = [new(ore, 3)],
             }
         );
+        OnServer(call => Ledger.Open(call, "chest", ClaimKind.Material, ore.Id, count: 40));
 
         for (var i = 0; i < 20; i++)
             table.GiveReward(i % 2 == 0 ? "monster" : "dungeon");
@@ -108,6 +111,7 @@ public sealed class GrantTests : IDisposable
     public void ContainersTakeOneOfTheServersRecordsForEachCardEvenOneThatIsDrawn()
     {
         var cut = Get<Card>("cut");
+        OnServer(call => Ledger.Open(call, "offer", ClaimKind.Card, cut.Id, count: 3));
         for (var i = 0; i < 3; i++)
             game.Player.AddCardToCollection(cut);
         game.UntilSaved();

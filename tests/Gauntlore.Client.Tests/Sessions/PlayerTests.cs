@@ -1,7 +1,9 @@
 using Gauntlore.Journeys;
 using Gauntlore.Server.Heroes;
+using Gauntlore.Server.Rewards;
 using Gauntlore.Server.Sessions;
 using static Gauntlore.Journeys.SampleContent;
+using Runs = Gauntlore.Server.Campaign.Runs;
 
 namespace Gauntlore.Client.Tests.Sessions;
 
@@ -72,6 +74,12 @@ public sealed class PlayerTests : IDisposable
     {
         game.Given(call => (call.Profile.gold, call.Profile.raidKeys) = (0, 1));
         var (joker, ore, sales) = (Get<Wildcard>("joker"), Get<CraftingMaterial>("ore"), 0);
+        game.Given(call =>
+        {
+            Ledger.Open(call, "shop", ClaimKind.Card, "cut");
+            Ledger.Open(call, "shop", ClaimKind.FeederCard, "snack", count: 3);
+            Ledger.Open(call, "shop", ClaimKind.Wildcard, joker.Id, count: 3);
+        });
         var card = Player.AddCardToCollection(Get<Card>("cut")).Require<Card>();
         Player.AddFeederCard(Get<FeederCard>("snack"), notifyServer: true, quantity: 3);
         Player.AddWildcard(joker, notifyServer: true, quantity: 3);
@@ -102,22 +110,27 @@ public sealed class PlayerTests : IDisposable
                 .Add(new StateMachine { FSM = new StateGraph("Run").In("Idle") })
                 .Object.Add<DungeonFlow>();
         var (cave, gold, stamina) = (Get<DungeonBase>("cave"), Player.Gold, Player.Stamina);
+        game.Given(call => Runs.Open(call, EGameMode.Campaign, cave.Id, 0, team: null, raid: true));
 
         Player.GiveDungeonRewards(cave, [], isRaid: true);
         Assert.Equal((gold + 120, 0, 0), (Player.Gold, Player.Fame, Player.RaidKeys));
 
-        Player.AddDungeonStars(cave, 9);
+        game.Given(call => Runs.Open(call, EGameMode.Campaign, cave.Id, 0, team: null));
+        Player.AddDungeonStars(cave, 3);
         Player.OnDungeonComplete(Get<DungeonSequence>("valley"), cave);
         Player.OnLocationVisited(Get<DungeonSequence>("valley"));
         Player.StoreID("letter");
         Assert.True(Player.FameLevel > 1 && Player.Stamina > stamina);
+        // The screens that start runs count their wins; these runs were opened on the server alone.
+        game.UntilSaved();
+        Player.TotalCampaignDungeonsWon = game.OnServer(call => call.Profile.totalCampaignDungeonsWon);
         game.Finish();
         game.Restart();
 
         cave = Get<DungeonBase>("cave");
         Assert.True(Player.HasCompletedDungeon(cave) && Player.HasStoredID("letter"));
         Assert.Equal(
-            [true, true, false],
+            [true, false, false],
             Enum.GetValues<DungeonBase.EDungeonDifficulty>().Select(d => Player.HasOneStarredDungeon(cave, d))
         );
         Assert.False(Player.HasThreeStarredDungeon(cave, DungeonBase.EDungeonDifficulty.NORMAL));

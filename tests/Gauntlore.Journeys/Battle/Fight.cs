@@ -1,3 +1,5 @@
+using Gauntlore.Server.Rewards;
+
 namespace Gauntlore.Journeys;
 
 /// <summary>
@@ -66,6 +68,8 @@ public sealed record Fight
         if (Opponents.Count > 0)
             run.OpponentTeam.player = SceneObject.Template("Rival").Add(new Player { PlayerName = "Rival" });
 
+        if (game is GameDriver served)
+            LetTheServerPay(served, run);
         run.StartDungeon();
     }
 
@@ -77,6 +81,26 @@ public sealed record Fight
                 : string.Join(" | ", Rooms.Select(room => string.Join(", ", room.Select(monster => monster.Name))))
                     + $" at level {MonsterLevel}"
         );
+
+    /// <summary>
+    /// A fight that no mode opened is a run the server knows nothing of: it is told, as a mode would tell it, which
+    /// monsters may fall and at what level, so that their kills are paid.
+    /// </summary>
+    private static void LetTheServerPay(GameDriver game, DungeonFlow run)
+    {
+        const int KillsEach = 50;
+        var level = run.RunDungeon.GetRewardLevel(run.Difficulty);
+        var monsters = run.RunDungeon.GetCombatantPrefabs().Select(monster => monster.Id).Distinct().ToList();
+        game.Server.Transact(
+            Session.Instance.PlayerId,
+            call =>
+            {
+                Ledger.Close(call, nameof(Fight));
+                foreach (var monster in monsters)
+                    Ledger.Open(call, nameof(Fight), ClaimKind.Kill, monster, KillsEach, level);
+            }
+        );
+    }
 
     /// <summary>The run hands the result of a fight between players to the manager of its mode.</summary>
     [Pending]

@@ -9,7 +9,7 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
           "valley": { "configType": "DungeonSequenceConfig", "dungeons": ["cave", "well"],
                       "staminaCost": 2, "eliteStaminaCost": 4, "epicStaminaCost": 6 },
           "cave": { "configType": "DungeonConfig", "carrier": "cave", "level": 2, "rewardOffsets": [0, 5, 9],
-                    "eliteRewards": ["chest"] },
+                    "eliteRewards": ["chest"], "rooms": [{ "combatants": [{ "combatant": "rat" }] }] },
           "well": { "configType": "DungeonInfiniteConfig", "overrideStaminaCost": true, "staminaCost": 1 },
           "attic": { "configType": "DungeonConfig" },
           "chest": { "configType": "DungeonRewardsConfig", "carrier": "chest" },
@@ -43,9 +43,11 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
     }
 
     [Fact]
-    public void ARaidNeedsThreeStarsAndAKeyAndCountsAsOneWin()
+    public void ARaidNeedsThreeStarsAndAKeyAndIsPaidOnce()
     {
         Player.Edit(call => call.Profile.raidKeys = 3);
+        Player.IsRefused("raid_dungeon", new { dungeon = "cave" });
+        Player.Send("enter_dungeon_sequence", Run("cave", 0));
         Player.IsRefused("raid_dungeon", new { dungeon = "cave" });
         Player.Send("complete_dungeon", Loot(level: 2, stars: 7));
         Player.IsRefused("enter_dungeon_sequence", Run("cave", 1, raid: true));
@@ -53,43 +55,50 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
         Player.Send("enter_dungeon_sequence", Run("cave", 0, raid: true));
         Assert.Equal(1, Player.Send("raid_dungeon", new { dungeon = "cave" }).Int("raidkeys"));
         Player.Send("complete_dungeon", Loot(level: 2, stars: 7));
-        Player.Send("complete_dungeon", Loot(level: 2, stars: 7));
+        Player.IsRefused("complete_dungeon", Loot(level: 2, stars: 7));
 
         var record = Player.Record;
-        Assert.Equal((2, 1, 8), (record.Int("raidKeys"), record.Int("totalCampaignDungeonsWon"), StaminaLeft));
+        Assert.Equal((2, 2, 6), (record.Int("raidKeys"), record.Int("totalCampaignDungeonsWon"), StaminaLeft));
     }
 
     [Fact]
-    public void LootMustBeWhatTheDungeonOrAMonsterCarries()
+    public void LootMustBeWhatTheRunsDungeonAndMonstersCarryAtTheirLevels()
     {
-        foreach (var loot in new[] { Loot(2, 1, "gems"), Loot(8, 1), Loot(7, 1, "purse"), Loot(7, 1, "gems", "gems") })
+        Player.Send("enter_dungeon_sequence", Run("cave", 1));
+        foreach (var loot in new[] { Loot(2, 8, "gems"), Loot(8, 8), Loot(7, 8, "purse"), Loot(7, 8, "gems", "gems") })
             Player.IsRefused("complete_dungeon", loot);
-        Player.IsRefused("kill_enemy", Kill("purse", "gems"));
+        foreach (var kill in new[] { Kill(2, "purse"), Kill(7, "purse", "gems"), Kill(7, "gems") })
+            Player.IsRefused("kill_enemy", kill);
 
         Player.Send("complete_dungeon", Loot(7, 8, "gems"));
-        Player.Send("kill_enemy", Kill("purse"));
-        Player.Send("kill_enemy", Kill());
+        Player.Send("kill_enemy", Kill(7, "purse"));
+        Player.Send("kill_enemy", Kill(7));
+        Player.IsRefused("kill_enemy", Kill(7, "purse"));
 
-        Assert.Equal((7, 3), (Player.Record.Int("totalGemsEarned"), Player.Record.Int("totalGoldEarned")));
+        var record = Player.Record;
+        Assert.Equal((7, 3, 8), (record.Int("totalGemsEarned"), record.Int("totalGoldEarned"), StarsOf("cave")));
 
-        static object Kill(params string[] rewards) =>
+        static object Kill(int level, params string[] rewards) =>
             new
             {
                 rewards,
-                level = 1,
+                level,
                 factor = 1,
                 archetypes = Nobody,
             };
     }
 
     [Fact]
-    public void KeysAreCreditedOnceByTheirOwnCommand()
+    public void AKeyIsCreditedOnceByItsOwnCommandForARunThatHoldsIt()
     {
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "keys" });
+        Player.Send("enter_dungeon_sequence", Run("cave", 0));
         Player.IsRefused("give_dungeon_key_reward", new { reward = "gems" });
         Player.IsRefused("give_pit_key_reward", new { reward = "keys" });
         Player.Send("give_dungeon_key_reward", new { reward = "keys" });
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "keys" });
         Player.Send("complete_dungeon", Loot(2, 1, "keys"));
-        Assert.Equal(15, StaminaLeft);
+        Assert.Equal(13, StaminaLeft);
     }
 
     [Fact]
@@ -132,6 +141,8 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
             return Player.Get("v1/player/challenges").Json;
         }
     }
+
+    private int StarsOf(string dungeon) => Player.Record["dungeonResults"].Member(dungeon).Int("stars");
 
     private static object Run(string dungeon, int difficulty, bool raid = false) =>
         new

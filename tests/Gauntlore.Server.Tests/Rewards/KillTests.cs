@@ -14,6 +14,8 @@ public sealed class KillTests() : OnePlayerTest(Config)
           "knight": { "configType": "ArchetypeConfig", "initialCards": ["cut"], "experienceLevels": { "baseValue": 50 } },
           "archer": { "configType": "ArchetypeConfig", "initialCards": ["cut"], "experienceLevels": { "baseValue": 50 } },
           "cut": { "configType": "CardConfig", "experienceLevels": { "baseValue": 20 } },
+          "den": { "configType": "DungeonConfig", "carrier": "den", "level": 1,
+                   "rooms": [{ "combatants": [{ "combatant": "rat", "levelOffset": 1 }, { "combatant": "crow", "levelOffset": -1 }] }] },
           "rat": { "configType": "CombatantConfig", "carrier": "rat" },
           "bounty": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountCategory": "Gold",
                       "levelUpData": { "category": "Gold" } },
@@ -28,6 +30,7 @@ public sealed class KillTests() : OnePlayerTest(Config)
     public void AKillPaysItsMonstersLootAtItsLevelOnceToTheHeroesNamed()
     {
         Player.Send("add_archetype", new { archetype = "knight" });
+        Player.Edit(call => Runs.Open(call, EGameMode.Campaign, "den", 0, team: null));
         var gold = Player.Record.Int("gold");
         var kill = Packet("rat", Command("kill_enemy", Kill(2, 1.1f, "bounty", "heroXp", "cardXp")));
 
@@ -44,16 +47,18 @@ public sealed class KillTests() : OnePlayerTest(Config)
     }
 
     [Fact]
-    public void ALootListMustBelongToOneMonsterAndStayInRange()
+    public void ALootListMustBelongToOneMonsterOfTheRunAtItsLevel()
     {
+        Player.Edit(call => Runs.Open(call, EGameMode.Campaign, "den", 0, team: null));
         var (gold, gems) = (Player.Record.Int("gold"), Player.Record.Int("gems"));
         object[] refused =
         [
-            Kill(1, 1, "bounty", "feather"),
-            Kill(1, 1, "bounty", "bounty"),
-            Kill(1, 101, "bounty"),
-            Kill(1, -1, "bounty"),
+            Kill(2, 1, "bounty", "feather"),
+            Kill(2, 1, "bounty", "bounty"),
+            Kill(2, 101, "bounty"),
+            Kill(2, -1, "bounty"),
             Kill(10_001, 1, "bounty"),
+            Kill(1, 1, "bounty"),
             Kill(-1, 1, "bounty"),
         ];
         foreach (var kill in refused)

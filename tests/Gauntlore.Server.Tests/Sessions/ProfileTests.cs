@@ -71,6 +71,7 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
     {
         Player.Send("add_archetype", new { archetype = "knight" });
         var (cut, block, shot) = (Deck(0)[0], Deck(0)[1], Guid.NewGuid().ToString());
+        Player.Edit(call => Ledger.Open(call, "test", ClaimKind.Card, "shot", count: 2));
         var added = Player.Send(
             "add_card_to_collection",
             new
@@ -108,6 +109,7 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
     public void ACardIsNewUntilViewedEvenWhenTheViewOvertakesItsSale()
     {
         var shot = Guid.NewGuid().ToString();
+        Player.Edit(call => Ledger.Open(call, "test", ClaimKind.Card, "shot"));
         Player.Send("add_card_to_collection", new { card = new { configId = "shot", id = shot } });
         Assert.True(Card(shot).isNew);
 
@@ -123,7 +125,9 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
         Player.Send("add_archetype", new { archetype = "knight" });
         Player.Edit(call => Stamina.Spend(call, 3));
 
+        Player.Edit(call => Runs.Open(call, EGameMode.Campaign, "cave", 0, team: null));
         Complete(stars: 3, "fame", "gold", "heroXp", "cardXp", "key");
+        Player.Edit(call => Runs.Open(call, EGameMode.Campaign, "cave", 1, team: null));
         Complete(stars: 9);
 
         var record = Player.Record;
@@ -153,6 +157,12 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
     [Fact]
     public void OnlyWhatIsHeldCanBeSold()
     {
+        Player.Edit(call =>
+        {
+            Ledger.Open(call, "test", ClaimKind.Wildcard, "joker", count: 2);
+            Ledger.Open(call, "test", ClaimKind.Material, "ore", count: 4);
+            Ledger.Open(call, "test", ClaimKind.FeederCard, "snack", count: 1);
+        });
         Player.Send("add_wildcard", new { card = "joker", quantity = 2 });
         Player.Send("add_crafting_materials", new { material = "ore", quantity = 4 });
         Player.Edit(call => (call.Profile.raidKeys, call.Profile.gold) = (1, 0));

@@ -48,11 +48,15 @@ public static class OwnedCards
         );
     }
 
-    /// <summary>The client sends a whole record, but a new card starts from nothing whatever that says.</summary>
+    /// <summary>
+    /// The client sends a whole record, but a new card starts from nothing whatever that says, and only one that the
+    /// ledger holds for the player is made.
+    /// </summary>
     [Command("add_card_to_collection")]
     private static object AddToCollection(Call call, OwnedCard card)
     {
         call.Require(Guid.TryParse(card.id, out _), "A card's id is a GUID");
+        Ledger.Take(call, ClaimKind.Card, card.configId);
         return new { added_time = Add(call, card.configId, id: card.id).addedTime };
     }
 

@@ -15,17 +15,36 @@ public static class OwnedItems
         public int goldSalePrice = 0;
     }
 
-    [Command("add_feeder_card")]
     public static void AddFeederCard(Call call, string card, int quantity) =>
         Stock<FeederCardConfig>(call, call.Profile.feederCardsMap, card, quantity);
 
-    [Command("add_wildcard")]
     public static void AddWildcard(Call call, string card, int quantity) =>
         Stock<WildcardConfig>(call, call.Profile.wildcards, card, quantity);
 
-    [Command("add_crafting_materials")]
     public static void AddCraftingMaterials(Call call, string material, int quantity) =>
         Stock<CraftingMaterialConfig>(call, call.Profile.craftingMaterials, material, quantity);
+
+    // The client rolls these drops and reports them; each is paid out of what the ledger holds for it.
+    [Command("add_feeder_card")]
+    private static void ClaimFeederCard(Call call, string card, int quantity)
+    {
+        Ledger.Take(call, ClaimKind.FeederCard, card, quantity);
+        AddFeederCard(call, card, quantity);
+    }
+
+    [Command("add_wildcard")]
+    private static void ClaimWildcard(Call call, string card, int quantity)
+    {
+        Ledger.Take(call, ClaimKind.Wildcard, card, quantity);
+        AddWildcard(call, card, quantity);
+    }
+
+    [Command("add_crafting_materials")]
+    private static void ClaimCraftingMaterials(Call call, string material, int quantity)
+    {
+        Ledger.Take(call, ClaimKind.Material, material, quantity);
+        AddCraftingMaterials(call, material, quantity);
+    }
 
     [Command("sell_wildcards")]
     private static object SellWildcards(Call call, string wildcard, int quantity) =>

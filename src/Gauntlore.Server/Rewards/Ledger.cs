@@ -1,0 +1,127 @@
+namespace Gauntlore.Server.Rewards;
+
+/// <summary>What a claim stands for. A handler takes claims of its own kind only.</summary>
+public enum ClaimKind
+{
+    /// <summary>The loot of one monster, by its config id, at one reward level.</summary>
+    Kill,
+
+    /// <summary>The completion loot of a dungeon, by its id, at one reward level.</summary>
+    Completion,
+
+    /// <summary>A key reward, by the reward's id.</summary>
+    Key,
+    Material,
+    FeederCard,
+    Wildcard,
+    Card,
+}
+
+/// <summary>Something that the server has let a player claim, as often as its count says.</summary>
+public sealed class Claim
+{
+    /// <summary>Who opened it: a run, and in time a quest or a pack. Closing a source drops what is left of it.</summary>
+    public string source = "";
+    public ClaimKind kind;
+    public string what = "";
+    public int level;
+    public int count;
+
+    /// <summary>For loot: the rewards it may name, where these are fewer than all that its holder carries.</summary>
+    public List<string>? rewards;
+
+    /// <summary>For loot: the heroes who may share it, or null for any of the player's own.</summary>
+    public List<string>? heroes;
+}
+
+/// <summary>
+/// The one account of what a player may still claim. The server opens claims where it decides that something was
+/// earned (a run it opened, a reward it owes); the commands with which the client reports a grant take them, and a
+/// grant with no claim behind it is refused. A claim once taken is gone, so a second report of it is refused too.
+/// </summary>
+public static class Ledger
+{
+    private sealed class Claims
+    {
+        public List<Claim> open = [];
+    }
+
+    /// <summary>Lets the player claim <paramref name="what"/> <paramref name="count"/> times more.</summary>
+    public static void Open(
+        Call call,
+        string source,
+        ClaimKind kind,
+        string what,
+        int count = 1,
+        int level = 0,
+        List<string>? rewards = null,
+        List<string>? heroes = null
+    )
+    {
+        if (count < 1)
+            return;
+
+        var open = call.State<Claims>().open;
+        var same = open.Find(claim =>
+            claim.source == source
+            && claim.kind == kind
+            && claim.what == what
+            && claim.level == level
+            && Equal(claim.rewards, rewards)
+            && Equal(claim.heroes, heroes)
+        );
+        if (same != null)
+            same.count += count;
+        else
+            open.Add(
+                new Claim
+                {
+                    source = source,
+                    kind = kind,
+                    what = what,
+                    level = level,
+                    count = count,
+                    rewards = rewards,
+                    heroes = heroes,
+                }
+            );
+    }
+
+    /// <summary>
+    /// Takes <paramref name="count"/> of a claim that covers the <paramref name="rewards"/> named, or refuses the packet.
+    /// </summary>
+    public static Claim Take(
+        Call call,
+        ClaimKind kind,
+        string what,
+        int count = 1,
+        int level = 0,
+        IReadOnlyCollection<string>? rewards = null
+    )
+    {
+        var open = call.State<Claims>().open;
+        var claim =
+            open.Find(claim =>
+                claim.kind == kind
+                && claim.what == what
+                && claim.level == level
+                && claim.count >= count
+                && (claim.rewards == null || rewards == null || rewards.All(claim.rewards.Contains))
+            ) ?? throw new Refusal($"Nothing of {kind} {what} at level {level} is left to claim");
+
+        claim.count -= count;
+        if (claim.count == 0)
+            open.Remove(claim);
+        return claim;
+    }
+
+    /// <summary>How many more times the player may claim <paramref name="what"/>, at any level.</summary>
+    public static int Left(Call call, ClaimKind kind, string what) =>
+        call.State<Claims>().open.Where(claim => claim.kind == kind && claim.what == what).Sum(claim => claim.count);
+
+    /// <summary>Drops what is left of a source, as when a new run takes the place of the last.</summary>
+    public static void Close(Call call, string source) => call.State<Claims>().open.RemoveAll(c => c.source == source);
+
+    private static bool Equal(List<string>? one, List<string>? other) =>
+        one == null ? other == null : other != null && one.SequenceEqual(other);
+}
