@@ -82,7 +82,10 @@ public static class JsonPatch
 
         public void Add(JsonNode? value)
         {
-            if (Parent is JsonArray array)
+            // Adding at the root replaces the whole document, as it would replace an object's member.
+            if (Path == "")
+                Replace(value);
+            else if (Parent is JsonArray array)
                 array.Insert(Key == "-" ? array.Count : Index(array.Count), value);
             else
                 (Parent as JsonObject ?? throw NotFound())[Key] = value;

@@ -55,6 +55,11 @@ public class JsonTests
     [InlineData("""{"op":"copy","from":"/list","path":"/a"}""", """{"a":[1,2],"list":[1,2],"x/y":{"b":2}}""")]
     [InlineData("""{"op":"test","path":"/a","value":1.0}""", Document)]
     [InlineData("""{"op":"replace","path":"","value":{}}""", "{}")]
+    [InlineData("""{"op":"replace","path":"","value":[1]}""", "[1]")]
+    [InlineData("""{"op":"add","path":"","value":{"z":0}}""", """{"z":0}""")]
+    [InlineData("""{"op":"add","path":"","value":[1,2]}""", "[1,2]")]
+    [InlineData("""{"op":"copy","from":"/list","path":""}""", "[1,2]")]
+    [InlineData("""{"op":"move","from":"/x~1y","path":""}""", """{"b":2}""")]
     public void PatchesApply(string operation, string expected) =>
         Assert.Equal(expected, JsonPatch.Apply(GameJson.Parse(Document), [operation]).ToJsonString());
 
