@@ -84,6 +84,9 @@ public sealed class LaunchTests : IDisposable
 
         File.WriteAllText(Path.Combine(folder, "connection.json"), "{ broken");
         AssertRefused("connection.json cannot be used", arguments);
+
+        File.WriteAllText(Path.Combine(folder, "connection.json"), """{ "Environment": "Moon" }""");
+        AssertRefused("environment \"Moon\" is none of Local, Staging", arguments);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class ConnectionSettings
     public const string GameVersion = "1.17.0";
 
     private static readonly string[] HostedEnvironments = ["Staging", "Release", "Submission", "Production"];
+    private static readonly string[] Environments = ["Local", .. HostedEnvironments];
 
     public string SigningKey { get; set; } = "";
 
@@ -44,7 +45,10 @@ public sealed class ConnectionSettings
         };
     }
 
-    /// <summary>These settings with the members of the data folder's "connection.json", if it has one, on top.</summary>
+    /// <summary>
+    /// These settings with the members of the data folder's "connection.json", if it has one, on top. The file is
+    /// written by hand, so its names and its environment are read without regard to case.
+    /// </summary>
     public ConnectionSettings WithOverridesFrom(string dataDirectory)
     {
         var path = Path.Combine(dataDirectory, FileName);
@@ -55,10 +59,21 @@ public sealed class ConnectionSettings
         var overrides = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) ?? [];
         foreach (var (name, value) in overrides)
         {
-            if (!merged.ContainsKey(name))
-                throw new JsonException($"{FileName} has no setting called \"{name}\".");
-            merged[name] = JsonSerializer.SerializeToNode(value);
+            var setting =
+                merged.Select(member => member.Key).FirstOrDefault(key => Same(key, name))
+                ?? throw new JsonException($"{FileName} has no setting called \"{name}\".");
+            merged[setting] = JsonSerializer.SerializeToNode(value);
         }
-        return merged.Deserialize<ConnectionSettings>()!;
+
+        var settings = merged.Deserialize<ConnectionSettings>()!;
+        settings.Environment =
+            Environments.FirstOrDefault(known => Same(known, settings.Environment))
+            ?? throw new JsonException(
+                $"its environment \"{settings.Environment}\" is none of {string.Join(", ", Environments)}."
+            );
+        return settings;
     }
+
+    private static bool Same(string name, string other) =>
+        string.Equals(name, other, StringComparison.OrdinalIgnoreCase);
 }
