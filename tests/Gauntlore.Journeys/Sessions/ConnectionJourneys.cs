@@ -134,6 +134,21 @@ public static class ConnectionJourneys
         Assert.False(game.UntilLoaded().Shows("SESSION_FORCE_UPGRADE"));
     }
 
+    [Journey(FromFirstFrame = true)]
+    public static void AnOldVersionWithoutAStoreSaysWhereToGetTheNewOneAndEnds(GameDriver game)
+    {
+        game.ExpectError("406");
+        game.Server.Switches.MinimumVersion = new(2, 0);
+        List<string> opened = [];
+        Device.Current.AddressOpened += opened.Add;
+        SeeOnly(game, "SESSION_FORCE_UPGRADE_DESKTOP").Shot("upgrade-desktop");
+        Assert.False(Device.Current.QuitRequested);
+
+        game.Tap("FE_OK");
+        Assert.True(Device.Current.QuitRequested);
+        Assert.Empty(opened);
+    }
+
     [Journey]
     public static void ATamperedReplyKicksOut(GameDriver game)
     {

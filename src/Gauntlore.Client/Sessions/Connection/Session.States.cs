@@ -249,10 +249,12 @@ public sealed partial class Session
     private void ShowForceUpgrade()
     {
         ConnectingUI.Instance.CancelAll();
-        var open = Button("FE_OK", OpenStorePage);
+        // Without a store to send the player to, the box says where the new version is found, and the game ends.
+        var hasStore = Connection.StoreLink != "";
+        var ok = hasStore ? Button("FE_OK", OpenStorePage) : Button("FE_OK", Device.Current.Quit);
         // The store opens beside the game's window, which has nothing else to show.
-        open.dismissOnClick = false;
-        ShowBox("SESSION_FORCE_UPGRADE", canDismiss: false, open);
+        ok.dismissOnClick = false;
+        ShowBox(hasStore ? "SESSION_FORCE_UPGRADE" : "SESSION_FORCE_UPGRADE_DESKTOP", canDismiss: false, ok);
         Log.Info("You are using an unsupported version!!!!");
     }
 
