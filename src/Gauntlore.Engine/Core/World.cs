@@ -54,8 +54,14 @@ public sealed class World : IDisposable
         On(FramePhase.Network, RunPosted);
     }
 
-    /// <summary>Raised for every log line, on whichever thread wrote it.</summary>
+    /// <summary>Raised for every log line that <see cref="LeastLogged"/> lets through, on whichever thread wrote it.</summary>
     public event Action<LogEntry>? Logged;
+
+    /// <summary>
+    /// Raised for every log line, those that <see cref="LeastLogged"/> drops too, so that a test reads what the game
+    /// says whatever the build lets through.
+    /// </summary>
+    public event Action<LogEntry>? Written;
 
     public static World Current => current ?? throw new InvalidOperationException("No world is current here.");
 
@@ -147,6 +153,7 @@ public sealed class World : IDisposable
 
     public void Write(LogEntry entry)
     {
+        Written?.Invoke(entry);
         if (entry.Kind >= LeastLogged)
             Logged?.Invoke(entry);
     }

@@ -159,7 +159,7 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
     protected void Attach(World started)
     {
         world = started;
-        world.Logged += entry =>
+        world.Written += entry =>
         {
             log.Enqueue(entry);
             if (entry.IsFailure)
