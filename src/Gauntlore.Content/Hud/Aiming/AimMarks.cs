@@ -13,10 +13,10 @@ public static class AimMarks
                 Reticule("Reticule", 1.15f, 4),
                 Reticule("SplashReticule", 0.85f, 0)
             );
-            (line.EnemyTargetColor, line.FriendlyTargetColor) = (Color.Hex(0xff5a36), Color.Hex(0x8cf05a));
-            (line.ArcAmount, line.SectionsPerMetre, line.MarginDist) = (0.22f, 1.9f, 0.6f);
-            (line.TotalTime, line.LineMoveEnd, line.ScrollSpeed) = (1, 0.25f, 0.2f);
-            line.ReticuleFadeIn = new(0.03f, 0.15f);
+            line.ArcAmount = 0.22f;
+            // Foes stand only a few metres apart: at one dash a metre, with a metre kept free at each end, an arc was
+            // four or five loose dashes that did not read as a line.
+            (line.SectionsPerMetre, line.MarginDist) = (1.9f, 0.6f);
         });
 
     private static SceneObject Dash =>
