@@ -22,7 +22,7 @@ public sealed class GuildWarMode : RunMode
     public override void Interrupted(DungeonFlow run) => War.OnQuit();
 
     public override DungeonCompletionUI.EScreen FirstResults(bool won) =>
-        won && BragManager.IsBragCompleted(War.EventBragId)
+        won && GuildWarResults.IsBragCompleted
             ? DungeonCompletionUI.EScreen.BRAG
             : DungeonCompletionUI.EScreen.GUILD_WARS;
 

@@ -44,7 +44,7 @@ public sealed partial class DungeonCompletionUI
     private void ShowHeroesAndLoot()
     {
         if (Mode == EGameMode.GuildDuel)
-            ShowDuel();
+            DuelResults.Show(this);
         else if (DungeonFlow.HasInstance)
         {
             AddHeroTiles(borrowedHaveNoBar: true);
@@ -73,7 +73,7 @@ public sealed partial class DungeonCompletionUI
         }
     }
 
-    private void AddHeroTiles(bool borrowedHaveNoBar)
+    internal void AddHeroTiles(bool borrowedHaveNoBar)
     {
         // A tile that has not woken cannot be filled in.
         heroLayout.SetActive(true);
@@ -90,7 +90,7 @@ public sealed partial class DungeonCompletionUI
         }
     }
 
-    private HeroCollectionItem AddHeroTile(Archetype hero, SceneObject parent)
+    internal HeroCollectionItem AddHeroTile(Archetype hero, SceneObject parent)
     {
         var tile = HeroPrefab.Clone(parent);
         tile.Archetype = hero;

@@ -80,7 +80,7 @@ public sealed partial class DungeonCompletionUI
         void Fade(float alpha) => star.Color = star.Color.WithAlpha(alpha);
     }
 
-    private static void Grey(Component piece, float amount)
+    internal static void Grey(Component piece, float amount)
     {
         if (piece.Object.TryGet(out UIDesaturate? desaturate))
             desaturate.SetDesaturation(amount);

@@ -45,9 +45,9 @@ public sealed partial class DungeonCompletionUI : Component
             else if (value == EScreen.HERO_LEVEL)
                 ShowHeroesAndLoot();
             else if (value == EScreen.GUILD_WARS)
-                ShowGuildWarScore();
+                GuildWarResults.ShowScore(this);
             else if (value == EScreen.BRAG)
-                ShowBrag();
+                GuildWarResults.ShowBrag(this);
         }
     }
 
@@ -57,10 +57,10 @@ public sealed partial class DungeonCompletionUI : Component
 
     public bool ShouldShowBossDamage => Mode == EGameMode.BossLair;
 
-    private static DungeonFlow Run => DungeonFlow.Instance;
+    internal static DungeonFlow Run => DungeonFlow.Instance;
     private static Player Player => Session.Instance.Player;
     private static EGameMode Mode => DungeonFlow.HasInstance ? Run.GameMode : EGameMode.Invalid;
-    private static bool Won => DungeonFlow.HasInstance && Run.Success;
+    internal static bool Won => DungeonFlow.HasInstance && Run.Success;
 
     private static EScreen FirstScreen => Run.Mode.FirstResults(Won);
 

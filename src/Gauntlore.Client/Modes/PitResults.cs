@@ -1,0 +1,84 @@
+namespace Gauntlore.Client.Modes;
+
+/// <summary>The arena's block on a results screen: the points earned, and a window of the leaderboard around the player.</summary>
+public static class PitResults
+{
+    private const int NeighboursShown = 2;
+    private const int Unranked = -1;
+
+    private static Player Player => Session.Instance.Player;
+
+    /// <param name="prevRank">The rank before the fight, or -1 for a player who had none.</param>
+    public static void Show(
+        DungeonCompletionUI results,
+        int baseScore,
+        int winStreakBonus,
+        PitUI.LeaderboardEntries leaderboardEntries,
+        int prevRank
+    )
+    {
+        results.basePointsEarned.Text = $"+{baseScore}";
+        results.winStreakPointsEarned.Text = $"+{winStreakBonus}";
+
+        var rows = WithPlayerAtOwnRank(leaderboardEntries);
+        foreach (var entry in rows)
+            AddRow(results, entry, leaderboardEntries.rootPlayerRank, prevRank);
+        var before = rows.TakeWhile(entry => !IsPlayer(entry)).Count();
+        CentrePlayer(results, before, after: Math.Max(0, rows.Count - before - 1));
+
+        var pitEvent = Pit.HasInstance ? Pit.Instance.PlayerEvent : null;
+        results.rankInfo.SetActive(pitEvent == null || pitEvent.HasRankedRewards);
+        results.pitResults.SetActive(true);
+        foreach (var tile in results.GetAllInChildren<HeroCollectionItem>())
+            tile.levelGroup.Show(false);
+    }
+
+    private static bool IsPlayer(PitUI.LeaderBoardEntry entry) => entry.id == Session.Instance.PlayerId;
+
+    /// <summary>Among equal ranks the player is listed first.</summary>
+    private static List<PitUI.LeaderBoardEntry> WithPlayerAtOwnRank(PitUI.LeaderboardEntries board)
+    {
+        var rows = board.players.ToList();
+        var place = rows.FindIndex(entry => entry.rank == board.rootPlayerRank);
+        if (place < 0)
+            return rows;
+
+        var own =
+            rows.FindLast(IsPlayer)
+            ?? new()
+            {
+                score = board.rootPlayerScore,
+                rank = board.rootPlayerRank,
+                fameLevel = Player.FameLevel,
+                name = Player.PlayerName ?? "",
+                id = Session.Instance.PlayerId,
+            };
+        rows.Remove(own);
+        rows.Insert(Math.Min(place, rows.Count), own);
+        return rows;
+    }
+
+    private static void AddRow(DungeonCompletionUI results, PitUI.LeaderBoardEntry entry, int rank, int prevRank)
+    {
+        var row = results.leaderboardEntryPrefab.Clone(results.leaderboardContainer);
+        row.playerRank.Text = $"{entry.rank + 1}";
+        row.playerName.Text = entry.name;
+        row.score.Text = $"{entry.score}";
+        row.SetCurrentPlayer(IsPlayer(entry), premium: false);
+        row.rankChangeIcon.Object.SetActive(IsPlayer(entry) && rank != prevRank);
+        row.rankChangeIcon.Sprite =
+            prevRank == Unranked || rank < prevRank ? results.rankChangeIconUp : results.rankChangeIconDown;
+    }
+
+    /// <summary>Padding stands in for the neighbours that are missing.</summary>
+    private static void CentrePlayer(DungeonCompletionUI results, int before, int after)
+    {
+        if (!results.leaderboardContainer.TryGet(out ChildLayout? layout))
+            return;
+
+        var height = results.leaderboardEntryPrefab.Require<UIRect>().SizeDelta.Y;
+        layout.Padding = layout.Padding with { Top = Gap(before), Bottom = Gap(after) };
+
+        int Gap(int rows) => (int)(Math.Max(0, NeighboursShown - rows) * height);
+    }
+}
