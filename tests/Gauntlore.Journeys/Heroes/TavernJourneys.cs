@@ -7,6 +7,7 @@ public static class TavernJourneys
     {
         game.OpenTavern()
             .See("TAVERN_HIRE_NEEDS_FAME".LocaliseFormat(2))
+            .See("TAVERN_FAME_NEEDED".LocaliseFormat(2))
             .Shot("hire-refused")
             .Tap("TAVERN_HIRE_HERO")
             .See("TAVERN_INCREASE_FAME".LocaliseFormat(2))
@@ -67,12 +68,19 @@ public static class TavernJourneys
             .Shot("not-in-party")
             .Tap("FE_OK");
         foreach (var level in new[] { 1, 2, 3 })
+        {
+            Assert.Equal(0, TrainButtonGrey());
             game.Tap("TAVERN_TRAIN_HERO").Until(() => game.Hero("Aldric").Level == level);
+        }
+        Assert.Equal(1, TrainButtonGrey());
         game.Tap("TAVERN_TRAIN_HERO").See("TAVERN_MORE_FAME_TO_TRAIN").Shot("trained-to-the-cap").Tap("FE_OK");
 
         // Three quarters of the first level's 80, then 140 and 220.
         Assert.Equal((580, 3), (game.Player.Gold, game.Hero("Aldric").Level));
         Assert.Equal((580, 3), (game.Restart().Player.Gold, game.Hero("Aldric").Level));
+
+        float TrainButtonGrey() =>
+            game.Find<TrainArchetypeDialog>().trainButton.Require<UIDesaturate>().CurrentDesaturation;
     }
 
     [Journey]

@@ -78,6 +78,11 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
 
         ShowPrices();
         ShowLevel();
+
+        // A button that can only explain why nothing happens is greyed, though it still answers with the reason.
+        var isStuck = !Ability.IsLocked && Ability.Level >= Ability.LevelCap || MissingMaterial > 0;
+        if (!NeedsHeroLevel)
+            action.Object.GetOrAdd<UIDesaturate>().SetDesaturation(isStuck ? 1 : 0);
     }
 
     public void OnAction()

@@ -162,8 +162,15 @@ public sealed class TavernUI : Singleton<TavernUI>
 
         if (hiring)
         {
+            var fameNeeded = Catalogue.IsFamousEnoughToHire(Player) ? null : FameForNextHire();
             foreach (var hero in Strangers())
-                AddTile(hero, () => SelectArchetype(hero)).HideLevel();
+            {
+                var tile = AddTile(hero, () => SelectArchetype(hero));
+                if (fameNeeded != null)
+                    tile.ShowLocked(fameNeeded);
+                else
+                    tile.HideLevel();
+            }
             return;
         }
 
@@ -175,6 +182,9 @@ public sealed class TavernUI : Singleton<TavernUI>
             AddTile(hero, () => MessageBoxManager.Tell(notYours)).HideLevelBarAndLevelAndDesaturate();
         }
     }
+
+    private static string FameForNextHire() =>
+        "TAVERN_FAME_NEEDED".LocaliseFormat(Catalogue.NextHireFameLevel(Player) + 1);
 
     private HeroCollectionItem AddTile(Archetype hero, Action onTap)
     {

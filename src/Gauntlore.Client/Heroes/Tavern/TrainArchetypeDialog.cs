@@ -146,6 +146,12 @@ public sealed class TrainArchetypeDialog : Component
     {
         Offer("TAVERN_TRAIN_HERO", hero.TrainCost, Train);
         health.Text = $"{"TAVERN_HP2".Localise()}: {hero.Health} <sprite=6> {hero.GetHealth(hero.Level + 1)}";
+
+        // At the level cap the button only explains that more fame is needed, so it neither looks ready nor promises health.
+        var isCapped = hero.Level >= Player.ArchetypeLevelCap;
+        if (isCapped)
+            health.Text = $"{"TAVERN_HP2".Localise()}: {hero.Health}";
+        trainButton.Object.GetOrAdd<UIDesaturate>().SetDesaturation(isCapped ? 1 : 0);
         if (OnboardingManager.HasCompleted("AllowTrainHeroes"))
             return;
 

@@ -16,6 +16,9 @@ public sealed class HeroCollectionItem : Component
 
     /// <summary>Takes the place of the level on a hero who is not owned.</summary>
     public Label? HeroClass;
+
+    /// <summary>Says, by a padlock, what a hero who cannot be had yet is waiting for.</summary>
+    public Label? lockNote;
     public Label? HeroLevel;
     public Image? LevelBar;
     public UIDesaturate? Desaturate;
@@ -143,6 +146,17 @@ public sealed class HeroCollectionItem : Component
     {
         HideLevel();
         SetGrey(true);
+    }
+
+    /// <summary>Greys a hero who cannot be had yet, and says why in place of the class.</summary>
+    public void ShowLocked(string why)
+    {
+        HideLevelBarAndLevelAndDesaturate();
+        HeroClass.Show(false);
+        if (lockNote == null)
+            return;
+        lockNote.Text = why;
+        lockNote.Object.Parent.Show(true);
     }
 
     public void HideEverything()

@@ -65,6 +65,9 @@ public static class HeroTiles
         frame.Picture(Art.Frame(Palette.Plum, 20, 4), "Mat").Top(width - Margin * 2 + 12, Margin - 6, Margin - 6);
         tile.HeroName = frame.Caption().FontSized(42).Named("Name").Bottom(56, 52, 20);
         tile.HeroClass = frame.Note().FontSized(34).Named("Class").Bottom(42, 14, 20).Hidden();
+        var locked = frame.Row(10).Named("Locked").Bottom(42, 14, 20).Hidden();
+        locked.Icon(Icons.Lock, 40);
+        tile.lockNote = locked.Note().FontSized(34);
         AddBars(tile, frame);
         AddBadges(tile, frame);
         return tile;
@@ -102,7 +105,11 @@ public static class HeroTiles
     private static void AddBadges(HeroCollectionItem tile, Image frame)
     {
         tile.ElementIcon = frame.Icon(Icons.Neutral, 80).Named("Element").Straddle(Align.TopRight, 20, 20);
-        (tile.ratingHigh, tile.ratingLow) = (Art.Medallion("up", Palette.Go), Art.Medallion("down", Palette.Crimson));
+        // A thumb, not an arrow: an arrow on a hero reads as something to upgrade.
+        (tile.ratingHigh, tile.ratingLow) = (
+            Art.Medallion("thumb-up", Palette.Go),
+            Art.Medallion("thumb-down", Palette.Crimson)
+        );
         tile.rating = frame.Icon(sprite: null, 72).Named("Rating").Straddle(Align.TopRight, 20, 100).Hidden();
         tile.alertBadge = frame.Alert().Holder.Straddle(Align.BottomRight, 22, FooterHeight + 24).Hidden();
 
