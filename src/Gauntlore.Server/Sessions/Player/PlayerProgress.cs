@@ -17,7 +17,10 @@ internal static class PlayerProgress
     [Get("v1/player/getplayerinfo")]
     private static object OtherPlayer(Call call, string id_requested_player)
     {
-        call.Require(Accounts.Exists(call, id_requested_player), "No such player");
+        call.Require(
+            Accounts.Exists(call, id_requested_player) || SimulatedPlayers.IsSimulated(call, id_requested_player),
+            "No such player"
+        );
         return ProfileRequested.RecordOf(call.For(id_requested_player));
     }
 
