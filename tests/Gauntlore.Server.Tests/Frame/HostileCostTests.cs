@@ -90,6 +90,20 @@ public sealed class HostileCostTests : IDisposable
     }
 
     [Fact]
+    public void ABodyOfManySmallValuesOrFieldsIsRefusedBeforeItIsRead()
+    {
+        var values = string.Join(',', Enumerable.Repeat("0", MaxValues));
+        var body = $$"""{"player":"{{player.Id}}","sessionKey":"{{player.SessionKey}}","packets":[{{values}}]}""";
+        Assert.Equal(Refusal.TooLarge, host.Client.Post("v1/packet/execute", body).Status);
+
+        var form = string.Join('&', Enumerable.Range(0, 101).Select(n => $"f{n}=0"));
+        Assert.Equal(
+            Refusal.TooLarge,
+            host.Client.Post("v1/player/heartbeat", form, "application/x-www-form-urlencoded").Status
+        );
+    }
+
+    [Fact]
     public void ABurstOfBodiesAtTheSizeLimitIsAnsweredInTurnWithoutFault()
     {
         var body = GameJson.Write(new { items = new string('x', SignedApiLimit - 100) });
@@ -105,4 +119,5 @@ public sealed class HostileCostTests : IDisposable
     }
 
     private const int SignedApiLimit = 2 * 1024 * 1024;
+    private const int MaxValues = 100_000;
 }

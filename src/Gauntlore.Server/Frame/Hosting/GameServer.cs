@@ -184,6 +184,8 @@ public sealed class GameServer : IDisposable
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = SignedApi.MaxBodyBytes;
+                // What a connection may buffer before its request is read: those that wait for a turn hold no more.
+                kestrel.Limits.MaxRequestBufferSize = 64 * 1024;
                 kestrel.Listen(IPAddress.Loopback, Options.Port);
             });
 

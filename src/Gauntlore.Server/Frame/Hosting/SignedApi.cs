@@ -16,6 +16,14 @@ internal static class SignedApi
     /// <summary>Body bytes that the requests in flight may hold between them.</summary>
     public const long MaxBufferedBytes = 8L * MaxBodyBytes;
 
+    /// <summary>
+    /// The values of a JSON body, or the fields of a form. Each becomes an object of its own once read, so a body of
+    /// small values would cost many times its size; the largest packets that a client sends have a few thousand.
+    /// </summary>
+    public const int MaxValues = 100_000;
+
+    private const int MaxFormFields = 100;
+
     private const string SubmissionPath = "prod/submissionversion";
     private const string PacketPath = "v1/packet/execute";
 
@@ -117,6 +125,8 @@ internal static class SignedApi
     {
         var isJson = request.HasJsonContentType();
         var arguments = isJson ? ParseBody(body) : [];
+        if (!isJson && body.Count((byte)'&') >= MaxFormFields)
+            throw new Refusal("The form has too many fields", Refusal.TooLarge);
         var form = isJson ? [] : QueryHelpers.ParseQuery(Encoding.UTF8.GetString(body));
         foreach (var (name, values) in request.Query.Concat(form))
         {
@@ -130,6 +140,7 @@ internal static class SignedApi
     {
         try
         {
+            CountValues(body);
             return JsonNode.Parse(body, documentOptions: new() { AllowDuplicateProperties = false }) switch
             {
                 JsonObject members => members,
@@ -140,6 +151,17 @@ internal static class SignedApi
         catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             throw new Refusal("The body is not a JSON object or array", Refusal.Malformed);
+        }
+    }
+
+    /// <summary>Reads through the body without keeping anything of it, before it is parsed into objects.</summary>
+    private static void CountValues(byte[] body)
+    {
+        var reader = new Utf8JsonReader(body);
+        for (var values = 0; reader.Read(); )
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName && ++values > MaxValues)
+                throw new Refusal($"The body holds more than {MaxValues} values", Refusal.TooLarge);
         }
     }
 }
