@@ -1,8 +1,11 @@
+using Gauntlore.Server;
+
 namespace Gauntlore.Client.Tests.Foundation;
 
 /// <summary>
-/// A toy feature plugged in from outside the game's folders, as a new one would be: its own game mode, a building of
-/// the map, a side button with a badge and a slice of the profile, played through the real hub and run.
+/// A toy feature plugged in from outside the game's folders, as a new one would be: its own game mode with a server
+/// command that opens its runs, a building of the map, a side button with a badge and a slice of the profile, played
+/// through the real hub and run.
 /// </summary>
 public sealed class PluggedFeatureTests : IDisposable
 {
@@ -17,6 +20,7 @@ public sealed class PluggedFeatureTests : IDisposable
         game = new GameDriver(
             new()
             {
+                ExtraHandlers = typeof(PluggedFeatureTests).Assembly,
                 WorldStarted = _ =>
                 {
                     GameFeatures.Add(new ToyMode(tally));
@@ -90,7 +94,11 @@ public sealed class PluggedFeatureTests : IDisposable
 
         public override EGameMode Mode => Toy;
 
-        public override void Started(DungeonFlow run) => tally.Seen.Add("run started");
+        public override void Started(DungeonFlow run)
+        {
+            tally.Seen.Add("run started");
+            Backend.Command("enter_toy_run", new { dungeon = run.RunDungeon.configId?.Value });
+        }
 
         public override void Won(DungeonFlow run, Action finish)
         {
@@ -108,6 +116,11 @@ public sealed class PluggedFeatureTests : IDisposable
             run.GameMode = EGameMode.Invalid;
         }
     }
+
+    /// <summary>The toy's side of the server: its runs pay out what their dungeon holds, as the campaign's do.</summary>
+    [Command("enter_toy_run")]
+    private static void EnterToyRun(Call call, string dungeon) =>
+        Gauntlore.Server.Campaign.Runs.Open(call, Toy, dungeon, 0, team: null);
 
     private sealed class ToyPlace(Tally tally) : MapPlace
     {

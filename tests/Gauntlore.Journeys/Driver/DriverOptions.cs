@@ -17,6 +17,9 @@ public sealed record DriverOptions
     /// <summary>Makes config templates of the test's own, with fixed ids, which client and server take as if baked.</summary>
     public Func<IEnumerable<IConfigResource>>? ExtraContent { get; init; }
 
+    /// <summary>An assembly whose server handlers the game's server takes as its own features'.</summary>
+    public System.Reflection.Assembly? ExtraHandlers { get; init; }
+
     public Action? AfterFrame { get; init; }
 
     /// <summary>Called with the name of each screen that a journey shows off, once it stands still.</summary>

@@ -22,6 +22,7 @@ public sealed class GameDriver : Driver
                         resource => resource.Id,
                         resource => JsonSerializer.SerializeToElement(Content.Baking.ServerRecord.Of(resource))
                     ),
+                ExtraHandlers = Options.ExtraHandlers,
                 LogError = Report,
                 LogRefusal = why => Report($"The server refused: {why}"),
             }
