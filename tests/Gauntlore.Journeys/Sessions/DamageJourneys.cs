@@ -46,6 +46,31 @@ public static class DamageJourneys
         Assert.Equal(Session.Instance.DeviceId, new LocalStore(game.SettingsFile!).GetString("DeviceId"));
     }
 
+    [Journey(FromFirstFrame = true)]
+    public static void QuittingAtTheQuestionMakesNoAccountAndKeepsNoNewDevice(GameDriver game)
+    {
+        game.KeepSettingsInFile();
+        game.Restart();
+        var made = game.Wire.Count("v1/auth/new");
+
+        game.Restart(
+            () =>
+            {
+                File.WriteAllText(game.SettingsFile!, "{");
+                File.Delete(game.SettingsFile + ".previous");
+            },
+            untilLoaded: false
+        );
+        game.See("SESSION_SETTINGS_LOST").Wait(2);
+        game.Tap("SESSION_QUIT").Wait(2);
+        Assert.True(Device.Current.QuitRequested);
+
+        // The settings read now, but the question stands until it is answered.
+        game.Restart(untilLoaded: false).See("SESSION_SETTINGS_LOST").Wait(2);
+        Assert.Equal(made, game.Wire.Count("v1/auth/new"));
+        Assert.False(new LocalStore(game.SettingsFile!).Has("DeviceId"));
+    }
+
     [Journey]
     public static void ADamagedRecordOnTheServerIsToldAndTheLastGoodVersionPlayed(GameDriver game)
     {

@@ -177,6 +177,7 @@ public sealed partial class Session
             askBeforeNewAccount = false;
             showStateBoxAgain = null;
             ChangeDeviceId(DeviceId);
+            LocalStore.Current.Remove(DeviceIdLostKey);
             ConnectingUI.Instance.Enabled = true;
             ConnectingUI.Instance.Push();
             ShouldPopConnectingUI = true;

@@ -19,6 +19,7 @@ public sealed partial class Session : Singleton<Session>
     public const int iPhoneXStatusBar = 50;
 
     private const string DeviceIdKey = "DeviceId";
+    private const string DeviceIdLostKey = "DeviceIdLost";
     private const float SecondsBetweenRenewals = 300;
 
     /// <summary>The objects that make up a session and are made anew by a reboot. One carries the <see cref="Player"/>.</summary>
@@ -62,10 +63,12 @@ public sealed partial class Session : Singleton<Session>
     {
         if (LocalStore.Current.GetString(DeviceIdKey) is { Length: > 0 } stored)
             DeviceId = stored;
-        else if (LocalStore.Current.WasLost)
+        else if (LocalStore.Current.WasLost || LocalStore.Current.Has(DeviceIdLostKey))
         {
-            // Kept only once the player agrees, or the next start would make a new account unasked.
+            // The new id is kept only once the player agrees, and the question until then, or a later start would
+            // make a new account unasked.
             Log.Info("The settings were lost - asking before a new player is made");
+            LocalStore.Current.Set(DeviceIdLostKey, "1");
             DeviceId = Guid.NewGuid().ToString();
             askBeforeNewAccount = true;
         }
