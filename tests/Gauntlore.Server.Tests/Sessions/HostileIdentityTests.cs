@@ -205,6 +205,21 @@ public sealed class HostileIdentityTests : IDisposable
         Assert.Equal(200, victim.PostForm("v1/player/marrplayerid", new { marr_player_id = "mine" }).Status);
     }
 
+    [Fact]
+    public void AnotherPlayersRecordShowsTheirHeroesButNotWhatTheyBoughtOrRead()
+    {
+        victim.Edit(call =>
+        {
+            call.Profile.purchasedOffers.Add("starter-pack");
+            call.Profile.idStore.Add("letter");
+        });
+
+        var seen = thief.Get("v1/player/getplayerinfo", $"&id_requested_player={victim.Id}").Json.AsObject();
+        Assert.Equal("Wren", seen.Text("name"));
+        Assert.False(seen.ContainsKey("purchasedOffers") || seen.ContainsKey("idStore"));
+        Assert.Contains("starter-pack", victim.Record.ToJsonString());
+    }
+
     private static string LogInQuery(TestPlayer player) =>
         $"v1/auth/devicelogin?deviceId={player.DeviceId}&playerId={player.Id}&version={ConnectionSettings.GameVersion}";
 

@@ -14,6 +14,17 @@ internal static class PlayerProgress
         Stamina.Refill(call);
     }
 
+    /// <summary>What a player bought and which messages they read is theirs alone; opponents need the rest.</summary>
+    private static readonly string[] Private =
+    [
+        nameof(Profile.purchasedOffers),
+        nameof(Profile.idStore),
+        nameof(Profile.totalGemsBought),
+        nameof(Profile.totalGoldBought),
+        nameof(Profile.totalBattleKeysBought),
+        nameof(Profile.battleKeysPurchasedDuringCurrentWar),
+    ];
+
     [Get("v1/player/getplayerinfo")]
     private static object OtherPlayer(Call call, string id_requested_player)
     {
@@ -21,7 +32,10 @@ internal static class PlayerProgress
             Accounts.Exists(call, id_requested_player) || SimulatedPlayers.IsSimulated(call, id_requested_player),
             "No such player"
         );
-        return ProfileRequested.RecordOf(call.For(id_requested_player));
+        var record = ProfileRequested.RecordOf(call.For(id_requested_player));
+        return id_requested_player == call.PlayerId
+            ? record
+            : record.Where(member => !Private.Contains(member.Key)).ToDictionary();
     }
 
     [Command("store_id")]
