@@ -26,6 +26,9 @@ public static class Runs
         public List<string>? team;
         public int kills;
         public int roomsOpened;
+
+        /// <summary>The highest reward level of a kill so far.</summary>
+        public int deepest;
     }
 
     private sealed class CombatantConfig
@@ -60,7 +63,7 @@ public static class Runs
         Ledger.Close(call, Source);
         var run = call.State<Run>();
         (run.dungeon, run.difficulty, run.mode, run.raid, run.won) = (dungeonId, difficulty, mode, raid, false);
-        (run.team, run.kills, run.roomsOpened) = (team, 0, 0);
+        (run.team, run.kills, run.roomsOpened, run.deepest) = (team, 0, 0, 0);
 
         // An endless dungeon is never won: it has its rooms and no completion.
         if (dungeon.IsEndless)
@@ -119,11 +122,15 @@ public static class Runs
 
         var run = call.State<Run>();
         run.kills++;
+        run.deepest = Math.Max(run.deepest, kill.Claim.level);
         if (call.Config.Find<DungeonConfig>(run.dungeon) is { IsEndless: true } dungeon)
             OpenRooms(call, run, dungeon);
     }
 
-    /// <summary>An endless dungeon's rooms are drawn by the client; each that it can have reached is opened.</summary>
+    /// <summary>
+    /// An endless dungeon's rooms are drawn by the client; each that it can have reached is opened, and the loot of
+    /// those it has certainly cleared is dropped, so that the ledger stays the size of a few rooms.
+    /// </summary>
     private static void OpenRooms(Call call, Run run, DungeonConfig dungeon)
     {
         for (; run.roomsOpened * KillsARoom <= run.kills; run.roomsOpened++)
@@ -138,6 +145,11 @@ public static class Runs
                     KillsARoom
                 );
         }
+
+        // A kill at some level shows that every room of a lower level than its pool allows is cleared.
+        var offsets = dungeon.creaturePool.Select(pooled => pooled.combatant.levelOffset).ToList();
+        var cleared = run.deepest - (offsets.Max() - offsets.Min()) - 1;
+        Ledger.Close(call, Source, claim => claim.kind == ClaimKind.Kill && claim.level < cleared);
     }
 
     private static void OpenKill(Call call, Run run, string combatant, int level, int times = 1)

@@ -119,8 +119,9 @@ public static class Ledger
     public static int Left(Call call, ClaimKind kind, string what) =>
         call.State<Claims>().open.Where(claim => claim.kind == kind && claim.what == what).Sum(claim => claim.count);
 
-    /// <summary>Drops what is left of a source, as when a new run takes the place of the last.</summary>
-    public static void Close(Call call, string source) => call.State<Claims>().open.RemoveAll(c => c.source == source);
+    /// <summary>Drops what is left of a source, as when a new run takes the place of the last; or only some of it.</summary>
+    public static void Close(Call call, string source, Func<Claim, bool>? which = null) =>
+        call.State<Claims>().open.RemoveAll(claim => claim.source == source && (which == null || which(claim)));
 
     private static bool Equal(List<string>? one, List<string>? other) =>
         one == null ? other == null : other != null && one.SequenceEqual(other);

@@ -154,6 +154,8 @@ public sealed class LedgerTests() : OnePlayerTest(Config)
         foreach (var level in paid)
             Assert.Equal(200, Player.SendPackets(Once(Kill(level, 1, "bounty"))).Status);
         Assert.Equal(Refusal.Inconsistent, Player.SendPackets(Once(Kill(7, 1, "bounty"))).Status);
+        // The first room's loot is gone once a kill of the third shows it cleared.
+        Assert.Equal(Refusal.Inconsistent, Player.SendPackets(Once(Kill(3, 1, "bounty"))).Status);
         Assert.Equal(Refusal.Inconsistent, Player.SendPackets(Once(CompleteOf("stair"))).Status);
     }
 
