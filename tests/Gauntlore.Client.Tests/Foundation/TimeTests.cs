@@ -59,6 +59,39 @@ public sealed class TimeTests : ClientTest
     }
 
     [Theory]
+    [InlineData(86_399, "23:59:59", "23:59:59")]
+    [InlineData(90_061, "1.01:01:01", "MB_EXPIRY_DAYS_HOURS")]
+    [InlineData(0, "00:00:00", "00:00:00")]
+    [InlineData(-5, "-00:00:05", "-00:00:05")]
+    public void ATimeLeftReadsTheSameOnEveryScreen(long seconds, string digits, string expiry)
+    {
+        Assert.Equal(digits, TimeLeft.Digits(seconds));
+        Assert.Equal(expiry, TimeLeft.Expiry(seconds));
+        Assert.Equal(expiry, RealtimeManager.TimeSpanToString(TimeLeft.Span(seconds)));
+    }
+
+    [Fact]
+    public void ACountdownEndsOnceWhenItsTimeRunsOut()
+    {
+        var ended = 0;
+        var ticker = new SceneObject("Ticker").Add<RealtimeManager>();
+        var countdown = Countdown.On(ticker, () => ended++);
+        countdown.Seconds = 5;
+
+        foreach (var seconds in new[] { 3, 1, 7, 4 })
+        {
+            Time.Advance(TimeSpan.FromSeconds(seconds));
+            World.Step(0);
+        }
+
+        // Unknown until the server is read again: the late tick leaves it below zero, and it stays there.
+        Assert.Equal((1, -6, false), (ended, countdown.Seconds, countdown.IsRunning));
+        countdown.Seconds = 2;
+        countdown.Count(2);
+        Assert.Equal(2, ended);
+    }
+
+    [Theory]
     [InlineData(10, 5, 10)]
     [InlineData(10, -20, 0)]
     [InlineData(10, 1, 9)]

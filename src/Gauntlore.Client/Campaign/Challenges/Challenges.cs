@@ -30,8 +30,14 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
     }
 
     /// <summary>-1 when there is no challenge, or its end is not known.</summary>
-    public int SecondsToChallengeEnd { get; set; } = Unknown;
+    public int SecondsToChallengeEnd
+    {
+        get => ToEnd.Seconds;
+        set => ToEnd.Seconds = value;
+    }
     public bool WaitingForOnboardingToFinish { get; set; }
+
+    private Countdown ToEnd => field ??= new(End) { Seconds = Unknown };
 
     private string Introduction => ActiveChallenge != null ? ActiveChallenge.onboardingEvent : "";
     private bool NeedsIntroduction => Introduction != "" && !OnboardingManager.HasCompleted(Introduction);
@@ -50,18 +56,14 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
 
     public bool IsUnlocked() => Session.Instance.Player.FameLevel >= fameLevelRequired;
 
-    /// <summary>With an action, the connecting overlay is up until the challenge has been fetched.</summary>
-    public void Pull(Action? action = null)
-    {
-        var release = action != null ? ConnectingUI.Instance.Hold() : null;
-        Backend.Pull("v1/player/challenges", reply => StartRoutine(Adopt(reply, release + action)));
-    }
+    /// <summary>With an action, the connecting overlay is up until the challenge has been fetched, or failed to be.</summary>
+    public void Pull(Action? action = null) =>
+        Backend.Pull("v1/player/challenges", this, reply => Adopt(reply, action), overlay: action != null);
 
-    public void DecrementSecondsToChallengeEnd(int seconds)
-    {
-        if (SecondsToChallengeEnd < 0 || (SecondsToChallengeEnd -= seconds) >= 1)
-            return;
+    public void DecrementSecondsToChallengeEnd(int seconds) => ToEnd.Count(seconds);
 
+    private void End()
+    {
         SecondsToChallengeEnd = Unknown;
         if (FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen)
         {

@@ -32,6 +32,5 @@ public sealed class RealtimeManager : Component
 
     public static int MinutesToSeconds(int minutes) => minutes * secondsInMinute;
 
-    public static string TimeSpanToString(TimeSpan span) =>
-        span.Days < 1 ? span.ToString() : "MB_EXPIRY_DAYS_HOURS".LocaliseFormat(span.Days, span.Hours);
+    public static string TimeSpanToString(TimeSpan span) => TimeLeft.Expiry(span);
 }

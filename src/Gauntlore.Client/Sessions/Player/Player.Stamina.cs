@@ -11,7 +11,11 @@ public sealed partial class Player
     public int SecondsToMoreStamina { get; set; }
 
     /// <summary>What is left of the loot bonus from a rewarded video.</summary>
-    public int SecondsToIncentivisedVideo { get; set; }
+    public int SecondsToIncentivisedVideo
+    {
+        get => LootBonus.Seconds;
+        set => LootBonus.Seconds = value;
+    }
     public int SecondsToMoreMissions { get; set; }
 
     /// <summary>The subscription in force, if any.</summary>
@@ -91,15 +95,10 @@ public sealed partial class Player
         Stamina++;
     }
 
-    public void DecrementSecondsToIncentivisedVideo(int seconds)
-    {
-        if (SecondsToIncentivisedVideo < 1)
-            return;
+    public void DecrementSecondsToIncentivisedVideo(int seconds) => LootBonus.Count(seconds);
 
-        SecondsToIncentivisedVideo -= seconds;
-        if (SecondsToIncentivisedVideo <= 0)
-            PullStamina();
-    }
+    // Its end is the server's to tell, so the stamina record that holds it is read again.
+    private Countdown LootBonus => field ??= new(() => PullStamina());
 
     public void DecrementSecondsToMoreMissions(int seconds)
     {
