@@ -1,9 +1,12 @@
+using System.Collections;
 using Gauntlore.Journeys;
 
 namespace Gauntlore.Client.Tests.Sessions;
 
 public sealed class DownloadTests
 {
+    private sealed class Waiter : Component;
+
     [Theory]
     [InlineData(0, "0B")]
     [InlineData(1023, "1023.0B")]
@@ -34,6 +37,43 @@ public sealed class DownloadTests
         Assert.True(overlay.IsShowing());
         overlay.Pop();
         Assert.False(game.Step().Shows("FE_CONNECTING") || overlay.IsShowing());
+    }
+
+    [Fact]
+    public void ARoutineHoldsTheOverlayUntilItEndsHoweverItEnds()
+    {
+        using var game = new TestWorld();
+        var overlay = ConnectingUI.Instance;
+        var owner = new SceneObject("Owner").Add<Waiter>();
+
+        overlay.HoldWhile(owner, Frames(3));
+        game.Step(2);
+        Assert.True(overlay.IsShowing());
+        game.Step(2);
+        Assert.False(overlay.IsShowing());
+
+        var failing = overlay.HoldWhile(owner, Failing());
+        game.ExpectError("The reply made no sense").Step(2);
+        Assert.True(failing.IsDone);
+        Assert.False(overlay.IsShowing());
+
+        overlay.HoldWhile(owner, Frames(100));
+        game.Step();
+        owner.Object.Destroy();
+        game.Step(2);
+        Assert.False(overlay.IsShowing());
+
+        static IEnumerator Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+                yield return null;
+        }
+
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("The reply made no sense");
+        }
     }
 
     [Fact]

@@ -109,12 +109,11 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
             yield break;
 
         // On the manager: a switch must finish even if the screen that asked for it closes.
-        yield return StartRoutine(Switch(language));
+        yield return ConnectingUI.Instance.HoldWhile(this, Switch(language));
     }
 
     private IEnumerator Switch(string language)
     {
-        var removeOverlay = ConnectingUI.Instance.Hold();
         var screensShowOldTexts = ActivePackage != null;
 
         SwitchingLanguage = true;
@@ -126,7 +125,6 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
 
         if (screensShowOldTexts)
             RefreshScreens();
-        removeOverlay();
     }
 
     private IEnumerator Activate(LocalisationPackageInfo info)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Gauntlore.Client.Sessions;
@@ -15,11 +16,13 @@ public sealed class ConnectingUI : Singleton<ConnectingUI>
     private int cancellations;
     private bool downloading;
     private DateTimeOffset downloadStart;
+    private readonly List<(Routine Routine, Action Release)> heldByRoutines = [];
 
     // While the component is not Enabled, pushes and pops count for nothing: the session's own boxes are up.
 
     protected override void Update()
     {
+        ReleaseEndedRoutines();
         var wasDownloading = downloading;
         downloading = Bundles.TotalDownloadSize >= 1;
         if (downloading && !wasDownloading)
@@ -65,6 +68,29 @@ public sealed class ConnectingUI : Singleton<ConnectingUI>
         };
     }
 
+    /// <summary>
+    /// Runs a routine on <paramref name="owner"/> with the overlay up until it ends, whatever the outcome: finished,
+    /// broken off, failed, or stopped with its object.
+    /// </summary>
+    public Routine HoldWhile(Component owner, IEnumerator steps)
+    {
+        var pop = Hold();
+        var popped = false;
+        void Release()
+        {
+            if (!popped)
+                pop();
+            popped = true;
+        }
+
+        var routine = owner.StartRoutine(ThenRelease(steps, Release));
+        if (routine.IsDone)
+            Release();
+        else
+            heldByRoutines.Add((routine, Release));
+        return routine;
+    }
+
     public void CancelAll()
     {
         cancellations++;
@@ -83,6 +109,23 @@ public sealed class ConnectingUI : Singleton<ConnectingUI>
         for (; Math.Abs(number) >= 1024; unit++)
             number /= 1024;
         return string.Format(CultureInfo.InvariantCulture, "{0:0.0}{1}", Math.Round(number, 1), Units[unit]);
+    }
+
+    private static IEnumerator ThenRelease(IEnumerator steps, Action release)
+    {
+        yield return steps;
+        release();
+    }
+
+    // A routine that fails or is stopped never reaches its last line, so the overlay is let go here, a frame later.
+    private void ReleaseEndedRoutines()
+    {
+        for (var i = heldByRoutines.Count - 1; i >= 0; i--)
+            if (heldByRoutines[i].Routine.IsDone)
+            {
+                heldByRoutines[i].Release();
+                heldByRoutines.RemoveAt(i);
+            }
     }
 
     private void RemoveOverlay()

@@ -142,7 +142,12 @@ public sealed class ContentDownloader : ConfigSingleton<ContentDownloader, Conte
             yield break;
 
         Bundles.ManualTotalSize = missing.Sum(GetBundleSize);
-        var done = ConnectingUI.Instance.Hold();
+        yield return ConnectingUI.Instance.HoldWhile(this, Download(missing));
+        Bundles.ManualTotalSize = null;
+    }
+
+    private static IEnumerator Download(List<string> missing)
+    {
         foreach (var bundle in missing)
         {
             var download = Bundles.Download(bundle);
@@ -154,8 +159,6 @@ public sealed class ContentDownloader : ConfigSingleton<ContentDownloader, Conte
                 break;
             }
         }
-        done();
-        Bundles.ManualTotalSize = null;
     }
 
     private static void Confirm(string question, Action yes) =>

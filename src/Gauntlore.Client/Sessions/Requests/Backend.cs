@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json.Nodes;
 
 namespace Gauntlore.Client.Sessions;
@@ -57,7 +58,36 @@ public static class Backend
         bool overlay = false
     ) => PullText(path, text => then(GameJson.Parse(text)), query, overlay);
 
-    /// <inheritdoc cref="Pull"/>
+    /// <summary>
+    /// Reads a path as this player and hands the reply to a routine on <paramref name="on"/>. With
+    /// <paramref name="overlay"/>, the connecting overlay is up from the request until that routine has ended, however
+    /// it ends.
+    /// </summary>
+    public static HTTPRequestManager.RetryRequest Pull(
+        string path,
+        Component on,
+        Func<JsonNode, IEnumerator> then,
+        object? query = null,
+        bool overlay = false
+    )
+    {
+        var release = Await(overlay);
+        return Pull(
+            path,
+            reply =>
+            {
+                // Taken again before it is let go, so that it does not blink off between the two.
+                if (overlay)
+                    ConnectingUI.Instance.HoldWhile(on, then(reply));
+                else
+                    on.StartRoutine(then(reply));
+                release();
+            },
+            query
+        );
+    }
+
+    /// <inheritdoc cref="Pull(string, Action{JsonNode}, object?, bool)"/>
     public static HTTPRequestManager.RetryRequest PullText(
         string path,
         Action<string> then,
