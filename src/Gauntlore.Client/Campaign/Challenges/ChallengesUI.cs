@@ -17,7 +17,7 @@ public sealed class ChallengesUI : Singleton<ChallengesUI>
             if (keepsBanner)
                 return;
 
-            ui.DestroyChildren();
+            ui.Empty();
             if (value != null && value.uiPrefab != null)
                 value.uiPrefab.Clone(ui);
         }

@@ -125,8 +125,8 @@ public sealed partial class DungeonCompletionUI : Component
         List<Func<string>>? dynamicMessages = null
     )
     {
-        heroLayout.DestroyChildren();
-        textList.DestroyChildren();
+        heroLayout.Empty();
+        textList.Empty();
         dyanmicText.Clear();
         rewardCollection.Clear();
         pitResults.SetActive(false);

@@ -19,9 +19,9 @@ public sealed class ChooseClassWindow : Component
     {
         activation.Update();
         if (change.To == "Active")
-            Session.Instance.Player.Archetypes.ForEach(AddButton);
+            list.Fill(Session.Instance.Player.Archetypes, heroPrefab, ShowHero);
         else if (change.To == "Inactive")
-            list.DestroyChildren();
+            list.Empty();
     }
 
     public void SetClass(Archetype.Class archetypeClass)
@@ -31,9 +31,8 @@ public sealed class ChooseClassWindow : Component
         SM.SendEvent("Deactivate");
     }
 
-    private void AddButton(Archetype hero)
+    private void ShowHero(Button button, Archetype hero)
     {
-        var button = heroPrefab.Clone(list);
         button.Require<Image>().Sprite = hero.archetypeIcon;
         button.Clicked.Add(() => SetClass(hero.archetypeClass));
     }

@@ -26,10 +26,8 @@ public sealed partial class TeamOrderWindow
     private void Initialise(int slots)
     {
         minTeamSize = -1;
-        CollectionList.Empty();
-        TeamList.Empty();
-        CollectionItems = Archetypes.ConvertAll(MakeTile);
-        TeamItems = [.. Enumerable.Range(0, slots).Select(MakeSlot)];
+        CollectionItems = CollectionList.Fill(Archetypes, tileTemplate, ShowTile);
+        TeamItems = TeamList.Fill(Enumerable.Range(0, slots), slotTemplate, ShowSlot);
         PreviewTeam = [.. new Archetype?[slots]];
 
         // A place whose saved hero is gone is simply empty.
@@ -38,21 +36,17 @@ public sealed partial class TeamOrderWindow
         UpdateTeamList();
     }
 
-    private HeroCollectionItem MakeTile(Archetype hero)
+    private void ShowTile(HeroCollectionItem tile, Archetype hero)
     {
-        var tile = tileTemplate.Clone(CollectionList);
         tile.Archetype = hero;
         tile.RateAgainstElements(GetOpponentElements());
         MakeDraggable(tile);
-        return tile;
     }
 
-    private NewHeroTeamItem MakeSlot(int index)
+    private void ShowSlot(NewHeroTeamItem slot, int index)
     {
-        var slot = slotTemplate.Clone(TeamList);
         slot.Index = index;
         MakeDraggable(slot.HeroDetails);
-        return slot;
     }
 
     private void MakeDraggable(HeroCollectionItem tile)

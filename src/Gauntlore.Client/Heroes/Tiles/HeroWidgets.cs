@@ -15,14 +15,6 @@ internal static class HeroWidgets
             part.Object.SetActive(shown);
     }
 
-    /// <summary>Hides the children as it destroys them, so that nothing finds them for the rest of the frame.</summary>
-    public static void Empty(this SceneObject list)
-    {
-        foreach (var child in list.Children)
-            child.SetActive(false);
-        list.DestroyChildren();
-    }
-
     /// <summary>Gives a graphic a colour that outlasts the greying of the panel around it.</summary>
     public static void Recolour(this Graphic graphic, Color colour)
     {

@@ -217,16 +217,16 @@ public sealed partial class ActionDebuggerCharacter : Component
 
     private void FillLists()
     {
-        CardList.DestroyChildren();
-        CombatantList.DestroyChildren();
-        foreach (var card in CardPrefabs)
-            CardListItemPrefab.Clone(CardList).SetCard(card, this);
+        CardList.Fill(CardPrefabs, CardListItemPrefab, (row, card) => row.SetCard(card, this));
 
         var candidates = IsMonster
             ? ActionDebugger.AllEnemies
             : ArchetypeManager.Instance.archetypes.ConvertAll(hero => hero.combatantPrefab!);
-        foreach (var (index, candidate) in candidates.Index())
-            CombatantListItemPrefab.Clone(CombatantList).SetCombatant(index, candidate, this);
+        CombatantList.Fill(
+            candidates.Index(),
+            CombatantListItemPrefab,
+            (row, candidate) => row.SetCombatant(candidate.Index, candidate.Item, this)
+        );
     }
 
     private void StepCard(int step)

@@ -104,14 +104,17 @@ public sealed partial class CombatantUI : AnimationStateManager, IPointerDown
             .Distinct()
             .ToList();
 
-        WeaknessIcons.DestroyChildren();
+        WeaknessIcons.Fill(elements, StrengthOrWeaknessIconPrefab, ShowElement);
         WeaknessIcons.SetActive(elements.Count > 0);
         NoWeakness.SetActive(elements.Count == 0);
         Write(StrengthsAndWeaknessesFader.Object, "DC_WEAKNESS");
         Write(NoWeakness, "HUD_WEAKNESS_NONE");
-        foreach (var element in elements)
-            if (StrengthOrWeaknessIconPrefab.Clone(WeaknessIcons).TryGet(out Image? icon))
+
+        static void ShowElement(SceneObject row, Card.ECardElement element)
+        {
+            if (row.TryGet(out Image? icon))
                 icon.Sprite = CardManager.Instance.GetElementIcon(element);
+        }
 
         static void Write(SceneObject holder, string tag)
         {

@@ -18,7 +18,7 @@ public class RewardsReceivedUI : Component
     public virtual void GenerateUI(List<string> clients)
     {
         if (rewards != null)
-            rewards.Object.DestroyChildren();
+            rewards.Object.Empty();
         if (ownRewardCollection is var tiles && tiles == null)
             return;
 

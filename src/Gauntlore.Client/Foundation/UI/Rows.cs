@@ -1,0 +1,52 @@
+namespace Gauntlore.Client.Foundation;
+
+/// <summary>
+/// A list on screen filled from items and a row template. Each fill replaces the rows of the last one, so a screen
+/// only says how one item becomes a row.
+/// </summary>
+public static class Rows
+{
+    extension(SceneObject list)
+    {
+        /// <summary>One row a item, in the items' order, after the rows that were there have gone.</summary>
+        public List<TRow> Fill<TItem, TRow>(IEnumerable<TItem> items, TRow template, Action<TRow, TItem> show)
+            where TRow : Component
+        {
+            list.Empty();
+            var rows = new List<TRow>();
+            foreach (var item in items)
+            {
+                var row = template.Clone(list);
+                show(row, item);
+                rows.Add(row);
+            }
+            return rows;
+        }
+
+        /// <inheritdoc cref="Fill{TItem, TRow}"/>
+        public List<SceneObject> Fill<TItem>(
+            IEnumerable<TItem> items,
+            SceneObject template,
+            Action<SceneObject, TItem> show
+        )
+        {
+            list.Empty();
+            var rows = new List<SceneObject>();
+            foreach (var item in items)
+            {
+                var row = template.Clone(list);
+                show(row, item);
+                rows.Add(row);
+            }
+            return rows;
+        }
+
+        /// <summary>Hides the rows as it destroys them, so that nothing finds them for the rest of the frame.</summary>
+        public void Empty()
+        {
+            foreach (var child in list.Children)
+                child.SetActive(false);
+            list.DestroyChildren();
+        }
+    }
+}
