@@ -21,6 +21,6 @@ public sealed class DailyQuestsSideButton : SideButton
     public override void Refresh(FrontEnd hub)
     {
         if (DailyQuests.IsActive)
-            hub.dailyQuestsTimer.Text = $"{TimeSpan.FromSeconds(DailyQuests.secondsToNextDailyQuests)}";
+            hub.dailyQuestsTimer.Text = TimeLeft.Digits(DailyQuests.secondsToNextDailyQuests);
     }
 }

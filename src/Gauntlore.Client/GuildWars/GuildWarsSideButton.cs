@@ -20,6 +20,6 @@ public sealed class GuildWarsSideButton : SideButton
             && GuildWarController.Instance.HasEventToAnnounce
             && GuildWarController.Instance.SecondsToEventStart is >= 0 and var seconds
         )
-            hub.guildWarsButtonTitle.Text = "GW_WARS_START".LocaliseFormat(TimeSpan.FromSeconds(seconds));
+            hub.guildWarsButtonTitle.Text = TimeLeft.In("GW_WARS_START", seconds);
     }
 }

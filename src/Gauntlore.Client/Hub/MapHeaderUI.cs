@@ -88,9 +88,9 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
 
     public string BuyMoreStaminaString()
     {
-        var toNext = TimeSpan.FromSeconds(Player.SecondsToMoreStamina);
+        var toNext = TimeLeft.Span(Player.SecondsToMoreStamina);
         var furtherPoints = Math.Max(0, Player.MaxStamina - Player.Stamina - 1);
-        var toFull = toNext + TimeSpan.FromSeconds(Player.staminaPointRefillTime * furtherPoints);
+        var toFull = toNext + TimeLeft.Span(Player.staminaPointRefillTime * furtherPoints);
         if (!HasStaminaBonus)
             return "FE_BUY_MORE_STAMINA".LocaliseFormat(Player.staminaRefillCost, toNext, toFull);
 

@@ -20,7 +20,7 @@ public sealed class BountyManager : Singleton<BountyManager>
     public string GetArchetypeCooldownString(Archetype hero) =>
         "DAILY_LOGIN_BOUNTIES_HERO_TIRED".LocaliseFormat(
             hero.archetypeName.Localise(),
-            TimeSpan.FromSeconds(GetArchetypeCooldown(hero))
+            TimeLeft.Span(GetArchetypeCooldown(hero))
         );
 
     public int FameLevelRequired;

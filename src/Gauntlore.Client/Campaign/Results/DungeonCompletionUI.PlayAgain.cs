@@ -57,8 +57,6 @@ public sealed partial class DungeonCompletionUI
         var most = Player.BaseMaxStamina < Player.MaxStamina ? $"<color=#00ff00>{Player.MaxStamina}</color>" : null;
         StaminaValue.Text = $"{Player.Stamina}/{most ?? $"{Player.MaxStamina}"}";
         PlayAgainKeys.Text = $"{Run.StaminaCost}";
-        moreLootUntil.Text = "DC_MORE_LOOT_UNTIL".LocaliseFormat(
-            TimeSpan.FromSeconds(Player.SecondsToIncentivisedVideo)
-        );
+        moreLootUntil.Text = TimeLeft.In("DC_MORE_LOOT_UNTIL", Player.SecondsToIncentivisedVideo);
     }
 }

@@ -118,8 +118,8 @@ public sealed partial class DungeonsUI
         var pointsAfterNext = Math.Max(0, Player.MaxStamina - Player.Stamina - 1);
         return "DC_BUY_MORE_KEYS".LocaliseFormat(
             Player.staminaRefillCost,
-            TimeSpan.FromSeconds(Player.SecondsToMoreStamina),
-            TimeSpan.FromSeconds(Player.SecondsToMoreStamina + Player.staminaPointRefillTime * pointsAfterNext)
+            TimeLeft.Span(Player.SecondsToMoreStamina),
+            TimeLeft.Span(Player.SecondsToMoreStamina + Player.staminaPointRefillTime * pointsAfterNext)
         );
     }
 
@@ -198,8 +198,6 @@ public sealed partial class DungeonsUI
         autoPlayDesaturate.SetDesaturation(CanAutoBattle ? 0 : 1);
         raidDesaturate.SetDesaturation(CanRaid == "" ? 0 : 1);
         raidKeysText.Text = $"x{Player.RaidKeys}";
-        moreLootUntil.Text = "DC_MORE_LOOT_UNTIL".LocaliseFormat(
-            TimeSpan.FromSeconds(Player.SecondsToIncentivisedVideo)
-        );
+        moreLootUntil.Text = TimeLeft.In("DC_MORE_LOOT_UNTIL", Player.SecondsToIncentivisedVideo);
     }
 }

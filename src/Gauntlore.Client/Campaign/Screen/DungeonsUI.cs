@@ -54,9 +54,7 @@ public sealed partial class DungeonsUI : Component
         CentreList();
         UpdateTeamControls();
         if (Challenges.HasInstance && Challenges.Instance.SecondsToChallengeEnd is >= 0 and var seconds)
-            eventEndsText.Text = "GW_EVENT_ENDS_IN".LocaliseFormat(
-                RealtimeManager.TimeSpanToString(TimeSpan.FromSeconds(seconds))
-            );
+            eventEndsText.Text = "GW_EVENT_ENDS_IN".LocaliseFormat(TimeLeft.Expiry(seconds));
     }
 
     public bool ShouldDisplay()

@@ -38,7 +38,7 @@ public sealed partial class TeamOrderWindow
     private bool IsDragging => draggingTeamMember != null;
 
     public static string GetArchetypeCooldownString(Archetype hero) =>
-        "HC_COOLDOWN".LocaliseFormat(hero.archetypeName.Localise(), TimeSpan.FromSeconds(PitTeamRules.Cooldown(hero)));
+        "HC_COOLDOWN".LocaliseFormat(hero.archetypeName.Localise(), TimeLeft.Span(PitTeamRules.Cooldown(hero)));
 
     public bool HasCompleteTeam() => NumArchetypesInTeam == SelectedTeam.Count;
 
