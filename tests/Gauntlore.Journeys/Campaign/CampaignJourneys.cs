@@ -266,9 +266,11 @@ public static class CampaignJourneys
             Assert.DoesNotContain(DungeonManager.Instance.OpenDungeonSequences, open => open.Id == sequence.Id);
         }
 
+        // Monday comes while the game is open: the countdown runs out and the server names no challenge. The client
+        // counts whole seconds, so it may ask a second early and be told to wait one more.
         void Expire() =>
             game.UntilSaved()
-                .Skip(TimeSpan.FromSeconds(Challenges.Instance.SecondsToChallengeEnd + 2))
-                .Until(() => Challenges.Active == null);
+                .Advance(TimeSpan.FromSeconds(Challenges.Instance.SecondsToChallengeEnd))
+                .Until(() => Challenges.Active == null, seconds: 3);
     }
 }

@@ -56,6 +56,18 @@ public sealed class GameDriver : Driver
         return this;
     }
 
+    /// <summary>
+    /// Lets time pass at once on the clock that client and server share, with the game left open: the countdowns that
+    /// run out read their feature again, and this plays on until the server has answered.
+    /// </summary>
+    public GameDriver Advance(TimeSpan time)
+    {
+        // The ticker delivers the jump in the frame after it, and what it sets off goes out in the next.
+        Skip(time).Step();
+        Until(() => HTTPRequestManager.Instance.Requests.Count == 0 && CommandManager.Instance.IsIdle);
+        return this;
+    }
+
     /// <summary>Closes the game as a player would, and opens it again on the same device.</summary>
     /// <param name="whileClosed">Runs in between, to change what the server has stored or to let time pass.</param>
     public GameDriver Restart(Action? whileClosed = null, bool untilLoaded = true)
