@@ -92,7 +92,10 @@ public sealed partial class GoToRelevantDungeonUI : Component
             .Clone(FrontEnd.Instance.FrontEndCanvas.Object)
             .Require<GoToRelevantDungeonUI>();
         popUp.goAction = goAction;
-        foreach (var place in Enumerable.Reverse(places))
-            popUp.dungeonButtonPrefab.Clone(popUp.dungeonList).Init(place, popUp);
+        popUp.dungeonList.Fill(
+            Enumerable.Reverse(places),
+            popUp.dungeonButtonPrefab,
+            (row, place) => row.Init(place, popUp)
+        );
     }
 }

@@ -88,11 +88,12 @@ public sealed partial class DungeonsUI
         headerIcon.Sprite = IsRoreviraDungeon ? roreviraDungeonHeader : GetDungeonHeaderSprite(difficulty);
         DrawTabs();
 
-        foreach (var old in dungeonList.Children.ToList())
-            old.DestroyNow();
         waitingForGraphics.Clear();
-        foreach (var dungeon in sequence.dungeons)
-            dungeonInfoPrefab.Clone(dungeonList).Initialise(sequence, dungeon, sequence.element, waitingForGraphics);
+        dungeonList.Fill(
+            sequence.dungeons,
+            dungeonInfoPrefab,
+            (row, dungeon) => row.Initialise(sequence, dungeon, sequence.element, waitingForGraphics)
+        );
         dungeonsListCanvas.Alpha = 0;
         CentreList();
     }

@@ -73,11 +73,11 @@ public sealed partial class CardButton
 
     private void ShowStatusIcons(Card card)
     {
-        // At once, or the row would hold the old icons beside the new ones for a frame.
-        foreach (var icon in StatusIcons.Object.Children.ToArray())
-            icon.DestroyNow();
-        foreach (var sprite in card.GetStatusIcons())
-            StatusIconPrefab.Clone(StatusIcons.Object).Require<Image>().Sprite = sprite;
+        StatusIcons.Object.Fill(
+            card.GetStatusIcons(),
+            StatusIconPrefab,
+            (icon, sprite) => icon.Require<Image>().Sprite = sprite
+        );
         if (card.GetPerkIcon() is var perk && perk != null)
             PerkIconPrefab.Clone(StatusIcons.Object).Require<Image>().Sprite = perk;
     }
