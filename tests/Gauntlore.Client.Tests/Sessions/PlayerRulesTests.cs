@@ -58,6 +58,17 @@ public sealed class PlayerRulesTests : IDisposable
         Assert.Equal((3, 600, 7 * 600L), (player.Stamina, player.SecondsToMoreStamina, SecondsToNotice()));
     }
 
+    [Theory]
+    [InlineData(2, 600, 3)]
+    [InlineData(2, 1801, 6)]
+    [InlineData(8, 25 * 3600, 10)]
+    public void ALongTickBringsBackAPointForEachRefillItSpans(int from, int seconds, int stamina)
+    {
+        player.UpdateStaminaValues(from, 1);
+        player.DecrementLastStaminaRefill(seconds);
+        Assert.Equal((stamina, 600), (player.Stamina, player.SecondsToMoreStamina));
+    }
+
     [Fact]
     public void BonusesRoundUpAndRunOut()
     {

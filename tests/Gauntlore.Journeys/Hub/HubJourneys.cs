@@ -63,6 +63,13 @@ public static class HubJourneys
         game.See("60/60").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
     }
 
+    [Journey]
+    public static void StaminaComesBackOvernightWithTheGameLeftOpen(GameDriver game)
+    {
+        game.Given(call => call.Profile.stamina = 0).See("0/60");
+        game.Advance(TimeSpan.FromHours(25)).See("60/60");
+    }
+
     /// <summary>The offer's first line, which holds the price and none of its countdowns.</summary>
     private static string RefillOffer() => MapHeaderUI.Instance.BuyMoreStaminaString().Split('\n')[0];
 

@@ -90,9 +90,13 @@ public sealed partial class Player
         if (SecondsToMoreStamina > 0)
             return;
 
+        // A tick that spans several refills (a computer that slept with the game open) brings a point back for each,
+        // as the server counts them.
+        var points = 1 - SecondsToMoreStamina / Math.Max(1, staminaPointRefillTime);
+
         // Restarted first, as the setter works out from it when stamina will be full.
         SecondsToMoreStamina = staminaPointRefillTime;
-        Stamina++;
+        Stamina = Math.Min(MaxStamina, stamina + points);
     }
 
     public void DecrementSecondsToIncentivisedVideo(int seconds) => LootBonus.Count(seconds);
