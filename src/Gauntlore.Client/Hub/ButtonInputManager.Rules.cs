@@ -9,6 +9,7 @@ public sealed partial class ButtonInputManager
         var results = Game.Instance.completionUI;
         _ =
             AdvanceConversation()
+            || When(MessageBoxManager.Instance.IsShowingMessage(), MessageBoxManager.Instance.DismissActiveMessageBox)
             || When(InfoBoxUI.Instance != null, () => InfoBoxUI.Instance!.Close())
             || When(results != null && results.Object.IsActiveInTree, () => results!.OnClickedOk())
             || LeaveSettings()

@@ -23,16 +23,18 @@ public static class MessageQueueJourneys
         Assert.False(game.Shows("Leave the tavern?"));
         game.Back().See("Leave the tavern?").Shot("message-box-question");
 
-        game.Back().Step(3);
-        Assert.True(game.Shows("Leave the tavern?"));
+        // A question that a tap beside it cannot close is turned down by the back key, as by its cancel button.
         Assert.True(Left("FE_CANCEL") < Left("FE_OK"));
-        game.Tap("FE_CANCEL").See("Anywhere will do.");
+        game.Back().See("Anywhere will do.");
         // A long answer widens its button rather than shrinking to a whisper.
         var answer = Scenes.FindAll<Label>().Single(label => label.Text == LongAnswer);
         Assert.Equal(answer.FontSize, answer.ShownFontSize);
 
         game.Tap("Anywhere will do.").See("Gone by itself.");
         Assert.Equal(["FE_OK", "FE_CANCEL", LongAnswer], pressed);
+        // With no cancel button and no tap beside it, the box waits for its own end.
+        game.Back().Step(3);
+        Assert.True(game.Shows("Gone by itself."));
         pressed.Add("time");
         game.Until(() => !boxes.IsShowingMessage());
         Assert.False(game.Shows("Gone by itself."));

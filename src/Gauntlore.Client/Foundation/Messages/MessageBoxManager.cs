@@ -79,14 +79,22 @@ public sealed class MessageBoxManager : Singleton<MessageBoxManager>
 
     public bool IsShowingMessage() => activeMessageBox != null;
 
-    /// <summary>The back key's way to close the box on screen.</summary>
+    /// <summary>
+    /// The back key's way to close the box on screen: as a tap beside it does, or else as its cancel button does, so
+    /// that a question can be turned down from the keyboard. A box with no way out but its answers stays.
+    /// </summary>
     public void DismissActiveMessageBox()
     {
-        if (
-            activeMessageBox != null
-            && activeMessageBox.Require<MessageBox>().BoxData.canDismiss
-            && activeMessageBox.TryGet<Button>(out var wholeBox)
-        )
+        if (activeMessageBox == null)
+            return;
+
+        var box = activeMessageBox.Require<MessageBox>();
+        var choices = box.BoxData.buttonsAndMessages ?? [];
+        if (box.BoxData.canDismiss && choices is [_] && activeMessageBox.TryGet<Button>(out var wholeBox))
             wholeBox.Click();
+        else if (
+            choices.FirstOrDefault(choice => choice.buttonType == MessageBox.ButtonData.ButtonType.Cancel) is { } no
+        )
+            box.OnAction(no);
     }
 }
