@@ -33,6 +33,20 @@ public sealed class LaunchTests : IDisposable
         Assert.True(given.TimesStart);
     }
 
+    [Theory]
+    [InlineData("1024x768", "1216x648", "864x648")]
+    [InlineData("1280x720", "1824x900", "1280x720")]
+    [InlineData("1920x1080", "1216x900", "1216x684")]
+    [InlineData("1024x768", "600x300", "640x360")]
+    public void AWindowTooLargeForItsScreenShrinksInItsOwnShape(string wanted, string room, string fitted)
+    {
+        var smallest = GameWindow.SmallestSize;
+        Assert.Equal(
+            PixelSize.Parse(fitted),
+            PixelSize.Parse(wanted)!.Value.FittedInto(PixelSize.Parse(room)!.Value, smallest)
+        );
+    }
+
     [Fact]
     public void HelpListsTheOptionsAndStartsNothing()
     {

@@ -48,10 +48,33 @@ public sealed unsafe class GameWindow : IDisposable
         );
         Raylib.InitWindow(size.Width, size.Height, Title);
         Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
+        if (!hidden)
+            FitToScreen(size);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetMouseScale(1, 1);
         WindowIcon.Apply();
         painter = new FramePainter();
+    }
+
+    /// <summary>Shrinks and centres a window that the screen it opened on cannot hold, leaving room for the desktop's bars.</summary>
+    private static void FitToScreen(PixelSize size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new PixelSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screen.Width <= 0 || screen.Height <= 0)
+            return;
+
+        var room = new PixelSize(screen.Width * 19 / 20, screen.Height * 9 / 10);
+        var fitted = size.FittedInto(room, SmallestSize);
+        if (fitted == size)
+            return;
+
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition(
+            (int)corner.X + (screen.Width - fitted.Width) / 2,
+            (int)corner.Y + (screen.Height - fitted.Height) / 2
+        );
     }
 
     /// <summary>

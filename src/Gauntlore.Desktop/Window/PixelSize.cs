@@ -18,5 +18,21 @@ public readonly record struct PixelSize(int Width, int Height)
             ? new(width, height)
             : null;
 
+    /// <summary>
+    /// This size, shrunk in its own shape until it fits into <paramref name="room"/>, but never below
+    /// <paramref name="smallest"/>: a window taller than the screen would hide its bottom edge.
+    /// </summary>
+    public PixelSize FittedInto(PixelSize room, PixelSize smallest)
+    {
+        if (Width <= room.Width && Height <= room.Height)
+            return this;
+
+        var scale = Math.Min((double)room.Width / Width, (double)room.Height / Height);
+        return new(
+            Math.Max(smallest.Width, (int)Math.Floor(Width * scale)),
+            Math.Max(smallest.Height, (int)Math.Floor(Height * scale))
+        );
+    }
+
     public override string ToString() => $"{Width}x{Height}";
 }
