@@ -9,6 +9,7 @@ public sealed class DamageTests : IDisposable
 {
     private readonly TestServer host = new();
     private readonly TestPlayer player;
+    private string sessionKey = "";
 
     public DamageTests()
     {
@@ -67,6 +68,31 @@ public sealed class DamageTests : IDisposable
         Assert.All(new[] { StartUp(), StartUp() }, start => Assert.Equal(Refusal.Damaged, start.Status));
         Assert.Equal("{", Stored("Profile"));
         Assert.NotEmpty(host.TakeFaults());
+    }
+
+    [Fact]
+    public void ADeletedPlayerLeavesNothingBehindOfWhatWasKeptOrSetAside()
+    {
+        Spoil("Profile", "null");
+        Assert.Equal(Refusal.Restored, StartUp().Status);
+        host.TakeFaults();
+        StartUp();
+
+        var deleted = host.Client.Get(
+            $"v1/auth/devicedelete?player={player.Id}&sessionKey={sessionKey}&deviceId={player.DeviceId}"
+        );
+
+        Assert.Equal(200, deleted.Status);
+        Assert.Empty(
+            Query(
+                """
+                SELECT json FROM records WHERE owner = $player UNION ALL
+                SELECT json FROM earlier WHERE owner = $player UNION ALL
+                SELECT json FROM set_aside WHERE owner = $player
+                """,
+                ""
+            )
+        );
     }
 
     [Fact]
@@ -138,7 +164,8 @@ public sealed class DamageTests : IDisposable
         );
         if (login.Status != 200)
             return (login.Status, "");
-        var read = client.Get($"v1/player/get?player={player.Id}&sessionKey={login.Json.Text("sessionKey")}");
+        sessionKey = login.Json.Text("sessionKey");
+        var read = client.Get($"v1/player/get?player={player.Id}&sessionKey={sessionKey}");
         if (read.Status != 200)
             return (read.Status, "");
         var record = read.Json.AsObject();

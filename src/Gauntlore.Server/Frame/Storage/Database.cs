@@ -181,7 +181,12 @@ internal sealed class Database : IDisposable
             .ExecuteNonQuery();
     }
 
-    public void DeleteOwner(string owner) => Command("DELETE FROM records WHERE owner = ?1", owner).ExecuteNonQuery();
+    /// <summary>Forgets the owner, down to what was set aside of it.</summary>
+    public void DeleteOwner(string owner)
+    {
+        Command("DELETE FROM records WHERE owner = ?1", owner).ExecuteNonQuery();
+        Command("DELETE FROM set_aside WHERE owner = ?1", owner).ExecuteNonQuery();
+    }
 
     public void Dispose()
     {
