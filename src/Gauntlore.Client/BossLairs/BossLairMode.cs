@@ -20,6 +20,12 @@ public sealed class BossLairMode : RunMode
     public override void Lost(DungeonFlow run, Action finish) =>
         Lair.OnDungeonFailed(finish, run.GetBossHealth(), isSurrender: false);
 
+    public override void Surrendering(DungeonFlow run) =>
+        Lair.OnDungeonFailed(null, run.GetBossHealth(), isSurrender: true);
+
+    // The lair counts its surrenders itself.
+    public override void Surrendered(DungeonFlow run) { }
+
     public override void Arrived(DungeonFlow run, bool played)
     {
         if (!BossLairManager.HasInstance)

@@ -7,6 +7,9 @@ internal sealed class CatacombsTeamRules : TeamRules
 
     public override bool AllowsEditing(TeamOrderWindow window) => Attempt == null;
 
+    public override int? RemainingHealth(Archetype hero) =>
+        Catacombs.HasInstance ? Catacombs.Instance.GetHealth(hero) : null;
+
     public override List<Archetype> AutomaticTeam(TeamOrderWindow window, List<Archetype> heroes) =>
         Attempt?.archetypes ?? [];
 

@@ -19,6 +19,13 @@ public sealed class PitMode : RunMode
 
     public override void Interrupted(DungeonFlow run) => Pit.Instance.OnQuit();
 
+    public override void Surrendered(DungeonFlow run)
+    {
+        base.Surrendered(run);
+        Pit.Instance.OnQuit();
+        Pit.Instance.Quit = true;
+    }
+
     public override void Arrived(DungeonFlow run, bool played)
     {
         if (!Pit.HasInstance)

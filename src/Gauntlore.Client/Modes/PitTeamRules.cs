@@ -5,6 +5,8 @@ internal sealed class PitTeamRules : TeamRules
 {
     public override bool RestoresOrder => false;
 
+    public override bool LeavesCollectionClosed => true;
+
     public static int Cooldown(Archetype hero) => Pit.HasInstance ? Pit.Instance.GetArchetypeCooldown(hero) : 0;
 
     public override bool CanPickUp(TeamOrderWindow window, Archetype hero) => Cooldown(hero) < 1;

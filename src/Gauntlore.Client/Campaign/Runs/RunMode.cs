@@ -40,6 +40,12 @@ public abstract class RunMode : GameFeatures.IOrdered
 
     public virtual void Lost(DungeonFlow run, Action finish) => finish();
 
+    /// <summary>The player gives up, before the run is told to quit.</summary>
+    public virtual void Surrendering(DungeonFlow run) { }
+
+    /// <summary>The player has given up and the run has quit.</summary>
+    public virtual void Surrendered(DungeonFlow run) => Analytics.OnQuitBattle();
+
     /// <summary>The game is going in the middle of a fight of this mode.</summary>
     public virtual void Interrupted(DungeonFlow run) { }
 

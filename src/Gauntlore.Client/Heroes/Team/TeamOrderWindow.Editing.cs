@@ -3,6 +3,7 @@ namespace Gauntlore.Client.Heroes;
 public sealed partial class TeamOrderWindow
 {
     private TeamRules rules = new();
+
     private Archetype? draggingTeamMember;
 
     /// <summary>Below 1, every slot has to be filled.</summary>
@@ -16,6 +17,9 @@ public sealed partial class TeamOrderWindow
 
     /// <summary>The tile whose gesture is under way.</summary>
     public HeroTeamMemberDragDrop? Gesture { get; set; }
+
+    /// <summary>What the mode of the team being chosen makes of the window.</summary>
+    public TeamRules Rules => rules;
 
     public bool PreventDraggingTeamMember => Gesture != null;
 

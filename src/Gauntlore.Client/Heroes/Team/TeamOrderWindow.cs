@@ -109,7 +109,7 @@ public sealed partial class TeamOrderWindow : Component
     /// <param name="layout">The caller's rectangle for the row of slots.</param>
     public void Show(EGameMode gameMode, int slots, List<Archetype> heroes, Button? enterBattleButton, UIRect layout)
     {
-        if (GameMode == EGameMode.Pit)
+        if (rules.LeavesCollectionClosed)
             showCollection = false;
         CollectionPanel.SetInHiddenPos();
         elementWheel.SetInHiddenPos();

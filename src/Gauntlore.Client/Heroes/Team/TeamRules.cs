@@ -5,6 +5,9 @@ public class TeamRules
 {
     public virtual bool RestoresOrder => true;
 
+    /// <summary>The next team window opens with its drawer of heroes closed.</summary>
+    public virtual bool LeavesCollectionClosed => false;
+
     public virtual bool AllowsEditing(TeamOrderWindow window) => true;
 
     public virtual bool CanPickUp(TeamOrderWindow window, Archetype hero) => true;
@@ -15,6 +18,9 @@ public class TeamRules
     public virtual List<Archetype> AutomaticTeam(TeamOrderWindow window, List<Archetype> heroes) => [];
 
     public virtual List<Card.ECardElement> OpponentElements() => [];
+
+    /// <summary>The health that a hero has left from earlier fights, where the mode keeps wounds.</summary>
+    public virtual int? RemainingHealth(Archetype hero) => null;
 
     /// <summary>Runs when a slot has been given a hero.</summary>
     public virtual void DrawSlot(Archetype hero, HeroCollectionItem tile) { }

@@ -27,8 +27,7 @@ public sealed class HeroTeamItem : Component
 
     public Flags CurrentFlags { get; private set; }
 
-    private static bool IsCatacombsView =>
-        TeamOrderWindow.Opened is var window && window != null && window.GameMode == EGameMode.Catacombs;
+    private static TeamRules? Rules => TeamOrderWindow.Opened is var window && window != null ? window.Rules : null;
 
     public void SetArchetype(Archetype? hero, Flags flags)
     {
@@ -58,7 +57,7 @@ public sealed class HeroTeamItem : Component
 
     private void ShowHero(Archetype hero)
     {
-        int? remaining = IsCatacombsView && Catacombs.HasInstance ? Catacombs.Instance.GetHealth(hero) : null;
+        var remaining = Rules?.RemainingHealth(hero);
         (Icon.Sprite, Icon.Grey) = (hero.archetypeIcon, remaining < 1 ? 1 : 0);
         HeroLevel.Text = $"{hero.Level + 1}";
         HeroHealth.Text = remaining != null ? $"{remaining}/{hero.Health} HP" : $"{hero.Health} HP";

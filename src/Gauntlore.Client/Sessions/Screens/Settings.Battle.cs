@@ -25,22 +25,15 @@ public sealed partial class Settings
     public void QuitDungeon()
     {
         var run = DungeonFlow.Instance;
-        var mode = run.GameMode;
+        var mode = run.Mode;
         run.PayKeysForDungeon(true);
-        if (mode == EGameMode.BossLair)
-            BossLairManager.Instance.OnDungeonFailed(null, run.GetBossHealth(), true);
+        mode.Surrendering(run);
         run.Require<StateMachine>().SendEvent("Quit");
         SM.SendEvent("Deactivate");
         Clock.TimeScale = 1;
 
-        if (mode != EGameMode.BossLair)
-            Analytics.OnQuitBattle();
-        if (mode == EGameMode.Pit)
-        {
-            Pit.Instance.OnQuit();
-            Pit.Instance.Quit = true;
-        }
-        BragManager.OnBattleEnd(mode, run.Success);
+        mode.Surrendered(run);
+        BragManager.OnBattleEnd(mode.Mode, run.Success);
     }
 
     public void ReportCheat()
