@@ -3,11 +3,6 @@ namespace Gauntlore.Server.Heroes;
 /// <summary>A player's heroes, their decks and the order in which they take the field.</summary>
 public static class OwnedHeroes
 {
-    private sealed class ArchetypeRewardConfig
-    {
-        public string archetype = "";
-    }
-
     /// <summary>Unlike other curves, a hero's does not add the base value of its category.</summary>
     public static int ExperienceToLeave(Call call, OwnedHero hero, int level)
     {
@@ -40,15 +35,18 @@ public static class OwnedHeroes
         return new { cards = made.ToDictionary(card => card.id) };
     }
 
-    /// <summary>Free are a new player's first hero and those that come as rewards; to a developer, all.</summary>
+    /// <summary>
+    /// Free are a new player's first hero and one that a reward has let the player claim, such as an offer's; to a
+    /// developer, all.
+    /// </summary>
     [Command("add_archetype")]
     private static object Give(Call call, string archetype)
     {
         var isFirst =
             call.Rows<OwnedHero>().Count == 0
             && archetype == call.Config.Single<ArchetypeManagerConfig>().initialArchetype;
-        var isReward = call.Config.All<ArchetypeRewardConfig>().Values.Any(reward => reward.archetype == archetype);
-        call.Require(isFirst || isReward || call.Server.Options.Development, "That hero has to be hired");
+        if (!isFirst && !call.Server.Options.Development)
+            Ledger.Take(call, ClaimKind.Hero, archetype);
         return Add(call, archetype);
     }
 

@@ -15,6 +15,9 @@ public enum ClaimKind
     FeederCard,
     Wildcard,
     Card,
+
+    /// <summary>A hero that comes as a reward, by its config id.</summary>
+    Hero,
 }
 
 /// <summary>Something that the server has let a player claim, as often as its count says.</summary>

@@ -15,7 +15,6 @@ public sealed class HeroTests() : OnePlayerTest(Config)
           "archer": { "configType": "ArchetypeConfig", "abilities": ["aim"], "initialCards": ["cut", "shot"] },
           "witch": { "configType": "ArchetypeConfig" },
           "stranger": { "configType": "ArchetypeConfig" },
-          "offer": { "configType": "ArchetypeRewardConfig", "archetype": "witch" },
           "guard": { "configType": "ArchetypeAbilityConfig", "craftingMaterial": "rune", "unlockLevel": 1,
                      "unlockGoldCost": 40, "unlockMaterialCost": 2,
                      "upgradeGoldCosts": { "baseValue": 50, "levelUpData": { "b": 25 } },
@@ -114,11 +113,14 @@ public sealed class HeroTests() : OnePlayerTest(Config)
     }
 
     [Fact]
-    public void OnlyTheFirstHeroAndRewardsAreFree()
+    public void OnlyTheFirstHeroAndOneThatARewardOwesAreFree()
     {
         Player.IsRefused("add_archetype", new { archetype = "archer" });
         Player.Send("add_archetype", Knight);
         Player.IsRefused("add_archetype", new { archetype = "archer" });
+        Player.IsRefused("add_archetype", new { archetype = "witch" });
+
+        Player.Edit(call => Ledger.Open(call, "offer", ClaimKind.Hero, "witch"));
         Assert.Empty(Player.Send("add_archetype", new { archetype = "witch" }).Object("cards"));
         Player.IsRefused("add_archetype", new { archetype = "witch" });
     }
