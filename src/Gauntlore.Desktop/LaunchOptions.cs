@@ -7,7 +7,8 @@ public sealed record LaunchOptions
         Usage: Gauntlore [options]
           --data-dir DIR   where the saved game and the settings live (default: your application-data folder)
           --size WxH       the window's size (default: 1280x720)
-          --server URL     play on that server instead of starting one
+          --server URL     play on that server instead of starting one; copy the signing.key from
+                           the server's data folder into this game's data folder first
           --time-start     print how long the map took to take input, then quit (for measuring)
           --help           show this text
         """;

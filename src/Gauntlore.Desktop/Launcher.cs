@@ -139,11 +139,30 @@ public static class Launcher
             );
         }
 
+        if (server == null && !Answers(options.Server!))
+            throw new CannotStartException(
+                $"Nothing answers at {options.Server}: start that server first, or check the address."
+            );
+
         return connection.SigningKey is { Length: > 0 }
             ? connection
             : throw new CannotStartException(
-                $"To play on that server, copy its {SigningKeyFile} into {options.DataFolder}."
+                $"To play on that server, copy the {SigningKeyFile} from its data folder into {options.DataFolder}."
             );
+    }
+
+    /// <summary>Whether anything takes a connection at the server's address, so that a wrong address is not blamed on the key.</summary>
+    private static bool Answers(Uri address)
+    {
+        using var client = new System.Net.Sockets.TcpClient();
+        try
+        {
+            return client.ConnectAsync(address.Host, address.Port).Wait(TimeSpan.FromSeconds(3)) && client.Connected;
+        }
+        catch (AggregateException cause) when (cause.InnerException is System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 
     private static void OpenInBrowser(string address)

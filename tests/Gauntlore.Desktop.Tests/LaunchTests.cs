@@ -91,10 +91,21 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void AnotherServerNeedsItsKeyAndReadableConnectionSettings()
+    public void AnotherServerMustAnswerAndNeedsItsKeyAndReadableConnectionSettings()
     {
-        string[] arguments = ["--data-dir", folder, "--server", "http://localhost:81"];
-        AssertRefused("signing.key", arguments);
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        string[] arguments = ["--data-dir", folder, "--server", $"http://localhost:{port}"];
+        try
+        {
+            AssertRefused("copy the signing.key from its data folder", arguments);
+        }
+        finally
+        {
+            listener.Stop();
+        }
+        AssertRefused($"Nothing answers at http://localhost:{port}/", arguments);
 
         File.WriteAllText(Path.Combine(folder, "connection.json"), "{ broken");
         AssertRefused("connection.json cannot be used", arguments);
