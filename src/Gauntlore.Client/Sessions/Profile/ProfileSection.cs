@@ -3,13 +3,15 @@ using System.Collections;
 namespace Gauntlore.Client.Sessions;
 
 /// <summary>
-/// One feature's slice of the profile record. A feature puts a subclass with a parameterless constructor in its own
-/// folder and is found there; a test can add one with <see cref="ProfileSections.Add"/>.
+/// One feature's slice of the profile record. A feature puts a subclass with a public constructor that takes nothing in
+/// its own folder and is found there; a test can add one with <see cref="ProfileSections.Add"/>.
 /// </summary>
-public abstract class ProfileSection
+public abstract class ProfileSection : GameFeatures.IOrdered
 {
     /// <summary>When it runs; sections of one step run in the order of their full type names.</summary>
     public abstract ProfileStep Step { get; }
+
+    int GameFeatures.IOrdered.Order => (int)Step;
 
     internal abstract IEnumerator? LoadFrom(Player player, PulledRecord record);
 
