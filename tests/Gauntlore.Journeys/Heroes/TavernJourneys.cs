@@ -139,6 +139,20 @@ public static class TavernJourneys
     }
 
     [Journey]
+    public static void TheHeroesListOpensAtItsTopAfterTheTavernsWasScrolled(GameDriver game)
+    {
+        game.OpenTavern();
+        var list = game.Find<TavernUI>().archetypesList.GetInParent<ScrollView>()!;
+        game.Scroll(list, -10).Wait(1);
+        Assert.True(list.VerticalPosition < 0.5f);
+
+        game.Back();
+        game.OpenParty().Wait(0.5f).Shot("party-after-a-scrolled-tavern");
+        Assert.Equal(1, list.VerticalPosition, 0.01f);
+        Assert.True(game.CanTap("HERO_ALDRIC"));
+    }
+
+    [Journey]
     public static void EveryHeroHasAPageAndTheBackKeyLeaves(GameDriver game)
     {
         string[] others = [.. Roster.All.Skip(1).Select(hero => hero.Name)];

@@ -153,6 +153,10 @@ public sealed class TavernUI : Singleton<TavernUI>
         Analytics.OnNavAction(hiring ? "hero_tavern" : "heroes", "main_area", "enter");
         archetypesList.Empty();
         tiles = [];
+
+        // The hire and party screens share one list, so each opens at its top whatever the other was scrolled to.
+        if (archetypesList.GetInParent<ScrollView>() is var scroll && scroll != null)
+            scroll.VerticalPosition = 1;
         title.Text = (hiring ? "TAVERN_TITLE" : "FE_HEROES").Localise();
         heroBoard.SetActive(!IsRestricted(hiring));
         statusText.Text = "TAVERN_EMPTY".Localise();
