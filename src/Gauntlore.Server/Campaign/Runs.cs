@@ -16,7 +16,7 @@ public static class Runs
 
     private const int KillsARoom = 2;
 
-    private sealed class Run
+    private sealed class CurrentRun
     {
         public string dungeon = "";
         public int difficulty;
@@ -61,7 +61,7 @@ public static class Runs
     {
         var dungeon = call.Config.Get<DungeonConfig>(dungeonId);
         Ledger.Close(call, Source);
-        var run = call.State<Run>();
+        var run = call.State<CurrentRun>();
         (run.dungeon, run.difficulty, run.mode, run.raid, run.won) = (dungeonId, difficulty, mode, raid, false);
         (run.team, run.kills, run.roomsOpened, run.deepest) = (team, 0, 0, 0);
 
@@ -94,7 +94,7 @@ public static class Runs
 
     /// <summary>Whether the open run is a raid of this dungeon.</summary>
     public static bool IsRaiding(Call call, string dungeonId) =>
-        call.State<Run>() is { raid: true } run && run.dungeon == dungeonId;
+        call.State<CurrentRun>() is { raid: true } run && run.dungeon == dungeonId;
 
     /// <summary>
     /// Settles the run's completion: the stars it names are kept only where they are the run's own difficulty's,
@@ -102,7 +102,7 @@ public static class Runs
     /// </summary>
     public static bool Complete(Call call, string dungeonId, int stars)
     {
-        var run = call.State<Run>();
+        var run = call.State<CurrentRun>();
         var isRun = run.dungeon == dungeonId;
         var own = isRun && !run.raid ? stars & (0b111 << (3 * run.difficulty)) : 0;
         var results = call.Profile.dungeonResults;
@@ -120,7 +120,7 @@ public static class Runs
         if (kill.Claim.source != Source)
             return;
 
-        var run = call.State<Run>();
+        var run = call.State<CurrentRun>();
         run.kills++;
         run.deepest = Math.Max(run.deepest, kill.Claim.level);
         if (call.Config.Find<DungeonConfig>(run.dungeon) is { IsEndless: true } dungeon)
@@ -131,7 +131,7 @@ public static class Runs
     /// An endless dungeon's rooms are drawn by the client; each that it can have reached is opened, and the loot of
     /// those it has certainly cleared is dropped, so that the ledger stays the size of a few rooms.
     /// </summary>
-    private static void OpenRooms(Call call, Run run, DungeonConfig dungeon)
+    private static void OpenRooms(Call call, CurrentRun run, DungeonConfig dungeon)
     {
         for (; run.roomsOpened * KillsARoom <= run.kills; run.roomsOpened++)
         {
@@ -152,7 +152,7 @@ public static class Runs
         Ledger.Close(call, Source, claim => claim.kind == ClaimKind.Kill && claim.level < cleared);
     }
 
-    private static void OpenKill(Call call, Run run, string combatant, int level, int times = 1)
+    private static void OpenKill(Call call, CurrentRun run, string combatant, int level, int times = 1)
     {
         OpenLoot(call, run, combatant, level, times);
         if (run.raid)
@@ -161,7 +161,7 @@ public static class Runs
             OpenLoot(call, run, brought, level, times * BroughtInEach);
     }
 
-    private static void OpenLoot(Call call, Run run, string combatant, int level, int times)
+    private static void OpenLoot(Call call, CurrentRun run, string combatant, int level, int times)
     {
         var loot = Loot.RewardsOf(call, combatant)
             .Where(id => !run.raid || call.Config.Get<RewardConfig>(id).rewardType != RewardType.ArchetypeExperience);

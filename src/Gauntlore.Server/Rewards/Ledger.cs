@@ -44,7 +44,7 @@ public sealed class Claim
 /// </summary>
 public static class Ledger
 {
-    private sealed class Claims
+    private sealed class OpenClaims
     {
         public List<Claim> open = [];
     }
@@ -64,7 +64,7 @@ public static class Ledger
         if (count < 1)
             return;
 
-        var open = call.State<Claims>().open;
+        var open = call.State<OpenClaims>().open;
         var same = open.Find(claim =>
             claim.source == source
             && claim.kind == kind
@@ -102,7 +102,7 @@ public static class Ledger
         IReadOnlyCollection<string>? rewards = null
     )
     {
-        var open = call.State<Claims>().open;
+        var open = call.State<OpenClaims>().open;
         var claim =
             open.Find(claim =>
                 claim.kind == kind
@@ -120,11 +120,13 @@ public static class Ledger
 
     /// <summary>How many more times the player may claim <paramref name="what"/>, at any level.</summary>
     public static int Left(Call call, ClaimKind kind, string what) =>
-        call.State<Claims>().open.Where(claim => claim.kind == kind && claim.what == what).Sum(claim => claim.count);
+        call.State<OpenClaims>()
+            .open.Where(claim => claim.kind == kind && claim.what == what)
+            .Sum(claim => claim.count);
 
     /// <summary>Drops what is left of a source, as when a new run takes the place of the last; or only some of it.</summary>
     public static void Close(Call call, string source, Func<Claim, bool>? which = null) =>
-        call.State<Claims>().open.RemoveAll(claim => claim.source == source && (which == null || which(claim)));
+        call.State<OpenClaims>().open.RemoveAll(claim => claim.source == source && (which == null || which(claim)));
 
     private static bool Equal(List<string>? one, List<string>? other) =>
         one == null ? other == null : other != null && one.SequenceEqual(other);
