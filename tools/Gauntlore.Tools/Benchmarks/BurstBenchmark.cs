@@ -5,14 +5,16 @@ using System.Text;
 namespace Gauntlore.Tools;
 
 /// <summary>
-/// The memory of a server on its own, as `--server` players share it, while 200 clients each send a body at the size
-/// limit at once, and a few seconds after. Two bodies: one long text, and as many small values as fit.
+/// A server on its own, as `--server` players share it: how many small packets it answers under load, then its memory
+/// while 200 clients each send a body at the size limit at once, and a few seconds after. Two bodies: one long text,
+/// and as many small values as fit.
 /// </summary>
 public sealed class BurstBenchmark : IBenchmark
 {
     private const int Clients = 200;
     private const int BodyBytes = 2 * 1024 * 1024 - 4096;
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(5);
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -26,6 +28,13 @@ public sealed class BurstBenchmark : IBenchmark
             );
             Thread.Sleep(Settle);
             yield return ("burst_idle_working_set_mb", WorkingSetMb(server));
+
+            foreach (var clients in new[] { 50, 200 })
+            {
+                var (perSecond, p99) = Load(http, address, key, clients);
+                yield return ($"packets_at_{clients}_clients_per_s", perSecond);
+                yield return ($"packets_at_{clients}_clients_p99_ms", p99);
+            }
 
             foreach (var (name, body) in new[] { ("text", LongText()), ("values", ManyValues()) })
             {
@@ -62,6 +71,70 @@ public sealed class BurstBenchmark : IBenchmark
         var statuses = sends.Select(send => (int)send.Result.StatusCode).Distinct().ToList();
         if (statuses.Any(status => status >= 500))
             throw new InvalidOperationException($"The burst was answered with {string.Join(", ", statuses)}.");
+    }
+
+    /// <summary>Players who each send one small packet after another, as fast as they are answered.</summary>
+    private static (double PerSecond, double P99) Load(HttpClient http, Uri address, string key, int clients)
+    {
+        var players = Enumerable.Range(0, clients).Select(_ => LogIn(http, address, key)).ToList();
+        var times = new System.Collections.Concurrent.ConcurrentBag<double>();
+        var watch = Stopwatch.StartNew();
+        Parallel.ForEach(
+            players,
+            new ParallelOptions { MaxDegreeOfParallelism = clients },
+            player =>
+            {
+                while (watch.Elapsed < LoadTime)
+                {
+                    var id = Guid.NewGuid().ToString();
+                    var command = new { cmd = "store_id", args = new { id } };
+                    var body = GameJson.Write(
+                        new
+                        {
+                            player = player.Id,
+                            sessionKey = player.SessionKey,
+                            packets = new[] { new { id, commands = new[] { command } } },
+                        }
+                    );
+                    var sent = Stopwatch.StartNew();
+                    if (Send(http, address, key, "v1/packet/execute", body, "application/json").Status != 200)
+                        throw new InvalidOperationException("A packet under load was refused.");
+                    times.Add(sent.Elapsed.TotalMilliseconds);
+                }
+            }
+        );
+        var sorted = times.Order().ToList();
+        return (sorted.Count / watch.Elapsed.TotalSeconds, sorted[(int)(sorted.Count * 0.99)]);
+    }
+
+    private static (string Id, string SessionKey) LogIn(HttpClient http, Uri address, string key)
+    {
+        var device = Guid.NewGuid().ToString();
+        var form = "application/x-www-form-urlencoded";
+        var id = GameJson
+            .Parse(Send(http, address, key, "v1/auth/new", $"deviceId={device}", form).Text)
+            .Text("playerId");
+        var login = $"deviceId={device}&playerId={id}&version={Uri.EscapeDataString(ConnectionSettings.GameVersion)}";
+        var session = GameJson.Parse(Send(http, address, key, "v1/auth/devicelogin", login, form).Text);
+        return (id, session.Text("sessionKey"));
+    }
+
+    private static (int Status, string Text) Send(
+        HttpClient http,
+        Uri address,
+        string key,
+        string path,
+        string body,
+        string type
+    )
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, path))
+        {
+            Content = new StringContent(body, Encoding.UTF8, type),
+        };
+        request.Headers.Add(Signature.HeaderName, Signature.Of(key, body));
+        using var reply = http.Send(request);
+        return ((int)reply.StatusCode, new StreamReader(reply.Content.ReadAsStream()).ReadToEnd());
     }
 
     private static string LongText() =>

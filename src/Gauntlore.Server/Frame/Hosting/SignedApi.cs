@@ -33,7 +33,9 @@ internal static class SignedApi
         byte[] reply;
         try
         {
-            var length = http.Request.ContentLength ?? MaxBodyBytes;
+            // A chunked body may be as long as the limit; a request with neither has none, as a GET.
+            var chunked = http.Request.Headers.TransferEncoding.Count > 0;
+            var length = http.Request.ContentLength ?? (chunked ? MaxBodyBytes : 0);
             using var turn = await server.Budget.Enter(length, http.RequestAborted);
             reply = Answer(server, http.Request, path, await ReadBody(http, length));
         }
