@@ -77,8 +77,8 @@ public static class MapJourneys
     [Journey]
     public static void ALockedDeckButtonCountsNoCards(GameDriver game)
     {
-        game.Player.AddFeederCard(FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common), notifyServer: true);
-        game.Wait(1);
+        var clay = FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common);
+        game.Given(call => Gauntlore.Server.Sessions.OwnedItems.AddFeederCard(call, clay.Id, 1)).UntilMapIsStill();
         Assert.Single(game.Player.FeederCards);
         Assert.False(FrontEnd.Instance.cardManagementAlert.IsActiveInTree);
         game.Tap("HUB_DECKS").See("This is not open yet").Tap("FE_OK");
