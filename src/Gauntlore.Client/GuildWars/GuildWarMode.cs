@@ -9,6 +9,8 @@ public sealed class GuildWarMode : RunMode
 
     public override bool IsPVP => true;
 
+    public override bool HasCrescendo => true;
+
     public override TeamRules TeamRules => new DuelTeamRules();
 
     private static GuildWarController War => GuildWarController.Instance;

@@ -11,6 +11,10 @@ public sealed class PitMode : RunMode
 
     public override bool HasOwnResults => true;
 
+    public override bool HasCrescendo => true;
+
+    public override bool HasRunOutOfTime => Pit.HasInstance && Pit.Instance.SecondsToCurrentEventEnd < 1;
+
     public override TeamRules TeamRules => new PitTeamRules();
 
     public override void Won(DungeonFlow run, Action finish) => Pit.Instance.OnWin(finish);

@@ -12,9 +12,7 @@ public sealed partial class Game
 
     private static bool IsOpeningOfRun => Run.CurrentRoomNumber == 0 && Run.PlayerTeam.GetDeadMembers().Count == 0;
 
-    private bool IsOutOfTime =>
-        GameManager.HasRunOutOfTurns
-        || (Run.GameMode == EGameMode.Pit && Pit.HasInstance && Pit.Instance.SecondsToCurrentEventEnd < 1);
+    private bool IsOutOfTime => GameManager.HasRunOutOfTurns || Run.Mode.HasRunOutOfTime;
 
     public bool ShouldUseCoinTossResult() => Run.IsPVP();
 

@@ -34,7 +34,7 @@ public sealed class BattleCrescendoManager
 
     private static int Turn => DungeonFlow.Instance.CurrentTurn;
 
-    public bool IsValidGameMode(EGameMode mode) => mode is EGameMode.Pit or EGameMode.GuildWarBattle;
+    public bool IsValidGameMode(EGameMode mode) => RunMode.Of(mode).HasCrescendo;
 
     public int GetAbilityLevelForCurrentTurn() =>
         DungeonFlow.HasInstance

@@ -21,6 +21,12 @@ public abstract class RunMode : GameFeatures.IOrdered
     /// <summary>The foes are another player's heroes.</summary>
     public virtual bool IsPVP => false;
 
+    /// <summary>The heroes' abilities grow stronger turn by turn, so that a fight between players comes to an end.</summary>
+    public virtual bool HasCrescendo => false;
+
+    /// <summary>The mode's time is up, as when its event ends, so the fight ends with the round.</summary>
+    public virtual bool HasRunOutOfTime => false;
+
     /// <summary>The mode shows its results on a screen of its own, which the battle's results leave to it.</summary>
     public virtual bool HasOwnResults => false;
 
