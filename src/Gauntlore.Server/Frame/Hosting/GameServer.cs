@@ -81,7 +81,10 @@ public sealed class GameServer : IDisposable
     /// <see cref="Refusal.Damaged"/>), or the disk is full (<see cref="Refusal.DiskFull"/>).</exception>
     public T Transact<T>(string playerId, Func<Call, T> work) => Run(playerId, work, writes: true);
 
-    /// <summary>Runs work as <see cref="Transact{T}"/> does, but saves nothing of what it changes, so that it also answers on a full disk.</summary>
+    /// <summary>
+    /// Runs work as <see cref="Transact{T}"/> does, but saves nothing of what it changes, so that a read also answers
+    /// on a full disk.
+    /// </summary>
     public T Read<T>(string playerId, Func<Call, T> work) => Run(playerId, work, writes: false);
 
     /// <inheritdoc cref="Transact{T}"/>
