@@ -49,8 +49,9 @@ internal static class SocialAccounts
 
     private static void Prove(Call call, string network, string userId, string token)
     {
+        // Not the status of an expired session, which would have the client log in again and ask once more.
         if (!call.Server.Social.Issued(network, userId, token))
-            throw new Refusal("Not that user's token", Refusal.NoSession);
+            throw new Refusal("Not that user's token", Refusal.Malformed);
     }
 
     private static (string DeviceId, string PlayerId)? Linked(Call call, string account) =>

@@ -90,6 +90,17 @@ public sealed class HostileCostTests : IDisposable
     }
 
     [Fact]
+    public void AChatLineLosesWhatHidesItAndIsBounded()
+    {
+        player.Edit(call => call.Profile.playerGuild = "oaks");
+        player.Send("guild_send_chat_message", new { message = "Hi\u202E\u200B\u0000 all", data = "" });
+        player.IsRefused("guild_send_chat_message", new { message = new string('x', 5000), data = "" });
+
+        var lines = player.Get("v1/guild/getmessagesguild").Json.AsArray();
+        Assert.Equal("Hi all", Assert.Single(lines).Text("message"));
+    }
+
+    [Fact]
     public void ABodyOfManySmallValuesOrFieldsIsRefusedBeforeItIsRead()
     {
         var values = string.Join(',', Enumerable.Repeat("0", MaxValues));
