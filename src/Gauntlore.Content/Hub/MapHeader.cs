@@ -54,13 +54,14 @@ public static class MapHeader
     /// <summary>The cog, and under it the account's own corner.</summary>
     private static void AddSettings(MapHeaderUI header, SceneObject row)
     {
-        var cog = row.RoundButton("cog", 108).Named("OpenSettings");
+        var cog = row.RoundButton("cog", 108).Hinted("SETTINGS_TITLE").Named("OpenSettings");
         header.settings = cog.Object;
         var settings = SettingsMenu.Place(FrontEndScene.SettingsLayer, cog);
 
         var corner = Corner("Account", 108, 108, 1.5f).Pin(Align.TopRight, 28, 136);
         header.marrButton = corner
             .RoundButton("quill-ink", 108)
+            .Hinted("SETTINGS_ACCOUNT")
             .Calls(settings, nameof(settings.OpenMarrowindWindow))
             .Object;
     }

@@ -192,6 +192,7 @@ public static class RewardTiles
         tile.icon = root.Icon(sprite: null, 96);
         tile.stars = root.Icon(sprite: null).Named("Rarity").Top(28, -10, 8).Hidden();
         tile.quantity = root.Caption().Inked().FontSized(36).Bottom(44, -10, 4);
+        root.Hinted();
         return tile;
     }
 

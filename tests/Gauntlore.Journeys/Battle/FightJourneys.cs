@@ -39,6 +39,7 @@ public static class FightJourneys
         game.Until(() => battle.Game.CoinTossSequence!.IsFinished).Shot("coin-toss", settleSeconds: 0.1f);
         game.Tap("HUD_TOSS_FIGHT");
         battle.UntilTurnOf(battle.Hero());
+        game.Hover("SpeedButton/Speed").See("HUD_SPEED_HINT").Shot("hint-speed");
         game.Tap("SpeedButton/Speed").Shot("duel");
 
         game.Tap("Pause").Shot("paused");

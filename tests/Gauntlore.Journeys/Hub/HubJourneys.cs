@@ -3,6 +3,19 @@ namespace Gauntlore.Journeys;
 public static class HubJourneys
 {
     [Journey]
+    public static void IconButtonsAndLootPicturesNameThemselvesUnderThePointer(GameDriver game)
+    {
+        game.Hover("quill-ink").See("SETTINGS_ACCOUNT").Shot("hint-account");
+        game.Hover("HUB_HEROES").Step(2);
+        Assert.False(game.Shows("SETTINGS_ACCOUNT"));
+
+        var mossgate = Locations.Mossgate;
+        game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Tap("ChosenDungeon").See("DC_POSSIBLE_LOOT");
+        var loot = game.Find<PreviewableRewardUI>(tile => tile.Title != "" && tile.Object.IsActiveInTree);
+        game.Hover(loot).See(loot.Title).Shot("hint-loot");
+    }
+
+    [Journey]
     public static void EscapeBacksOutOneStepAtATimeAndQuitsOnlyFromTheBareMap(GameDriver game)
     {
         game.HavingWon(Locations.Mossgate.dungeons.Take(2));

@@ -5,7 +5,19 @@ public sealed class PreviewableRewardUI : RewardUI, IPointerClick
 {
     public Button? button;
 
-    public new string Title { get; set; } = "";
+    /// <summary>Also the words shown while the pointer rests on the tile, which is only a picture.</summary>
+    public new string Title
+    {
+        get => title;
+        set
+        {
+            title = value;
+            if (Object.TryGet<HoverHint>(out var hint))
+                hint.Words = value;
+        }
+    }
+
+    private string title = "";
     public string Body { get; set; } = "";
     public Func<SceneObject>? CreateCustomContent { get; set; }
 

@@ -58,7 +58,7 @@ public static class BattleControls
                 var disc = button.Surface(Art.Disc(Palette.Plum), "Speed").AsRow(-26, padding: new(8, 0, 0, 0));
                 for (var step = 1; step < Client.Battle.Game.SpeedImages; step++)
                     disc.Icon("play-button", 52);
-                disc.Tappable().Calls(game, nameof(game.ToggleGameSpeed));
+                disc.Tappable().Hinted("HUD_SPEED_HINT").Calls(game, nameof(game.ToggleGameSpeed));
             }
         );
 
@@ -70,6 +70,7 @@ public static class BattleControls
                     .Size(ButtonSize)
                     .Pin(Align.TopRight, Margin, Margin)
                     .RoundButton("pause-button", ButtonSize)
+                    .Hinted("HUD_PAUSE_HINT")
                     .Named("Pause")
                     .At(0, 0)
         );

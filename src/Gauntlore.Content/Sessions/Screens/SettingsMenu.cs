@@ -112,19 +112,25 @@ public static class SettingsMenu
         var row = body.Row();
 
         // The panel shows and hides these by their parents.
-        Button Held(string tag, string icon, Shade? shade = null) =>
+        Button Held(string tag, string icon, Shade? shade = null, bool hinted = true) =>
             row.Group($"{tag} holder")
                 .Size(RowButtonWidth, Controls.ButtonHeight)
                 .Hidden()
                 .Button(tag, shade, icon)
-                .Fill();
+                .Fill()
+                .With(button =>
+                {
+                    if (hinted)
+                        button.Hinted($"{tag}_HINT");
+                });
 
-        settings.languagesButton = Held("SETTINGS_LANGUAGE", "world").Sends(machine, "Languages");
+        settings.languagesButton = Held("SETTINGS_LANGUAGE", "world", hinted: false).Sends(machine, "Languages");
         settings.downloadAllButton = Held("SETTINGS_DOWNLOAD_ALL", "cloud-download");
         settings.clearCacheButton = Held("SETTINGS_CLEAR_CACHE", "trash-can");
         settings.quitDungeon = Held("SETTINGS_QUIT_DUNGEON", "exit-door", Palette.Danger)
             .Calls(settings, nameof(settings.QuitDungeon));
-        settings.resume = Held("SETTINGS_RESUME", "play-button", Palette.Go).Sends(machine, "Deactivate");
+        settings.resume = Held("SETTINGS_RESUME", "play-button", Palette.Go, hinted: false)
+            .Sends(machine, "Deactivate");
     }
 
     private static void AddLanguages(Settings settings, StateMachine machine, SceneObject root)
