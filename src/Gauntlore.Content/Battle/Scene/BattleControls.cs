@@ -58,7 +58,7 @@ public static class BattleControls
                 var disc = button.Surface(Art.Disc(Palette.Plum), "Speed").AsRow(-26, padding: new(8, 0, 0, 0));
                 for (var step = 1; step < Client.Battle.Game.SpeedImages; step++)
                     disc.Icon("play-button", 52);
-                disc.Tappable().Hinted("HUD_SPEED_HINT").Calls(game, nameof(game.ToggleGameSpeed));
+                disc.Tappable().Hinted("HUD_SPEED_HINT", plateOn: button).Calls(game, nameof(game.ToggleGameSpeed));
             }
         );
 

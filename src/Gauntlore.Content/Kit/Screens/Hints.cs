@@ -8,11 +8,14 @@ public static class Hints
     extension<T>(T piece)
         where T : EngineObject
     {
-        /// <summary>Names the piece under it while the pointer rests there; none shows a name that the game sets.</summary>
-        public T Hinted(string? tag = null)
+        /// <summary>
+        /// Names the piece under it while the pointer rests there; no tag shows a name that the game sets. The plate
+        /// may hang from another object, where the piece's own children are counted.
+        /// </summary>
+        public T Hinted(string? tag = null, SceneObject? plateOn = null)
         {
             var holder = ObjectOf(piece);
-            var plate = holder
+            var plate = (plateOn != null ? plateOn : holder)
                 .Surface(Art.Pill(64, Palette.Plum), "Hint")
                 .Size(120, 72)
                 .Straddle(Align.Bottom, 0, -48)
