@@ -89,6 +89,22 @@ public sealed class HostileCostTests : IDisposable
             Assert.Contains($"\"{stored}\"", after.ToJsonString());
     }
 
+    [Theory]
+    [InlineData("""{ "a": ["x", "2"] }""", 200)]
+    [InlineData("""{ "a": ["x", 2] }""", 200)]
+    [InlineData("""{ "a": ["x", true] }""", Refusal.Malformed)]
+    [InlineData("""{ "a": [{}] }""", Refusal.Malformed)]
+    public void TheItemsOfAListAreTakenOnlyAsTheirOwnType(string patches, int status)
+    {
+        var body = new JsonObject
+        {
+            ["player"] = player.Id,
+            ["sessionKey"] = player.SessionKey,
+            ["patches"] = GameJson.Parse(patches),
+        };
+        Assert.Equal(status, host.Client.Post("v1/player/configpatch", body.ToJsonString()).Status);
+    }
+
     [Fact]
     public void AChatLineLosesWhatHidesItAndIsBounded()
     {

@@ -1,14 +1,23 @@
 using System.Reflection;
+using System.Text.Json.Serialization;
 
 namespace Gauntlore.Server;
 
 /// <summary>A route's or command's method, with the checks that turn untrusted JSON into its typed arguments.</summary>
 internal sealed class Handler(MethodInfo method)
 {
-    private static readonly JsonSerializerOptions ArgumentOptions = new(GameJson.Options)
+    private static readonly JsonSerializerOptions ArgumentOptions = Strict(
+        new(GameJson.Options) { RespectNullableAnnotations = true }
+    );
+
+    // Ahead of the game's lenient readers, so that the items of a list and the fields of a record are held to what
+    // the arguments themselves are.
+    private static JsonSerializerOptions Strict(JsonSerializerOptions options)
     {
-        RespectNullableAnnotations = true,
-    };
+        options.Converters.Insert(0, new StrictText());
+        options.Converters.Insert(0, new StrictNames());
+        return options;
+    }
 
     private readonly Parameter[] parameters = [.. method.GetParameters().Skip(1).Select(info => new Parameter(info))];
 
@@ -70,16 +79,7 @@ internal sealed class Handler(MethodInfo method)
             if (type == typeof(bool) && given.GetValueKind() == JsonValueKind.String)
                 return bool.Parse(given.GetValue<string>());
 
-            // The game's JSON takes any scalar for text, but an id of true is a client that means something else.
-            if (type == typeof(string) && given.GetValueKind() is not (JsonValueKind.String or JsonValueKind.Number))
-                throw Bad("has the wrong type");
-            // Named values may also be combined with commas, which would make one value of several.
-            if (type.IsEnum && given.GetValueKind() == JsonValueKind.String && given.GetValue<string>().Contains(','))
-                throw Bad("is not a known value");
-
             var value = given.Deserialize(type, ArgumentOptions);
-            if (value is Enum member && !Enum.IsDefined(type, member))
-                throw Bad("is not a known value");
             if (value is float and (float.NaN or float.PositiveInfinity or float.NegativeInfinity))
                 throw Bad("is not a number");
             if (!mayBeNegative && HoldsNegative(JsonSerializer.SerializeToNode(value, GameJson.Options)))
@@ -107,5 +107,76 @@ internal sealed class Handler(MethodInfo method)
             };
 
         private Refusal Bad(string fault) => new($"\"{info.Name}\" {fault}", Refusal.Malformed);
+    }
+
+    /// <summary>The game's JSON takes any scalar for text, but an id of true is a client that means something else.</summary>
+    private sealed class StrictText : JsonConverter<string>
+    {
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.TokenType switch
+            {
+                JsonTokenType.String => reader.GetString()!,
+                JsonTokenType.Number => System.Text.Encoding.UTF8.GetString(
+                    reader.HasValueSequence
+                        ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence)
+                        : reader.ValueSpan
+                ),
+                _ => throw new JsonException("Not a text"),
+            };
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
+
+        public override string ReadAsPropertyName(
+            ref Utf8JsonReader reader,
+            Type type,
+            JsonSerializerOptions options
+        ) => reader.GetString()!;
+
+        public override void WriteAsPropertyName(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WritePropertyName(value);
+    }
+
+    /// <summary>
+    /// A named value is one that its type knows, by name or number. Names may also be combined with commas, which
+    /// would make one value of several.
+    /// </summary>
+    private sealed class StrictNames : JsonConverterFactory
+    {
+        public override bool CanConvert(Type type) => type.IsEnum;
+
+        public override JsonConverter? CreateConverter(Type type, JsonSerializerOptions options) =>
+            (JsonConverter?)Activator.CreateInstance(typeof(Named<>).MakeGenericType(type));
+
+        private sealed class Named<T> : JsonConverter<T>
+            where T : struct, Enum
+        {
+            public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+                reader.TokenType switch
+                {
+                    JsonTokenType.Number when reader.TryGetInt64(out var number) => Known(
+                        (T)Enum.ToObject(typeof(T), number)
+                    ),
+                    JsonTokenType.String or JsonTokenType.PropertyName => FromText(reader.GetString()!),
+                    _ => throw new JsonException("Not a known value"),
+                };
+
+            public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+                writer.WriteNumberValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+
+            public override T ReadAsPropertyName(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+                FromText(reader.GetString()!);
+
+            public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+                writer.WritePropertyName(value.ToString());
+
+            private static T FromText(string text) =>
+                !text.Contains(',') && Enum.TryParse<T>(text, ignoreCase: true, out var value)
+                    ? Known(value)
+                    : throw new JsonException("Not a known value");
+
+            private static T Known(T value) =>
+                Enum.IsDefined(value) ? value : throw new JsonException("Not a known value");
+        }
     }
 }
