@@ -53,6 +53,8 @@ public sealed class BossLairManager : Singleton<BossLairManager>
 
     public BossEvent? CurrBossEvent { get; set; }
 
+    public int CurrBossLevel => 0;
+
     public bool IsBossLairVisbile => true;
 
     public bool IsBossLairUnlocked => false;

@@ -5,6 +5,8 @@ public sealed class MilestoneRewardsController : Component
 {
     public SceneObject? UI => null;
 
+    public int CompletedMilestones => 0;
+
     public SceneObject? RewardsReceivedUI => null;
 
     public void Deactivate() { }

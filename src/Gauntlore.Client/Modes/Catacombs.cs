@@ -21,7 +21,11 @@ public sealed class Catacombs : Singleton<Catacombs>
 
     public void OnArchetypeDeath(Combatant combatant) { }
 
-    public sealed record AttemptData(List<Archetype> archetypes, List<int> archetypeHealthValues);
+    public sealed record AttemptData(List<Archetype> archetypes, List<int> archetypeHealthValues)
+    {
+        /// <summary>When the attempt began, in milliseconds since 1970.</summary>
+        public long timeStamp { get; init; }
+    }
 
     public AttemptData? CurrentAttempt { get; set; }
 
@@ -47,6 +51,8 @@ public sealed class Catacombs : Singleton<Catacombs>
     public List<Floor> levels => [];
 
     public int Level => 0;
+
+    public int DungeonIndex => 0;
 
     public List<int> CompletedLevels => [];
 }

@@ -5,6 +5,8 @@ public sealed class Pit : Singleton<Pit>
 {
     public int Score => 0;
 
+    public MilestoneRewardsController? milestoneRewardsController;
+
     public bool PauseWinStreakTimer { get; set; }
 
     public int Stamina { get; set; }

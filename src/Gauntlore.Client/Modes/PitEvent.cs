@@ -7,5 +7,8 @@ public sealed class PitEvent : TimedResource
 
     public bool HasRankedRewards => false;
 
+    /// <summary>Milliseconds since 1970.</summary>
+    public double EventEnd => end;
+
     public List<MilestoneReward> Milestones => [];
 }

@@ -4,4 +4,9 @@ namespace Gauntlore.Client.Onboarding;
 public class OnboardingStep : ConfigComponent<OnboardingStep.OnboardingStepConfig>
 {
     public class OnboardingStepConfig : ConfigBase;
+
+    public bool analyticsStep;
+    public string tutorialType = "";
+    public string tutorialDescription = "";
+    public bool isFinal;
 }

@@ -1,28 +1,101 @@
+using System.Globalization;
+
 namespace Gauntlore.Client.Tracking;
 
 public static partial class Analytics
 {
-    [Pending]
-    public static void OnCampaignStart(DungeonSequence? location, DungeonBase? dungeon, bool autoBattle, bool raid) { }
+    /// <summary>A campaign or challenge battle is entered, or a raid is reported as one.</summary>
+    public static void OnCampaignStart(DungeonSequence? location, DungeonBase? dungeon, bool autoBattle, bool raid)
+    {
+        if (location == null || dungeon == null)
+            return;
 
-    [Pending]
-    public static void OnCampaignRaid(DungeonSequence? location, DungeonBase? dungeon) { }
+        if (LocalPlayer is var player && player != null)
+            player.TotalCampaignDungeonsEntered++;
+        var difficulty = DungeonFlow.HasInstance ? DungeonFlow.Instance.Difficulty : default;
+        var stamina = dungeon.overrideStaminaCost ? dungeon.staminaCost : location.GetStaminaCost(difficulty);
+        OnPlayStarts(
+            raid ? "pve_raid" : "pve_campaign",
+            stamina,
+            0,
+            0,
+            CleanName(location),
+            DungeonManager.HasInstance ? DungeonManager.Instance.GetDungeonSequenceIndex(location) : null,
+            location.GetDungeonIndex(dungeon),
+            Mastery(dungeon),
+            is_pvp: false,
+            auto_battle: autoBattle && !raid,
+            (int)difficulty,
+            defender_guild_id: null
+        );
+    }
 
-    [Pending]
-    public static void OnCampaignWin(DungeonBase dungeon) { }
+    /// <summary>A quick raid: a whole play at once, won.</summary>
+    public static void OnCampaignRaid(DungeonSequence? location, DungeonBase? dungeon)
+    {
+        OnCampaignStart(location, dungeon, autoBattle: false, raid: true);
+        KeepPlayId();
+        OnPlayEnds(EndWin);
+    }
 
-    [Pending]
-    public static void OnCampaignLose() { }
+    /// <summary>After the run's stars are added, and before its rewards are reported.</summary>
+    public static void OnCampaignWin(DungeonBase? dungeon)
+    {
+        if (LocalPlayer is var player && player != null)
+            player.TotalCampaignDungeonsWon++;
+        if (dungeon == null)
+            return;
 
-    [Pending]
-    public static void OnCampaignRewards() { }
+        if (currentPlayPayload is { } play)
+            play["mastery_number"] = Mastery(dungeon);
+        KeepPlayId();
+        OnPlayEnds(EndWin);
+    }
 
-    [Pending]
-    public static void OnRaidRewards() { }
+    public static void OnCampaignLose()
+    {
+        KeepPlayId();
+        OnPlayEnds(EndLose);
+    }
 
-    [Pending]
-    public static void OnCampaignAdStarts() { }
+    public static void OnCampaignRewards() =>
+        LogEconomy(
+            WithLastPlay(BuildEconomyPayloadFromRewards("dungeon")),
+            "Battle Complete Dialog",
+            "Reward pve_campaign"
+        );
 
-    [Pending]
-    public static void OnCampaignAdEnds() { }
+    public static void OnRaidRewards() =>
+        LogEconomy(
+            WithLastPlay(BuildEconomyPayloadFromRewards(["dungeon", "monster"])),
+            "Battle Complete Dialog",
+            "Reward pve_raid"
+        );
+
+    public static void OnCampaignAdStarts() => OnAdStarts("Dungeon Selection Screen");
+
+    public static void OnCampaignAdEnds()
+    {
+        var player = LocalPlayer;
+        var multiplier = player != null ? player.incentivisedVideoLootMultiplier : 1;
+        OnAdEnds($"loot x {multiplier.ToString(CultureInfo.InvariantCulture)}", "Dungeon Selection Screen");
+    }
+
+    /// <summary>The stars of the run's difficulty: 3 with its third star, 2 with its second, 1 with its first.</summary>
+    private static int Mastery(DungeonBase dungeon)
+    {
+        var player = LocalPlayer;
+        if (player == null || !DungeonFlow.HasInstance)
+            return 0;
+
+        var difficulty = (int)DungeonFlow.Instance.Difficulty;
+        if (difficulty is < 0 or > 2)
+            return 0;
+
+        var stars = (player.GetDungeonStars(dungeon) >> (3 * difficulty)) & 0b111;
+        return stars >= 0b100 ? 3
+            : stars >= 0b010 ? 2
+            : stars >= 0b001 ? 1
+            : 0;
+    }
 }

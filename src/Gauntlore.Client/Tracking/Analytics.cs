@@ -82,9 +82,24 @@ public static partial class Analytics
             _ => null,
         };
 
-    [Pending]
-    public static void OnHeroCastCard(Archetype hero, Card card) { }
+    /// <summary>
+    /// A value of game data that may be incomplete, such as a card without its config: what cannot be read goes out
+    /// empty, so that a report never stops the game.
+    /// </summary>
+    private static object? Read<T>(Func<T> value, string field, object? of)
+    {
+        try
+        {
+            return value();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Analytics: the {field} of {of} could not be read ({error.Message})");
+            return null;
+        }
+    }
 
-    [Pending]
-    public static void OnQuitBattle() { }
+    /// <summary>An enumeration value by its member's name; a value that names no member is empty.</summary>
+    private static string NameOf<T>(T value)
+        where T : struct, Enum => Enum.IsDefined(value) ? value.ToString() : "";
 }

@@ -28,9 +28,7 @@ public sealed partial class DungeonCompletionUI
             // The server takes it on entering; taken here too, a quit at once leaves both sides agreeing.
             Player.Stamina -= Run.StaminaCost;
             DungeonCompletion.Instance.SM.SendEvent("Restart");
-            var autoBattle = Run.PlayerTeam.HasAutoPlayHeroes();
             Run.PlayerTeam.ResetQueue();
-            Analytics.OnCampaignStart(Run.DungeonSequence, Run.Dungeon as Dungeon, autoBattle, raid: false);
             Run.StartDungeon();
             OnboardingManager.SendEvent("StartDungeonCrawl");
         });

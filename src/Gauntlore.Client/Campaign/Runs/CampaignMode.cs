@@ -9,7 +9,11 @@ public class CampaignMode : RunMode
 
     public override TeamRules TeamRules => new CampaignTeamRules();
 
-    public override void Started(DungeonFlow run) => run.EnterSequence();
+    public override void Started(DungeonFlow run)
+    {
+        run.EnterSequence();
+        Analytics.OnCampaignStart(run.DungeonSequence, run.Dungeon, run.PlayerTeam.HasAutoPlayHeroes(), raid: false);
+    }
 
     public override void Won(DungeonFlow run, Action finish)
     {

@@ -64,14 +64,12 @@ public sealed partial class DungeonFlow
         // Taken now: by the time a slow answer comes, the player may have quit and chosen another difficulty.
         var cost = StaminaCost;
         Backend.Command("enter_dungeon_sequence", SequenceArguments, resp => AgreesOnCost(resp, cost));
-        Session.Instance.Player.TotalCampaignDungeonsEntered++;
     }
 
     internal void WinCampaignDungeon()
     {
         PayKeysForDungeon(immediate: false);
         var (player, dungeon, stars) = (Session.Instance.Player, RunDungeon, GetStarRating());
-        player.TotalCampaignDungeonsWon++;
         player.AddDungeonStars(dungeon, stars);
         QuestManager.OnCollectStars(dungeon, stars);
         Analytics.OnCampaignWin(dungeon);

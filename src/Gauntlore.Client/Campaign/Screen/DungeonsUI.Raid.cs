@@ -74,7 +74,6 @@ public sealed partial class DungeonsUI
 
         Player.RaidKeys--;
         Player.TotalRaidKeysSpent++;
-        Player.TotalCampaignDungeonsEntered++;
         Player.TotalCampaignDungeonsWon++;
         Backend.Command("raid_dungeon", new { dungeon = dungeon.Id }, resp => resp.Int("raidkeys") == 1);
 

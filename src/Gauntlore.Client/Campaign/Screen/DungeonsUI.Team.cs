@@ -126,15 +126,13 @@ public sealed partial class DungeonsUI
     public void StartBattle()
     {
         (Run.Dungeon, Run.DungeonSequence, Run.GameMode) = (Dungeon, DungeonSequence, Mode);
-        var auto = CanAutoBattle && WantsToAutoBattle;
-        Muster(auto);
+        Muster(CanAutoBattle && WantsToAutoBattle);
         foreach (var member in Party)
             BragManager.OnArchetypeChosen(member.Archetype);
 
         FrontEnd.Instance.StartDungeonCrawl();
         Run.StartDungeon();
         OnboardingManager.SendEvent("StartDungeonCrawl");
-        Analytics.OnCampaignStart(DungeonSequence, Dungeon, auto, raid: false);
     }
 
     public void OnTapAutoBattle()

@@ -195,7 +195,7 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
             Analytics.OnAppReboot(StartTime);
         }
         else
-            Analytics.OnAppLoadLevel(levelLoaded, StartTime);
+            Analytics.OnAppLoadLevel(StartTime, levelLoaded);
     }
 
     private static void GreetInFrontEnd(FrontEnd frontEnd, Session session)

@@ -1,0 +1,7 @@
+namespace Gauntlore.Client.Modes;
+
+[Pending]
+public sealed class Bounty : ConfigComponent<Bounty.BountyConfig>
+{
+    public sealed class BountyConfig : ConfigBase;
+}

@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Quests;
+
+[Pending]
+public sealed class Chapter : Component;

@@ -1,0 +1,4 @@
+namespace Gauntlore.Client.Shops;
+
+[Pending]
+public sealed class StoreItem : Component;
