@@ -43,6 +43,7 @@ public static class FightJourneys
         game.Tap("SpeedButton/Speed").Shot("duel");
 
         game.Tap("Pause").Shot("paused");
+        game.Hover("SETTINGS_QUIT_DUNGEON").See("SETTINGS_QUIT_DUNGEON_HINT").Shot("surrender-explained");
         Assert.Equal(0, Clock.TimeScale);
         game.Tap("SETTINGS_RESUME").Until(() => Clock.TimeScale > 1.9f);
 

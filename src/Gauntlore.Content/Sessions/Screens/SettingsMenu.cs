@@ -121,7 +121,7 @@ public static class SettingsMenu
                 .With(button =>
                 {
                     if (hinted)
-                        button.Hinted($"{tag}_HINT");
+                        button.Hinted($"{tag}_HINT", width: 1000);
                 });
 
         settings.languagesButton = Held("SETTINGS_LANGUAGE", "world", hinted: false).Sends(machine, "Languages");
