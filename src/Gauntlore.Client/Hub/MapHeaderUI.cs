@@ -126,7 +126,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
         var price = Player.staminaRefillCost;
         if (charged != price)
             Log.Info($"Expected: {price}, Server: {charged}");
-        Analytics.OnRefillDungeonStamina(price, Player.MaxStamina - Player.Stamina);
+        Analytics.OnRefillDungeonStamina(charged, Player.MaxStamina - Player.Stamina);
         Player.Gems -= charged;
         Player.TotalGemsSpent += charged;
         Player.Stamina = Player.MaxStamina;

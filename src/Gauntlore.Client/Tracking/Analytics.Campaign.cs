@@ -58,19 +58,22 @@ public static partial class Analytics
         OnPlayEnds(EndLose);
     }
 
+    /// <summary>The run's loot, from its monsters and its end, with the play that it came from.</summary>
     public static void OnCampaignRewards() =>
         LogEconomy(
-            WithLastPlay(BuildEconomyPayloadFromRewards("dungeon")),
+            WithLastPlay(BuildEconomyPayloadFromRewards(DungeonCompletion.Givers)),
             "Battle Complete Dialog",
             "Reward pve_campaign"
         );
 
-    public static void OnRaidRewards() =>
-        LogEconomy(
-            WithLastPlay(BuildEconomyPayloadFromRewards(["dungeon", "monster"])),
-            "Battle Complete Dialog",
-            "Reward pve_raid"
-        );
+    /// <summary>A raid's loot, net of the raid tickets that it took.</summary>
+    public static void OnRaidRewards(int raidTicketsSpent = 1)
+    {
+        var payload = WithLastPlay(BuildEconomyPayloadFromRewards(["dungeon", "monster"]));
+        payload["soft_currency_2_change"] =
+            (payload["soft_currency_2_change"] is int received ? received : 0) - raidTicketsSpent;
+        LogEconomy(payload, "Battle Complete Dialog", "Reward pve_raid");
+    }
 
     public static void OnCampaignAdStarts() => OnAdStarts("Dungeon Selection Screen");
 

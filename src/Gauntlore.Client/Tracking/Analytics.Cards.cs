@@ -107,6 +107,31 @@ public static partial class Analytics
         LogEconomy(payload, "Card Menu", "Sell Card");
     }
 
+    /// <summary>Wildcards sold for gold, once the server has paid.</summary>
+    public static void OnSellWildcards(IEnumerable<Wildcard>? sold, int gold) =>
+        LogEconomy(
+            BuildEconomyPayloadFromRewards(rewards: [new(RewardType.Gold, gold)], wildcards: CountEach(sold, each: -1)),
+            "Card Menu",
+            "Sell Wildcard"
+        );
+
+    public static void OnSellCraftingMaterials(CraftingMaterial? material, int amount, int gold) =>
+        LogEconomy(
+            BuildEconomyPayloadFromRewards(
+                rewards: [new(RewardType.Gold, gold)],
+                materials: material != null ? [new(material, -amount)] : null
+            ),
+            "Card Menu",
+            "Sell Material"
+        );
+
+    public static void OnSellRaidKeys(int amount, int gold) =>
+        LogEconomy(
+            BuildEconomyPayloadFromRewards(rewards: [new(RewardType.RaidKey, -amount), new(RewardType.Gold, gold)]),
+            "Card Menu",
+            "Sell Raid Tickets"
+        );
+
     /// <summary>The upgrade itself goes out through <see cref="OnUpgradeCard"/>.</summary>
     public static void OnLevelUpCard(Card? card) { }
 

@@ -38,8 +38,14 @@ public static partial class Analytics
         LogEconomy(Spent(RewardType.Gold, cost), "Hero Menu", "Hire Hero");
     }
 
-    /// <summary>The upgrade's cost goes out with <see cref="OnArchetypeUnlockAbility"/>'s kind of event where it is paid.</summary>
-    public static void OnArchetypeUpgradeAbility(Archetype? hero, ArchetypeAbility? ability) { }
+    /// <summary>The same as an unlock: what the level cost in gold and material.</summary>
+    public static void OnArchetypeUpgradeAbility(
+        Archetype? hero,
+        ArchetypeAbility? ability,
+        int goldCost = 0,
+        CraftingMaterial? material = null,
+        int materialCost = 0
+    ) => OnArchetypeUnlockAbility(hero, ability, goldCost, material, materialCost);
 
     /// <summary>Levels come from experience, which is no holding; "player_level_ups" is the player's own.</summary>
     public static void OnArchetypeLevelUp(Archetype? hero) { }

@@ -37,6 +37,50 @@ public static class TrackingJourneys
     }
 
     [Journey]
+    public static void AFightWonAfterTheVideoIsReportedAsOnePlay(GameDriver game)
+    {
+        var mossgate = Locations.Mossgate;
+        game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Tap("DC_MORE_LOOT");
+        game.Until(() => game.Player.SecondsToIncentivisedVideo > 0).Step();
+        var gold = game.Player.Gold;
+        game.Enter().FightToTheEnd().See("RS_VICTORY");
+        game.UntilSaved();
+
+        var reported = game.Reported(
+            "ad_start",
+            "ad_end",
+            "play_starts",
+            "play_ends",
+            "loadouts",
+            Analytics.EconomyEvent
+        );
+        Assert.Equal(
+            ["ad_start", "ad_end", "play_starts", "play_ends", "loadouts", Analytics.EconomyEvent],
+            reported.Select(logged => logged.Name)
+        );
+        var play = reported[2].Text("play_id");
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", play);
+        Assert.All(reported[2..], logged => Assert.Equal(play, logged.Text("play_id")));
+        Assert.Equal("loot x 2", reported[1].Text("reward"));
+
+        var (start, end, loadouts, rewards) = (reported[2], reported[3], reported[4], reported[5]);
+        Assert.Equal(
+            ("pve_campaign", Analytics.CleanName(mossgate), 0, 0),
+            (start.Text("mode"), start.Text("map_name"), start.Int("mission_number"), start.Int("mastery_number"))
+        );
+        Assert.Equal(("win", 3), (end.Text("end_type"), end.Int("mastery_number")));
+        Assert.Equal(("Aldric", "Melee"), (loadouts.Text("hero_0"), loadouts.Text("hero_0_class")));
+        Assert.Matches("^[^;]+,0,\\d+,\\d+(;[^;]+,0,\\d+,\\d+)*$", loadouts.Text("hero_0_cards"));
+        Assert.DoesNotContain(end.Payload.AsObject(), key => key.Key.EndsWith("_cards"));
+        Assert.Equal(game.Player.Gold - gold, rewards.Int("soft_currency_change"));
+        Assert.InRange(end.Int("soft_currency_change"), 1, game.Player.Gold - gold);
+        Assert.Equal(
+            ("Battle Complete Dialog", "Reward pve_campaign"),
+            (rewards.Text("context_of_offer"), rewards.Text("type"))
+        );
+    }
+
+    [Journey]
     public static void APoorRatingAsksWhyAndAGoodOneOpensTheStore(GameDriver game)
     {
         Session.Connection.StoreLink = "store://gauntlore";

@@ -25,6 +25,9 @@ public class CampaignMode : RunMode
     {
         run.PayKeysForDungeon(immediate: false);
         Analytics.OnCampaignLose();
+
+        // What the monsters gave before the party fell is the player's all the same.
+        Analytics.OnCampaignRewards();
         finish();
     }
 

@@ -102,26 +102,20 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
     public void UnlockAbility() =>
         Buy(
             "unlock_ability",
-            (hero, bought) =>
+            (hero, bought, gold, material) =>
             {
                 QuestManager.OnUnlockAbility(hero, bought);
-                Analytics.OnArchetypeUnlockAbility(
-                    hero,
-                    bought,
-                    bought.unlockGoldCost,
-                    bought.craftingMaterial,
-                    bought.unlockMaterialCost
-                );
+                Analytics.OnArchetypeUnlockAbility(hero, bought, gold, bought.craftingMaterial, material);
             }
         );
 
     public void UpgradeAbility() =>
         Buy(
             "upgrade_ability",
-            (hero, bought) =>
+            (hero, bought, gold, material) =>
             {
                 QuestManager.OnUpgradeAbility(hero, bought);
-                Analytics.OnArchetypeUpgradeAbility(hero, bought);
+                Analytics.OnArchetypeUpgradeAbility(hero, bought, gold, bought.craftingMaterial, material);
             }
         );
 
@@ -193,7 +187,7 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
         );
 
     /// <summary>The gold goes at once; the material and the level change when the server has named the same prices.</summary>
-    private void Buy(string command, Action<Archetype, ArchetypeAbility> report)
+    private void Buy(string command, Action<Archetype, ArchetypeAbility, int, int> report)
     {
         var (hero, (gold, material)) = (Ability.Archetype, Ability.NextCost);
         if (hero == null)
@@ -214,7 +208,7 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
                     then: _ =>
                     {
                         Advance(material);
-                        report(hero, Ability);
+                        report(hero, Ability, gold, material);
                         OnboardingManager.PromptForRatingIfAppropriate(0.5f);
                     }
                 )

@@ -100,12 +100,21 @@ public sealed class TrainArchetypeDialog : Component
         );
     }
 
-    private static void PayAndHire(Archetype hero, string leavingBy) =>
+    private static void PayAndHire(Archetype hero, string leavingBy)
+    {
+        var cost = Catalogue.NextHireCost(Player);
         Player.SpendGold(
-            Catalogue.NextHireCost(Player),
+            cost,
             () =>
-                Player.HireArchetype(hero, () => NewHero.Welcome(hero, () => TavernUI.Instance.SM.SendEvent(leavingBy)))
+            {
+                Analytics.OnArchetypeHire(hero, cost);
+                Player.HireArchetype(
+                    hero,
+                    () => NewHero.Welcome(hero, () => TavernUI.Instance.SM.SendEvent(leavingBy))
+                );
+            }
         );
+    }
 
     private static void OnTrained(Archetype hero, int cost)
     {

@@ -156,6 +156,7 @@ public sealed partial class Session : Singleton<Session>
             return;
 
         ConnectingUI.Instance.CancelAll();
+        Analytics.OnBattleInterrupted();
         AsyncLevelLoader.Instance.LoadLevel("eventsystem");
         CommandManager.Instance.SendPackets();
         HTTPRequestManager.Instance.ClearPendingRequests();

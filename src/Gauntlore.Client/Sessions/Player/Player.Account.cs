@@ -68,7 +68,13 @@ public sealed partial class Player
     public void SellRaidKeys(int amount, Action action)
     {
         if (RaidKeys >= amount)
-            Sell("sell_raid_keys", new { quantity = amount }, () => RaidKeys -= amount, action);
+            Sell(
+                "sell_raid_keys",
+                new { quantity = amount },
+                () => RaidKeys -= amount,
+                gold => Analytics.OnSellRaidKeys(amount, gold),
+                action
+            );
     }
 
     public bool HasPurchasedOffer(string offerId) => purchasedOffers.Contains(offerId);
@@ -131,15 +137,17 @@ public sealed partial class Player
     private static void ExplainNoConversion() => MessageBoxManager.Refuse("ONBOARDING_GEMS2GOLD_LOCKED".Localise());
 
     /// <summary>The goods go, and the gold comes, only with the server's answer.</summary>
-    private void Sell(string command, object arguments, Action removeGoods, Action action) =>
+    private void Sell(string command, object arguments, Action removeGoods, Action<int> report, Action action) =>
         Backend.Command(
             command,
             arguments,
             overlay: true,
             then: result =>
             {
+                var gold = result.Int("gold");
                 removeGoods();
-                Gold += result.Int("gold");
+                Gold += gold;
+                report(gold);
                 action();
             }
         );

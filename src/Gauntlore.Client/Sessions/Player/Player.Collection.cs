@@ -93,6 +93,7 @@ public sealed partial class Player
                 "sell_wildcards",
                 new { wildcard = wildcard.Id, quantity = amount },
                 () => sold.ForEach(RemoveWildcard),
+                gold => Analytics.OnSellWildcards(sold, gold),
                 action
             );
     }
@@ -125,6 +126,7 @@ public sealed partial class Player
                 "sell_crafting_materials",
                 new { material = material.Id, quantity = amount },
                 () => AddCraftingMaterials(material, -amount),
+                gold => Analytics.OnSellCraftingMaterials(material, amount, gold),
                 action
             );
     }

@@ -172,5 +172,6 @@ public sealed partial class HTTPRequestManager
             return;
 
         DungeonFlow.Instance.Mode.Interrupted(DungeonFlow.Instance);
+        Analytics.OnBattleInterrupted();
     }
 }
