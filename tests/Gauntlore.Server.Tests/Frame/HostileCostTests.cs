@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Text;
 using static Gauntlore.Server.Tests.TestPlayer;
 
 namespace Gauntlore.Server.Tests.Frame;
@@ -143,6 +145,43 @@ public sealed class HostileCostTests : IDisposable
 
         Assert.All(replies, status => Assert.Equal(Refusal.UnknownPath, status));
         Assert.Equal(200, player.Get("v1/player/get").Status);
+    }
+
+    [Fact]
+    public async Task BodiesThatTrickleInHoldNoTurnForLong()
+    {
+        using var trickling = new CancellationTokenSource();
+        var address = host.Server.Address;
+        var started = Enumerable.Range(0, 20).Select(_ => new TaskCompletionSource()).ToList();
+        var senders = started.Select(start =>
+            Task.Run(async () =>
+            {
+                using var tcp = new TcpClient();
+                await tcp.ConnectAsync(address.Host, address.Port);
+                var stream = tcp.GetStream();
+                var head = "POST /v1/player/heartbeat HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\n";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes($"{head}Content-Length: {SignedApiLimit}\r\n\r\n"));
+                start.SetResult();
+                // A kilobyte a second: the whole body would take more than half an hour.
+                try
+                {
+                    while (!trickling.IsCancellationRequested)
+                    {
+                        await stream.WriteAsync(new byte[1024], trickling.Token);
+                        await Task.Delay(1000, trickling.Token);
+                    }
+                }
+                catch (Exception cut) when (cut is IOException or OperationCanceledException) { }
+            })
+        );
+        var sending = senders.ToList();
+        await Task.WhenAll(started.Select(start => start.Task));
+
+        var reply = await Task.Run(() => player.Get("v1/player/get")).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(200, reply.Status);
+        await trickling.CancelAsync();
+        await Task.WhenAll(sending);
     }
 
     private const int SignedApiLimit = 2 * 1024 * 1024;

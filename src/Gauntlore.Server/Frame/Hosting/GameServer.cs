@@ -189,6 +189,9 @@ public sealed class GameServer : IDisposable
                 kestrel.Limits.MaxRequestBodySize = SignedApi.MaxBodyBytes;
                 // What a connection may buffer before its request is read: those that wait for a turn hold no more.
                 kestrel.Limits.MaxRequestBufferSize = 64 * 1024;
+                // A body read in its turn must keep coming, or a few connections that trickle theirs would hold every
+                // turn and leave the server answering no one.
+                kestrel.Limits.MinRequestBodyDataRate = new(SignedApi.MinBodyBytesASecond, TimeSpan.FromSeconds(5));
                 kestrel.Listen(IPAddress.Loopback, Options.Port);
             });
 

@@ -13,6 +13,9 @@ internal static class SignedApi
     /// <summary>Requests read and answered at once; the rest wait with their bodies unread.</summary>
     public const int MaxInFlight = 16;
 
+    /// <summary>The slowest that a body may arrive once its turn has come: the largest takes two minutes at this.</summary>
+    public const int MinBodyBytesASecond = 16 * 1024;
+
     /// <summary>Body bytes that the requests in flight may hold between them.</summary>
     public const long MaxBufferedBytes = 8L * MaxBodyBytes;
 
