@@ -7,6 +7,8 @@ public sealed class BossLairManager : Singleton<BossLairManager>
 
     public int BossCombatLevel => 1;
 
+    public string BossEventId => "";
+
     public Boss? GetCurrentBoss() => null;
 
     public bool IsBossCombatant(Combatant combatant) => false;

@@ -8,5 +8,7 @@ public sealed class BossLairUI : Singleton<BossLairUI>
 
     public void OpenNotEnoughKeysUI(int slot, Archetype hero) => Offer = ("NotEnoughKeys", slot, hero);
 
+    public void OnBackPressed() { }
+
     public void OpenPushHeroUI(Archetype hero, int slot) => Offer = ("Refresh", slot, hero);
 }

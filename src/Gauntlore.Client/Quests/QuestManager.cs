@@ -37,6 +37,8 @@ public static class QuestManager
 
     public static void OnArchetypeLevelUp(Archetype hero) { }
 
+    public static void OnCollectCatacombsReward(int level, int dungeonIndex) { }
+
     public static void OnHireArchetype(Archetype hero) { }
 
     public static void OnTrainArchetype(Archetype hero) { }

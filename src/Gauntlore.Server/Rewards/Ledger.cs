@@ -18,6 +18,9 @@ public enum ClaimKind
 
     /// <summary>A hero that comes as a reward, by its config id.</summary>
     Hero,
+
+    /// <summary>The basic rewards and wildcards of a milestone that a mode's track has reached, by its config id.</summary>
+    Milestone,
 }
 
 /// <summary>Something that the server has let a player claim, as often as its count says.</summary>

@@ -45,14 +45,15 @@ public static class Loot
 
     /// <summary>
     /// Opens, under <paramref name="source"/>, what the client claims by commands of their own when the object's loot
-    /// drops <paramref name="times"/> times: its keys and the most of each item that its tables can draw.
+    /// drops <paramref name="times"/> times: its keys and the most of each item that its tables can draw. A giver
+    /// that pays the keys itself leaves them out.
     /// </summary>
-    public static void OpenItemClaims(Call call, string source, string carrier, int times = 1)
+    public static void OpenItemClaims(Call call, string source, string carrier, int times = 1, bool keys = true)
     {
         var config = call.Config;
         foreach (var id in RewardsOf(call, carrier))
         {
-            if (config.Get<RewardConfig>(id).rewardType is RewardType.DungeonKey or RewardType.PitKey)
+            if (keys && config.Get<RewardConfig>(id).rewardType is RewardType.DungeonKey or RewardType.PitKey)
                 Ledger.Open(call, source, ClaimKind.Key, id, times);
         }
 
