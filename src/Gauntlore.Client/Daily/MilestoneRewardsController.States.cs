@@ -108,6 +108,10 @@ public sealed partial class MilestoneRewardsController
             return;
         }
 
+        if (Object.TryGet<Catacombs>(out _))
+            Analytics.OnCatacombsRewards(rewardCategory);
+        else if (Object.TryGet<Pit>(out _))
+            Analytics.OnPitRewards(rewardCategory);
         var copy = rewardsPopUpTemplate != null ? InstantiateUI(rewardsPopUpTemplate.Object) : null;
         if (copy != null)
         {
@@ -175,6 +179,7 @@ public sealed partial class MilestoneRewardsController
 
     private void Bank(Catacombs catacombs)
     {
+        Analytics.OnCatacombsCollectRewards();
         var release = ConnectingUI.Instance.Hold();
         QuestManager.OnCollectCatacombsReward(catacombs.Level, catacombs.DungeonIndex - 1);
         catacombs.ResetAttempt(() =>

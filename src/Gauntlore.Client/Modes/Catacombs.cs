@@ -52,9 +52,6 @@ public sealed class Catacombs : Singleton<Catacombs>
 
     public int Level { get; set; }
 
-    /// <summary>How many dungeons of the attempt have been entered, the one being fought included.</summary>
-    public int DungeonIndex => 0;
-
     public void ChooseLevel(int level, bool afterRewards) { }
 
     /// <summary>Ends the attempt on the server, then runs <paramref name="then"/>.</summary>
