@@ -86,14 +86,45 @@ public static class DamageJourneys
         Assert.Equal(5, game.Player.RaidKeys);
     }
 
-    private static void Spoil(GameDriver game, string kind, string json)
+    [Journey]
+    public static void ADamagedRecordWithNoGoodVersionIsToldAndLeftAsItIs(GameDriver game)
     {
-        var path = Path.Combine(game.Server.Options.DataDirectory, "gauntlore.db");
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand("UPDATE records SET json = $json WHERE kind = $kind", connection);
+        var before = game.Player;
+        game.UntilSaved().ExpectError("441").ExpectError("No good version");
+        Spoil(game, "Profile", "{\"raidKeys\":");
+        Spoil(game, "Profile", "null", table: "earlier");
+        before.PullStamina();
+
+        game.See("SESSION_RECORD_DAMAGED").Shot("record-damaged").Wait(2);
+        Assert.False(ConnectingUI.Instance.IsShowing());
+
+        // Starting again meets the same record, and the same words, until someone mends it.
+        game.Tap("FE_OK").See("SESSION_RECORD_DAMAGED", 30);
+        Assert.Equal("{\"raidKeys\":", Stored(game, "Profile"));
+    }
+
+    private static void Spoil(GameDriver game, string kind, string json, string table = "records")
+    {
+        using var connection = OpenDatabase(game);
+        using var command = new SqliteCommand($"UPDATE {table} SET json = $json WHERE kind = $kind", connection);
         command.Parameters.AddWithValue("$json", json);
         command.Parameters.AddWithValue("$kind", kind);
         Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
+    private static string? Stored(GameDriver game, string kind)
+    {
+        using var connection = OpenDatabase(game);
+        using var command = new SqliteCommand("SELECT json FROM records WHERE kind = $kind", connection);
+        command.Parameters.AddWithValue("$kind", kind);
+        return command.ExecuteScalar() as string;
+    }
+
+    private static SqliteConnection OpenDatabase(GameDriver game)
+    {
+        var path = Path.Combine(game.Server.Options.DataDirectory, "gauntlore.db");
+        var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        return connection;
     }
 }
