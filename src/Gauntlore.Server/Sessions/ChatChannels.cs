@@ -61,11 +61,24 @@ internal sealed class ChatChannels(GameServer server)
         var text = JsonSerializer.SerializeToUtf8Bytes(line, GameJson.Options);
         foreach (var listener in listeners.Keys.Where(listener => listener.Channel == line.guildId))
         {
-            if (
-                server.Read(listener.PlayerId, call => call.Store.Find<Profile>(call.PlayerId)?.playerGuild)
-                == line.guildId
-            )
+            if (GuildOf(listener) == line.guildId)
                 listener.Outbox.Writer.TryWrite(text);
+        }
+    }
+
+    /// <summary>
+    /// The listener's guild as stored now. A listener whose record does not read hears nothing: its own next request
+    /// is told of the damage, and the speaker's line still reaches the others.
+    /// </summary>
+    private string? GuildOf(Listener listener)
+    {
+        try
+        {
+            return server.Read(listener.PlayerId, call => call.Store.Find<Profile>(call.PlayerId)?.playerGuild);
+        }
+        catch (Refusal damaged) when (damaged.IsAboutStorage)
+        {
+            return null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Gauntlore.Server.Tests.Sessions;
 
@@ -60,6 +61,22 @@ public sealed class ChatTests : IDisposable
         Assert.Equal("[]", host.NewPlayer().Get("v1/guild/getmessagesguild").Text);
     }
 
+    [Fact]
+    public async Task AListenerWhoseRecordIsDamagedLeavesTheOthersTheirChat()
+    {
+        var (wren, ash) = (Member("Wren", "oaks"), Member("Ash", "oaks"));
+        using var wrens = await Join(wren, "oaks");
+        using var ashs = await Join(ash, "oaks");
+        foreach (var table in new[] { "records", "earlier" })
+            Spoil(table, ash.Id, "Profile", "{\"name\":");
+
+        await Say(wrens, new { message = "Hail" });
+        await Say(wrens, new { message = "Anyone?" });
+
+        Assert.Equal(["Hail", "Anyone?"], [(await Hear(wrens)).message, (await Hear(wrens)).message]);
+        Assert.Contains(host.TakeFaults(), fault => fault.Contains("Profile"));
+    }
+
     private TestPlayer Member(string name, string guild)
     {
         var player = host.NewPlayer();
@@ -73,6 +90,21 @@ public sealed class ChatTests : IDisposable
         var query = $"channel={channel}&player_id={player.Id}&session_key={sessionKey ?? player.SessionKey}";
         await socket.ConnectAsync(new Uri($"{host.Server.Connection.Chat["Production"]}chat?{query}"), patience.Token);
         return socket;
+    }
+
+    private void Spoil(string table, string owner, string kind, string json)
+    {
+        var path = Path.Combine(host.Folder, "gauntlore.db");
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(
+            $"UPDATE {table} SET json = $json WHERE owner = $owner AND kind = $kind",
+            connection
+        );
+        command.Parameters.AddWithValue("$json", json);
+        command.Parameters.AddWithValue("$owner", owner);
+        command.Parameters.AddWithValue("$kind", kind);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     private Task Say(WebSocket socket, object line) =>
