@@ -112,13 +112,19 @@ public static partial class Analytics
         // The very hero first; a copy with its id (a borrowed hero stands as a copy of the lender's) after that.
         var place = members.FindIndex(member => member != null && member.Archetype == hero);
         if (place < 0)
-            place = members.FindIndex(member => member?.Archetype is var own && own != null && own.Id == hero.Id);
+            place = members.FindIndex(member =>
+                member?.Archetype is var own && own != null && hero.Id != "" && own.Id == hero.Id
+            );
         if (place < 0)
             return;
 
         if (!Casts.TryGetValue(place, out var casts))
             Casts[place] = casts = [];
-        var (name, level, evoLevel) = (CleanName(card), card.Level, card.EvolutionLevel);
+        var (name, level, evoLevel) = (
+            CleanName(card),
+            Read(() => card.Level, "level", card) as int?,
+            card.EvolutionLevel
+        );
         var usage = casts.Find(cast => cast.card == name && cast.level == level && cast.evoLevel == evoLevel);
         if (usage != null)
             usage.count++;
@@ -139,8 +145,8 @@ public static partial class Analytics
     {
         public int count;
         public string card = "";
-        public int level;
-        public int evoLevel;
+        public int? level;
+        public int? evoLevel;
 
         public override string ToString() => $"{card},{evoLevel},{level},{count}";
     }

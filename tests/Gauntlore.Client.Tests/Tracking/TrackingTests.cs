@@ -151,36 +151,4 @@ public sealed class TrackingTests
             publisher.Acknowledged
         );
     }
-
-    private sealed class FakePublisher : IPublisherService
-    {
-        public List<PublisherSettings> Starts { get; } = [];
-        public List<string?> Acknowledged { get; } = [];
-        public bool IsStarted => Starts.Count > 0;
-        public bool IsGuest { get; set; } = true;
-        public long UserId => 42;
-        public string AuthToken => "token-of-42";
-        public bool DrawsNativeButton { get; set; } = true;
-        public IReadOnlyDictionary<string, string> AutomaticProperties { get; } = new Dictionary<string, string>();
-        public Func<Dictionary<string, object?>>? CommonProperties { get; set; }
-        public IEnumerable<string> ResourceNames => [];
-
-        public string GetAttribute(string resource, string attribute, string fallback) => fallback;
-
-        public void Start(PublisherSettings settings, int gameId, string apiKey) => Starts.Add(settings);
-
-        public void SetListener(string objectName, string methodName) { }
-
-        public void Acknowledge(string? eventName) => Acknowledged.Add(eventName);
-
-        public void SetPaused(bool paused) { }
-
-        public void OpenAccountWindow() { }
-
-        public void OpenAchievements() { }
-
-        public void SubmitStatistic(string name, int value) { }
-
-        public void AddEvent(string name, IReadOnlyDictionary<string, object?> payload) { }
-    }
 }

@@ -1,3 +1,5 @@
+using Gauntlore.Server.Sessions;
+
 namespace Gauntlore.Journeys;
 
 public static class TrackingJourneys
@@ -79,6 +81,94 @@ public static class TrackingJourneys
             (rewards.Text("context_of_offer"), rewards.Text("type"))
         );
     }
+
+    /// <summary>Each way that the game spends or grants today reports what it changed, once.</summary>
+    [Journey]
+    public static void EveryChangeOfHoldingsIsReportedOnce(GameDriver game)
+    {
+        var rune = game.Hero("Aldric").Abilities[0].craftingMaterial!.Id;
+        var refill = game.Player.staminaRefillCost;
+        game.HavingWon([Locations.Mossgate.dungeons[0]], stars: 7)
+            .Given(call =>
+            {
+                (call.Profile.fameLevel, call.Profile.gold, call.Profile.raidKeys) = (1, 2000, 3);
+                call.Profile.craftingMaterials[rune] = 5;
+                call.Profile.gems = refill;
+                Stamina.Spend(call, 20);
+            });
+
+        ReportsOnce(
+            game,
+            "Train Hero",
+            () => game.OpenParty().Tap("TAVERN_TRAIN_HERO").Until(() => game.Hero("Aldric").Level == 1)
+        );
+        var ability = game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[0]);
+        var (level, runes) = (ability.Ability.Level, game.Player.GetCraftingMaterial(rune));
+        var skill = ReportsOnce(
+            game,
+            "Upgrade Skill",
+            () => game.Tap(ability.action).Until(() => ability.Ability.Level > level)
+        );
+        Assert.Equal(
+            $"{game.Player.GetCraftingMaterial(rune) - runes},{Analytics.CleanName(Skill(game))},{Skill(game).rarity},{RuneKind(Skill(game))},,",
+            skill.Text("resources_summary")
+        );
+        game.Back();
+
+        ReportsOnce(
+            game,
+            "Out of pve_energy",
+            () => game.Tap("StaminaCounter").Tap("FE_YES").Until(() => game.Player.Stamina == game.Player.MaxStamina)
+        );
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]);
+        ReportsOnce(game, "Reward pve_raid", () => game.Tap("DC_RAID").See("RAID_REWARDS").Tap("RS_CONTINUE"));
+        ReportsOnce(game, "Reward pve_campaign", () => game.Enter().Fell(Game.EnemyFaction).ToLastResults());
+        ReportsOnce(game, "Reward pve_campaign", () => game.Enter("RS_PLAY_AGAIN").Fell(Game.AllyFaction).BackToMap());
+
+        ReportsOnce(
+            game,
+            "Hire Hero",
+            () =>
+                game.Visit("MS_BACK_TO_MAIN")
+                    .OpenTavern()
+                    .Tap("TAVERN_HIRE_HERO")
+                    .Tap("FE_YES")
+                    .Until(() => TavernUI.Instance.SM.CurrentState == "Inactive")
+        );
+        // Nothing on screen sells yet; the player's own calls do.
+        ReportsOnce(game, "Sell Raid Tickets", () => game.Player.SellRaidKeys(1, () => { }));
+        ReportsOnce(game, "Sell Material", () => game.Player.SellCraftingMaterials(Skill(game), 1, () => { }));
+    }
+
+    private static TrackingSteps.Logged ReportsOnce(GameDriver game, string type, Action act)
+    {
+        var player = game.Player;
+        var (gold, gems, tickets, before) = (
+            player.Gold,
+            player.Gems,
+            player.RaidKeys,
+            game.Reported(Analytics.EconomyEvent).Count
+        );
+        act();
+        game.UntilSaved();
+
+        var reported = Assert.Single(game.Reported(Analytics.EconomyEvent)[before..]);
+        Assert.Equal(type, reported.Text("type"));
+        Assert.Equal(
+            (player.Gold - gold, player.Gems - gems, player.RaidKeys - tickets),
+            (
+                reported.Int("soft_currency_change"),
+                reported.Int("hard_currency_change"),
+                reported.Int("soft_currency_2_change")
+            )
+        );
+        return reported;
+    }
+
+    private static CraftingMaterial Skill(GameDriver game) => game.Hero("Aldric").Abilities[0].craftingMaterial!;
+
+    private static string RuneKind(CraftingMaterial material) =>
+        material.materialType == CraftingMaterial.MaterialType.HeroRune ? "hero_rune" : "hero_crystal";
 
     [Journey]
     public static void APoorRatingAsksWhyAndAGoodOneOpensTheStore(GameDriver game)
