@@ -82,6 +82,30 @@ public static class TrackingJourneys
         );
     }
 
+    [Journey]
+    public static void AFightGivenUpOrCutShortEndsItsPlayOnce(GameDriver game)
+    {
+        Action<GameDriver>[] leavings =
+        [
+            game => game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON"),
+            game => game.Restart(),
+            game => Session.Instance.Reboot(),
+        ];
+        foreach (var leave in leavings)
+        {
+            game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter().UntilHandIsReady();
+            leave(game);
+            game.Until(() => FrontEnd.HasInstance);
+            game.UntilLoaded();
+        }
+
+        var (starts, ends) = (game.Reported("play_starts"), game.Reported("play_ends"));
+        Assert.Equal(3, starts.Select(start => start.Text("play_id")).Distinct().Count());
+        Assert.Equal(starts.Select(start => start.Text("play_id")), ends.Select(end => end.Text("play_id")));
+        Assert.All(ends, end => Assert.Equal("surrender", end.Text("end_type")));
+        Assert.Equal(3, game.Reported("loadouts").Count);
+    }
+
     /// <summary>Each way that the game spends or grants today reports what it changed, once.</summary>
     [Journey]
     public static void EveryChangeOfHoldingsIsReportedOnce(GameDriver game)
