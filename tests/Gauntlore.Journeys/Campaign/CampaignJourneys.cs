@@ -44,6 +44,35 @@ public static class CampaignJourneys
     }
 
     [Journey]
+    public static void AClickThroughTheCloseUpOpensOnTheStarsEarned(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Choose(TollRoad).Enter();
+        foreach (var replay in new[] { false, true })
+        {
+            var battle = new RunningFight(game);
+            while (!battle.Run.IsLastBattle())
+            {
+                var room = battle.Run.CurrentRoomNumber;
+                game.UntilHandIsReady();
+                battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+                game.Until(() => battle.Run.CurrentRoomNumber != room, seconds: 120);
+            }
+            game.UntilHandIsReady();
+            battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+
+            // A player clicks as soon as the close-up asks, and sees the stars before anything else.
+            game.See("HUD_TAP_TO_CONTINUE").Tap("TapToExit").See("RS_VICTORY").Wait(2.5f);
+            Assert.Equal(DungeonCompletionUI.EScreen.STARS, Results.CurrentScreen);
+            Assert.All(Results.TopStars, star => Assert.Same(Results.filledStarSprite, star.Sprite));
+            game.See("RS_COMPLETE_STAR".LocaliseFormat(2, 2));
+            if (replay)
+                break;
+
+            game.ToLastResults().Enter("RS_PLAY_AGAIN");
+        }
+    }
+
+    [Journey]
     public static void ClearingALocationOpensEliteAndTheNextOne(GameDriver game)
     {
         game.HavingWon(Mossgate.dungeons[..^1]).OpenLocation(Mossgate).Choose(Mossgate.dungeons[^1]).Enter();
