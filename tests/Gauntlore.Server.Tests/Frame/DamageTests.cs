@@ -60,6 +60,25 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void TheLastGoodVersionIsWhatATransactionLeftNotWhatItWroteOnTheWay()
+    {
+        // A row made and then filled in one transaction, and one replaced and then changed in another.
+        player.Send("test_keep", new { key = "new", text = "whole" });
+        Decay("Filler", "{\"text\":");
+        Assert.Equal(
+            Refusal.Restored,
+            player.SendPackets(Packet("a", Command("test_read", new { key = "new" }))).Status
+        );
+        Assert.Equal("{\"text\":\"whole\"}", Stored("Filler"));
+
+        player.Send("test_keep", new { key = "new", text = "again" });
+        Decay("Filler", "null");
+        player.SendPackets(Packet("b", Command("test_read", new { key = "new" })));
+        Assert.Equal("{\"text\":\"whole\"}", Stored("Filler"));
+        host.TakeFaults();
+    }
+
+    [Fact]
     public void ARecordWithNoGoodVersionIsLeftAsItIsAndEveryStartSaysSo()
     {
         Spoil("Profile", "{");
@@ -186,6 +205,14 @@ public sealed class DamageTests : IDisposable
             json
         );
 
+    /// <summary>Spoils a record as a disk would, leaving the version kept before its latest change as it was.</summary>
+    private void Decay(string kind, string json)
+    {
+        var earlier = Stored(kind, "earlier")!;
+        Spoil(kind, json);
+        Spoil(kind, earlier, table: "earlier");
+    }
+
     private List<string> Query(string sql, string kind)
     {
         using var connection = Open();
@@ -226,6 +253,14 @@ public sealed class DamageTests : IDisposable
         command.Parameters.AddWithValue("$device", player.DeviceId);
         return command;
     }
+
+    /// <summary>Writes a row with nothing in it, and only then what it holds.</summary>
+    [Command("test_keep")]
+    private static void Keep(Call call, string key, string text) =>
+        call.Rows<Filler>().Set(key, new Filler()).text = text;
+
+    [Command("test_read")]
+    private static string Read(Call call, string key) => call.Rows<Filler>()[key].text;
 
     [Command("test_fill")]
     private static void Fill(Call call, string key) =>

@@ -43,13 +43,36 @@ internal sealed class Database : IDisposable
             json TEXT NOT NULL,
             time INTEGER NOT NULL
         );
-        CREATE TRIGGER IF NOT EXISTS keep_first AFTER INSERT ON records BEGIN
+        -- The records that the open transaction has written, and whether it made them. Empty between transactions.
+        CREATE TABLE IF NOT EXISTS touched (
+            kind TEXT NOT NULL,
+            owner TEXT NOT NULL,
+            key TEXT NOT NULL,
+            made INTEGER NOT NULL,
+            PRIMARY KEY (owner, kind, key)
+        ) WITHOUT ROWID;
+        DROP TRIGGER IF EXISTS keep_first;
+        DROP TRIGGER IF EXISTS keep_replaced;
+        CREATE TRIGGER keep_first AFTER INSERT ON records BEGIN
             INSERT INTO earlier (kind, owner, key, json) VALUES (new.kind, new.owner, new.key, new.json)
                 ON CONFLICT DO UPDATE SET json = excluded.json;
+            INSERT INTO touched (kind, owner, key, made) VALUES (new.kind, new.owner, new.key, 1)
+                ON CONFLICT DO UPDATE SET made = 1;
         END;
-        CREATE TRIGGER IF NOT EXISTS keep_replaced AFTER UPDATE OF json ON records BEGIN
-            INSERT INTO earlier (kind, owner, key, json) VALUES (old.kind, old.owner, old.key, old.json)
+        -- A transaction may write a record more than once. What is kept is the version from before its first
+        -- change, never one that the transaction wrote on its way; a record that it made follows it to the end.
+        CREATE TRIGGER keep_replaced AFTER UPDATE OF json ON records BEGIN
+            UPDATE earlier SET json = new.json
+                WHERE owner = old.owner AND kind = old.kind AND key = old.key AND EXISTS (
+                    SELECT 1 FROM touched
+                    WHERE owner = old.owner AND kind = old.kind AND key = old.key AND made = 1
+                );
+            INSERT INTO earlier (kind, owner, key, json)
+                SELECT old.kind, old.owner, old.key, old.json
+                WHERE NOT EXISTS (SELECT 1 FROM touched WHERE owner = old.owner AND kind = old.kind AND key = old.key)
                 ON CONFLICT DO UPDATE SET json = excluded.json;
+            INSERT INTO touched (kind, owner, key, made) VALUES (old.kind, old.owner, old.key, 0)
+                ON CONFLICT DO NOTHING;
         END;
         CREATE TRIGGER IF NOT EXISTS forget_deleted AFTER DELETE ON records BEGIN
             DELETE FROM earlier WHERE owner = old.owner AND kind = old.kind AND key = old.key;
@@ -98,7 +121,10 @@ internal sealed class Database : IDisposable
         {
             var result = work();
             if (commit)
+            {
+                Command("DELETE FROM touched").ExecuteNonQuery();
                 Command("COMMIT").ExecuteNonQuery();
+            }
             return result;
         }
         finally
