@@ -9,7 +9,23 @@ public sealed class BossLairMode : RunMode
 
     public override TeamRules TeamRules => new BossLairTeamRules();
 
+    public override bool HasBoss => true;
+
     private static BossLairManager Lair => BossLairManager.Instance;
+
+    /// <summary>The boss comes back with the wounds of the fights before, and every blow to it is counted.</summary>
+    public override void FoeJoining(Combatant foe, HealthComponent health)
+    {
+        if (!BossLairManager.HasInstance)
+            return;
+
+        if (Lair.IsBossCombatant(foe))
+        {
+            health.MaxHealth = Lair.BossMaxHealth;
+            health.SetHealth(Math.Max(1, Lair.BossCurrHealth), immediate: true);
+        }
+        health.onDamageTaken += Lair.OnBossDamageTaken;
+    }
 
     public override void Won(DungeonFlow run, Action finish)
     {

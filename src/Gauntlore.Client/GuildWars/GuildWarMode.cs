@@ -13,6 +13,11 @@ public sealed class GuildWarMode : RunMode
 
     public override TeamRules TeamRules => new DuelTeamRules();
 
+    public override bool HasBragObjective => true;
+
+    public override Brag? BragObjective =>
+        GuildWarController.HasInstance && War.ActiveGuildWarEvent != null ? War.ActiveGuildWarEvent.brag : null;
+
     private static GuildWarController War => GuildWarController.Instance;
 
     public override void Won(DungeonFlow run, Action finish) =>

@@ -11,6 +11,10 @@ public sealed class GuildDuelMode : RunMode
 
     public override TeamRules TeamRules => new DuelTeamRules();
 
+    public override bool HasOwnHeroResults => true;
+
+    public override void ShowOwnHeroResults(DungeonCompletionUI results) => DuelResults.Show(results);
+
     public override void Won(DungeonFlow run, Action finish) => GuildController.Instance.OnWin(finish);
 
     public override void Lost(DungeonFlow run, Action finish) => GuildController.Instance.OnLose(finish);

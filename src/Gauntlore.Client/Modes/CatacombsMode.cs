@@ -11,6 +11,21 @@ public sealed class CatacombsMode : RunMode
 
     public override TeamRules TeamRules => new CatacombsTeamRules();
 
+    // The loot of the catacombs comes with the wave, not the kill.
+    public override bool PaysForKills => false;
+
+    public override void HeroJoining(Archetype archetype, HealthComponent health)
+    {
+        if (Catacombs.HasInstance)
+            health.SetHealth(Catacombs.Instance.GetHealth(archetype), immediate: true);
+    }
+
+    public override void HeroFell(Combatant hero)
+    {
+        if (Catacombs.HasInstance)
+            Catacombs.Instance.OnArchetypeDeath(hero);
+    }
+
     public override void BeatRoom(DungeonFlow run) => Catacombs.Instance.OnBeatWave(run.CurrentRoomNumber);
 
     public override void Won(DungeonFlow run, Action finish) => Catacombs.Instance.OnDungeonComplete(finish);

@@ -17,6 +17,14 @@ public sealed class PitMode : RunMode
 
     public override TeamRules TeamRules => new PitTeamRules();
 
+    public override bool ShowsRoomProgress => false;
+
+    public override bool ShowsWinStreak => true;
+
+    public override int? SecondsLeft => Pit.HasInstance ? Pit.Instance.SecondsToCurrentEventEnd : null;
+
+    public override Matchmaking.Opponent? Opponent => Pit.HasInstance ? Pit.Instance.Opponent : null;
+
     public override void Won(DungeonFlow run, Action finish) => Pit.Instance.OnWin(finish);
 
     public override void Lost(DungeonFlow run, Action finish) => Pit.Instance.OnLose(finish);

@@ -58,9 +58,11 @@ public sealed class PluggedFeatureTests : IDisposable
         game.Visit(site.Object).Until(() => DungeonFlow.Instance.SM.CurrentState == "Room");
         Assert.Equal(Toy, DungeonFlow.Instance.GameMode);
         Assert.Same(tally.Mode, DungeonFlow.Instance.Mode);
+        var hero = DungeonFlow.Instance.PlayerTeam.GetActiveMembers()[0].Combatant!.Health!;
+        Assert.Equal(hero.MaxHealth / 2, hero.CurrentHealth);
 
         game.Fell(Game.EnemyFaction);
-        Assert.Equal(["section started", "button tapped", "run started", "run won"], tally.Seen);
+        Assert.Equal(["section started", "button tapped", "run started", "hero joined", "run won"], tally.Seen);
         Assert.Equal(DungeonCompletionUI.EScreen.HERO_LEVEL, CampaignSteps.Results.CurrentScreen);
 
         while (!FrontEnd.HasInstance)
@@ -98,6 +100,13 @@ public sealed class PluggedFeatureTests : IDisposable
         {
             tally.Seen.Add("run started");
             Backend.Command("enter_toy_run", new { dungeon = run.RunDungeon.configId?.Value });
+        }
+
+        // The mode's heroes come in wounded, as they would where wounds carry over.
+        public override void HeroJoining(Archetype archetype, HealthComponent health)
+        {
+            tally.Seen.Add("hero joined");
+            health.SetHealth(health.MaxHealth / 2, immediate: true);
         }
 
         public override void Won(DungeonFlow run, Action finish)

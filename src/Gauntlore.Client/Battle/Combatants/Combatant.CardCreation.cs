@@ -30,7 +30,7 @@ public sealed partial class Combatant
             card.Object.ComputeLevelValues(card.Level);
 
         RollPerk(card);
-        if (IsPlaying(EGameMode.BossLair) && BossLairManager.HasInstance)
+        if (IsFightingABoss && BossLairManager.HasInstance)
             AdaptToBossLair(card, BossLairManager.Instance);
 
         WakeEffects(card);

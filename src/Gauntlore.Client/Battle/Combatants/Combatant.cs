@@ -63,7 +63,7 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
     public bool IsOnPlayerTeam => PlayerTeamMember != null;
 
     public bool IsBossLairBoss =>
-        IsPlaying(EGameMode.BossLair) && BossLairManager.HasInstance && BossLairManager.Instance.IsBossCombatant(this);
+        IsFightingABoss && BossLairManager.HasInstance && BossLairManager.Instance.IsBossCombatant(this);
 
     private CombatTeamMember? PlayerTeamMember =>
         DungeonFlow.HasInstance ? DungeonFlow.Instance.PlayerTeam.GetMember(this) : null;
@@ -144,7 +144,7 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
             Log.Error(UnknownCard + record.limitBreakCardPrefab);
     }
 
-    private static bool IsPlaying(EGameMode mode) => DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == mode;
+    private static bool IsFightingABoss => DungeonFlow.HasInstance && DungeonFlow.Instance.Mode.HasBoss;
 
     private bool HasFinishedActing()
     {

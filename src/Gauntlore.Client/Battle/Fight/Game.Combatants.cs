@@ -67,8 +67,8 @@ public sealed partial class Game
     private static void SetUpHero(Combatant hero, int faction, HealthComponent health, Archetype archetype)
     {
         health.MaxHealth = archetype.Health;
-        if (Run.GameMode == EGameMode.Catacombs && faction == AllyFaction && Catacombs.HasInstance)
-            health.SetHealth(Catacombs.Instance.GetHealth(archetype), immediate: true);
+        if (faction == AllyFaction)
+            Run.Mode.HeroJoining(archetype, health);
 
         hero.CardPrefabs = [];
         if (archetype.Deck is not [_, ..])
@@ -95,16 +95,7 @@ public sealed partial class Game
             return;
 
         CheckMonsterInfo(monster);
-        if (Run.GameMode != EGameMode.BossLair || !BossLairManager.HasInstance)
-            return;
-
-        var lair = BossLairManager.Instance;
-        if (lair.IsBossCombatant(monster))
-        {
-            health.MaxHealth = lair.BossMaxHealth;
-            health.SetHealth(Math.Max(1, lair.BossCurrHealth), immediate: true);
-        }
-        health.onDamageTaken += lair.OnBossDamageTaken;
+        Run.Mode.FoeJoining(monster, health);
     }
 
     private static void CheckMonsterInfo(Combatant monster)

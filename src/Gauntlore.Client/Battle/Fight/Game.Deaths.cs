@@ -99,7 +99,7 @@ public sealed partial class Game
     private void PayForKill(Combatant monster, int level)
     {
         List<string> rewards = [];
-        if (Run.GameMode != EGameMode.Catacombs)
+        if (Run.Mode.PaysForKills)
         {
             foreach (var reward in Reward.GetSortedRewards(monster))
             {
@@ -165,8 +165,7 @@ public sealed partial class Game
             OnPerformerDied(claimed.Performer);
         }
 
-        if (Run.GameMode == EGameMode.Catacombs && Catacombs.HasInstance)
-            Catacombs.Instance.OnArchetypeDeath(hero);
+        Run.Mode.HeroFell(hero);
         GameManager.WaitForReplacement();
     }
 
@@ -180,7 +179,7 @@ public sealed partial class Game
         foreach (var buff in Enumerable.Reverse(hero.GetAllInChildren<ArchetypeAbilityPassiveBuff>()))
             if (!buff.skipFirstRound || Run.CurrentRoomNumber > 0)
                 buff.ApplyToTargets();
-        if (Run.GameMode == EGameMode.BossLair)
+        if (Run.Mode.HasBoss)
             StartRoutine(RenewBossAura());
 
         SetUpPlayerTeamControl();

@@ -148,38 +148,38 @@ public sealed partial class Game
 
     private void UpdateHud()
     {
-        var mode = Run.GameMode;
-        var inPit = mode == EGameMode.Pit;
+        var mode = Run.Mode;
         var isReading = InfoBoxUI.Instance != null;
         var isFighting = GameManager.IsPlayingRound && !isReading;
-        var hasCrescendo = BattleCrescendoManager.HasInstance && BattleCrescendoManager.Instance.IsValidGameMode(mode);
+        var hasCrescendo =
+            BattleCrescendoManager.HasInstance && BattleCrescendoManager.Instance.IsValidGameMode(mode.Mode);
 
-        Show(BattleProgressUI, !inPit && !isReading && OnboardingManager.HasCompleted("ShowBattleProgress"));
+        Show(
+            BattleProgressUI,
+            mode.ShowsRoomProgress && !isReading && OnboardingManager.HasCompleted("ShowBattleProgress")
+        );
         Show(BattleCrescendoUI, hasCrescendo && isFighting);
         Show(BattleCrescendoTurns, hasCrescendo && isFighting);
-        Show(PitTimerUI, inPit && Pit.HasInstance && Pit.Instance.SecondsToCurrentEventEnd < PitWarningSeconds);
-        Show(WinStreakUI, inPit && isFighting);
+        Show(PitTimerUI, mode.SecondsLeft < PitWarningSeconds);
+        Show(WinStreakUI, mode.ShowsWinStreak && isFighting);
         Show(SpeedButton, isFighting && OnboardingManager.HasCompleted("CanAutoBattle"));
         Show(
             bossLairBattlegroundContainer,
-            mode == EGameMode.BossLair && !isFighting && !GameManager.IsShowingCompletion && !Run.PlayerTeam.IsDead()
+            mode.HasBoss && !isFighting && !GameManager.IsShowingCompletion && !Run.PlayerTeam.IsDead()
         );
         UpdateBragUI();
     }
 
     private void UpdateBragUI()
     {
-        var shown = Run.GameMode == EGameMode.GuildWarBattle && !GameManager.IsShowingCompletion;
+        var shown = Run.Mode.HasBragObjective && !GameManager.IsShowingCompletion;
         Show(bragObjectiveContainer, shown);
-        if (!shown || !GuildWarController.HasInstance)
-            return;
-
-        var war = GuildWarController.Instance.ActiveGuildWarEvent;
-        if (war == null || war.brag == null)
+        var brag = Run.Mode.BragObjective;
+        if (!shown || brag == null)
             return;
 
         if (bragObjectiveText != null)
-            bragObjectiveText.Text = war.brag.Description;
-        Show(bragFailedContainer, BragManager.IsBragFailed(war.brag.Id));
+            bragObjectiveText.Text = brag.Description;
+        Show(bragFailedContainer, BragManager.IsBragFailed(brag.Id));
     }
 }

@@ -43,8 +43,8 @@ public sealed partial class DungeonCompletionUI
 
     private void ShowHeroesAndLoot()
     {
-        if (Mode == EGameMode.GuildDuel)
-            DuelResults.Show(this);
+        if (Mode.HasOwnHeroResults)
+            Mode.ShowOwnHeroResults(this);
         else if (DungeonFlow.HasInstance)
         {
             AddHeroTiles(borrowedHaveNoBar: true);

@@ -55,11 +55,11 @@ public sealed partial class DungeonCompletionUI : Component
         (DungeonFlow.HasInstance && Run.IsCampaign && !Run.Success)
         || (CatacombsUI.HasInstance && CatacombsUI.Instance.Require<StateMachine>().CurrentState == "Defeat");
 
-    public bool ShouldShowBossDamage => Mode == EGameMode.BossLair;
+    public bool ShouldShowBossDamage => Mode.HasBoss;
 
     internal static DungeonFlow Run => DungeonFlow.Instance;
     private static Player Player => Session.Instance.Player;
-    private static EGameMode Mode => DungeonFlow.HasInstance ? Run.GameMode : EGameMode.Invalid;
+    private static RunMode Mode => RunMode.Of(DungeonFlow.HasInstance ? Run.GameMode : EGameMode.Invalid);
     internal static bool Won => DungeonFlow.HasInstance && Run.Success;
 
     private static EScreen FirstScreen => Run.Mode.FirstResults(Won);
@@ -82,7 +82,7 @@ public sealed partial class DungeonCompletionUI : Component
             () =>
                 (IsOnHeroesAndLoot || currentScreen == EScreen.GUILD_WARS)
                 && heroLayout.Children.Count > 0
-                && Mode != EGameMode.GuildDuel
+                && !Mode.HasOwnHeroResults
         );
         activation.Add(bossDamageLayout, () => IsOnHeroesAndLoot && !ShowingUpgradePrompt && ShouldShowBossDamage);
         activation.Add(
@@ -90,12 +90,9 @@ public sealed partial class DungeonCompletionUI : Component
             () => IsOnHeroesAndLoot && !ShowingUpgradePrompt && !ShouldShowBossDamage && HasLoot
         );
         activation.Add(upgradePrompt, () => currentScreen == EScreen.FINISHED && ShowingUpgradePrompt);
-        activation.Add(duelElements, () => IsOnHeroesAndLoot && Mode == EGameMode.GuildDuel);
-        activation.Add(
-            bragLayout,
-            () => currentScreen == EScreen.BRAG && Mode == EGameMode.GuildWarBattle && IsBragCompleted
-        );
-        activation.Add(guildWarsLayout, () => currentScreen == EScreen.GUILD_WARS && Mode == EGameMode.GuildWarBattle);
+        activation.Add(duelElements, () => IsOnHeroesAndLoot && Mode.HasOwnHeroResults);
+        activation.Add(bragLayout, () => currentScreen == EScreen.BRAG && IsBragCompleted);
+        activation.Add(guildWarsLayout, () => currentScreen == EScreen.GUILD_WARS);
         activation.Add(OKButtonHolder, () => !CanPlayAgain());
         AddPlayAgainRules();
     }
@@ -150,14 +147,14 @@ public sealed partial class DungeonCompletionUI : Component
         switch (currentScreen)
         {
             case EScreen.STARS or EScreen.BRAG:
-                CurrentScreen = RunMode.Of(Mode).ResultsAfter(currentScreen);
+                CurrentScreen = Mode.ResultsAfter(currentScreen);
                 break;
             case EScreen.HERO_LEVEL:
                 CurrentScreen = EScreen.FINISHED;
                 CutRevealShort();
                 break;
             default:
-                BragManager.OnBattleEnd(Mode, Won);
+                BragManager.OnBattleEnd(Mode.Mode, Won);
                 if (ShouldShowUpgradePrompt && !ShowingUpgradePrompt)
                     ShowingUpgradePrompt = true;
                 else
@@ -173,7 +170,7 @@ public sealed partial class DungeonCompletionUI : Component
 
         OnboardingManager.SendEvent("FrontEnd");
         DungeonCompletion.Instance.SM.SendEvent("Deactivate");
-        RunMode.Of(Mode).ResultsClosed(Won);
+        Mode.ResultsClosed(Won);
     }
 
     public void OnClickUpgradeTeam() =>

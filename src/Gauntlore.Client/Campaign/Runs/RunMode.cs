@@ -2,10 +2,10 @@ namespace Gauntlore.Client.Campaign;
 
 /// <summary>
 /// What one game mode makes of a run: what happens as it starts and ends, which results it shows, the team rules of
-/// its team window, and what the hub does when the player is back on the map. Each mode is a class of this in its
-/// feature's folder; <see cref="DungeonFlow"/> and the hub find it by its <see cref="Mode"/>.
+/// its team window, what it changes in the fight, and what the hub does when the player is back on
+/// the map. Each mode is a class of this in its feature's folder; <see cref="DungeonFlow"/> and the hub find it by its <see cref="Mode"/>.
 /// </summary>
-public abstract class RunMode : GameFeatures.IOrdered
+public abstract partial class RunMode : GameFeatures.IOrdered
 {
     /// <summary>Modes ordered from here on are brought up to date after the shop, on arrival at the map.</summary>
     public const int AfterShop = 100;

@@ -130,7 +130,7 @@ public sealed partial class CardButton
             return;
 
         var player = Session.Instance.Player;
-        var isInLair = DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == EGameMode.BossLair;
+        var isInLair = DungeonFlow.HasInstance && DungeonFlow.Instance.Mode.HasBoss;
         if (player == null || player.CanEquip(card) || isInLair)
             return;
 

@@ -76,7 +76,7 @@ public sealed partial class ActionDebuggerCharacter : Component
         }
     }
 
-    private bool IsMonster => MyCombatant.Faction != Game.AllyFaction && Run.GameMode != EGameMode.Pit;
+    private bool IsMonster => MyCombatant.Faction != Game.AllyFaction && !Run.Mode.IsPVP;
 
     private static DungeonFlow Run => DungeonFlow.Instance;
 

@@ -179,7 +179,7 @@ public sealed partial class GameCamera : Component
     private void MakeRoomForTallEnemies(float ownShare)
     {
         var height = TallestEnemy();
-        if (DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == EGameMode.BossLair)
+        if (DungeonFlow.HasInstance && DungeonFlow.Instance.Mode.HasBoss)
             height = RollingMean(height);
 
         var factor =

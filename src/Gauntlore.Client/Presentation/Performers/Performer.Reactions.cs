@@ -119,7 +119,7 @@ public sealed partial class Performer
         if (Pit.HasInstance)
             Pit.Instance.PauseWinStreakTimer = true;
         GameCamera.DestroyCustomCameras();
-        if (Faction == 1 && DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == EGameMode.BossLair)
+        if (Faction == 1 && DungeonFlow.HasInstance && DungeonFlow.Instance.Mode.HasBoss)
             Object.SetActive(false);
         PlayCameraAnim(IsOnPlayerSide ? "MonsterCelebrate" : "HeroCelebrate");
 

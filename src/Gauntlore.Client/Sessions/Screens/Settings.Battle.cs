@@ -10,10 +10,8 @@ public sealed partial class Settings
 
     public bool CheatReported { get; private set; }
 
-    private static Matchmaking.Opponent? PitOpponent =>
-        Game.HasInstance && DungeonFlow.HasInstance && DungeonFlow.Instance.GameMode == EGameMode.Pit && Pit.HasInstance
-            ? Pit.Instance.Opponent
-            : null;
+    private static Matchmaking.Opponent? Opponent =>
+        Game.HasInstance && DungeonFlow.HasInstance ? DungeonFlow.Instance.Mode.Opponent : null;
 
     private static bool IsPlayingItself =>
         Clock.TimeScale > 0.1f
@@ -39,7 +37,7 @@ public sealed partial class Settings
     public void ReportCheat()
     {
         CheatReported = true;
-        if (PitOpponent is not { } opponent)
+        if (Opponent is not { } opponent)
             return;
 
         Backend.Command(
@@ -59,7 +57,7 @@ public sealed partial class Settings
         quitDungeon.Interactable = mayQuit;
         quitDesat.SetDesaturation(mayQuit ? 0 : 1);
 
-        if (Pit.HasInstance && Pit.Instance.Opponent is { } opponent && opponent.player != null)
+        if (Opponent is { } opponent && opponent.player != null)
             arenaOpponentName.Text = opponent.player.PlayerName;
         Clock.TimeScale = NextTimeScale(Game.Instance);
     }

@@ -172,7 +172,7 @@ public sealed partial class Settings : Singleton<Settings>
             HolderOf(downloadAllButton),
             () => FrontEnd.HasInstance && SM.CurrentState != "Inactive" && !ContentDownloader.Instance.AllDownloaded
         );
-        activation.Add(arenaPanel, () => PitOpponent != null);
+        activation.Add(arenaPanel, () => Opponent != null);
         activation.Add(reportCheat.Object, () => Game.HasInstance && !CheatReported);
         activation.Add(facebookButton.Object, () => HasSocialLogin && !FacebookWrapper.Instance.IsLoggedIn);
         activation.Add(facebookSignOutButton.Object, () => HasSocialLogin && FacebookWrapper.Instance.IsLoggedIn);
