@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kind = Gauntlore.Client.Hub.FrontEnd.MapLocation;
 
 namespace Gauntlore.Content.Hub;
@@ -6,6 +7,9 @@ namespace Gauntlore.Content.Hub;
 public static class WorldMapScene
 {
     private static readonly Color Lamplight = Color.Hex(0xffa840);
+
+    // Where each feature asked its building to stand among the others, for the map's lists.
+    private static readonly ConditionalWeakTable<WorldMap, Dictionary<MapLocation, int>> Orders = new();
 
     public static SceneObject Map => Scene("WorldMap_01", Build, remote: true);
 
@@ -26,75 +30,96 @@ public static class WorldMapScene
         Island.BuildUnder(root);
         map.TouchCamera = MapCamera.AddUnder(root, map);
         AddTown(map);
-        AddTavernYard(map);
         foreach (var stop in CampaignStops.All)
             AddStop(map, stop);
     }
 
+    /// <summary>The map's own component, to which the features add their buildings.</summary>
+    public static WorldMap Town => Map.GetInChildren<WorldMap>(includeInactive: true)!;
+
     private static void AddTown(WorldMap map)
     {
-        Add(Kind.Campaign, "MS_CAMPAIGN", Sites.Gate, TownBuildings.Gate(), 0);
-        var tavern = Add(Kind.Tavern, "MS_TAVERN", Sites.Tavern, TownBuildings.Tavern(), -16);
+        Building(map, Kind.Campaign, "MS_CAMPAIGN", Sites.Gate, TownBuildings.Gate(), 0, order: 0);
+        var tavern = Building(map, Kind.Tavern, "MS_TAVERN", Sites.Tavern, TownBuildings.Tavern(), -16, order: 10);
         Smoke(tavern, new(-0.1f, 5.3f, 1.1f), Color.White.WithAlpha(0.7f), 1.3f);
-        Add(Kind.Apothecary, "MS_APOTHECARY", Sites.Apothecary, TownBuildings.Apothecary(), -10, Color.Hex(0x50f090));
-        Add(Kind.Guild, "MS_GUILD", Sites.Guild, TownBuildings.GuildHall(), 14);
-        var arena = Add(Kind.KingsArena, "MS_ARENA", Sites.Arena, TownBuildings.Arena(), 10);
-        Add(Kind.Gauntlet, "MS_GAUNTLET", Sites.Gauntlet, TownBuildings.Gauntlet(), 8);
-        Add(Kind.DoomTower, "MS_CATACOMBS", Sites.Catacombs, TownBuildings.Catacombs(), 14, Color.Hex(0x50f0c0));
-        Add(Kind.BossLair, "MS_BOSSLAIR", Sites.BossLair, TownBuildings.BossLair(), -14, Color.Hex(0xff5820));
-
-        map.pitAlertBadge = Embed(MapLabels.Alert, map.labelLayer).Hidden();
-        map.pitAlertBadge.Require<MapPin>().anchor = arena.AlertPosition;
-
-        MapLocation Add(Kind kind, string tag, Vector3 site, Model model, float turn, Color? glow = null)
-        {
-            var building = new MapLocation { location = kind, LocationTag = tag };
-            Erect(map, building, $"{kind}", site, model, turn, "Showing");
-            map.mapLocations.Add(building);
-
-            // Like a shadow, the pool of light keeps its material when the building is locked or pressed.
-            var pool = new Material { Shading = Shading.Additive, Order = Decals.GlowOrder };
-            var night = Decals
-                .GlowModel(5.5f, (glow ?? Lamplight).WithAlpha(0.6f))
-                .ShowUnder(building.Object.Children[0], "Night shadow", pool)
-                .Object;
-            night.LocalPosition = new(0, 0.08f, -1.6f);
-            night.Add<DayNightActivation>();
-            return building;
-        }
     }
 
-    private static void AddTavernYard(WorldMap map)
-    {
-        Add(
-            Kind.HeroHire,
-            "MS_HEROHIRE",
-            Sites.Camp,
-            TownBuildings.Camp(),
-            new(-11.6f, 0, -4.6f),
-            new(-14.4f, 0, -6.6f)
-        );
-        Add(
-            Kind.Bounty,
-            "MS_BOUNTY",
-            Sites.BountyBoard,
-            TownBuildings.BountyBoard(),
-            new(-5.4f, 0, -3.6f),
-            new(-2.4f, 0, -7.4f)
-        );
+    /// <summary>
+    /// A building of the town, which its feature declares from its own folder. The buildings come in the order given,
+    /// whichever is declared first.
+    /// </summary>
+    /// <example><code>
+    /// [Declares] private static void Arena() =&gt; WorldMapScene.Building(Kind.KingsArena, "MS_ARENA", Sites.Arena, TownBuildings.Arena(), 10, order: 40);
+    /// </code></example>
+    public static MapLocation Building(
+        Kind kind,
+        string tag,
+        Vector3 site,
+        Model model,
+        float turn,
+        int order,
+        Color? glow = null
+    ) => Building(Town, kind, tag, site, model, turn, order, glow);
 
-        void Add(Kind kind, string tag, Vector3 site, Model model, Vector3 from, Vector3 to)
+    private static MapLocation Building(
+        WorldMap map,
+        Kind kind,
+        string tag,
+        Vector3 site,
+        Model model,
+        float turn,
+        int order,
+        Color? glow = null
+    )
+    {
+        var building = new MapLocation { location = kind, LocationTag = tag };
+        Erect(map, building, $"{kind}", site, model, turn, "Showing");
+        Place(map, map.mapLocations, building, order);
+
+        // Like a shadow, the pool of light keeps its material when the building is locked or pressed.
+        var pool = new Material { Shading = Shading.Additive, Order = Decals.GlowOrder };
+        var night = Decals
+            .GlowModel(5.5f, (glow ?? Lamplight).WithAlpha(0.6f))
+            .ShowUnder(building.Object.Children[0], "Night shadow", pool)
+            .Object;
+        night.LocalPosition = new(0, 0.08f, -1.6f);
+        night.Add<DayNightActivation>();
+        return building;
+    }
+
+    /// <summary>A place of the tavern's yard, which shows once the player is in the tavern and has a path there.</summary>
+    public static PathedMapLocation YardPlace(
+        Kind kind,
+        string tag,
+        Vector3 site,
+        Model model,
+        Vector3 from,
+        Vector3 to,
+        int order
+    )
+    {
+        var map = Town;
+        var trail = Model.Curve(from, new(to.X, 0, from.Z), to, 4);
+        var place = new PathedMapLocation
         {
-            var trail = Model.Curve(from, new(to.X, 0, from.Z), to, 4);
-            var place = new PathedMapLocation
-            {
-                location = kind,
-                LocationTag = tag,
-                PathTo = Path(map, $"{kind}", trail),
-            };
-            Erect(map, place, $"{kind}", site, model, 0, "Hidden");
-            map.tavernSubLocations.Add(place);
-        }
+            location = kind,
+            LocationTag = tag,
+            PathTo = Path(map, $"{kind}", trail),
+        };
+        Erect(map, place, $"{kind}", site, model, 0, "Hidden");
+        Place(map, map.tavernSubLocations, place, order);
+        return place;
+    }
+
+    private static void Place<T>(WorldMap map, List<T> list, T place, int order)
+        where T : MapLocation
+    {
+        var orders = Orders.GetOrCreateValue(map);
+        orders[place] = order;
+        list.Add(place);
+        var sorted = list.OrderBy(found => orders.GetValueOrDefault(found)).ToList();
+        list.Clear();
+        list.AddRange(sorted);
     }
 
     private static void AddStop(WorldMap map, CampaignStops.Stop stop)

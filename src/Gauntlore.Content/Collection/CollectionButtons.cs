@@ -1,0 +1,24 @@
+namespace Gauntlore.Content.Collection;
+
+/// <summary>The decks' and the inventory's buttons along the bottom; the decks' alert counts the cards to place.</summary>
+public static class CollectionButtons
+{
+    private static FrontEnd Hub => SideButtons.Hub;
+
+    [Declares]
+    private static void Decks()
+    {
+        var decks = SideButtons.Bottom(1, "HUB_DECKS", "card-random", Palette.Crimson);
+        decks.Button.Locked().Calls(Hub, nameof(Hub.OpenDecks));
+        (Hub.cardManagementButton, Hub.cardManagementAlertAmount) = (decks.Root, decks.Alert());
+        Hub.cardManagementAlert = Hub.cardManagementAlertAmount.Holder;
+    }
+
+    [Declares]
+    private static void Inventory()
+    {
+        var inventory = SideButtons.Bottom(2, "HUB_INVENTORY", "knapsack", Palette.Bronze);
+        Hub.inventorySideButton = inventory.Root;
+        inventory.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_INVENTORY");
+    }
+}

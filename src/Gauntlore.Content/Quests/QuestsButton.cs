@@ -1,0 +1,15 @@
+namespace Gauntlore.Content.Quests;
+
+/// <summary>The quests' button at the top of the left edge.</summary>
+public static class QuestsButton
+{
+    private static FrontEnd Hub => SideButtons.Hub;
+
+    [Declares]
+    private static void Quests()
+    {
+        var quests = SideButtons.Side(Align.TopLeft, 0, "HUB_QUESTS", "scroll-unfurled", Palette.Violet);
+        quests.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_QUESTS");
+        (Hub.missionsSideButton, Hub.missionsBadge) = (quests.Root, quests.Alert().Holder);
+    }
+}
