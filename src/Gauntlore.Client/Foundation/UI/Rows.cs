@@ -2,14 +2,24 @@ namespace Gauntlore.Client.Foundation;
 
 /// <summary>
 /// A list on screen filled from items and a row template. Each fill replaces the rows of the last one, so a screen
-/// only says how one item becomes a row.
+/// only says how one item becomes a row. Every row is a fresh copy of the template: no listener, selection mark or
+/// text of an earlier fill lives on in it.
 /// </summary>
 public static class Rows
 {
     extension(SceneObject list)
     {
-        /// <summary>One row a item, in the items' order, after the rows that were there have gone.</summary>
-        public List<TRow> Fill<TItem, TRow>(IEnumerable<TItem> items, TRow template, Action<TRow, TItem> show)
+        /// <summary>
+        /// One row a item, in the items' order, after the rows that were there have gone. With
+        /// <paramref name="tapped"/>, a tap on the row's button is a tap on its item, and the only listener the
+        /// button has beside the template's own.
+        /// </summary>
+        public List<TRow> Fill<TItem, TRow>(
+            IEnumerable<TItem> items,
+            TRow template,
+            Action<TRow, TItem> show,
+            Action<TItem>? tapped = null
+        )
             where TRow : Component
         {
             list.Empty();
@@ -18,6 +28,8 @@ public static class Rows
             {
                 var row = template.Clone(list);
                 show(row, item);
+                if (tapped != null)
+                    row.Require<Button>().Clicked.Set(() => tapped(item));
                 rows.Add(row);
             }
             return rows;

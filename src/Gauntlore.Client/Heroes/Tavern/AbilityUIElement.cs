@@ -134,19 +134,20 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
 
     private void Describe(ArchetypeAbilityPerformer performer)
     {
-        descriptionContainer.Empty();
-        if (performer is ArchetypeAbilityPlayCard { playCondition: ArchetypeAbilityPlayCard.EPlayCondition.OnAllyDead })
-            AddLine("WHEN_ALLY_DIES".Localise(), "").effectBorder.Color = Color.Clear;
-        foreach (var (name, value) in performer.GetDescription(Ability.Level, Ability.Level + (NoUpgrade ? 0 : 1)))
-            AddLine(name, value);
+        var answersDeaths =
+            performer is ArchetypeAbilityPlayCard { playCondition: ArchetypeAbilityPlayCard.EPlayCondition.OnAllyDead };
+        List<KeyValuePair<string, string>> lines = answersDeaths ? [new("WHEN_ALLY_DIES".Localise(), "")] : [];
+        lines.AddRange(performer.GetDescription(Ability.Level, Ability.Level + (NoUpgrade ? 0 : 1)));
+
+        var shown = descriptionContainer.Fill(lines, effectDescriptionPrefab, ShowLine);
+        if (answersDeaths)
+            shown[0].effectBorder.Color = Color.Clear;
     }
 
-    private EffectDescriptionUI AddLine(string name, string value)
+    private static void ShowLine(EffectDescriptionUI line, KeyValuePair<string, string> entry)
     {
-        var line = effectDescriptionPrefab.Clone(descriptionContainer);
-        (line.effectName.Text, line.effectValue.Text) = (name, value);
-        line.effectValue.Show(value != "");
-        return line;
+        (line.effectName.Text, line.effectValue.Text) = (entry.Key, entry.Value);
+        line.effectValue.Show(entry.Value != "");
     }
 
     private void ShowPrices()

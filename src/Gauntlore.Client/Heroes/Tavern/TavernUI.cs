@@ -167,37 +167,49 @@ public sealed class TavernUI : Singleton<TavernUI>
         if (hiring)
         {
             var fameNeeded = Catalogue.IsFamousEnoughToHire(Player) ? null : FameForNextHire();
-            foreach (var hero in Strangers())
-            {
-                var tile = AddTile(hero, () => SelectArchetype(hero));
-                if (fameNeeded != null)
-                    tile.ShowLocked(fameNeeded);
-                else
-                    tile.HideLevel();
-            }
+            tiles = archetypesList.Fill(
+                Strangers(),
+                tileTemplate,
+                (tile, hero) =>
+                {
+                    ShowTile(tile, hero);
+                    if (fameNeeded != null)
+                        tile.ShowLocked(fameNeeded);
+                    else
+                        tile.HideLevel();
+                },
+                tapped: SelectArchetype
+            );
             return;
         }
 
-        foreach (var hero in Catalogue.archetypes.Select(Owned).Present())
-            AddTile(hero, () => SelectArchetype(hero));
-        foreach (var hero in Strangers())
-        {
-            var notYours = "TAVERN_HERO_NOT_IN_PARTY".LocaliseFormat(hero.archetypeName.Localise());
-            AddTile(hero, () => MessageBoxManager.Tell(notYours)).HideLevelBarAndLevelAndDesaturate();
-        }
+        var party = Catalogue.archetypes.Select(Owned).Present().ToList();
+        tiles = archetypesList.Fill(
+            [.. party, .. Strangers()],
+            tileTemplate,
+            (tile, hero) =>
+            {
+                ShowTile(tile, hero);
+                if (!party.Contains(hero))
+                    tile.HideLevelBarAndLevelAndDesaturate();
+            },
+            tapped: hero =>
+            {
+                if (party.Contains(hero))
+                    SelectArchetype(hero);
+                else
+                    MessageBoxManager.Tell("TAVERN_HERO_NOT_IN_PARTY".LocaliseFormat(hero.archetypeName.Localise()));
+            }
+        );
     }
 
     private static string FameForNextHire() =>
         "TAVERN_FAME_NEEDED".LocaliseFormat(Catalogue.NextHireFameLevel(Player) + 1);
 
-    private HeroCollectionItem AddTile(Archetype hero, Action onTap)
+    private void ShowTile(HeroCollectionItem tile, Archetype hero)
     {
-        var tile = tileTemplate.Clone(archetypesList);
         tile.alertActivator = () => CanAdvanceAnAbility(hero);
         tile.Archetype = hero;
-        tile.Require<Button>().Clicked.Add(onTap);
-        tiles.Add(tile);
-        return tile;
     }
 
     private void BuildPanels(Archetype hero, bool hiring)

@@ -22,4 +22,25 @@ public sealed class RowsTests : ClientTest
         Assert.Equal(2, list.Children.Count);
         Assert.All(rows, row => Assert.Same(list, row.Object.Parent));
     }
+
+    [Fact]
+    public void ATapOnARowIsATapOnItsItemAndNoListenerOrMarkOfAnEarlierFillLivesOn()
+    {
+        var list = new SceneObject("List");
+        var template = SceneObject.Template("Row").Add<Row>();
+        template.Object.Add<Button>();
+        new SceneObject("Selected", template.Object).SetActive(false);
+        List<string> tapped = [];
+
+        var first = list.Fill(["a", "b"], template, (row, item) => row.Shown = item, tapped: tapped.Add);
+        first[1].Require<Button>().Clicked.Add(() => tapped.Add("stray"));
+        first[1].Object.Children[0].SetActive(true);
+        var second = list.Fill(["b", "c"], template, (row, item) => row.Shown = item, tapped: tapped.Add);
+        World.Step(0);
+
+        foreach (var row in second)
+            row.Require<Button>().Click();
+        Assert.Equal(["b", "c"], tapped);
+        Assert.All(second, row => Assert.False(row.Object.Children[0].IsActiveInTree));
+    }
 }
