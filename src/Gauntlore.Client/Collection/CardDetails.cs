@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Collection;
 
 [Pending]
-public sealed class CardDetails : Component, IBackButtonClosable
+public sealed partial class CardDetails : Component, IBackButtonClosable
 {
     public enum Mode
     {

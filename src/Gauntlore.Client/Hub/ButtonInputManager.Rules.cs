@@ -29,7 +29,7 @@ public sealed partial class ButtonInputManager
 
     private static bool CloseWindow() =>
         (!HubScreens.IsOpen<Settings>() && Leave<ShopUI>((shop, _) => When(IsUsable(shop.backButton), shop.Back)))
-        || When(GoldConversion.IsOpen, GoldConversion.Close)
+        || When(GoldConversion.Instance.IsOpen(), GoldConversion.Instance.Close)
         || LeaveSettings()
         || Leave<PlayerProfileUI>((_, machine) => machine.SendEvent("Deactivate"))
         || When(GoToRelevantDungeonUI.Instance != null, () => GoToRelevantDungeonUI.Instance!.Close());

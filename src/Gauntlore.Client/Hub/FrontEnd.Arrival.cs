@@ -25,7 +25,7 @@ public sealed partial class FrontEnd
 
         ReturnToModes(flow, mode => mode.Order < RunMode.AfterShop);
         ReturnToShop(wantsWarBox);
-        GoldConversion.Pull(null);
+        GoldConversion.Instance.Pull(null);
         ReturnToModes(flow, mode => mode.Order >= RunMode.AfterShop);
         if (DailyQuests.ShouldShowDailyQuests)
             DailyQuests.ShowUI();

@@ -68,7 +68,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
     public void OpenGoldConversion()
     {
         if (IsShopUnlocked)
-            GoldConversion.Open();
+            GoldConversion.Instance.Open();
     }
 
     public void OnStaminaButton()

@@ -1,7 +1,225 @@
+using System.Collections;
+
 namespace Gauntlore.Client.Progression;
 
+/// <summary>
+/// Levels one owned card by feeding it feeder cards and spare copies, counted by kind. Each unit selected adds its
+/// experience to the card at once, as a preview, and its feeding cost to the price; leaving without confirming gives
+/// all of it back.
+/// </summary>
 [Pending]
 public sealed class CardUpgradeUI : Component
 {
-    public Card? Card { get; set; }
+    /// <summary>Units owned and selected, by feeder id and by the kind of spare copy.</summary>
+    public Dictionary<string, int> feederCards = [];
+    public Dictionary<string, int> feederCardsUsed = [];
+    public Dictionary<string, int> actionCards = [];
+    public Dictionary<string, int> actionCardsUsed = [];
+
+    public int levelBeforeUpgrade;
+
+    public Card? Card
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value != null)
+                levelBeforeUpgrade = value.Level;
+        }
+    }
+
+    private static Player Player => Session.Instance.Player;
+
+    public void Open(Card card)
+    {
+        Card = card;
+        Refresh();
+    }
+
+    public void Close() => Cancel();
+
+    /// <summary>Counts what the player holds to feed: one entry for each feeder kind and each kind of spare.</summary>
+    public void Refresh()
+    {
+        feederCards.Clear();
+        feederCardsUsed.Clear();
+        actionCards.Clear();
+        actionCardsUsed.Clear();
+        foreach (var feeder in Player.FeederCards)
+            Count(feederCards, feederCardsUsed, feeder.Id);
+        foreach (var spare in CardManagement.Instance.Duplicates)
+            Count(actionCards, actionCardsUsed, spare.Id);
+    }
+
+    public bool HasUsedAnyCards() => feederCardsUsed.Values.Any(n => n >= 1) || actionCardsUsed.Values.Any(n => n >= 1);
+
+    /// <summary>Adds one unit of a feeder kind or of a kind of spare, while the card can still grow.</summary>
+    public bool Select(ICardFeeder fodder)
+    {
+        var (owned, used) = Counts(fodder);
+        var key = Key(fodder);
+        if (Card == null || !Card.CanLevelUp || used.GetValueOrDefault(key) >= owned.GetValueOrDefault(key))
+            return false;
+
+        Card.Experience += ValueOf(fodder);
+        used[key]++;
+        return true;
+    }
+
+    public bool UnSelect(ICardFeeder fodder)
+    {
+        var (_, used) = Counts(fodder);
+        var key = Key(fodder);
+        if (Card == null || used.GetValueOrDefault(key) == 0)
+            return false;
+
+        Card.Experience -= ValueOf(fodder);
+        used[key]--;
+        return true;
+    }
+
+    /// <summary>Takes every unit back; the experience rule brings the card exactly to where it stood.</summary>
+    public void Cancel()
+    {
+        if (Card == null)
+            return;
+
+        foreach (var id in feederCardsUsed.Keys.ToList())
+        {
+            Card.Experience -= FeederValue(id) * feederCardsUsed[id];
+            feederCardsUsed[id] = 0;
+        }
+        foreach (var id in actionCardsUsed.Keys.ToList())
+        {
+            Card.Experience -= SpareValue(id) * actionCardsUsed[id];
+            actionCardsUsed[id] = 0;
+        }
+    }
+
+    public int GetUpgradeCost() =>
+        feederCardsUsed.Sum(used => used.Value * FeederCost(used.Key))
+        + actionCardsUsed.Sum(used => used.Value * SpareCost(used.Key));
+
+    public int GetFeedingExperience() =>
+        feederCardsUsed.Sum(used => used.Value * FeederValue(used.Key))
+        + actionCardsUsed.Sum(used => used.Value * SpareValue(used.Key));
+
+    /// <summary>Pays and upgrades; a selection that costs nothing has nothing in it to confirm.</summary>
+    public void Confirm()
+    {
+        var cost = GetUpgradeCost();
+        if (cost > 0)
+            Player.SpendGold(cost, () => Upgrade(cost));
+        else
+            MessageBoxManager.Tell("CM_SELECT_FEEDERS".Localise());
+    }
+
+    /// <summary>
+    /// The card already holds its new level. The spare copies and feeder units leave the profile at once, so that
+    /// nothing can spend them again before the server answers.
+    /// </summary>
+    private void Upgrade(int expectedCost)
+    {
+        if (Card == null)
+            return;
+
+        var spares = actionCardsUsed
+            .Where(used => used.Value > 0)
+            .SelectMany(used =>
+                CardManagement.Instance.Duplicates.FindAll(copy => copy.Id == used.Key).Take(used.Value)
+            )
+            .ToList();
+        var feeders = feederCardsUsed
+            .Where(used => used.Value > 0)
+            .SelectMany(used => Enumerable.Repeat(used.Key, used.Value))
+            .ToList();
+        Backend.Command(
+            "upgrade_card",
+            new
+            {
+                card = Card.GetPersistentData(),
+                input_cards = spares.ConvertAll(copy => copy.GetPersistentData()),
+                feeder_cards = feeders,
+            },
+            validate: reply =>
+            {
+                Log.Info($"Server  response: {reply.ToJsonString()}");
+                var cost = reply.Int("cost");
+                if (cost == expectedCost)
+                    return true;
+
+                Log.Error($"Expected: {expectedCost}, Server: {cost}");
+                return false;
+            }
+        );
+
+        spares.ForEach(Player.RemoveCard);
+        foreach (var id in feeders)
+        {
+            var feeder = FeederOf(id);
+            if (feeder != null)
+                Player.RemoveFeederCard(feeder);
+        }
+        foreach (var id in feederCardsUsed.Keys.ToList())
+            feederCardsUsed[id] = 0;
+        foreach (var id in actionCardsUsed.Keys.ToList())
+            actionCardsUsed[id] = 0;
+
+        QuestManager.OnRefreshCardCount();
+        levelBeforeUpgrade = Card.Level;
+        CardManagement.Instance.OnRemoveCards(spares);
+        StartRoutine(RefreshAfterRemoval());
+    }
+
+    private IEnumerator RefreshAfterRemoval()
+    {
+        yield return Wait.EndOfFrame;
+        CardManagement.Instance.RefreshCollectionData();
+        Refresh();
+    }
+
+    private static void Count(Dictionary<string, int> owned, Dictionary<string, int> used, string id)
+    {
+        used[id] = 0;
+        owned[id] = owned.GetValueOrDefault(id) + 1;
+    }
+
+    private static string Key(ICardFeeder fodder) => fodder is FeederCard feeder ? feeder.Id : ((Card)fodder).Id;
+
+    private (Dictionary<string, int> Owned, Dictionary<string, int> Used) Counts(ICardFeeder fodder) =>
+        fodder is FeederCard ? (feederCards, feederCardsUsed) : (actionCards, actionCardsUsed);
+
+    private int ValueOf(ICardFeeder fodder) =>
+        fodder is FeederCard ? FeederValue(Key(fodder)) : SpareValue(Key(fodder));
+
+    private int FeederValue(string id)
+    {
+        var feeder = FeederOf(id);
+        return feeder != null && Card != null ? feeder.GetExperienceFeedValue(Card) : 0;
+    }
+
+    private int SpareValue(string id)
+    {
+        var copy = FreshCopyOf(id);
+        return copy != null && Card != null ? copy.GetExperienceFeedValue(Card) : 0;
+    }
+
+    private static int FeederCost(string id)
+    {
+        var feeder = FeederOf(id);
+        return feeder != null ? feeder.feedingCost : 0;
+    }
+
+    private static int SpareCost(string id)
+    {
+        var copy = FreshCopyOf(id);
+        return copy != null ? copy.GetFeedingCost() : 0;
+    }
+
+    private static FeederCard? FeederOf(string id) => Player.FeederCards.Find(feeder => feeder.Id == id);
+
+    /// <summary>Spares are always fresh, so any fresh copy of the kind stands for all of them.</summary>
+    private static Card? FreshCopyOf(string id) =>
+        Player.Collection.Find(card => card.Id == id && !CardManagement.IsLevelled(card));
 }

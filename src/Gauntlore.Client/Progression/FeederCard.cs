@@ -9,6 +9,9 @@ public sealed class FeederCard : ConfigComponent<FeederCard.FeederCardConfig>, I
         public Card.ECardRarity rarity;
         public int baseValue;
         public int feedingCost;
+
+        /// <summary>For the server, which gives a sold card's experience back in feeders of its element.</summary>
+        public Card.ECardElement element;
         public Dictionary<Archetype.Class, float> classMultipliers = [];
         public Dictionary<Card.ECardElement, float> elementalMultipliers = [];
     }

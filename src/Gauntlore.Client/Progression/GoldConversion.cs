@@ -1,20 +1,195 @@
 namespace Gauntlore.Client.Progression;
 
-[Pending]
-public static class GoldConversion
+/// <summary>
+/// Gold for gems, a few transactions a period. Costs and gold follow curves by how many transactions and exchanges the
+/// player has made; the server performs each conversion and says what its chance multiplied.
+/// </summary>
+public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConversion.GoldConversionConfig>
 {
-    public static int Transactions => 0;
-    public static int maxTransactions => 0;
-
-    public static void Pull(Action? onPulled) => onPulled?.Invoke();
-
-    public static void Open()
+    public sealed class GoldConversionConfig : ConfigBase
     {
-        if (FrontEnd.HasInstance)
-            FrontEnd.Instance.ExplainClosed("HUB_CLOSED_GOLD");
+        public int maxTransactions;
+        public LevelUpDataWithBaseIntValue maxExchanges = new();
+        public LevelUpDataWithBaseIntValue gemCostPerExchange = new();
+        public LevelUpDataWithBaseIntValue gold = new();
+        public MultiplierProbabilities multiplierProbabilities = [];
     }
 
-    public static bool IsOpen => false;
+    /// <summary>By multiplier, the threshold that a draw must lie below, counted from the largest multiplier down.</summary>
+    public sealed class MultiplierProbabilities : Dictionary<int, float>;
 
-    public static void Close() { }
+    public int maxTransactions;
+    public LevelUpDataWithBaseIntValue maxExchanges = new();
+    public LevelUpDataWithBaseIntValue gemCostPerExchange = new();
+    public LevelUpDataWithBaseIntValue gold = new();
+    public GoldConversionUI? uiPrefab;
+    public MultiplierProbabilities multiplierProbabilities = [];
+
+    [Runtime]
+    public GoldConversionUI? ui;
+
+    public int SecondsToRefresh { get; set; }
+    public int Transactions { get; set; }
+
+    public int GemCostSingleUse => GetGemCostSingleUse(Transactions);
+    public int GemCostMultiUse => GetGemCostSingleUse(Transactions) * MultiUseExchanges;
+    public int MultiUseExchanges => maxExchanges.ComputeLevelValue(Transactions);
+    public int AccumulatedMaxExchanges => GetAccumulatedMaxExchanges(Transactions);
+    public (int Gold, int Multiplier) GoldReturnSingleUse => GetGoldReturnSingleUse(Transactions);
+    public int MinGoldReturnMultiUse => GetMinGoldReturnMultiUse(Transactions);
+    public List<(int Gold, int Multiplier)> GoldReturnMultiUse => GetGoldReturnMultiUse(Transactions);
+
+    public int RandomMultiplier => GoldConversionRules.Multiplier(multiplierProbabilities, Rng.Value);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (SecondsToRefresh, Transactions) = (0, 0);
+    }
+
+    protected override void Start() => Object.Add<RealtimeManager>().Add(DecrementSecondsToRefresh);
+
+    public int GetGemCostSingleUse(int transaction) => gemCostPerExchange.ComputeLevelValue(transaction);
+
+    public int GetAccumulatedMaxExchanges(int transaction) =>
+        GoldConversionRules.AccumulatedMaxExchanges(transaction, maxExchanges.ComputeLevelValue);
+
+    public (int Gold, int Multiplier) GetGoldReturnSingleUse(int transaction) =>
+        (gold.ComputeLevelValue(GetAccumulatedMaxExchanges(transaction)), RandomMultiplier);
+
+    public int GetMinGoldReturnMultiUse(int transaction) =>
+        GetGoldReturnMultiUse(transaction).Sum(exchange => exchange.Gold);
+
+    public List<(int Gold, int Multiplier)> GetGoldReturnMultiUse(int transaction)
+    {
+        var first = GetAccumulatedMaxExchanges(transaction);
+        return
+        [
+            .. Enumerable
+                .Range(0, maxExchanges.ComputeLevelValue(transaction))
+                .Select(i => (gold.ComputeLevelValue(first + i), RandomMultiplier)),
+        ];
+    }
+
+    /// <summary>Reads the period's counters; with a continuation, the player waits under the overlay.</summary>
+    public void Pull(Action? on_pulled) =>
+        Backend.Pull(
+            "v1/player/goldconversion",
+            reply =>
+            {
+                Transactions = reply.Int("transactions");
+                SecondsToRefresh = reply.Int("seconds_to_refresh");
+                on_pulled?.Invoke();
+            },
+            overlay: on_pulled != null
+        );
+
+    public void Open()
+    {
+        if (IsOpen())
+            return;
+
+        Pull(() =>
+        {
+            if (Transactions >= maxTransactions)
+                ExplainNoTransactionLeft();
+            else if (Parent() != null && uiPrefab != null)
+                ui = uiPrefab.Clone(Parent());
+            else if (FrontEnd.HasInstance)
+                FrontEnd.Instance.ExplainClosed("HUB_CLOSED_GOLD");
+        });
+    }
+
+    public bool IsOpen() => ui != null;
+
+    public void Close()
+    {
+        if (ui != null)
+            ui.Object.Destroy();
+        ui = null;
+    }
+
+    public void SingleConvert()
+    {
+        if (Session.Instance.Player.Gems >= GemCostSingleUse)
+            Convert(GoldConversionRules.Single);
+        else
+            OfferGems();
+    }
+
+    public void MultiConvert()
+    {
+        if (Session.Instance.Player.Gems < GemCostSingleUse * MultiUseExchanges)
+        {
+            OfferGems();
+            return;
+        }
+
+        Convert(GoldConversionRules.Multi);
+        if (ui != null)
+            ui.SM.SendEvent("Back");
+    }
+
+    /// <summary>The server's figures are applied as it reports them.</summary>
+    public void Convert(string mode) =>
+        Backend.Command(
+            "convert_gems_to_gold",
+            new { mode },
+            overlay: true,
+            then: reply =>
+            {
+                var (gold, gems) = (reply.Int("gold"), reply.Int("gems"));
+                var executions = reply
+                    .Items("executions")
+                    .Select(execution => (execution.Int("gold"), execution.Int("mult")))
+                    .ToList();
+                var player = Session.Instance.Player;
+                (player.Gems, player.TotalGemsSpent) = (player.Gems - gems, player.TotalGemsSpent + gems);
+                (player.Gold, player.TotalGoldBought) = (player.Gold + gold, player.TotalGoldBought + gold);
+                if (ui != null)
+                    ui.OnConvert(executions, GemCostSingleUse);
+                Transactions++;
+            }
+        );
+
+    public string NoTransactionLeft() =>
+        "GOLD_CONVERSION_NO_TRANSACTIONS_LEFT".LocaliseFormat(TimeLeft.Digits(SecondsToRefresh));
+
+    /// <summary>The box closes itself once the period has reset.</summary>
+    public void ExplainNoTransactionLeft() =>
+        MessageBoxManager.Instance.Enqueue(
+            NoTransactionLeft,
+            true,
+            [new MessageBox.ButtonData("FE_OK".Localise(), MessageBox.ButtonData.ButtonType.Generic)],
+            () => SecondsToRefresh < 1
+        );
+
+    public void DecrementSecondsToRefresh(int seconds)
+    {
+        if (SecondsToRefresh < 1)
+            return;
+
+        SecondsToRefresh -= seconds;
+        // The period has reset; the next read brings the server's own count.
+        if (SecondsToRefresh <= 0)
+            Transactions = 0;
+    }
+
+    private static SceneObject? Parent() =>
+        FrontEnd.HasInstance ? FrontEnd.Instance.ShopUILayer
+        : Game.HasInstance && Game.Instance.MainCanvas != null ? Game.Instance.MainCanvas.Object
+        : null;
+
+    private static void OfferGems() =>
+        MessageBoxManager.Instance.Enqueue(
+            "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
+            false,
+            [
+                new MessageBox.ButtonDataAction(
+                    "FE_YES".Localise(),
+                    _ => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "gold_house")
+                ),
+                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
+            ]
+        );
 }

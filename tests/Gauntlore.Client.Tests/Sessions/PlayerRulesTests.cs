@@ -92,7 +92,9 @@ public sealed class PlayerRulesTests : IDisposable
         player.SpendGold(1, () => bought++);
 
         Assert.Equal((1, 0, 100), (bought, player.Gold, player.TotalGoldSpent));
-        game.See("ONBOARDING_GEMS2GOLD_LOCKED");
+
+        // Whether gems can make up the difference is the server's to say, for it counts the day's exchanges.
+        game.See("Connecting...");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using static Gauntlore.Rules.CardSale;
+using FeederKind = Gauntlore.Rules.CardSale.FeederKind;
 
 namespace Gauntlore.Server.Tests.Rules;
 

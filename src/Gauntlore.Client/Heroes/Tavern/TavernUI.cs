@@ -52,9 +52,9 @@ public sealed class TavernUI : Singleton<TavernUI>
     protected override void Update()
     {
         activation.Update();
-        if (goldConversionWasOpen && !GoldConversion.IsOpen)
+        if (goldConversionWasOpen && !GoldConversion.Instance.IsOpen())
             Refresh();
-        goldConversionWasOpen = GoldConversion.IsOpen;
+        goldConversionWasOpen = GoldConversion.Instance.IsOpen();
     }
 
     public void OpenUpgradeScreen() => OpenUpgradeScreen(null);

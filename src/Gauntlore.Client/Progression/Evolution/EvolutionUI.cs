@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Progression;
 
 [Pending]
-public sealed class EvolutionUI : Singleton<EvolutionUI>
+public sealed partial class EvolutionUI : Singleton<EvolutionUI>
 {
     protected override bool Persistent => false;
 

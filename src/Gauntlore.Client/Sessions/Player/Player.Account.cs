@@ -60,7 +60,7 @@ public sealed partial class Player
             action();
         }
         else if (OnboardingManager.HasCompleted("ShopCanOpen"))
-            GoldConversion.Pull(OfferGoldConversion);
+            GoldConversion.Instance.Pull(OfferGoldConversion);
         else
             ExplainNoConversion();
     }
@@ -117,7 +117,7 @@ public sealed partial class Player
 
     private static void OfferGoldConversion()
     {
-        if (GoldConversion.Transactions >= GoldConversion.maxTransactions)
+        if (GoldConversion.Instance.Transactions >= GoldConversion.Instance.maxTransactions)
         {
             ExplainNoConversion();
             return;
@@ -127,7 +127,7 @@ public sealed partial class Player
             "NOT_ENOUGH_GOLD_USE_CONVERSION".Localise(),
             canDismiss: false,
             [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => GoldConversion.Open()),
+                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => GoldConversion.Instance.Open()),
                 new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
             ]
         );

@@ -1,0 +1,335 @@
+using static Gauntlore.Server.Tests.TestPlayer;
+
+namespace Gauntlore.Server.Tests.Progression;
+
+/// <summary>
+/// A player with a knight whose deck holds one cut, spare cuts, a cut at its last level, feeder cards, wildcards,
+/// motes, a legendary crown and its linked blade, and 1,000 gold and 100 gems.
+/// </summary>
+public sealed class ProgressionTests : OnePlayerTest
+{
+    private const string Config = """
+        {
+          "globals": { "configType": "GlobalsConfig" },
+          "player": { "configType": "PlayerConfig", "evolutionArtisanLevels": [
+            { "maxEvolutionLevel": 1, "fameLevelRequirement": 0, "goldCost": 0 },
+            { "maxEvolutionLevel": 3, "fameLevelRequirement": 2, "goldCost": 300 } ] },
+          "cards": { "configType": "CardManagerConfig", "resaleXPCardPercentage": 50, "resaleEvoMaterialPercentage": 50,
+                     "matchingCardElementFeederScalar": 1.5,
+                     "totalLevels": { "Common": 3, "Uncommon": 3, "Rare": 3, "SuperRare": 3, "SSRare": 3 },
+                     "resaleGemAmount": { "Common": 0, "Uncommon": 0, "Rare": 2, "SuperRare": 10, "SSRare": 50 },
+                     "resaleFragmentAmount": { "Common": 1, "Uncommon": 3, "Rare": 10, "SuperRare": 40, "SSRare": 200 } },
+          "cut": { "configType": "CardConfig", "cardRarity": 0, "cardElement": 1, "experienceLevels": { "baseValue": 100 },
+                   "experienceFeedLevels": { "baseValue": 50 }, "goldFeedingCostLevels": { "baseValue": 20 },
+                   "evolutionLevels": [ { "targets": [ { "targetId": "hit",
+                     "materialRequirements": [ { "materialId": "mote", "min": 2, "max": 6 } ] } ] } ] },
+          "bash": { "configType": "CardConfig", "cardRarity": 1, "cardElement": 1, "experienceLevels": { "baseValue": 100 } },
+          "blade": { "configType": "CardConfig", "cardRarity": 3, "experienceLevels": { "baseValue": 100 } },
+          "crown": { "configType": "CardConfig", "cardRarity": 4, "relevantSRConfigId": "blade",
+                     "experienceLevels": { "baseValue": 100 },
+                     "evolutionLevels": [ { "targets": [ { "targetId": "crown-hit" } ] },
+                       { "targets": [ { "targetId": "crown-hit" } ] }, { "targets": [ { "targetId": "crown-hit" } ] } ] },
+          "ember": { "configType": "FeederCardConfig", "rarity": 0, "element": 1, "baseValue": 60, "feedingCost": 25,
+                     "elementalMultipliers": { "Fire": 1.5 } },
+          "blaze": { "configType": "FeederCardConfig", "rarity": 2, "element": 1, "baseValue": 300, "feedingCost": 100 },
+          "wc-common": { "configType": "WildcardConfig", "rarity": 0 },
+          "wc-uncommon": { "configType": "WildcardConfig", "rarity": 1 },
+          "mote": { "configType": "CraftingMaterialConfig", "goldCostToUse": 10 },
+          "dupes": { "configType": "EvoDupesRequirementConfig", "dupesRequirements": [
+            { "rarity": 0, "evoLevel": 0, "numDupesRequired": 2, "goldCostToEvo": 100 } ] },
+          "crafting": { "configType": "CraftingConfig", "craftingRequirements": [
+            { "rarity": 1, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 100, "extraCurrency": 0, "extraCost": 50 } ] },
+          "conversion": { "configType": "GoldConversionConfig", "maxTransactions": 2,
+                          "maxExchanges": { "baseValue": 3 }, "gemCostPerExchange": { "baseValue": 10 },
+                          "gold": { "baseValue": 100, "levelUpData": { "b": 10 } },
+                          "multiplierProbabilities": { "1": 1 } }
+        }
+        """;
+
+    public ProgressionTests()
+        : base(Config) => Player.Edit(Stock);
+
+    private static object Named(string id) => new { id, configId = "cut" };
+
+    private JsonObject Cards => Player.Record.Object("playerCards").Object("cards");
+
+    private static void Stock(Call call)
+    {
+        OwnedCards.Add(call, "cut", id: "deck-cut");
+        call.Rows<OwnedHero>().Add("knight", new OwnedHero { id = "knight", deck = ["deck-cut"] });
+        foreach (var id in new[] { "spare-1", "spare-2" })
+            OwnedCards.Add(call, "cut", id: id);
+        OwnedCards.Add(call, "cut", id: "top").level = 2;
+        OwnedCards.Add(call, "bash", id: "bash");
+        OwnedCards.Add(call, "crown", id: "crown");
+        OwnedCards.Add(call, "blade", id: "blade").evolutionLevel = 3;
+        OwnedCards.Add(call, "blade", id: "blade-1").evolutionLevel = 1;
+        var profile = call.Profile;
+        (profile.gold, profile.gems) = (1000, 100);
+        profile.feederCardsMap["ember"] = 2;
+        profile.wildcards["wc-common"] = 1;
+        profile.craftingMaterials["mote"] = 10;
+    }
+
+    private static object Evolving(
+        int mote = 4,
+        float result = 0.5f,
+        string dupe = "spare-1",
+        string wildcard = "wc-common"
+    ) =>
+        new
+        {
+            card = "top",
+            materials = new Dictionary<string, int> { ["mote"] = mote },
+            dupes = new[] { Named(dupe) },
+            wildcards = new[] { wildcard },
+            results = new Dictionary<string, float> { ["hit"] = result },
+        };
+
+    private static object Crafting(params string[] cards) =>
+        new
+        {
+            wildcard_id = "wc-uncommon",
+            used_cards = cards.Select(Named).ToArray(),
+            used_wc = new[] { "wc-common" },
+        };
+
+    /// <summary>Requests that name what the player does not own, cannot spend or the rules do not allow.</summary>
+    public static TheoryData<string, object> Hostile =>
+        new()
+        {
+            { "sell_card", new { cards = new[] { Named("somebody-elses") }, gold = 0 } },
+            { "sell_card", new { cards = new[] { Named("deck-cut") }, gold = 0 } },
+            { "sell_card", new { cards = new[] { Named("spare-1"), Named("spare-1") }, gold = 0 } },
+            { "sell_card", new { cards = new[] { Named("top") }, gold = 26 } },
+            { "sell_card", new { cards = new[] { Named("spare-1") }, gold = -1 } },
+            { "sell_card", new { cards = Array.Empty<object>(), gold = 0 } },
+            {
+                "upgrade_card",
+                new
+                {
+                    card = Named("spare-1"),
+                    input_cards = new[] { Named("deck-cut") },
+                    feeder_cards = Array.Empty<string>(),
+                }
+            },
+            {
+                "upgrade_card",
+                new
+                {
+                    card = Named("spare-1"),
+                    input_cards = new[] { Named("spare-1") },
+                    feeder_cards = Array.Empty<string>(),
+                }
+            },
+            {
+                "upgrade_card",
+                new
+                {
+                    card = Named("spare-1"),
+                    input_cards = Array.Empty<object>(),
+                    feeder_cards = new[] { "ember", "ember", "ember" },
+                }
+            },
+            {
+                "upgrade_card",
+                new
+                {
+                    card = Named("top"),
+                    input_cards = new[] { Named("spare-1") },
+                    feeder_cards = Array.Empty<string>(),
+                }
+            },
+            {
+                "upgrade_card",
+                new
+                {
+                    card = Named("nobody"),
+                    input_cards = new[] { Named("spare-1") },
+                    feeder_cards = Array.Empty<string>(),
+                }
+            },
+            { "evolve_card", Evolving(mote: 7) },
+            { "evolve_card", Evolving(mote: -1) },
+            { "evolve_card", Evolving(mote: int.MaxValue) },
+            { "evolve_card", Evolving(result: 0.9f) },
+            { "evolve_card", Evolving(dupe: "bash") },
+            { "evolve_card", Evolving(dupe: "deck-cut") },
+            { "evolve_card", Evolving(wildcard: "wc-uncommon") },
+            { "craft_wildcard", Crafting("spare-1", "spare-2") },
+            { "craft_wildcard", Crafting("top") },
+            { "craft_wildcard", Crafting("bash") },
+            {
+                "craft_wildcard",
+                new
+                {
+                    wildcard_id = "wc-common",
+                    used_cards = new[] { Named("spare-1") },
+                    used_wc = new[] { "wc-common" },
+                }
+            },
+            { "merge_legendary_card", new { legendary_id = "nobody", sr_id = "blade" } },
+            { "merge_legendary_card", new { legendary_id = "crown", sr_id = "spare-1" } },
+            { "convert_gems_to_gold", new { mode = "triple" } },
+            { "train_evolution_artisan", new { } },
+        };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void AHostileRequestIsRefusedWithNothingApplied(string command, object args)
+    {
+        var before = Player.Record.ToJsonString();
+        var reply = Player.SendPackets(Packet("p", Command(command, args)));
+
+        Assert.Contains(reply.Status, new[] { Refusal.Inconsistent, Refusal.Malformed });
+        Assert.Equal(before, Player.Record.ToJsonString());
+    }
+
+    [Fact]
+    public void FeedingLevelsTheCardFromWhatItAteAndChargesForIt()
+    {
+        var cost = Player.Send(
+            "upgrade_card",
+            new
+            {
+                // What the client says of the card's level counts for nothing.
+                card = new
+                {
+                    id = "spare-1",
+                    configId = "cut",
+                    level = 9,
+                },
+                input_cards = new[] { Named("spare-2") },
+                feeder_cards = new[] { "ember", "ember" },
+            }
+        );
+
+        // A matching spare gives 75 and each ember 90; the spare costs 20 and the embers 25 each.
+        Assert.Equal(70, cost.Int("cost"));
+        var fed = Cards["spare-1"].As<OwnedCard>();
+        Assert.Equal((2, 55), (fed.level, fed.experience));
+        Assert.False(Cards.ContainsKey("spare-2"));
+        Assert.Equal((930, 0), (Player.Record.Int("gold"), Player.Record.Object("feederCardsMap").Int("ember")));
+    }
+
+    [Fact]
+    public void ASalePaysOnceAndOpensItsFeedersAndMaterialsEvenWhenItsPacketIsSentAgain()
+    {
+        Player.Edit(call =>
+        {
+            var evolved = call.Rows<OwnedCard>()["spare-2"];
+            (evolved.evolutionLevel, evolved.evolutionResults["hit"]) = (1, new() { [0] = 0.5f });
+        });
+        // The top card's 255 experience is two embers' worth, which gives one back and half their 50 gold; the evolved
+        // card's 300 three embers', with half of 75.
+        var packet = Packet(
+            "sale",
+            Command("sell_card", new { cards = new[] { Named("spare-1"), Named("top"), Named("spare-2") }, gold = 62 })
+        );
+        var first = Player.SendPackets(packet).Json["sale"]![0]!["resp"]!;
+        var again = Player.SendPackets(packet).Json["sale"]![0]!["resp"]!;
+
+        Assert.Equal(first.ToJsonString(), again.ToJsonString());
+        Assert.Equal((0, 1), (first.Int("gems"), first.Int("fragments")));
+        var added = first.Items("added_cards").Select(card => card!.As<OwnedCard>()).ToList();
+        Assert.Equal(["cut", "cut"], added.Select(card => card.configId));
+        Assert.All(added, card => Assert.True(Cards.ContainsKey(card.id)));
+        Assert.Equal((1062, 1), (Player.Record.Int("gold"), Player.Record.Int("fragments")));
+
+        Player.Send("add_feeder_card", new { card = "ember", quantity = 3 });
+        Player.IsRefused("add_feeder_card", new { card = "ember", quantity = 1 });
+        Player.Send("add_crafting_materials", new { material = "mote", quantity = 2 });
+        Player.IsRefused("add_crafting_materials", new { material = "mote", quantity = 1 });
+    }
+
+    [Fact]
+    public void AnEvolutionChargesItsStepAndMaterialsAndKeepsTheResult()
+    {
+        Assert.Equal(140, Player.Send("evolve_card", Evolving()).Int("gold_cost"));
+
+        var evolved = Cards["top"].As<OwnedCard>();
+        Assert.Equal((1, 0), (evolved.evolutionLevel, evolved.level));
+        Assert.Equal(0.5f, evolved.evolutionResults["hit"][0]);
+        Assert.False(Cards.ContainsKey("spare-1"));
+        var record = Player.Record;
+        Assert.Equal(
+            (860, 6, 0),
+            (
+                record.Int("gold"),
+                record.Object("craftingMaterials").Int("mote"),
+                record.Object("wildcards").Int("wc-common")
+            )
+        );
+    }
+
+    [Fact]
+    public void TheArtisanTrainsWithFameForItsPriceUpToItsLastLevel()
+    {
+        Player.IsRefused("train_evolution_artisan");
+        Player.Edit(call => call.Profile.fameLevel = 2);
+        Assert.Equal(300, Player.Send("train_evolution_artisan").Int("gold_cost"));
+        Player.IsRefused("train_evolution_artisan");
+        Assert.Equal((1, 700), (Player.Record.Int("evolutionArtisanLevel"), Player.Record.Int("gold")));
+    }
+
+    [Fact]
+    public void BothPartsOfACraftsPriceInOneCurrencyAreCheckedTogether()
+    {
+        Player.Edit(call => call.Profile.gold = 120);
+        Player.IsRefused("craft_wildcard", Crafting("spare-1"));
+        Player.Edit(call => call.Profile.gold = 150);
+        Player.Send("craft_wildcard", Crafting("spare-1"));
+
+        var record = Player.Record;
+        Assert.Equal(
+            (0, 0, 1),
+            (
+                record.Int("gold"),
+                record.Object("wildcards").Int("wc-common"),
+                record.Object("wildcards").Int("wc-uncommon")
+            )
+        );
+        Assert.False(Cards.ContainsKey("spare-1"));
+    }
+
+    [Fact]
+    public void AMergeTakesAnEvolvedFreeCopyAndRefusesOthersWithNothingApplied()
+    {
+        var before = Player.Record.ToJsonString();
+        Assert.False(
+            Player.Send("merge_legendary_card", new { legendary_id = "crown", sr_id = "blade-1" }).Get<bool>("success")
+        );
+        Player.Edit(call => call.Rows<OwnedHero>()["knight"].deck.Add("blade"));
+        Assert.False(
+            Player.Send("merge_legendary_card", new { legendary_id = "crown", sr_id = "blade" }).Get<bool>("success")
+        );
+        Player.Edit(call => call.Rows<OwnedHero>()["knight"].deck.Remove("blade"));
+        Assert.Equal(before, Player.Record.ToJsonString());
+
+        Assert.True(
+            Player.Send("merge_legendary_card", new { legendary_id = "crown", sr_id = "blade" }).Get<bool>("success")
+        );
+        var crown = Cards["crown"].As<OwnedCard>();
+        Assert.Equal(2, crown.evolutionLevel);
+        Assert.Equal(new Dictionary<int, float> { [0] = 1, [1] = 1 }, crown.evolutionResults["crown-hit"]);
+        Assert.False(Cards.ContainsKey("blade"));
+    }
+
+    [Fact]
+    public void GemsBuyGoldAFewTimesADay()
+    {
+        var single = Player.Send("convert_gems_to_gold", new { mode = "single" });
+        Assert.Equal((100, 10), (single.Int("gold"), single.Int("gems")));
+        var multi = Player.Send("convert_gems_to_gold", new { mode = "multi" });
+        Assert.Equal((420, 30), (multi.Int("gold"), multi.Int("gems")));
+        Assert.Equal([130, 140, 150], multi.Items("executions").Select(execution => execution.Int("gold")));
+        Player.IsRefused("convert_gems_to_gold", new { mode = "single" });
+        Assert.Equal((1520, 60), (Player.Record.Int("gold"), Player.Record.Int("gems")));
+
+        var counters = Player.Get("v1/player/goldconversion").Json;
+        Assert.Equal((2, 12 * 3600), (counters.Int("transactions"), counters.Int("seconds_to_refresh")));
+        Server.Clock.Advance(TimeSpan.FromHours(12));
+        Assert.Equal(0, Player.Get("v1/player/goldconversion").Json.Int("transactions"));
+        Player.Send("convert_gems_to_gold", new { mode = "single" });
+    }
+}
