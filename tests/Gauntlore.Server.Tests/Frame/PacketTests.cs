@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static Gauntlore.Server.Tests.TestPlayer;
 
 namespace Gauntlore.Server.Tests.Frame;
@@ -27,6 +28,37 @@ public sealed class PacketTests : IDisposable
         Assert.Equal("""{"p":[{"resp":{"acorns":2}},{"resp":{"acorns":5}}]}""", first.Text);
         Assert.Equal(first, player.SendPackets(packet));
         Assert.Equal(5, Acorns);
+    }
+
+    [Fact]
+    public void APlayerWhoHasSentVeryManyPacketsLatelyCanStillSendMore()
+    {
+        var now = host.Clock.GetUtcNow().ToUnixTimeSeconds();
+        using (
+            var connection = new SqliteConnection(
+                $"Data Source={Path.Combine(host.Folder, "gauntlore.db")};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            using var answered = new SqliteCommand(
+                """
+                WITH RECURSIVE n(i) AS (SELECT 0 UNION ALL SELECT i + 1 FROM n WHERE i + 1 < $count)
+                INSERT INTO records (kind, owner, key, json)
+                    SELECT 'AnsweredPacket', $player, 'old-' || i, '{"time":' || $now || ',"results":"[]"}' FROM n
+                """,
+                connection
+            );
+            answered.Parameters.AddWithValue("$count", Store.MaxItems);
+            answered.Parameters.AddWithValue("$player", player.Id);
+            answered.Parameters.AddWithValue("$now", now);
+            answered.ExecuteNonQuery();
+        }
+        var latest = Packet("latest", Command("test_gather", new { quantity = 2 }));
+
+        Assert.Equal(200, player.SendPackets(latest).Status);
+        Assert.Equal(200, player.SendPackets(latest).Status);
+        Assert.Equal(2, Acorns);
     }
 
     [Theory]

@@ -16,6 +16,12 @@ internal static class Packets
     /// <summary>A client keeps its unanswered packets only while it runs, so none comes again after this long.</summary>
     private const long SecondsRemembered = 30 * 24 * 60 * 60;
 
+    /// <summary>
+    /// Nor after so many others have been answered. A player who plays a lot sends more than a player's rows may
+    /// number within the time above, so the oldest are forgotten a share at a time, rather than the next one refused.
+    /// </summary>
+    private const int ForgottenAtOnce = Store.MaxItems / 10;
+
     public static byte[] Execute(GameServer server, JsonObject payload)
     {
         if (payload["packets"] is not JsonArray packets)
@@ -69,6 +75,12 @@ internal static class Packets
         var answered = call.Rows<AnsweredPacket>();
         if (answered.Find(id) is { } earlier)
             return earlier.results;
+
+        if (answered.Count >= Store.MaxItems)
+        {
+            foreach (var oldest in answered.All().Keys.Take(ForgottenAtOnce).ToList())
+                answered.Remove(oldest);
+        }
 
         // Written at once: a result may be live state that the packet's next command changes.
         var results = commands.Select(command =>
