@@ -33,6 +33,10 @@ public sealed class ConfigRecords
     public T? Find<T>(string id)
         where T : class => All<T>().GetValueOrDefault(id);
 
+    /// <summary>The record with this id read as <typeparamref name="T"/>, whatever its type: for fields that all kinds share.</summary>
+    public T? Read<T>(string id)
+        where T : class => records.TryGetValue(id, out var record) ? record.Deserialize<T>(GameJson.Options) : null;
+
     /// <summary>The one record of a manager's settings.</summary>
     public T Single<T>() =>
         All<T>() is { Count: 1 } found
