@@ -12,10 +12,13 @@ public sealed class DailyQuestsProfile : ProfileSection<DailyQuestsProfile.Keys>
 
     public override ProfileStep Step => ProfileStep.DailyQuests;
 
-    protected override void Start(Player player, Keys record) =>
-        DailyQuests.Initialise(
-            record.todayEasyQuests ?? [],
-            record.todayHardQuests ?? [],
-            record.secondsToNextDailyQuests
-        );
+    protected override void Start(Player player, Keys record)
+    {
+        if (DailyQuests.HasInstance)
+            DailyQuests.Instance.Initialise(
+                record.todayEasyQuests ?? [],
+                record.todayHardQuests ?? [],
+                record.secondsToNextDailyQuests
+            );
+    }
 }

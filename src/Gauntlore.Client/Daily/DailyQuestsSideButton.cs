@@ -7,20 +7,21 @@ public sealed class DailyQuestsSideButton : SideButton
 
     public override EShowing Showing => EShowing.Appears;
 
-    public override bool IsWanted => DailyQuests.IsActive;
+    /// <summary>Its screen, where the quests are collected, comes with the daily quests' screen.</summary>
+    public override bool IsWanted => DailyQuests.IsOn && DailyQuestsUI.HasInstance;
 
     public override bool HasBadge =>
-        DailyQuests.IsActive && (DailyQuests.ThereAreNewQuests || DailyQuests.ThereAreRewardsToCollect);
+        DailyQuests.IsOn && (DailyQuests.Instance.ThereAreNewQuests || DailyQuests.Instance.ThereAreRewardsToCollect);
 
     public override SceneObject Button(FrontEnd hub) => hub.dailyQuestsSideButton;
 
     public override SceneObject Badge(FrontEnd hub) => hub.dailyQuestsAlert;
 
-    public override Action Tap => DailyQuests.ShowUI;
+    public override Action Tap => () => DailyQuests.Instance.ShowUI();
 
     public override void Refresh(FrontEnd hub)
     {
-        if (DailyQuests.IsActive)
-            hub.dailyQuestsTimer.Text = TimeLeft.Digits(DailyQuests.secondsToNextDailyQuests);
+        if (DailyQuests.IsOn)
+            hub.dailyQuestsTimer.Text = TimeLeft.Digits(DailyQuests.Instance.secondsToNextDailyQuests);
     }
 }

@@ -7,5 +7,9 @@ public sealed class NewDailyQuestsProfile : ProfileSection<NewDailyQuestsProfile
 
     public override ProfileStep Step => ProfileStep.NewDailyQuests;
 
-    protected override void Start(Player player, Keys record) => DailyQuests.SendAnalyticsForNewQuests();
+    protected override void Start(Player player, Keys record)
+    {
+        if (DailyQuests.HasInstance)
+            DailyQuests.Instance.SendAnalyticsForNewQuests();
+    }
 }

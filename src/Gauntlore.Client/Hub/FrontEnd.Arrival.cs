@@ -27,8 +27,8 @@ public sealed partial class FrontEnd
         ReturnToShop(wantsWarBox);
         GoldConversion.Instance.Pull(null);
         ReturnToModes(flow, mode => mode.Order >= RunMode.AfterShop);
-        if (DailyQuests.ShouldShowDailyQuests)
-            DailyQuests.ShowUI();
+        if (DailyQuests.HasInstance && DailyQuests.Instance.ShouldShowDailyQuests)
+            DailyQuests.Instance.ShowUI();
         ProgressEvents.Show();
         LinkAccounts(Session.Instance);
     }

@@ -13,6 +13,8 @@ public static class OnboardingManager
 
     public static bool SendEvent(string eventName) => false;
 
+    public static void UnlockStep(OnboardingStep step) { }
+
     public static bool HasString(string key) => false;
 
     public static T? GetStep<T>()

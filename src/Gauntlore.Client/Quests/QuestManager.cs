@@ -1,53 +1,197 @@
+using System.Text.Json.Nodes;
+
 namespace Gauntlore.Client.Quests;
 
-[Pending]
-public static class QuestManager
+/// <summary>
+/// The quest line: which quests the player may take next, the live ones under this object, and those completed. The
+/// server holds the same state; every change is told to it as a command.
+/// </summary>
+public sealed partial class QuestManager : ConfigSingleton<QuestManager, QuestManager.QuestManagerConfig>
 {
-    public static void Initialise(Dictionary<string, Quest.Persistence> activeQuests, List<string> completedQuests) { }
+    public sealed class QuestManagerConfig : ConfigBase
+    {
+        public int maxActiveQuests;
+        public List<int> maxQuestsOfCategory = [];
 
-    public static void OnAddFeederCard(FeederCard card) { }
+        [Map(Missing = "Failed to find quest with ID ")]
+        public List<string> quests = [];
 
-    public static void OnAddWildcard(Wildcard card) { }
+        [Map(nameof(unlockAchievementTabOnboardingStep))]
+        public string unlockAchievementTabOnboardingStepId = "";
+    }
 
-    public static void OnDungeonComplete(DungeonBase dungeon, bool raided) { }
+    public int maxActiveQuests;
 
-    public static void OnPutCardInDeck(Card card) { }
+    /// <summary>The most active quests of each category, onboarding quests aside, by the category's number.</summary>
+    public List<int> maxQuestsOfCategory = [];
 
-    public static void OnRefreshCardCount() { }
+    /// <summary>In authored order, which decides ties in the choice of the next quest.</summary>
+    public List<Quest> quests = [];
+    public List<Chapter> chapters = [];
+    public Sprite? defaultQuestIcon;
+    public List<Sprite?> questCategoryIcons = [];
+    public OnboardingStep? unlockAchievementTabOnboardingStep;
 
-    public static void OnKill(Combatant dealer, Combatant victim) { }
+    private bool initialised;
 
-    public static void OnDealDamage(Combatant dealer, int amount, Combatant target) { }
+    public HashSet<string> CompletedQuests { get; set; } = [];
+    public HashSet<string> CompletedChapterQuests { get; set; } = [];
 
-    public static void OnHeal(Combatant dealer, int amount, Combatant target) { }
+    /// <summary>A new list each time, in the order the quests became active; one completed this frame is still in it.</summary>
+    public List<Quest> ActiveQuests
+    {
+        get
+        {
+            List<Quest> live = [];
+            foreach (var child in Object.Children)
+                if (child.TryGet(out Quest? quest))
+                    live.Add(quest);
+            return live;
+        }
+    }
 
-    public static void OnCollectGold(int amount) { }
+    public static bool HasRegularRewardToCollect =>
+        HasInstance
+        && Instance.ActiveQuests.Exists(quest => quest.Complete && !quest.IsDailyQuest && Instance.IsOpen(quest));
 
-    public static void OnCollectCraftingMaterial(CraftingMaterial material, int amount) { }
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        chapters.Sort((one, other) => one.index - other.index);
+    }
 
-    public static void OnBonusLootActivated() { }
+    public bool ShouldOnboardingStepActivate(OnboardingStep step) =>
+        ActiveQuests.Exists(quest => quest.activateOnboardingStep == step);
 
-    public static void OnDoubleLootActivated() { }
+    /// <summary>From the player's record, once it is read. Read again (as after the first hero), it adds nothing twice.</summary>
+    public void Initialise(Dictionary<string, Quest.Persistence>? activeQuests, List<string>? completedQuests)
+    {
+        foreach (var id in completedQuests ?? [])
+        {
+            var quest = Template(id);
+            if (quest == null)
+            {
+                Log.Error($"Cannot find quest with id {id}");
+                continue;
+            }
+            CompletedQuests.Add(id);
+            if (quest.IsChapterQuest)
+                CompletedChapterQuests.Add(id);
+        }
 
-    public static void OnSetPlayerName() { }
+        var live = ActiveQuests;
+        foreach (var persistence in (activeQuests ?? []).Values)
+        {
+            // The live copy has counted on since the record was written, so a second read leaves it as it is.
+            if (initialised && live.Exists(quest => quest.Id == persistence.configId))
+                continue;
+            ActivateQuest(persistence);
+        }
+        initialised = true;
 
-    public static void OnShield(Combatant caster, int amount, Combatant target) { }
+        ActivateNewQuestsIfNeeded();
+        OnRefreshCardCount();
+    }
 
-    public static void OnCollectStars(DungeonBase dungeon, int stars) { }
+    /// <summary>A live copy of the quest, which tells nobody: the caller knows the server has it active.</summary>
+    public Quest? ActivateQuest(string questId)
+    {
+        var template = Template(questId);
+        if (template == null)
+        {
+            Log.Error($"Cannot find quest with id {questId}");
+            return null;
+        }
+        if (CompletedQuests.Contains(questId))
+        {
+            Log.Info("Trying to activate a quest we've already completed - bailing out");
+            return null;
+        }
 
-    public static void OnArchetypeLevelUp(Archetype hero) { }
+        var quest = template.Object.Clone(Object).Require<Quest>();
+        quest.Object.SetActive(true);
+        if (quest.activateOnboardingStep != null)
+            OnboardingManager.UnlockStep(quest.activateOnboardingStep);
+        return quest;
+    }
 
-    public static void OnCollectCatacombsReward(int level, int dungeonIndex) { }
+    public void ActivateQuest(Quest.Persistence persistence)
+    {
+        var quest = ActivateQuest(persistence.configId);
+        if (quest == null)
+            return;
+        quest.CopyFromPersistence(persistence);
+        quest.OnActivate();
+    }
 
-    public static void OnHireArchetype(Archetype hero) { }
+    public void ActivateQuest(Quest template)
+    {
+        var quest = ActivateQuest(template.Id);
+        if (quest == null)
+            return;
+        Backend.Command("activate_quest", new { quest = quest.Id });
+        quest.OnActivate();
+    }
 
-    public static void OnTrainArchetype(Archetype hero) { }
+    public void ActivateNewQuestsIfNeeded()
+    {
+        for (var next = GetNextQuest(); next != null; next = GetNextQuest())
+            ActivateQuest(next);
+    }
 
-    public static void OnUnlockAbility(Archetype hero, ArchetypeAbility ability) { }
+    /// <summary>Called by <see cref="Quest.CollectRewards"/>, which has paid the rewards already.</summary>
+    public void CompleteQuest(Quest quest, Action? action)
+    {
+        CompletedQuests.Add(quest.Id);
+        if (quest.IsChapterQuest)
+            CompletedChapterQuests.Add(quest.Id);
+        OnboardingManager.SendEvent("QuestComplete");
+        Backend.Command(
+            "complete_quest",
+            new { quest = quest.Id },
+            then: resp =>
+            {
+                OnCompleted(resp);
+                action?.Invoke();
+            },
+            overlay: action != null
+        );
+        quest.Object.Destroy();
+        ActivateNewQuestsIfNeeded();
+    }
 
-    public static void OnUpgradeAbility(Archetype hero, ArchetypeAbility ability) { }
+    private void OnCompleted(JsonNode resp)
+    {
+        foreach (var id in resp.Get<List<string>>("activatedQuests", []))
+            ActivateQuest(id);
+        if (!resp.Has("dailyQuestRewards") || !DailyQuests.HasInstance)
+            return;
 
-    public static int CurrentChapterNumber => 1;
+        var drawn = resp.Get<List<string>>("randomRewardIds", []);
+        var all = DailyQuests.Instance.GetAllRewards();
+        foreach (var id in resp.Get<List<string>>("dailyQuestRewards", []))
+        {
+            var container = all.Find(reward => reward.Id == id);
+            if (container == null)
+            {
+                Log.Error($"Couldn't find daily quest reward with id: {id}");
+                continue;
+            }
 
-    public static bool HasRegularRewardToCollect => false;
+            string? randomId = null;
+            if (container.IsRandomRewardSet && drawn.Count > 0)
+                (randomId, drawn) = (drawn[0], drawn[1..]);
+            if (!container.IsOnDemandCard)
+                container.GiveReward("quest", isPurchase: false, addedCards: null, randomRewardId: randomId);
+        }
+    }
+
+    /// <summary>A catalogue quest, or else a daily one.</summary>
+    private Quest? Template(string id) =>
+        quests.Find(quest => quest != null && quest.Id == id) is var regular && regular != null ? regular
+        : DailyQuests.HasInstance ? DailyQuests.Instance.GetQuest(id)
+        : null;
+
+    /// <summary>Not yet collected: one collected this frame is still a child until the frame ends.</summary>
+    private bool IsOpen(Quest quest) => !CompletedQuests.Contains(quest.Id);
 }

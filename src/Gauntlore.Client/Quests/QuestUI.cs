@@ -13,4 +13,7 @@ public static class QuestUI
     public static bool CanShow => true;
 
     public static bool ShouldForceCollection => false;
+
+    /// <summary>A quest is ready to collect, so the log would open by itself on the map.</summary>
+    public static bool WantsToOpen { get; set; }
 }

@@ -11,6 +11,9 @@ public sealed class QuestsProfile : ProfileSection<QuestsProfile.Keys>
 
     public override ProfileStep Step => ProfileStep.Quests;
 
-    protected override void Start(Player player, Keys record) =>
-        QuestManager.Initialise(record.activeQuests ?? [], record.completedQuests);
+    protected override void Start(Player player, Keys record)
+    {
+        if (QuestManager.HasInstance)
+            QuestManager.Instance.Initialise(record.activeQuests, record.completedQuests);
+    }
 }

@@ -18,7 +18,10 @@ public static class QuestCommands
         call.Require(!log.completed.Contains(quest), "The quest is completed");
         // Fame is left to the client: it rises there with loot that the server hears of in a later packet, and a
         // quest pays nothing until its objectives are reported.
-        call.Require(config.prerequisiteQuests.TrueForAll(log.completed.Contains), "The quest's prerequisites are open");
+        call.Require(
+            config.prerequisiteQuests.TrueForAll(log.completed.Contains),
+            "The quest's prerequisites are open"
+        );
         Start(call, quest);
     }
 
@@ -106,7 +109,10 @@ public static class QuestCommands
         call.State<QuestLog>().active[quest] = new()
         {
             configId = quest,
-            objectives = config.objectives.ToDictionary(id => id, id => new QuestLog.ObjectiveProgress { configId = id }),
+            objectives = config.objectives.ToDictionary(
+                id => id,
+                id => new QuestLog.ObjectiveProgress { configId = id }
+            ),
         };
     }
 

@@ -69,13 +69,21 @@ public sealed class ToastTests : BakedContentTest
     }
 
     private static Goal Objective(string name, bool valid = true) =>
-        new SceneObject(name).Add(new Goal { quantity = 10, IsValid = valid });
+        new SceneObject(name).Add(
+            new Goal
+            {
+                quantity = 10,
+                IsValid = valid,
+                configId = new() { value = name },
+            }
+        );
 
     private sealed class Goal : ObjectiveBase
     {
         public bool IsValid { get; set; }
-        public override string Id => Name;
         public override string Description => Name;
+
+        public override void Go() { }
 
         public override bool IsValidToDisplayProgressNotification() => IsValid;
     }

@@ -69,6 +69,20 @@ public static class ProfileCheck
             record.dungeonResults.ToDictionary(result => result.Key, result => result.Value.stars | 1)
         );
 
+        if (QuestManager.HasInstance)
+        {
+            var quests = GameJson.Parse(json);
+            Compare(
+                "completedQuests",
+                QuestManager.Instance.CompletedQuests,
+                quests.Get<List<string>>("completedQuests", [])
+            );
+            Compare(
+                "activeQuests",
+                QuestManager.Instance.ActiveQuests.SelectMany(Describe),
+                quests.Get<Dictionary<string, Quest.Persistence>>("activeQuests", []).Values.SelectMany(Describe)
+            );
+        }
         Compare("completedDungeons", player.CompletedDungeons, record.completedDungeons);
         Compare("visitedLocations", player.VisitedLocations, record.visitedLocations);
         Compare("introducedLocations", player.IntroducedLocations, record.introducedLocations);
@@ -98,6 +112,11 @@ public static class ProfileCheck
                 );
         }
     }
+
+    private static IEnumerable<string> Describe(Quest quest) => Describe(quest.GetPersistence());
+
+    private static IEnumerable<string> Describe(Quest.Persistence quest) =>
+        quest.objectives.Values.Select(objective => $"{quest.configId}: {objective.configId} at {objective.progress}");
 
     /// <summary>Asking a card without an id for its record would give it one, and hide that the server's never came.</summary>
     private static Card.CardPersistence RecordOf(Card card) =>

@@ -44,9 +44,13 @@ public static class HubJourneys
         game.Fell(Game.EnemyFaction);
         var presses = 0;
         for (; Game.HasInstance && presses < 6; presses++)
-            game.Back().Wait(1);
+        {
+            // Pressed at once, before the loot's reveal can end by itself, however much loot there is.
+            var page = Game.Instance.completionUI!.CurrentScreen;
+            game.Back().Until(() => !Game.HasInstance || Game.Instance.completionUI!.CurrentScreen != page);
+        }
 
-        // Each press turns a page of the results, as their own button does: stars, heroes, loot, and out.
+        // Each press turns a page of the results, as their own button does: stars, heroes and loot, and out.
         Assert.Equal(3, presses);
 
         game.UntilLoaded().UntilMapIsStill();

@@ -55,7 +55,15 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
     {
         var quest = Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests").First(id => id != "all");
         var gold = Player.Record.Int("gold");
-        Player.Send("add_quest_progress", new { quest, objective = quest + "-win", progress = 2 });
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest,
+                objective = quest + "-win",
+                progress = 2,
+            }
+        );
 
         var resp = Player.Send("complete_quest", new { quest });
 
@@ -68,7 +76,15 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
         // A report that overtook the day's change is let through, and pays nothing.
         Server.Clock.Advance(TimeSpan.FromDays(1));
         Player.Send("daily_quests_start");
-        Player.Send("add_quest_progress", new { quest = "gone", objective = "gone-win", progress = 1 });
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest = "gone",
+                objective = "gone-win",
+                progress = 1,
+            }
+        );
         Assert.DoesNotContain(quest, Player.Record.Get<List<string>>("completedQuests"));
     }
 
@@ -78,10 +94,29 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
         while (!Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests").Contains("all"))
             Server.Clock.Advance(TimeSpan.FromDays(1));
 
-        Player.Send("add_quest_progress", new { quest = "all", objective = "all-done", progress = 2 });
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest = "all",
+                objective = "all-done",
+                progress = 2,
+            }
+        );
         Player.IsRefused("complete_quest", new { quest = "all" });
         // Its template says 1, but the day has three other quests, and progress is not held to the template.
-        Player.Send("add_quest_progress", new { quest = "all", objective = "all-done", progress = 1 });
-        Assert.Equal(["gems"], Player.Send("complete_quest", new { quest = "all" }).Get<List<string>>("dailyQuestRewards"));
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest = "all",
+                objective = "all-done",
+                progress = 1,
+            }
+        );
+        Assert.Equal(
+            ["gems"],
+            Player.Send("complete_quest", new { quest = "all" }).Get<List<string>>("dailyQuestRewards")
+        );
     }
 }

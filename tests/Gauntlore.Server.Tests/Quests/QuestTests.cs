@@ -35,16 +35,16 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         ["a second completion"] = (Finish, Command("complete_quest", new { quest = "road" })),
         ["a quest whose prerequisite is open"] = (_ => { }, Command("activate_quest", new { quest = "hunt" })),
         ["a completed quest taken again"] = (Finish, Command("activate_quest", new { quest = "road" })),
-        ["a negative amount of progress"] = (
-            Activate,
-            Command("add_quest_progress", Progress("road", "road-win", -3))
-        ),
+        ["a negative amount of progress"] = (Activate, Command("add_quest_progress", Progress("road", "road-win", -3))),
         ["an objective of another quest"] = (Activate, Command("add_quest_progress", Progress("road", "hunt-kill", 1))),
         ["a quest's keys before its objectives"] = (
             Activate,
             Command("give_dungeon_key_reward", new { reward = "road-keys" })
         ),
-        ["a chapter's rewards before its end"] = (Finish, Command("give_rewards", new { rewards = new[] { "first-gems" } })),
+        ["a chapter's rewards before its end"] = (
+            Finish,
+            Command("give_rewards", new { rewards = new[] { "first-gems" } })
+        ),
     };
 
     [Theory]
@@ -122,7 +122,13 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Assert.Equal(gems + 20, Player.Record.Int("gems"));
     }
 
-    private static object Progress(string quest, string objective, int progress) => new { quest, objective, progress };
+    private static object Progress(string quest, string objective, int progress) =>
+        new
+        {
+            quest,
+            objective,
+            progress,
+        };
 
     private static string NewId() => Guid.NewGuid().ToString();
 

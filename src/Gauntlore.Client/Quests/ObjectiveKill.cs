@@ -1,4 +1,0 @@
-namespace Gauntlore.Client.Quests;
-
-[Pending]
-public abstract class ObjectiveKill : ObjectiveBase;

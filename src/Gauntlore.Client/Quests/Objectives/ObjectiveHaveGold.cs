@@ -1,0 +1,8 @@
+namespace Gauntlore.Client.Quests;
+
+public sealed class ObjectiveHaveGold : ObjectiveGold
+{
+    public override string Description => "QS_HAVE_GOLD".LocaliseFormat(quantity);
+
+    public override int OnCollectGold(int amount) => CountUpTo(Player.Gold);
+}

@@ -1,0 +1,74 @@
+using Gauntlore.Content.Quests;
+using Gauntlore.Server.Quests;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Journeys;
+
+public static class QuestJourneys
+{
+    private static DungeonSequence Mossgate => Locations.Mossgate;
+
+    [Journey]
+    public static void TheFirstQuestCountsItsDungeonAndPaysOnceCollected(GameDriver game)
+    {
+        Assert.False(Live(QuestLine.TollRoad).Complete);
+        Assert.Null(Find(QuestLine.GoblinTrouble));
+        game.OpenLocation(Mossgate).Choose(Mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).BackToMap();
+
+        Assert.True(Live(QuestLine.TollRoad).Complete);
+        Assert.True(QuestManager.HasRegularRewardToCollect);
+        game.Restart();
+        Assert.True(Live(QuestLine.TollRoad).Complete);
+
+        var (gold, level) = (game.Player.Gold, game.Player.FameLevel);
+        Live(QuestLine.TollRoad).CollectRewards(null);
+        game.UntilSaved();
+        // Its 40 fame make the first level up, which the server refills the stamina for as well.
+        Assert.Equal((gold + 120, level + 1), (game.Player.Gold, game.Player.FameLevel));
+        Assert.False(Live(QuestLine.GoblinTrouble).Complete);
+        Assert.False(QuestManager.HasRegularRewardToCollect);
+
+        game.Restart();
+        Assert.Contains(QuestLine.TollRoad.Id, QuestManager.Instance.CompletedQuests);
+        Assert.Null(Find(QuestLine.TollRoad));
+        Assert.Equal(0, QuestManager.CurrentChapterNumber);
+    }
+
+    [Journey]
+    public static void TheLastQuestOfAChapterPaysTheChaptersRewardsToo(GameDriver game)
+    {
+        string[] done = [QuestLine.TollRoad.Id, QuestLine.GoblinTrouble.Id, QuestLine.TrainAldric.Id];
+        var (blade, hire) = (QuestLine.SecondBlade.Id, QuestLine.SecondBlade.Object.Require<ObjectiveBase>().Id);
+        game.Given(call =>
+        {
+            call.Profile.fameLevel = 1;
+            call.State<QuestLog>().completed.AddRange(done);
+            call.State<QuestLog>().active.Clear();
+            QuestCommands.Start(call, blade);
+            call.State<QuestLog>().active[blade].objectives[hire].progress = 1;
+            call.State<QuestLog>().claimsOpen.Add(blade);
+        });
+        Assert.Equal(0, QuestManager.CurrentChapterNumber);
+        Assert.Equal(0.75f, QuestManager.Instance.CurrentChapterProgress);
+
+        var gems = game.Player.Gems;
+        Live(QuestLine.SecondBlade).CollectRewards(null);
+        game.UntilSaved();
+
+        // The quest's 10 gems and the chapter's 20.
+        Assert.Equal(gems + 30, game.Player.Gems);
+        Assert.Equal(1, QuestManager.CurrentChapterNumber);
+        Assert.Equal(QuestLine.IntoTheFen.Id, QuestManager.Instance.CurrentChapter!.Id);
+        game.Restart();
+        Assert.Equal((1, 0f), (QuestManager.CurrentChapterNumber, QuestManager.Instance.CurrentChapterProgress));
+        Assert.Equal(gems + 30, game.Player.Gems);
+    }
+
+    private static Quest? Find(Quest template) =>
+        QuestManager.Instance.ActiveQuests.Find(quest => quest.Id == template.Id);
+
+    private static Quest Live(Quest template) =>
+        Find(template) is var live && live != null
+            ? live
+            : throw new InvalidOperationException($"{template.Name} is not active");
+}
