@@ -174,11 +174,13 @@ public sealed partial class CardDetails
             }
             added.Add(Player.AddCardToCollectionWithoutNotifyingServer(template, record).Require<Card>());
             ReceivedRewardsManager.Instance.AddCardReward(Giver, template);
+            Analytics.OnGiveCardReward(template, 1, Giver);
         }
 
         AddResultingMaterials(cards);
         var feeders = AddResultingFeeders(cards);
         cards.ForEach(Player.RemoveCard);
+        Analytics.OnSellCards(cards);
         if (CardManagement.HasInstance)
         {
             CardManagement.Instance.OnRemoveCards(cards);
@@ -192,7 +194,9 @@ public sealed partial class CardDetails
         (Player.Gold, Player.TotalGoldEarned) = (Player.Gold + gold, Player.TotalGoldEarned + gold);
         (Player.Gems, Player.TotalGemsEarned) = (Player.Gems + gems, Player.TotalGemsEarned + gems);
         Player.Fragments += fragments;
+        // The popup is filled from the tallies, which then go, so that the next sale starts from nothing.
         onSold?.Invoke();
+        rewards.Clear(Giver);
         Card = null;
     }
 

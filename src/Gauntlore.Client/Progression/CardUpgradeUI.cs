@@ -124,6 +124,7 @@ public sealed class CardUpgradeUI : Component
         if (Card == null)
             return;
 
+        Analytics.OnUpgradeCard(Card, feederCardsUsed, actionCardsUsed, expectedCost, GetFeedingExperience());
         var spares = actionCardsUsed
             .Where(used => used.Value > 0)
             .SelectMany(used =>

@@ -44,6 +44,8 @@ public sealed class Crafting : ConfigSingleton<Crafting, Crafting.CraftingConfig
     public void CraftWildcard(Wildcard wildcard, List<Card> usedCards, List<Wildcard> usedWc, Action? action)
     {
         var player = Session.Instance.Player;
+        // It goes at once, so what waits for the next batch goes first: the server must know the cards it names.
+        CommandManager.Instance.SendPackets();
         Backend.Command(
             "craft_wildcard",
             new
@@ -63,17 +65,18 @@ public sealed class Crafting : ConfigSingleton<Crafting, Crafting.CraftingConfig
 
                 player.AddWildcard(wildcard, notifyServer: false);
                 ReceivedRewardsManager.Instance.AddWildcardReward(rewardCategory, wildcard, 1);
-                Charge(player, GetRequirement(wildcard.rarity));
+                var (gold, gems) = Charge(player, GetRequirement(wildcard.rarity));
+                Analytics.OnCraftingWildcard(wildcard, gold, gems, usedCards, usedWc);
                 action?.Invoke();
             }
         );
     }
 
     /// <summary>Takes each currency's whole part of the price, fragments too.</summary>
-    private static void Charge(Player player, RarityRequirement? requirement)
+    private static (int Gold, int Gems) Charge(Player player, RarityRequirement? requirement)
     {
         if (requirement == null)
-            return;
+            return (0, 0);
 
         var price = requirement.Price;
         var (gold, gems, fragments) = (
@@ -87,5 +90,6 @@ public sealed class Crafting : ConfigSingleton<Crafting, Crafting.CraftingConfig
             player.Fragments - fragments,
             player.TotalFragmentsSpent + fragments
         );
+        return (gold, gems);
     }
 }

@@ -146,6 +146,7 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
                 var player = Session.Instance.Player;
                 (player.Gems, player.TotalGemsSpent) = (player.Gems - gems, player.TotalGemsSpent + gems);
                 (player.Gold, player.TotalGoldBought) = (player.Gold + gold, player.TotalGoldBought + gold);
+                Analytics.OnGoldConversion(mode, gold, gems);
                 if (ui != null)
                     ui.OnConvert(executions, GemCostSingleUse);
                 Transactions++;

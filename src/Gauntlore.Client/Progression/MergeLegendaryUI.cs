@@ -86,6 +86,8 @@ public sealed class MergeLegendaryUI : Singleton<MergeLegendaryUI>
         if (legendary == null || copy == null)
             return;
 
+        // It goes at once, so what waits for the next batch goes first: the server must know the cards it names.
+        CommandManager.Instance.SendPackets();
         Backend.Command(
             "merge_legendary_card",
             new { legendary_id = legendary.PersistenceId, sr_id = copy.PersistenceId },
@@ -101,6 +103,7 @@ public sealed class MergeLegendaryUI : Singleton<MergeLegendaryUI>
                 Player.RemoveCard(copy);
                 if (CardManagement.HasInstance)
                     CardManagement.Instance.OnRemoveCards([copy]);
+                Analytics.OnMergeLegendary(legendary, copy);
                 callback?.Invoke();
             }
         );

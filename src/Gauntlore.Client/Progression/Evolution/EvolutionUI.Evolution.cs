@@ -155,6 +155,7 @@ public sealed partial class EvolutionUI
 
         var card = SelectedCard;
         var step = card.EvolutionLevel;
+        var cost = GoldCost;
         var results = new Dictionary<string, float>();
         foreach (var target in Targets)
         {
@@ -186,6 +187,11 @@ public sealed partial class EvolutionUI
             then: reply => Log.Info($"Server  response: {reply.ToJsonString()}")
         );
 
+        Analytics.OnEvolveCard(
+            card,
+            cost,
+            spent.Keys.Select(ConfigResourceManager.Instance.GetResource<CraftingMaterial>).OfType<CraftingMaterial>()
+        );
         usedCards.ForEach(Player.RemoveCard);
         usedWildcards.ForEach(Player.RemoveWildcard);
         if (CardManagement.HasInstance)
@@ -224,6 +230,7 @@ public sealed partial class EvolutionUI
                     }
                 );
                 Player.EvolutionArtisanLevel++;
+                Analytics.OnTrainEvolutionArtisan(next.goldCost);
             }
         );
     }

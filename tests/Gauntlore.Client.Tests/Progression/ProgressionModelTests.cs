@@ -1,0 +1,130 @@
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests.Progression;
+
+/// <summary>The collection's split and the rules of feeding, evolution and the merge, on the baked cards.</summary>
+public sealed class ProgressionModelTests : IDisposable
+{
+    private readonly TestWorld game = new();
+    private readonly CardManagement collection = new SceneObject("Decks").Add<CardManagement>();
+
+    public void Dispose() => game.Dispose();
+
+    private Player Player => game.Player;
+
+    private static Card Kind(Card.ECardRarity rarity, Card.ECardElement element = Card.ECardElement.Fire) =>
+        ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card => card.heroDeckCard && card.CardRarity == rarity && card.CardElement == element);
+
+    private Card Own(Card kind) => Player.InstantiateCard(kind, notifyServer: false).Require<Card>();
+
+    private static int LastLevel(Card card) => CardManager.Instance.GetTotalLevels(card.CardRarity) - 1;
+
+    [Fact]
+    public void OneUnlevelledCopyIsKeptUntilALevelledOneStandsForItsKind()
+    {
+        var kind = Kind(Card.ECardRarity.Common);
+        var (first, second, third) = (Own(kind), Own(kind), Own(kind));
+        collection.RefreshCollectionData();
+        Assert.Equal([first], collection.EquipableCards);
+        Assert.Equal([second, third], collection.Duplicates);
+        Assert.Equal(1 + 2, collection.GetNumOwnedAndUsable(first));
+
+        first.Experience = first.GetExperienceToNextLevel();
+        collection.RefreshCollectionData();
+        Assert.Equal([first], collection.EquipableCards);
+        Assert.Equal([second, third], collection.Duplicates);
+
+        HashSet<string> taken = [];
+        for (Card? copy; (copy = collection.GetCardForCrafting(kind.Id, taken)) != null; )
+            Assert.True(taken.Add(copy.PersistenceId = Guid.NewGuid().ToString()) && copy != first);
+        Assert.Equal(2, taken.Count);
+    }
+
+    [Fact]
+    public void FeedingPreviewsOnTheCardAndCancellingPutsItBackExactly()
+    {
+        var target = Own(Kind(Card.ECardRarity.Common));
+        var spare = Own(Kind(Card.ECardRarity.Common, Card.ECardElement.Water));
+        var feeder = ConfigResourceManager
+            .Instance.GetResources<FeederCard>()
+            .First(kind => kind.Element == target.CardElement);
+        Player.AddFeederCard(feeder, notifyServer: false, quantity: 40);
+        Own(Kind(Card.ECardRarity.Common, Card.ECardElement.Water));
+        collection.RefreshCollectionData();
+        var upgrade = new SceneObject("Feeding").Add<CardUpgradeUI>();
+        upgrade.Open(target);
+
+        var fed = 0;
+        while (upgrade.Select(feeder))
+            fed++;
+        Assert.False(target.CanLevelUp);
+        Assert.True(fed < 40, "The card stops eating at its last level");
+        Assert.False(upgrade.Select(spare));
+        Assert.Equal(fed * feeder.feedingCost, upgrade.GetUpgradeCost());
+
+        upgrade.UnSelect(feeder);
+        Assert.True(upgrade.Select(spare) || !target.CanLevelUp);
+        upgrade.Cancel();
+        Assert.Equal((0, 0, 0), (target.Level, target.Experience, upgrade.GetUpgradeCost()));
+    }
+
+    [Fact]
+    public void AnEvolutionPreviewLeavesTheCardsOwnResultsAsTheyWere()
+    {
+        var card = Own(Kind(Card.ECardRarity.Uncommon));
+        var target = card.evolutionLevels[0].targets[0].targetId;
+        card.AddEvolutionResult(target, 0, 0.3f);
+        (card.EvolutionLevel, card.Level) = (1, LastLevel(card));
+        var apothecary = new SceneObject("Apothecary").Add<EvolutionUI>();
+
+        apothecary.Choose(card);
+        card.AddEvolutionResult(target, 1, 0.9f);
+        card.AddEvolutionResult(target, 0, 1f);
+        apothecary.ResetCard();
+
+        Assert.Equal(new Dictionary<int, float> { [0] = 0.3f }, Assert.Single(card.evolutionResults).statIncreases);
+        Assert.Equal((1, LastLevel(card)), (card.EvolutionLevel, card.Level));
+    }
+
+    [Fact]
+    public void WhetherACardCanEvolveIsAskedOfThatCard()
+    {
+        var kind = Kind(Card.ECardRarity.Common);
+        var ready = Own(kind);
+        ready.Level = LastLevel(ready);
+        Own(kind);
+        var lonely = Own(Kind(Card.ECardRarity.Common, Card.ECardElement.Water));
+        lonely.Level = LastLevel(lonely);
+        collection.RefreshCollectionData();
+        var apothecary = new SceneObject("Apothecary").Add<EvolutionUI>();
+        apothecary.Choose(lonely);
+
+        Assert.Equal(EvolutionUI.EvolveErrorCode.NotEnoughMaterials, apothecary.CanEvolve(ready));
+        Assert.Equal(EvolutionUI.EvolveErrorCode.NotEnoughDupes, apothecary.CanEvolve(lonely));
+        foreach (var requirement in ready.evolutionLevels[0].targets.SelectMany(target => target.materialRequirements))
+            Player.AddCraftingMaterials(requirement.materialId, requirement.max);
+        Assert.Equal(EvolutionUI.EvolveErrorCode.NoError, apothecary.CanEvolve(ready));
+    }
+
+    [Fact]
+    public void AMergeRaisesTheLegendaryToOneBelowItsCopyAtItsBest()
+    {
+        var legendary = Own(
+            ConfigResourceManager
+                .Instance.GetResources<Card>()
+                .First(card => card.RelevantSRConfigId != "" && card.IsLegendary)
+        );
+        var linked = ConfigResourceManager.Instance.GetResource<Card>(legendary.RelevantSRConfigId)!;
+        var (weak, strong) = (Own(linked), Own(linked));
+        (weak.EvolutionLevel, strong.EvolutionLevel) = (1, 3);
+
+        Assert.Equal(strong, MergeLegendaryUI.GetBestSRDupe(legendary));
+        MergeLegendaryUI.MaxEvolveCard(legendary, strong.EvolutionLevel - 1);
+        Assert.Equal((2, 0), (legendary.EvolutionLevel, legendary.Level));
+        for (var step = 0; step < 3; step++)
+            foreach (var target in legendary.evolutionLevels[step].targets)
+                Assert.Equal(step < 2, legendary.GetEvolutionResult(target.targetId, step, out var best) && best == 1);
+    }
+}
