@@ -19,4 +19,6 @@ public sealed class ShopUI : Singleton<ShopUI>
     public Button backButton;
 
     public void Back() { }
+
+    public void Refresh() { }
 }
