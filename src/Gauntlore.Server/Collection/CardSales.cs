@@ -10,7 +10,7 @@ public static class CardSales
     private const string Giver = "card_sale";
 
     [Command("sell_card")]
-    private static object Sell(Call call, List<OwnedCard> cards, int gold)
+    private static object Sell(Call call, [MayBeNegative] List<OwnedCard> cards, int gold)
     {
         SpentCards.RequireFew(call, cards);
         call.Require(cards.Count > 0, "Nothing to sell");

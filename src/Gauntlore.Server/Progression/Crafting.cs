@@ -4,7 +4,12 @@ namespace Gauntlore.Server.Progression;
 public static class Crafting
 {
     [Command("craft_wildcard")]
-    private static void Craft(Call call, string wildcard_id, List<OwnedCard> used_cards, List<string> used_wc)
+    private static void Craft(
+        Call call,
+        string wildcard_id,
+        [MayBeNegative] List<OwnedCard> used_cards,
+        List<string> used_wc
+    )
     {
         SpentCards.RequireFew(call, used_cards);
         SpentCards.RequireFew(call, used_wc);

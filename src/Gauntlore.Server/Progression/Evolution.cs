@@ -28,7 +28,7 @@ public static class Evolution
         Call call,
         string card,
         Dictionary<string, int> materials,
-        List<OwnedCard> dupes,
+        [MayBeNegative] List<OwnedCard> dupes,
         List<string> wildcards,
         Dictionary<string, float> results
     )

@@ -8,7 +8,12 @@ public static class Feeding
     /// from the stored one and from the fodder, of which only the ids count.
     /// </summary>
     [Command("upgrade_card")]
-    private static object Upgrade(Call call, OwnedCard card, List<OwnedCard> input_cards, List<string> feeder_cards)
+    private static object Upgrade(
+        Call call,
+        [MayBeNegative] OwnedCard card,
+        [MayBeNegative] List<OwnedCard> input_cards,
+        List<string> feeder_cards
+    )
     {
         SpentCards.RequireFew(call, input_cards);
         SpentCards.RequireFew(call, feeder_cards);
