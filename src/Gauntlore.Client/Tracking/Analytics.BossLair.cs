@@ -33,5 +33,5 @@ public static partial class Analytics
         LogEconomy(Spent(RewardType.Gems, gems), "Boss Lair", "Boss Second Wind");
 
     public static void OnBuyBossLairBuyCardOffer(int gems, Card.ECardRarity offerRarity) =>
-        LogEconomy(Spent(RewardType.Gems, gems), "Boss Lair", $"Boss {offerRarity} offer");
+        LogEconomy(Spent(RewardType.Gems, gems), "Boss Lair", $"Boss {NameOf(offerRarity)} offer");
 }

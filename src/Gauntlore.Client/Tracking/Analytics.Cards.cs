@@ -72,7 +72,7 @@ public static partial class Analytics
             cards: CountEach(cards, each: -1),
             wildcards: made
         );
-        LogEconomy(payload, wildcard.rarity.ToString(), "Crafting");
+        LogEconomy(payload, NameOf(wildcard.rarity), "Crafting");
     }
 
     /// <summary><paramref name="mode"/> is "single" for one exchange.</summary>

@@ -77,6 +77,8 @@ public static partial class Analytics
         if (currentPlayPayload is not { } play)
             return;
 
+        // Closed first, so that no second end can find it.
+        currentPlayPayload = null;
         play["end_type"] = end_type;
         AddLeaderboardChange(play);
         if (
@@ -84,11 +86,15 @@ public static partial class Analytics
             && Catacombs.HasInstance
             && Catacombs.Instance.CurrentAttempt is { } attempt
         )
-            play["gauntlet_attempt_timestamp"] = DateTimeOffset
-                .FromUnixTimeMilliseconds(attempt.timeStamp)
-                .UtcDateTime.ToString(CultureInfo.CurrentCulture);
+            play["gauntlet_attempt_timestamp"] = Read(
+                () =>
+                    DateTimeOffset
+                        .FromUnixTimeMilliseconds(attempt.timeStamp)
+                        .UtcDateTime.ToString(CultureInfo.CurrentCulture),
+                "time stamp",
+                "the attempt"
+            );
         var loadouts = Loadouts(play);
-        currentPlayPayload = null;
         Casts.Clear();
         LogEvent("play_ends", play);
         LogEvent("loadouts", loadouts);
@@ -172,9 +178,9 @@ public static partial class Analytics
 
             var key = string.Format(CultureInfo.InvariantCulture, "hero_{0}", number++);
             loadouts[key] = CleanName(hero);
-            loadouts[key + "_type"] = hero.elements.Count > 0 ? hero.elements[0].ToString() : null;
+            loadouts[key + "_type"] = hero.elements.Count > 0 ? NameOf(hero.elements[0]) : null;
             loadouts[key + "_level"] = hero.Level + 1;
-            loadouts[key + "_class"] = hero.archetypeClass.ToString();
+            loadouts[key + "_class"] = NameOf(hero.archetypeClass);
             if (Casts.TryGetValue(place, out var casts) && casts.Count > 0)
                 loadouts[key + "_cards"] = string.Join(';', casts.OrderByDescending(cast => cast.count));
         }
