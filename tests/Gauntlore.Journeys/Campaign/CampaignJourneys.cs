@@ -44,6 +44,17 @@ public static class CampaignJourneys
     }
 
     [Journey]
+    public static void ALootPictureOnADungeonsCardNamesItselfAndChoosesTheDungeon(GameDriver game)
+    {
+        game.OpenLocation(Mossgate);
+        var (_, _, names) = TollRoad.RewardIcons;
+        var card = game.Find<CampaignNodeUI>(node => node.Dungeon == TollRoad);
+        game.Hover(card.LootIcons[0].Object).See(names[0]);
+        game.Hover(card.LootIcons[^1].Object).See(names[^1]).Shot("loot-named");
+        game.Tap(card.LootIcons[^1].Object).See("DC_BATTLE");
+    }
+
+    [Journey]
     public static void AClickThroughTheCloseUpOpensOnTheStarsEarned(GameDriver game)
     {
         game.OpenLocation(Mossgate).Choose(TollRoad).Enter();

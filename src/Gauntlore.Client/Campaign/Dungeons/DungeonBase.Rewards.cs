@@ -2,25 +2,40 @@ namespace Gauntlore.Client.Campaign;
 
 public abstract partial class DungeonBase
 {
-    /// <summary>The small icons of what may drop at the difficulty that is chosen now.</summary>
-    public (List<Sprite> Sprites, List<OnDemandSprite> OnDemand) RewardIcons
+    /// <summary>
+    /// The small icons of what may drop at the difficulty that is chosen now, and the names shown under the pointer:
+    /// those of the ready pictures first, then those of the pictures loaded on demand.
+    /// </summary>
+    public (List<Sprite> Sprites, List<OnDemandSprite> OnDemand, List<string> Names) RewardIcons
     {
         get
         {
             var difficulty = DungeonFlow.Instance.Difficulty;
             var tables = GetRewards<CraftingMaterialReward>(difficulty);
-            var sprites = GetRewards<FeederCardReward>(difficulty)
+            var feeder = "INVENTORY_FEEDER_CARD".Localise();
+            var feeders = GetRewards<FeederCardReward>(difficulty)
                 .SelectMany(table => table.Rewards)
-                .Select(card => Globals.Instance.feederCardSmallIcons.ElementAtOrDefault((int)card.Element))
-                .Concat(tables.Where(table => table.dontShowIndividualMaterials).Select(table => table.SmallSprite))
-                .Concat(GetRewards<PreviewableCraftingMaterialReward>(difficulty).Select(reward => reward.SmallSprite));
-            var materials = Listed(tables).DistinctBy(material => material.Id);
+                .Select(card => (Globals.Instance.feederCardSmallIcons.ElementAtOrDefault((int)card.Element), feeder));
+            var whole = tables
+                .Where(table => table.dontShowIndividualMaterials)
+                .Select(table => ((Sprite?)table.SmallSprite, NameOf(table.Rewards.FirstOrDefault())));
+            var rarities = GetRewards<PreviewableCraftingMaterialReward>(difficulty)
+                .Select(reward => ((Sprite?)reward.SmallSprite, Card.GetRarityString(reward.rarity)));
+            var ready = new List<(Sprite Sprite, string Name)>();
+            foreach (var (picture, name) in feeders.Concat(whole).Concat(rarities))
+                if (picture is Sprite sprite && !ready.Exists(item => item.Sprite == sprite))
+                    ready.Add((sprite, name));
+            var materials = Listed(tables).DistinctBy(material => material.Id).ToList();
             return (
-                [.. sprites.OfType<Sprite>().Distinct()],
-                [.. materials.Select(material => material.onDemandUISprite)]
+                [.. ready.Select(item => item.Sprite)],
+                [.. materials.Select(material => material.onDemandUISprite)],
+                [.. ready.Select(item => item.Name), .. materials.Select(material => material.materialName.Localise())]
             );
         }
     }
+
+    private static string NameOf(CraftingMaterial? material) =>
+        material == null ? "" : RewardCollection.TextsOf(material.materialType).Title.Localise();
 
     protected override void Start()
     {

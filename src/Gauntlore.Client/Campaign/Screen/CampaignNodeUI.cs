@@ -103,11 +103,13 @@ public sealed class CampaignNodeUI : Component
 
     private void ShowLoot(DungeonBase dungeon, List<IOnDemandDisplayStatus> waiting)
     {
-        var (ready, onDemand) = dungeon.RewardIcons;
+        var (ready, onDemand, names) = dungeon.RewardIcons;
         FoesLootOnly.Object.SetActive(ready.Count + onDemand.Count == 0);
         foreach (var (i, icon) in LootIcons.Index())
         {
             icon.Object.SetActive(i < ready.Count + onDemand.Count);
+            if (icon.Object.TryGet(out HoverHint? hint))
+                hint.Words = names.ElementAtOrDefault(i) ?? "";
             if (icon.Object.TryGet(out SpriteStreamer? old))
                 old.RemoveNow();
             icon.Sprite = ready.ElementAtOrDefault(i);

@@ -123,7 +123,7 @@ public sealed partial class RewardCollection
             _ => ("", ""),
         };
 
-    private static (string Title, string Body) TextsOf(MaterialType type) =>
+    internal static (string Title, string Body) TextsOf(MaterialType type) =>
         type switch
         {
             MaterialType.HeroCrystal => ("INVENTORY_HERO_CRYSTAL", "INVENTORY_HERO_CRYSTAL_USE"),

@@ -106,8 +106,15 @@ public static class DungeonCards
         node.ElementIcons = Line("DC_ENEMIES", 5, 44);
         node.WeaknessIcons = Line("DC_WEAK_TO", 5, 44);
         var loot = facts.Picture(Art.Well, "Loot").High(96).AsRow(8);
-        node.LootIcons = [.. Enumerable.Range(0, 5).Select(_ => loot.Icon(sprite: null, 64))];
+        node.LootIcons = [.. Enumerable.Range(0, 5).Select(_ => NamedUnderThePointer(loot.Icon(sprite: null, 64)))];
         node.FoesLootOnly = loot.Note("DC_FOES_LOOT_ONLY").FontSized(34).Aligned(Align.Center).Grow();
+
+        // A tap on the picture still chooses the dungeon: only the card answers it.
+        static Image NamedUnderThePointer(Image icon)
+        {
+            icon.BlocksPointer = true;
+            return icon.Hinted();
+        }
 
         List<Image> Line(string tag, int icons, float size)
         {
