@@ -26,6 +26,6 @@ internal sealed class BossLairTeamRules : TeamRules
         DrawRest(tile, isChosen, Math.Clamp(1 - rested, 0, 1));
         tile.CooldownObjects.Show(isResting);
         if (isResting && tile.CooldownLabel != null)
-            tile.CooldownLabel.Text = $"{TimeSpan.FromSeconds(Lair.GetArchetypeCooldownSeconds(hero)):c}";
+            tile.CooldownLabel.Text = TimeLeft.Digits(Lair.GetArchetypeCooldownSeconds(hero));
     }
 }
