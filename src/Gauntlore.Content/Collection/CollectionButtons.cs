@@ -8,7 +8,7 @@ public static class CollectionButtons
     [Declares]
     private static void Decks()
     {
-        var decks = SideButtons.Bottom(1, "HUB_DECKS", "card-random", Palette.Crimson);
+        var decks = SideButtons.Bottom(1, "HUB_DECKS", "card-random", Palette.Crimson, order: 1);
         decks.Button.Locked().Calls(Hub, nameof(Hub.OpenDecks));
         (Hub.cardManagementButton, Hub.cardManagementAlertAmount) = (decks.Root, decks.Alert());
         Hub.cardManagementAlert = Hub.cardManagementAlertAmount.Holder;
@@ -17,7 +17,7 @@ public static class CollectionButtons
     [Declares]
     private static void Inventory()
     {
-        var inventory = SideButtons.Bottom(2, "HUB_INVENTORY", "knapsack", Palette.Bronze);
+        var inventory = SideButtons.Bottom(2, "HUB_INVENTORY", "knapsack", Palette.Bronze, order: 2);
         Hub.inventorySideButton = inventory.Root;
         inventory.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_INVENTORY");
     }

@@ -8,7 +8,7 @@ public static class DailyButtons
     [Declares]
     private static void DailyQuests()
     {
-        var daily = SideButtons.Side(Align.TopLeft, 1, null, "sunrise", Palette.Danger, slides: false);
+        var daily = SideButtons.Side(Align.TopLeft, 1, null, "sunrise", Palette.Danger, order: 6, slides: false);
         (Hub.dailyQuestsSideButton, Hub.dailyQuestsTimer) = (daily.Root, daily.Name);
         Hub.dailyQuestsAlert = daily.Alert().Holder;
         Hub.dailyQuestsCompleted = daily.Button.Caption().FontSized(36).Bottom(44, 22);
@@ -16,11 +16,13 @@ public static class DailyButtons
 
     [Declares]
     private static void Mail() =>
-        Hub.mailBoxSideButton = SideButtons.Side(Align.TopLeft, 2, "HUB_MAIL", "envelope", Palette.Other).Root;
+        Hub.mailBoxSideButton = SideButtons
+            .Side(Align.TopLeft, 2, "HUB_MAIL", "envelope", Palette.Other, order: 7)
+            .Root;
 
     [Declares]
     private static void Calendar() =>
         Hub.calendarLoginSideButton = SideButtons
-            .Side(Align.TopLeft, 3, "HUB_CALENDAR", "calendar", Palette.Go)
+            .Side(Align.TopLeft, 3, "HUB_CALENDAR", "calendar", Palette.Go, order: 8)
             .Root.Hidden();
 }

@@ -8,7 +8,14 @@ public static class GuildWarsButton
     [Declares]
     private static void GuildWars()
     {
-        var wars = SideButtons.Side(Align.TopRight, 1.3f, "HUB_GUILD_WARS", "crossed-swords", Palette.Violet);
+        var wars = SideButtons.Side(
+            Align.TopRight,
+            1.3f,
+            "HUB_GUILD_WARS",
+            "crossed-swords",
+            Palette.Violet,
+            order: 10
+        );
         (Hub.guildWarsSideButton, Hub.guildWarsButtonTitle) = (wars.Root, wars.Name);
     }
 }

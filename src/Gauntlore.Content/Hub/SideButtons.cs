@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gauntlore.Content.Hub;
 
 /// <summary>The round buttons along the edges of the map.</summary>
@@ -19,29 +21,52 @@ public static class SideButtons
             o.Particles(Art.Twinkle, Palette.Amber).Stream(10).FromCircle(90).Across(40).Speed(50).Life(0.8f);
         });
 
+    // Where each button stands among the others on the map's layer.
+    private static readonly ConditionalWeakTable<SceneObject, StrongBox<int>> Orders = new();
+
     public static FrontEnd Hub => FrontEndScene.Hub;
 
     [Declares]
     private static void BackToTheMap()
     {
-        var back = Make("MS_BACK_TO_MAIN", "left", Palette.Plum);
+        var back = Make("MS_BACK_TO_MAIN", "left", Palette.Plum, order: 4);
         Hub.backToMainButton = back.Root.Pin(Align.BottomLeft, Margin, Margin).Sliding(0, -1.3f);
         back.Button.Named("BackToMain").Calls(Hub, nameof(Hub.BackToMainMap));
         Hub.SideButtonHighlightPrefab = Highlight;
+        Finally(StandInOrder);
     }
 
-    /// <summary>A button of the row along the bottom right, <paramref name="place"/> 0 the leftmost of four.</summary>
-    public static Parts Bottom(int place, string tag, string icon, Shade shade) =>
-        Make(tag, icon, shade)
+    /// <summary>The features declare their buttons in any order; on the layer they stand in the order each asked for.</summary>
+    private static void StandInOrder()
+    {
+        var buttons = FrontEndScene.MapLayer.Children.Where(child => Orders.TryGetValue(child, out _));
+        foreach (var button in buttons.OrderBy(button => Orders.GetValue(button, _ => new(0)).Value).ToList())
+            button.MoveToLastSibling();
+    }
+
+    /// <summary>
+    /// A button of the row along the bottom right, <paramref name="place"/> 0 the leftmost of four;
+    /// <paramref name="order"/> is its place among all the side buttons.
+    /// </summary>
+    public static Parts Bottom(int place, string tag, string icon, Shade shade, int order) =>
+        Make(tag, icon, shade, order)
             .With(root => root.Pin(Align.BottomRight, Margin + (3 - place) * Step, Margin).Sliding(0, -1.3f));
 
     /// <summary>
     /// A button down the left or right edge, <paramref name="place"/> steps from the top; one without a
     /// <paramref name="tag"/> has its name set by the game, as a time left.
     /// </summary>
-    public static Parts Side(Align corner, float place, string? tag, string icon, Shade shade, bool slides = true)
+    public static Parts Side(
+        Align corner,
+        float place,
+        string? tag,
+        string icon,
+        Shade shade,
+        int order,
+        bool slides = true
+    )
     {
-        var parts = Make(tag, icon, shade).With(root => root.Pin(corner, 8, 236 + place * Step));
+        var parts = Make(tag, icon, shade, order).With(root => root.Pin(corner, 8, 236 + place * Step));
         return slides ? parts.With(root => root.Sliding(corner == Align.TopLeft ? -1.3f : 1.3f, 0)) : parts;
     }
 
@@ -51,9 +76,10 @@ public static class SideButtons
         return parts;
     }
 
-    private static Parts Make(string? tag, string icon, Shade shade)
+    private static Parts Make(string? tag, string icon, Shade shade, int order)
     {
         var root = FrontEndScene.MapLayer.Group($"SideButton {icon}").Size(224, 212);
+        Orders.Add(root, new(order));
         var button = root.RoundButton(icon, 172, shade).Pin(Align.Top);
         var plate = button.Picture(Art.Pill(56, Palette.Plum), "Plate").Size(224, 56).Straddle(Align.Bottom, 0, -6);
         var name = plate.Text(tag).Wrapping(false).FontSized(36).Fill(14, 2, 14, 4);

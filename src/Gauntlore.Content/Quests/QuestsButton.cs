@@ -8,7 +8,7 @@ public static class QuestsButton
     [Declares]
     private static void Quests()
     {
-        var quests = SideButtons.Side(Align.TopLeft, 0, "HUB_QUESTS", "scroll-unfurled", Palette.Violet);
+        var quests = SideButtons.Side(Align.TopLeft, 0, "HUB_QUESTS", "scroll-unfurled", Palette.Violet, order: 5);
         quests.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_QUESTS");
         (Hub.missionsSideButton, Hub.missionsBadge) = (quests.Root, quests.Alert().Holder);
     }

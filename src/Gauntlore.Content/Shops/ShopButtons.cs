@@ -8,7 +8,7 @@ public static class ShopButtons
     [Declares]
     private static void Shop()
     {
-        var shop = SideButtons.Bottom(3, "HUB_SHOP", "swap-bag", Palette.Go);
+        var shop = SideButtons.Bottom(3, "HUB_SHOP", "swap-bag", Palette.Go, order: 3);
         shop.Button.Locked();
         (Hub.cardShopSideButton, Hub.shopBadge) = (shop.Root, shop.Alert().Holder);
     }
@@ -16,7 +16,7 @@ public static class ShopButtons
     [Declares]
     private static void SpecialOffer()
     {
-        var offer = SideButtons.Side(Align.TopRight, 0.3f, null, "present", Palette.Crimson);
+        var offer = SideButtons.Side(Align.TopRight, 0.3f, null, "present", Palette.Crimson, order: 9);
         (Hub.specialOfferSideButton, Hub.specialOfferTimeLeft) = (offer.Root, offer.Name);
         Hub.specialOfferSideButtonImage = offer.Icon;
     }

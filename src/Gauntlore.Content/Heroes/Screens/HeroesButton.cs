@@ -8,7 +8,7 @@ public static class HeroesButton
     [Declares]
     private static void Heroes()
     {
-        var heroes = SideButtons.Bottom(0, "HUB_HEROES", "crested-helmet", Palette.Other);
+        var heroes = SideButtons.Bottom(0, "HUB_HEROES", "crested-helmet", Palette.Other, order: 0);
         (Hub.heroesSideButton, Hub.heroManagementAlert) = (heroes.Root, heroes.Alert().Holder);
         heroes.Button.Calls(Hub, nameof(Hub.OpenHeroes));
     }

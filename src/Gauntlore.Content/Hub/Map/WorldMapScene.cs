@@ -32,6 +32,7 @@ public static class WorldMapScene
         AddTown(map);
         foreach (var stop in CampaignStops.All)
             AddStop(map, stop);
+        Finally(() => StandInOrder(map));
     }
 
     /// <summary>The map's own component, to which the features add their buildings.</summary>
@@ -110,6 +111,26 @@ public static class WorldMapScene
         Place(map, map.tavernSubLocations, place, order);
         return place;
     }
+
+    /// <summary>
+    /// The features put up their buildings after the map is built. They stand among its objects where the town's own
+    /// do, in their order and ahead of the campaign's stops, so that whatever walks the map meets them as before.
+    /// </summary>
+    private static void StandInOrder(WorldMap map)
+    {
+        List<SceneObject> town =
+        [
+            .. map.mapLocations.Select(SiteOf),
+            .. map.tavernSubLocations.SelectMany(place => new[] { place.PathTo!.Object, SiteOf(place) }),
+        ];
+        var placed = town.ToHashSet<object>(ReferenceEqualityComparer.Instance);
+        var children = map.Object.Children.ToList();
+        var rest = children.Skip(children.FindIndex(placed.Contains)).Where(child => !placed.Contains(child));
+        foreach (var child in town.Concat(rest.ToList()))
+            child.MoveToLastSibling();
+    }
+
+    private static SceneObject SiteOf(MapLocation building) => building.Object.Parent!;
 
     private static void Place<T>(WorldMap map, List<T> list, T place, int order)
         where T : MapLocation
