@@ -18,6 +18,9 @@ public sealed class CardUpgradeUI : Component
 
     public int levelBeforeUpgrade;
 
+    // A fresh copy of each kind of spare, which stands for all of them.
+    private readonly Dictionary<string, Card> freshCopies = [];
+
     public Card? Card
     {
         get;
@@ -46,10 +49,14 @@ public sealed class CardUpgradeUI : Component
         feederCardsUsed.Clear();
         actionCards.Clear();
         actionCardsUsed.Clear();
+        freshCopies.Clear();
         foreach (var feeder in Player.FeederCards)
             Count(feederCards, feederCardsUsed, feeder.Id);
         foreach (var spare in CardManagement.Instance.Duplicates)
+        {
             Count(actionCards, actionCardsUsed, spare.Id);
+            freshCopies.TryAdd(spare.Id, spare);
+        }
     }
 
     public bool HasUsedAnyCards() => feederCardsUsed.Values.Any(n => n >= 1) || actionCardsUsed.Values.Any(n => n >= 1);
@@ -92,18 +99,21 @@ public sealed class CardUpgradeUI : Component
         }
         foreach (var id in actionCardsUsed.Keys.ToList())
         {
-            Card.Experience -= SpareValue(id) * actionCardsUsed[id];
+            if (actionCardsUsed[id] > 0)
+                Card.Experience -= SpareValue(id) * actionCardsUsed[id];
             actionCardsUsed[id] = 0;
         }
     }
 
     public int GetUpgradeCost() =>
-        feederCardsUsed.Sum(used => used.Value * FeederCost(used.Key))
-        + actionCardsUsed.Sum(used => used.Value * SpareCost(used.Key));
+        feederCardsUsed.Where(Chosen).Sum(used => used.Value * FeederCost(used.Key))
+        + actionCardsUsed.Where(Chosen).Sum(used => used.Value * SpareCost(used.Key));
 
     public int GetFeedingExperience() =>
-        feederCardsUsed.Sum(used => used.Value * FeederValue(used.Key))
-        + actionCardsUsed.Sum(used => used.Value * SpareValue(used.Key));
+        feederCardsUsed.Where(Chosen).Sum(used => used.Value * FeederValue(used.Key))
+        + actionCardsUsed.Where(Chosen).Sum(used => used.Value * SpareValue(used.Key));
+
+    private static bool Chosen(KeyValuePair<string, int> used) => used.Value > 0;
 
     /// <summary>Pays and upgrades; a selection that costs nothing has nothing in it to confirm.</summary>
     public void Confirm()
@@ -202,7 +212,7 @@ public sealed class CardUpgradeUI : Component
 
     private int SpareValue(string id)
     {
-        var copy = FreshCopyOf(id);
+        var copy = freshCopies.GetValueOrDefault(id);
         return copy != null && Card != null ? copy.GetExperienceFeedValue(Card) : 0;
     }
 
@@ -212,15 +222,11 @@ public sealed class CardUpgradeUI : Component
         return feeder != null ? feeder.feedingCost : 0;
     }
 
-    private static int SpareCost(string id)
+    private int SpareCost(string id)
     {
-        var copy = FreshCopyOf(id);
+        var copy = freshCopies.GetValueOrDefault(id);
         return copy != null ? copy.GetFeedingCost() : 0;
     }
 
     private static FeederCard? FeederOf(string id) => Player.FeederCards.Find(feeder => feeder.Id == id);
-
-    /// <summary>Spares are always fresh, so any fresh copy of the kind stands for all of them.</summary>
-    private static Card? FreshCopyOf(string id) =>
-        Player.Collection.Find(card => card.Id == id && !CardManagement.IsLevelled(card));
 }
