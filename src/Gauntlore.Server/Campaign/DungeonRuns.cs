@@ -20,6 +20,7 @@ internal static class DungeonRuns
     private static object Enter(Call call, string dungeon_sequence, string dungeon, int difficulty, bool raid = false)
     {
         var cost = CostOf(call, dungeon_sequence, dungeon, difficulty);
+        call.Require(IsOpen(call, dungeon_sequence, dungeon, difficulty), "The dungeon is not open at this difficulty");
         call.Require(
             !raid || (StarsOf(call, dungeon) & PlayerRules.StarBit(difficulty, 3)) != 0,
             "A raid needs three stars"
@@ -84,6 +85,28 @@ internal static class DungeonRuns
                 .Distinct(),
         ];
         return team.Count > 0 ? team : null;
+    }
+
+    /// <summary>
+    /// As the campaign's catalogue opens them: a sequence's dungeons one after another, the harder difficulties once
+    /// the sequence is through at the one before, each dungeon then once the one before it has a star there.
+    /// </summary>
+    private static bool IsOpen(Call call, string sequenceId, string dungeon, int difficulty)
+    {
+        var dungeons = call.Config.Get<DungeonSequenceConfig>(sequenceId).dungeons;
+        var index = dungeons.IndexOf(dungeon);
+        return (difficulty, index) switch
+        {
+            (0, 0) => true,
+            (0, _) => Completed(dungeons[index - 1]),
+            (1, 0) => Completed(dungeons[^1]),
+            (2, 0) => Completed(dungeons[^1]) && Starred(dungeons[^1], 1),
+            (1 or 2, _) => Starred(dungeons[index - 1], difficulty),
+            _ => false,
+        };
+
+        bool Completed(string id) => call.Profile.completedDungeons.Contains(id);
+        bool Starred(string id, int at) => (StarsOf(call, id) & PlayerRules.StarBit(at, 1)) != 0;
     }
 
     private static int StarsOf(Call call, string dungeon) =>

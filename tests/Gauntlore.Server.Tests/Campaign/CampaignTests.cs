@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gauntlore.Server.Tests.Campaign;
 
 public sealed class CampaignTests() : OnePlayerTest(Config)
@@ -29,6 +31,7 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
     [Fact]
     public void OnlyEnteringCostsStaminaAndLeavingMayComeAtAnyTime()
     {
+        Player.Edit(call => Won(call, ("cave", 0b1_000_001), ("well", 1)));
         Assert.Equal(10, Player.Send("leave_dungeon_sequence", Run("cave", 1)).Int("stamina"));
         Assert.Equal(4, Player.Send("enter_dungeon_sequence", Run("cave", 1)).Int("cost"));
         Assert.Equal(1, Player.Send("enter_dungeon_sequence", Run("well", 2)).Int("cost"));
@@ -40,6 +43,47 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
         foreach (var run in new[] { Run("cave", 2), Run("cave", 3), Run("attic", 0) })
             Player.IsRefused("enter_dungeon_sequence", run);
         Assert.Equal((5, 2), (StaminaLeft, Player.Record.Int("totalCampaignDungeonsEntered")));
+    }
+
+    /// <summary>Each with the dungeons won before and their stars (one, elite one, epic one), then what falls short.</summary>
+    [Theory]
+    [InlineData("cave", 0, "", null)]
+    [InlineData("well", 0, "cave 1", "")]
+    [InlineData("cave", 1, "well 1", "cave 9")]
+    [InlineData("well", 1, "cave 8", "cave 1, well 73")]
+    [InlineData("cave", 2, "well 9", "well 65")]
+    [InlineData("well", 2, "cave 64", "cave 9, well 73")]
+    public void ADungeonOpensOnlyOnceTheOneBeforeItIsWonAtItsDifficulty(
+        string dungeon,
+        int difficulty,
+        string open,
+        string? closed
+    )
+    {
+        if (closed != null)
+        {
+            Player.Edit(call => Won(call, Results(closed)));
+            Player.IsRefused("enter_dungeon_sequence", Run(dungeon, difficulty));
+        }
+
+        Player.Edit(call => Won(call, Results(open)));
+        Player.Send("enter_dungeon_sequence", Run(dungeon, difficulty));
+
+        static (string, int)[] Results(string won) =>
+            [
+                .. won.Split(", ", StringSplitOptions.RemoveEmptyEntries)
+                    .Select(entry => entry.Split(' '))
+                    .Select(entry => (entry[0], int.Parse(entry[1], CultureInfo.InvariantCulture))),
+            ];
+    }
+
+    private static void Won(Call call, params (string Dungeon, int Stars)[] dungeons)
+    {
+        call.Profile.completedDungeons = [.. dungeons.Select(won => won.Dungeon)];
+        call.Profile.dungeonResults = dungeons.ToDictionary(
+            won => won.Dungeon,
+            won => new ProfileRecord.DungeonResult { stars = won.Stars }
+        );
     }
 
     [Fact]
@@ -64,6 +108,7 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
     [Fact]
     public void LootMustBeWhatTheRunsDungeonAndMonstersCarryAtTheirLevels()
     {
+        Player.Edit(call => Won(call, ("well", 1)));
         Player.Send("enter_dungeon_sequence", Run("cave", 1));
         foreach (var loot in new[] { Loot(2, 8, "gems"), Loot(8, 8), Loot(7, 8, "purse"), Loot(7, 8, "gems", "gems") })
             Player.IsRefused("complete_dungeon", loot);

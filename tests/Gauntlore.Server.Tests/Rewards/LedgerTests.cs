@@ -140,6 +140,7 @@ public sealed class LedgerTests() : OnePlayerTest(Config)
     public void AnEndlessDungeonsMonstersGrowStrongerOnlyAsItsRoomsAreCleared()
     {
         PlayKnight();
+        Player.Edit(call => call.Profile.completedDungeons.Add("cave"));
         Player.Send(
             "enter_dungeon_sequence",
             new
