@@ -82,5 +82,6 @@ public static class PanelJourneys
         var words = game.See(callOut).Find<Label>(label => label.Text == callOut).Object;
         var half = Layout.PreferredWidth(words) * Canvas.PixelsPerUnit / 2;
         Assert.InRange(Canvas.WorldToScreen(words.Position).X + half, half, Device.Current.ScreenSize.X);
+        game.Shot("battle-weakness-call-out", settleSeconds: 0.2f);
     }
 }
