@@ -100,14 +100,21 @@ public static partial class Analytics
         LogEvent("loadouts", loadouts);
     }
 
-    /// <summary>The player gave up a battle of any mode but the boss lair, which ends its plays itself.</summary>
-    public static void OnQuitBattle() => OnPlayEnds(EndSurrender);
+    /// <summary>
+    /// The player gave up a battle of any mode but the boss lair, which ends its plays itself. What the fight brought
+    /// before may still be reported, with its play.
+    /// </summary>
+    public static void OnQuitBattle()
+    {
+        KeepPlayId();
+        OnPlayEnds(EndSurrender);
+    }
 
     /// <summary>
     /// The game is going, or starting over, in the middle of a fight: the play that it opened ends as given up, so
     /// that none is left without its end.
     /// </summary>
-    public static void OnBattleInterrupted() => OnPlayEnds(EndSurrender);
+    public static void OnBattleInterrupted() => OnQuitBattle();
 
     /// <summary>A card that a hero of the player's team cast, not counting its limit break.</summary>
     public static void OnHeroCastCard(Archetype? hero, Card? card)

@@ -60,9 +60,13 @@ public sealed class PlayAnalyticsTests : IDisposable
         Assert.Equal((starts[1]["play_id"], "surrender"), (end["play_id"], end["end_type"]));
         Assert.NotEqual(starts[0]["play_id"], starts[1]["play_id"]);
 
-        // A surrender is followed by no rewards, so nothing keeps its id for them.
+        // What the fight brought before it was given up goes with its play, once.
         Analytics.OnCampaignRewards();
-        Assert.Null(Assert.Single(collector.Named(Analytics.EconomyEvent))["play_id"]);
+        Analytics.OnCampaignRewards();
+        Assert.Equal(
+            [end["play_id"], null],
+            collector.Named(Analytics.EconomyEvent).Select(rewards => rewards["play_id"])
+        );
     }
 
     [Fact]

@@ -48,14 +48,17 @@ public static class TrackingJourneys
         game.Enter().FightToTheEnd().See("RS_VICTORY");
         game.UntilSaved();
 
+        // New daily quests go out with the economy, though they change nothing that the player holds.
         var reported = game.Reported(
-            "ad_start",
-            "ad_end",
-            "play_starts",
-            "play_ends",
-            "loadouts",
-            Analytics.EconomyEvent
-        );
+                "ad_start",
+                "ad_end",
+                "play_starts",
+                "play_ends",
+                "loadouts",
+                Analytics.EconomyEvent
+            )
+            .Where(logged => logged.Text("type") != "New daily mission")
+            .ToList();
         Assert.Equal(
             ["ad_start", "ad_end", "play_starts", "play_ends", "loadouts", Analytics.EconomyEvent],
             reported.Select(logged => logged.Name)
@@ -148,6 +151,19 @@ public static class TrackingJourneys
         ReportsOnce(game, "Reward pve_raid", () => game.Tap("DC_RAID").See("RAID_REWARDS").Tap("RS_CONTINUE"));
         ReportsOnce(game, "Reward pve_campaign", () => game.Enter().Fell(Game.EnemyFaction).ToLastResults());
         ReportsOnce(game, "Reward pve_campaign", () => game.Enter("RS_PLAY_AGAIN").Fell(Game.AllyFaction).BackToMap());
+        var surrender = ReportsOnce(
+            game,
+            "Reward pve_campaign",
+            () =>
+            {
+                game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter();
+                game.PlayBattle(() => DungeonFlow.Instance.CurrentRoomNumber == 1).UntilHandIsReady();
+                game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON").Until(() => FrontEnd.HasInstance);
+                game.UntilLoaded();
+            }
+        );
+        Assert.NotEqual(0, surrender.Int("soft_currency_change"));
+        Assert.Equal(game.Reported("play_ends")[^1].Text("play_id"), surrender.Text("play_id"));
 
         ReportsOnce(
             game,
@@ -167,16 +183,11 @@ public static class TrackingJourneys
     private static TrackingSteps.Logged ReportsOnce(GameDriver game, string type, Action act)
     {
         var player = game.Player;
-        var (gold, gems, tickets, before) = (
-            player.Gold,
-            player.Gems,
-            player.RaidKeys,
-            game.Reported(Analytics.EconomyEvent).Count
-        );
+        var (gold, gems, tickets, before) = (player.Gold, player.Gems, player.RaidKeys, Holdings(game).Count);
         act();
         game.UntilSaved();
 
-        var reported = Assert.Single(game.Reported(Analytics.EconomyEvent)[before..]);
+        var reported = Assert.Single(Holdings(game)[before..]);
         Assert.Equal(type, reported.Text("type"));
         Assert.Equal(
             (player.Gold - gold, player.Gems - gems, player.RaidKeys - tickets),
@@ -188,6 +199,10 @@ public static class TrackingJourneys
         );
         return reported;
     }
+
+    /// <summary>The economy's events less the new daily quests, which change nothing that the player holds.</summary>
+    private static List<TrackingSteps.Logged> Holdings(GameDriver game) =>
+        [.. game.Reported(Analytics.EconomyEvent).Where(logged => logged.Text("type") != "New daily mission")];
 
     private static CraftingMaterial Skill(GameDriver game) => game.Hero("Aldric").Abilities[0].craftingMaterial!;
 

@@ -5,7 +5,7 @@ namespace Gauntlore.Journeys;
 /// <summary>What the game has reported, as the local collector wrote it down.</summary>
 public static class TrackingSteps
 {
-    public sealed record Logged(string Name, JsonNode Payload)
+    public sealed record Logged(int Line, string Name, JsonNode Payload)
     {
         public string? Text(string key) => Payload[key]?.GetValue<string>();
 
@@ -23,7 +23,7 @@ public static class TrackingSteps
                 [
                     .. File.ReadLines(file)
                         .Select(line => GameJson.Parse(line))
-                        .Select(line => new Logged(line.Text("name"), line["payload"]!)),
+                        .Select((line, number) => new Logged(number, line.Text("name"), line["payload"]!)),
                 ]
                 : [];
         }

@@ -31,6 +31,17 @@ public class CampaignMode : RunMode
         finish();
     }
 
+    public override void Surrendered(DungeonFlow run)
+    {
+        base.Surrendered(run);
+        Analytics.OnCampaignRewards();
+    }
+
     // It sends the kills of the last second first, as they belong to the run.
-    public override void Interrupted(DungeonFlow run) => run.PayKeysForDungeon(true);
+    public override void Interrupted(DungeonFlow run)
+    {
+        run.PayKeysForDungeon(true);
+        Analytics.OnBattleInterrupted();
+        Analytics.OnCampaignRewards();
+    }
 }
