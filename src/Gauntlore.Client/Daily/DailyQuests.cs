@@ -67,7 +67,10 @@ public sealed class DailyQuests : ConfigSingleton<DailyQuests, DailyQuests.Daily
     private Countdown ToNext => field ??= new(NewDay);
 
     public bool IsActive =>
-        dailyQuestsActive && Session.HasInstance && Session.Instance.Player.FameLevel >= fameLevelRequired;
+        dailyQuestsActive
+        && Session.HasInstance
+        && Session.Instance.Player != null
+        && Session.Instance.Player.FameLevel >= fameLevelRequired;
 
     public static bool IsOn => HasInstance && Instance.IsActive;
 
