@@ -27,6 +27,29 @@ public sealed class Crafting : ConfigSingleton<Crafting, Crafting.CraftingConfig
             CraftingRules
                 .Price((int)baseCurrency, baseCost, (int)extraCurrency, extraCost)
                 .ToDictionary(part => (Globals.ECurrency)part.Key, part => part.Value);
+
+        /// <summary>
+        /// The currency that the player has too little of for the whole price, if any: gems before gold, as the shop
+        /// comes before the exchange, and fragments last.
+        /// </summary>
+        public Globals.ECurrency? Lacking(Player player)
+        {
+            var price = Price;
+            foreach (
+                var currency in new[] { Globals.ECurrency.Gems, Globals.ECurrency.Gold, Globals.ECurrency.Fragments }
+            )
+                if (price.GetValueOrDefault(currency) > Balance(player, currency))
+                    return currency;
+            return null;
+        }
+
+        private static int Balance(Player player, Globals.ECurrency currency) =>
+            currency switch
+            {
+                Globals.ECurrency.Gold => player.Gold,
+                Globals.ECurrency.Gems => player.Gems,
+                _ => player.Fragments,
+            };
     }
 
     public List<RarityRequirement> craftingRequirements = [];

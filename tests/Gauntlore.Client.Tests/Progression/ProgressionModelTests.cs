@@ -127,4 +127,18 @@ public sealed class ProgressionModelTests : IDisposable
             foreach (var target in legendary.evolutionLevels[step].targets)
                 Assert.Equal(step < 2, legendary.GetEvolutionResult(target.targetId, step, out var best) && best == 1);
     }
+
+    [Fact]
+    public void ACraftsPriceIsHeldAgainstEachBalanceWhole()
+    {
+        var price = new Crafting.RarityRequirement { baseCost = 100, extraCost = 50 };
+        (Player.Gold, Player.Gems) = (120, 0);
+        Assert.Equal(Globals.ECurrency.Gold, price.Lacking(Player));
+        Player.Gold = 150;
+        Assert.Null(price.Lacking(Player));
+
+        price.extraCurrency = Globals.ECurrency.Gems;
+        Player.Gold = 0;
+        Assert.Equal(Globals.ECurrency.Gems, price.Lacking(Player));
+    }
 }
