@@ -5,7 +5,8 @@ public static class BodyJourneys
     [Journey]
     public static void AShieldTakesTheBlowsUntilItBreaks(GameDriver game)
     {
-        var deck = new[] { Cards.PotLid, Cards.HonestCut, Cards.HonestCut, Cards.HonestCut, Cards.HonestCut };
+        // Hands are dealt at random: with two of each, any hand holds a lid and a blow.
+        var deck = new[] { Cards.PotLid, Cards.PotLid, Cards.HonestCut, Cards.HonestCut };
         var battle = new Fight
         {
             Heroes = [new Hero(Roster.Aldric) { Deck = deck }],
