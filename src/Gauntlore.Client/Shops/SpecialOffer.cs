@@ -10,8 +10,6 @@ public sealed partial class SpecialOffer : IAPOffer
     {
         public string dungeonRequirement = "";
         public string onboardingStepRequirement = "";
-
-        [Unmapped]
         public string questRequirement = "";
         public int durationInSeconds;
         public string notConvertedFollowUpOffer = "";
@@ -29,7 +27,6 @@ public sealed partial class SpecialOffer : IAPOffer
     public DungeonBase? dungeonRequirement;
     public OnboardingStep? onboardingStepRequirement;
 
-    [Pending]
     public Quest? questRequirement;
     public int numberOfArchetypesRequirement;
     public bool hasDuration;
@@ -106,6 +103,6 @@ public sealed partial class SpecialOffer : IAPOffer
         }
     }
 
-    [Pending]
-    private static bool HasCompletedQuest(Quest quest) => false;
+    private static bool HasCompletedQuest(Quest quest) =>
+        QuestManager.HasInstance && QuestManager.Instance.CompletedQuests.Contains(quest.Id);
 }
