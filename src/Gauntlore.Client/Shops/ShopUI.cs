@@ -20,5 +20,10 @@ public sealed class ShopUI : Singleton<ShopUI>
 
     public void Back() { }
 
+    public Globals.ECurrency selectedCurrency = Globals.ECurrency.Gems;
+
     public void Refresh() { }
+
+    /// <summary>Tells the card opening to show the rewards that came with the pack after its cards.</summary>
+    public void ShowRewards(bool fragmentsReceived) { }
 }

@@ -1,8 +1,22 @@
 namespace Gauntlore.Content.Shops;
 
-[Pending]
+/// <summary>The shop, whose catalogue of packs and offers lies below it.</summary>
 public static class ShopCatalogue
 {
     /// <summary>It keeps the server's time, without which no hero is for hire.</summary>
-    public static Shop Shop => Manager<Shop>();
+    public static Shop Shop =>
+        Manager<Shop>(shop =>
+        {
+            shop.minutesBeforeWarningSpecialOfferEnd = 60;
+            shop.minutesBeforeFlashGachaTimer = 10;
+            shop.requiredFameLevelForCardsDownload = 1;
+            shop.showGachaEveryNSessions = 3;
+            shop.maxStoreItems = 6;
+            shop.specialOfferClassBadges = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
+            Finally(() =>
+            {
+                shop.cards = [.. All<Card>().Where(card => card.availableInShop).Select(IdOf)];
+                shop.iapOffers = [.. All<IAPOffer>()];
+            });
+        });
 }

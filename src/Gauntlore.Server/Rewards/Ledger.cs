@@ -38,6 +38,12 @@ public sealed class Claim
 
     /// <summary>For loot: the heroes who may share it, or null for any of the player's own.</summary>
     public List<string>? heroes;
+
+    /// <summary>For what the client draws itself (a pack's slot): any one of these ids, where none is named.</summary>
+    public List<string>? choices;
+
+    /// <summary>One draw, whose claims of several kinds are one grant: taking from one drops the rest of them all.</summary>
+    public string? slot;
 }
 
 /// <summary>
@@ -61,7 +67,9 @@ public static class Ledger
         int count = 1,
         int level = 0,
         List<string>? rewards = null,
-        List<string>? heroes = null
+        List<string>? heroes = null,
+        List<string>? choices = null,
+        string? slot = null
     )
     {
         if (count < 1)
@@ -75,6 +83,8 @@ public static class Ledger
             && claim.level == level
             && Equal(claim.rewards, rewards)
             && Equal(claim.heroes, heroes)
+            && Equal(claim.choices, choices)
+            && claim.slot == slot
         );
         if (same != null)
             same.count += count;
@@ -89,6 +99,8 @@ public static class Ledger
                     count = count,
                     rewards = rewards,
                     heroes = heroes,
+                    choices = choices,
+                    slot = slot,
                 }
             );
     }
@@ -109,7 +121,7 @@ public static class Ledger
         var claim =
             open.Find(claim =>
                 claim.kind == kind
-                && claim.what == what
+                && (claim.what == what || (claim.choices != null && claim.choices.Contains(what)))
                 && claim.level == level
                 && claim.count >= count
                 && (claim.rewards == null || rewards == null || rewards.All(claim.rewards.Contains))
@@ -118,6 +130,8 @@ public static class Ledger
         claim.count -= count;
         if (claim.count == 0)
             open.Remove(claim);
+        if (claim.slot != null)
+            open.RemoveAll(other => other.source == claim.source && other.slot == claim.slot);
         return claim;
     }
 

@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.Shops;
+
+public sealed partial class Shop
+{
+    private const string PackGiver = "pack_purchase";
+
+    /// <summary>Every pack of the catalogue, on sale or not.</summary>
+    public List<BaseShopPack> AllPacks => Object.GetAllInChildren<BaseShopPack>(includeInactive: true);
+
+    /// <summary>The packs that the last read put on sale and whose time has not run out, in the shop's order.</summary>
+    public List<BaseShopPack> CardPacks =>
+        [
+            .. AllPacks
+                .Where(pack =>
+                    ServerCardPacks.Contains(pack.Id)
+                    && (!ServerCardPacksSecondsLeft.TryGetValue(pack.Id, out var left) || left > 0)
+                )
+                .OrderBy(pack => pack.order),
+        ];
+
+    /// <summary>The cards that hero packs draw from, as the catalogue names them.</summary>
+    public List<Card> Cards =>
+        [.. cards.Select(id => ConfigResourceManager.Instance.GetResource<Card>(id)).OfType<Card>()];
+
+    /// <summary>
+    /// Which of the bronze (1), silver (2) and gold (4) hero packs can give the card; none for a player of four heroes
+    /// or fewer who cannot use it.
+    /// </summary>
+    public int GetCardAvailabilityInPacks(Card card)
+    {
+        var player = Session.Instance.Player;
+        if (player.Archetypes.Count <= ShopHeroCardPack.HeroesBeforeWholeCatalogue && !player.CanEquip(card))
+            return 0;
+
+        var found = 0;
+        foreach (var pack in AllPacks.OfType<ShopHeroCardPack>())
+            if (
+                pack.SpriteType <= BaseShopPack.EPackType.CardPackGold
+                && pack.LootTables.Exists(table => table.CanDropCard(card.CardRarity, card.CardType))
+            )
+                found |= 1 << (int)pack.SpriteType;
+        return found;
+    }
+
+    /// <summary>Buys a pack in the screen's currency, or claims a free one, and opens what it holds.</summary>
+    public void BuyShopPack(BaseShopPack pack)
+    {
+        var name = pack.Object.Name.Replace("(Clone)", "");
+        var subName = pack is ShopHeroCardPack ? "cards" : null;
+        if (subName != null)
+            Analytics.OnNavAction("store", subName, NavActionOrigin, "start_purchase " + name);
+
+        var currency = ShopUI.HasInstance ? ShopUI.Instance.selectedCurrency : Globals.ECurrency.Gems;
+        var player = Session.Instance.Player;
+        var gems = currency == Globals.ECurrency.Gems;
+        var price = gems ? pack.Price : pack.FragmentsPrice;
+        if ((gems ? player.Gems : player.Fragments) < price)
+        {
+            OfferMore(gems);
+            return;
+        }
+
+        Backend.Command(
+            "buy_shop_pack",
+            new
+            {
+                pack = pack.Id,
+                currency = (int)currency,
+                give_extra_rewards = true,
+            },
+            validate: resp => Bought(pack, name, gems, price, resp),
+            overlay: true
+        );
+    }
+
+    /// <summary>Where more gems or fragments come from: the gem page, or the Pit.</summary>
+    private void OfferMore(bool gems) =>
+        MessageBoxManager.Instance.Enqueue(
+            (gems ? "NOT_ENOUGH_GEMS_USE_SHOP" : "NOT_ENOUGH_FRAGMENTS_USE_SHOP").Localise(),
+            canDismiss: false,
+            MessageBox.YesOrNo(() =>
+            {
+                if (gems)
+                    ShowGemOffers();
+                else
+                {
+                    if (SM != null)
+                        SM.SendEvent("Close");
+                    if (Pit.HasInstance)
+                        Pit.Instance.ShowUI();
+                }
+            })
+        );
+
+    private bool Bought(BaseShopPack pack, string name, bool gems, int price, JsonNode resp)
+    {
+        var cost = resp.Int("cost");
+        if (cost != price)
+            Log.Error($"Expected: {price}, Server: {cost}");
+
+        var player = Session.Instance.Player;
+        if (gems)
+            (player.Gems, player.TotalGemsSpent) = (player.Gems - cost, player.TotalGemsSpent + cost);
+        else
+            (player.Fragments, player.TotalFragmentsSpent) = (
+                player.Fragments - cost,
+                player.TotalFragmentsSpent + cost
+            );
+        if (ServerCardPacksLeft.ContainsKey(pack.Id))
+            ServerCardPacksLeft[pack.Id]--;
+
+        List<Card> cards = [];
+        List<(FeederCard Card, int Count)> stacks = [];
+        List<Wildcard> wildcards = [];
+        pack.GetContent(cards, stacks, wildcards);
+
+        List<Card> owned = [];
+        foreach (var card in cards)
+            owned.Add(player.AddCardToCollection(card, immediate: true).Require<Card>());
+        List<FeederCard> feeders = [];
+        foreach (var (feeder, count) in stacks)
+        {
+            var held = player.AddFeederCard(feeder, notifyServer: true, count);
+            feeders.AddRange(Enumerable.Repeat(held, count));
+        }
+        foreach (var wildcard in wildcards)
+            player.AddWildcard(wildcard, notifyServer: true);
+
+        OpenCards(pack, cards, stacks, wildcards);
+        if (CardManagement.HasInstance)
+            CardManagement.Instance.OnAddCards(owned, feeders);
+        Analytics.OnNavAction("store", "cards", NavActionOrigin, "complete_purchase " + name);
+
+        var extras = GiveExtras(pack, resp);
+        Pull(
+            () =>
+            {
+                RefreshOpenShop();
+                if (extras.Count > 0 && ShopUI.HasInstance)
+                    ShopUI.Instance.ShowRewards(extras.ContainsKey(RewardType.Fragments));
+            },
+            overlay: true
+        );
+
+        if (cost != price)
+            return false;
+        Analytics.OnBuyCardPack(
+            cost,
+            gems ? RewardType.Gems : RewardType.Fragments,
+            cards,
+            stacks.Select(stack => KeyValuePair.Create(stack.Card, stack.Count)),
+            extras
+        );
+        return true;
+    }
+
+    /// <summary>The server has credited the extra rewards already: they are mirrored here and tallied for the screen.</summary>
+    private Dictionary<RewardType, int> GiveExtras(BaseShopPack pack, JsonNode resp)
+    {
+        Dictionary<RewardType, int> given = [];
+        foreach (var (kind, amount) in resp.Object("extra_rewards"))
+        {
+            var type = GameJson.Read<RewardType>(JsonValue.Create(kind));
+            var row = pack.extraRewards.Find(extra => extra.type == type);
+            if (row == null)
+                continue;
+
+            // A reward of its own, with no level, so that it is the server's amount exactly; it is never kept.
+            var reward = new Reward
+            {
+                rewardType = type,
+                baseAmountOffset = amount.As<int>(),
+                craftingMaterial = row.craftingMaterial,
+                premiumTimeItem = row.premiumTimeItem,
+            };
+            if (type == RewardType.PremiumTimeItem)
+            {
+                var player = Session.Instance.Player;
+                player.PremiumTimeEnd = resp.Long("premiumTimeEnd", player.PremiumTimeEnd);
+                player.PremiumTimeRemaining = resp.Long("premiumTimeRemaining", player.PremiumTimeRemaining);
+            }
+            reward.GiveRewardWithoutNotifyingServer(PackGiver, isPurchase: false, analytics: false);
+            given[type] = given.GetValueOrDefault(type) + reward.baseAmountOffset;
+        }
+        return given;
+    }
+
+    [Pending]
+    private static void OpenCards(
+        BaseShopPack pack,
+        List<Card> cards,
+        List<(FeederCard Card, int Count)> stacks,
+        List<Wildcard> wildcards
+    ) { }
+
+    [Pending]
+    private void ShowGemOffers() { }
+}

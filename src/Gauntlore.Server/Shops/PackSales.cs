@@ -1,0 +1,155 @@
+namespace Gauntlore.Server.Shops;
+
+/// <summary>
+/// Sells a pack. The client rolls the content itself, so the server opens a claim for each of the pack's tables, of
+/// one of the cards, wildcards or feeder cards that the table can give; what the client then reports is paid out of
+/// those. The extra rewards are the server's to roll and credit.
+/// </summary>
+internal static class PackSales
+{
+    private const int Gems = 1;
+    private const int Fragments = 2;
+    private const string Source = "pack";
+
+    private sealed class CardConfig
+    {
+        public int cardType = 0;
+        public int cardRarity = 0;
+        public int cardElement = 0;
+    }
+
+    private sealed class WildcardConfig
+    {
+        public int rarity = 0;
+    }
+
+    private sealed class FeederCardConfig
+    {
+        public int rarity = 0;
+    }
+
+    [Command("buy_shop_pack")]
+    private static object Buy(Call call, string pack, int currency, bool give_extra_rewards)
+    {
+        var config = call.Config.Get<ShopPackConfig>(pack);
+        call.Require(currency is Gems or Fragments, "Packs are paid in gems or fragments");
+        call.Require(ShopPacks.SecondsLeft(call, pack) != 0, "The pack is not on sale");
+        ShopPacks.CountSale(call, pack);
+        if (config.isFreePack)
+        {
+            call.Require(ShopPacks.SecondsToNextFree(call, pack, config) == 0, "The free pack is not ready");
+            call.State<ShopRecord>().freePacksClaimed[pack] = call.Now;
+        }
+
+        // Free and tutorial packs cost what their config says, which is usually nothing.
+        var cost = currency == Gems ? config.price : config.fragmentsPrice;
+        if (currency == Gems)
+            call.Profile.SpendGems(cost);
+        else
+            call.Profile.SpendFragments(cost);
+
+        OpenContent(call, pack);
+        return new { cost, extra_rewards = give_extra_rewards ? GiveExtras(call, config) : [] };
+    }
+
+    private static void OpenContent(Call call, string pack)
+    {
+        var purchase = call.NewId();
+        var tables = call.Config.All<LootTableConfig>().Where(table => table.Value.owner == pack).ToList();
+        foreach (var ((table, config), index) in tables.Select((table, index) => ((table.Key, table.Value), index)))
+        {
+            var slot = $"{purchase}:{index}";
+            var rows = call.Config.All<LootRowConfig>().Where(row => row.Value.owner == table).ToList();
+            if (call.Config.TypeOf(table) == "BoosterCardLootTableConfig")
+                OpenStack(call, config, rows.ConvertAll(row => row.Value), slot);
+            else
+                OpenSlot(call, rows, slot);
+        }
+    }
+
+    /// <summary>One slot of a hero-card pack: one card that its card rows can give, or one wildcard of its rows.</summary>
+    private static void OpenSlot(Call call, List<KeyValuePair<string, LootRowConfig>> rows, string slot)
+    {
+        var pool = call
+            .Config.Single<ShopConfig>()
+            .cards.Select(id => (Id: id, Card: call.Config.Find<CardConfig>(id)))
+            .Where(card => card.Card != null)
+            .Select(card => new LootTables.CardKind(
+                card.Id,
+                card.Card!.cardRarity,
+                card.Card.cardType,
+                card.Card.cardElement
+            ))
+            .ToList();
+
+        List<string> cards = [];
+        List<int> wildcardRarities = [];
+        foreach (var (id, row) in rows)
+        {
+            if (call.Config.TypeOf(id) == "WildcardLootTableItemConfig")
+                wildcardRarities.Add(row.rarity);
+            else
+                cards.AddRange(LootTables.Candidates(RowOf(row), pool).Select(card => card.Id));
+        }
+
+        var wildcards = call
+            .Config.All<WildcardConfig>()
+            .Where(wildcard => wildcardRarities.Contains(wildcard.Value.rarity))
+            .Select(wildcard => wildcard.Key)
+            .ToList();
+        if (cards.Count > 0)
+            Ledger.Open(call, Source, ClaimKind.Card, "", choices: [.. cards.Distinct()], slot: slot);
+        if (wildcards.Count > 0)
+            Ledger.Open(call, Source, ClaimKind.Wildcard, "", choices: wildcards, slot: slot);
+    }
+
+    /// <summary>One stack of a booster pack: the table's number of one feeder card of a rarity that its rows give.</summary>
+    private static void OpenStack(Call call, LootTableConfig table, List<LootRowConfig> rows, string slot)
+    {
+        var rarities = rows.ConvertAll(row => row.rarity);
+        var excluded = call.Config.Single<ShopConfig>().feederCardsToExclude;
+        var feeders = call
+            .Config.All<FeederCardConfig>()
+            .Where(feeder => rarities.Contains(feeder.Value.rarity) && !excluded.Contains(feeder.Key))
+            .Select(feeder => feeder.Key)
+            .ToList();
+        if (feeders.Count > 0)
+            Ledger.Open(call, Source, ClaimKind.FeederCard, "", table.quantity, choices: feeders, slot: slot);
+    }
+
+    /// <summary>Each extra reward comes with its chance, in an amount between its bounds, and is credited here.</summary>
+    private static Dictionary<string, int> GiveExtras(Call call, ShopPackConfig pack)
+    {
+        Dictionary<string, int> given = [];
+        foreach (var extra in pack.extraRewards)
+        {
+            // Keys and premium time are granted by commands of their own, which a pack does not open.
+            if (
+                extra.type
+                is not (RewardType.Gold or RewardType.Gems or RewardType.Fragments or RewardType.CraftingMaterial)
+            )
+                continue;
+            if (call.Random.Next(100) >= extra.percentageChance)
+                continue;
+
+            var amount = call.Random.Next(Math.Max(extra.min, 0), Math.Max(extra.max, extra.min) + 1);
+            if (amount < 1)
+                continue;
+            RewardGrants.Give(
+                call,
+                new RewardConfig
+                {
+                    rewardType = extra.type,
+                    baseAmountOffset = amount,
+                    // The client credits a material to the first row of its kind, and so does the server.
+                    craftingMaterial = pack.extraRewards.First(row => row.type == extra.type).craftingMaterial,
+                }
+            );
+            given[extra.type.ToString()] = given.GetValueOrDefault(extra.type.ToString()) + amount;
+        }
+        return given;
+    }
+
+    private static LootTables.Row RowOf(LootRowConfig row) =>
+        new(row.weight, row.rarity, row.cardType, row.specificElement ? row.element : null);
+}

@@ -1,0 +1,60 @@
+namespace Gauntlore.Client.Tests.Shops;
+
+public sealed class PackPurchaseTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    private static Shop Shop => Shop.Instance;
+
+    private static BaseShopPack Pack(string name) => Shop.AllPacks.Single(pack => pack.Object.Name == name);
+
+    [Fact]
+    public void APackIsPaidAsTheServerSaysAndWhatTheClientRollsTheServerGrantsToo()
+    {
+        game.Given(call => call.Profile.gems = 500).Until(() => Shop.ServerTimeInitialised);
+        var (cards, gems) = (game.Player.Collection.Count, game.Player.Gems);
+        Assert.Contains("GoldPack", Shop.CardPacks.Select(pack => pack.Object.Name));
+
+        Shop.BuyShopPack(Pack("GoldPack"));
+        game.Until(() => game.Player.Gems < gems);
+
+        game.CheckProfile();
+        // Read again after every grant was answered: a refused grant would have started the game afresh without it.
+        Assert.Equal(gems - 200, game.Player.Gems);
+        Assert.InRange(game.Player.Collection.Count + game.Player.Wildcards.Count, cards + 1, cards + 5);
+    }
+
+    [Fact]
+    public void TheHeroPackBringsGoldBesideItsCardsAndTheBoosterItsStacks()
+    {
+        game.Given(call => call.Profile.gems = 500).Until(() => Shop.ServerTimeInitialised);
+        var gold = game.Player.Gold;
+
+        Shop.BuyShopPack(Pack("HeroPack"));
+        Shop.BuyShopPack(Pack("Booster"));
+        game.Until(() => game.Player.Gems == 500 - 150 - 30);
+
+        game.CheckProfile();
+        Assert.InRange(game.Player.Gold - gold, 100, 300);
+        Assert.Equal(12, game.Player.FeederCards.Count);
+    }
+
+    [Fact]
+    public void WithoutTheGemsNothingIsSentAndTheFreePackComesAgainOnlyAfterItsTimer()
+    {
+        game.Until(() => Shop.ServerTimeInitialised && Shop.FreeCardPackAvailableToClaim);
+        var reads = game.Wire.Count("v1/packet/execute");
+        Shop.BuyShopPack(Pack("GoldPack"));
+        game.Step(3);
+        Assert.Equal(reads, game.Wire.Count("v1/packet/execute"));
+        Assert.True(MessageBoxManager.Instance.IsShowingMessage());
+
+        Shop.BuyShopPack(Pack("FreePack"));
+        game.Until(() => !Shop.FreeCardPackAvailableToClaim);
+        Assert.Equal(4 * 3600, Shop.ServerSecondsToNextFreePacks[Pack("FreePack").Id]);
+        game.Advance(TimeSpan.FromHours(4)).Until(() => Shop.FreeCardPackAvailableToClaim);
+        game.CheckProfile();
+    }
+}
