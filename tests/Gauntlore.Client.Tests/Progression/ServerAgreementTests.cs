@@ -1,0 +1,172 @@
+using Gauntlore.Journeys;
+using Gauntlore.Server.Heroes;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Client.Tests.Progression;
+
+/// <summary>
+/// Feeding, selling, evolving, crafting, merging and the gem exchange as the client works them out, against the real
+/// server: every reply agrees with the client, nothing reboots the game, and the profiles match at the end.
+/// </summary>
+public sealed class ServerAgreementTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+    private readonly CardManagement collection;
+
+    public ServerAgreementTests()
+    {
+        string[] kinds =
+        [
+            .. new[] { Common, Common, Common, Common, Other, Other, Linked, Legendary }.Select(kind => kind.Id),
+        ];
+        var feeder = Feeder.Id;
+        game.Given(call =>
+        {
+            (call.Profile.gold, call.Profile.gems, call.Profile.fameLevel) = (100_000, 500, 10);
+            foreach (var kind in kinds)
+                OwnedCards.Add(call, kind);
+            call.Profile.feederCardsMap[feeder] = 10;
+        });
+        game.UntilLoaded();
+        collection = new SceneObject("Decks").Add<CardManagement>();
+        collection.RefreshCollectionData();
+    }
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    private static Card Common =>
+        Kind(card => card.CardRarity == Card.ECardRarity.Common && card.CardElement == Card.ECardElement.Fire);
+
+    private static Card Other =>
+        Kind(card => card.CardRarity == Card.ECardRarity.Common && card.CardElement == Card.ECardElement.Water);
+
+    private static Card Legendary => Kind(card => card.IsLegendary && card.RelevantSRConfigId != "");
+
+    private static Card Linked => ConfigResourceManager.Instance.GetResource<Card>(Legendary.RelevantSRConfigId)!;
+
+    private static FeederCard Feeder =>
+        ConfigResourceManager
+            .Instance.GetResources<FeederCard>()
+            .First(feeder => feeder.Element == Card.ECardElement.Fire);
+
+    private static Card Kind(Func<Card, bool> wanted) =>
+        ConfigResourceManager.Instance.GetResources<Card>().First(card => card.heroDeckCard && wanted(card));
+
+    private List<Card> Owned(Card kind) => game.Player.Collection.FindAll(card => card.Id == kind.Id);
+
+    private void Agreed()
+    {
+        game.UntilSaved();
+        Assert.Equal("LoggedIn", Session.State);
+        game.CheckProfile();
+    }
+
+    [Fact]
+    public void AFeedAndASaleOfTheFedCardAgreeWithTheServer()
+    {
+        var upgrade = new SceneObject("Feeding").Add<CardUpgradeUI>();
+        var target = Owned(Common)[0];
+        upgrade.Open(target);
+        upgrade.Select(Feeder);
+        upgrade.Select(Feeder);
+        upgrade.Select(Owned(Common)[1]);
+        Assert.True(target.Level > 0 || target.Experience > 0);
+        upgrade.Confirm();
+        Agreed();
+        collection.RefreshCollectionData();
+
+        var details = new SceneObject("Details").Add<CardDetails>();
+        List<Card> sold = [target, Owned(Other)[1]];
+        var rewards = CardDetails.GetGemsForSale(sold);
+        CardDetails.GetResultingFeeders(sold, rewards);
+        var copies = new Dictionary<Card, int>();
+        game.Run(details.GetResultingCards(sold, copies));
+        Assert.Equal(1, copies.Values.Sum());
+        var gold = game.Player.Gold + rewards.GetValueOrDefault(RewardType.Gold);
+        details.ConfirmSell(
+            sold,
+            rewards.GetValueOrDefault(RewardType.Gems),
+            rewards.GetValueOrDefault(RewardType.Gold),
+            rewards.GetValueOrDefault(RewardType.Fragments),
+            copies
+        );
+        Agreed();
+        Assert.Equal(gold, game.Player.Gold);
+    }
+
+    [Fact]
+    public void AnEvolutionACraftAMergeAndAnExchangeAgreeWithTheServer()
+    {
+        var card = Owned(Common)[0];
+        var (evolving, last) = (card.PersistenceId, CardManager.Instance.GetTotalLevels(card.CardRarity) - 1);
+        List<(string Id, int Max)> materials =
+        [
+            .. Common
+                .evolutionLevels[0]
+                .targets.SelectMany(target => target.materialRequirements)
+                .Select(requirement => (requirement.materialId, requirement.max)),
+        ];
+        game.Given(call =>
+        {
+            call.Rows<OwnedCard>()[evolving].level = last;
+            foreach (var (material, max) in materials)
+                OwnedItems.AddCraftingMaterials(call, material, max);
+        });
+        game.UntilLoaded();
+        collection.RefreshCollectionData();
+        card = Owned(Common).Find(owned => owned.Level > 0)!;
+
+        var apothecary = new SceneObject("Apothecary").Add<EvolutionUI>();
+        apothecary.Choose(card);
+        var target = apothecary.materialQuantities.Keys.First();
+        foreach (var id in apothecary.materialQuantities[target].Keys.ToList())
+            apothecary.materialQuantities[target][id]++;
+        var copies = collection
+            .GetDuplicatesForEvolution(card)
+            .Take(apothecary.dupesRequirement!.numDupesRequired)
+            .ToList();
+        game.Player.SpendGold(apothecary.GoldCost, () => apothecary.ApplyEvolution(copies, []));
+        Agreed();
+        Assert.Equal(1, card.EvolutionLevel);
+
+        collection.RefreshCollectionData();
+        var wildcard = ConfigResourceManager
+            .Instance.GetResources<Wildcard>()
+            .First(kind => kind.rarity == Card.ECardRarity.Uncommon);
+        var fodder = collection.GetCardsForCrafting(Card.ECardRarity.Common).Take(1).ToList();
+        HashSet<string> taken = [.. fodder.Select(used => used.PersistenceId)];
+        while (fodder.Count < Crafting.Instance.GetRequirement(Card.ECardRarity.Uncommon)!.numCardsRequired)
+        {
+            var more = collection.GetCardForCrafting(Other.Id, taken);
+            if (more == null)
+                more = collection.GetCardForCrafting(Common.Id, taken)!;
+            taken.Add(more.PersistenceId);
+            fodder.Add(more);
+        }
+        Crafting.Instance.CraftWildcard(wildcard, fodder, [], null);
+        Agreed();
+        Assert.Contains(game.Player.Wildcards, held => held.Id == wildcard.Id);
+
+        var merge = new SceneObject("Merge").Add<MergeLegendaryUI>();
+        (merge.Card, merge.SelectedDupe) = (Owned(Legendary)[0], Owned(Linked)[0]);
+        var copy = merge.SelectedDupe.PersistenceId;
+        game.Given(call => call.Rows<OwnedCard>()[copy].evolutionLevel = 3);
+        game.UntilLoaded();
+        merge = new SceneObject("Merge").Add<MergeLegendaryUI>();
+        (merge.Card, merge.SelectedDupe) = (Owned(Legendary)[0], Owned(Linked)[0]);
+        merge.CacheCard();
+        merge.SendMerge(null);
+        Agreed();
+        Assert.Equal(2, Owned(Legendary)[0].EvolutionLevel);
+
+        GoldConversion.Instance.Pull(null);
+        game.UntilSaved();
+        GoldConversion.Instance.Convert("multi");
+        Agreed();
+        Assert.Equal(1, GoldConversion.Instance.Transactions);
+    }
+}
