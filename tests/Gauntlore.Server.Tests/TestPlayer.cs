@@ -13,7 +13,10 @@ public sealed class TestPlayer
 
     public string DeviceId { get; } = Guid.NewGuid().ToString();
     public string Id { get; }
-    public string SessionKey { get; }
+    public string SessionKey { get; private set; }
+
+    /// <summary>Logs in again from the same device, as a game that starts again does.</summary>
+    public void LogInAgain() => SessionKey = host.Client.LogIn(DeviceId).SessionKey;
 
     /// <summary>The profile record, as the client would get it now.</summary>
     public JsonNode Record => Get("v1/player/get").Json;

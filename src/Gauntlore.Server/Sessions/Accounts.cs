@@ -36,6 +36,11 @@ public static class Accounts
         var account = call.State<Account>();
         if (!Signature.SecretsEqual(account.sessionKeyHash, Hash(sessionKey ?? "")) || call.Now >= account.sessionEnd)
             throw new Refusal("No such session", Refusal.NoSession);
+        if (call.Store.Find<RestoredNotice>(call.PlayerId) != null)
+            throw new Refusal(
+                "A damaged record of the saved game was restored from its last good version",
+                Refusal.Restored
+            );
         return call;
     }
 
@@ -78,6 +83,8 @@ public static class Accounts
             throw new Refusal("That player is not on this device", Refusal.NoSession);
 
         var call = AdmitPlayer(nobody, playerId);
+        // The game starts again from what is stored, so a restored record has been told.
+        call.Rows<RestoredNotice>().Remove("");
         var sessionKey = RandomNumberGenerator.GetHexString(48, lowercase: true);
         var account = call.State<Account>();
         account.sessionKeyHash = Hash(sessionKey);

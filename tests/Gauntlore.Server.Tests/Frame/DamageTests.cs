@@ -71,10 +71,30 @@ public sealed class DamageTests : IDisposable
         );
         Assert.Equal("{\"text\":\"whole\"}", Stored("Filler"));
 
+        player.LogInAgain();
         player.Send("test_keep", new { key = "new", text = "again" });
         Decay("Filler", "null");
         player.SendPackets(Packet("b", Command("test_read", new { key = "new" })));
         Assert.Equal("{\"text\":\"whole\"}", Stored("Filler"));
+        host.TakeFaults();
+    }
+
+    [Fact]
+    public void APlayerWhoMissedTheReplyThatToldOfARestoreIsToldAgainUntilTheyStartAgain()
+    {
+        var store = Packet("s", Command("store_id", new { id = "later" }));
+        Spoil("OwnedCard", "{\"level\":");
+        Assert.Equal(
+            Refusal.Restored,
+            player.SendPackets(Packet("c", Command("set_card_as_viewed", new { card = new { id = "card" } }))).Status
+        );
+
+        // That reply was lost: the same player's next requests are told the same, and none of them is applied.
+        Assert.Equal(Refusal.Restored, player.SendPackets(store).Status);
+        Assert.Equal(Refusal.Restored, player.Get("v1/player/get").Status);
+        player.LogInAgain();
+        Assert.Equal(200, player.SendPackets(store).Status);
+        Assert.Contains("later", Stored("Profile"));
         host.TakeFaults();
     }
 

@@ -147,6 +147,8 @@ public sealed class GameServer : IDisposable
             {
                 database.SetAside(at, json, Options.Clock.GetUtcNow().ToUnixTimeSeconds());
                 database.Restore(at, earlier);
+                if (at.Owner != Store.World)
+                    database.Write(RestoredNotice.Of(at.Owner), "{}");
                 return true;
             });
         }
