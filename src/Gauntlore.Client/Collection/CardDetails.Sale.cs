@@ -130,6 +130,7 @@ public sealed partial class CardDetails
         {
             ReceivedRewardsManager.Instance.AddCraftingMaterialReward(Giver, material, amount);
             Player.AddCraftingMaterials(material, amount);
+            QuestManager.OnCollectCraftingMaterial(material, amount);
             Backend.Command("add_crafting_materials", new { material = material.Id, quantity = amount });
         }
     }

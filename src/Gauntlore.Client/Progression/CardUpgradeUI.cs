@@ -178,6 +178,7 @@ public sealed class CardUpgradeUI : Component
             actionCardsUsed[id] = 0;
 
         QuestManager.OnRefreshCardCount();
+        QuestManager.OnUpgradeCard(Card, Card.Level - levelBeforeUpgrade);
         levelBeforeUpgrade = Card.Level;
         CardManagement.Instance.OnRemoveCards(spares);
         StartRoutine(RefreshAfterRemoval());
