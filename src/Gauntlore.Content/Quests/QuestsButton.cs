@@ -9,7 +9,7 @@ public static class QuestsButton
     private static void Quests()
     {
         var quests = SideButtons.Side(Align.TopLeft, 0, "HUB_QUESTS", "scroll-unfurled", Palette.Violet, order: 5);
-        quests.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_QUESTS");
+        quests.Button.Sends(QuestLogScreen.Log.Machine, "Activate");
         (Hub.missionsSideButton, Hub.missionsBadge) = (quests.Root, quests.Alert().Holder);
     }
 }

@@ -64,6 +64,24 @@ public static class QuestJourneys
         Assert.Equal(gems + 30, game.Player.Gems);
     }
 
+    [Journey]
+    public static void TheQuestLogLeadsToItsDungeonAndCollectsAfterTheRun(GameDriver game)
+    {
+        game.Tap("HUB_QUESTS").See("QUEST_TOLL_ROAD").See("CHAPTER_LEAVING_MOSSGATE").Shot("quest-log");
+        game.Tap("QUEST_TOLL_ROAD").See("QUEST_TOLL_ROAD_DESCRIPTION").Shot("quest-details");
+        game.Tap("QS_GO").See("DC_BATTLE");
+        Assert.True(QuestUI.IsInactive);
+        game.Enter().Fell(Game.EnemyFaction).BackToMap();
+
+        Assert.True(FrontEnd.Instance.missionsBadge.IsActiveInTree);
+        var gold = game.Player.Gold;
+        game.Tap("HUB_QUESTS").Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Shot("quest-collected");
+        Assert.Equal(gold + 120, game.Player.Gold);
+        game.Tap("RS_CONTINUE").See("QUEST_GOBLIN_TROUBLE");
+        Assert.False(game.Shows("QUEST_TOLL_ROAD"));
+        game.Back().Until(() => QuestUI.IsInactive);
+    }
+
     private static Quest? Find(Quest template) =>
         QuestManager.Instance.ActiveQuests.Find(quest => quest.Id == template.Id);
 

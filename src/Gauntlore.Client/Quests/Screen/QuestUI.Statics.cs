@@ -1,0 +1,33 @@
+namespace Gauntlore.Client.Quests;
+
+// What the rest of the hub asks of the log, also where there is none.
+public sealed partial class QuestUI
+{
+    /// <summary>Whether the screen's state machine is in "Inactive".</summary>
+    public static bool IsInactive => !HasInstance || Instance.State == Inactive;
+
+    public static StateMachine? SM => HasInstance ? Instance.Machine : null;
+
+    public static Button? backButton => HasInstance ? Instance.back : null;
+
+    /// <summary>A quest is ready to collect, so the log opens by itself as soon as nothing covers it.</summary>
+    public static bool WantsToOpen { get; set; }
+
+    /// <summary>No other screen of the hub covers the log.</summary>
+    public static bool CanShow =>
+        !CardOpeningUI.IsActive
+        && !HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
+        && !HubScreens.IsOpen<TavernUI>()
+        && !HubScreens.IsOpen<CardManagement>()
+        && !HubScreens.IsOpen<PlayerProfileUI>()
+        && !HubScreens.IsOpen<EvolutionUI>()
+        && !(GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
+        && !HubScreens.IsOpen<ShopUI>()
+        && OnboardingManager.HasCompleted("CanShowQuestScreen");
+
+    /// <summary>A tutorial step holds the player to collecting a quest that is marked for it.</summary>
+    public static bool ShouldForceCollection =>
+        OnboardingManager.HasCompleted("ForceQuestCollection")
+        && QuestManager.HasInstance
+        && QuestManager.Instance.ActiveQuests.Exists(quest => quest.Complete && quest.ForceCollection);
+}

@@ -1,0 +1,206 @@
+namespace Gauntlore.Client.Quests;
+
+/// <summary>
+/// The quest log: the quest line's quests and the achievements, a quest's objectives with the way to each, the
+/// chapter's progress, and collecting. It changes quests only by marking them seen and collecting them.
+/// </summary>
+public sealed partial class QuestUI : Singleton<QuestUI>
+{
+    private const string Inactive = "Inactive";
+    private const string QuestList = "QuestList";
+    private const string QuestDetails = "QuestDetails";
+    private const string ShowRewards = "ShowRewards";
+    private const string AchievementList = "AchievementList";
+    private const string AchievementDetails = "AchievementDetails";
+    private const string ChapterIntro = "ChapterIntro";
+
+    public SceneObject ui;
+    public Label windowTitle;
+    public Label loreText;
+    public SceneObject questList;
+    public SceneObject questListContainer;
+    public SceneObject achievementsList;
+    public SceneObject achievementsListContainer;
+    public SceneObject questDetails;
+    public SceneObject objectiveList;
+    public Label title;
+    public Image icon;
+    public Label description;
+    public Label partyRequirement;
+    public RewardCollection rewardCollection;
+    public Label rewardText;
+    public SceneObject rewardTextContainer;
+
+    /// <summary>On the details' side while no quest is chosen.</summary>
+    public SceneObject detailsHint;
+    public Button back;
+    public ObjectiveButton objectiveButton;
+    public QuestButton questButton;
+    public AchievementButton achievementButtonPrefab;
+    public SceneObject AchievementTab;
+    public SceneObject AchievementRewardAlert;
+    public SceneObject QuestsTab;
+    public SceneObject QuestRewardAlert;
+    public Label chapterProgressText;
+    public Label chapterTitle;
+    public Image chapterProgress;
+    public SceneObject chapterProgressContainer;
+    public RewardsReceivedUI rewardsPopUpPrefab;
+
+    private readonly ActivationController activation = new();
+    private bool hidden;
+
+    public Quest? Quest { get; private set; }
+    public bool showingAchievements { get; private set; }
+    public float ChapterProgress { get; set; }
+
+    public StateMachine Machine => Require<StateMachine>();
+
+    protected override bool Persistent => false;
+
+    private string State => Machine.CurrentState;
+
+    private static List<Quest> Live => QuestManager.HasInstance ? QuestManager.Instance.ActiveQuests : [];
+
+    private static bool IsOpenQuest(Quest quest) => !QuestManager.Instance.CompletedQuests.Contains(quest.Id);
+
+    protected override void Start()
+    {
+        activation.Add(ui, () => State is not (Inactive or ChapterIntro) && CanShow, allowHiding: true);
+        // The list stays beside the chosen quest, so that the next can be chosen from there.
+        activation.Add(questListContainer, () => State is QuestList or ShowRewards or QuestDetails);
+        activation.Add(QuestsTab, () => State == AchievementList);
+        activation.Add(questDetails, () => State is QuestDetails or AchievementDetails);
+        activation.Add(achievementsListContainer, () => State is AchievementList or AchievementDetails);
+        activation.Add(detailsHint, () => State is QuestList or AchievementList or ShowRewards);
+        activation.Add(AchievementTab, () => State is QuestList or ShowRewards && HasAchievementQuests());
+        activation.Add(QuestRewardAlert, () => State == AchievementList && HasQuestRewardToCollect());
+        activation.Add(AchievementRewardAlert, () => State == QuestList && HasAchievementRewardToCollect());
+        activation.Add(rewardTextContainer, () => rewardText.Text != "");
+        ChapterProgress = 0;
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        var canGoBack = !(ShouldForceCollection && State == QuestList);
+        back.Interactable = canGoBack;
+
+        foreach (var row in questList.GetAllInChildren<QuestButton>())
+            if (row.Quest != null && row.Quest.Complete && !row.button.Object.TryGet(out UIPulse? _))
+                row.button.Object.Add<UIPulse>();
+
+        // Back from a screen that covered the log: what was there may have changed.
+        var nowHidden = State != Inactive && !ui.IsActive;
+        if (hidden && !nowHidden)
+        {
+            if (Quest != null && Quest.Complete)
+                Machine.SendEvent("Back");
+            Machine.SendEvent("Refresh");
+        }
+        hidden = nowHidden;
+
+        if (WantsToOpen && CanShow)
+        {
+            if (State == Inactive)
+                Machine.SendEvent("Activate");
+            WantsToOpen = false;
+        }
+    }
+
+    public bool HasQuestRewardToCollect() => Live.Exists(quest => quest.Complete && quest.IsRegularQuest && IsOpenQuest(quest));
+
+    public bool HasAchievementRewardToCollect() =>
+        Live.Exists(quest => quest.Complete && quest.IsAchievement && IsOpenQuest(quest));
+
+    public bool HasAchievementQuests() =>
+        (
+            QuestManager.Instance.unlockAchievementTabOnboardingStep is var step
+            && (step == null || Session.Instance.Player.HasCompletedOnboardingStep(step))
+        ) && Live.Exists(quest => quest.IsAchievement && IsOpenQuest(quest));
+
+    public void SelectQuest(Quest quest)
+    {
+        Quest = quest;
+        quest.MarkAsSeen();
+        Machine.SendEvent("Details");
+    }
+
+    public void ToggleAchievements() => Machine.SendEvent("ToggleAchievements");
+
+    public void CollectRewards(Quest quest)
+    {
+        if (!quest.Complete || quest.IsDailyQuest)
+            return;
+
+        rewardText.Text = quest.rewardCollectTag != "" ? quest.rewardCollectTag.Localise() : "";
+        ChapterProgress = QuestManager.Instance.CurrentChapterProgress;
+        quest.CollectRewards(null);
+        if (quest.IsAchievement)
+        {
+            ShowPopUp("quest", () => Machine.SendEvent("Refresh"));
+            return;
+        }
+        Machine.SendEvent("ShowRewards");
+    }
+
+    public void SetChapterUIElements()
+    {
+        var chapter = QuestManager.Instance.CurrentChapter;
+        chapterProgressContainer.SetActive(chapter != null);
+        if (chapter == null)
+        {
+            chapterTitle.Text = "CHAPTER_NAME_COMING_SOON".Localise();
+            return;
+        }
+        chapterTitle.Text = chapter.chapterName.Localise();
+        ShowChapterBar(QuestManager.Instance.CurrentChapterProgress);
+    }
+
+    /// <summary>A step of the bar's count-up; reaching the end shows the finished chapter's rewards.</summary>
+    public void SetChapterProgress(float progress)
+    {
+        ShowChapterBar(progress);
+        if (progress >= 1)
+            ShowChapterRewards();
+    }
+
+    public void ShowChapterRewards()
+    {
+        OutsideServices.Current.Publisher.SubmitStatistic("Chapter", QuestManager.CurrentChapterNumber);
+        if (!ReceivedRewardsManager.Instance.HasRewards("chapter"))
+            return;
+
+        ShowPopUp(
+            "chapter",
+            () =>
+            {
+                SetChapterUIElements();
+                if (QuestManager.Instance.CurrentChapter is var chapter && chapter != null)
+                    chapter.ShowIntro();
+            }
+        );
+    }
+
+    private void ShowChapterBar(float progress)
+    {
+        chapterProgress.FillAmount = progress;
+        chapterProgressText.Text = "QS_CHAPTER_PROGRESS".LocaliseFormat((int)(progress * 100));
+    }
+
+    /// <summary>The rewards of a giver in a pop-up over the log, whose tally goes once they show.</summary>
+    private void ShowPopUp(string giver, Action then)
+    {
+        var popUp = rewardsPopUpPrefab.Clone(Object);
+        popUp.GenerateUI(giver);
+        if (popUp.title != null)
+            popUp.title.Object.GetOrAdd<TextTag>().Tag = giver == "chapter" ? "QS_CHAPTER_COMPLETE" : "QS_QUEST_COMPLETE";
+        ReceivedRewardsManager.Instance.Clear(giver);
+        FrontEnd.Instance.activeRewardsReceivedUI = popUp.Object;
+        popUp.SetupDismissButtons(() =>
+        {
+            popUp.Object.Destroy();
+            then();
+        });
+    }
+}

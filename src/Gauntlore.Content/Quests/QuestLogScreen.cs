@@ -1,0 +1,156 @@
+using Gauntlore.Content.Rewards;
+
+namespace Gauntlore.Content.Quests;
+
+/// <summary>
+/// The quest log: on a panel to the left the chapter and its quests (or the achievements), on a parchment to the
+/// right the quest that is chosen, with a way to each of its objectives.
+/// </summary>
+public static class QuestLogScreen
+{
+    public static QuestUI Log =>
+        Piece<QuestUI>(
+            FrontEndScene.Screens,
+            log =>
+            {
+                var machine = log.Fill().Object.Add(new StateMachine { FSM = Graph() });
+                var screen = log.Screen("QS_TITLE", new Shade(0x4a3a70, 0x1d1530), "scroll-unfurled");
+                (log.ui, log.windowTitle) = (screen.Root.Sliding(0, 0).Hidden(), screen.Title);
+                log.back = screen.Back.Sends(machine, "Back");
+                log.rewardsPopUpPrefab = RewardTiles.PopUp;
+
+                var shelf = screen.Body.Panel().Part(0, 0.455f);
+                var column = shelf.Column(16).Fill(28, 24, 28, 24);
+                Chapter(log, column);
+                log.loreText = column.Note().Wrapping();
+                Tabs(log, column, machine);
+
+                log.questListContainer = column.Well().Grow().Named("Quests");
+                log.questList = List(log.questListContainer);
+                log.achievementsListContainer = column.Well().Grow().Named("Achievements");
+                log.achievementsList = List(log.achievementsListContainer);
+                (log.questButton, log.achievementButtonPrefab) = (QuestRow, AchievementRow);
+
+                Details(log, screen.Body.Parchment().Part(0.475f, 1));
+            }
+        );
+
+    public static QuestButton QuestRow =>
+        Template<QuestButton>(row =>
+        {
+            row.AsListRow(150).Tappable();
+            row.icon = row.Icon(Art.Medallion("scroll-unfurled", Palette.Violet), 112);
+            var lines = row.Column(6, Align.Left).Grow();
+            row.title = lines.Text().FontSized(46).Wrapping(false);
+            (var bar, row.progress, _) = lines.Bar(Palette.Go, 36);
+            bar.Wide(520);
+            row.button = row.Button("QS_COLLECT", Palette.Go).Wide(280);
+            row.arrow = row.Icon(Icons.Arrow, 56).Object;
+            row.newAlert = row.Alert().Holder;
+        });
+
+    public static AchievementButton AchievementRow =>
+        Template<AchievementButton>(row =>
+        {
+            row.AsListRow(150).Tappable();
+            row.Icon(Art.Medallion("trophy-cup", Palette.Amber), 112);
+            var lines = row.Column(6, Align.Left).Grow();
+            row.title = lines.Text().FontSized(46).Wrapping(false);
+            var progress = lines.Row(12, Align.Left);
+            (var bar, row.progressFill, row.progressPercent) = progress.Bar(Palette.Amber, 36);
+            bar.Wide(420);
+            var reward = row.Amount(null, 56);
+            (row.rewardIcon, row.rewardAmount) = (reward.Icon, reward.Label);
+            row.collectButton = row.Button("QS_COLLECT", Palette.Go).Wide(260);
+        });
+
+    public static ObjectiveButton ObjectiveRow =>
+        Template<ObjectiveButton>(row =>
+        {
+            row.AsListRow(170);
+            var lines = row.Column(6, Align.Left).Grow();
+            row.description = lines.Text().FontSized(42);
+            row.progress = lines.Row(12, Align.Left).Named("Progress");
+            (var bar, row.progressFill, row.progressText) = row.progress.Bar(Palette.Other, 40);
+            bar.Wide(560);
+            row.complete = row.Icon(Art.Medallion("check-mark", Palette.Go), 96).Object;
+            row.goButton = row.Button("QS_GO", Palette.Go, icon: "walking-boot").Wide(240);
+        });
+
+    private static void Chapter(QuestUI log, SceneObject column)
+    {
+        log.chapterTitle = column.Heading().Wrapping(false);
+        var bar = column.Bar(Palette.Amber, 56);
+        (log.chapterProgressContainer, log.chapterProgress, log.chapterProgressText) = (bar.Root, bar.Fill, bar.Label);
+    }
+
+    private static void Tabs(QuestUI log, SceneObject column, StateMachine machine)
+    {
+        var tabs = column.Row(16, Align.Left).High(104).Named("Tabs");
+        var toAchievements = tabs.Button("QS_ACHIEVEMENTS", icon: "trophy-cup").Wide(480);
+        toAchievements.Sends(machine, "ToggleAchievements");
+        log.AchievementTab = toAchievements.Object;
+        log.AchievementRewardAlert = toAchievements.Alert().Holder;
+        var toQuests = tabs.Button("QS_TITLE", icon: "scroll-unfurled").Wide(480);
+        toQuests.Sends(machine, "ToggleAchievements");
+        log.QuestsTab = toQuests.Object;
+        log.QuestRewardAlert = toQuests.Alert().Holder;
+    }
+
+    private static SceneObject List(SceneObject well)
+    {
+        var scroll = well.ScrollList(12).Fill(8);
+        return scroll.Content is var list && list != null ? list : well;
+    }
+
+    private static void Details(QuestUI log, SceneObject board)
+    {
+        var hint = board.Column(24, Align.Center).Named("Hint").Fill(120);
+        hint.Icon(Art.Medallion("scroll-unfurled", Palette.Violet), 200);
+        hint.Text("QS_CHOOSE_A_QUEST").Wrapping().Aligned(Align.Center);
+        log.detailsHint = hint;
+        log.questDetails = board.Column(18).Named("Details").Fill(36, 28, 36, 28);
+        var heading = log.questDetails.Row(24, Align.Left).High(150);
+        log.icon = heading.Icon(Art.Medallion("scroll-unfurled", Palette.Violet), 136);
+        log.title = heading.Title().FontSized(64).Grow();
+        log.description = log.questDetails.Text().Wrapping();
+        log.partyRequirement = log.questDetails.Note().Wrapping();
+        log.objectiveList = log.questDetails.Column(12).Named("Objectives");
+        log.objectiveButton = ObjectiveRow;
+        log.questDetails.Divider();
+        log.questDetails.Caption("QS_REWARDS");
+        log.rewardCollection = RewardTiles.Collection(log.questDetails.Row(16, Align.Left).High(200).Named("Rewards"));
+        log.rewardTextContainer = log.questDetails.Group("RewardText").High(80);
+        log.rewardText = log.rewardTextContainer.Text().Fill();
+    }
+
+    /// <summary>"Refresh" enters a list anew, which rebuilds it; the log's way to an objective closes it with "Quit".</summary>
+    private static StateGraph Graph() =>
+        new StateGraph("QuestLog")
+            .In("Inactive")
+            .On("Activate", "QuestList")
+            .In("QuestList")
+            .On("Back", "Inactive")
+            .On("Details", "QuestDetails")
+            .On("ShowRewards", "ShowRewards")
+            .On("ToggleAchievements", "AchievementList")
+            .Loop("Refresh")
+            .In("QuestDetails")
+            .On("Back", "QuestList")
+            .On("Refresh", "QuestList")
+            .On("ShowRewards", "ShowRewards")
+            .Loop("Details")
+            .In("ShowRewards")
+            .On("Back", "QuestList")
+            .In("AchievementList")
+            .On("Back", "Inactive")
+            .On("Details", "AchievementDetails")
+            .On("ToggleAchievements", "QuestList")
+            .Loop("Refresh")
+            .In("AchievementDetails")
+            .On("Back", "AchievementList")
+            .On("Refresh", "AchievementList")
+            .Loop("Details")
+            .In("ChapterIntro")
+            .Always("Quit", "Inactive");
+}
