@@ -11,7 +11,13 @@ public sealed partial class QuestUI
     public static Button? backButton => HasInstance ? Instance.back : null;
 
     /// <summary>A quest is ready to collect, so the log opens by itself as soon as nothing covers it.</summary>
-    public static bool WantsToOpen { get; set; }
+    public static bool WantsToOpen
+    {
+        get => wantsToOpen.Value;
+        set => wantsToOpen.Value = value;
+    }
+
+    private static readonly WorldLocal<bool> wantsToOpen = new();
 
     /// <summary>No other screen of the hub covers the log.</summary>
     public static bool CanShow =>
