@@ -1,0 +1,61 @@
+namespace Gauntlore.Client.Tests.Shops;
+
+public sealed class SpecialOfferTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    private static Shop Shop => Shop.Instance;
+
+    private static string Id(string name) => Shop.SpecialOffers.Single(offer => offer.Object.Name == name).Id;
+
+    private static bool Runs(string name) => Shop.ActiveSpecialOffers.ContainsKey(Id(name));
+
+    [Fact]
+    public void ANewPlayerGetsTheOffersThatSuitThemAndTheSideButtonCountsTheWelcomeDown()
+    {
+        game.Until(() => Runs("WelcomeOffer") && Runs("StrangerOffer"));
+
+        // The pair needs a hero not hired and not given, the kit two heroes, and the last call waits its turn.
+        Assert.False(Runs("CompanionsOffer") || Runs("VanguardOffer") || Runs("LastChanceOffer"));
+        Assert.Equal(0, Shop.ActiveSpecialOffers[Id("StrangerOffer")]);
+        Assert.Equal(Id("WelcomeOffer"), Shop.ActiveTimedSpecialOffer!.Id);
+        Assert.True(Shop.ShouldShowSideButton);
+        Assert.Equal("2.00:00:00", Shop.GetTimedSpecialOfferRemainingTime());
+
+        game.Skip(TimeSpan.FromSeconds(61));
+        Assert.Equal("1.23:58:59", Shop.GetTimedSpecialOfferRemainingTime());
+    }
+
+    [Fact]
+    public void WhenTheWelcomeEndsUnboughtItsLastCallFollowsAnHourLaterAndOutlivesARestart()
+    {
+        game.Until(() => Runs("WelcomeOffer"));
+        var activated = Shop.ActivatedSpecialOffers[Id("WelcomeOffer")];
+
+        game.Advance(TimeSpan.FromDays(2)).Until(() => !Runs("WelcomeOffer"));
+        Assert.False(Runs("LastChanceOffer"));
+
+        game.Advance(TimeSpan.FromHours(1));
+        Shop.Pull(null, overlay: false);
+        game.Until(() => Runs("LastChanceOffer"));
+        Assert.True(Shop.GetSpecialOffer(Id("LastChanceOffer"))!.IsLastChance);
+
+        game.Restart().Until(() => Shop.ServerTimeInitialised && Runs("LastChanceOffer"));
+        Assert.Equal(activated, Shop.ActivatedSpecialOffers[Id("WelcomeOffer")]);
+        Assert.False(Runs("WelcomeOffer"));
+    }
+
+    [Fact]
+    public void AnOfferHoldsWhatItsRewardsGive()
+    {
+        var welcome = Shop.GetSpecialOffer(Id("WelcomeOffer"))!;
+
+        Assert.Equal((1000, 50, 5), (welcome.Gold, welcome.Gems, welcome.TotalFeederCards));
+        Assert.Equal(3, welcome.Cards.Count);
+        Assert.Equal(1, Assert.Single(welcome.Wildcards).Value);
+        Assert.Equal(2, Shop.GetSpecialOffer(Id("VanguardOffer"))!.Wildcards.Count);
+        Assert.NotNull(Shop.GetSpecialOffer(Id("StrangerOffer"))!.Hero);
+    }
+}
