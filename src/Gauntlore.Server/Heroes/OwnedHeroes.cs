@@ -74,7 +74,12 @@ public static class OwnedHeroes
     }
 
     [Command("swap_cards")]
-    private static void SwapCards(Call call, string archetype, OwnedCard card1, OwnedCard card2)
+    private static void SwapCards(
+        Call call,
+        string archetype,
+        [MayBeNegative] OwnedCard card1,
+        [MayBeNegative] OwnedCard card2
+    )
     {
         var deck = call.Rows<OwnedHero>()[archetype].deck;
         var (leaving, joining) = deck.Contains(card1.id) ? (card1.id, card2.id) : (card2.id, card1.id);

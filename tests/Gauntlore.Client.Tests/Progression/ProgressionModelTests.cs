@@ -141,4 +141,12 @@ public sealed class ProgressionModelTests : IDisposable
         Player.Gold = 0;
         Assert.Equal(Globals.ECurrency.Gems, price.Lacking(Player));
     }
+
+    [Theory]
+    [InlineData("Harvest Loaf", "/cards/2_Harvest Loaf.png")]
+    [InlineData("../../etc/passwd", "/cards/2_etcpasswd.png")]
+    [InlineData("C:\\Windows\\x", "/cards/2_CWindowsx.png")]
+    [InlineData("..", "/cards/2_unnamed.png")]
+    public void AFeederCardsPictureStaysInItsFolderWhateverItsName(string name, string path) =>
+        Assert.Equal(path, RenderFeederCardImages.PathOf("/cards", Card.ECardRarity.Rare, name));
 }
