@@ -124,11 +124,14 @@ public class MilestoneRewardUI : Component, IOnDemandDisplayStatus
         foreach (var card in milestone.GetAll<PreviewableFeederCardReward>())
             feeders[card] = feeders.GetValueOrDefault(card) + card.quantity;
 
+        var wildcards = doLargeWildcards ? Wildcards(milestone) : [];
+        // A row without cards gives their place to the small rewards.
+        cardRewardCollection.Object.SetActive(cards.Count + feeders.Count + wildcards.Count > 0);
         cardRewardCollection.Initialise(
             new RewardList
             {
                 PreviewableCards = cards,
-                Wildcards = doLargeWildcards ? Wildcards(milestone) : [],
+                Wildcards = wildcards,
                 PreviewableFeederCards = feeders,
             },
             addBg: false,

@@ -57,7 +57,7 @@ public static class MilestoneTrackScreen
             screen.milestoneContainer = scroll.Content!;
             screen.milestoneContentContainer = scroll.Content!;
             screen.milestoneTemplate = Row;
-            screen.milestoneBackgroundTints = [Palette.Plum.Light, Palette.Violet.Light, Palette.Plum.Dark];
+            screen.milestoneBackgroundTints = [Color.White, Color.Hex(0xe6dcff), Color.Hex(0xffeccc)];
 
             var progress = body.Row(24);
             var points = progress.Amount(Icons.Fame, 88);
@@ -76,8 +76,9 @@ public static class MilestoneTrackScreen
     public static MilestoneRewardUI Row =>
         Template<MilestoneRewardUI>(row =>
         {
-            row.background = row.Surface(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate");
-            var column = row.Size(RowWidth, RowHeight).AsColumn(12, padding: new(16, 16, 20, 16));
+            row.Size(RowWidth, RowHeight);
+            row.background = row.Surface(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate").Fill();
+            var column = row.Group("Column").Fill().AsColumn(12, padding: new(16, 16, 20, 16));
             var head = column.Row(8).High(88);
             row.pointsIcon = head.Icon(Icons.Fame, 64);
             row.title = head.Heading().Wrapping(false);
