@@ -4,4 +4,6 @@ namespace Gauntlore.Client.Daily;
 public sealed class Mission : Component
 {
     public sealed class Persistence;
+
+    public string missionName = "";
 }

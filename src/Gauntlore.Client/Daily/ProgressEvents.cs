@@ -1,7 +1,11 @@
 namespace Gauntlore.Client.Daily;
 
-[Pending]
-public static class ProgressEvents
+/// <summary>
+/// The news of the player's progress: a fame level, a hero's level, a hero hired, a place opened. Whoever notices it
+/// stores it at once; screens say when the news of a kind may be told, and it is then shown one pop-up at a time,
+/// each of its kind's own.
+/// </summary>
+public sealed partial class ProgressEvents : Singleton<ProgressEvents>
 {
     public enum EventType
     {
@@ -14,33 +18,98 @@ public static class ProgressEvents
         HireHero,
     }
 
-    public abstract record ProgressEvent(EventType type);
+    /// <summary>By <see cref="EventType"/>.</summary>
+    public List<Sprite> eventSprites = [];
 
-    public sealed record ProgressEventFameLevel(int level) : ProgressEvent(EventType.FameLevel);
+    /// <summary>The pop-up of each <see cref="EventType"/>; each takes its event by "SetProgressEvent".</summary>
+    public List<SceneObject> ui = [];
 
-    public sealed record ProgressEventNewClass(Archetype.Class archetypeClass) : ProgressEvent(EventType.ClassUnlocked);
+    private readonly List<ProgressEvent> events = [];
+    private readonly Queue<ProgressEvent> showQueue = [];
+    private SceneObject? current;
 
-    public static void Add(ProgressEvent progressEvent) { }
+    private static ProgressEvents? Live => HasInstance ? Instance : null;
 
-    public static void Show(EventType type) { }
+    /// <summary>The pop-up on screen, or null.</summary>
+    public static SceneObject? CurrentEventUI =>
+        Live is var live && live != null && live.current != null ? live.current : null;
 
-    public sealed record ProgressEventArchetypeLevel(Archetype archetype, int level)
-        : ProgressEvent(EventType.ArchetypeLevel);
+    /// <summary>While the news is being told: from the <see cref="Show(EventType)"/> to the last pop-up's close.</summary>
+    public static bool IsShowing =>
+        Live is var live && live != null && (live.showQueue.Count > 0 || CurrentEventUI != null);
 
-    public sealed record ProgressEventHireHero(Archetype archetype) : ProgressEvent(EventType.HireHero);
+    public static bool HasPending => Live is var live && live != null && live.events.Count > 0;
 
-    public static bool IsShowing => false;
+    public static int ActiveEvents =>
+        Live is var live && live != null ? live.showQueue.Count + (CurrentEventUI != null ? 1 : 0) : 0;
 
-    public static SceneObject? CurrentEventUI => null;
-
-    public static void Show() { }
-
-    public sealed record ProgressEventLocation() : ProgressEvent(EventType.Location)
+    /// <summary>Stores news to be told later. Of fame and hero levels only the latest is kept: it says all.</summary>
+    public static void Add(ProgressEvent progressEvent)
     {
-        public ProgressEventLocation(FrontEnd.MapLocation building)
-            : this() { }
+        var live = Live;
+        if (live == null)
+            return;
 
-        public ProgressEventLocation(DungeonSequence sequence)
-            : this() { }
+        if (progressEvent.type is EventType.FameLevel or EventType.ArchetypeLevel)
+            live.events.RemoveAll(stored => stored.type == progressEvent.type);
+        live.events.Add(progressEvent);
     }
+
+    public static void Show(EventType type) => Show(stored => stored.type == type);
+
+    /// <summary>All the news, kind by kind.</summary>
+    public static void Show()
+    {
+        foreach (var type in Enum.GetValues<EventType>())
+            Show(type);
+    }
+
+    public static void Show(Func<ProgressEvent, bool> condition)
+    {
+        var live = Live;
+        if (live == null)
+            return;
+
+        foreach (var shown in live.events.Where(condition).ToList())
+        {
+            live.events.Remove(shown);
+            live.showQueue.Enqueue(shown);
+        }
+    }
+
+    protected override void Update()
+    {
+        var parent = Parent();
+        if (CurrentEventUI != null || showQueue.Count == 0 || parent == null)
+            return;
+
+        // The tutorial may tell the news its own way, and then nothing of the queue is shown.
+        if (
+            (showQueue.Any(queued => queued.type == EventType.FameLevel) && OnboardingManager.SendEvent("FameLevelUp"))
+            || (
+                showQueue.Any(queued => queued.type == EventType.ArchetypeLevel)
+                && OnboardingManager.SendEvent("HeroLevelUp")
+            )
+        )
+        {
+            showQueue.Clear();
+            return;
+        }
+
+        var next = showQueue.Peek();
+        var template = ui.ElementAtOrDefault((int)next.type);
+        if (template == null)
+            Log.Error($"No pop-up for {next.type}");
+        else
+        {
+            current = template.Clone(parent.Object);
+            current.SendMessage("SetProgressEvent", next);
+        }
+        showQueue.Dequeue();
+    }
+
+    private static Canvas? Parent() =>
+        FrontEnd.HasInstance && FrontEnd.Instance.FrontEndCanvas != null ? FrontEnd.Instance.FrontEndCanvas
+        : Game.HasInstance && Game.Instance.MainCanvas != null ? Game.Instance.MainCanvas
+        : null;
 }

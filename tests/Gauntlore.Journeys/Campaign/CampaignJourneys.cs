@@ -275,7 +275,7 @@ public static class CampaignJourneys
     [Journey]
     public static void AChallengeAppearsIsPlayedAndExpires(GameDriver game)
     {
-        game.Recruit("Wren").Given(call => call.Profile.fameLevel = 2);
+        game.Recruit("Wren").Given(call => call.Profile.fameLevel = 2).UntilMapIsStill().ReadTheNews();
         game.Tap(Challenge.Site!.Object).See("LOCATION_NAME_COMING_SOON").Tap("FE_OK");
 
         foreach (var expiresInBattle in new[] { false, true })

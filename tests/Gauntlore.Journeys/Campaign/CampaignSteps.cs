@@ -30,6 +30,16 @@ public static class CampaignSteps
         {
             if (!WorldMap.Instance.Campaign)
                 game.Visit("MS_CAMPAIGN");
+            // A place that has just opened is introduced first, and the last of them opens by itself.
+            game.UntilMapIsStill().ReadTheNews().UntilMapIsStill();
+            var shown = FrontEnd.Instance.dungeonsUI.DungeonSequence;
+            if (FrontEnd.Instance.AreDungeonsOpen && shown != null && shown.Id == location.Id)
+                return game;
+            if (FrontEnd.Instance.AreDungeonsOpen)
+            {
+                game.Back();
+                game.UntilMapIsStill();
+            }
             return game.Visit(location.dungeonSequenceName);
         }
 

@@ -110,7 +110,10 @@ public abstract partial class Driver
                 aims = Candidates(target).ConvertAll(candidate => Aim(candidate, mustAnswer));
                 point = aims.Find(aim => aim.Point != null).Point;
                 if (point == null)
+                {
+                    ClearWay(Candidates(target));
                     Candidates(target).ForEach(ScrollIntoView);
+                }
                 return point != null && before != null && Vector2.Distance(point.Value, before.Value) < 2;
             }
         );
@@ -120,6 +123,9 @@ public abstract partial class Driver
             : string.Join("; ", aims.Select(aim => aim.Trouble));
         return found ? point!.Value : throw Failure($"Cannot reach {target}: {why}");
     }
+
+    /// <summary>Puts away what has come up by itself over a target that the player is after, as a player would.</summary>
+    protected virtual void ClearWay(List<SceneObject> targets) { }
 
     private static void ScrollIntoView(SceneObject item)
     {

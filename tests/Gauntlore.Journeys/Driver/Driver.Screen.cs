@@ -15,9 +15,19 @@ public abstract partial class Driver
         return VisibleTexts().Exists(text => holds(text));
     }
 
-    /// <summary>Plays until <see cref="Shows"/> holds.</summary>
+    /// <summary>Plays until <see cref="Shows"/> holds, putting away any news that comes up in the meantime.</summary>
     public Driver See(string textOrTag, float seconds = 10) =>
-        Until(() => Shows(textOrTag), seconds, $"\"{textOrTag}\"");
+        Until(
+            () =>
+            {
+                if (Shows(textOrTag))
+                    return true;
+                ClearWay([]);
+                return false;
+            },
+            seconds,
+            $"\"{textOrTag}\""
+        );
 
     /// <summary>Plays until an active <typeparamref name="T"/> is in some scene, and gives it.</summary>
     public T Find<T>(Func<T, bool>? where = null)

@@ -129,6 +129,37 @@ public sealed class GameDriver : Driver
 
     protected override void BeforeFrame() => Wire.Carry(World);
 
+    /// <summary>The news of the player's progress comes up by itself; a player reads it and taps it away.</summary>
+    protected override void ClearWay(List<SceneObject> targets)
+    {
+        var news = ProgressEvents.CurrentEventUI;
+        if (
+            news != null
+            && !targets.Exists(target => target.IsUnder(news))
+            && news.TryGet<ProgressPopUp>(out var popUp)
+        )
+            popUp.Close();
+    }
+
+    /// <summary>Reads every piece of news that is up or on its way, tapping each away.</summary>
+    public GameDriver ReadTheNews()
+    {
+        // The map tells its news once it has come to rest.
+        Step(3);
+        while (ProgressEvents.IsShowing)
+        {
+            Until(() => ProgressEvents.CurrentEventUI != null);
+            var news = ProgressEvents.CurrentEventUI!;
+            Tap(news.GetAllInChildren<Button>().Find(button => button.Object.Name is "RS_CONTINUE" or "Close")!.Object);
+            Until(() => news == null);
+            // What the news leads to (a place that opens, the map that zooms back) takes its moment, and the map tells
+            // more only once it is still.
+            Wait(1);
+            this.UntilMapIsStill().Step(3);
+        }
+        return this;
+    }
+
     protected override void Stop()
     {
         base.Stop();

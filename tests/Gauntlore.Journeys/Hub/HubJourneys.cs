@@ -53,7 +53,7 @@ public static class HubJourneys
         // Each press turns a page of the results, as their own button does: stars, heroes and loot, and out.
         Assert.Equal(3, presses);
 
-        game.UntilLoaded().UntilMapIsStill();
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews();
         BackOut(game, "campaign view");
 
         game.Back();

@@ -7,7 +7,8 @@ public static class MapJourneys
     {
         game.Shot("town-by-day");
         game.Visit("MS_TAVERN").Shot("tavern-yard");
-        game.Visit("BackToMain").Visit("MS_CAMPAIGN").Shot("campaign-by-day");
+        // The first place is introduced on the first visit, and opens by itself.
+        game.Visit("BackToMain").Visit("MS_CAMPAIGN").AfterTheNews().Shot("campaign-by-day");
 
         game.Skip(TimeSpan.FromHours(8.9));
         Assert.True(WorldMap.Instance.DayTime);
@@ -43,7 +44,7 @@ public static class MapJourneys
             .Tap("FE_OK");
         game.Tap("HUB_SHOP").See("HUB_CLOSED_SHOP").Tap("FE_OK");
 
-        game.Visit("MS_CAMPAIGN").See("LOCATION_TALLOW_FEN");
+        game.Visit("MS_CAMPAIGN").AfterTheNews().See("LOCATION_TALLOW_FEN");
         Assert.False(game.Shows("LOCATION_GRUMBLEDEEP"));
         Assert.Equal([MapPath.EState.Bright, MapPath.EState.Dull, MapPath.EState.Hidden], FirstPaths());
         game.Visit("TallowFen")
@@ -59,7 +60,7 @@ public static class MapJourneys
             null
         );
         game.See("LOCATION_GRUMBLEDEEP");
-        game.Visit("BackToMain").Visit("MS_CAMPAIGN").Shot("campaign-open");
+        game.AfterTheNews().Visit("BackToMain").Visit("MS_CAMPAIGN").Shot("campaign-open");
         Assert.Equal(Shading.Toon, fen.Require<MeshRenderer>().Materials[0].Shading);
         Assert.All(FirstPaths(), state => Assert.Equal(MapPath.EState.Bright, state));
 

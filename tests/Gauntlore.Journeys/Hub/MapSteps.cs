@@ -34,6 +34,22 @@ public static class MapSteps
             return game;
         }
 
+        /// <summary>
+        /// Reads the news that the map has to tell, and closes the place that the last of it opened: back to the map as
+        /// it was.
+        /// </summary>
+        public GameDriver AfterTheNews()
+        {
+            game.UntilMapIsStill().Wait(1);
+            game.ReadTheNews();
+            if (FrontEnd.Instance.AreDungeonsOpen)
+            {
+                game.Back();
+                game.UntilMapIsStill();
+            }
+            return game;
+        }
+
         public GameDriver UntilMapIsStill()
         {
             game.Step(2).Until(() => !WorldMap.HasInstance || !WorldMap.Instance.TouchCamera!.Zooming);

@@ -33,7 +33,8 @@ public static class Trips
 
             game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).BackToMap();
             // A quest's toasts about the run come and go on the map; they are no part of the battle.
-            game.Wait(2)
+            game.ReadTheNews()
+                .Wait(2)
                 .Until(() => ToastNotifier.Instance == null || ToastNotifier.Instance.Messages.Count == 0, seconds: 30)
                 .ForgetLog();
             game.Wire.Sent.Clear();

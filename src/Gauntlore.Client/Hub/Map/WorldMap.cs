@@ -135,9 +135,10 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         if (FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.Gauntlet))
             Introduce(FrontEnd.MapLocation.Gauntlet, Challenges.Instance.Id);
 
+        // A feature that is not built yet has no id, and stands locked: there is nothing to introduce.
         void Introduce(FrontEnd.MapLocation kind, string id)
         {
-            if (!player.IntroducedLocations.Contains(id))
+            if (id != "" && !player.IntroducedLocations.Contains(id))
                 ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(kind));
         }
     }

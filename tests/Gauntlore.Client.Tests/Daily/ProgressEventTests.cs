@@ -1,0 +1,82 @@
+using static Gauntlore.Client.Daily.ProgressEvents;
+
+namespace Gauntlore.Client.Tests.Daily;
+
+/// <summary>The news of the player's progress, told one pop-up at a time over the hub.</summary>
+public sealed class ProgressEventTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded().UntilMapIsStill();
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    private static Label MainLabel =>
+        CurrentEventUI!.GetInChildren<ProgressPopUp>()! switch
+        {
+            ProgressEventUI news => news.mainLabel!,
+            ProgressEventHeroLevelUpUI news => news.mainLabel!,
+            var other => throw new InvalidOperationException($"{other} has no main line"),
+        };
+
+    [Fact]
+    public void OfSeveralFameLevelsOnlyTheLastIsToldAndTheNewsLastsUntilItsPopUpCloses()
+    {
+        Add(new ProgressEventFameLevel(3));
+        Add(new ProgressEventFameLevel(4));
+        Assert.True(HasPending);
+        Assert.False(IsShowing);
+
+        Show(EventType.FameLevel);
+        Assert.True(IsShowing);
+        game.Until(() => CurrentEventUI != null).Shot("progress-fame");
+        Assert.StartsWith(string.Format("PE_FAME_LEVEL_UP".Localise(), 5), MainLabel.Text);
+
+        game.Tap("RS_CONTINUE").Step(2);
+        Assert.False(IsShowing);
+        Assert.False(HasPending);
+    }
+
+    [Fact]
+    public void AHerosLevelUpShowsWhatTheLevelJustReachedGave()
+    {
+        var (first, second) = (game.Player.Archetypes[0], Hire());
+        Add(new ProgressEventArchetypeLevel(first, 3));
+        Add(new ProgressEventArchetypeLevel(second, 4));
+
+        Show(EventType.ArchetypeLevel);
+        game.Until(() => CurrentEventUI != null).Shot("progress-hero-level");
+
+        var expected = $"{"TAVERN_HP2".Localise()}: {second.GetHealth(3)} <sprite=6> {second.GetHealth(4)}";
+        Assert.Equal(expected, MainLabel.Text);
+        game.Back().Step(2);
+        Assert.False(IsShowing);
+    }
+
+    [Fact]
+    public void AllTheNewsIsToldKindByKindOneAtATime()
+    {
+        var hero = Hire();
+        Add(new ProgressEvents.ProgressEventHireHero(hero));
+        Add(new ProgressEventFameLevel(1));
+
+        Show();
+        game.Until(() => CurrentEventUI != null);
+        Assert.IsType<ProgressEventUI>(CurrentEventUI!.GetInChildren<ProgressPopUp>());
+        game.Tap("RS_CONTINUE")
+            .Until(() => CurrentEventUI != null && CurrentEventUI.Has<Gauntlore.Client.Daily.ProgressEventHireHero>());
+        Assert.True(IsShowing);
+        game.Shot("progress-hired");
+        Assert.Equal(
+            hero.archetypeName.Localise(),
+            CurrentEventUI!.Require<Gauntlore.Client.Daily.ProgressEventHireHero>().heroName!.Text
+        );
+        game.Tap("RS_CONTINUE").Step(2);
+        Assert.False(IsShowing);
+    }
+
+    /// <summary>A hero of the catalogue whom the player does not have: the news needs no more than the template.</summary>
+    private Archetype Hire() => ArchetypeManager.Instance.archetypes.First(hero => !game.Player.HasArchetype(hero));
+}
