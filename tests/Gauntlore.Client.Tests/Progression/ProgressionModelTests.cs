@@ -149,4 +149,24 @@ public sealed class ProgressionModelTests : IDisposable
     [InlineData("..", "/cards/2_unnamed.png")]
     public void AFeederCardsPictureStaysInItsFolderWhateverItsName(string name, string path) =>
         Assert.Equal(path, RenderFeederCardImages.PathOf("/cards", Card.ECardRarity.Rare, name));
+
+    [Fact]
+    public void TheExchangeCountsEarlierTransactionsWholeAndResetsWithItsPeriod()
+    {
+        var exchange = GoldConversion.Instance;
+        (exchange.maxExchanges, exchange.gemCostPerExchange, exchange.gold) = (new(5, b: 1), new(10), new(100, b: 10));
+        exchange.multiplierProbabilities = new() { [1] = 1 };
+        exchange.Transactions = 2;
+
+        Assert.Equal(
+            (11, 7, 70),
+            (exchange.AccumulatedMaxExchanges, exchange.MultiUseExchanges, exchange.GemCostMultiUse)
+        );
+        Assert.Equal((210, 1), exchange.GoldReturnSingleUse);
+        Assert.Equal(Enumerable.Range(11, 7).Sum(index => 100 + 10 * index), exchange.MinGoldReturnMultiUse);
+
+        exchange.SecondsToRefresh = 3;
+        exchange.DecrementSecondsToRefresh(5);
+        Assert.Equal(0, exchange.Transactions);
+    }
 }
