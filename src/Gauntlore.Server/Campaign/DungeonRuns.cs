@@ -14,6 +14,9 @@ internal static class DungeonRuns
         public int eliteStaminaCost = 0;
         public int epicStaminaCost = 0;
         public List<string> dungeons = [];
+
+        /// <summary>The dungeon that the player must have won before the sequence opens, if any.</summary>
+        public string dungeonLock = "";
     }
 
     [Command("enter_dungeon_sequence")]
@@ -88,12 +91,17 @@ internal static class DungeonRuns
     }
 
     /// <summary>
-    /// As the campaign's catalogue opens them: a sequence's dungeons one after another, the harder difficulties once
-    /// the sequence is through at the one before, each dungeon then once the one before it has a star there.
+    /// As the campaign's catalogue opens them: a sequence once its lock dungeon is won, its dungeons one after another,
+    /// the harder difficulties once the sequence is through at the one before, each dungeon then once the one before
+    /// it has a star there.
     /// </summary>
     private static bool IsOpen(Call call, string sequenceId, string dungeon, int difficulty)
     {
-        var dungeons = call.Config.Get<DungeonSequenceConfig>(sequenceId).dungeons;
+        var sequence = call.Config.Get<DungeonSequenceConfig>(sequenceId);
+        if (sequence.dungeonLock != "" && !Completed(sequence.dungeonLock))
+            return false;
+
+        var dungeons = sequence.dungeons;
         var index = dungeons.IndexOf(dungeon);
         return (difficulty, index) switch
         {

@@ -14,6 +14,7 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
                     "eliteRewards": ["chest"], "rooms": [{ "combatants": [{ "combatant": "rat" }] }] },
           "well": { "configType": "DungeonInfiniteConfig", "overrideStaminaCost": true, "staminaCost": 1 },
           "attic": { "configType": "DungeonConfig" },
+          "hills": { "configType": "DungeonSequenceConfig", "dungeons": ["attic"], "dungeonLock": "well", "staminaCost": 1 },
           "chest": { "configType": "DungeonRewardsConfig", "carrier": "chest" },
           "gems": { "configType": "RewardConfig", "carrier": "chest", "rewardType": 1, "baseAmountOffset": 7 },
           "keys": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 7, "baseAmountOffset": 5 },
@@ -75,6 +76,22 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
                     .Select(entry => entry.Split(' '))
                     .Select(entry => (entry[0], int.Parse(entry[1], CultureInfo.InvariantCulture))),
             ];
+    }
+
+    [Fact]
+    public void ASequenceOpensOnlyOnceItsLockDungeonIsWon()
+    {
+        var attic = new
+        {
+            dungeon_sequence = "hills",
+            dungeon = "attic",
+            difficulty = 0,
+        };
+        Player.Edit(call => Won(call, ("cave", 1)));
+        Player.IsRefused("enter_dungeon_sequence", attic);
+
+        Player.Edit(call => Won(call, ("cave", 1), ("well", 1)));
+        Player.Send("enter_dungeon_sequence", attic);
     }
 
     private static void Won(Call call, params (string Dungeon, int Stars)[] dungeons)
