@@ -5,6 +5,9 @@ public sealed class Pit : Singleton<Pit>
 {
     public int Score => 0;
 
+    /// <summary>The quest whose objective led here, whose party rule the team window shows.</summary>
+    public Quest? PitQuest { get; set; }
+
     public MilestoneRewardsController? milestoneRewardsController;
 
     public bool PauseWinStreakTimer { get; set; }

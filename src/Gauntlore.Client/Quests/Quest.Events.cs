@@ -101,6 +101,79 @@ public sealed partial class Quest
     public void OnDailyQuestCompleted() =>
         Count<ObjectiveCompleteAllDailyQuests>(objective => objective.OnDailyQuestCompleted());
 
+    public void OnSellCard(Card card) => Count<ObjectiveSellCard>(objective => objective.OnSellCard(card));
+
+    public void OnEvolveCard(Card card) => Count<ObjectiveEvolveCards>(objective => objective.OnEvolveCard(card));
+
+    public void OnConvertGold(bool multi) =>
+        Count<ObjectiveGoldConversion>(objective => objective.OnConvertGold(multi));
+
+    public void OnRefreshApothecaryMaster() =>
+        Count<ObjectiveHaveEvolutionArtisanAtLevel>(objective => objective.OnRefreshArtisanLevel());
+
+    public void OnBuyCardPack() => Count<ObjectiveBuyCardPack>(objective => objective.OnBuyCardPack());
+
+    public void OnFreePackOpened() => Count<ObjectiveOpenFreePack>(objective => objective.OnFreePackOpened());
+
+    public void OnPitVictory()
+    {
+        if (IsPartyCorrect())
+            Count<ObjectivePitFights>(objective => objective.OnPitVictory());
+    }
+
+    public void OnPitDefeat()
+    {
+        if (IsPartyCorrect())
+            Count<ObjectivePitFights>(objective => objective.OnPitDefeat());
+    }
+
+    public void OnBeatCatacombsWave(int wave, int level)
+    {
+        if (IsPartyCorrect())
+            Count<ObjectiveReachCatacombsWave>(objective => objective.OnBeatCatacombsWave(wave, level));
+    }
+
+    public void OnBeatCatacombsDungeon(int dungeon, int level)
+    {
+        if (IsPartyCorrect())
+            Count<ObjectiveBeatCatacombsDungeon>(objective => objective.OnBeatCatacombsDungeon(dungeon, level));
+    }
+
+    public void OnBountyStarted(string bountyId, List<Archetype> heroes)
+    {
+        if (IsPartyCorrect(heroes))
+            Count<ObjectiveStartBounty>(objective => objective.OnBountyStarted(bountyId));
+    }
+
+    public void OnBountyCompleted(string bountyId, List<Archetype> heroes)
+    {
+        if (IsPartyCorrect(heroes))
+            Count<ObjectiveCompleteBounty>(objective => objective.OnBountyCompleted(bountyId));
+    }
+
+    public void OnJoinGuild() => Count<ObjectiveJoinAGuild>(objective => objective.OnJoinGuild());
+
+    public void OnRequestBoostersGuild(Card.ECardElement element) =>
+        Count<ObjectiveRequestBoostersGuild>(objective => objective.OnRequestBoostersGuild(element));
+
+    public void OnDonateBoostersGuild() =>
+        Count<ObjectiveDonateBoostersGuild>(objective => objective.OnDonateBoostersGuild());
+
+    public void OnCollectGiftBoxGuild() =>
+        Count<ObjectiveCollectGiftBoxGuild>(objective => objective.OnCollectGiftBoxGuild());
+
+    public void OnGuildWarBattleWin()
+    {
+        if (IsPartyCorrect())
+            Count<ObjectiveGuildWarBattles>(objective => objective.OnGuildWarBattleWin());
+    }
+
+    public void OnGuildWarBattleLose()
+    {
+        if (IsPartyCorrect())
+            Count<ObjectiveGuildWarBattles>(objective => objective.OnGuildWarBattleLose());
+    }
+
     public void OnRefreshFeederCardCount() =>
         Count<ObjectiveHaveFeederCards>(objective => objective.OnRefreshFeederCardCount());
 

@@ -35,6 +35,7 @@ public sealed partial class Quest
         OnRefreshArchetypes();
         OnRefreshAbilities();
         OnRefreshStarCount();
+        OnRefreshApothecaryMaster();
     }
 
     public void OnObjectiveProgress(ObjectiveBase objective, int progress)

@@ -88,6 +88,47 @@ public sealed partial class QuestManager
 
     public static void OnDoubleLootActivated() => Each(quest => quest.OnDoubleLootActivated());
 
+    public static void OnSellCard(Card card) => Each(quest => quest.OnSellCard(card));
+
+    public static void OnEvolveCard(Card card) => Each(quest => quest.OnEvolveCard(card));
+
+    public static void OnConvertGold(bool multiUse) => Each(quest => quest.OnConvertGold(multiUse));
+
+    public static void OnTrainEvolutionArtisan() => Each(quest => quest.OnRefreshApothecaryMaster());
+
+    public static void OnBuyCardPack() => Each(quest => quest.OnBuyCardPack());
+
+    public static void OnFreePackOpened() => Each(quest => quest.OnFreePackOpened());
+
+    public static void OnPitVictory() => Each(quest => quest.OnPitVictory());
+
+    public static void OnPitDefeat() => Each(quest => quest.OnPitDefeat());
+
+    public static void OnBeatCatacombsWave(int wave, int level) =>
+        Each(quest => quest.OnBeatCatacombsWave(wave, level));
+
+    public static void OnBeatCatacombsDungeon(int dungeon, int level) =>
+        Each(quest => quest.OnBeatCatacombsDungeon(dungeon, level));
+
+    public static void OnBountyStarted(string bountyId, List<Archetype> heroes) =>
+        Each(quest => quest.OnBountyStarted(bountyId, heroes));
+
+    public static void OnBountyCompleted(string bountyId, List<Archetype> heroes) =>
+        Each(quest => quest.OnBountyCompleted(bountyId, heroes));
+
+    public static void OnJoinGuild() => Each(quest => quest.OnJoinGuild());
+
+    public static void OnRequestBoostersGuild(Card.ECardElement element) =>
+        Each(quest => quest.OnRequestBoostersGuild(element));
+
+    public static void OnDonateBoostersGuild() => Each(quest => quest.OnDonateBoostersGuild());
+
+    public static void OnCollectGiftBoxGuild() => Each(quest => quest.OnCollectGiftBoxGuild());
+
+    public static void OnGuildWarBattleWin() => Each(quest => quest.OnGuildWarBattleWin());
+
+    public static void OnGuildWarBattleLose() => Each(quest => quest.OnGuildWarBattleLose());
+
     public static void OnDailyQuestCompleted() => Each(quest => quest.OnDailyQuestCompleted());
 
     private static void Each(Action<Quest> handle)

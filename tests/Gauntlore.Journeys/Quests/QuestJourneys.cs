@@ -82,6 +82,25 @@ public static class QuestJourneys
         game.Back().Until(() => QuestUI.IsInactive);
     }
 
+    /// <summary>The profile is read again in the same game after the first hero is given; that adds nothing twice.</summary>
+    [Journey]
+    public static void ReadingTheRecordAgainLeavesTheLiveQuestsAsTheyAre(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Choose(Mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).BackToMap();
+        var manager = QuestManager.Instance;
+        var live = manager.ActiveQuests.ConvertAll(quest => quest.Id);
+        var saved = manager.ActiveQuests.ToDictionary(
+            quest => quest.Id,
+            quest => new Quest.Persistence { configId = quest.Id }
+        );
+
+        manager.Initialise(saved, [.. manager.CompletedQuests]);
+        game.UntilSaved();
+
+        Assert.Equal(live, manager.ActiveQuests.ConvertAll(quest => quest.Id));
+        Assert.True(Live(QuestLine.TollRoad).Complete);
+    }
+
     private static Quest? Find(Quest template) =>
         QuestManager.Instance.ActiveQuests.Find(quest => quest.Id == template.Id);
 

@@ -3,7 +3,7 @@ namespace Gauntlore.Client.Quests;
 /// <summary>Choosing a name of one's own.</summary>
 public sealed class ObjectiveSetPlayerName : ObjectiveBase
 {
-    public override string Description => "QS_SET_PLAYER_NAME".Localise();
+    public override string Description => "QS_PLAYER_NAME".Localise();
 
     public int OnSetPlayerName() => AddProgress(1);
 

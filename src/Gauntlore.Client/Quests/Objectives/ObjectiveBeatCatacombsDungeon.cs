@@ -1,0 +1,14 @@
+namespace Gauntlore.Client.Quests;
+
+public sealed class ObjectiveBeatCatacombsDungeon : ObjectiveCatacombs
+{
+    public override string Description =>
+        specificLevel
+            ? "QS_BEAT_CATACOMBS_DUNGEON".LocaliseFormat(quantity, level + 1)
+            : "DM_BEAT_DUNGEONS_CATACOMBS".LocaliseFormat(quantity);
+
+    public int OnBeatCatacombsDungeon(int dungeon, int floor) =>
+        !specificLevel ? AddProgress(1)
+        : floor == level ? CountUpTo(dungeon + 1)
+        : 0;
+}

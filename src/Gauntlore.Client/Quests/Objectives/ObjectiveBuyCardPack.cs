@@ -1,0 +1,16 @@
+namespace Gauntlore.Client.Quests;
+
+public sealed class ObjectiveBuyCardPack : ObjectiveBase
+{
+    public override string Description => "OBJECTIVE_BUY_CARD_PACK".LocaliseFormat(quantity);
+
+    public int OnBuyCardPack() => AddProgress(1);
+
+    public override void Go()
+    {
+        if (QuestUI.SM != null)
+            QuestUI.SM.SendEvent("Quit");
+        if (!OnboardingManager.SendEvent("ObjectiveOpenCardShop"))
+            Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "quests");
+    }
+}

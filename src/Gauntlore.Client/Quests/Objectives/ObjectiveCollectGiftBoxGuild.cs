@@ -1,0 +1,10 @@
+namespace Gauntlore.Client.Quests;
+
+public sealed class ObjectiveCollectGiftBoxGuild : ObjectiveBase
+{
+    public override string Description => "QUEST_COLLECT_GIFT_BOX_OBJECTIVE".LocaliseFormat(quantity);
+
+    public int OnCollectGiftBoxGuild() => AddProgress(1);
+
+    public override void Go() => GuildHall.Open();
+}

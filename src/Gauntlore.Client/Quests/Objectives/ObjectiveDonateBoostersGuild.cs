@@ -1,0 +1,10 @@
+namespace Gauntlore.Client.Quests;
+
+public sealed class ObjectiveDonateBoostersGuild : ObjectiveBase
+{
+    public override string Description => "QUEST_DONATE_BOOSTERS_OBJECTIVE".LocaliseFormat(quantity);
+
+    public int OnDonateBoostersGuild() => AddProgress(1);
+
+    public override void Go() => GuildHall.Open();
+}

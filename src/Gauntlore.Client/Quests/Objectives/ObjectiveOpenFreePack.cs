@@ -1,0 +1,10 @@
+namespace Gauntlore.Client.Quests;
+
+public sealed class ObjectiveOpenFreePack : ObjectiveBase
+{
+    public override string Description => "DM_CLAIM_FREE_PACKS".LocaliseFormat(quantity);
+
+    public int OnFreePackOpened() => AddProgress(1);
+
+    public override void Go() => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "quest");
+}

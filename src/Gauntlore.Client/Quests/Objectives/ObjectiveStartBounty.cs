@@ -1,0 +1,11 @@
+namespace Gauntlore.Client.Quests;
+
+/// <summary>Heroes sent on bounties.</summary>
+public sealed class ObjectiveStartBounty : ObjectiveBase
+{
+    public override string Description => "QS_START_N_BOUNTIES".LocaliseFormat(quantity);
+
+    public int OnBountyStarted(string bountyId) => AddProgress(1);
+
+    public override void Go() => BountyBoard.Open(this);
+}

@@ -1,0 +1,120 @@
+namespace Gauntlore.Client.Tests.Quests;
+
+/// <summary>How each kind of objective counts the events it hears, held to its quantity.</summary>
+public sealed class ObjectiveTests : ClientTest
+{
+    public static TheoryData<string> Kinds => [.. Cases.Keys];
+
+    private static Combatant Someone => new SceneObject("Someone").Add<Combatant>();
+
+    private static Dungeon Cave => new SceneObject("Cave").Add<Dungeon>();
+
+    /// <summary>Each with the objective, the events in order, and the progress they leave.</summary>
+    private static readonly Dictionary<
+        string,
+        (Func<ObjectiveBase> Make, Action<ObjectiveBase>[] Events, int Progress)
+    > Cases = new()
+    {
+        ["Pit fights count wins and losses alike"] = (
+            () => new ObjectivePitFights { quantity = 3 },
+            [
+                o => ((ObjectivePitFights)o).OnPitDefeat(),
+                o => ((ObjectivePitFights)o).OnPitDefeat(),
+                o => ((ObjectivePitFights)o).OnPitVictory(),
+            ],
+            3
+        ),
+        ["Pit victories count only wins"] = (
+            () => new ObjectivePitVictories { quantity = 3 },
+            [o => ((ObjectivePitFights)o).OnPitDefeat(), o => ((ObjectivePitFights)o).OnPitVictory()],
+            1
+        ),
+        ["a catacombs dungeon of its floor sets the progress to its number"] = (
+            () => new ObjectiveBeatCatacombsDungeon { quantity = 4, level = 1 },
+            [
+                o => ((ObjectiveBeatCatacombsDungeon)o).OnBeatCatacombsDungeon(3, 0),
+                o => ((ObjectiveBeatCatacombsDungeon)o).OnBeatCatacombsDungeon(3, 1),
+            ],
+            4
+        ),
+        ["banking the catacombs' rewards before the dungeon asked for adds nothing"] = (
+            () => new ObjectiveCollectCatacombsReward { quantity = 3, level = 0 },
+            [o => ((ObjectiveCollectCatacombsReward)o).OnCollectCatacombsRewards(0, 1)],
+            0
+        ),
+        ["banking after the dungeon asked for completes it"] = (
+            () => new ObjectiveCollectCatacombsReward { quantity = 3, level = 0 },
+            [o => ((ObjectiveCollectCatacombsReward)o).OnCollectCatacombsRewards(0, 2)],
+            3
+        ),
+        ["waves count up to the most beaten on the floor"] = (
+            () => new ObjectiveReachCatacombsWave { quantity = 5, level = 2 },
+            [
+                o => ((ObjectiveReachCatacombsWave)o).OnBeatCatacombsWave(3, 2),
+                o => ((ObjectiveReachCatacombsWave)o).OnBeatCatacombsWave(1, 2),
+            ],
+            3
+        ),
+        ["an elemental booster request counts its element only"] = (
+            () => new ObjectiveRequestElementalBoostersGuild { quantity = 2, element = Card.ECardElement.Fire },
+            [
+                o => ((ObjectiveRequestBoostersGuild)o).OnRequestBoostersGuild(Card.ECardElement.Water),
+                o => ((ObjectiveRequestBoostersGuild)o).OnRequestBoostersGuild(Card.ECardElement.Fire),
+            ],
+            1
+        ),
+        ["a large exchange objective ignores small exchanges"] = (
+            () => new ObjectiveGoldConversion { quantity = 2, multiUse = true },
+            [
+                o => ((ObjectiveGoldConversion)o).OnConvertGold(false),
+                o => ((ObjectiveGoldConversion)o).OnConvertGold(true),
+            ],
+            1
+        ),
+        ["damage beyond the quantity is held to it"] = (
+            () => new ObjectiveShield { quantity = 100 },
+            [o => ((ObjectiveShield)o).OnShield(Someone, 250, Someone)],
+            100
+        ),
+        ["a run with fewer stars than asked adds nothing, however often"] = (
+            () => new ObjectiveGetStars { quantity = 3, type = ObjectiveStars.EType.EpicDungeon },
+            [
+                o => ((ObjectiveStars)o).OnCollectStars(Cave, 3 << 6),
+                o => ((ObjectiveStars)o).OnCollectStars(Cave, 3 << 6),
+            ],
+            0
+        ),
+        ["a three-star run completes a two-star objective"] = (
+            () => new ObjectiveGetStars { quantity = 2, type = ObjectiveStars.EType.EpicDungeon },
+            [o => ((ObjectiveStars)o).OnCollectStars(Cave, 7 << 6)],
+            2
+        ),
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AnObjectiveCountsItsEvents(string kind)
+    {
+        var (make, events, progress) = Cases[kind];
+        var objective = new SceneObject("Quest").Add(make());
+        foreach (var happening in events)
+            happening(objective);
+        Assert.Equal(progress, objective.Progress);
+    }
+
+    [Fact]
+    public void ProgressOnlyRisesAndStopsAtTheQuantity()
+    {
+        var objective = new SceneObject("Quest").Add(new ObjectivePitFights { quantity = 5, Progress = 3 });
+        Assert.Equal((0, 0), (objective.AddProgress(0), objective.AddProgress(-3)));
+        Assert.Equal(2, objective.AddProgress(4));
+        Assert.Equal(0, objective.AddProgress(1));
+        Assert.Equal(5, objective.Progress);
+
+        // A count restored above the quantity stays complete, and is lowered by the next progress.
+        objective.Progress = 9;
+        Assert.True(objective.Complete);
+        Assert.Equal(0, objective.AddProgress(1));
+        Assert.Equal(5, objective.Progress);
+    }
+}
