@@ -57,4 +57,40 @@ public sealed class PackPurchaseTests : IDisposable
         game.Advance(TimeSpan.FromHours(4)).Until(() => Shop.FreeCardPackAvailableToClaim);
         game.CheckProfile();
     }
+
+    [Fact]
+    public void QuotaPacksKeepTheirMinimumsAndSayTheHighestRarityTheyPromise()
+    {
+        var materials = new SceneObject("Materials").Add(
+            new CraftingMaterialPack
+            {
+                quantity = 5,
+                materialTypeMinimums = [1, 1, 0],
+                materialTypeProbabilities = [0.7f, 1, 0],
+                probabilities = [1, 0.5f, 0.1f, 0.02f, 0.005f],
+                minimumOfRarity = [0, 0, 0, 0, 0],
+            }
+        );
+        var content = materials.GetContent();
+        Assert.Equal(5, content.Values.Sum());
+        Assert.Contains(content.Keys, material => material.materialType == CraftingMaterial.MaterialType.HeroRune);
+        Assert.Contains(content.Keys, material => material.materialType == CraftingMaterial.MaterialType.HeroCrystal);
+
+        var cards = new SceneObject("Cards").Add(
+            new CardPack
+            {
+                quantity = 6,
+                minimumOfRarity = [3, 2, 1, 0, 0],
+                probabilities = [1, 0, 0, 0, 0],
+            }
+        );
+        Assert.Equal("At least one rare card", cards.GetRaritiesDescription("card"));
+        Assert.Equal(6, cards.GetRarities().Count);
+        Assert.Equal(
+            "",
+            new SceneObject("Plain")
+                .Add(new CardPack { minimumOfRarity = [5, 0, 0, 0, 0] })
+                .GetRaritiesDescription("card")
+        );
+    }
 }
