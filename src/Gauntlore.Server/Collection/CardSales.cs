@@ -59,9 +59,11 @@ public static class CardSales
     private static int FeedersOf(Call call, OwnedCard card, int percentage, Dictionary<string, int> counts)
     {
         var kind = CardMath.KindOf(call, card);
+        // The shop's own feeders are never given back, as the client leaves them out too.
+        var excluded = call.Config.All<ShopConfig>().Values.FirstOrDefault()?.feederCardsToExclude ?? [];
         var ofElement = call
             .Config.All<FeederKind>()
-            .Where(feeder => feeder.Value.element == kind.cardElement)
+            .Where(feeder => feeder.Value.element == kind.cardElement && !excluded.Contains(feeder.Key))
             .OrderBy(feeder => feeder.Value.rarity)
             .Select(feeder => new CardSale.FeederKind(
                 feeder.Key,

@@ -32,6 +32,8 @@ public sealed class ProgressionTests : OnePlayerTest
           "ember": { "configType": "FeederCardConfig", "rarity": 0, "element": 1, "baseValue": 60, "feedingCost": 25,
                      "elementalMultipliers": { "Fire": 1.5 } },
           "blaze": { "configType": "FeederCardConfig", "rarity": 2, "element": 1, "baseValue": 300, "feedingCost": 100 },
+          "inferno": { "configType": "FeederCardConfig", "rarity": 2, "element": 1, "baseValue": 100, "feedingCost": 1 },
+          "shop": { "configType": "ShopConfig", "feederCardsToExclude": ["inferno"] },
           "wc-common": { "configType": "WildcardConfig", "rarity": 0 },
           "wc-uncommon": { "configType": "WildcardConfig", "rarity": 1 },
           "mote": { "configType": "CraftingMaterialConfig", "goldCostToUse": 10 },
