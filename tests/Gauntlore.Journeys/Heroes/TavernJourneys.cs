@@ -43,7 +43,7 @@ public static class TavernJourneys
         game.OpenTavern().Tap("TAVERN_HIRE_HERO").Tap("FE_YES");
         game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");
         // The hire was a quest's, and its log opens to collect it.
-        game.See("QUEST_SECOND_BLADE").Back().Until(() => QuestUI.IsInactive);
+        game.ReadTheNews().See("QUEST_SECOND_BLADE").Back().Until(() => QuestUI.IsInactive);
         foreach (var dungeon in mossgate.dungeons.Skip(2))
         {
             game.OpenLocation(mossgate).Choose(dungeon);

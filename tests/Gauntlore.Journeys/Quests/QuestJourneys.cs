@@ -71,7 +71,7 @@ public static class QuestJourneys
         game.Tap("QUEST_TOLL_ROAD").See("QUEST_TOLL_ROAD_DESCRIPTION").Shot("quest-details");
         game.Tap("QS_GO").See("DC_BATTLE");
         Assert.True(QuestUI.IsInactive);
-        game.Enter().Fell(Game.EnemyFaction).BackToMap();
+        game.Enter().Fell(Game.EnemyFaction).BackToMap().ReadTheNews();
 
         Assert.True(FrontEnd.Instance.missionsBadge.IsActiveInTree);
         var gold = game.Player.Gold;
