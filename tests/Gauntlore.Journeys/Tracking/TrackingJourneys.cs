@@ -96,10 +96,22 @@ public static class TrackingJourneys
         ];
         foreach (var leave in leavings)
         {
-            game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter().UntilHandIsReady();
+            var (gold, reports) = (game.Player.Gold, Holdings(game).Count);
+            game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter();
+            game.PlayBattle(() => DungeonFlow.Instance.CurrentRoomNumber == 1).UntilHandIsReady();
             leave(game);
             game.Until(() => FrontEnd.HasInstance);
             game.UntilLoaded();
+            game.UntilSaved();
+
+            // The first room's loot stands on the server however the run was left, and is reported with its play.
+            var loot = Assert.Single(Holdings(game)[reports..]);
+            Assert.Equal(
+                ("Reward pve_campaign", game.Player.Gold - gold),
+                (loot.Text("type"), loot.Int("soft_currency_change"))
+            );
+            Assert.NotEqual(0, loot.Int("soft_currency_change"));
+            Assert.Equal(game.Reported("play_ends")[^1].Text("play_id"), loot.Text("play_id"));
         }
 
         var (starts, ends) = (game.Reported("play_starts"), game.Reported("play_ends"));

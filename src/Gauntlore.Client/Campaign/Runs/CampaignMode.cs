@@ -44,4 +44,14 @@ public class CampaignMode : RunMode
         Analytics.OnBattleInterrupted();
         Analytics.OnCampaignRewards();
     }
+
+    // The kills already sent stand on the server, so their loot is reported with the play that they ended.
+    public override void Abandoned(DungeonFlow run)
+    {
+        if (!Analytics.IsPlayUnderWay)
+            return;
+
+        Analytics.OnBattleInterrupted();
+        Analytics.OnCampaignRewards();
+    }
 }

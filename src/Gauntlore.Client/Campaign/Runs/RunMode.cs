@@ -55,6 +55,9 @@ public abstract partial class RunMode : GameFeatures.IOrdered
     /// <summary>The game is going in the middle of a fight of this mode.</summary>
     public virtual void Interrupted(DungeonFlow run) { }
 
+    /// <summary>The game starts over, down to the log-in, while a run of this mode may be under way.</summary>
+    public virtual void Abandoned(DungeonFlow run) => Analytics.OnBattleInterrupted();
+
     public virtual DungeonCompletionUI.EScreen FirstResults(bool won) =>
         IsCampaign && won ? DungeonCompletionUI.EScreen.STARS : DungeonCompletionUI.EScreen.HERO_LEVEL;
 

@@ -156,6 +156,8 @@ public sealed partial class Session : Singleton<Session>
             return;
 
         ConnectingUI.Instance.CancelAll();
+        if (DungeonFlow.HasInstance)
+            DungeonFlow.Instance.Mode.Abandoned(DungeonFlow.Instance);
         Analytics.OnBattleInterrupted();
         AsyncLevelLoader.Instance.LoadLevel("eventsystem");
         CommandManager.Instance.SendPackets();
