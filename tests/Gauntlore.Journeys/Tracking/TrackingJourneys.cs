@@ -154,6 +154,15 @@ public static class TrackingJourneys
         );
         game.Back();
 
+        // The training was a quest's, and its log opens on the map to collect it.
+        game.ReadTheNews();
+        ReportsOnce(
+            game,
+            "Reward TrainAldric",
+            () => game.Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Tap("RS_CONTINUE")
+        );
+        game.Back().Until(() => QuestUI.IsInactive);
+
         ReportsOnce(
             game,
             "Out of pve_energy",
