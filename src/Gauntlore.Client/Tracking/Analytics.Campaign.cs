@@ -66,6 +66,19 @@ public static partial class Analytics
             "Reward pve_campaign"
         );
 
+    /// <summary>
+    /// What a run that was not won (lost, given up or cut short) kept from its monsters, right after its play ended.
+    /// A run that brought nothing changed no holding, so it sends nothing, and its play id is let go.
+    /// </summary>
+    public static void OnCampaignLootKept()
+    {
+        var payload = BuildEconomyPayloadFromRewards(DungeonCompletion.Givers);
+        if (GaveAnything(payload))
+            LogEconomy(WithLastPlay(payload), "Battle Complete Dialog", "Reward pve_campaign");
+        else
+            lastPlayId = null;
+    }
+
     /// <summary>A raid's loot, net of the raid tickets that it took.</summary>
     public static void OnRaidRewards(int raidTicketsSpent = 1)
     {

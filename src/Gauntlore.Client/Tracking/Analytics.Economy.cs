@@ -99,6 +99,15 @@ public static partial class Analytics
         return payload;
     }
 
+    private static bool GaveAnything(Dictionary<string, object?> payload) =>
+        !(
+            payload["hard_currency_change"] is 0
+            && payload["soft_currency_change"] is 0
+            && payload["soft_currency_2_change"] is 0
+            && payload["soft_currency_3_change"] is 0
+            && payload["resources_summary"] is ""
+        );
+
     private static Dictionary<RewardType, int> Sum(IEnumerable<KeyValuePair<RewardType, int>>? rewards)
     {
         Dictionary<RewardType, int> sum = [];

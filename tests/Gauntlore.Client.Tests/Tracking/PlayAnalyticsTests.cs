@@ -93,6 +93,27 @@ public sealed class PlayAnalyticsTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ARunNotWonReportsItsLootWithItsPlayOnlyWhenItBroughtAny()
+    {
+        Start();
+        Analytics.OnCampaignLose();
+        Analytics.OnCampaignLootKept();
+        Assert.Empty(collector.Named(Analytics.EconomyEvent));
+
+        // The empty run let its play go, so that no later rewards take it.
+        Analytics.OnCampaignRewards();
+        Start();
+        ReceivedRewardsManager.Instance.AddReward("monster", RewardType.Gold, 12);
+        Analytics.OnQuitBattle();
+        Analytics.OnCampaignLootKept();
+
+        var ends = collector.Named("play_ends");
+        var rewards = collector.Named(Analytics.EconomyEvent);
+        Assert.Equal([null, ends[1]["play_id"]], rewards.Select(reward => reward["play_id"]));
+        Assert.Equal((0, 12), (rewards[0]["soft_currency_change"], rewards[1]["soft_currency_change"]));
+    }
+
     private static void Start() =>
         Analytics.OnPlayStarts("pve_campaign", 3, 0, 0, "Mossgate", 0, 1, 0, false, false, 0, null);
 

@@ -171,7 +171,11 @@ public static class TrackingJourneys
         game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]);
         ReportsOnce(game, "Reward pve_raid", () => game.Tap("DC_RAID").See("RAID_REWARDS").Tap("RS_CONTINUE"));
         ReportsOnce(game, "Reward pve_campaign", () => game.Enter().Fell(Game.EnemyFaction).ToLastResults());
-        ReportsOnce(game, "Reward pve_campaign", () => game.Enter("RS_PLAY_AGAIN").Fell(Game.AllyFaction).BackToMap());
+
+        // A run lost before any kill changed nothing that the player holds.
+        var reports = Holdings(game).Count;
+        game.Enter("RS_PLAY_AGAIN").Fell(Game.AllyFaction).BackToMap().UntilSaved();
+        Assert.Empty(Holdings(game)[reports..]);
         var surrender = ReportsOnce(
             game,
             "Reward pve_campaign",

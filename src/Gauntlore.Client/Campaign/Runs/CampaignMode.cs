@@ -27,14 +27,14 @@ public class CampaignMode : RunMode
         Analytics.OnCampaignLose();
 
         // What the monsters gave before the party fell is the player's all the same.
-        Analytics.OnCampaignRewards();
+        Analytics.OnCampaignLootKept();
         finish();
     }
 
     public override void Surrendered(DungeonFlow run)
     {
         base.Surrendered(run);
-        Analytics.OnCampaignRewards();
+        Analytics.OnCampaignLootKept();
     }
 
     // It sends the kills of the last second first, as they belong to the run.
@@ -42,7 +42,7 @@ public class CampaignMode : RunMode
     {
         run.PayKeysForDungeon(true);
         Analytics.OnBattleInterrupted();
-        Analytics.OnCampaignRewards();
+        Analytics.OnCampaignLootKept();
     }
 
     // The kills already sent stand on the server, so their loot is reported with the play that they ended.
@@ -52,6 +52,6 @@ public class CampaignMode : RunMode
             return;
 
         Analytics.OnBattleInterrupted();
-        Analytics.OnCampaignRewards();
+        Analytics.OnCampaignLootKept();
     }
 }
