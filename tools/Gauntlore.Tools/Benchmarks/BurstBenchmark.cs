@@ -36,6 +36,10 @@ public sealed class BurstBenchmark : IBenchmark
                 yield return ($"packets_at_{clients}_clients_p99_ms", p99);
             }
 
+            // The players that the load made stay in the server's caches, so a burst is measured against this too.
+            Thread.Sleep(Settle);
+            yield return ("burst_before_working_set_mb", WorkingSetMb(server));
+
             foreach (var (name, body) in new[] { ("text", LongText()), ("values", ManyValues()) })
             {
                 Burst(http, address, key, body);
