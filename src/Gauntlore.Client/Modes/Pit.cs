@@ -5,6 +5,8 @@ public sealed class Pit : Singleton<Pit>
 {
     public int Score => 0;
 
+    public int WinStreak => 0;
+
     /// <summary>The quest whose objective led here, whose party rule the team window shows.</summary>
     public Quest? PitQuest { get; set; }
 

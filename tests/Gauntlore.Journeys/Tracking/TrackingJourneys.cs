@@ -153,7 +153,6 @@ public static class TrackingJourneys
             skill.Text("resources_summary")
         );
         game.Back();
-
         // The training was a quest's, and its log opens on the map to collect it.
         game.ReadTheNews();
         ReportsOnce(
