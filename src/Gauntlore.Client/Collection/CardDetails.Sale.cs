@@ -181,7 +181,6 @@ public sealed partial class CardDetails
         AddResultingMaterials(cards);
         var feeders = AddResultingFeeders(cards);
         cards.ForEach(Player.RemoveCard);
-        Analytics.OnSellCards(cards);
         if (CardManagement.HasInstance)
         {
             CardManagement.Instance.OnRemoveCards(cards);
@@ -195,6 +194,8 @@ public sealed partial class CardDetails
         (Player.Gold, Player.TotalGoldEarned) = (Player.Gold + gold, Player.TotalGoldEarned + gold);
         (Player.Gems, Player.TotalGemsEarned) = (Player.Gems + gems, Player.TotalGemsEarned + gems);
         Player.Fragments += fragments;
+        // Reported once the sale's whole tally stands, its currencies too.
+        Analytics.OnSellCards(cards);
         // The popup is filled from the tallies, which then go, so that the next sale starts from nothing.
         onSold?.Invoke();
         rewards.Clear(Giver);

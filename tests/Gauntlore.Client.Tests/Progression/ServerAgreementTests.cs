@@ -75,8 +75,11 @@ public sealed class ServerAgreementTests : IDisposable
         upgrade.Select(Feeder);
         upgrade.Select(Owned(Common)[1]);
         Assert.True(target.Level > 0 || target.Experience > 0);
+        var paid = game.Player.Gold;
         upgrade.Confirm();
         Agreed();
+        var fed = Assert.Single(game.Reported(Analytics.EconomyEvent), logged => logged.Text("type") == "Upgrade Card");
+        Assert.Equal(game.Player.Gold - paid, fed.Int("soft_currency_change"));
         collection.RefreshCollectionData();
 
         var details = new SceneObject("Details").Add<CardDetails>();
@@ -87,6 +90,7 @@ public sealed class ServerAgreementTests : IDisposable
         game.Run(details.GetResultingCards(sold, copies));
         Assert.Equal(1, copies.Values.Sum());
         var gold = game.Player.Gold + rewards.GetValueOrDefault(RewardType.Gold);
+        var (gems, fragments) = (game.Player.Gems, game.Player.Fragments);
         details.ConfirmSell(
             sold,
             rewards.GetValueOrDefault(RewardType.Gems),
@@ -96,7 +100,37 @@ public sealed class ServerAgreementTests : IDisposable
         );
         Agreed();
         Assert.Equal(gold, game.Player.Gold);
+
+        // The sale is one economy event: what it paid and gave back, and each card that it took.
+        var sale = Assert.Single(game.Reported(Analytics.EconomyEvent), logged => logged.Text("type") == "Sell Card");
+        Assert.Equal(
+            (rewards.GetValueOrDefault(RewardType.Gold), game.Player.Gems - gems, game.Player.Fragments - fragments),
+            (sale.Int("soft_currency_change"), sale.Int("hard_currency_change"), sale.Int("soft_currency_3_change"))
+        );
+        Assert.Equal(
+            sold.Select(card => $"-1,{Analytics.CleanName(card)},{card.CardRarity},action_card"),
+            sale.Text("resources_summary")!.Split(';').Where(entry => entry.StartsWith("-1,")).Select(Kept4)
+        );
     }
+
+    /// <summary>The act is reported as one economy event of its type, with the gold and gems that it changed.</summary>
+    private void ReportsOnce(string type, Action act)
+    {
+        var (gold, gems, before) = (game.Player.Gold, game.Player.Gems, Economy().Count);
+        act();
+        Agreed();
+        var reported = Assert.Single(Economy()[before..]);
+        Assert.Equal(
+            (type, game.Player.Gold - gold, game.Player.Gems - gems),
+            (reported.Text("type"), reported.Int("soft_currency_change"), reported.Int("hard_currency_change"))
+        );
+    }
+
+    /// <summary>Less the new daily quests, which change nothing that the player holds.</summary>
+    private List<TrackingSteps.Logged> Economy() =>
+        [.. game.Reported(Analytics.EconomyEvent).Where(logged => logged.Text("type") != "New daily mission")];
+
+    private static string Kept4(string entry) => string.Join(',', entry.Split(',').Take(4));
 
     [Fact]
     public void AnEvolutionACraftAMergeAndAnExchangeAgreeWithTheServer()
@@ -129,8 +163,10 @@ public sealed class ServerAgreementTests : IDisposable
             .GetDuplicatesForEvolution(card)
             .Take(apothecary.dupesRequirement!.numDupesRequired)
             .ToList();
-        game.Player.SpendGold(apothecary.GoldCost, () => apothecary.ApplyEvolution(copies, []));
-        Agreed();
+        ReportsOnce(
+            "Evolve Card",
+            () => game.Player.SpendGold(apothecary.GoldCost, () => apothecary.ApplyEvolution(copies, []))
+        );
         Assert.Equal(1, card.EvolutionLevel);
 
         collection.RefreshCollectionData();
@@ -147,8 +183,7 @@ public sealed class ServerAgreementTests : IDisposable
             taken.Add(more.PersistenceId);
             fodder.Add(more);
         }
-        Crafting.Instance.CraftWildcard(wildcard, fodder, [], null);
-        Agreed();
+        ReportsOnce("Crafting", () => Crafting.Instance.CraftWildcard(wildcard, fodder, [], null));
         Assert.Contains(game.Player.Wildcards, held => held.Id == wildcard.Id);
 
         var merge = new SceneObject("Merge").Add<MergeLegendaryUI>();
@@ -159,14 +194,12 @@ public sealed class ServerAgreementTests : IDisposable
         merge = new SceneObject("Merge").Add<MergeLegendaryUI>();
         (merge.Card, merge.SelectedDupe) = (Owned(Legendary)[0], Owned(Linked)[0]);
         merge.CacheCard();
-        merge.SendMerge(null);
-        Agreed();
+        ReportsOnce("Merge Card", () => merge.SendMerge(null));
         Assert.Equal(2, Owned(Legendary)[0].EvolutionLevel);
 
         GoldConversion.Instance.Pull(null);
         game.UntilSaved();
-        GoldConversion.Instance.Convert("multi");
-        Agreed();
+        ReportsOnce("multi convert", () => GoldConversion.Instance.Convert("multi"));
         Assert.Equal(1, GoldConversion.Instance.Transactions);
     }
 }
