@@ -194,7 +194,4 @@ public sealed partial class Shop
         List<(FeederCard Card, int Count)> stacks,
         List<Wildcard> wildcards
     ) { }
-
-    [Pending]
-    private void ShowGemOffers() { }
 }

@@ -54,6 +54,9 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
 
     /// <summary>One badge a hero class, for class offers.</summary>
     public List<Sprite> specialOfferClassBadges = [];
+
+    /// <summary>The shop's screen, made when the shop opens and gone when it closes.</summary>
+    public ShopUI? shopUIPrefab;
     public Sprite? specialOfferSideButton;
     public Sprite? gachaBoxSideButton;
 
@@ -137,14 +140,6 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
             && ActiveGachaBoxTimers.Any(timer => timer.Value >= 1 && !WarBoxIds.Contains(timer.Key))
         );
 
-    [Pending]
-    public void OpenShop(ShopUI.ShopContentFilter page, string origin)
-    {
-        if (FrontEnd.HasInstance)
-            FrontEnd.Instance.ExplainClosed("HUB_CLOSED_SHOP");
-    }
-
-    [Pending]
     public void ShowSpecialOffersTab() => OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "special_offer");
 
     [Pending]

@@ -1,6 +1,9 @@
 namespace Gauntlore.Client.Shops;
 
-[Pending]
+/// <summary>
+/// The shop's screen: one list of packs, gems or offers chosen by its tabs, the player's gems and fragments, and the
+/// currency in which packs are priced. It lives only while the shop is open.
+/// </summary>
 public sealed class ShopUI : Singleton<ShopUI>
 {
     protected override bool Persistent => false;
@@ -16,14 +19,196 @@ public sealed class ShopUI : Singleton<ShopUI>
         PremiumTime,
     }
 
+    public SceneObject ui;
     public Button backButton;
+    public SceneObject itemsList;
+    public Toggle cardPacksButton;
+    public Toggle gemOffersButton;
+    public Toggle specialOffersButton;
+    public Label gemsText;
+    public Label fragmentsText;
+    public Toggle gemsPricesButton;
+    public Toggle fragmentsPricesButton;
+    public ShopPackButton packTemplate;
+    public GemOfferButton gemOfferTemplate;
+    public SpecialOfferButton specialOfferTemplate;
 
-    public void Back() { }
+    /// <summary>By a pack's picture kind, for packs without a picture of their own.</summary>
+    public List<Sprite> PackSprites = [];
 
-    public Globals.ECurrency selectedCurrency = Globals.ECurrency.Gems;
+    /// <summary>By a gem offer's art kind.</summary>
+    public List<Sprite> GemOfferSprites = [];
 
-    public void Refresh() { }
+    public ShopContentFilter ContentFilter { get; set; } = ShopContentFilter.Cards;
+    public Globals.ECurrency selectedCurrency { get; private set; } = Globals.ECurrency.Gems;
+    public bool DisableSpecialOffersButton { get; set; }
+
+    private readonly ActivationController activation = new();
+    private bool isOpen;
+
+    private static Shop Shop => Shop.Instance;
+    private static Player Player => Session.Instance.Player;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        activation.Add(ui, () => isOpen && IsValidToDisplay(), allowHiding: true);
+        activation.Add(
+            specialOffersButton.Object,
+            () => Shop.HasInstance && Shop.HasSpecialOffers && !DisableSpecialOffersButton
+        );
+        activation.Add(gemsPricesButton.Object, ShowsPrices);
+        activation.Add(fragmentsPricesButton.Object, ShowsPrices);
+        backButton.Clicked.Add(Back);
+        Choose(cardPacksButton, ShopContentFilter.Cards);
+        Choose(gemOffersButton, ShopContentFilter.Gems);
+        Choose(specialOffersButton, ShopContentFilter.SpecialOffers);
+        gemsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Gems));
+        fragmentsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Fragments));
+    }
+
+    protected override void Update()
+    {
+        if (!Shop.HasInstance)
+            return;
+
+        activation.Update();
+        gemsText.Text = $"{Player.Gems:N0}";
+        fragmentsText.Text = $"{Player.Fragments:N0}";
+    }
+
+    private bool ShowsPrices() => ContentFilter == ShopContentFilter.Cards && Shop.HasInstance && Shop.CanShowFragments;
+
+    protected override void OnDestroy()
+    {
+        if (Shop.HasInstance && SubNameOf(ContentFilter) is { } subName)
+            Analytics.OnNavAction("store", subName, Shop.NavActionOrigin, "exit");
+        base.OnDestroy();
+    }
+
+    public void Open()
+    {
+        isOpen = true;
+        backButton.Object.SetActive(true);
+        Refresh();
+        if (SubNameOf(ContentFilter) is { } subName)
+            Analytics.OnNavAction("store", subName, Shop.NavActionOrigin, "enter");
+    }
+
+    public void Refresh()
+    {
+        if (ContentFilter == ShopContentFilter.SpecialOffers && !Shop.HasSpecialOffers)
+            ContentFilter = ShopContentFilter.Cards;
+        // No gacha box is built yet, so a box's page shows the offers.
+        if (ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox or ShopContentFilter.Materials)
+            ContentFilter = Shop.HasSpecialOffers ? ShopContentFilter.SpecialOffers : ShopContentFilter.Cards;
+
+        MarkTab();
+        switch (ContentFilter)
+        {
+            case ShopContentFilter.Gems:
+                itemsList.Fill(Shop.GemOffers, gemOfferTemplate, (entry, offer) => entry.Offer = offer, TellGemsAreWon);
+                break;
+            case ShopContentFilter.Cards:
+                itemsList.Empty();
+                foreach (var pack in Shop.CardPacks)
+                    AddShopPackButton(pack);
+                break;
+            case ShopContentFilter.SpecialOffers:
+                itemsList.Fill(
+                    Shop.ActiveSpecialOffers.Keys.Select(Shop.GetSpecialOffer)
+                        .OfType<SpecialOffer>()
+                        .OrderBy(o => o.order),
+                    specialOfferTemplate,
+                    (entry, offer) => entry.Offer = offer,
+                    SpecialOfferController.Activate
+                );
+                break;
+            default:
+                itemsList.Empty();
+                break;
+        }
+    }
+
+    public void SelectCurrency(Globals.ECurrency currency)
+    {
+        selectedCurrency = currency;
+        foreach (var entry in itemsList.GetAllInChildren<ShopPackButton>())
+            entry.ShowPrice(currency);
+        gemsPricesButton.SetSilently(currency == Globals.ECurrency.Gems);
+        fragmentsPricesButton.SetSilently(currency == Globals.ECurrency.Fragments);
+    }
+
+    public void Back()
+    {
+        if (Shop.SM != null)
+            Shop.SM.SendEvent("Close");
+    }
+
+    public void AddShopPackButton(BaseShopPack pack)
+    {
+        var entry = packTemplate.Clone(itemsList);
+        entry.Pack = pack;
+        entry.ShowPrice(selectedCurrency);
+        if (SoldOut(pack))
+            entry.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
+        entry.button.Clicked.Set(() => Tapped(pack));
+    }
 
     /// <summary>Tells the card opening to show the rewards that came with the pack after its cards.</summary>
+    [Pending]
     public void ShowRewards(bool fragmentsReceived) { }
+
+    public bool IsValidToDisplay() => !CardOpeningUI.IsActive;
+
+    private static void Tapped(BaseShopPack pack)
+    {
+        if (pack is ShopHeroCardPack)
+            OnboardingManager.SendEvent("BoughtPack");
+        if (SoldOut(pack))
+            MessageBoxManager.Refuse("SHOP_CARD_PACK_SOLD_OUT".Localise());
+        else if (!pack.IsFreePack || Shop.ServerSecondsToNextFreePacks.GetValueOrDefault(pack.Id) < 1)
+            Shop.BuyShopPack(pack);
+        else
+            MessageBoxManager.Refuse("SHOP_FREE_PACK_NOT_AVAILABLE_YET".Localise());
+    }
+
+    private static bool SoldOut(BaseShopPack pack) =>
+        Shop.ServerCardPacksLeft.TryGetValue(pack.Id, out var left) && left < 1;
+
+    // Nothing in the shop is sold for money: gems and fragments are won in play.
+    private static void TellGemsAreWon(GemOffer offer) => MessageBoxManager.Tell("SHOP_GEMS_ARE_WON".Localise());
+
+    private void Choose(Toggle tab, ShopContentFilter filter) =>
+        tab.Changed.Add(on =>
+        {
+            if (!on || ContentFilter == filter)
+                return;
+            ContentFilter = filter;
+            Refresh();
+            if (filter == ShopContentFilter.Cards)
+                OnboardingManager.SendEvent("OpenCardShop");
+        });
+
+    private void MarkTab()
+    {
+        cardPacksButton.SetSilently(ContentFilter == ShopContentFilter.Cards);
+        gemOffersButton.SetSilently(ContentFilter == ShopContentFilter.Gems);
+        specialOffersButton.SetSilently(ContentFilter == ShopContentFilter.SpecialOffers);
+    }
+
+    private void PriceIn(bool on, Globals.ECurrency currency)
+    {
+        if (on && selectedCurrency != currency)
+            SelectCurrency(currency);
+    }
+
+    private static string? SubNameOf(ShopContentFilter filter) =>
+        filter switch
+        {
+            ShopContentFilter.Gems => "gems",
+            ShopContentFilter.Cards => "cards",
+            ShopContentFilter.Materials => "materials",
+            _ => null,
+        };
 }

@@ -9,7 +9,6 @@ public static class ShopButtons
     private static void Shop()
     {
         var shop = SideButtons.Bottom(3, "HUB_SHOP", "swap-bag", Palette.Go, order: 3);
-        shop.Button.Locked();
         (Hub.cardShopSideButton, Hub.shopBadge) = (shop.Root, shop.Alert().Holder);
     }
 

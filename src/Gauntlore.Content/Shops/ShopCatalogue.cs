@@ -13,6 +13,12 @@ public static class ShopCatalogue
             shop.showGachaEveryNSessions = 3;
             shop.maxStoreItems = 6;
             shop.specialOfferClassBadges = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
+            shop.Object.Add(new StateMachine { FSM = ShopScreen.Graph() });
+            shop.shopUIPrefab = ShopScreen.Screen;
+            (shop.specialOfferSideButton, shop.gachaBoxSideButton) = (
+                Art.Icon("scroll-unfurled", Palette.Gold),
+                Art.Icon("open-treasure-chest", Palette.Gold)
+            );
             Finally(() =>
             {
                 shop.cards = [.. All<Card>().Where(card => card.availableInShop).Select(IdOf)];

@@ -18,6 +18,7 @@ public static class SpecialOffers
             offer =>
             {
                 (offer.hasDuration, offer.durationInSeconds) = (true, 2 * 24 * 3600);
+                offer.buttonSprite = Art.CardArt("scroll-unfurled", Palette.Gold);
                 (offer.notConvertedFollowUpOffer, offer.followUpOfferDelayInSeconds) = (LastChance, 3600);
                 Holds(offer, gold: 1000, gems: 50);
                 WithCards(offer, (Battle.Cards.EmberCleave, 2), (Battle.Cards.StraightArrow, 1));
@@ -34,6 +35,7 @@ public static class SpecialOffers
             {
                 (offer.isDiscountedOffer, offer.discountPercentage) = (true, 40);
                 (offer.hasDuration, offer.durationInSeconds) = (true, 24 * 3600);
+                offer.buttonSprite = Art.CardArt("sands-of-time", Palette.Crimson);
                 Holds(offer, gold: 1000, gems: 50);
                 WithCards(offer, (Battle.Cards.EmberCleave, 2), (Battle.Cards.StraightArrow, 1));
                 Feeders(offer, (Progression.FeederCards.Of(Fire, Uncommon), 5));

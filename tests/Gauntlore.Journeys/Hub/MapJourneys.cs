@@ -42,7 +42,6 @@ public static class MapJourneys
         game.Visit("MS_GAUNTLET")
             .See("BOUNTY_UNLOCK_FAME_LEVEL".LocaliseFormat(Challenges.Instance.fameLevelRequired + 1))
             .Tap("FE_OK");
-        game.Tap("HUB_SHOP").See("HUB_CLOSED_SHOP").Tap("FE_OK");
 
         game.Visit("MS_CAMPAIGN").AfterTheNews().See("LOCATION_TALLOW_FEN");
         Assert.False(game.Shows("LOCATION_GRUMBLEDEEP"));
@@ -130,7 +129,7 @@ public static class MapJourneys
         game.Wait(1);
         button.Position = Canvas.ScreenToWorld(Camera.Main!.WorldToScreen(tavern.Bounds.Center).XY);
 
-        game.Tap(button.GetInChildren<Button>()!).See("HUB_CLOSED_SHOP").Tap("FE_OK");
+        game.Tap(button.GetInChildren<Button>()!).Until(() => ShopUI.HasInstance).See("SHOP_PACK_BRONZE");
         Assert.False(WorldMap.Instance.Tavern);
     }
 }

@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Gauntlore.Client.Shops;
+
+public sealed partial class Shop
+{
+    /// <summary>Reads the shop, then opens its screen on a page.</summary>
+    public void OpenShop(ShopUI.ShopContentFilter page, string origin)
+    {
+        if (ShopUI.HasInstance)
+        {
+            Log.Error("Attempting to open shop but it is already open.");
+            return;
+        }
+        if (!OnboardingManager.HasCompleted("ShopCanOpen"))
+        {
+            MessageBoxManager.Tell("ONBOARDING_SHOP_LOCKED".Localise());
+            return;
+        }
+
+        Pull(() => StartRoutine(LoadUI(page, origin)), overlay: true);
+    }
+
+    /// <summary>Whether the offers tab has anything to show.</summary>
+    public bool HasSpecialOffers => ActiveSpecialOffers.Count > 0 || StoreItemTimeStamps.Count > 0;
+
+    public bool CanShowFragments =>
+        fragmentsOnboardingStep == null || Session.Instance.Player.HasCompletedOnboardingStep(fragmentsOnboardingStep);
+
+    /// <summary>The gem offers on show: one-off offers not yet bought, in their window, less those others hide.</summary>
+    public List<GemOffer> GemOffers
+    {
+        get
+        {
+            var player = Session.Instance.Player;
+            var listed = Object
+                .GetAllInChildren<GemOffer>(includeInactive: true)
+                .Where(offer => !(offer.oneOff && player.HasPurchasedOffer(offer.Id)))
+                .Where(offer => offer.IsAvailable(ServerTimeSeconds))
+                .ToList();
+            var hidden = listed.SelectMany(offer => offer.hidesOffers).Select(offer => offer.Id).ToHashSet();
+            return [.. listed.Where(offer => !hidden.Contains(offer.Id)).OrderBy(offer => offer.order)];
+        }
+    }
+
+    private IEnumerator LoadUI(ShopUI.ShopContentFilter page, string origin)
+    {
+        if (shopUIPrefab == null || !FrontEnd.HasInstance || ShopUI.HasInstance)
+            yield break;
+
+        var screen = shopUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
+        yield return Wait.EndOfFrame;
+        if (GachaBoxData != null)
+            InstantiateGachaBoxes();
+        screen.ContentFilter = page;
+        NavActionOrigin = origin;
+        if (SM != null)
+            SM.SendEvent("Open");
+    }
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        if (change.To == "ShopOpen" && ShopUI.HasInstance)
+            ShopUI.Instance.Open();
+        else if (change.To == "ShopClosed" && change.From != "" && ShopUI.HasInstance)
+            ShopUI.Instance.Object.Destroy();
+    }
+
+    /// <summary>The gems tab, where the player also learns where gems come from.</summary>
+    private void ShowGemOffers()
+    {
+        if (!ShopUI.HasInstance)
+        {
+            OpenShop(ShopUI.ShopContentFilter.Gems, NavActionOrigin);
+            return;
+        }
+        ShopUI.Instance.ContentFilter = ShopUI.ShopContentFilter.Gems;
+        ShopUI.Instance.Refresh();
+    }
+}

@@ -1,0 +1,121 @@
+using static Gauntlore.Client.Rewards.BaseShopPack;
+
+namespace Gauntlore.Content.Shops;
+
+/// <summary>The shop: tabs over one long row of packs, gems or offers, with the purse in the header.</summary>
+public static class ShopScreen
+{
+    private const float TileWidth = 420;
+    private const float TileHeight = 640;
+
+    public static ShopUI Screen =>
+        Template<ShopUI>(shop =>
+        {
+            shop.Fill();
+            var screen = shop.Screen("HUB_SHOP", new Shade(0x5a3a7a, 0x1d1530), "shopping-bag");
+            shop.ui = screen.Root.Sliding(0, 0).Hidden();
+            shop.backButton = screen.Back;
+
+            var page = screen.Body.Column(24);
+            var bar = page.Row(12, Align.Left).High(96);
+            var tabs = bar.Tabs().Grow();
+            shop.cardPacksButton = tabs.Tab("SHOP_TAB_PACKS", chosen: true);
+            shop.gemOffersButton = tabs.Tab("SHOP_TAB_GEMS");
+            shop.specialOffersButton = tabs.Tab("SHOP_TAB_OFFERS");
+
+            // The purse, and the currency the packs are priced in.
+            var purse = page.Row(28, Align.Left).High(80);
+            shop.gemsText = purse.Amount(Icons.Gems, 64).Label;
+            shop.fragmentsText = purse.Amount(Icons.Fragments, 64).Label;
+            purse.Spacer();
+            var prices = purse.Row(12, Align.Right).Choice();
+            shop.gemsPricesButton = prices.Toggle("SHOP_PAY_GEMS", on: true);
+            shop.fragmentsPricesButton = prices.Toggle("SHOP_PAY_FRAGMENTS");
+
+            var shelf = page.Panel().Grow();
+            shop.itemsList = shelf.ScrollRow(44).Fill(16).Content!.Named("Items");
+
+            var templates = shelf.Group("Templates").Hidden();
+            shop.packTemplate = PackEntry(templates);
+            shop.gemOfferTemplate = GemEntry(templates);
+            shop.specialOfferTemplate = OfferEntry(templates);
+            shop.PackSprites = [.. Enum.GetValues<EPackType>().Select(PackArt)];
+            shop.GemOfferSprites = [.. Enumerable.Range(0, 8).Select(GemArt)];
+        });
+
+    /// <summary>The shop's state: closed, or open on its screen.</summary>
+    public static StateGraph Graph() =>
+        new StateGraph("Shop").In("ShopClosed").On("Open", "ShopOpen").In("ShopOpen").On("Close", "ShopClosed");
+
+    private static ShopPackButton PackEntry(SceneObject templates)
+    {
+        var tile = templates.Tile(null, TileWidth, TileHeight);
+        var entry = tile.Button.Object.Add(new ShopPackButton());
+        (entry.button, entry.title, entry.packImage) = (tile.Button, tile.Name, tile.Picture);
+        var footer = tile.Footer.AsColumn(8);
+        var price = footer.PriceButton(null, Icons.Gems);
+        price.Button.Interactable = false;
+        (entry.price, entry.inset, entry.gemsImage) = (price.Button.Object, price.Price, price.Icon.Object);
+        entry.fragmentsImage = price.Button.Icon(Icons.Fragments, 64).Named("Fragments").Object;
+        entry.freePackInfo = footer.Caption().Named("Free").Object;
+        entry.freePackInfoText = entry.freePackInfo.Require<Label>();
+        entry.timeLeft = footer.Caption().Named("Timer");
+        entry.timerParent = entry.timeLeft.Object;
+        (entry.gemsTextColor, entry.fragmentsTextColor) = (Palette.Cream, Color.Hex(0xf0d4ff));
+        (entry.countdownColor, entry.claimColor) = (Palette.Quiet, Palette.Good);
+        return entry;
+    }
+
+    private static GemOfferButton GemEntry(SceneObject templates)
+    {
+        var tile = templates.Tile(null, TileWidth, TileHeight);
+        var entry = tile.Button.Object.Add(new GemOfferButton());
+        (entry.title, entry.image) = (tile.Name, tile.Picture);
+        entry.gems = tile.Footer.Amount(Icons.Gems, 72).Label;
+        entry.badgeText = tile.Frame.Badge(Align.TopRight, 120, Palette.Crimson).Named("Badge");
+        entry.badge = entry.badgeText.Holder;
+        entry.topBanner = tile.Frame.Ribbon("SHOP_ONCE_ONLY", width: 340).Holder;
+        entry.bottomBanner = entry.topBanner;
+        return entry;
+    }
+
+    private static SpecialOfferButton OfferEntry(SceneObject templates)
+    {
+        var tile = templates.Tile(null, TileWidth, TileHeight);
+        var entry = tile.Button.Object.Add(new SpecialOfferButton());
+        (entry.title, entry.buttonImage) = (tile.Name, tile.Picture);
+        var faces = tile.Picture.Object.Parent!;
+        entry.singleHero = faces.Icon((Sprite?)null, 260).Named("Hero").Hidden();
+        entry.doubleHeroes1 = faces.Icon((Sprite?)null, 200).Named("FirstHero").At(-90, 0).Hidden();
+        entry.doubleHeroes2 = faces.Icon((Sprite?)null, 200).Named("SecondHero").At(90, 0).Hidden();
+        entry.classStrap = faces.Group("ClassStrap").Fill().Hidden();
+        entry.classBadge = entry.classStrap.Icon((Sprite?)null, 240).Named("ClassBadge");
+        entry.timer = tile.Footer.Caption().Named("Timer").Object;
+        entry.timerText = entry.timer.Require<Label>();
+        entry.badgeText = tile.Frame.Badge(Align.TopRight, 120, Palette.Crimson).Named("Badge");
+        entry.badge = entry.badgeText.Holder;
+        return entry;
+    }
+
+    private static Sprite PackArt(EPackType kind) =>
+        kind switch
+        {
+            EPackType.CardPackBronze => Art.CardArt("card-random", Palette.Bronze),
+            EPackType.CardPackSilver => Art.CardArt("card-random", Palette.Silver),
+            EPackType.CardPackGold => Art.CardArt("card-random", Palette.Gold),
+            EPackType.BoosterPack or EPackType.FreeBoosterPack => Art.CardArt("knapsack", Palette.Earth),
+            EPackType.FreeCardPack => Art.CardArt("present", Palette.Go),
+            _ => Art.CardArt("swap-bag", Palette.Water),
+        };
+
+    private static Sprite GemArt(int size) =>
+        Art.CardArt(
+            size switch
+            {
+                < 2 => "cut-diamond",
+                < 4 => "gems",
+                _ => "open-treasure-chest",
+            },
+            Palette.Water
+        );
+}
