@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Gauntlore.Journeys;
 
 public static class LanguageJourneys
@@ -8,14 +10,18 @@ public static class LanguageJourneys
         var localisation = LocalisationManager.Instance;
         var (other, ownName) =
             localisation.ActiveLanguage == "English" ? ("German", "Deutsch") : ("English", "English");
-        var before = game.VisibleTexts();
+        var before = Texts(game);
         game.Tap("OpenSettings").Tap("SETTINGS_LANGUAGE").Tap(ownName);
         game.Until(() => localisation.ActiveLanguage == other && !ConnectingUI.Instance.IsShowing());
         game.Tap("CloseLanguages").Tap("Close").Wait(1);
-        var switched = game.VisibleTexts();
+        var switched = Texts(game);
 
         game.Restart().Wait(1);
-        Assert.Equal(game.VisibleTexts().Order(), switched.Order());
+        Assert.Equal(Texts(game).Order(), switched.Order());
         Assert.NotEqual(before.Order(), switched.Order());
     }
+
+    // Countdowns run on while the language loads and the game starts again, so their seconds are no part of it.
+    private static IEnumerable<string> Texts(GameDriver game) =>
+        game.VisibleTexts().Select(text => Regex.Replace(text, @"\d+(\.\d+)?:\d\d:\d\d", "time")).ToList();
 }
