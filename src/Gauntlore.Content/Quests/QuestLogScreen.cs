@@ -32,8 +32,29 @@ public static class QuestLogScreen
                 (log.questButton, log.achievementButtonPrefab) = (QuestRow, AchievementRow);
 
                 Details(log, screen.Body.Parchment().Part(0.475f, 1));
+                log.rewardsReceivedUI = RewardScreen(log.Object);
             }
         );
+
+    /// <summary>Over the log, the quest's rewards and the fame they brought, filling the bar.</summary>
+    private static QuestRewardsReceivedUI RewardScreen(SceneObject log)
+    {
+        var popUp = log.Group("Rewards").Fill().Add(new QuestRewardsReceivedUI());
+        popUp.Object.Add(new Image { Color = Palette.Ink.WithAlpha(0.6f), BlocksPointer = true });
+        popUp.dimmer = popUp.Object.Add(new Button { Glows = false, Lifts = false });
+        var window = popUp.Object.Window("QS_QUEST_COMPLETE", 1940);
+        window.Close.Hidden();
+        (popUp.window, popUp.title) = (window.Frame.Get<Image>(), window.Title);
+        var fame = window.Body.Row(24, Align.Center).High(96).Named("Fame");
+        fame.Icon(Art.Medallion("laurel-crown", Palette.Amber), 96);
+        (var bar, popUp.FameLevlBar, popUp.FameLevel) = fame.Bar(Palette.Amber, 56);
+        bar.Wide(900);
+        popUp.ownRewardCollection = RewardTiles.Collection(window.Body.Group("Tiles").Size(1820, 420));
+        popUp.tapToContinue = window.Body.Button("RS_CONTINUE", Palette.Go);
+        popUp.addBG = popUp.large = true;
+        popUp.Object.SetActive(false);
+        return popUp;
+    }
 
     public static QuestButton QuestRow =>
         Template<QuestButton>(row =>

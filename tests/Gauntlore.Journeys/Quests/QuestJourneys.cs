@@ -75,10 +75,16 @@ public static class QuestJourneys
 
         Assert.True(FrontEnd.Instance.missionsBadge.IsActiveInTree);
         var gold = game.Player.Gold;
-        game.Tap("HUB_QUESTS").Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Shot("quest-collected");
+        // Its fame fills the bar past a level, whose news comes over the rewards.
+        game.Tap("HUB_QUESTS").Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Wait(1.5f);
+        game.ReadTheNews().Shot("quest-collected");
         Assert.Equal(gold + 120, game.Player.Gold);
         game.Tap("RS_CONTINUE").See("QUEST_GOBLIN_TROUBLE");
-        Assert.False(game.Shows("QUEST_TOLL_ROAD"));
+        // Its toast, held back while the run was played, may still be on its way out.
+        Assert.DoesNotContain(
+            QuestUI.Instance.questList.GetAllInChildren<QuestButton>(),
+            row => row.Quest != null && row.Quest.Id == QuestLine.TollRoad.Id
+        );
         game.Back().Until(() => QuestUI.IsInactive);
     }
 

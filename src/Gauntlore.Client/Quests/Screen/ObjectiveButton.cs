@@ -14,7 +14,8 @@ public sealed class ObjectiveButton : Component
     {
         set
         {
-            description.Text = value.OverrideDescription != "" ? value.OverrideDescription.Localise() : value.Description;
+            description.Text =
+                value.OverrideDescription != "" ? value.OverrideDescription.Localise() : value.Description;
             progressFill.FillAmount = (float)value.Progress / value.quantity;
             progressText.Text = $"{Math.Min(value.Progress, value.quantity)}/{value.quantity}";
             var done = value.Progress >= value.quantity;

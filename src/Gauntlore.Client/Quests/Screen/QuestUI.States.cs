@@ -22,7 +22,8 @@ public sealed partial class QuestUI
                     ShowDetails(Quest);
                 break;
             case ShowRewards:
-                ShowPopUp("quest", () => Machine.SendEvent("Back"));
+                rewardsReceivedUI.GenerateUI("quest");
+                ReceivedRewardsManager.Instance.Clear("quest");
                 break;
             case Inactive:
                 rewardCollection.Clear();
@@ -159,7 +160,8 @@ public sealed partial class QuestUI
                 list.Materials[reward.craftingMaterial] =
                     list.Materials.GetValueOrDefault(reward.craftingMaterial) + reward.GetReward();
             else if (reward.rewardType != RewardType.CraftingMaterial)
-                list.Rewards[reward.rewardType] = list.Rewards.GetValueOrDefault(reward.rewardType) + reward.GetReward();
+                list.Rewards[reward.rewardType] =
+                    list.Rewards.GetValueOrDefault(reward.rewardType) + reward.GetReward();
         }
         foreach (var card in quest.Object.GetAll<PreviewableCardReward>())
             list.PreviewableCards[card] = card.quantity;

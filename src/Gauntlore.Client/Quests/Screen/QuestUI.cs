@@ -47,6 +47,9 @@ public sealed partial class QuestUI : Singleton<QuestUI>
     public SceneObject chapterProgressContainer;
     public RewardsReceivedUI rewardsPopUpPrefab;
 
+    /// <summary>The reward screen of a collected quest, with its fame bar.</summary>
+    public QuestRewardsReceivedUI rewardsReceivedUI;
+
     private readonly ActivationController activation = new();
     private bool hidden;
 
@@ -77,6 +80,8 @@ public sealed partial class QuestUI : Singleton<QuestUI>
         activation.Add(QuestRewardAlert, () => State == AchievementList && HasQuestRewardToCollect());
         activation.Add(AchievementRewardAlert, () => State == QuestList && HasAchievementRewardToCollect());
         activation.Add(rewardTextContainer, () => rewardText.Text != "");
+        activation.Add(rewardsReceivedUI.Object, () => State == ShowRewards);
+        rewardsReceivedUI.SetupDismissButtons(() => Machine.SendEvent("Back"));
         ChapterProgress = 0;
     }
 
@@ -108,7 +113,8 @@ public sealed partial class QuestUI : Singleton<QuestUI>
         }
     }
 
-    public bool HasQuestRewardToCollect() => Live.Exists(quest => quest.Complete && quest.IsRegularQuest && IsOpenQuest(quest));
+    public bool HasQuestRewardToCollect() =>
+        Live.Exists(quest => quest.Complete && quest.IsRegularQuest && IsOpenQuest(quest));
 
     public bool HasAchievementRewardToCollect() =>
         Live.Exists(quest => quest.Complete && quest.IsAchievement && IsOpenQuest(quest));
@@ -135,7 +141,10 @@ public sealed partial class QuestUI : Singleton<QuestUI>
 
         rewardText.Text = quest.rewardCollectTag != "" ? quest.rewardCollectTag.Localise() : "";
         ChapterProgress = QuestManager.Instance.CurrentChapterProgress;
+        var player = Session.Instance.Player;
+        rewardsReceivedUI.previousFame = QuestRewardsReceivedUI.FameOf(player);
         quest.CollectRewards(null);
+        rewardsReceivedUI.newFame = QuestRewardsReceivedUI.FameOf(player);
         if (quest.IsAchievement)
         {
             ShowPopUp("quest", () => Machine.SendEvent("Refresh"));
@@ -194,7 +203,8 @@ public sealed partial class QuestUI : Singleton<QuestUI>
         var popUp = rewardsPopUpPrefab.Clone(Object);
         popUp.GenerateUI(giver);
         if (popUp.title != null)
-            popUp.title.Object.GetOrAdd<TextTag>().Tag = giver == "chapter" ? "QS_CHAPTER_COMPLETE" : "QS_QUEST_COMPLETE";
+            popUp.title.Object.GetOrAdd<TextTag>().Tag =
+                giver == "chapter" ? "QS_CHAPTER_COMPLETE" : "QS_QUEST_COMPLETE";
         ReceivedRewardsManager.Instance.Clear(giver);
         FrontEnd.Instance.activeRewardsReceivedUI = popUp.Object;
         popUp.SetupDismissButtons(() =>
