@@ -37,17 +37,7 @@ public static class QuestJourneys
     [Journey]
     public static void TheLastQuestOfAChapterPaysTheChaptersRewardsToo(GameDriver game)
     {
-        string[] done = [QuestLine.TollRoad.Id, QuestLine.GoblinTrouble.Id, QuestLine.TrainAldric.Id];
-        var (blade, hire) = (QuestLine.SecondBlade.Id, QuestLine.SecondBlade.Object.Require<ObjectiveBase>().Id);
-        game.Given(call =>
-        {
-            call.Profile.fameLevel = 1;
-            call.State<QuestLog>().completed.AddRange(done);
-            call.State<QuestLog>().active.Clear();
-            QuestCommands.Start(call, blade);
-            call.State<QuestLog>().active[blade].objectives[hire].progress = 1;
-            call.State<QuestLog>().claimsOpen.Add(blade);
-        });
+        NearTheEndOfTheFirstChapter(game);
         Assert.Equal(0, QuestManager.CurrentChapterNumber);
         Assert.Equal(0.75f, QuestManager.Instance.CurrentChapterProgress);
 
@@ -86,6 +76,42 @@ public static class QuestJourneys
             row => row.Quest != null && row.Quest.Id == QuestLine.TollRoad.Id
         );
         game.Back().Until(() => QuestUI.IsInactive);
+    }
+
+    [Journey]
+    public static void TheLogFillsTheChapterBarShowsItsRewardsAndTellsTheNextChaptersStory(GameDriver game)
+    {
+        NearTheEndOfTheFirstChapter(game);
+        var gems = game.Player.Gems;
+        game.Tap("HUB_QUESTS").See("CHAPTER_LEAVING_MOSSGATE").See("75%").Tap("QS_COLLECT").See("QS_QUEST_COMPLETE");
+        game.Wait(1.5f);
+        game.ReadTheNews().Tap("RS_CONTINUE");
+
+        // The bar fills to the end, and the chapter's own rewards follow.
+        game.See("QS_CHAPTER_COMPLETE").See("100%").Shot("chapter-complete");
+        Assert.Equal(gems + 30, game.Player.Gems);
+        game.Tap("RS_CONTINUE").See("CHAPTER_INTO_THE_FEN_INTRO_1").Shot("chapter-intro");
+        Assert.True(QuestUI.IsInactive);
+        game.Tap("FE_OK").See("CHAPTER_INTO_THE_FEN_INTRO_2").Tap("FE_OK");
+        game.Tap("HUB_QUESTS").See("CHAPTER_INTO_THE_FEN").See("0%");
+        game.Back().Until(() => QuestUI.IsInactive);
+    }
+
+    /// <summary>Three quests of the first chapter collected, and the fourth done but not.</summary>
+    private static void NearTheEndOfTheFirstChapter(GameDriver game)
+    {
+        string[] done = [QuestLine.TollRoad.Id, QuestLine.GoblinTrouble.Id, QuestLine.TrainAldric.Id];
+        var (blade, hire) = (QuestLine.SecondBlade.Id, QuestLine.SecondBlade.Object.Require<ObjectiveBase>().Id);
+        game.Given(call =>
+        {
+            call.Profile.fameLevel = 1;
+            call.State<QuestLog>().completed.AddRange(done);
+            call.State<QuestLog>().active.Clear();
+            QuestCommands.Start(call, blade);
+            call.State<QuestLog>().active[blade].objectives[hire].progress = 1;
+            call.State<QuestLog>().claimsOpen.Add(blade);
+        });
+        game.ReadTheNews();
     }
 
     /// <summary>The profile is read again in the same game after the first hero is given; that adds nothing twice.</summary>
