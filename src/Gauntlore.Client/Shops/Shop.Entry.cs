@@ -7,9 +7,11 @@ public sealed partial class Shop
     /// <summary>Reads the shop, then opens its screen on a page.</summary>
     public void OpenShop(ShopUI.ShopContentFilter page, string origin)
     {
+        // The purse's buttons stand above the open shop, and lead to its page.
         if (ShopUI.HasInstance)
         {
-            Log.Error("Attempting to open shop but it is already open.");
+            ShopUI.Instance.ContentFilter = page;
+            ShopUI.Instance.Refresh();
             return;
         }
         if (!OnboardingManager.HasCompleted("ShopCanOpen"))
