@@ -32,4 +32,18 @@ public static class ShopJourneys
         game.Tap("SHOP_OFFER_WELCOME").See("SHOP_OFFER_NOT_SOLD".LocaliseFormat("SHOP_OFFER_WELCOME".Localise()));
         game.Tap("FE_OK").Back().Until(() => !ShopUI.HasInstance);
     }
+
+    [Journey]
+    public static void APackBoughtForGemsFillsTheCollectionAndTheOfferButtonOpensTheOffers(GameDriver game)
+    {
+        game.Given(call => call.Profile.gems = 100);
+        var cards = game.Player.Collection.Count + game.Player.Wildcards.Count;
+        game.Tap("HUB_SHOP").Tap("SHOP_PACK_BRONZE").Until(() => game.Player.Gems == 60);
+        game.CheckProfile();
+        Assert.InRange(game.Player.Collection.Count + game.Player.Wildcards.Count, cards + 1, cards + 3);
+
+        game.Back().Until(() => !ShopUI.HasInstance);
+        game.Tap(FrontEnd.Instance.specialOfferSideButton.GetInChildren<Button>()!).See("SHOP_OFFER_WELCOME");
+        Assert.Equal(ShopUI.ShopContentFilter.SpecialOffers, ShopUI.Instance.ContentFilter);
+    }
 }
