@@ -129,6 +129,7 @@ public sealed partial class Shop
             player.AddWildcard(wildcard, notifyServer: true);
 
         OpenCards(pack, cards, stacks, wildcards);
+        TallyContent(cards, stacks, wildcards);
         if (CardManagement.HasInstance)
             CardManagement.Instance.OnAddCards(owned, feeders);
         Analytics.OnNavAction("store", "cards", NavActionOrigin, "complete_purchase " + name);
@@ -140,6 +141,8 @@ public sealed partial class Shop
                 RefreshOpenShop();
                 if (extras.Count > 0 && ShopUI.HasInstance)
                     ShopUI.Instance.ShowRewards(extras.ContainsKey(RewardType.Fragments));
+                if (ShopUI.HasInstance)
+                    ShopUI.Instance.ShowPackContent(pack, PackGiver);
             },
             overlay: true
         );
@@ -185,6 +188,22 @@ public sealed partial class Shop
             given[type] = given.GetValueOrDefault(type) + reward.baseAmountOffset;
         }
         return given;
+    }
+
+    // Until the cards are dealt out one by one, the rewards pop-up shows what the pack held, extras and all.
+    private static void TallyContent(
+        List<Card> cards,
+        List<(FeederCard Card, int Count)> stacks,
+        List<Wildcard> wildcards
+    )
+    {
+        var tally = ReceivedRewardsManager.Instance;
+        foreach (var card in cards)
+            tally.AddCardReward(PackGiver, card);
+        foreach (var (feeder, count) in stacks)
+            tally.AddFeederCardReward(PackGiver, feeder, count);
+        foreach (var wildcard in wildcards)
+            tally.AddWildcardReward(PackGiver, wildcard, 1);
     }
 
     [Pending]

@@ -9,7 +9,8 @@ public static class ShopJourneys
         var cards = game.Player.Collection.Count;
 
         game.Tap("SHOP_PACK_FREE").Until(() => !Shop.Instance.FreeCardPackAvailableToClaim);
-        game.UntilSaved();
+        game.UntilSaved().Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Wait(1).Shot("pack-content");
+        game.Back().Until(() => FrontEnd.Instance.activeRewardsReceivedUI == null);
         Assert.True(game.Player.Collection.Count > cards);
 
         game.Tap("SHOP_PACK_FREE").See("SHOP_FREE_PACK_NOT_AVAILABLE_YET").Tap("FE_OK");
@@ -41,6 +42,7 @@ public static class ShopJourneys
         game.Tap("HUB_SHOP").Tap("SHOP_PACK_BRONZE").Until(() => game.Player.Gems == 60);
         game.CheckProfile();
         Assert.InRange(game.Player.Collection.Count + game.Player.Wildcards.Count, cards + 1, cards + 3);
+        game.Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Back();
 
         game.Back().Until(() => !ShopUI.HasInstance);
         game.Tap(FrontEnd.Instance.specialOfferSideButton.GetInChildren<Button>()!).See("SHOP_OFFER_WELCOME");
