@@ -38,8 +38,9 @@ public static class QuestLine
     public static Chapter LeavingMossgate =>
         Chapter(0, quests: 4, "CHAPTER_LEAVING_MOSSGATE", (RewardType.Gems, 20), (RewardType.Gold, 300));
 
+    /// <summary>Its span is the quests after the first chapter's, so that the last of them closes it.</summary>
     public static Chapter IntoTheFen =>
-        Chapter(1, quests: 6, "CHAPTER_INTO_THE_FEN", (RewardType.Gems, 30), (RewardType.DungeonKey, 10));
+        Chapter(1, quests: 5, "CHAPTER_INTO_THE_FEN", (RewardType.Gems, 30), (RewardType.DungeonKey, 10));
 
     public static Quest TollRoad =>
         Line(

@@ -24,6 +24,13 @@ public sealed class QuestRule : ILintRule
                     .Select(tag => $"{entry.Describe(objective)}: its description needs the tag {tag}")
             );
         }
+        foreach (var (entry, manager) in content.Parts<QuestManager>())
+        {
+            var spans = manager.chapters.Sum(chapter => chapter.quests);
+            var line = manager.quests.Count(quest => quest.IsChapterQuest);
+            if (spans > line)
+                problems.Add($"{entry.Describe(manager)}: its chapters span {spans} quests, and its line has {line}");
+        }
         return problems;
     }
 }
