@@ -16,6 +16,9 @@ public sealed class QuestTests() : OnePlayerTest(Config)
           "road-gold": { "configType": "RewardConfig", "carrier": "road", "rewardType": 0, "baseAmountOffset": 120 },
           "road-fame": { "configType": "RewardConfig", "carrier": "road", "rewardType": 4, "baseAmountOffset": 150 },
           "road-keys": { "configType": "RewardConfig", "carrier": "road", "rewardType": 7, "baseAmountOffset": 5 },
+          "road-card": { "configType": "PreviewableCardRewardConfig", "carrier": "road", "giveSpecificCard": true,
+                         "card": "crown", "quantity": 1 },
+          "crown": { "configType": "CardConfig", "cardRarity": 4 },
           "hunt": { "configType": "QuestConfig", "questCategory": 7, "prerequisiteQuests": ["road"], "objectives": ["hunt-kill"] },
           "hunt-kill": { "configType": "ObjectiveKillConfig", "carrier": "hunt", "quantity": 8 },
           "bane": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["bane-kill"] },
@@ -40,6 +43,10 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         ["a quest's keys before its objectives"] = (
             Activate,
             Command("give_dungeon_key_reward", new { reward = "road-keys" })
+        ),
+        ["a quest's card before its objectives"] = (
+            Activate,
+            Command("add_card_to_collection", new { card = new { configId = "crown", id = Guid.NewGuid() } })
         ),
         ["a chapter's rewards before its end"] = (
             Finish,
@@ -68,6 +75,8 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Player.Send("add_quest_progress", Progress("road", "road-win", 1));
         Player.Send("give_dungeon_key_reward", new { reward = "road-keys" });
         Player.IsRefused("give_dungeon_key_reward", new { reward = "road-keys" });
+        Player.Send("add_card_to_collection", new { card = new { configId = "crown", id = Guid.NewGuid() } });
+        Player.IsRefused("add_card_to_collection", new { card = new { configId = "crown", id = Guid.NewGuid() } });
         var resp = Player.Send("complete_quest", new { quest = "road" });
 
         var record = Player.Record;
