@@ -89,15 +89,19 @@ public sealed partial class CardManagement
     /// <summary>After cards came to the player: only while the screen is open, for it rebuilds the split on opening.</summary>
     public void OnAddCards(List<Card> cards, List<FeederCard> feeder_cards)
     {
-        if (IsOpen)
-            RefreshCollectionData();
+        if (!IsOpen)
+            return;
+
+        RefreshCollectionData();
+        AddEntries(cards);
+        RefreshFilteringAndSorting();
     }
 
     public void OnAddCardsNextFrame(List<Card> cards, List<FeederCard> feeder_cards) =>
         StartRoutine(AtEndOfFrame(() => OnAddCards(cards, feeder_cards)));
 
-    /// <summary>At the end of the frame, once the removed cards are gone, the split is rebuilt.</summary>
-    public void OnRemoveCards(List<Card> cards) => StartRoutine(AtEndOfFrame(RefreshCollectionData));
+    /// <summary>At the end of the frame, once the removed cards are gone, the split is rebuilt and the lists patched.</summary>
+    public void OnRemoveCards(List<Card> cards) => StartRoutine(AtEndOfFrame(() => RemoveEntries(cards)));
 
     private static IEnumerator AtEndOfFrame(Action action)
     {

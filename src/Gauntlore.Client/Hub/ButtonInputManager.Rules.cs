@@ -43,12 +43,20 @@ public sealed partial class ButtonInputManager
         || Leave<MailBoxUI>(SendBack)
         || Leave<TavernUI>((tavern, machine) => SendIfUsable(tavern.backButton, machine, "Back"))
         || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
-        || Leave<CardManagement>(
-            (decks, machine) =>
-                SendIfUsable(decks.backButton, machine, machine.CurrentState == "CardDetails" ? "CloseDetails" : "Back")
-        )
+        || Leave<CardManagement>(LeaveDecks)
         || Leave<GuildUI>((guild, _) => guild.Back())
         || When(SpecialOfferController.IsActive, SpecialOfferController.Deactivate);
+
+    /// <summary>Details return to the view they were opened from, which only the screen knows.</summary>
+    private static void LeaveDecks(CardManagement decks, StateMachine machine)
+    {
+        if (!IsUsable(decks.backButton) && !IsUsable(decks.collectionBackButton))
+            return;
+        if (machine.CurrentState == "CardDetails")
+            decks.OnCloseDetails();
+        else
+            decks.Back();
+    }
 
     private static bool LeaveMapView() =>
         When(

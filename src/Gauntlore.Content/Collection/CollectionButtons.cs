@@ -9,7 +9,7 @@ public static class CollectionButtons
     private static void Decks()
     {
         var decks = SideButtons.Bottom(1, "HUB_DECKS", "card-random", Palette.Crimson, order: 1);
-        decks.Button.Locked().Calls(Hub, nameof(Hub.OpenDecks));
+        decks.Button.Calls(Hub, nameof(Hub.OpenDecks));
         (Hub.cardManagementButton, Hub.cardManagementAlertAmount) = (decks.Root, decks.Alert());
         Hub.cardManagementAlert = Hub.cardManagementAlertAmount.Holder;
     }

@@ -28,7 +28,7 @@ public sealed class ServerAgreementTests : IDisposable
             call.Profile.feederCardsMap[feeder] = 10;
         });
         game.UntilLoaded();
-        collection = new SceneObject("Decks").Add<CardManagement>();
+        collection = CardManagement.Instance;
         collection.RefreshCollectionData();
     }
 
