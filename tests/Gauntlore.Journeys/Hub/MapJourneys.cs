@@ -75,13 +75,15 @@ public static class MapJourneys
     }
 
     [Journey]
-    public static void ALockedDeckButtonCountsNoCards(GameDriver game)
+    public static void TheDeckButtonCountsTheCardsToFeedAndOpensTheDecks(GameDriver game)
     {
         var clay = FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common);
         game.Given(call => Gauntlore.Server.Sessions.OwnedItems.AddFeederCard(call, clay.Id, 1)).UntilMapIsStill();
         Assert.Single(game.Player.FeederCards);
-        Assert.False(FrontEnd.Instance.cardManagementAlert.IsActiveInTree);
-        game.Tap("HUB_DECKS").See("This is not open yet").Tap("FE_OK");
+        Assert.Equal(FrontEnd.ShouldShowCardUpgradeAlert(), FrontEnd.Instance.cardManagementAlert.IsActiveInTree);
+        Assert.Equal("1", FrontEnd.Instance.cardManagementAlertAmount.Text);
+        game.Tap("HUB_DECKS").Until(() => CardManagement.Instance.IsOpen).See("CM_EDIT_DECK").Back();
+        game.Until(() => !CardManagement.Instance.IsOpen);
     }
 
     [Journey]
