@@ -110,6 +110,9 @@ public sealed partial class Shop
             );
         if (ServerCardPacksLeft.ContainsKey(pack.Id))
             ServerCardPacksLeft[pack.Id]--;
+        QuestManager.OnBuyCardPack();
+        if (pack.IsFreePack)
+            QuestManager.OnFreePackOpened();
 
         List<Card> cards = [];
         List<(FeederCard Card, int Count)> stacks = [];
