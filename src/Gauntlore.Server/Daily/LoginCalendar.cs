@@ -194,7 +194,7 @@ public static class LoginCalendar
             switch (container.type)
             {
                 case RewardKind:
-                    RewardGrants.Give(call, call.Config.Get<RewardConfig>(item));
+                    MilestoneTracks.GiveBasic(call, call.Config.Get<RewardConfig>(item), 1);
                     break;
                 case CardKind:
                     added.Add(OwnedCards.Add(call, item));

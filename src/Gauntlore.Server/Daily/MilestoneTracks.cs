@@ -144,7 +144,7 @@ public static class MilestoneTracks
     }
 
     /// <summary>Keys too: the client credits them without a command of their own here.</summary>
-    private static void GiveBasic(Call call, RewardConfig reward, int times)
+    internal static void GiveBasic(Call call, RewardConfig reward, int times)
     {
         for (var i = 0; i < times; i++)
         {

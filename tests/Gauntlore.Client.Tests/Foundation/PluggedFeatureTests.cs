@@ -30,7 +30,7 @@ public sealed class PluggedFeatureTests : IDisposable
                 },
             }
         );
-        game.UntilLoaded().UntilMapIsStill();
+        game.UntilLoaded().UntilMapIsStill().PutAwayTheCalendar();
     }
 
     public void Dispose()

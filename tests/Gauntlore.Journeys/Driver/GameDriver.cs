@@ -139,6 +139,23 @@ public sealed class GameDriver : Driver
             && news.TryGet<ProgressPopUp>(out var popUp)
         )
             popUp.Close();
+        // The calendar opens by itself while a day's reward waits; a player who is after something else closes it.
+        if (
+            targets.Count > 0
+            && DailyLoginUI.HasInstance
+            && DailyLoginUI.Instance.IsActive()
+            && !targets.Exists(target => target.IsUnder(DailyLoginUI.Instance.Object))
+        )
+            DailyLoginUI.Instance.Deactivate();
+    }
+
+    /// <summary>Closes the calendar that opens by itself on a day whose reward waits, leaving the reward unclaimed.</summary>
+    public GameDriver PutAwayTheCalendar()
+    {
+        if (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
+            DailyLoginUI.Instance.Deactivate();
+        Step(2);
+        return this;
     }
 
     /// <summary>Reads every piece of news that is up or on its way, tapping each away.</summary>

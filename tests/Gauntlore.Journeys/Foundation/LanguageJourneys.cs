@@ -16,7 +16,7 @@ public static class LanguageJourneys
         game.Tap("CloseLanguages").Tap("Close").Wait(1);
         var switched = Texts(game);
 
-        game.Restart().Wait(1);
+        game.Restart().PutAwayTheCalendar().Wait(1);
         Assert.Equal(Texts(game).Order(), switched.Order());
         Assert.NotEqual(before.Order(), switched.Order());
     }

@@ -12,6 +12,9 @@ public static class StartUpJourneys
 
         game.UntilLoaded();
         Assert.False(game.Shows("FE_LOADING"));
+        // A new player's first day: the calendar is the first thing on the map.
+        Assert.True(DailyLoginUI.Instance.IsActive());
+        game.PutAwayTheCalendar();
         Assert.True(WorldMap.TakesInput);
     }
 
