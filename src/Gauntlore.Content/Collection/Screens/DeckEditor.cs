@@ -31,7 +31,7 @@ public static class DeckEditor
 
                 decks.deckManagementUI = screen.Body.Group("Decks");
                 var column = decks.deckManagementUI.Column(20);
-                HeroChoice(decks, column.Group("Heroes").High(470));
+                HeroChoice(decks, column.Group("Heroes").High(500));
                 Deck(decks, column.Well().Named("Deck").High(CardFace.Height * DeckScale + 40));
                 Strip(decks, column.Group("Strip").Grow());
 
@@ -70,12 +70,13 @@ public static class DeckEditor
         var panel = halves.Panel().Grow();
         decks.heroPanel = panel.Require<Image>();
         var parts = panel.Row(24, padding: new(24));
+        var portrait = parts.Column(8).Wide(TileWidth * 0.9f);
+        decks.heroName = portrait.Heading();
         decks.hero = HeroTiles.Furnish(
-            parts.Group("Hero").Size(TileWidth * 0.9f, (TileWidth + 100) * 0.9f),
+            portrait.Group("Hero").Size(TileWidth * 0.9f, (TileWidth + 100) * 0.9f),
             TileWidth * 0.9f
         );
-        var side = parts.Column(16).Grow();
-        decks.heroName = side.Heading();
+        var side = parts.Column(12).Grow();
         decks.editDeckButton = side.Button("CM_EDIT_DECK", Palette.Go, "card-pick").Named("EditDeck");
         decks.collectionButton = side.Button("CM_COLLECTION", icon: "card-random").Named("CollectionButton");
         decks.heroAbilitiesButton = side.Button("CM_HERO_ABILITIES", icon: "upgrade").Named("Abilities");
@@ -104,20 +105,22 @@ public static class DeckEditor
 
     private static void Collection(CardManagement decks, SceneObject column)
     {
-        var controls = column.Row(24, Align.Left).High(96);
-        var choice = controls.Row(16, Align.Left).Choice().Grow();
+        var choice = column.Row(16, Align.Left).High(96).Choice();
         decks.sparesToggle = choice.Toggle("CM_FILTER_ALL", on: true).Named("All");
         decks.mightToggle = choice.Toggle("CM_FILTER_MIGHT").Named("Might");
         decks.magicToggle = choice.Toggle("CM_FILTER_MAGIC").Named("Magic");
         decks.skillToggle = choice.Toggle("CM_FILTER_SKILL").Named("Skill");
         decks.duplicatesToggle = choice.Toggle("CM_FILTER_DUPLICATES").Named("Duplicates");
+        decks.collectionScreenCollectionScrollRect = column.Well().Grow().ScrollRow(24).Fill(12);
+        decks.collectionScreenCollectionList = decks.collectionScreenCollectionScrollRect.Content!.Named("Cards");
+
+        var controls = column.Row(24, Align.Left).High(96);
         controls.Note("CM_SORT_BY");
         decks.collectionSortButton = controls
             .Button("CM_SORTING_NEW", icon: "anticlockwise-rotation")
             .Named("CollectionSort");
+        controls.Spacer();
         decks.collectionStoreButton = StoreButton(controls, "CollectionStore");
-        decks.collectionScreenCollectionScrollRect = column.Well().Grow().ScrollRow(24).Fill(12);
-        decks.collectionScreenCollectionList = decks.collectionScreenCollectionScrollRect.Content!.Named("Cards");
     }
 
     /// <summary>The states the screen's code expects; the details and the feeding screen lie over the view they came from.</summary>
