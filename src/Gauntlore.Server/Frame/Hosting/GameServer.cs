@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
@@ -25,6 +26,7 @@ public sealed class GameServer : IDisposable
         Social = new SocialService(folder.ReadOrCreateKey("social.key"));
         Handlers = HandlerTable.For(options.ExtraHandlers);
         Chat = new ChatChannels(this);
+        Budget = new(SignedApi.MaxInFlight, SignedApi.MaxBufferedBytes, blocks.Trim);
         app = BuildApp();
         try
         {
@@ -52,7 +54,9 @@ public sealed class GameServer : IDisposable
     internal DataFolder Folder { get; }
     internal HandlerTable Handlers { get; }
     internal ChatChannels Chat { get; }
-    internal RequestBudget Budget { get; } = new(SignedApi.MaxInFlight, SignedApi.MaxBufferedBytes);
+    internal RequestBudget Budget { get; }
+
+    private readonly BlockPool.Factory blocks = new();
 
     /// <exception cref="ServerStartException">The folder or port is taken, or a file in the folder is damaged.</exception>
     public static GameServer Start(ServerOptions options)
@@ -196,6 +200,7 @@ public sealed class GameServer : IDisposable
                 kestrel.Limits.MinRequestBodyDataRate = new(SignedApi.MinBodyBytesASecond, TimeSpan.FromSeconds(5));
                 kestrel.Listen(IPAddress.Loopback, Options.Port);
             });
+        builder.Services.AddSingleton<IMemoryPoolFactory<byte>>(blocks);
 
         var application = builder.Build();
         application.UseWebSockets();

@@ -7,7 +7,7 @@ namespace Gauntlore.Server;
 /// A request waits its turn rather than fails, since a burst of honest clients is what this smooths out. Once a burst
 /// has passed, the memory it took is handed back to the system, so that a shared server does not keep its peak.
 /// </summary>
-internal sealed class RequestBudget(int slots, long bytes)
+internal sealed class RequestBudget(int slots, long bytes, Action beforeReturn)
 {
     private static readonly TimeSpan ReturnAfter = TimeSpan.FromSeconds(1);
 
@@ -92,6 +92,7 @@ internal sealed class RequestBudget(int slots, long bytes)
         turns.Release();
     }
 
+    // What the connections' blocks hold beyond steady traffic goes first, so that this collection takes it too.
     // Compacting lets the collector give the emptied pages back, not only mark them free.
     private void ReturnMemory()
     {
@@ -100,6 +101,7 @@ internal sealed class RequestBudget(int slots, long bytes)
             if (inFlight > 0)
                 return;
         }
+        beforeReturn();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
