@@ -148,6 +148,39 @@ public sealed class HostileCostTests : IDisposable
     }
 
     [Fact]
+    public void ALargeBodyIsServedAndRefusedAsASmallOneIs()
+    {
+        var packets = Enumerable
+            .Range(0, 300)
+            .Select(p =>
+                Packet(
+                    $"p{p}",
+                    [
+                        .. Enumerable
+                            .Range(0, 3)
+                            .Select(c => Command("store_id", new { id = $"{p}.{c}.{new string('x', 50)}" })),
+                    ]
+                )
+            )
+            .ToArray();
+        var body = GameJson.Write(
+            new
+            {
+                player = player.Id,
+                sessionKey = player.SessionKey,
+                packets,
+            }
+        );
+        Assert.True(body.Length > 64 * 1024);
+
+        // Only the whole parse finds a name given twice, so this refusal comes from where large bodies are parsed.
+        var twice = $$"""{{body[..^1]}},"player":"{{player.Id}}"}""";
+        Assert.Equal(Refusal.Malformed, host.Client.Post("v1/packet/execute", twice).Status);
+        Assert.Equal(200, host.Client.Post("v1/packet/execute", body).Status);
+        Assert.Equal(900, player.Read(call => call.Profile.idStore.Count));
+    }
+
+    [Fact]
     public async Task BodiesThatTrickleInHoldNoTurnForLong()
     {
         using var trickling = new CancellationTokenSource();

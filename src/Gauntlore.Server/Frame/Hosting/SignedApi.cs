@@ -146,7 +146,8 @@ internal static class SignedApi
         try
         {
             CountValues(body);
-            return JsonNode.Parse(body, documentOptions: new() { AllowDuplicateProperties = false }) switch
+            JsonNode? Parse() => JsonNode.Parse(body, documentOptions: new() { AllowDuplicateProperties = false });
+            return (body.Length < LargeBodies.MinBytes ? Parse() : LargeBodies.Parse(Parse)) switch
             {
                 JsonObject members => members,
                 JsonArray items => new JsonObject { ["items"] = items },
