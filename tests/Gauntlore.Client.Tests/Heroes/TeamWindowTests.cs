@@ -128,7 +128,11 @@ public sealed class TeamWindowTests : IDisposable
     [Fact]
     public void ACatacombsAttemptKeepsItsPartyAndItsWounds()
     {
-        Ensure<Catacombs>().CurrentAttempt = new([game.Hero("Hald"), game.Hero("Wren")], [136, 0]);
+        Ensure<Catacombs>().CurrentAttempt = new()
+        {
+            archetypes = [game.Hero("Hald"), game.Hero("Wren")],
+            archetypeHealthValues = [136, 0],
+        };
         var team = game.OpenTeam(EGameMode.Catacombs, 2);
         game.Tap(team.Spot(0));
 

@@ -1,0 +1,55 @@
+using Gauntlore.Server.Modes;
+using static Gauntlore.Journeys.CatacombsSteps;
+
+namespace Gauntlore.Journeys;
+
+public static class CatacombsJourneys
+{
+    private static MilestoneRewardsController Track => Floors.Track;
+
+    [Journey]
+    public static void AFloorIsFoughtDungeonByDungeonAndTheWoundsCarryOver(GameDriver game)
+    {
+        game.ReadyForTheCatacombs("Wren");
+        game.ChooseFloor(0).See("GAUNTLET_FLOOR_OSSUARY").See("x3").Shot("catacombs-party");
+        game.Descend();
+        Assert.Equal(2, game.OnServer(call => call.State<CatacombsRecord>().attemptsLeft));
+
+        var aldric = game.Hero("Aldric");
+        game.Fall(
+            Game.EnemyFaction,
+            battle =>
+            {
+                var health = battle
+                    .Game.GetAllies(Game.AllyFaction)
+                    .Single(hero => hero.Archetype == aldric)
+                    .Require<HealthComponent>();
+                health.SetHealth(aldric.Health / 2, immediate: true);
+            }
+        );
+        game.Until(() => Track.UI != null).See("GAUNTLET_COLLECT_REWARDS").Shot("catacombs-track");
+        game.Tap("RS_CONTINUE").Until(() => Track.UI == null).See("GAUNTLET_CONTINUE");
+
+        var wounded = Floors.GetHealth(aldric);
+        Assert.InRange(wounded, 1, aldric.Health - 1);
+        var onServer = game.AttemptOnServer()!;
+        Assert.Equal(1, onServer.score);
+        Assert.Equal(wounded, onServer.archetypeHealthValues[0]);
+
+        game.Restart().Visit("MS_CATACOMBS").Until(() => ScreenState == "SetupParty").See("GAUNTLET_CONTINUE");
+        Assert.Equal(wounded, Floors.GetHealth(game.Hero("Aldric")));
+
+        // Banking pays the milestone that the one dungeon reached, and ends the attempt.
+        var gold = game.Player.Gold;
+        game.Tap(
+            CatacombsUI
+                .Instance.teamSelectionPanel.GetAllInChildren<Button>()
+                .First(b => b.Object.Name == "GAUNTLET_REWARDS")
+                .Object
+        );
+        game.Until(() => Track.UI != null).Tap("GAUNTLET_COLLECT_REWARDS").Tap("FE_YES");
+        game.Until(() => Track.RewardsReceivedUI != null).Shot("catacombs-banked");
+        Assert.Equal(gold + 300, game.Player.Gold);
+        Assert.Null(game.AttemptOnServer());
+    }
+}
