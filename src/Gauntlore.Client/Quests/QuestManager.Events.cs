@@ -74,12 +74,6 @@ public sealed partial class QuestManager
         FillUp();
     }
 
-    // No objective counts the catacombs' waves or dungeons yet; the events are told all the same.
-    public static void OnBeatCatacombsWave(int wave, int level) => Log.Info($"OnBeatCatacombsWave: {wave} {level}");
-
-    public static void OnBeatCatacombsDungeon(int dungeon, int level) =>
-        Log.Info($"OnBeatCatacombsDungeon: {dungeon} {level}");
-
     public static void OnCollectCatacombsReward(int level, int dungeon)
     {
         Log.Info($"OnCollectCatacombsReward: {level} {dungeon}");
