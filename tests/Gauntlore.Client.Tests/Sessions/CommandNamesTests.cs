@@ -121,6 +121,21 @@ public sealed class CommandNamesTests
             else
                 calls.AddRange(Read(reader, call, name, args));
         }
+
+        // A packet of several commands names each as it adds it.
+        var packet = compilation.GetTypeByMetadataName("Gauntlore.Client.Sessions.CommandManager+Packet");
+        Assert.NotNull(packet);
+        foreach (var (model, call, method) in reader.CallsNamed("Add"))
+        {
+            var name = Argument(model, call, "cmd");
+            // Backend's own packet of one command is read at its callers, above.
+            if (
+                SymbolEqualityComparer.Default.Equals(method.ContainingType, packet)
+                && name != null
+                && model.GetSymbolInfo(name).Symbol is not IParameterSymbol
+            )
+                calls.AddRange(Read(reader, call, name, Argument(model, call, "args")));
+        }
         return calls;
     }
 

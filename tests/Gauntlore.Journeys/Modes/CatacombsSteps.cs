@@ -17,7 +17,15 @@ public static class CatacombsSteps
         public GameDriver ReadyForTheCatacombs(params string[] heroes)
         {
             game.Recruit(heroes);
-            return game.Given(call => call.Profile.fameLevel = 1);
+            game.Given(call => call.Profile.fameLevel = 1);
+
+            // The map tells of the tower once; its news leads there, and the screen is left again.
+            game.UntilMapIsStill().Wait(1).Step(3);
+            game.Until(() => ProgressEvents.CurrentEventUI != null).Shot("catacombs-news");
+            game.ReadTheNews();
+            if (ScreenState is not ("" or "Inactive"))
+                game.Tap("Back").Until(() => ScreenState == "Inactive");
+            return game.UntilMapIsStill();
         }
 
         /// <summary>From the map to a floor's party set-up, with the team window filled from the first heroes.</summary>
