@@ -52,4 +52,42 @@ public static class CatacombsJourneys
         Assert.Equal(gold + 300, game.Player.Gold);
         Assert.Null(game.AttemptOnServer());
     }
+
+    [Journey]
+    public static void AFloorWonAndLeftBeforeItsPopUpStillPaysAndOpensTheNext(GameDriver game)
+    {
+        game.ReadyForTheCatacombs("Wren", "Corvin");
+        game.ChooseFloor(0).Descend().Fall(Game.EnemyFaction);
+        game.Until(() => Track.UI != null).Tap("RS_CONTINUE").Until(() => Track.UI == null);
+        game.Descend("GAUNTLET_CONTINUE").Fall(Game.EnemyFaction);
+        game.Until(() => ScreenState == "Victory")
+            .See("GAUNTLET_FLOOR_COMPLETE_NEXT".LocaliseFormat(1, 2))
+            .Shot("catacombs-victory");
+
+        // The game closes on the pop-up: the track still pays the whole floor when the catacombs open next.
+        var (gold, gems) = (game.Player.Gold, game.Player.Gems);
+        game.Restart().Visit("MS_CATACOMBS");
+        game.Until(() => Track.RewardsReceivedUI != null).Shot("catacombs-floor-paid");
+        Assert.Equal((gold + 900, gems + 10), (game.Player.Gold, game.Player.Gems));
+        game.Tap("RS_CONTINUE").Until(() => Track.UI == null && Track.RewardsReceivedUI == null);
+        Assert.Null(game.AttemptOnServer());
+
+        game.ChooseFloor(1).See("GAUNTLET_FLOOR_DROWNED_VAULTS");
+        Assert.Equal(3, FrontEnd.Instance.teamOrderWindow.NumArchetypesInTeam);
+    }
+
+    [Journey]
+    public static void ALostAttemptGivesTheFloorsConsolation(GameDriver game)
+    {
+        game.ReadyForTheCatacombs("Wren");
+        var crystals = game.Player.GetCraftingMaterial(Content.Heroes.HeroMaterials.Crystal);
+        game.ChooseFloor(0).Descend().Fall(Game.AllyFaction);
+        game.Until(() => ScreenState == "Defeat").See("MATERIAL_HERO_CRYSTAL").Shot("catacombs-defeat");
+        Assert.Equal(crystals + 1, game.Player.GetCraftingMaterial(Content.Heroes.HeroMaterials.Crystal));
+        Assert.Null(game.AttemptOnServer());
+
+        while (ScreenState == "Defeat")
+            game.Tap("RS_CONTINUE").Wait(0.5f);
+        game.Until(() => ScreenState == "Inactive");
+    }
 }

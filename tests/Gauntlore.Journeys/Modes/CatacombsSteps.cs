@@ -17,7 +17,7 @@ public static class CatacombsSteps
         public GameDriver ReadyForTheCatacombs(params string[] heroes)
         {
             game.Recruit(heroes);
-            game.Given(call => call.Profile.fameLevel = 1);
+            game.Given(call => call.Profile.fameLevel = 3);
 
             // The map tells of the tower once; its news leads there, and the screen is left again.
             game.UntilMapIsStill().Wait(1).Step(3);

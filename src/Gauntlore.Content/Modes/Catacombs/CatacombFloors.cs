@@ -19,7 +19,7 @@ public static class CatacombFloors
             var catacombs = root.Add(
                 new Client.Modes.Catacombs
                 {
-                    fameLevelRequired = 1,
+                    fameLevelRequired = 3,
                     dailyAttempts = 3,
                     levels = [Ossuary, DrownedVaults],
                 }
@@ -33,7 +33,7 @@ public static class CatacombFloors
         new()
         {
             name = "GAUNTLET_FLOOR_OSSUARY",
-            fameLevelRequired = 1,
+            fameLevelRequired = 3,
             gemCost = 20,
             partySize = 2,
             sceneName = Campaign.Locations.Crypt,
@@ -55,7 +55,7 @@ public static class CatacombFloors
         new()
         {
             name = "GAUNTLET_FLOOR_DROWNED_VAULTS",
-            fameLevelRequired = 1,
+            fameLevelRequired = 3,
             gemCost = 30,
             partySize = 3,
             sceneName = Campaign.Locations.Crypt,
