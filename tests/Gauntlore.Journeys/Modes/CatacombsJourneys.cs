@@ -10,8 +10,8 @@ public static class CatacombsJourneys
     [Journey]
     public static void AFloorIsFoughtDungeonByDungeonAndTheWoundsCarryOver(GameDriver game)
     {
-        game.ReadyForTheCatacombs("Wren");
-        game.ChooseFloor(0).See("GAUNTLET_FLOOR_OSSUARY").See("x3").Shot("catacombs-party");
+        game.ReadyForTheCatacombs(["Wren"], pictured: true);
+        game.ChooseFloor(0, "catacombs-floors").See("GAUNTLET_FLOOR_OSSUARY").See("x3").Shot("catacombs-party");
         game.Descend();
         Assert.Equal(2, game.OnServer(call => call.State<CatacombsRecord>().attemptsLeft));
 
@@ -56,7 +56,7 @@ public static class CatacombsJourneys
     [Journey]
     public static void AFloorWonAndLeftBeforeItsPopUpStillPaysAndOpensTheNext(GameDriver game)
     {
-        game.ReadyForTheCatacombs("Wren", "Corvin");
+        game.ReadyForTheCatacombs(["Wren", "Corvin"]);
         game.ChooseFloor(0).Descend().Fall(Game.EnemyFaction);
         game.Until(() => Track.UI != null).Tap("RS_CONTINUE").Until(() => Track.UI == null);
         game.Descend("GAUNTLET_CONTINUE").Fall(Game.EnemyFaction);
@@ -79,7 +79,7 @@ public static class CatacombsJourneys
     [Journey]
     public static void ALostAttemptGivesTheFloorsConsolation(GameDriver game)
     {
-        game.ReadyForTheCatacombs("Wren");
+        game.ReadyForTheCatacombs(["Wren"]);
         var crystals = game.Player.GetCraftingMaterial(Content.Heroes.HeroMaterials.Crystal);
         game.ChooseFloor(0).Descend().Fall(Game.AllyFaction);
         game.Until(() => ScreenState == "Defeat").See("MATERIAL_HERO_CRYSTAL").Shot("catacombs-defeat");

@@ -14,14 +14,16 @@ public static class CatacombsSteps
     extension(GameDriver game)
     {
         /// <summary>Restarts with the heroes named beside the first, at the fame that opens the catacombs.</summary>
-        public GameDriver ReadyForTheCatacombs(params string[] heroes)
+        public GameDriver ReadyForTheCatacombs(string[] heroes, bool pictured = false)
         {
             game.Recruit(heroes);
             game.Given(call => call.Profile.fameLevel = 3);
 
             // The map tells of the tower once; its news leads there, and the screen is left again.
             game.UntilMapIsStill().Wait(1).Step(3);
-            game.Until(() => ProgressEvents.CurrentEventUI != null).Shot("catacombs-news");
+            game.Until(() => ProgressEvents.CurrentEventUI != null);
+            if (pictured)
+                game.Shot("catacombs-news");
             game.ReadTheNews();
             if (ScreenState is not ("" or "Inactive"))
                 game.Tap("Back").Until(() => ScreenState == "Inactive");
@@ -29,9 +31,11 @@ public static class CatacombsSteps
         }
 
         /// <summary>From the map to a floor's party set-up, with the team window filled from the first heroes.</summary>
-        public GameDriver ChooseFloor(int floor)
+        public GameDriver ChooseFloor(int floor, string? picture = null)
         {
-            game.Visit("MS_CATACOMBS").Until(() => ScreenState == "ChooseLevel").Shot("catacombs-floors");
+            game.Visit("MS_CATACOMBS").Until(() => ScreenState == "ChooseLevel");
+            if (picture != null)
+                game.Shot(picture);
             var card = game.Find<CatacombsFloorUI>(entry =>
                 entry.Level == floor && entry != CatacombsUI.Instance.currentFloor && entry.Object.IsActiveInTree
             );
