@@ -158,6 +158,7 @@ public sealed unsafe class GameWindow : IDisposable
         snapshot?.Dispose();
         painter.Dispose();
         Raylib.CloseWindow();
+        WaitingClicks.Forget();
     }
 
     // The library logs a failure to open the window and then carries on into a crash, so the log is the only way out.

@@ -21,8 +21,9 @@ internal sealed class WindowInput(GameWindow window)
     /// <summary>Takes in what happened since the last call, the window's own events too.</summary>
     public void Poll(InputQueue queue)
     {
-        var buttonChanges = WaitingClicks.Peek();
+        var buttonChanges = WaitingClicks.BeforePoll();
         Raylib.PollInputEvents();
+        WaitingClicks.AfterPoll(buttonChanges);
 
         foreach (var (down, place) in buttonChanges)
         {
