@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The catacombs opened from their tower, as a player at their fame level with two heroes opens them: every frame from
+/// the tap until the floors are on screen and still, and the worst of them.
+/// </summary>
+public sealed class CatacombsBenchmark : WindowBenchmark
+{
+    private const int MostFrames = 300;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        game.ReadyForTheCatacombs(["Wren"]);
+
+        // Once to warm the code up, then measured.
+        Open(game, window);
+        Close(game);
+        var frames = Open(game, window);
+        yield return ("catacombs_open_frame_time_ms", frames.Sum());
+        yield return ("catacombs_open_worst_frame_ms", frames.Max());
+        yield return ("catacombs_open_frames", frames.Count);
+    }
+
+    private static List<double> Open(GameDriver game, GameWindow window)
+    {
+        var screen = CatacombsUI.Instance;
+        var shown = screen.ui.Require<OpacityGroup>();
+        Catacombs.Instance.ActivateUI(-1);
+        List<double> frames = [];
+        while (frames.Count < MostFrames && !(CatacombsSteps.ScreenState == "ChooseLevel" && shown.Alpha >= 1))
+        {
+            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
+            game.Wire.Carry(game.World);
+            game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
+            var start = Stopwatch.GetTimestamp();
+            World.Current.Step(1f / 30);
+            window.Draw();
+            window.Present();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return frames;
+    }
+
+    private static void Close(GameDriver game)
+    {
+        game.Tap("Back").Until(() => CatacombsSteps.ScreenState == "Inactive");
+        game.UntilMapIsStill().Wait(1);
+    }
+}
