@@ -91,12 +91,13 @@ public sealed partial class CardManagement
 
     public void FilterList(SceneObject list)
     {
+        var spares = Duplicates.ToHashSet();
         foreach (var entry in Entries(list))
         {
             if (!EngineObject.Exists(entry.Content))
                 continue;
             var card = entry.Content!;
-            var shown = list != collectionScreenCollectionList || Passes(card, currentFilter, Archetype, Duplicates);
+            var shown = list != collectionScreenCollectionList || Passes(card, currentFilter, Archetype, spares);
             if (list == deckScreenCollectionList && Archetype != null)
                 shown &= Archetype.CanEquip(card) && !Archetype.Deck.Contains(card);
             if (
@@ -108,7 +109,7 @@ public sealed partial class CardManagement
         }
     }
 
-    public static bool Passes(Card card, Filter filter, Archetype? shown, List<Card> spares) =>
+    public static bool Passes(Card card, Filter filter, Archetype? shown, ISet<Card> spares) =>
         filter switch
         {
             Filter.All => true,
