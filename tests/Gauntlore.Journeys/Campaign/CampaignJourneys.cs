@@ -128,11 +128,12 @@ public static class CampaignJourneys
     }
 
     [Journey]
-    public static void TheLockedCardsButtonOfADefeatSaysSoOnTheMap(GameDriver game)
+    public static void TheCardsButtonOfADefeatOpensTheDecksOnTheMap(GameDriver game)
     {
         game.OpenLocation(Mossgate).Choose(TollRoad).Enter().Fell(Game.AllyFaction).See("RS_DEFEAT");
         game.ToLastResults().See("RS_UPGRADE_PROMPT").Tap("RS_UPGRADE_CARDS");
-        game.See("This is not open yet").Tap("FE_OK").See("HUB_DECKS");
+        game.Until(() => CardManagement.HasInstance && CardManagement.Instance.IsOpen).See("CM_EDIT_DECK").Back();
+        game.See("HUB_DECKS");
     }
 
     [Journey]
