@@ -66,7 +66,7 @@ public static class CatacombsJourneys
 
         // The game closes on the pop-up: the track still pays the whole floor when the catacombs open next.
         var (gold, gems) = (game.Player.Gold, game.Player.Gems);
-        game.Restart().Visit("MS_CATACOMBS");
+        game.Restart().PutAwayTheCalendar().Visit("MS_CATACOMBS");
         game.Until(() => Track.RewardsReceivedUI != null).Shot("catacombs-floor-paid");
         Assert.Equal((gold + 900, gems + 10), (game.Player.Gold, game.Player.Gems));
         game.Tap("RS_CONTINUE").Until(() => Track.UI == null && Track.RewardsReceivedUI == null);

@@ -67,7 +67,7 @@ public static class CatacombsSteps
                 game.Until(() => battle.IsOver || battle.Run.CurrentRoomNumber != room, seconds: 120);
             }
             game.Until(() => FrontEnd.HasInstance && ScreenState is not ("" or "Inactive"), seconds: 120);
-            return game.UntilLoaded().UntilMapIsStill();
+            return game.UntilLoaded().PutAwayTheCalendar().UntilMapIsStill();
         }
 
         public CatacombsAttempt? AttemptOnServer() =>
