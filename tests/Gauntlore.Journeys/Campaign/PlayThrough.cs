@@ -125,6 +125,7 @@ public sealed class PlayThrough
         var cost = sequence.GetStaminaCost(dungeon, EDungeonDifficulty.NORMAL);
         WaitForStamina(cost);
         staminaSpent += cost;
+        Unhindered();
         if (!WorldMap.Instance.Campaign)
             game.Visit("MS_CAMPAIGN");
         game.PanTo(sequence).OpenLocation(sequence);
@@ -179,7 +180,7 @@ public sealed class PlayThrough
 
         if (NextToTrain() == null)
             return;
-        game.UntilMapIsStill().OpenParty();
+        ToMainView().UntilMapIsStill().OpenParty();
         for (var hero = NextToTrain(); hero != null; hero = NextToTrain())
         {
             if (TavernUI.Instance.Archetype != hero)
@@ -187,7 +188,9 @@ public sealed class PlayThrough
             var level = hero.Level;
             game.Tap("TAVERN_TRAIN_HERO").Until(() => hero.Level > level);
         }
-        game.UntilSaved().Back().Until(() => !TavernUI.Instance.ui.IsActive);
+        // A hero's new level is told as news over the tavern, which the back key would close in its place.
+        game.UntilSaved();
+        Unhindered().Back().Until(() => !TavernUI.Instance.ui.IsActive);
         game.UntilMapIsStill();
     }
 
@@ -197,8 +200,24 @@ public sealed class PlayThrough
             .OrderBy(hero => hero.Level)
             .FirstOrDefault();
 
+    /// <summary>Puts away what the hub opens by itself (news, the calendar, the log of a quest done), as a player passing by would.</summary>
+    private GameDriver Unhindered()
+    {
+        game.ReadTheNews().PutAwayTheCalendar();
+        if (!QuestUI.IsInactive)
+            game.Back().Until(() => QuestUI.IsInactive);
+        // A place that has just opened shows itself once its news is read.
+        if (FrontEnd.Instance.AreDungeonsOpen)
+        {
+            game.Back();
+            game.UntilMapIsStill();
+        }
+        return game;
+    }
+
     private GameDriver ToMainView()
     {
+        Unhindered().UntilMapIsStill();
         if (WorldMap.Instance.Campaign)
             game.Visit("MS_BACK_TO_MAIN");
         return game;
