@@ -4,6 +4,7 @@ namespace Gauntlore.Client.Guilds;
 public sealed class Guild
 {
     public string id = "";
+    public List<GuildMessage> messages = [];
 
     public GuildMember? GetMember(string playerId) => null;
 }

@@ -5,6 +5,9 @@ public sealed class GuildController : Singleton<GuildController>
 {
     public Guild? PlayerGuild => null;
 
+    /// <summary>Guild reads are switched off: a pull does nothing, and calls nothing back.</summary>
+    public bool disableGuilds = true;
+
     public List<Chat.Message> Messages { get; } = [];
 
     public void OnMessageReceived(Chat.Message message) => Messages.Add(message);
