@@ -65,6 +65,7 @@ public static class ProgressionRules
                     [2] = 0.25f,
                     [5] = 0.05f,
                 };
+                conversion.uiPrefab = GoldExchange.Screen;
             },
             order: -50
         );
