@@ -29,6 +29,9 @@ public static class Runs
 
         /// <summary>The highest reward level of a kill so far.</summary>
         public int deepest;
+
+        /// <summary>The foes that another feature has counted as fallen, by kind.</summary>
+        public List<string> counted = [];
     }
 
     private sealed class CombatantConfig
@@ -64,6 +67,7 @@ public static class Runs
         var run = call.State<CurrentRun>();
         (run.dungeon, run.difficulty, run.mode, run.raid, run.won) = (dungeonId, difficulty, mode, raid, false);
         (run.team, run.kills, run.roomsOpened, run.deepest) = (team, 0, 0, 0);
+        run.counted = [];
 
         // An endless dungeon is never won: it has its rooms and no completion.
         if (dungeon.IsEndless)
@@ -90,6 +94,27 @@ public static class Runs
         );
         foreach (var holder in dungeon.LootHolders(difficulty))
             Loot.OpenItemClaims(call, Source, holder);
+    }
+
+    /// <summary>
+    /// Counts one of the open run's foes of a kind as fallen, for a feature that rewards kills made anywhere: each foe
+    /// of the run's rooms once, a foe of an endless dungeon's pool once a room reached. False when none is left.
+    /// </summary>
+    public static bool TakeFoe(Call call, string combatant)
+    {
+        var run = call.State<CurrentRun>();
+        if (run.dungeon == "" || run.raid)
+            return false;
+
+        var dungeon = call.Config.Get<DungeonConfig>(run.dungeon);
+        var foes =
+            dungeon.rooms.Sum(room => room.combatants.Count(entry => entry.combatant == combatant))
+            + (dungeon.creaturePool.Exists(entry => entry.combatant.combatant == combatant) ? run.roomsOpened : 0);
+        if (run.counted.Count(counted => counted == combatant) >= foes)
+            return false;
+
+        run.counted.Add(combatant);
+        return true;
     }
 
     /// <summary>Whether the open run is a raid of this dungeon.</summary>
