@@ -356,6 +356,8 @@ public sealed partial class CardManagement : Singleton<CardManagement>
             () => IsOpen && SM.CurrentState is not (Upgrade or CollectionState) && !IsBlocked
         );
         activation.Add(collectionUI, ShouldDisplayCollection);
+        if (upgradeUI != null)
+            activation.Add(upgradeUI.Object, () => IsOpen && SM.CurrentState == Upgrade && !IsBlocked);
         if (cardDetails != null)
             activation.Add(cardDetails.Object, () => SM.CurrentState == Details && !IsBlocked);
         foreach (var button in new Component[] { backButton, storeButton })

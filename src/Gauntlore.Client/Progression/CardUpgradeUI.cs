@@ -7,8 +7,7 @@ namespace Gauntlore.Client.Progression;
 /// experience to the card at once, as a preview, and its feeding cost to the price; leaving without confirming gives
 /// all of it back.
 /// </summary>
-[Pending]
-public sealed class CardUpgradeUI : Component
+public sealed partial class CardUpgradeUI : Component
 {
     /// <summary>Units owned and selected, by feeder id and by the kind of spare copy.</summary>
     public Dictionary<string, int> feederCards = [];
@@ -38,9 +37,17 @@ public sealed class CardUpgradeUI : Component
     {
         Card = card;
         Refresh();
+        BuildList();
+        ShowCard();
+        if (elementalLabel != null)
+            elementalLabel.Text = $"CM_{card.CardElement.ToString().ToUpperInvariant()}_CARDS".Localise();
     }
 
-    public void Close() => Cancel();
+    public void Close()
+    {
+        Cancel();
+        EmptyList();
+    }
 
     /// <summary>Counts what the player holds to feed: one entry for each feeder kind and each kind of spare.</summary>
     public void Refresh()
@@ -71,6 +78,7 @@ public sealed class CardUpgradeUI : Component
 
         Card.Experience += ValueOf(fodder);
         used[key]++;
+        OnSelectionChanged();
         return true;
     }
 
@@ -83,6 +91,7 @@ public sealed class CardUpgradeUI : Component
 
         Card.Experience -= ValueOf(fodder);
         used[key]--;
+        OnSelectionChanged();
         return true;
     }
 
@@ -103,6 +112,7 @@ public sealed class CardUpgradeUI : Component
                 Card.Experience -= SpareValue(id) * actionCardsUsed[id];
             actionCardsUsed[id] = 0;
         }
+        OnSelectionChanged();
     }
 
     public int GetUpgradeCost() =>
@@ -189,6 +199,8 @@ public sealed class CardUpgradeUI : Component
         yield return Wait.EndOfFrame;
         CardManagement.Instance.RefreshCollectionData();
         Refresh();
+        BuildList();
+        ShowCard();
     }
 
     private static void Count(Dictionary<string, int> owned, Dictionary<string, int> used, string id)

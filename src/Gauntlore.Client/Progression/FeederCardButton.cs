@@ -1,9 +1,12 @@
 namespace Gauntlore.Client.Progression;
 
-[Pending]
+/// <summary>A feeder card's tile: its dish, its name and rarity, how many are left, and a way to take one back.</summary>
 public sealed class FeederCardButton : Component
 {
     public RewardUI tile;
+    public Button? removeButton;
+
+    public Button? Button => Object.TryGet<Button>(out var button) ? button : null;
 
     public FeederCard? Card
     {

@@ -42,7 +42,9 @@ public static class RewardTiles
         Template(o =>
         {
             var tile = Tappable(Named(o, Palette.Violet.Dimmed(0.3f), Palette.Silver));
-            o.Add(new FeederCardButton { tile = tile });
+            var remove = o.RoundButton("cancel", 84, Palette.Danger).Named("Remove").Straddle(Align.TopRight, 8, 8);
+            o.Add(new FeederCardButton { tile = tile, removeButton = remove });
+            remove.Object.SetActive(false);
             return tile;
         });
 

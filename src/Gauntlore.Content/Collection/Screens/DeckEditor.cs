@@ -1,5 +1,6 @@
 using Gauntlore.Content.Heroes;
 using Gauntlore.Content.Hud;
+using Gauntlore.Content.Progression;
 
 namespace Gauntlore.Content.Collection;
 
@@ -37,6 +38,7 @@ public static class DeckEditor
 
                 decks.collectionUI = screen.Body.Group("Collection");
                 Collection(decks, decks.collectionUI.Column(20));
+                decks.upgradeUI = FeedingScreen.Build(screen.Body, decks.entryTemplate);
             }
         );
 
