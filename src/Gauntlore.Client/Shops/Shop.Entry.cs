@@ -51,6 +51,8 @@ public sealed partial class Shop
             yield break;
 
         var screen = shopUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
+        if (cardOpeningUIPrefab != null)
+            cardOpeningUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
         yield return Wait.EndOfFrame;
         if (GachaBoxData != null)
             InstantiateGachaBoxes();
@@ -64,8 +66,13 @@ public sealed partial class Shop
     {
         if (change.To == "ShopOpen" && ShopUI.HasInstance)
             ShopUI.Instance.Open();
-        else if (change.To == "ShopClosed" && change.From != "" && ShopUI.HasInstance)
-            ShopUI.Instance.Object.Destroy();
+        else if (change.To == "ShopClosed" && change.From != "")
+        {
+            if (ShopUI.HasInstance)
+                ShopUI.Instance.Object.Destroy();
+            if (CardOpeningUI.HasInstance)
+                CardOpeningUI.Instance.Object.Destroy();
+        }
     }
 
     /// <summary>The gems tab, where the player also learns where gems come from.</summary>

@@ -131,24 +131,13 @@ public sealed partial class Shop
         foreach (var wildcard in wildcards)
             player.AddWildcard(wildcard, notifyServer: true);
 
-        OpenCards(pack, cards, stacks, wildcards);
-        TallyContent(cards, stacks, wildcards);
         if (CardManagement.HasInstance)
             CardManagement.Instance.OnAddCards(owned, feeders);
         Analytics.OnNavAction("store", "cards", NavActionOrigin, "complete_purchase " + name);
 
         var extras = GiveExtras(pack, resp);
-        Pull(
-            () =>
-            {
-                RefreshOpenShop();
-                if (extras.Count > 0 && ShopUI.HasInstance)
-                    ShopUI.Instance.ShowRewards(extras.ContainsKey(RewardType.Fragments));
-                if (ShopUI.HasInstance)
-                    ShopUI.Instance.ShowPackContent(pack, PackGiver);
-            },
-            overlay: true
-        );
+        OpenCards(pack, cards, stacks, wildcards, extras);
+        Pull(RefreshOpenShop, overlay: true);
 
         if (cost != price)
             return false;
@@ -193,27 +182,24 @@ public sealed partial class Shop
         return given;
     }
 
-    // Until the cards are dealt out one by one, the rewards pop-up shows what the pack held, extras and all.
-    private static void TallyContent(
-        List<Card> cards,
-        List<(FeederCard Card, int Count)> stacks,
-        List<Wildcard> wildcards
-    )
-    {
-        var tally = ReceivedRewardsManager.Instance;
-        foreach (var card in cards)
-            tally.AddCardReward(PackGiver, card);
-        foreach (var (feeder, count) in stacks)
-            tally.AddFeederCardReward(PackGiver, feeder, count);
-        foreach (var wildcard in wildcards)
-            tally.AddWildcardReward(PackGiver, wildcard, 1);
-    }
-
-    [Pending]
+    /// <summary>
+    /// The card opening deals what the pack held. The extras came with the purchase's own reply, so the screen knows
+    /// of them before it deals, and shows them once every card is turned over.
+    /// </summary>
     private static void OpenCards(
         BaseShopPack pack,
         List<Card> cards,
         List<(FeederCard Card, int Count)> stacks,
-        List<Wildcard> wildcards
-    ) { }
+        List<Wildcard> wildcards,
+        Dictionary<RewardType, int> extras
+    )
+    {
+        if (!CardOpeningUI.HasInstance)
+            return;
+
+        var opening = CardOpeningUI.Instance;
+        opening.OpenCards(pack, cards, stacks, wildcards);
+        opening.RewardsToShow = extras.Count > 0;
+        opening.FragmentsReceived = extras.ContainsKey(RewardType.Fragments);
+    }
 }

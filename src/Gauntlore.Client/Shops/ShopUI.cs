@@ -32,7 +32,6 @@ public sealed class ShopUI : Singleton<ShopUI>
     public ShopPackButton packTemplate;
     public GemOfferButton gemOfferTemplate;
     public SpecialOfferButton specialOfferTemplate;
-    public RewardsReceivedUI rewardsPopUpPrefab;
 
     /// <summary>By a pack's picture kind, for packs without a picture of their own.</summary>
     public List<Sprite> PackSprites = [];
@@ -156,24 +155,7 @@ public sealed class ShopUI : Singleton<ShopUI>
         entry.button.Clicked.Set(() => Tapped(pack));
     }
 
-    /// <summary>Tells the card opening to show the rewards that came with the pack after its cards.</summary>
-    [Pending]
-    public void ShowRewards(bool fragmentsReceived) { }
-
     public bool IsValidToDisplay() => !CardOpeningUI.IsActive;
-
-    /// <summary>What a pack held, and what came with it, in the rewards pop-up over the shop.</summary>
-    public void ShowPackContent(BaseShopPack pack, string giver)
-    {
-        var popUp = rewardsPopUpPrefab.Clone(Object);
-        popUp.GenerateUI(giver);
-        if (popUp.title != null)
-            popUp.title.Object.GetOrAdd<TextTag>().Tag = pack.PackName;
-        ReceivedRewardsManager.Instance.Clear(giver);
-        if (FrontEnd.HasInstance)
-            FrontEnd.Instance.activeRewardsReceivedUI = popUp.Object;
-        popUp.SetupDismissButtons(() => popUp.Object.Destroy());
-    }
 
     private static void Tapped(BaseShopPack pack)
     {

@@ -15,6 +15,7 @@ public static class ShopCatalogue
             shop.specialOfferClassBadges = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
             shop.Object.Add(new StateMachine { FSM = ShopScreen.Graph() });
             shop.shopUIPrefab = ShopScreen.Screen;
+            shop.cardOpeningUIPrefab = CardOpeningScreen.Screen;
             (shop.specialOfferSideButton, shop.gachaBoxSideButton) = (
                 Art.Icon("scroll-unfurled", Palette.Gold),
                 Art.Icon("open-treasure-chest", Palette.Gold)

@@ -9,8 +9,8 @@ public static class ShopJourneys
         var cards = game.Player.Collection.Count;
 
         game.Tap("SHOP_PACK_FREE").Until(() => !Shop.Instance.FreeCardPackAvailableToClaim);
-        game.UntilSaved().Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Wait(1).Shot("pack-content");
-        game.Back().Until(() => FrontEnd.Instance.activeRewardsReceivedUI == null);
+        game.UntilSaved();
+        OpenThePack(game, "free-pack");
         Assert.True(game.Player.Collection.Count > cards);
 
         game.Tap("SHOP_PACK_FREE").See("SHOP_FREE_PACK_NOT_AVAILABLE_YET").Tap("FE_OK");
@@ -42,10 +42,32 @@ public static class ShopJourneys
         game.Tap("HUB_SHOP").Tap("SHOP_PACK_BRONZE").Until(() => game.Player.Gems == 60);
         game.CheckProfile();
         Assert.InRange(game.Player.Collection.Count + game.Player.Wildcards.Count, cards + 1, cards + 3);
-        game.Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Back();
+        OpenThePack(game);
 
         game.Back().Until(() => !ShopUI.HasInstance);
         game.Tap(FrontEnd.Instance.specialOfferSideButton.GetInChildren<Button>()!).See("SHOP_OFFER_WELCOME");
         Assert.Equal(ShopUI.ShopContentFilter.SpecialOffers, ShopUI.Instance.ContentFilter);
+    }
+
+    /// <summary>
+    /// Taps the closed pack open, swipes across the fan from its first card to its last, waits for the bonus items and
+    /// taps beside the cards to close the screen.
+    /// </summary>
+    public static void OpenThePack(GameDriver game, string? shots = null)
+    {
+        game.Until(() => CardOpeningUI.IsActive).Wait(1);
+        var opening = CardOpeningUI.Instance;
+        if (shots != null)
+            game.Shot($"{shots}-closed");
+        game.Tap(opening.PackScreen).Until(() => opening.SM.CurrentState == "ShowCards").Wait(1);
+        if (shots != null)
+            game.Shot($"{shots}-dealt");
+
+        var fan = opening.RevealHelper.items.Select(item => Canvas.ScreenRectOf(item.rect).Center).OrderBy(at => at.X);
+        game.Drag(fan.First() - new Vector2(60, 0), fan.Last() + new Vector2(60, 0));
+        game.Until(() => opening.AllCardsRevealed).Wait(2);
+        if (shots != null)
+            game.Shot($"{shots}-revealed");
+        game.Tap(opening.tapToContinue).Until(() => !CardOpeningUI.IsActive);
     }
 }

@@ -67,14 +67,11 @@ public sealed partial class Globals
 
     public SceneObject cardPrefab;
 
-    [Pending]
     public SceneObject feederCardPrefab;
     public SceneObject rewardEarnedPrefab;
 
-    [Pending]
     public SceneObject wildcardPrefab;
 
-    [Pending]
     public SceneObject cardFlipEffect;
 
     [Pending]

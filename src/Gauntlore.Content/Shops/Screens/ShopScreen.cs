@@ -39,7 +39,6 @@ public static class ShopScreen
             shop.packTemplate = PackEntry(templates);
             shop.gemOfferTemplate = GemEntry(templates);
             shop.specialOfferTemplate = OfferEntry(templates);
-            shop.rewardsPopUpPrefab = RewardTiles.PopUp;
             shop.PackSprites = [.. Enum.GetValues<EPackType>().Select(PackArt)];
             shop.GemOfferSprites = [.. Enumerable.Range(0, 8).Select(GemArt)];
         });

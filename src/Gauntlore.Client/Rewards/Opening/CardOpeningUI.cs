@@ -1,0 +1,229 @@
+namespace Gauntlore.Client.Rewards;
+
+/// <summary>
+/// Where a bought pack is opened: the closed pack, then its cards dealt face down in a fan, turned over by a swipe or a
+/// tap, and at last the bonus items that came with the purchase. The shop makes it with its own screen.
+/// </summary>
+public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
+{
+    protected override bool Persistent => false;
+
+    public SceneObject CardOpeningScreens;
+    public SceneObject? Background;
+    public SceneObject PackScreen;
+    public Image CardPackImage;
+    public Label openPackText;
+    public SceneObject CardsScreen;
+    public SceneObject CardLayout;
+    public SceneObject swipeToReveal;
+    public SceneObject tapToContinue;
+    public CardRevealHelper RevealHelper;
+    public Label BonusItemsTitle;
+    public RewardCollection rewardCollection;
+    public float PerRewardDelay = 0.16f;
+    public float RewardAppearTime = 0.25f;
+    public SoundSource? RewardAudio;
+    public float ActionCardScale = 1.15f;
+    public float PackSpreadTime = 0.3f;
+    public float ArcHeight = 200;
+
+    /// <summary>Radians, per step of the fan from its middle; negative leans the outer cards away from the middle.</summary>
+    public float MaxArcAngle = -0.5f;
+    public SceneObject? PackBackgroundEffectPrefab;
+    public SceneObject? PackOpenForegroundEffectPrefab;
+    public SceneObject? PackOpenBackgroundEffectPrefab;
+
+    /// <summary>One glow a rarity, from common to legendary; any may be missing.</summary>
+    public List<SceneObject?> RarityGlowPrefabs = [];
+
+    public List<Card> CardsInPack { get; private set; } = [];
+    public List<(FeederCard Card, int Count)> feederCardsInPack { get; private set; } = [];
+    public List<Wildcard> wildcardsInPack { get; private set; } = [];
+    public BaseShopPack? Pack { get; private set; }
+    public int CardsToReveal { get; private set; }
+    public bool RewardsToShow { get; set; }
+    public bool FragmentsReceived { get; set; }
+    public int RewardsToReveal { get; set; }
+    public bool SSRAwarded { get; set; }
+
+    private readonly ActivationController activation = new();
+    private SceneObject? packBackgroundEffect;
+    private SceneObject? packOpenForegroundEffect;
+    private SceneObject? packOpenBackgroundEffect;
+    private CardDetails? details;
+
+    public StateMachine SM => Require<StateMachine>();
+
+    /// <summary>Whether the screen is up.</summary>
+    public static bool IsActive => HasInstance && Instance.IsInstanceActive;
+
+    public bool IsInstanceActive => SM.CurrentState is not ("Inactive" or "");
+
+    public bool AllCardsRevealed => CardsToReveal < 1;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        activation.Add(CardOpeningScreens, () => IsInstanceActive, allowHiding: false);
+        activation.Add(PackScreen, () => SM.CurrentState == "OpenPack", allowHiding: false);
+        activation.Add(CardsScreen, () => SM.CurrentState is "ShowCards" or "CardDetails", allowHiding: false);
+        activation.Add(swipeToReveal, () => SM.CurrentState == "ShowCards" && CardsToReveal > 0, allowHiding: false);
+        activation.Add(tapToContinue, () => SM.CurrentState == "ShowCards" && CardsToReveal < 1, allowHiding: false);
+    }
+
+    protected override void Start()
+    {
+        if (Background != null)
+            activation.Add(
+                Background,
+                () => IsInstanceActive || (ShopUI.HasInstance && GachaBoxUI.IsShowingReward()),
+                allowHiding: false
+            );
+        ApplyActivation();
+    }
+
+    protected override void Update()
+    {
+        ApplyActivation();
+        if (SM.CurrentState != "ShowCards" || CardsToReveal >= 1)
+            return;
+
+        OnboardingManager.SendEvent("AllCardsRevealed");
+        if (SSRAwarded)
+        {
+            OnboardingManager.SendEvent("FirstLegendaryReceived");
+            SSRAwarded = false;
+        }
+        if (RewardsToShow)
+            ShowBonusItems();
+    }
+
+    /// <summary>Opens the screen on a hero or booster pack's cards, feeder stacks and wildcards.</summary>
+    public void OpenCards(
+        BaseShopPack pack,
+        List<Card> cards,
+        List<(FeederCard Card, int Count)> feeders,
+        List<Wildcard> wildcards
+    )
+    {
+        Reset();
+        (Pack, CardsInPack, feederCardsInPack, wildcardsInPack) = (pack, [.. cards], [.. feeders], [.. wildcards]);
+        SM.SendEvent("Activate");
+    }
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        if (change.From == "ShowCards")
+        {
+            DestroyEffect(ref packOpenForegroundEffect);
+            DestroyEffect(ref packOpenBackgroundEffect);
+        }
+        if (change.From == "CardDetails" && details != null)
+        {
+            details.Object.Destroy();
+            details = null;
+        }
+        ApplyActivation();
+
+        switch (change.To)
+        {
+            case "OpenPack":
+                ShowPack();
+                break;
+            case "ShowCards" when change.From == "OpenPack":
+                Deal();
+                break;
+            case "Inactive" when change.From != "":
+                OnboardingManager.SendEvent("CardOpeningUIClosed");
+                break;
+        }
+    }
+
+    /// <summary>A tap beside the cards closes the screen once all is turned over and the bonus items are out.</summary>
+    public void CloseCardOpening()
+    {
+        // Below one counts as done: a reply that came after the deal must not leave the screen stuck.
+        if (SM.CurrentState == "ShowCards" && CardsToReveal < 1 && RewardsToReveal < 1)
+            SM.SendEvent("Deactivate");
+    }
+
+    public void BonusItemsRevealed() => RewardsToReveal--;
+
+    private void Reset()
+    {
+        RewardsToShow = FragmentsReceived = false;
+        RewardsToReveal = 0;
+        rewardCollection.Clear();
+        BonusItemsTitle.Object.SetActive(false);
+        CardLayout.LocalPosition = Vector3.Zero;
+        foreach (var child in CardLayout.Children.ToList())
+            child.Destroy();
+        RevealHelper.Clear();
+    }
+
+    private void ApplyActivation() => activation.Update();
+
+    private void ShowPack()
+    {
+        if (FrontEnd.HasInstance)
+            FrontEnd.Instance.FlashWhite();
+        if (Background != null && PackBackgroundEffectPrefab != null)
+            packBackgroundEffect = PackBackgroundEffectPrefab.Clone(Background);
+        var sprite = Pack != null ? Pack.sprite.GetReference() : null;
+        if (sprite == null && Pack != null && ShopUI.HasInstance)
+            sprite = ShopUI.Instance.PackSprites.ElementAtOrDefault((int)Pack.SpriteType);
+        CardPackImage.Sprite = sprite;
+        openPackText.Text = (
+            Pack != null && Pack.Object.Has<ShopHeroCardPack>()
+                ? "CARD_OPENING_OPEN_CARDS"
+                : "CARD_OPENING_OPEN_MATERIALS"
+        ).Localise();
+    }
+
+    private void ShowBonusItems()
+    {
+        OnboardingManager.SendEvent("ShopRewards");
+        Tween.MoveTo(CardLayout, new(0, 250, 0), 0.55f, local: true).Eased(Ease.OutQuad).Then(BonusItemsRevealed);
+        BonusItemsTitle.Object.SetActive(true);
+        BonusItemsTitle.Object.LocalScale = new(0, 0, 1);
+        Tween.ScaleTo(BonusItemsTitle.Object, Vector3.One, 0.2f).After(0.3f).Eased(Ease.OutBack);
+
+        var tally = ReceivedRewardsManager.Instance;
+        string[] givers = [PackGiver];
+        rewardCollection.Clear();
+        rewardCollection.Initialise(
+            new RewardList
+            {
+                Rewards = tally.GetRewards(givers),
+                Cards = tally.GetCardRewards(givers),
+                FeederCards = tally.GetFeederCardRewards(givers),
+                Materials = tally.GetCraftingMaterialRewards(givers),
+                PremiumTime = tally.GetPremiumTimeRewards(givers),
+            },
+            addBg: true,
+            showValues: true,
+            large: true
+        );
+        rewardCollection.Layout();
+        rewardCollection.Reveal(
+            RewardAppearTime,
+            PerRewardDelay,
+            RewardAudio,
+            rewardCollection.Object.Parent,
+            initialDelay: 0.3f
+        );
+        tally.Clear(PackGiver);
+        if (FragmentsReceived)
+            OnboardingManager.SendEvent("FragmentsIntro1");
+        RewardsToShow = FragmentsReceived = false;
+    }
+
+    private const string PackGiver = "pack_purchase";
+
+    private static void DestroyEffect(ref SceneObject? effect)
+    {
+        if (effect != null)
+            effect.Destroy();
+        effect = null;
+    }
+}
