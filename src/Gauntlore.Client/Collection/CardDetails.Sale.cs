@@ -11,12 +11,44 @@ public sealed partial class CardDetails
 {
     private const string Giver = "card_sale";
 
-    /// <summary>Runs once the sale is applied, to show its rewards.</summary>
-    public Action? onSold { get; set; }
-
     private static Player Player => Session.Instance.Player;
 
     private static CardManager Tables => CardManager.Instance;
+
+    /// <summary>Works out what the cards bring back and shows it; the sale waits for the player's confirmation.</summary>
+    public IEnumerator Sell(List<Card> cards)
+    {
+        // Until this preview is ready, a tap on confirm must not sell a selection that was cancelled meanwhile.
+        DisarmSale();
+        sellPreview.SetActive(true);
+        sellTitle.Text = SaleTitle(cards).Localise();
+        var rewards = GetGemsForSale(cards);
+        var materials = GetEvoMaterials(cards);
+        var feeders = GetResultingFeeders(cards, rewards);
+        var resulting = new Dictionary<Card, int>();
+        yield return StartRoutine(GetResultingCards(cards, resulting));
+
+        rewardCollection.Clear();
+        rewardCollection.Initialise(SaleList(rewards, feeders, materials, resulting), true, true, true);
+        rewardCollection.Layout();
+        var (gems, gold, fragments) = (
+            rewards.GetValueOrDefault(RewardType.Gems),
+            rewards.GetValueOrDefault(RewardType.Gold),
+            rewards.GetValueOrDefault(RewardType.Fragments)
+        );
+        confirmSellButton.Clicked.Set(() =>
+        {
+            DisarmSale();
+            ConfirmSell(cards, gems, gold, fragments, resulting);
+        });
+    }
+
+    public void CancelSell()
+    {
+        DisarmSale();
+        rewardCollection.Clear();
+        sellPreview.SetActive(false);
+    }
 
     public static Dictionary<RewardType, int> GetGemsForSale(List<Card> cards)
     {
@@ -196,11 +228,69 @@ public sealed partial class CardDetails
         Player.Fragments += fragments;
         // Reported once the sale's whole tally stands, its currencies too.
         Analytics.OnSellCards(cards);
+        rewardCollection.Clear();
         // The popup is filled from the tallies, which then go, so that the next sale starts from nothing.
-        onSold?.Invoke();
+        ShowRewards(resulting_cards);
         rewards.Clear(Giver);
         Card = null;
+        if (fragments > 0)
+            OnboardingManager.SendEvent("FragmentsIntro1");
     }
+
+    private void ShowRewards(Dictionary<Card, int> resulting_cards)
+    {
+        if (rewardsPrefab == null || !FrontEnd.HasInstance)
+            return;
+
+        var hub = FrontEnd.Instance;
+        var popUp = rewardsPrefab.Clone(hub.FrontEndCanvas.Object);
+        hub.activeRewardsReceivedUI = popUp.Object;
+        var tally = ReceivedRewardsManager.Instance;
+        var givers = new[] { Giver };
+        var list = new RewardList
+        {
+            Rewards = tally.GetRewards(givers),
+            FeederCards = tally.GetFeederCardRewards(givers),
+            Materials = tally.GetCraftingMaterialRewards(givers),
+            Cards = new(resulting_cards),
+        };
+        var tiles = popUp.ownRewardCollection;
+        if (tiles != null)
+        {
+            tiles.Clear();
+            tiles.Initialise(list, true, true, true);
+            tiles.Layout();
+            tiles.Reveal(0.2f, 0.4f, tiles.rewardAudio);
+        }
+        popUp.SetupDismissButtons(() =>
+        {
+            popUp.Object.Destroy();
+            sellPreview.SetActive(false);
+            if (CardManagement.HasInstance)
+                CardManagement.Instance.OnCloseDetails();
+        });
+    }
+
+    private void DisarmSale() => confirmSellButton.Clicked.Clear();
+
+    private string SaleTitle(List<Card> cards) =>
+        Card != null && Card.EvolutionLevel >= 1 ? "CM_EVOLVED_WARNING"
+        : cards.Exists(card => card.Level > 0) ? "CM_LEVELED_UP_WARNING"
+        : "FE_CONFIRM_SALE";
+
+    private static RewardList SaleList(
+        Dictionary<RewardType, int> rewards,
+        Dictionary<FeederCard, int> feeders,
+        Dictionary<CraftingMaterial, int> materials,
+        Dictionary<Card, int> resulting
+    ) =>
+        new()
+        {
+            Rewards = new(rewards),
+            FeederCards = new(feeders),
+            Materials = new(materials),
+            Cards = new(resulting),
+        };
 
     private static IEnumerable<CardSale.SpentMaterial> MaterialsOf(Card card)
     {

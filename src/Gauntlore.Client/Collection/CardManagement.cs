@@ -302,7 +302,10 @@ public sealed partial class CardManagement : Singleton<CardManagement>
 
         stateBeforeDetails = from;
         if (cardDetails != null && selectedCard != null)
-            cardDetails.Show(selectedCard, OnCloseDetails);
+        {
+            cardDetails.onClose = OnCloseDetails;
+            cardDetails.Card = selectedCard;
+        }
     }
 
     private void Close(string from)

@@ -40,6 +40,9 @@ public sealed class MergeLegendaryUI : Singleton<MergeLegendaryUI>
         return best != null ? best : copies.FirstOrDefault();
     }
 
+    /// <summary>Opens the merge for the legendary; <paramref name="action"/> runs after a confirmed merge.</summary>
+    public void Activate(Card selected_card, Action? action) { }
+
     public bool CanMerge() =>
         SelectedDupe != null && SelectedDupe.EvolutionLevel >= 2 && !Player.GetCardsInDecks().Contains(SelectedDupe);
 

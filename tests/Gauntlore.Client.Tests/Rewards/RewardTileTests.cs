@@ -109,21 +109,16 @@ public sealed class RewardTileTests : IDisposable
         );
     }
 
-    /// <summary>The window is the collection's; a bare one stands in for it.</summary>
     [Fact]
     public void ACardOnOfferOpensADetailsWindowOfAnInertCopyWhichTheBackKeyCloses()
     {
-        var window = SceneObject.Template("Details");
-        window.Add<UIRect>();
-        window.Add<CardDetails>();
-        Globals.Instance.cardDetailsWindow = window;
         var tile = RewardCollection.CreateCardGO(Cards.PotLid, ECardRarity.Common, true, true, 3);
         tile.SetParent(MessageBoxManager.Canvas!.Object, keepWorld: false);
 
         game.See("x3").Tap(tile);
         var details = game.Find<CardDetails>();
 
-        Assert.Equal(CardDetails.Mode.CardPackOpening, details.mode);
+        Assert.Equal(CardDetailsSharedElements.Mode.CardPackOpening, details.detailsElements.mode);
         var effects = details.Card!.Object.Children.Where(child => child.Has<Targeting>()).ToList();
         Assert.NotEmpty(effects);
         Assert.All(effects, effect => Assert.False(effect.IsActive));

@@ -7,5 +7,10 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
 
     public static bool IsBuilt => false;
 
+    /// <summary>The card's perk chance and last-level value before it evolved, for its before-and-after.</summary>
+    public static float PreviousPerkTriggerChance { get; set; }
+
+    public static int PreviousMaxValue { get; set; }
+
     public void Open(Card? card) { }
 }

@@ -149,7 +149,7 @@ public sealed partial class RewardCollection
             return;
 
         var details = Templates.cardDetailsWindow.Clone(parent).Require<CardDetails>();
-        details.mode = CardDetails.Mode.CardPackOpening;
+        details.detailsElements.mode = CardDetailsSharedElements.Mode.CardPackOpening;
         details.Card = InertCopy(card, details.Object);
         details.onClose = () => details.Object.Destroy();
         foreach (var button in new[] { details.Get<Button>(), details.tapToContinue })

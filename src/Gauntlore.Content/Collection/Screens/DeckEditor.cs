@@ -39,6 +39,7 @@ public static class DeckEditor
                 decks.collectionUI = screen.Body.Group("Collection");
                 Collection(decks, decks.collectionUI.Column(20));
                 decks.upgradeUI = FeedingScreen.Build(screen.Body, decks.entryTemplate);
+                decks.cardDetails = Embed(CardDetailsWindow.Window, decks.Object).Hidden();
             }
         );
 

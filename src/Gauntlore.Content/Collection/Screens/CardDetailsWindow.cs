@@ -1,0 +1,120 @@
+using Gauntlore.Content.Hud;
+using Gauntlore.Content.Rewards;
+
+namespace Gauntlore.Content.Collection;
+
+/// <summary>
+/// One card large on the left, its figures on a parchment to the right, and beneath them what can be done with it: the
+/// upgrade, the merge and the sale, or for a spare copy a slider of how many to sell. The sale's preview covers the
+/// parchment until it is confirmed or cancelled.
+/// </summary>
+public static class CardDetailsWindow
+{
+    private const float CardScale = 1.7f;
+    private const float Width = 2000;
+    private const float Height = 1180;
+
+    public static CardDetails Window =>
+        Template<CardDetails>(details =>
+        {
+            var window = details.Object.AsWindow(null, Width, Height);
+            window.Title.Holder.Hidden();
+            details.tapToContinue = window.Close;
+            var halves = window.Body.Row(48).Grow();
+            var stage = halves.Group("Stage").Wide(CardFace.Width * CardScale + 40);
+            var elements = details.detailsElements;
+            elements.CardPrefabPosition = stage.Group("Card").Size(CardFace.Width, CardFace.Height);
+            elements.CardPrefabPosition.LocalScale = new(CardScale, CardScale, 1);
+
+            var sheet = halves.Parchment().Grow();
+            var column = sheet.Column(14, padding: new(40, 112, 40, 28));
+            Figures(elements, column);
+            Actions(details, column);
+            Spares(details, column);
+            SalePreview(details, sheet);
+            details.rewardsPrefab = RewardTiles.PopUp;
+        });
+
+    /// <summary>A line of an effect: its icon and what it does.</summary>
+    public static SceneObject InfoLine =>
+        Template(line =>
+        {
+            line.High(76).AsRow(16, Align.Left);
+            line.Icon((Sprite?)null, 64);
+            line.Text().FontSized(36).Wrapping().Grow();
+        });
+
+    [Declares]
+    private static void Share()
+    {
+        Tuning.Globals.cardDetailsWindow = Window.Object;
+        Tuning.Globals.cardInfoElementPrefab = InfoLine;
+    }
+
+    private static void Figures(CardDetailsSharedElements elements, SceneObject column)
+    {
+        elements.rarityText = column.Parent!.Ribbon(null, 700, Palette.Plum);
+        elements.rarityImage = elements.rarityText.Holder.Icon((Sprite?)null, 64).Pin(Align.Left, 40, 0);
+
+        elements.levelText = Bar(column, "CM_LEVEL", Palette.Other, out elements.levelImage);
+        elements.experienceText = Bar(column, "CM_EXPERIENCE", Palette.Go, out elements.experienceImage);
+
+        var evolution = column.Row(16, Align.Left).High(64).Named("Evolution");
+        evolution.Text("CM_EVOLUTION").FontSized(40).Wide(360);
+        elements.evolutionLevel = evolution.Text().FontSized(44).Grow();
+
+        var value = column.Row(16, Align.Left).High(64).Named("MaxValue");
+        elements.maxValueLabel = value.Text().FontSized(40).Wide(560);
+        elements.maxValueText = value.Text().FontSized(44).Grow();
+        elements.perkChanceText = column.Text().FontSized(40).Hidden();
+
+        var lines = column.Well().Grow().Named("Effects").ScrollList(4).Fill(16, 12, 16, 12);
+        elements.infoContainer = lines.Content!.Named("Lines");
+    }
+
+    private static Label Bar(SceneObject column, string tag, Shade shade, out Image fill)
+    {
+        var row = column.Row(16, Align.Left).High(64).Named(tag);
+        row.Text(tag).FontSized(40).Wide(360);
+        var bar = row.Bar(shade, 48);
+        bar.Root.Grow();
+        fill = bar.Fill;
+        return bar.Label;
+    }
+
+    private static void Actions(CardDetails details, SceneObject column)
+    {
+        var row = column.Row(24, Align.Center).High(Controls.ButtonHeight).Named("Actions");
+        details.upgradeButton = row.Button("CM_UPGRADE", Palette.Go, "upgrade").Named("Upgrade").Wide(480);
+        details.mergeButton = row.Button("CM_MERGE", Palette.Other, "fission").Named("Merge").Wide(420).Hidden();
+        details.sellButton = row.Button("INVENTORY_SELL", Palette.Danger, "two-coins").Named("Sell").Wide(420);
+    }
+
+    private static void Spares(CardDetails details, SceneObject column)
+    {
+        details.dupesMessage = column.Text("CM_DUPES_MESSAGE").FontSized(40).Wrapping();
+        var section = details.dupesSection = column.Column(12).Named("Spares").High(220);
+        var slider = details.sliderSection = section.Row(16).High(88).Named("Slider");
+        details.minDupes = slider.Text().Literal("1").FontSized(44).Wide(80);
+        details.dupesSlider = slider.Slider(1, Palette.Danger).Grow();
+        details.dupesSlider.WholeNumbers = true;
+        details.maxDupes = slider.Text().FontSized(44).Wide(80);
+        details.sellDupesButton = section
+            .Button("CM_SELL_DUPES", Palette.Danger, "two-coins")
+            .Named("SellSpares")
+            .Wide(620);
+    }
+
+    private static void SalePreview(CardDetails details, SceneObject sheet)
+    {
+        var preview = details.sellPreview = sheet.Parchment().Named("SalePreview").Fill().Hidden();
+        preview.Add(new Image { Color = Color.Clear, BlocksPointer = true });
+        var column = preview.Column(24, padding: new(40, 48, 40, 40));
+        details.sellTitle = column.Heading().Wrapping();
+        details.rewardCollection = RewardTiles.Collection(column.Group("Tiles").High(480).Named("Returns"));
+        column.Spacer();
+        var buttons = column.Row(32).High(Controls.ButtonHeight);
+        details.cancelSellButton = buttons.Button("FE_CANCEL").Named("CancelSale").Wide(420);
+        details.confirmSellButton = buttons.Button("FE_CONFIRM", Palette.Go, "tick").Named("ConfirmSale").Wide(420);
+    }
+}
