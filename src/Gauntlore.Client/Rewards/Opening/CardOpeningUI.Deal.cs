@@ -200,7 +200,7 @@ public sealed partial class CardOpeningUI
 
         SM.SendEvent("Details");
         var window = details = Globals.Instance.cardDetailsWindow.Clone(CardsScreen).Require<CardDetails>();
-        window.mode = CardDetails.Mode.CardPackOpening;
+        window.detailsElements.mode = CardDetailsSharedElements.Mode.CardPackOpening;
         window.Card = card;
         window.onClose = () =>
         {

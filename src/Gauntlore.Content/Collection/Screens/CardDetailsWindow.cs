@@ -19,6 +19,8 @@ public static class CardDetailsWindow
         {
             var window = details.Object.AsWindow(null, Width, Height);
             window.Title.Holder.Hidden();
+            // A viewer closes on a tap anywhere; in the decks this button has nothing to do.
+            details.Object.Add(new Button { Glows = false, Lifts = false });
             details.tapToContinue = window.Close;
             var halves = window.Body.Row(48).Grow();
             var stage = halves.Group("Stage").Wide(CardFace.Width * CardScale + 40);
