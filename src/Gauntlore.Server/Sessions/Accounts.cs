@@ -98,8 +98,7 @@ public static class Accounts
     }
 
     [Post("v1/player/regeneratesession")]
-    [Post("v1/player/heartbeat")]
-    private static void Renew(Call call) =>
+    internal static void Renew(Call call) =>
         call.State<Account>().sessionEnd = call.Now + (long)call.Server.Options.SessionLifetime.TotalSeconds;
 
     [Post("v1/player/marrplayerid")]

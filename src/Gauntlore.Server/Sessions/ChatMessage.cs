@@ -5,6 +5,8 @@ public sealed class ChatMessage
     public const int MaxLength = 4096;
 
     public string id = "";
+
+    /// <summary>Milliseconds since 1970, as booster and join requests are placed in the same history.</summary>
     public long timestamp;
     public string guildId = "";
     public string message = "";
@@ -20,7 +22,7 @@ public sealed class ChatMessage
         return new ChatMessage
         {
             id = call.NewId(),
-            timestamp = call.Now,
+            timestamp = call.Time.ToUnixTimeMilliseconds(),
             guildId = call.Profile.playerGuild ?? "",
             message = message,
             data = data,

@@ -1,0 +1,232 @@
+namespace Gauntlore.Server.Guilds;
+
+public static partial class Guilds
+{
+    /// <summary>
+    /// Founds a guild with the player as its leader, for the founding cost. A name that is blank, too long, marked up or
+    /// taken founds nothing and costs nothing.
+    /// </summary>
+    [Command("guild_create")]
+    private static object Create(
+        Call call,
+        string player,
+        [FreeText(GuildTuning.MaxNameLength)] string name,
+        [FreeText(GuildTuning.MaxMottoLength)] string motto,
+        int crestBG,
+        int crestIcon,
+        int crestBGColor,
+        string language,
+        int minFameLevel,
+        EGuildAccess accessType
+    )
+    {
+        RequireSelf(call, player);
+        GuildMates.Populate(call);
+        var tuning = Tuning(call);
+        name = name.Trim();
+        var nameTaken = All(call).Exists(guild => string.Equals(guild.name, name, StringComparison.OrdinalIgnoreCase));
+        if (Of(call) != null || name == "" || GuildTuning.HasMarkup(name) || GuildTuning.HasMarkup(motto) || nameTaken)
+            return Done(false);
+        call.Require(call.Profile.fameLevel >= tuning.fameLevelRequired, "Guilds are not open to the player yet");
+        call.Require(Enum.IsDefined(accessType), "Not a way to join");
+        call.Profile.SpendGold(tuning.createGuildCost);
+
+        var guild = new GuildRecord
+        {
+            id = call.NewId(),
+            name = name,
+            motto = motto,
+            crestBG = Math.Max(0, crestBG),
+            crestIcon = Math.Max(0, crestIcon),
+            crestBGColor = Math.Max(0, crestBGColor),
+            language = Language(language),
+            minFameLevel = Math.Clamp(minFameLevel, 0, 1000),
+            accessType = accessType,
+        };
+        call.Store.Rows<GuildRecord>(guild.id).Add("", guild);
+        call.Store.State<GuildDirectory>(Store.World).guilds.Add(guild.id);
+        Seat(call, guild, call.PlayerId, EGuildPosition.Leader);
+        return new { success = true, playerGuild = View(call, guild, inner: true) };
+    }
+
+    /// <summary>Joins an open guild, or one that has invited the player.</summary>
+    [Command("guild_join")]
+    private static object Join(Call call, string player, string guildId)
+    {
+        RequireSelf(call, player);
+        var guild = Find(call, guildId);
+        var standing = Standing(call);
+        if (Of(call) != null || guild == null || IsFull(call, guild))
+            return Done(false);
+        var invited = standing.invitations.Contains(guildId);
+        if (!invited && (guild.accessType != EGuildAccess.Open || call.Profile.fameLevel < guild.minFameLevel))
+            return Done(false);
+        Seat(call, guild, call.PlayerId, EGuildPosition.Member);
+        standing.kicked = null;
+        return Done(true);
+    }
+
+    [Command("guild_invite_decline")]
+    private static void Decline(Call call, string player, string guildId)
+    {
+        RequireSelf(call, player);
+        Standing(call).invitations.Remove(guildId);
+        Find(call, guildId)?.invited.Remove(call.PlayerId);
+    }
+
+    /// <summary>Asks an invite-only guild to take the player; its officers answer in its chat.</summary>
+    [Command("guild_request_join")]
+    private static object RequestJoin(Call call, string guildId, long chat_timestamp = 0)
+    {
+        var guild = Find(call, guildId);
+        var standing = Standing(call);
+        if (Of(call) != null || guild is not { accessType: EGuildAccess.InviteOnly } || IsFull(call, guild))
+            return Done(false);
+        if (call.Profile.fameLevel < guild.minFameLevel || standing.joinRequests.Contains(guildId))
+            return Done(false);
+        var cap = Math.Max(1, Tuning(call).maxJoinRequests);
+        call.Require(standing.joinRequests.Count < cap, "Too many requests open");
+        standing.joinRequests.Add(guildId);
+        guild.joinRequests.Add(
+            new JoinRequest
+            {
+                playerId = call.PlayerId,
+                playerName = call.Profile.name ?? "",
+                chatTimeStamp = call.Time.ToUnixTimeMilliseconds(),
+            }
+        );
+        return Done(true);
+    }
+
+    [Command("guild_accept_join_request")]
+    private static object Accept(Call call, string guildId, string requesting_player_id)
+    {
+        var (guild, seat) = Mine(call, guildId);
+        call.Require(GuildRanks.MayInvite(seat.position), "Only officers answer requests");
+        var request = guild.joinRequests.Find(asked => asked.playerId == requesting_player_id);
+        var asker = call.For(requesting_player_id);
+        if (request == null || IsFull(call, guild) || !string.IsNullOrEmpty(asker.Profile.playerGuild))
+        {
+            guild.joinRequests.RemoveAll(asked => asked.playerId == requesting_player_id);
+            Standing(asker).joinRequests.Remove(guildId);
+            return Done(false);
+        }
+        Seat(call, guild, requesting_player_id, EGuildPosition.Member);
+        Standing(asker).kicked = null;
+        return Done(true);
+    }
+
+    [Command("guild_deny_join_request")]
+    private static object Deny(Call call, string guildId, string requesting_player_id)
+    {
+        var (guild, seat) = Mine(call, guildId);
+        call.Require(GuildRanks.MayInvite(seat.position), "Only officers answer requests");
+        var removed = guild.joinRequests.RemoveAll(asked => asked.playerId == requesting_player_id);
+        if (call.Store.Find<GuildStanding>(requesting_player_id) is { } asker)
+            asker.joinRequests.Remove(guildId);
+        return Done(removed > 0);
+    }
+
+    [Command("guild_invite")]
+    private static object Invite(Call call, string player, string invitedPlayer, string guildId)
+    {
+        RequireSelf(call, player);
+        var (guild, seat) = Mine(call, guildId);
+        call.Require(GuildRanks.MayInvite(seat.position), "Only officers invite");
+        call.Require(
+            Accounts.Exists(call, invitedPlayer) || SimulatedPlayers.IsSimulated(call, invitedPlayer),
+            "No such player"
+        );
+        var invited = call.For(invitedPlayer);
+        if (!string.IsNullOrEmpty(invited.Profile.playerGuild) || invited.Profile.blockInvites || IsFull(call, guild))
+            return Done(false);
+        Profile.Mark(Standing(invited).invitations, guild.id);
+        Profile.Mark(guild.invited, invitedPlayer);
+        return Done(true);
+    }
+
+    [Command("guild_leave")]
+    private static object Leave(Call call, string player, string guildId)
+    {
+        RequireSelf(call, player);
+        if (Of(call) is not { } guild || guild.id != guildId)
+            return Done(false);
+        Unseat(call, guild, call.PlayerId);
+        return Done(true);
+    }
+
+    /// <summary>Only a higher rank that may edit removes a member; the removed player is told on its next look.</summary>
+    [Command("guild_kick")]
+    private static object Kick(Call call, string guildId, string kicked_id)
+    {
+        var (guild, seat) = Mine(call, guildId);
+        var target = guild.Seat(kicked_id);
+        if (target == null)
+            return Done(false);
+        call.Require(GuildRanks.MayEdit(seat.position, target.position), "Not of a rank to remove that member");
+        Unseat(call, guild, kicked_id);
+        Standing(call.For(kicked_id)).kicked = guild.name;
+        return Done(true);
+    }
+
+    /// <summary>Promotes or demotes a member below the player. Making another the leader hands the lead over.</summary>
+    [Command("guild_change_member_position")]
+    private static object ChangePosition(Call call, string guildId, EGuildPosition position, string target_player_id)
+    {
+        var (guild, seat) = Mine(call, guildId);
+        call.Require(Enum.IsDefined(position), "Not a rank");
+        var target = guild.Seat(target_player_id);
+        if (target == null)
+            return Done(false);
+        call.Require(GuildRanks.MayEdit(seat.position, target.position), "Not of a rank to change that member");
+        if (position == EGuildPosition.Leader)
+        {
+            call.Require(seat.position == EGuildPosition.Leader, "Only the leader hands the lead over");
+            seat.position = EGuildPosition.CoLeader;
+        }
+        else
+        {
+            call.Require(seat.position < position, "Nobody makes another their equal or better");
+        }
+        target.position = position;
+        return Done(true);
+    }
+
+    [Command("guild_edit")]
+    private static object Edit(
+        Call call,
+        string guildId,
+        int crest_bg,
+        int crest_bg_color,
+        int crest_icon,
+        int min_fame_level,
+        EGuildAccess access_type,
+        [FreeText(GuildTuning.MaxMottoLength)] string motto,
+        string language
+    )
+    {
+        var (guild, seat) = Mine(call, guildId);
+        call.Require(GuildRanks.MayEdit(seat.position), "Only leaders edit the guild");
+        call.Require(Enum.IsDefined(access_type), "Not a way to join");
+        if (GuildTuning.HasMarkup(motto))
+            return Done(false);
+        (guild.crestBG, guild.crestBGColor, guild.crestIcon) = (crest_bg, crest_bg_color, crest_icon);
+        (guild.minFameLevel, guild.accessType) = (Math.Min(min_fame_level, 1000), access_type);
+        (guild.motto, guild.language) = (motto, Language(language));
+        return Done(true);
+    }
+
+    [Command("set_block_invites")]
+    private static object BlockInvites(Call call, bool block)
+    {
+        call.Profile.blockInvites = block;
+        return Done(true);
+    }
+
+    /// <summary>The player has seen that it was removed.</summary>
+    [Command("guild_reset")]
+    private static void Reset(Call call) => Standing(call).kicked = null;
+
+    private static string Language(string language) =>
+        language is "English" or "German" or "Deutsch" ? (language == "Deutsch" ? "German" : language) : "English";
+}
