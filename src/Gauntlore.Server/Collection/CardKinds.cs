@@ -52,6 +52,7 @@ public sealed class CardKind
     public Element cardElement;
     public HeroClass archetypeClass;
     public string relevantSRConfigId = "";
+    public string relevantSSRConfigId = "";
     public BasedCurve experienceLevels = new();
     public BasedCurve experienceFeedLevels = new();
     public BasedCurve goldFeedingCostLevels = new();
@@ -68,6 +69,7 @@ public sealed class CardTables
     public int resaleXPCardPercentage;
     public int resaleEvoMaterialPercentage;
     public float matchingCardElementFeederScalar;
+    public int archetypeLevelToEquipLegendary;
 
     public static List<int> ByRarity(Dictionary<Rarity, int> table) =>
         [.. Enum.GetValues<Rarity>().TakeWhile(table.ContainsKey).Select(rarity => table[rarity])];

@@ -6,6 +6,8 @@ internal sealed class ArchetypeConfig
     public BasedCurve experienceLevels = new();
     public List<string> initialCards = [];
     public List<string> abilities = [];
+    public HeroClass archetypeClass = HeroClass.Melee;
+    public List<Element> elements = [];
 }
 
 /// <summary>What the hero commands read of the tavern's settings.</summary>

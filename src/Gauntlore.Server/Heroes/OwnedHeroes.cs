@@ -81,11 +81,49 @@ public static class OwnedHeroes
         [MayBeNegative] OwnedCard card2
     )
     {
-        var deck = call.Rows<OwnedHero>()[archetype].deck;
+        var hero = call.Rows<OwnedHero>()[archetype];
+        var deck = hero.deck;
         var (leaving, joining) = deck.Contains(card1.id) ? (card1.id, card2.id) : (card2.id, card1.id);
-        call.Require(!deck.Contains(joining) && deck.Remove(leaving), "Exactly one of the cards must be in the deck");
-        call.Rows<OwnedCard>()[joining].isNew = false;
+        call.Require(!deck.Contains(joining) && deck.Contains(leaving), "Exactly one of the cards must be in the deck");
+        var incoming = call.Rows<OwnedCard>()[joining];
+        RequireFits(call, hero, CardMath.KindOf(call, incoming), incoming.configId);
+        deck.Remove(leaving);
+        incoming.isNew = false;
         deck.Add(joining);
+    }
+
+    /// <summary>
+    /// The rules that the decks keep: the hero's class and elements, the hero level for a legendary, and the copy
+    /// limit, counted over the deck as it stands before the swap and with a legendary's linked card.
+    /// </summary>
+    private static void RequireFits(Call call, OwnedHero hero, CardKind kind, string configId)
+    {
+        var config = call.Config.Get<ArchetypeConfig>(hero.id);
+        call.Require(
+            kind.archetypeClass == config.archetypeClass
+                && (kind.cardElement == Element.Neutral || config.elements.Contains(kind.cardElement)),
+            "The hero cannot carry that card"
+        );
+        if (kind.cardRarity == Rarity.SSRare)
+            call.Require(
+                hero.level >= CardMath.Tables(call).archetypeLevelToEquipLegendary,
+                "The hero is not experienced enough for a legendary"
+            );
+
+        var cards = call.Rows<OwnedCard>();
+        var kinds = hero.deck.Select(id => cards.Find(id)?.configId).ToList();
+        var linked = kind.cardRarity switch
+        {
+            Rarity.SSRare => kind.relevantSRConfigId,
+            Rarity.SuperRare => kind.relevantSSRConfigId,
+            _ => "",
+        };
+        var copies =
+            kinds.Count(other => other == configId) + (linked == "" ? 0 : kinds.Count(other => other == linked));
+        call.Require(
+            copies < call.Config.Single<PlayerConfig>().maxSameCardsInDeck,
+            "The deck holds as many copies as it may"
+        );
     }
 
     [On]

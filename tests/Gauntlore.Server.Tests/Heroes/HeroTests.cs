@@ -5,13 +5,15 @@ public sealed class HeroTests() : OnePlayerTest(Config)
     private const string Config = """
         {
           "globals": { "configType": "GlobalsConfig" },
-          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "archetypeLevelCapFactor": 1 },
+          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "archetypeLevelCapFactor": 1,
+                      "maxSameCardsInDeck": 2 },
+          "cards": { "configType": "CardManagerConfig", "archetypeLevelToEquipLegendary": 3 },
           "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer", "witch"],
                       "initialArchetype": "knight", "archetypeTrainCost": { "baseValue": 90, "levelUpData": { "b": 10 } },
                       "archetypeHireCost": { "baseValue": 100, "levelUpData": { "b": 50 } },
                       "archetypeHireFameLevelRequirements": [0, 2] },
           "knight": { "configType": "ArchetypeConfig", "abilities": ["guard"], "experienceLevels": { "baseValue": 30 },
-                      "initialCards": ["cut", "block"] },
+                      "initialCards": ["cut", "block"], "elements": ["Fire"] },
           "archer": { "configType": "ArchetypeConfig", "abilities": ["aim"], "initialCards": ["cut", "shot"] },
           "witch": { "configType": "ArchetypeConfig" },
           "stranger": { "configType": "ArchetypeConfig" },
@@ -23,7 +25,12 @@ public sealed class HeroTests() : OnePlayerTest(Config)
           "rune": { "configType": "CraftingMaterialConfig" },
           "cut": { "configType": "CardConfig" },
           "block": { "configType": "CardConfig" },
-          "shot": { "configType": "CardConfig" }
+          "shot": { "configType": "CardConfig" },
+          "bolt": { "configType": "CardConfig", "archetypeClass": "Magic" },
+          "flood": { "configType": "CardConfig", "cardElement": "Water" },
+          "ember": { "configType": "CardConfig", "cardElement": "Fire" },
+          "crown": { "configType": "CardConfig", "cardRarity": 4, "relevantSRConfigId": "blade" },
+          "blade": { "configType": "CardConfig", "cardRarity": 3, "relevantSSRConfigId": "crown" }
         }
         """;
 
@@ -54,6 +61,11 @@ public sealed class HeroTests() : OnePlayerTest(Config)
             { "", "swap_cards", Swap("cut-1", "block-1") },
             { "", "swap_cards", Swap("shot-1", "spare-cut") },
             { "", "swap_cards", Swap("cut-1", "somebody-elses") },
+            { "", "swap_cards", Swap("block-1", "bolt-1") },
+            { "", "swap_cards", Swap("block-1", "flood-1") },
+            { "level 2", "swap_cards", Swap("block-1", "crown-1") },
+            { "cuts", "swap_cards", Swap("block-1", "spare-cut") },
+            { "level 3 crowned", "swap_cards", Swap("block-1", "blade-1") },
         };
 
     [Theory]
@@ -97,6 +109,19 @@ public sealed class HeroTests() : OnePlayerTest(Config)
         var orders = owner.Record.Object("teamOrders");
         Assert.Equal(["Pit", "Challenge"], orders.Select(order => order.Key));
         Assert.Equal(["knight", ""], orders["Pit"]!.AsArray().Select(hero => hero!.GetValue<string>()));
+    }
+
+    /// <summary>Either card may be the incoming one, and it goes last; a legendary joins a hero of its level.</summary>
+    [Fact]
+    public void ASwapWithinTheRulesTakesTheCardsInEitherOrder()
+    {
+        var owner = Knighted("level 3");
+        owner.Send("swap_cards", Swap("ember-1", "block-1"));
+        owner.Send("swap_cards", Swap("cut-1", "crown-1"));
+        owner.Send("swap_cards", Swap("spare-cut", "crown-1"));
+
+        var deck = owner.Read(call => call.Rows<OwnedHero>()["knight"].deck);
+        Assert.Equal(["ember-1", "spare-cut"], deck);
     }
 
     [Fact]
@@ -177,16 +202,21 @@ public sealed class HeroTests() : OnePlayerTest(Config)
     private static SwapArgs Swap(string card1, string card2) => new("knight", new(card1), new(card2));
 
     /// <summary>
-    /// A player who owns the knight, with "cut-1" and "block-1" in its deck, and "shot-1" and "spare-cut" beside it.
+    /// A player who owns the knight (fire, melee), with "cut-1" and "block-1" in its deck, and "spare-cut" and one
+    /// copy of each other card beside it: "shot-1", a magic "bolt-1", a water "flood-1", a fire "ember-1", the
+    /// legendary "crown-1" and its linked "blade-1". Two copies of a kind may stand in a deck.
     /// </summary>
-    /// <param name="given">Words that change that: "fame 1", "gold 10", "level 3", "runes 9", or a hero also owned.</param>
+    /// <param name="given">
+    /// Words that change that: "fame 1", "gold 10", "level 3", "runes 9", "cuts" (a second cut for the block),
+    /// "crowned" (the crown for the block), or a hero also owned.
+    /// </param>
     private TestPlayer Knighted(string given)
     {
         var owner = Server.NewPlayer();
         owner.Edit(call =>
         {
-            foreach (var (configId, id) in new[] { ("cut", "cut-1"), ("block", "block-1"), ("shot", "shot-1") })
-                OwnedCards.Add(call, configId, id: id);
+            foreach (var configId in new[] { "cut", "block", "shot", "bolt", "flood", "ember", "crown", "blade" })
+                OwnedCards.Add(call, configId, id: $"{configId}-1");
             OwnedCards.Add(call, "cut", id: "spare-cut");
             var knight = call.Rows<OwnedHero>()
                 .Add("knight", new OwnedHero { id = "knight", deck = ["cut-1", "block-1"] });
@@ -204,6 +234,12 @@ public sealed class HeroTests() : OnePlayerTest(Config)
                         break;
                     case "level":
                         knight.level = int.Parse(words[++at]);
+                        break;
+                    case "cuts":
+                        knight.deck[1] = OwnedCards.Add(call, "cut", id: "cut-2").id;
+                        break;
+                    case "crowned":
+                        knight.deck[1] = "crown-1";
                         break;
                     case "runes":
                         call.Profile.craftingMaterials["rune"] = int.Parse(words[++at]);

@@ -8,7 +8,7 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
                        "levelUpData": [{ "category": "Gold", "a": 0, "b": 5 }] },
           "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "fameLevelCap": 6,
                       "archetypeLevelCapFactor": 1.5, "fameLevels": { "baseValue": 100 },
-                      "staminaLevels": { "baseValue": 10, "levelUpData": { "b": 2 } } },
+                      "staminaLevels": { "baseValue": 10, "levelUpData": { "b": 2 } }, "maxSameCardsInDeck": 2 },
           "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer"], "initialArchetype": "knight",
                       "archetypeHireFameLevelRequirements": [0, 2],
                       "archetypeHireCost": { "baseValue": 100, "levelUpData": { "b": 200 } } },

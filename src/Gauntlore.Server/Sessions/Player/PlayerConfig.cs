@@ -16,4 +16,5 @@ public sealed class PlayerConfig
     public int fameLevelCap;
     public float archetypeLevelCapFactor;
     public List<ArtisanLevel> evolutionArtisanLevels = [];
+    public int maxSameCardsInDeck;
 }
