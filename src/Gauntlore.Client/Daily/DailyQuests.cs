@@ -106,10 +106,15 @@ public sealed class DailyQuests : ConfigSingleton<DailyQuests, DailyQuests.Daily
     public void RequestNewDailyQuests() =>
         Backend.Command("daily_quests_start", then: resp => OnNewDailyQuests(resp), immediate: true);
 
+    /// <summary>The calendar and the news go first; the day's quests wait for the next arrival on the map.</summary>
     public bool ShouldShowDailyQuests =>
         IsActive
+        && !(DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
+        && !(DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
+        && !CardOpeningUI.IsActive
         && !Session.Instance.Player.PlayerCurrentlyOnFragmentsOnboarding()
         && !ProgressEvents.IsShowing
+        && !ProgressEvents.HasPending
         && ThereAreNewQuests;
 
     public void ShowUI()

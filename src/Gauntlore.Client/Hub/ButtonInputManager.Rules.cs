@@ -41,6 +41,10 @@ public sealed partial class ButtonInputManager
         || Leave<EvolutionUI>(SendBack)
         || Leave<InventoryUI>(SendBack)
         || Leave<MailBoxUI>(SendBack)
+        || When(
+            HubScreens.IsOpen<DailyQuestsUI>() && DailyQuestsUI.CanShow,
+            () => DailyQuestsUI.Instance.SM.SendEvent("Back")
+        )
         || Leave<TavernUI>((tavern, machine) => SendIfUsable(tavern.backButton, machine, "Back"))
         || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
         || Leave<CardManagement>(LeaveDecks)

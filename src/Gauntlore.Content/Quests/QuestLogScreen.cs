@@ -37,7 +37,7 @@ public static class QuestLogScreen
         );
 
     /// <summary>Over the log, the quest's rewards and the fame they brought, filling the bar.</summary>
-    private static QuestRewardsReceivedUI RewardScreen(SceneObject log)
+    public static QuestRewardsReceivedUI RewardScreen(SceneObject log)
     {
         var popUp = log.Group("Rewards").Fill().Add(new QuestRewardsReceivedUI());
         popUp.Object.Add(new Image { Color = Palette.Ink.WithAlpha(0.6f), BlocksPointer = true });

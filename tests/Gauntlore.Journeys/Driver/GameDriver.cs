@@ -147,13 +147,26 @@ public sealed class GameDriver : Driver
             && !targets.Exists(target => target.IsUnder(DailyLoginUI.Instance.Object))
         )
             DailyLoginUI.Instance.Deactivate();
+        // So do the day's quests, on the first arrival at the map that finds a new set.
+        if (
+            targets.Count > 0
+            && DailyQuestsUI.HasInstance
+            && DailyQuestsUI.Instance.IsActive
+            && !targets.Exists(target => target.IsUnder(DailyQuestsUI.Instance.Object))
+        )
+            DailyQuestsUI.Instance.Deactivate();
     }
 
-    /// <summary>Closes the calendar that opens by itself on a day whose reward waits, leaving the reward unclaimed.</summary>
+    /// <summary>
+    /// Closes the calendar that opens by itself on a day whose reward waits, leaving the reward unclaimed, and the day's
+    /// quests that open by themselves on a new set.
+    /// </summary>
     public GameDriver PutAwayTheCalendar()
     {
         if (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
             DailyLoginUI.Instance.Deactivate();
+        if (DailyQuestsUI.HasInstance && DailyQuestsUI.Instance.IsActive)
+            DailyQuestsUI.Instance.Deactivate();
         Step(2);
         return this;
     }
