@@ -83,7 +83,6 @@ public sealed partial class Globals
     [Pending]
     public SceneObject wildcardDetailsWindow;
 
-    [Pending]
     public MessageScroll messageScrollPrefab;
 
     public HeroCollectionItem heroCollectionItem;

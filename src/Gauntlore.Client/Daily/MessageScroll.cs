@@ -1,4 +1,0 @@
-namespace Gauntlore.Client.Daily;
-
-[Pending]
-public sealed class MessageScroll : Component;
