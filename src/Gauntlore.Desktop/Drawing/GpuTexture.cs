@@ -152,23 +152,60 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     private void UploadPixels(ReadOnlySpan<byte> pixels, int width, int height)
     {
         Dispose();
-        fixed (byte* first = pixels)
-            id = Rlgl.LoadTexture(first, width, height, Format, 1);
-
-        SetSampling(id, source.Repeats);
-        if (source is Engine.UI.GlyphPage)
-            return;
-
         // At smaller levels the pictures of an atlas would run into each other across its gutters.
-        Bind(id);
-        Gl.LimitTextureLevels(
+        var last =
             source.Repeats ? 8
             : halved ? 1
-            : 2
-        );
-        int levels;
-        Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
+            : 2;
+        var glyphs = source is Engine.UI.GlyphPage;
+        var halvesEvenly = !glyphs && width % (1 << last) == 0 && height % (1 << last) == 0;
+        if (halvesEvenly)
+            UploadWithLevels(pixels, width, height, last);
+        else
+            fixed (byte* first = pixels)
+                id = Rlgl.LoadTexture(first, width, height, Format, 1);
+
+        SetSampling(id, source.Repeats);
+        if (glyphs)
+            return;
+
+        Bind(id);
+        Gl.LimitTextureLevels(last);
+        if (!halvesEvenly)
+        {
+            int levels;
+            Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
+        }
         Rlgl.TextureParameters(id, MinFilter, blendsLevels ? LinearBetweenLevels : LinearOfNearestLevel);
         Rlgl.TextureParameters(id, LevelBiasPercent, -45);
+    }
+
+    /// <summary>
+    /// Sends the picture with its smaller levels, halved here on every core. A driver without a graphics card makes
+    /// them on one, and for a page of pictures that took longer than sending the page itself.
+    /// </summary>
+    private void UploadWithLevels(ReadOnlySpan<byte> pixels, int width, int height, int last)
+    {
+        var total = 0;
+        for (var level = 0; level <= last; level++)
+            total += (width >> level) * (height >> level) * 4;
+        var chain = (byte*)NativeMemory.Alloc((nuint)total);
+        try
+        {
+            pixels.CopyTo(new Span<byte>(chain, pixels.Length));
+            var (at, w, h) = (0, width, height);
+            for (var level = 1; level <= last; level++)
+            {
+                var size = w * h * 4;
+                var next = at + size;
+                Halve(new ReadOnlySpan<byte>(chain + at, size), w, h, new Span<byte>(chain + next, size / 4));
+                (at, w, h) = (next, w / 2, h / 2);
+            }
+            id = Rlgl.LoadTexture(chain, width, height, Format, last + 1);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
     }
 }
