@@ -54,7 +54,7 @@ public static class RewardTiles
             var tile = Tappable(
                 Named(o, Palette.Crimson.Dimmed(0.3f), Palette.Silver, WildcardIcon, "TITLE_WILDCARDS")
             );
-            o.Add<WildcardButton>();
+            o.Add(new WildcardButton { tile = tile });
             return tile;
         });
 

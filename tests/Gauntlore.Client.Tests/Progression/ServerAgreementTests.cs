@@ -154,7 +154,7 @@ public sealed class ServerAgreementTests : IDisposable
         collection.RefreshCollectionData();
         card = Owned(Common).Find(owned => owned.Level > 0)!;
 
-        var apothecary = new SceneObject("Apothecary").Add<EvolutionUI>();
+        var apothecary = EvolutionUI.Instance;
         apothecary.Choose(card);
         var target = apothecary.materialQuantities.Keys.First();
         foreach (var id in apothecary.materialQuantities[target].Keys.ToList())

@@ -41,10 +41,13 @@ public sealed partial class EvolutionUI
                         return material != null ? chosen.Value * material.goldCostToUse : 0;
                     });
 
-    /// <summary>The targets of the card's current evolution, which the quantities and the results are kept for.</summary>
+    /// <summary>
+    /// The targets of the card's evolution as cached, which the quantities and the results are kept for: while the
+    /// preview shows, the card itself stands one evolution further.
+    /// </summary>
     private List<EvolutionLevel.TargetData> Targets =>
-        SelectedCard != null && !SelectedCard.IsMaxEvolutionLevel
-            ? SelectedCard.evolutionLevels[SelectedCard.EvolutionLevel].targets
+        SelectedCard != null && evolutionResultsCached != null
+            ? SelectedCard.evolutionLevels.ElementAtOrDefault(evolutionLevelCached)?.targets ?? []
             : [];
 
     /// <summary>Makes the card the selected one, with the row and the least quantities of its next evolution.</summary>

@@ -1,0 +1,87 @@
+using Gauntlore.Content.Progression;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Journeys;
+
+public static class ApothecaryJourneys
+{
+    /// <summary>
+    /// The artisan is trained; a card at its top level is chosen, its sliders move the price and the preview, a
+    /// wildcard's slot takes a copy instead, "Back" leaves the card as it was, and then it evolves.
+    /// </summary>
+    [Journey]
+    public static void ACardEvolvesAtTheApothecaryAfterTheArtisanIsTrained(GameDriver game)
+    {
+        var hero = game.Hero("Aldric");
+        var kind = hero.Deck[0];
+        var top = CardManager.Instance.GetTotalLevels(kind.CardRarity) - 1;
+        var wildcard = Wildcards.Of(kind.CardRarity);
+        game.Given(call =>
+        {
+            (call.Profile.fameLevel, call.Profile.gold) = (12, 20_000);
+            var rows = call.Rows<OwnedCard>();
+            foreach (var (id, owned) in rows.All().Where(row => row.Value.configId == kind.Id))
+            {
+                owned.level = top;
+                rows.Set(id, owned);
+            }
+            OwnedCards.Add(call, kind.Id);
+            OwnedItems.AddWildcard(call, wildcard.Id, 1);
+            foreach (
+                var requirement in kind.evolutionLevels[0].targets.SelectMany(target => target.materialRequirements)
+            )
+                OwnedItems.AddCraftingMaterials(call, requirement.materialId, requirement.max);
+        });
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
+        var card = game.Hero("Aldric").Deck[0];
+
+        game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active").Wait(2).Shot("apothecary");
+        var gold = game.Player.Gold;
+        game.Tap("Train").Until(() => game.Player.EvolutionArtisanLevel == 1);
+        Assert.True(game.Player.Gold < gold);
+
+        game.Tap("EvolveCards").Until(() => Apothecary.SM.CurrentState == "CardList").Wait(2).Shot("apothecary-cards");
+        var (evolution, level, experience) = (card.EvolutionLevel, card.Level, card.Experience);
+        game.Tap($"Evolve {card.Id}").Until(() => Apothecary.SM.CurrentState == "Details").Wait(2);
+        Assert.Same(card, Apothecary.SelectedCard);
+        Assert.Equal(evolution + 1, card.EvolutionLevel);
+        game.Shot("apothecary-details");
+
+        var row = game.Find<EvolutionMaterialUI>();
+        var price = Apothecary.GoldCost;
+        game.Drag(row.slider.Handle!, onto: row.minQuantity).Wait(1);
+        Assert.True(Apothecary.GoldCost < price, $"{Apothecary.GoldCost} {price}");
+        Assert.False(Apothecary.IsUsingMaxMaterials());
+        Assert.Equal("APOTHECARY_EVOLVE".Localise(), Apothecary.evolveButtonText.Text);
+        game.Shot("apothecary-slider");
+
+        var slot = Apothecary.dupesSection.dupesList.Children[0];
+        Assert.NotNull(slot.GetInChildren<WildcardButton>());
+        game.Tap(slot.GetInChildren<WildcardButton>()!)
+            .Until(() => game.Find<DupesSelectionUI>() != null)
+            .Shot("apothecary-swap");
+        game.Tap(game.Find<DupesSelectionUI>().cardsList.GetInChildren<CardButton>()!).Wait(2);
+        var (cards, wildcards) = Apothecary.GetCardsUsed();
+        Assert.Single(cards);
+        Assert.Empty(wildcards);
+
+        game.Back().Until(() => Apothecary.SM.CurrentState == "CardList");
+        Assert.Equal((evolution, level, experience), (card.EvolutionLevel, card.Level, card.Experience));
+
+        game.Tap($"Evolve {card.Id}").Until(() => Apothecary.SM.CurrentState == "Details").Wait(2);
+        game.Tap("Evolve").Wait(1);
+        if (MessageBoxManager.Instance.IsShowingMessage())
+            game.Tap("FE_YES");
+        game.Until(() => Apothecary.SM.CurrentState == "Results").Wait(3).Shot("apothecary-result");
+        Assert.Equal(evolution + 1, card.EvolutionLevel);
+        Assert.Equal(0, card.Level);
+        game.Tap("EvolveMore").Until(() => Apothecary.SM.CurrentState == "Active");
+        game.Back().Until(() => !Apothecary.IsActive());
+
+        var restarted = game.Restart().Hero("Aldric").Deck.Single(kept => kept.PersistenceId == card.PersistenceId);
+        Assert.Equal(evolution + 1, restarted.EvolutionLevel);
+        Assert.Equal(1, game.Player.EvolutionArtisanLevel);
+    }
+
+    private static EvolutionUI Apothecary => EvolutionUI.Instance;
+}
