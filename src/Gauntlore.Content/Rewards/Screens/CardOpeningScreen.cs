@@ -83,7 +83,7 @@ public static class CardOpeningScreen
         Template(o =>
         {
             var face = Embed(RewardTiles.WildcardTile, o);
-            o.Add<WildcardButton>();
+            o.Add(new WildcardButton { tile = face });
             return Turnable(o, face);
         });
 
