@@ -69,7 +69,7 @@ public sealed partial class Shop
         {
             var data = state.As<GachaBox.GachaBoxData>();
             GachaBoxData[id] = data;
-            if (!data.inProgress || (data.items.Count > 0 && data.secondsRemaining >= 1))
+            if (!data.inProgress || (data.items is { Count: > 0 } && data.secondsRemaining >= 1))
                 ActiveGachaBoxTimers[id] = data.secondsRemaining;
         }
     }

@@ -160,10 +160,6 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
             ? specialOfferSideButton
             : gachaBoxSideButton;
 
-    /// <summary>The gacha boxes of the last read are built when a screen is there to show them.</summary>
-    [Pending]
-    public void InstantiateGachaBoxes() => GachaBoxData = null;
-
     private void RefreshOpenShop()
     {
         // The boxes of the read that ended go first, or the refreshed screen lists none.

@@ -25,6 +25,7 @@ public sealed class ShopUI : Singleton<ShopUI>
     public Toggle cardPacksButton;
     public Toggle gemOffersButton;
     public Toggle specialOffersButton;
+    public Toggle gachaBoxButton;
     public Label gemsText;
     public Label fragmentsText;
     public Toggle gemsPricesButton;
@@ -32,6 +33,8 @@ public sealed class ShopUI : Singleton<ShopUI>
     public ShopPackButton packTemplate;
     public GemOfferButton gemOfferTemplate;
     public SpecialOfferButton specialOfferTemplate;
+    public GachaBoxButton gachaBoxTemplate;
+    public GachaBoxUI gachaBoxUI;
 
     /// <summary>By a pack's picture kind, for packs without a picture of their own.</summary>
     public List<Sprite> PackSprites = [];
@@ -63,6 +66,8 @@ public sealed class ShopUI : Singleton<ShopUI>
         Choose(cardPacksButton, ShopContentFilter.Cards);
         Choose(gemOffersButton, ShopContentFilter.Gems);
         Choose(specialOffersButton, ShopContentFilter.SpecialOffers);
+        Choose(gachaBoxButton, ShopContentFilter.GachaBox);
+        activation.Add(gachaBoxButton.Object, () => Shop.HasInstance && OpenBoxes(warBoxes: false).Count > 0);
         gemsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Gems));
         fragmentsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Fragments));
     }
@@ -91,6 +96,8 @@ public sealed class ShopUI : Singleton<ShopUI>
         isOpen = true;
         backButton.Object.SetActive(true);
         Refresh();
+        if (ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox)
+            IntroduceABox(ContentFilter == ShopContentFilter.WarBox);
         if (SubNameOf(ContentFilter) is { } subName)
             Analytics.OnNavAction("store", subName, Shop.NavActionOrigin, "enter");
     }
@@ -99,8 +106,14 @@ public sealed class ShopUI : Singleton<ShopUI>
     {
         if (ContentFilter == ShopContentFilter.SpecialOffers && !Shop.HasSpecialOffers)
             ContentFilter = ShopContentFilter.Cards;
-        // No gacha box is built yet, so a box's page shows the offers.
-        if (ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox or ShopContentFilter.Materials)
+        // No material pack is sold, and a page of boxes with none left shows the offers.
+        if (
+            ContentFilter == ShopContentFilter.Materials
+            || (
+                ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox
+                && OpenBoxes(ContentFilter == ShopContentFilter.WarBox).Count == 0
+            )
+        )
             ContentFilter = Shop.HasSpecialOffers ? ShopContentFilter.SpecialOffers : ShopContentFilter.Cards;
 
         MarkTab();
@@ -124,10 +137,43 @@ public sealed class ShopUI : Singleton<ShopUI>
                     SpecialOfferController.Activate
                 );
                 break;
+            case ShopContentFilter.GachaBox or ShopContentFilter.WarBox:
+                itemsList.Fill(
+                    OpenBoxes(ContentFilter == ShopContentFilter.WarBox),
+                    gachaBoxTemplate,
+                    (entry, box) => entry.Box = box,
+                    box => ShowBox(box, canReturnToShop: true)
+                );
+                break;
             default:
                 itemsList.Empty();
                 break;
         }
+    }
+
+    /// <summary>The boxes of one kind with prizes left and time to run.</summary>
+    public static List<GachaBox> OpenBoxes(bool warBoxes) =>
+        [
+            .. Shop.ActiveGachaBoxes.Where(box =>
+                box.warBox == warBoxes
+                && box.totalItemsRemaining > 0
+                && Shop.ActiveGachaBoxTimers.GetValueOrDefault(box.Id) > 0
+            ),
+        ];
+
+    public void ShowBox(GachaBox box, bool canReturnToShop)
+    {
+        gachaBoxUI.previewGachaBox = box;
+        gachaBoxUI.CanReturnToShop = canReturnToShop;
+        gachaBoxUI.SM.SendEvent("GachaBoxIntro");
+    }
+
+    /// <summary>Opened on a page of boxes, the shop shows one of them straight away, picked at random.</summary>
+    private void IntroduceABox(bool warBoxes)
+    {
+        var boxes = OpenBoxes(warBoxes);
+        if (boxes.Count > 0)
+            ShowBox(boxes[Rng.Range(0, boxes.Count)], canReturnToShop: false);
     }
 
     public void SelectCurrency(Globals.ECurrency currency)
@@ -139,9 +185,12 @@ public sealed class ShopUI : Singleton<ShopUI>
         fragmentsPricesButton.SetSilently(currency == Globals.ECurrency.Fragments);
     }
 
+    /// <summary>Steps back out of a box first, and closes the shop otherwise.</summary>
     public void Back()
     {
-        if (Shop.SM != null)
+        if (gachaBoxUI.IsOpen)
+            gachaBoxUI.SM.SendEvent("Back");
+        else if (Shop.SM != null)
             Shop.SM.SendEvent("Close");
     }
 
@@ -191,6 +240,7 @@ public sealed class ShopUI : Singleton<ShopUI>
         cardPacksButton.SetSilently(ContentFilter == ShopContentFilter.Cards);
         gemOffersButton.SetSilently(ContentFilter == ShopContentFilter.Gems);
         specialOffersButton.SetSilently(ContentFilter == ShopContentFilter.SpecialOffers);
+        gachaBoxButton.SetSilently(ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox);
     }
 
     private void PriceIn(bool on, Globals.ECurrency currency)

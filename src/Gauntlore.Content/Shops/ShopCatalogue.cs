@@ -16,6 +16,7 @@ public static class ShopCatalogue
             shop.Object.Add(new StateMachine { FSM = ShopScreen.Graph() });
             shop.shopUIPrefab = ShopScreen.Screen;
             shop.cardOpeningUIPrefab = CardOpeningScreen.Screen;
+            shop.gachaBoxes = [GachaBoxes.WishingWell, GachaBoxes.WarBox];
             (shop.specialOfferSideButton, shop.gachaBoxSideButton) = (
                 Art.Icon("scroll-unfurled", Palette.Gold),
                 Art.Icon("open-treasure-chest", Palette.Gold)

@@ -85,6 +85,18 @@ internal sealed class ShopRecord
         public int count = 0;
     }
 
+    /// <summary>What a player has drawn of a box in its current run.</summary>
+    public sealed class BoxState
+    {
+        /// <summary>The week of a box that comes round weekly; 0 for one with an end date.</summary>
+        public long period = 0;
+
+        /// <summary>Entry id to the copies left; empty while nothing has been drawn, so that the box is full.</summary>
+        public Dictionary<string, int> left = [];
+    }
+
+    public Dictionary<string, BoxState> gachaBoxes = [];
+
     /// <summary>Offer id to the second it began for the player.</summary>
     public Dictionary<string, long> activatedSpecialOffers = [];
 

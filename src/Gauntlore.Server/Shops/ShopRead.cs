@@ -28,6 +28,10 @@ internal static class ShopRead
         if (free.Count > 0)
             reply["secondsToNextFreePacks"] = free;
 
+        var boxes = GachaBoxes.Active(call);
+        if (boxes.Count > 0)
+            reply["activeGachaBoxes"] = boxes;
+        reply["war_box_ids"] = GachaBoxes.WarBoxIds(call);
         reply["activatedSpecialOffers"] = shop.activatedSpecialOffers;
         reply["serverTimeSeconds"] = call.Now;
 

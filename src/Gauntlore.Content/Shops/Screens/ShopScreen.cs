@@ -22,6 +22,7 @@ public static class ShopScreen
             shop.cardPacksButton = tabs.Tab("SHOP_TAB_PACKS", chosen: true);
             shop.gemOffersButton = tabs.Tab("SHOP_TAB_GEMS");
             shop.specialOffersButton = tabs.Tab("SHOP_TAB_OFFERS");
+            shop.gachaBoxButton = tabs.Tab("SHOP_TAB_WELL");
 
             // The purse, and the currency the packs are priced in.
             var purse = page.Row(28, Align.Left).High(80);
@@ -39,6 +40,8 @@ public static class ShopScreen
             shop.packTemplate = PackEntry(templates);
             shop.gemOfferTemplate = GemEntry(templates);
             shop.specialOfferTemplate = OfferEntry(templates);
+            shop.gachaBoxTemplate = BoxEntry(templates);
+            shop.gachaBoxUI = GachaBoxScreen.Build(screen.Body);
             shop.PackSprites = [.. Enum.GetValues<EPackType>().Select(PackArt)];
             shop.GemOfferSprites = [.. Enumerable.Range(0, 8).Select(GemArt)];
         });
@@ -94,6 +97,23 @@ public static class ShopScreen
         entry.timerText = entry.timer.Require<Label>();
         entry.badgeText = tile.Frame.Badge(Align.TopRight, 120, Palette.Crimson).Named("Badge");
         entry.badge = entry.badgeText.Holder;
+        return entry;
+    }
+
+    private static GachaBoxButton BoxEntry(SceneObject templates)
+    {
+        var tile = templates.Tile(Art.CardArt("well", Palette.Water), TileWidth, TileHeight);
+        var entry = tile.Button.Object.Add(new GachaBoxButton());
+        (entry.button, entry.title) = (tile.Button, tile.Name);
+        entry.itemContainer = tile
+            .Picture.Object.Parent!.Group("BestPrize")
+            .Size(RewardTiles.Width, RewardTiles.Height);
+        entry.itemContainer.LocalScale = new(0.9f);
+        var footer = tile.Footer.AsColumn(8);
+        var price = footer.PriceButton(null, Icons.Gems);
+        price.Button.Interactable = false;
+        entry.cost = price.Price;
+        entry.timeRemaining = footer.Caption().Named("Timer");
         return entry;
     }
 

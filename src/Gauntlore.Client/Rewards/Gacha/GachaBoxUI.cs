@@ -1,0 +1,147 @@
+namespace Gauntlore.Client.Rewards;
+
+/// <summary>
+/// The screen of one gacha box inside the shop: the box with its best prize, its whole content, and the draw, in which
+/// the well slides down and the prize spins in with its glow.
+/// </summary>
+public sealed partial class GachaBoxUI : Component
+{
+    public SceneObject gachaBoxIntro;
+    public SceneObject? gachaBoxIntroNoShop;
+    public SceneObject gachaBoxContent;
+    public OpacityGroup gachaBoxContentFader;
+    public SceneObject gachaBoxOpen;
+    public SceneObject gachaBoxReveal;
+    public SceneObject gachaBoxRevealedItemHolder;
+    public SceneObject bestItemContainer;
+    public SceneObject contentSpinner;
+    public SceneObject unhiredHeroElements;
+    public Image unhiredHeroIcon;
+    public Label unhiredHeroText;
+    public List<Button> dipButtons = [];
+    public SceneObject gachaBoxPreviewLayout;
+    public OpacityGroup prizeRevealButtonFader;
+    public SceneObject wellSprite;
+    public SceneObject? pulledItemEffectPrefab;
+    public SceneObject? pulledItemSplashEffectPrefab;
+    public List<Label> gachaBoxPrice = [];
+    public List<Label> gachaBoxEndTime = [];
+    public Label introTitle;
+    public Label previewTitle;
+    public Label bubbleText;
+    public Image introPanel;
+    public Image previewPanel;
+    public Sprite? warBoxPanelSprite;
+    public Sprite? wishingWellPanelSprite;
+    public SceneObject mentor;
+    public SceneObject guildMaster;
+    public int prizeOffscreenY = 600;
+    public int prizeNumSpins = 6;
+    public float prizeAppearTime = 1;
+    public float prizeInitialScale = 0.5f;
+    public int wellOffscreenY = -650;
+
+    private const float WellLowY = -768;
+
+    private readonly ActivationController activation = new();
+    private readonly List<IOnDemandDisplayStatus> waitingForGraphics = [];
+    private SceneObject? prize;
+    private SceneObject? effect;
+    private IOnDemandDisplayStatus? prizeDisplay;
+    private bool ssrAwarded;
+
+    public GachaBox? previewGachaBox { get; set; }
+    public bool CanReturnToShop { get; set; }
+
+    public StateMachine SM => Require<StateMachine>();
+
+    public bool IsOpen => SM.CurrentState is not ("Inactive" or "");
+
+    public bool ShowsReward => SM.CurrentState is "GachaBoxOpen" or "GachaBoxReveal";
+
+    public bool HidesHeader => SM.CurrentState == "GachaBoxOpen";
+
+    /// <summary>Whether the open shop's box screen is staging a draw.</summary>
+    public static bool IsShowingReward() => ShopUI.HasInstance && ShopUI.Instance.gachaBoxUI.ShowsReward;
+
+    public static bool ShouldHideHeader() => ShopUI.HasInstance && ShopUI.Instance.gachaBoxUI.HidesHeader;
+
+    protected override void OnCreate()
+    {
+        activation.Add(gachaBoxIntro, () => SM.CurrentState == "GachaBoxIntro", allowHiding: false);
+        if (gachaBoxIntroNoShop != null)
+            activation.Add(
+                gachaBoxIntroNoShop,
+                () => SM.CurrentState == "GachaBoxIntro" && !CanReturnToShop,
+                allowHiding: false
+            );
+        activation.Add(gachaBoxContent, () => SM.CurrentState == "GachaBoxContent", allowHiding: false);
+        activation.Add(gachaBoxOpen, () => ShowsReward, allowHiding: false);
+        activation.Add(gachaBoxReveal, () => SM.CurrentState == "GachaBoxReveal", allowHiding: false);
+        foreach (var dip in dipButtons)
+            activation.Add(dip.Object, () => previewGachaBox != null && previewGachaBox.totalItemsRemaining > 0, false);
+        activation.Add(mentor, () => previewGachaBox != null && !previewGachaBox.warBox, allowHiding: false);
+        activation.Add(guildMaster, () => previewGachaBox != null && previewGachaBox.warBox, allowHiding: false);
+        activation.Update();
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        var state = SM.CurrentState;
+        if (previewGachaBox == null && state is "GachaBoxIntro" or "GachaBoxContent")
+        {
+            // The shop rebuilt its boxes, and this one is gone.
+            SM.SendEvent("Close");
+            RefreshOpenShop();
+            return;
+        }
+
+        if (state == "GachaBoxIntro" && previewGachaBox != null)
+            ShowTitles(previewGachaBox);
+        if (state is "GachaBoxIntro" or "GachaBoxContent" && previewGachaBox != null)
+            foreach (var text in gachaBoxEndTime)
+                text.Text = previewGachaBox.GetTimeRemainingString();
+        if (ShowsReward)
+            MoveWell(state);
+
+        waitingForGraphics.RemoveAll(status => status.isReadyToDisplay);
+        var ready = waitingForGraphics.Count == 0;
+        gachaBoxContentFader.Alpha = Maths.Lerp(gachaBoxContentFader.Alpha, ready ? 1 : 0, Clock.DeltaTime * 10);
+        contentSpinner.SetActive(!ready);
+        activation.Update();
+    }
+
+    private static void RefreshOpenShop()
+    {
+        if (ShopUI.HasInstance && Shop.HasInstance && Shop.Instance.IsOpen)
+            ShopUI.Instance.Refresh();
+    }
+
+    private void ShowTitles(GachaBox box)
+    {
+        var title = (box.warBox ? "GW_WARBOX_TITLE" : "FEATURE_NAME_GACHA_BOX01").Localise();
+        introTitle.Text = previewTitle.Text = title;
+        bubbleText.Text = "GACHA_BOX_OSWIN_INTRO".Localise();
+        introPanel.Sprite = previewPanel.Sprite = box.warBox ? warBoxPanelSprite : wishingWellPanelSprite;
+    }
+
+    private void MoveWell(string state)
+    {
+        var target = new Vector3(0, state == "GachaBoxOpen" ? WellLowY : wellOffscreenY, 0);
+        wellSprite.LocalPosition = Vector3.Lerp(
+            wellSprite.LocalPosition,
+            target,
+            MathF.Min(Clock.DeltaTime, 1 / 15f) * 5
+        );
+        var arrived = MathF.Abs(wellSprite.LocalPosition.Y - WellLowY) <= 1;
+        if (state != "GachaBoxOpen" || prizeDisplay == null || !prizeDisplay.isReadyToDisplay || !arrived)
+            return;
+
+        if (pulledItemEffectPrefab != null)
+            pulledItemEffectPrefab.Clone(gachaBoxRevealedItemHolder);
+        if (pulledItemSplashEffectPrefab != null)
+            pulledItemSplashEffectPrefab.Clone(wellSprite).SetParent(Object, keepWorld: true);
+        ShowPrize();
+    }
+}

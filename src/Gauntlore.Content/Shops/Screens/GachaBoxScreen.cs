@@ -1,0 +1,108 @@
+namespace Gauntlore.Content.Shops;
+
+/// <summary>
+/// The wishing well inside the shop: its keeper and best prize, the whole content, and the draw in which the well sinks
+/// and the prize spins up out of it.
+/// </summary>
+public static class GachaBoxScreen
+{
+    /// <summary>Lies over the shop's body, and shows nothing while no box is open.</summary>
+    public static GachaBoxUI Build(SceneObject body)
+    {
+        var root = body.Group("GachaBox").Fill();
+        var well = root.Add<GachaBoxUI>();
+        var machine = root.Add(new StateMachine { FSM = Graph() });
+
+        Intro(well, machine, root.Panel().Named("Intro").Fill());
+        Content(well, machine, root.Panel().Named("Content").Fill());
+        Draw(well, machine, root.Panel().Named("Draw").Fill().Clipped());
+        (well.wishingWellPanelSprite, well.warBoxPanelSprite) = (Art.Panel, Art.Well);
+        return well;
+    }
+
+    /// <summary>Intro, content and the draw; a draw refused for gems goes back to the intro.</summary>
+    public static StateGraph Graph() =>
+        new StateGraph("GachaBox")
+            .In("Inactive")
+            .In("GachaBoxIntro")
+            .On("Content", "GachaBoxContent")
+            .On("Dip", "GachaBoxOpen")
+            .On("Back", "Inactive")
+            .In("GachaBoxContent")
+            .On("Dip", "GachaBoxOpen")
+            .On("Back", "GachaBoxIntro")
+            .In("GachaBoxOpen")
+            .On("Reveal", "GachaBoxReveal")
+            .On("NotEnoughGems", "GachaBoxIntro")
+            .In("GachaBoxReveal")
+            .On("Dip", "GachaBoxOpen")
+            .On("Back", "GachaBoxIntro")
+            .Always("GachaBoxIntro", "GachaBoxIntro")
+            .Always("Close", "Inactive");
+
+    private static void Intro(GachaBoxUI well, StateMachine machine, SceneObject panel)
+    {
+        well.gachaBoxIntro = panel;
+        well.introPanel = panel.Require<Image>();
+        var page = panel.Row(48, padding: new(60, 40, 60, 40));
+        var keeper = page.Column(24, Align.Center).Wide(560);
+        well.mentor = keeper.Icon("wizard-face", 360).Named("Mentor").Object;
+        well.guildMaster = keeper.Icon("hooded-figure", 360).Named("GuildMaster").Hidden().Object;
+        var bubble = keeper.Parchment().Size(540, 260);
+        well.bubbleText = bubble.Text().Wrapping().Fill(24);
+
+        var prize = page.Column(24, Align.Center).Grow();
+        well.introTitle = prize.Title().High(90);
+        well.gachaBoxEndTime.Add(prize.Caption().High(56));
+        well.bestItemContainer = prize.Group("BestPrize").Size(RewardTiles.Width, RewardTiles.Height);
+        prize.Caption("GACHA_BOX_BEST_PRIZE").High(56);
+        var buttons = prize.Row(32).High(130);
+        well.dipButtons.Add(Dip(well, machine, buttons));
+        buttons.Button("GACHA_BOX_CONTENTS").Sends(machine, "Content").Wide(380);
+        well.gachaBoxIntroNoShop = null;
+    }
+
+    private static void Content(GachaBoxUI well, StateMachine machine, SceneObject panel)
+    {
+        well.gachaBoxContent = panel;
+        well.previewPanel = panel.Require<Image>();
+        var page = panel.Column(20, padding: new(40, 30, 40, 30));
+        var top = page.Row(24).High(96);
+        well.previewTitle = top.Title().Grow();
+        well.gachaBoxEndTime.Add(top.Caption().Wide(320));
+        var shelf = page.Well().Grow();
+        var grid = shelf.ScrollGrid(RewardTiles.Width * 0.7f + 20, RewardTiles.Height * 0.7f + 20, 12).Fill(12);
+        well.gachaBoxPreviewLayout = grid.Content!;
+        well.gachaBoxContentFader = grid.Object.Add(new OpacityGroup { BlocksPointer = false });
+        well.contentSpinner = shelf.Icon("hourglass", 120).Named("Spinner").Object;
+        var buttons = page.Row(32).High(130);
+        buttons.Button("GACHA_BOX_BACK").Sends(machine, "Back").Wide(320);
+        well.dipButtons.Add(Dip(well, machine, buttons));
+    }
+
+    private static void Draw(GachaBoxUI well, StateMachine machine, SceneObject panel)
+    {
+        well.gachaBoxOpen = panel;
+        panel.Add(new SoundSource { Clip = Sfx.Chest, Volume = 0.8f });
+        well.wellSprite = panel.Icon("well", 900).Named("Well").At(0, -650).Object;
+        // The prize waits above the screen while its picture loads, so its holder is not in the hidden reveal.
+        well.gachaBoxRevealedItemHolder = panel.Group("Prize").Size(RewardTiles.Width, RewardTiles.Height).At(0, 120);
+        var reveal = well.gachaBoxReveal = panel.Group("Reveal").Fill();
+        var note = well.unhiredHeroElements = reveal.Row(16).Size(1100, 100).At(0, -170).Hidden();
+        well.unhiredHeroIcon = note.Icon(sprite: null, 90);
+        well.unhiredHeroText = note.Text().Grow();
+        var buttons = reveal.Row(32).Size(1000, 130).At(0, -330);
+        well.prizeRevealButtonFader = buttons.Add(new OpacityGroup());
+        Dip(well, machine, buttons, "GACHA_BOX_DIP_AGAIN");
+        buttons.Button("GACHA_BOX_DONE", Palette.Go).Sends(machine, "Back").Wide(320);
+        well.pulledItemEffectPrefab = RewardTiles.Sparkle.Object;
+    }
+
+    private static Button Dip(GachaBoxUI well, StateMachine machine, SceneObject row, string tag = "GACHA_BOX_DIP")
+    {
+        var dip = row.PriceButton(tag, Icons.Gems, Palette.Go);
+        dip.Button.Sends(machine, "Dip").Wide(420);
+        well.gachaBoxPrice.Add(dip.Price);
+        return dip.Button;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Gauntlore.Journeys;
+
+public static class GachaJourneys
+{
+    [Journey]
+    public static void TheWellShowsItsBestPrizeAndContentsAndADipSpinsAPrizeInWhoseCopyGreys(GameDriver game)
+    {
+        game.Given(call => call.Profile.gems = 40);
+        game.Tap("HUB_SHOP").Tap("SHOP_TAB_WELL").Wait(1).Shot("shop-well");
+        game.Tap("FEATURE_NAME_GACHA_BOX01").See("GACHA_BOX_BEST_PRIZE").Wait(1).Shot("well-intro");
+        var well = ShopUI.Instance.gachaBoxUI;
+        Assert.NotEmpty(well.bestItemContainer.Children);
+
+        game.Tap("GACHA_BOX_CONTENTS").Until(() => well.SM.CurrentState == "GachaBoxContent").Wait(2);
+        game.Shot("well-content");
+        var copies = well.gachaBoxPreviewLayout.Children.Count;
+        Assert.Equal(well.previewGachaBox!.totalItemsRemaining, copies);
+        Assert.Equal(0, Greyed(well));
+
+        game.Tap(well.dipButtons[^1]).Until(() => well.SM.CurrentState == "GachaBoxReveal");
+        game.Until(() => well.prizeRevealButtonFader.Alpha >= 1).Shot("well-prize");
+        Assert.Equal(10, game.Player.Gems);
+        Assert.NotEmpty(well.gachaBoxRevealedItemHolder.Children);
+        game.UntilSaved().CheckProfile();
+
+        game.Tap("GACHA_BOX_DONE").Tap("GACHA_BOX_CONTENTS").Wait(2);
+        Assert.Equal(copies, well.gachaBoxPreviewLayout.Children.Count);
+        Assert.Equal(1, Greyed(well));
+
+        game.Tap(well.dipButtons[^1]).See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES");
+        game.Until(() => ShopUI.Instance.ContentFilter == ShopUI.ShopContentFilter.Gems && !well.IsOpen);
+        game.See("SHOP_GEMS_HOARD");
+    }
+
+    private static int Greyed(GachaBoxUI well) =>
+        well.gachaBoxPreviewLayout.Children.Count(slot =>
+            slot.GetInChildren<CardButton>() is var face && face != null
+                ? face.Desaturate
+                : slot.GetInChildren<UIDesaturate>() is var grey && grey != null && grey.CurrentDesaturation > 0.5f
+        );
+}
