@@ -36,7 +36,7 @@ public sealed class ShopStateTests : IDisposable
         Assert.Equal(reads + 1, game.Wire.Count("v1/player/shop"));
 
         game.Wire.Delays = null;
-        game.Until(() => Shop.ActiveGachaBoxTimers.Count == 0);
+        game.Until(() => !Shop.ActiveGachaBoxTimers.ContainsKey("first"));
         Shop.Apply(
             GameJson.Parse(
                 $$"""
