@@ -1,7 +1,411 @@
+using System.Collections;
+
 namespace Gauntlore.Client.Collection;
 
-[Pending]
+/// <summary>
+/// Everything the player holds besides cards and heroes: fragments, materials, keys and wildcards. A tap on an item
+/// tells what it is for and what it sells for; materials, wildcards and raid keys sell for gold, several at once with
+/// a slider, and for materials and wildcards the screen leads to where more are found.
+/// </summary>
 public sealed class InventoryUI : Singleton<InventoryUI>
 {
+    public enum EFilter
+    {
+        All,
+        Wildcards,
+        Crystals,
+        HeroRunes,
+        EvoJars,
+        Keys,
+    }
+
+    private const string Inactive = "Inactive";
+    private const string Active = "Active";
+    private const string Selling = "Sell";
+    private const float FadeRate = 10;
+
+    public EFilter itemFilter;
+    public SceneObject ui;
+    public SceneObject sellScreen;
+    public ScrollView itemScrollRect;
+    public OpacityGroup? itemScrollRectCanvas;
+    public SceneObject itemList;
+    public Button sellButton;
+    public Button getMoreButton;
+    public SceneObject sellValueGroup;
+    public InventoryItemUI inventoryItemPrefab;
+    public Sprite? filterButton;
+    public Sprite? filterButtonSelected;
+    public Label itemTitle;
+    public Label itemDesc;
+    public Label itemPrice;
+    public List<Sprite> FilterSprites = [];
+    public List<Image> FilterIcons = [];
+    public List<Image> FilterButtons = [];
+    public List<string> FilterTags = [];
+    public List<Label> FilterTexts = [];
+    public Label sellItemTitle;
+    public Image sellItemIcon;
+    public SceneObject wildcardButtonContainer;
+    public Slider sellItemSlider;
+    public Label sellItemMax;
+    public Label sellItemAmount;
+    public Label sellItemTotalPrice;
+    public Button? sellConfirmButton;
+    public Button? sellCancelButton;
+
+    private readonly ActivationController activation = new();
+    private readonly List<IOnDemandDisplayStatus> waitingForGraphics = [];
+    private InventoryItemUI? selectedItem;
+    private int unitPrice;
+
+    public int maxToSell { get; set; }
+    public int numToSell { get; set; }
+
     protected override bool Persistent => false;
+
+    private StateMachine? SM => Object.TryGet<StateMachine>(out var machine) ? machine : null;
+
+    private CraftingMaterial? SelectedMaterial => selectedItem != null ? selectedItem.craftingMaterial : null;
+
+    private Wildcard? SelectedWildcard => selectedItem != null ? selectedItem.Wildcard : null;
+
+    private static Player Owner => Session.Instance.Player;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (itemScrollRectCanvas == null)
+            itemScrollRectCanvas = itemScrollRect.Object.GetOrAdd<OpacityGroup>();
+        activation.Add(ui, () => CurrentState() != Inactive && CanShow(), allowHiding: true);
+        activation.Add(sellScreen, () => CurrentState() == Selling);
+        activation.Add(sellButton.Object, CanSellSelectedItem);
+        activation.Add(getMoreButton.Object, () => selectedItem != null && (IsMaterial || IsWildcard));
+        activation.Add(sellValueGroup, CanSellSelectedItem);
+        foreach (var (filter, button) in FilterButtons.Index())
+        {
+            if (filter < FilterTexts.Count && filter < FilterTags.Count)
+                FilterTexts[filter].Text = FilterTags[filter].Localise();
+            if (filter < FilterIcons.Count && filter < FilterSprites.Count)
+                FilterIcons[filter].Sprite = FilterSprites[filter];
+            button.Sprite = filterButton;
+            if (button.Object.TryGet<Button>(out var tap))
+                tap.Clicked.Set(() => SetFilter((EFilter)filter, true));
+        }
+        sellButton.Clicked.Set(Sell);
+        getMoreButton.Clicked.Set(FindMore);
+        sellItemSlider.Changed.Add(SetSellAmount);
+        if (sellConfirmButton != null)
+            sellConfirmButton.Clicked.Set(Sell);
+        if (sellCancelButton != null)
+            sellCancelButton.Clicked.Set(() => Send(Selling));
+        SetFilter(EFilter.All, false);
+    }
+
+    protected override void Update()
+    {
+        activation.Update();
+        waitingForGraphics.RemoveAll(waiting => waiting.isReadyToDisplay);
+        if (itemScrollRectCanvas != null)
+            itemScrollRectCanvas.Alpha = Maths.Lerp(
+                itemScrollRectCanvas.Alpha,
+                waitingForGraphics.Count > 0 ? 0 : 1,
+                Math.Min(1, Clock.DeltaTime * FadeRate)
+            );
+    }
+
+    public string CurrentState()
+    {
+        var machine = SM;
+        return machine != null ? machine.CurrentState : Inactive;
+    }
+
+    /// <summary>Opens once the materials' pictures have loaded, or failed to: a picture that never comes shows none.</summary>
+    public void Open()
+    {
+        if (CurrentState() == Inactive)
+            ConnectingUI.Instance.HoldWhile(this, Preload());
+    }
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        activation.Update();
+        if (change.To == Active && change.From == Inactive)
+            RefreshItemList();
+        else if (change.To == Inactive && change.From != "" && change.From != Inactive)
+        {
+            itemList.Empty();
+            foreach (var material in Owner.CraftingMaterials)
+                material.onDemandUISprite.Unload(destroy: true);
+        }
+    }
+
+    public void SetFilter(EFilter filter, bool refresh)
+    {
+        itemFilter = filter;
+        foreach (var (index, button) in FilterButtons.Index())
+            button.Sprite = index == (int)filter ? filterButtonSelected : filterButton;
+        if (refresh)
+            RefreshItemList();
+    }
+
+    public void RefreshItemList()
+    {
+        if (itemScrollRectCanvas != null)
+            itemScrollRectCanvas.Alpha = 0;
+        waitingForGraphics.Clear();
+        selectedItem = null;
+        itemScrollRect.VerticalPosition = 1;
+        itemTitle.Text = itemDesc.Text = itemPrice.Text = "";
+        itemList.Empty();
+
+        var first = true;
+        var all = itemFilter == EFilter.All;
+        if (all && Owner.Fragments >= 1)
+            Cell(cell => cell.Fragments = true, SelectFragments);
+        foreach (var material in MaterialsShown())
+        {
+            var cell = Cell(cell => cell.craftingMaterial = material, SelectMaterial);
+            waitingForGraphics.AddRange(cell.Object.GetAllInChildren<SpriteStreamer>(includeInactive: true));
+        }
+        if (all || itemFilter == EFilter.Keys)
+        {
+            foreach (var key in new[] { RewardType.PitKey, RewardType.DungeonKey, RewardType.RaidKey })
+                Cell(cell => cell.keyType = (int)key, SelectKeys);
+            Cell(CatacombsKey, SelectCatacombsKeys);
+        }
+        if (all || itemFilter == EFilter.Wildcards)
+            foreach (var rarity in Enum.GetValues<Card.ECardRarity>())
+                if (Owner.Wildcards.Find(wildcard => wildcard.rarity == rarity) is var held && held != null)
+                    Cell(cell => cell.Wildcard = held, cell => SelectWildcard(cell, rarity));
+
+        InventoryItemUI Cell(Action<InventoryItemUI> fill, Action<InventoryItemUI> select)
+        {
+            var cell = inventoryItemPrefab.Clone(itemList);
+            fill(cell);
+            cell.button.Clicked.Set(() => select(cell));
+            if (first)
+                select(cell);
+            first = false;
+            return cell;
+        }
+    }
+
+    public void SelectFragments(InventoryItemUI cell) =>
+        Select(cell, "FRAGMENTS_CURRENCY_NAME", "FRAGMENTS_CURRENCY_USE", null);
+
+    public void SelectMaterial(InventoryItemUI cell)
+    {
+        var material = cell.craftingMaterial!;
+        var use = material.materialType switch
+        {
+            CraftingMaterial.MaterialType.HeroCrystal => "INVENTORY_HERO_CRYSTAL_USE",
+            CraftingMaterial.MaterialType.HeroRune => "INVENTORY_HERO_RUNE_USE",
+            _ => "INVENTORY_EVO_MATERIAL_USE",
+        };
+        Select(cell, material.materialName, use, material.goldSalePrice);
+    }
+
+    public void SelectKeys(InventoryItemUI cell)
+    {
+        var (title, price) = (RewardType)cell.keyType switch
+        {
+            RewardType.PitKey => ("INVENTORY_ARENA_KEY", (int?)null),
+            RewardType.RaidKey => ("INVENTORY_RAID_KEY", Globals.Instance.raidKeySalePrice),
+            _ => ("INVENTORY_DUNGEON_KEY", null),
+        };
+        Select(cell, title, $"{title}_USE", price);
+    }
+
+    public void SelectCatacombsKeys(InventoryItemUI cell) =>
+        Select(cell, "INVENTORY_GAUNTLET_KEY", "INVENTORY_GAUNTLET_KEY_USE", null);
+
+    public void SelectWildcard(InventoryItemUI cell, Card.ECardRarity rarity)
+    {
+        var wildcard = Owner.Wildcards.Find(held => held.rarity == rarity);
+        if (wildcard == null)
+        {
+            Log.Error("Error whilst trying to display Wildcard in inventory");
+            return;
+        }
+        Select(cell, wildcard.title, wildcard.description, wildcard.saleGoldAmount);
+    }
+
+    public bool CanSellSelectedItem() =>
+        selectedItem != null
+        && (IsMaterial || IsWildcard || (selectedItem.keyType == (int)RewardType.RaidKey && Owner.RaidKeys > 0));
+
+    /// <summary>The screen keeps its state while another that covers it is open.</summary>
+    public bool CanShow() =>
+        !(FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen)
+        && !HubScreens.IsOpen<PitUI>()
+        && !CardOpeningUI.IsActive
+        && !HubScreens.IsOpen<CatacombsUI>();
+
+    public void Sell()
+    {
+        if (selectedItem == null || !CanSellSelectedItem())
+            return;
+
+        if (CurrentState() == Selling)
+        {
+            SellUnits(
+                numToSell,
+                () =>
+                {
+                    Send(Selling);
+                    RefreshItemList();
+                }
+            );
+            return;
+        }
+
+        var (most, name, price) = SaleOf(selectedItem);
+        (maxToSell, numToSell, unitPrice) = (most, most, price);
+        if (maxToSell > 1)
+            OpenAmountScreen(name);
+        else
+            MessageBoxManager.Instance.Enqueue(
+                "INVENTORY_SELL_ARE_YOU_SURE".LocaliseFormat(name),
+                false,
+                [
+                    new MessageBox.ButtonDataAction("FE_OK".Localise(), _ => SellUnits(numToSell, RefreshItemList)),
+                    new MessageBox.ButtonDataAction(
+                        "FE_CANCEL".Localise(),
+                        _ => { },
+                        MessageBox.ButtonData.ButtonType.Cancel
+                    ),
+                ]
+            );
+    }
+
+    /// <summary>A count typed or dragged past the range is held within it.</summary>
+    public void SetSellAmount(float amount)
+    {
+        numToSell = Math.Clamp((int)amount, maxToSell > 0 ? 1 : 0, Math.Max(maxToSell, 0));
+        sellItemAmount.Text = $"{numToSell}";
+        sellItemTotalPrice.Text = $"{unitPrice * numToSell:N0}";
+    }
+
+    public void FindMore()
+    {
+        var (material, wildcard) = (SelectedMaterial, SelectedWildcard);
+        if (material != null)
+            GoToRelevantDungeonUI.Open(() => { }, material);
+        else if (wildcard != null)
+            GoToRelevantDungeonUI.Open(() => { }, wildcard);
+    }
+
+    private bool IsMaterial => SelectedMaterial != null;
+
+    private bool IsWildcard => SelectedWildcard != null;
+
+    private void Send(string trigger)
+    {
+        var machine = SM;
+        if (machine != null)
+            machine.SendEvent(trigger);
+    }
+
+    private IEnumerator Preload()
+    {
+        var loads = Owner.CraftingMaterials.ConvertAll(material => StartRoutine(material.onDemandUISprite.Load(this)));
+        while (loads.Exists(load => !load.IsDone))
+            yield return null;
+        Send("Activate");
+    }
+
+    private IEnumerable<CraftingMaterial> MaterialsShown()
+    {
+        var type = itemFilter switch
+        {
+            EFilter.All => (CraftingMaterial.MaterialType?)null,
+            EFilter.Crystals => CraftingMaterial.MaterialType.HeroCrystal,
+            EFilter.HeroRunes => CraftingMaterial.MaterialType.HeroRune,
+            EFilter.EvoJars => CraftingMaterial.MaterialType.EvolutionMaterial,
+            _ => null,
+        };
+        if (itemFilter is EFilter.Wildcards or EFilter.Keys)
+            return [];
+        var held = Owner.CraftingMaterials.Where(material => Owner.GetCraftingMaterial(material) >= 1);
+        return type is { } only
+            ? held.Where(material => material.materialType == only)
+            : held.OrderBy(material => material.materialType);
+    }
+
+    private static void CatacombsKey(InventoryItemUI cell)
+    {
+        cell.keyType = 0;
+        cell.MaterialIcon.Object.SetActive(false);
+        cell.CrytsalOrRuneIcon.Object.SetActive(true);
+        cell.CrytsalOrRuneIcon.Sprite = Globals.Instance.catacombsKeySprite;
+        cell.Amount.Text = $"x{(Catacombs.HasInstance ? Catacombs.Instance.AttemptsLeft : 0)}";
+    }
+
+    private void Select(InventoryItemUI cell, string title, string description, int? price)
+    {
+        if (selectedItem != null)
+            selectedItem.Selected = false;
+        cell.Selected = true;
+        selectedItem = cell;
+        itemTitle.Text = title.Localise();
+        itemDesc.Text = description.Localise();
+        if (price is { } gold)
+            itemPrice.Text = $"{gold}";
+    }
+
+    private (int Most, string Name, int Price) SaleOf(InventoryItemUI cell)
+    {
+        var (material, wildcard) = (cell.craftingMaterial, cell.Wildcard);
+        if (material != null)
+            return (Owner.GetCraftingMaterial(material), material.materialName.Localise(), material.goldSalePrice);
+        if (wildcard != null)
+            return (
+                Owner.Wildcards.Count(held => held.rarity == wildcard.rarity),
+                wildcard.title.Localise(),
+                wildcard.saleGoldAmount
+            );
+        return (Owner.RaidKeys, "INVENTORY_RAID_KEY".Localise(), Globals.Instance.raidKeySalePrice);
+    }
+
+    private void SellUnits(int count, Action then)
+    {
+        var (material, wildcard) = (SelectedMaterial, SelectedWildcard);
+        if (material != null)
+            Owner.SellCraftingMaterials(material, count, then);
+        else if (wildcard != null)
+            Owner.SellWildcards(wildcard, count, then);
+        else
+            Owner.SellRaidKeys(count, then);
+    }
+
+    private void OpenAmountScreen(string name)
+    {
+        Send(Selling);
+        sellItemSlider.Min = 1;
+        sellItemSlider.Max = maxToSell;
+        sellItemSlider.SetSilently(maxToSell);
+        sellItemTitle.Text = name;
+        var cell = selectedItem!;
+        var wildcard = cell.Wildcard;
+        sellItemTitle.Object.SetActive(wildcard == null);
+        sellItemIcon.Object.SetActive(wildcard == null);
+        wildcardButtonContainer.SetActive(wildcard != null);
+        var material = cell.craftingMaterial;
+        if (material != null)
+            sellItemIcon.Object.GetOrAdd<SpriteStreamer>().Sprite = material.onDemandUISprite;
+        else if (wildcard != null)
+        {
+            if (wildcardButtonContainer.GetInChildren<Image>() is var picture && picture != null)
+                picture.Sprite = Globals.Instance.wildcardSmallIcon;
+        }
+        else
+        {
+            if (sellItemIcon.Object.TryGet<SpriteStreamer>(out var streamer))
+                streamer.Sprite = null;
+            sellItemIcon.Sprite = Globals.Instance.rewardUISprites.ElementAtOrDefault((int)RewardType.RaidKey);
+        }
+        sellItemMax.Text = $"{maxToSell}";
+        SetSellAmount(numToSell);
+    }
 }

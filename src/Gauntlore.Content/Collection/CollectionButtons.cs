@@ -19,6 +19,6 @@ public static class CollectionButtons
     {
         var inventory = SideButtons.Bottom(2, "HUB_INVENTORY", "knapsack", Palette.Bronze, order: 2);
         Hub.inventorySideButton = inventory.Root;
-        inventory.Button.Locked().Calls(Hub, nameof(Hub.ExplainClosed), "HUB_CLOSED_INVENTORY");
+        inventory.Button.Sounding(Sfx.Open);
     }
 }
