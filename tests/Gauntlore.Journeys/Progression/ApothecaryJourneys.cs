@@ -83,5 +83,43 @@ public static class ApothecaryJourneys
         Assert.Equal(1, game.Player.EvolutionArtisanLevel);
     }
 
+    /// <summary>Three spare commons become an uncommon wildcard at the workshop, reached from the apothecary.</summary>
+    [Journey]
+    public static void ThreeSpareCardsAreCraftedIntoAWildcard(GameDriver game)
+    {
+        var common = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card => card.heroDeckCard && !card.IsLegendary && card.CardRarity == Card.ECardRarity.Common);
+        var uncommon = Wildcards.Of(Card.ECardRarity.Uncommon);
+        game.Given(call =>
+        {
+            (call.Profile.fameLevel, call.Profile.gold) = (6, 5_000);
+            for (var i = 0; i < 3; i++)
+                OwnedCards.Add(call, common.Id);
+        });
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
+        var gold = game.Player.Gold;
+
+        game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active");
+        game.Tap("CraftWildcards").Until(() => Workshop.SM.CurrentState == "WCSelection").Wait(2).Shot("crafting");
+        game.Tap("Craft Uncommon").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
+        game.Shot("crafting-overview");
+        game.Tap("SelectCards").Until(() => Workshop.SM.CurrentState == "CardsSelection").Wait(1);
+        for (var i = 0; i < 3; i++)
+            game.Tap($"Fodder {common.Id}").Wait(1);
+        game.Shot("crafting-chosen");
+        game.Tap("Ready").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
+        game.Tap("Craft").Until(() => game.Player.Wildcards.Exists(held => held.Id == uncommon.Id)).Wait(2);
+        game.Shot("crafting-reward");
+        Assert.Equal(gold - Crafting.Instance.GetRequirement(Card.ECardRarity.Uncommon)!.baseCost, game.Player.Gold);
+        Assert.Equal(
+            0,
+            game.Player.Collection.Count(card => card.Id == common.Id && !game.Player.GetCardsInDecks().Contains(card))
+        );
+        Assert.Equal("WCSelection", Workshop.SM.CurrentState);
+    }
+
     private static EvolutionUI Apothecary => EvolutionUI.Instance;
+
+    private static CraftingUI Workshop => CraftingUI.Instance;
 }
