@@ -7,6 +7,7 @@ namespace Gauntlore.Server.Daily;
 /// </summary>
 public static class MilestoneTracks
 {
+    [ConfigTypes("MilestoneRewardConfig", "RankedRewardConfig")]
     private sealed class MilestoneRewardConfig
     {
         public int score = 0;

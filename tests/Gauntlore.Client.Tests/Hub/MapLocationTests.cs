@@ -1,3 +1,5 @@
+using PitRecord = Gauntlore.Server.Modes.PitRecord;
+using PitSchedule = Gauntlore.Server.Modes.PitSchedule;
 using static Gauntlore.Client.Hub.LocationBase;
 using Kind = Gauntlore.Client.Hub.FrontEnd.MapLocation;
 
@@ -88,18 +90,25 @@ public sealed class MapLocationTests : IDisposable
     public void BadgesMarkWhatIsNewAndTheTavernsGoesWhileItsYardIsOpen()
     {
         game.Given(call => call.Profile.fameLevel = 1);
-        var (pit, guild) = (new SceneObject("Pit").Add<Pit>(), new SceneObject("Guild").Add<GuildController>());
+        var (pit, guild) = (Pit.Instance, new SceneObject("Guild").Add<GuildController>());
         var bounties = new SceneObject("Bounties").Add<BountyManager>();
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.HeroHire], Badged());
 
-        (pit.IsUnlocked, pit.CurrentEvent) = (true, new SceneObject("Season").Add<PitEvent>());
+        pit.fameLevelRequired = 0;
+        game.Until(() => pit.CurrentEvent != null);
         (guild.IsUnlocked, guild.ShouldShowMapAlert, bounties.ShouldShowAlert) = (true, true, true);
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.Guild, Kind.KingsArena, Kind.HeroHire, Kind.Bounty], Badged());
 
         // Once the player has joined the season, and while the yard is open, these say nothing new.
-        pit.PlayerEvent = pit.CurrentEvent;
+        game.Given(call =>
+        {
+            var running = PitSchedule.Of(call).Running(call.Now)!;
+            (call.State<PitRecord>().occurrence, call.State<PitRecord>().playerEvent) = (running.Number, running.EventId);
+        });
+        pit.Pull();
+        game.Until(() => pit.PlayerEvent != null);
         WorldMap.Instance.OnTavernTapped();
         game.Wait(1);
         Assert.Equal([Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());

@@ -11,7 +11,7 @@ public static partial class ResultsScreen
             return row.Add(
                 new ArenaLeaderboardEntryUI
                 {
-                    highlight = highlight.Object,
+                    bg = highlight,
                     playerRank = row.Caption().Wide(120),
                     playerName = row.Text().Verbatim().Wrapping(false).Grow(),
                     rankChangeIcon = row.Icon((Sprite?)null, 56),

@@ -15,7 +15,7 @@ internal static class PlayerProgress
     }
 
     /// <summary>What a player bought and which messages they read is theirs alone; opponents need the rest.</summary>
-    private static readonly string[] Private =
+    internal static readonly string[] Private =
     [
         nameof(Profile.purchasedOffers),
         nameof(Profile.idStore),

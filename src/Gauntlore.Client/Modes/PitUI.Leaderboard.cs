@@ -1,0 +1,242 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.Modes;
+
+// The tournament's leaderboard, a page at a time, and the results of a fight with the places around the player.
+public sealed partial class PitUI
+{
+    private static PitRankedRewards? Tiers => Pit.CurrentEvent is var current && current != null ? current.RankedRewards : null;
+
+    public void ShowLeaderboard()
+    {
+        if (!HasRankedRewards())
+        {
+            ShowRewards();
+            return;
+        }
+        showLeaderboard = true;
+        ZoomToMyRank();
+    }
+
+    public void HideLeaderboard() => showLeaderboard = false;
+
+    public void ZoomToMyRank()
+    {
+        if (Pit.HasState && Pit.Rank == -1)
+        {
+            LeaderboardRankToShow = 0;
+            ReadPage(aroundPlayer: false, tierOnly: false);
+            return;
+        }
+        LeaderboardRankToShow = Pit.HasState ? Pit.Rank : 0;
+        ReadPage(aroundPlayer: true, tierOnly: false);
+    }
+
+    public void ZoomToTop()
+    {
+        LeaderboardRankToShow = 0;
+        ReadPage(aroundPlayer: false, tierOnly: false);
+    }
+
+    /// <summary>Never past the last full page; where there are fewer places than a page, from the top.</summary>
+    public void NextLeaderboardPage()
+    {
+        LeaderboardRankToShow += NumLeaderboardEntries;
+        if (MaxKnownRank >= 1 && LeaderboardRankToShow + NumLeaderboardEntries > MaxKnownRank)
+            LeaderboardRankToShow = Math.Max(0, MaxKnownRank - NumLeaderboardEntries);
+        ReadPage(aroundPlayer: false, tierOnly: false);
+    }
+
+    public void PreviousLeaderboardPage()
+    {
+        LeaderboardRankToShow = Math.Max(0, LeaderboardRankToShow - NumLeaderboardEntries);
+        ReadPage(aroundPlayer: false, tierOnly: false);
+    }
+
+    public void NextLeaderboardTier()
+    {
+        LeaderboardRankToShow = Tiers is var tiers && tiers != null ? tiers.GetRankForTier(DisplayTier - 1) : 0;
+        ReadPage(aroundPlayer: false, tierOnly: true);
+    }
+
+    public void PreviousLeaderboardTier()
+    {
+        LeaderboardRankToShow = Tiers is var tiers && tiers != null ? Math.Max(0, tiers.GetRankForTier(DisplayTier + 1)) : 0;
+        ReadPage(aroundPlayer: false, tierOnly: true);
+    }
+
+    private void ReadPage(bool aroundPlayer, bool tierOnly)
+    {
+        leaderboardEntries.Empty();
+        object query = aroundPlayer
+            ? new
+            {
+                start = -2,
+                count = NumLeaderboardEntries,
+                rootPlayer = Session.Instance.PlayerId,
+            }
+            : new { start = LeaderboardRankToShow, count = NumLeaderboardEntries };
+        Backend.Pull(
+            "v1/ranking/getrange",
+            reply => ShowPage(GameJson.Read<LeaderboardEntries>(reply), aroundPlayer, tierOnly),
+            query,
+            overlay: true
+        );
+    }
+
+    private void ShowPage(LeaderboardEntries page, bool aroundPlayer, bool tierOnly)
+    {
+        if (aroundPlayer && Pit.Persistence is { } state)
+        {
+            (state.currentEventRank, state.score) = (page.rootPlayerRank, page.rootPlayerScore);
+            UpdateRankAndScore();
+        }
+        MaxKnownRank = page.totalPlayers;
+
+        var rows = WithPlayerAt(page.players, Pit.Rank, Pit.Score);
+        var tiers = Tiers;
+        int TierOf(int rank) => tiers != null ? tiers.GetTierForRank(rank) : -1;
+        var playerTier = TierOf(Pit.Rank);
+        DisplayTier = Math.Max(0, TierOf(LeaderboardRankToShow));
+
+        List<object> items = [];
+        if (rows.Count > 0 && rows[0].rank > 0)
+            items.Add(leaderboardUpButtonPrefab);
+        items.AddRange(rows.Where(row => !tierOnly || TierOf(row.rank) == DisplayTier));
+        if (MaxKnownRank >= 0 && LeaderboardRankToShow < MaxKnownRank - NumLeaderboardEntries)
+            items.Add(leaderboardDownButtonPrefab);
+
+        foreach (var item in items)
+            Row(item);
+
+        var shown = tiers != null ? tiers.RankedRewards.ElementAtOrDefault(DisplayTier) : null;
+        if (shown != null)
+        {
+            currentRankedReward.MilestoneReward = shown;
+            currentRankedReward.isCurrent = playerTier == DisplayTier;
+            currentRankedReward.Populate();
+            currentRankedReward.Object.SetActive(true);
+        }
+        else
+            currentRankedReward.Object.SetActive(false);
+    }
+
+    private SceneObject Row(object item)
+    {
+        if (item == (object)leaderboardUpButtonPrefab)
+        {
+            var up = leaderboardUpButtonPrefab.Clone(leaderboardEntries);
+            up.Clicked.Set(() =>
+            {
+                LeaderboardRankToShow = Math.Max(0, LeaderboardRankToShow - NumLeaderboardEntries);
+                ReadPage(aroundPlayer: false, tierOnly: false);
+            });
+            return up.Object;
+        }
+        if (item == (object)leaderboardDownButtonPrefab)
+        {
+            var down = leaderboardDownButtonPrefab.Clone(leaderboardEntries);
+            down.Clicked.Set(NextLeaderboardPage);
+            return down.Object;
+        }
+
+        var entry = (LeaderBoardEntry)item;
+        var row = leaderboardEntryPrefab.Clone(leaderboardEntries);
+        Describe(row, entry);
+        return row.Object;
+    }
+
+    public static void Describe(ArenaLeaderboardEntryUI row, LeaderBoardEntry entry)
+    {
+        row.Object.SetActive(true);
+        row.playerRank.Text = $"#{entry.rank + 1} :";
+        row.playerName.Text = entry.name;
+        row.score.Text = entry.score.ToString("G", CultureInfo.InvariantCulture);
+        row.SetCurrentPlayer(entry.id == Session.Instance.PlayerId, entry.premiumTime);
+        row.SetComputer(entry.computer);
+    }
+
+    /// <summary>The player's own row stands at the first row of the player's rank, made from what is known when missing.</summary>
+    public static List<LeaderBoardEntry> WithPlayerAt(List<LeaderBoardEntry> players, int playerRank, int playerScore)
+    {
+        var rows = players.ToList();
+        var place = rows.FindIndex(entry => entry.rank == playerRank);
+        if (place < 0)
+            return rows;
+
+        var me = Session.Instance.PlayerId;
+        var own = rows.FindLast(entry => entry.id == me);
+        if (own != null)
+            rows.Remove(own);
+        own ??= new LeaderBoardEntry
+        {
+            score = playerScore,
+            rank = playerRank,
+            fameLevel = Session.Instance.Player.FameLevel,
+            name = Session.Instance.Player.PlayerName ?? "",
+            id = me,
+            premiumTime = Session.Instance.Player.PremiumTimeRemaining > 0,
+        };
+        rows.Insert(Math.Min(place, rows.Count), own);
+        return rows;
+    }
+
+    private void ShowResults(bool victory)
+    {
+        Backend.Pull(
+            "v1/ranking/getrange",
+            reply => ShowResults(victory, GameJson.Read<LeaderboardEntries>(reply)),
+            new
+            {
+                start = -2,
+                count = 5,
+                rootPlayer = Session.Instance.PlayerId,
+            },
+            overlay: true
+        );
+    }
+
+    private void ShowResults(bool victory, LeaderboardEntries board)
+    {
+        var template = Pit.dungeonCompletionUI;
+        if (template == null)
+            return;
+        var results = template.Clone(Object);
+        results.Object.SetActive(true);
+        results.onDismiss = () => Dismiss(results);
+        results.Show([]);
+        var difficulty = (int)(Pit.Opponent?.difficulty ?? Pit.MatchDifficulty.Easy);
+        var points = victory ? Pit.winPoints : Pit.lossPoints;
+        var basePoints = points.ElementAtOrDefault(difficulty);
+        results.SetPitInfo(basePoints, Pit.LastMatchPoints - basePoints, board, Pit.RankBeforeFight);
+    }
+
+    private void Dismiss(DungeonCompletionUI results)
+    {
+        var track = Pit.Track;
+        var before = track.PreviousScore;
+        var joined = Pit.PlayerEvent;
+        if (Pit.CurrentEvent == null || joined == null || joined.Id != Pit.CurrentEvent.Id)
+        {
+            if (joined != null)
+            {
+                track.Initialise(joined.Milestones, before, joined.MaxScore, false);
+                track.Score = Pit.Score;
+            }
+        }
+
+        if (before < track.MaxScore)
+        {
+            SM.SendEvent("Again");
+            track.OnDeactivate = () => Pit.ShowUI();
+            track.ActivateUI(false);
+        }
+        else
+        {
+            SM.SendEvent("Matchmaking");
+            Pit.ShowUI();
+        }
+        results.Object.Destroy();
+    }
+}

@@ -1,0 +1,265 @@
+namespace Gauntlore.Content.Modes;
+
+/// <summary>
+/// The Pit's screen over the dimmed map. A column beside it tells the rank, the keys and the track of the running
+/// tournament; the main view offers three opponents with the team below them, or the leaderboard, and a banner of
+/// crossed names comes down before the fight. It lies in a bundle of its own and is loaded as the Pit opens.
+/// </summary>
+public static class PitScreen
+{
+    private const float SideWidth = 600;
+    private const float CardWidth = 560;
+    private const float CardHeight = 560;
+
+    private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
+
+    [Remote("pit-screens")]
+    public static PitUI Screen =>
+        Template<PitUI>(screen =>
+        {
+            var machine = screen.Fill().Object.Add(new StateMachine { FSM = Graph() });
+            screen.ui = screen.Group("Pit").Sliding(0, 0).Hidden();
+            screen.ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f)).BlocksPointer = true;
+            AddHeader(screen);
+            var body = screen.ui.Group("Body").Fill(40, Frames.HeaderHeight + 30, 40, 36);
+            AddSide(screen, body);
+            var main = screen.mainPanel = body.Group("Main").Fill(SideWidth + 40, 0, 0, 0);
+            AddFight(screen, main);
+            AddLeaderboard(screen, main);
+            AddVs(screen);
+            screen.rankedRewardPrefab = PitTiersScreen.Screen;
+            _ = machine;
+        });
+
+    private static void AddHeader(PitUI screen)
+    {
+        var bar = screen.ui.Surface(Art.HeaderBar, "Header").Top(Frames.HeaderHeight).Object;
+        screen.backButton = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14).Sounding(Sfx.Back);
+        bar.Title("MS_ARENA").Aligned(Align.Left).Fill(200, 0, 1100, 10);
+        var keys = bar.Row(12, Align.Right).Named("Keys").Fill(1000, 16, 40, 16);
+        screen.moreKeys = keys.Text().FontSized(40).Wrapping(false);
+        var count = keys.Amount(Icons.Key, 88);
+        screen.keysLeft = count.Label;
+        screen.keysLeft.Wrapping(false);
+        screen.getExtraKey = keys.RoundButton("plus", 96, Palette.Go).Named("GetExtraKey");
+    }
+
+    private static void AddSide(PitUI screen, SceneObject body)
+    {
+        var side = screen.sidePanel = body.Panel().Named("Side").Left(SideWidth);
+        var column = side.AsColumn(20, Align.Top, new(28, 28, 32, 28));
+
+        var standing = column.Parchment().Named("Standing").High(230).AsColumn(4, Align.Center, new(16));
+        screen.rankTitle = standing.Heading("ARENA_RANK").Inked().Wrapping(false);
+        var line = standing.Row(16).High(130);
+        screen.rankIcon = line.Icon(Icons.Fame, 110);
+        screen.rank = line.Title().Inked().FontSized(100).Wrapping(false);
+        screen.rankIconSprite = Art.Icon("trophy-cup", Palette.Amber);
+        screen.scoreIconSprite = Icons.Star;
+
+        // The next milestone of the running tournament's track, and how far the points are towards it.
+        screen.milestoneProgressContainer = column.Group("Progress").High(64);
+        var bar = screen.milestoneProgressContainer.Bar(Palette.Go, 56);
+        bar.Root.Fill();
+        screen.milestoneProgress = bar.Fill;
+        bar.Label.Object.SetActive(false);
+        screen.milestone = NextMilestone(column);
+
+        column.Spacer();
+        screen.leaderboardButton = column.Button("ARENA_LEADERBOARD", Palette.Other, "podium").High(104);
+        screen.tournamentRewardsButton = column.Button("ARENA_TOURNAMENT_REWARDS", Palette.Other, "trophy-cup").High(104);
+        screen.arenaRewardsButton = column.Button("ARENA_TRACK_REWARDS", Palette.Other, "open-treasure-chest").High(104);
+        screen.eventDetailsButton = column.Button("ARENA_EVENT_DETAILS", Palette.Other, "scroll-unfurled").High(104);
+    }
+
+    private static void AddFight(PitUI screen, SceneObject main)
+    {
+        var view = screen.nonLeaderboardWindow = main.Group("Fight").Fill();
+
+        var choose = screen.matchMakingContainer = view.Group("Opponents").Top(CardHeight + 110).Hidden();
+        choose.Note("ARENA_CHOOSE_OPPONENT").Top(70);
+        screen.matchmakingList = choose.Row(48).Named("OpponentList").Fill(0, 90, 0, 0);
+
+        var chosen = screen.teamSelectionPanel = view.Group("Chosen").Top(CardHeight + 110).Hidden();
+        screen.selectedOpponentContainer = chosen.Group("Opponent").Size(CardWidth, CardHeight).Pin(Align.Left, 40, 30);
+        var controls = chosen.Panel()
+            .Named("Controls")
+            .Size(620, CardHeight)
+            .Pin(Align.Right, -20, 30)
+            .AsColumn(24, Align.Center, new(36));
+        controls.Heading("ARENA_CHOOSE_TEAM").Wrapping(false);
+        controls.Note("ARENA_TEAM_RESTS");
+        screen.autoBattleGO = controls.Group("AutoBattle").High(96);
+        screen.autoBattleToggle = screen.autoBattleGO.Toggle("ARENA_AUTO_BATTLE").Fill();
+        controls.Spacer();
+        var battle = controls.PriceButton("DC_BATTLE", Icons.Key);
+        battle.Label.FontSized(58);
+        battle.Price.Literal("x1").FontSized(58);
+        screen.battleButton = battle.Button.Size(520, 170);
+
+        var party = view.Panel()
+            .Named("Party")
+            .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
+            .Pin(Align.Bottom, 0, 0);
+        screen.TeamOrderLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+    }
+
+    private static void AddLeaderboard(PitUI screen, SceneObject main)
+    {
+        var board = screen.leaderboardWindow = main.Group("Leaderboard").Fill().Hidden();
+        var list = board.Parchment().Named("Places").Fill(0, 0, 880, 0);
+        var scroll = list.ScrollList(8).Fill(24);
+        screen.leaderboardEntries = scroll.Content!;
+        screen.leaderboardEntryPrefab = Row;
+        screen.leaderboardUpButtonPrefab = PageButton("up", "ARENA_EARLIER_PLACES");
+        screen.leaderboardDownButtonPrefab = PageButton("down", "ARENA_LATER_PLACES");
+
+        var tiers = board.Panel().Named("Tiers").Right(840).AsColumn(20, Align.Top, new(28));
+        tiers.Heading("ARENA_TIER_SHOWN").Wrapping(false);
+        screen.currentRankedReward = Embed(PitTiersScreen.TierRow, tiers);
+        var steps = tiers.Row(24).High(120);
+        screen.prevLeaderboardTierButton = steps.RoundButton("up", 112).Named("BetterTier").Sounding(Sfx.Page);
+        screen.myRankButton = steps.Button("ARENA_MY_RANK", Palette.Go).Wide(360);
+        screen.nextLeaderboardTierButton = steps.RoundButton("down", 112).Named("LowerTier").Sounding(Sfx.Page);
+        tiers.Button("ARENA_TOP", Palette.Other, "podium").High(104).Calls(screen, nameof(screen.ZoomToTop));
+    }
+
+    private static void AddVs(PitUI screen)
+    {
+        var vs = screen.vsUI = screen.Group("VS").Fill().Hidden();
+        vs.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.75f)).BlocksPointer = true;
+        var band = vs.Picture(Art.Ribbon(Palette.Crimson.Dimmed(0.2f)), "Band").Size(2400, 300).Popping();
+        screen.vsPlayerName = band.Object.Title().Verbatim().Wrapping(false).Aligned(Align.Right).Fill(100, 40, 1380, 40);
+        band.Object.Icon("crossed-swords", 240);
+        screen.vsOpponentName = band.Object.Title().Verbatim().Wrapping(false).Aligned(Align.Left).Fill(1380, 40, 100, 40);
+    }
+
+    /// <summary>The milestone that the points work towards: its score and what it pays.</summary>
+    private static MilestoneRewardUI NextMilestone(SceneObject column)
+    {
+        var plate = column.Group("NextMilestone").High(250);
+        plate.Surface(Plate, "Plate").Fill();
+        var row = plate.Add<MilestoneRewardUI>();
+        var inside = plate.Group("Column").Fill().AsColumn(8, Align.Top, new(16, 16, 16, 12));
+        var head = inside.Row(8).High(64);
+        row.pointsIcon = head.Icon(Icons.Star, 56);
+        head.Text("ARENA_NEXT_MILESTONE").Wrapping(false);
+        row.title = head.Heading().Wrapping(false);
+        row.rewardCollection = RewardTiles.Collection(inside.Row(12).Named("Rewards").Grow());
+        return row;
+    }
+
+    private static Button PageButton(string icon, string tag) =>
+        Template<Button>(
+            (SceneObject o) =>
+            {
+                o.AsListRow(84);
+                return o.AsButton(tag, Palette.Other, icon);
+            },
+            name: $"Page {icon}"
+        );
+
+    /// <summary>A place on a leaderboard. Names are shown as they were typed.</summary>
+    public static ArenaLeaderboardEntryUI Row =>
+        Template(o =>
+        {
+            var row = o.AsListRow(80);
+            var highlight = row.Picture(Art.Rounded, "Own").Fill().Tinted(Palette.Amber.Dark.WithAlpha(0.45f));
+            var entry = new ArenaLeaderboardEntryUI
+            {
+                bg = highlight,
+                playerRank = row.Caption().Inked().Wide(150),
+                rankIcon = row.Icon(Art.Icon("trophy-cup", Palette.Amber), 56),
+                playerName = row.Text().Inked().Verbatim().Wrapping(false).Grow(),
+                rankChangeIcon = row.Icon((Sprite?)null, 1),
+                currentPlayerTextColor = Palette.Ink,
+                otherPlayerTextColor = Palette.Paper.Dark.Lit(0.35f),
+            };
+            entry.computer = row.Icon(Art.Icon("robot-golem", Palette.Silver), 56).Named("Computer").Object;
+            entry.premiumTime = row.Icon(Icons.Premium, 56).Named("Premium").Object;
+            entry.pointsIcon = row.Icon(Icons.Star, 56);
+            entry.score = row.Caption().Inked().Aligned(Align.Right).Wide(180);
+            return row.Add(entry);
+        });
+
+    /// <summary>One opponent: name and fame, the points a win brings, two heroes and the way to fight them.</summary>
+    public static PitOpponentUI OpponentCard =>
+        Template<PitOpponentUI>(card =>
+        {
+            card.Size(CardWidth, CardHeight);
+            card.Object.Add(new Image { Sprite = Plate, BlocksPointer = true });
+            var column = card.Object.AsColumn(14, Align.Top, new(24, 24, 28, 24));
+            var head = column.Row(12).High(72);
+            card.computerMark = head.Icon(Art.Icon("robot-golem", Palette.Silver), 64).Named("Computer").Object;
+            card.playerName = head.Heading().Verbatim().Wrapping(false).Grow();
+            var fame = column.Row(12).High(60);
+            fame.Icon(Icons.Fame, 56);
+            fame.Text("ARENA_FAME").Wrapping(false);
+            card.fameLevel = fame.Heading().Wrapping(false);
+
+            var heroes = column.Row(20).Named("Heroes").High(230);
+            card.Hero1Parent = heroes.Group("Hero1").Size(220, 230);
+            card.Hero2Parent = heroes.Group("Hero2").Size(220, 230);
+
+            card.pointsContainer = column.Row(12).Named("Points").High(72);
+            card.bonusPointsBG = card.pointsContainer.Picture(Art.Rounded, "Tint").Size(260, 68);
+            var points = card.bonusPointsBG.Object.Row(8).Fill();
+            points.Icon(Icons.Star, 52);
+            card.bonusPoints = points.Heading().Wrapping(false);
+            card.difficultyTint = [Palette.Go.Dark, Palette.Amber.Dark, Palette.Crimson.Dark];
+
+            card.selectButton = column.Group("Select").High(110);
+            card.battleButton = card.selectButton.Button("ARENA_FIGHT", Palette.Go, "crossed-swords").Fill();
+        });
+
+    /// <summary>
+    /// The transitions that the screen's code relies on. Back goes from the team to the opponents and from there out;
+    /// a key is offered only on the team's view.
+    /// </summary>
+    public static StateGraph Graph() =>
+        new StateGraph("Pit")
+            .In("Inactive")
+            .On("Activate", "MatchMaking")
+            .On("Victory", "Victory")
+            .On("Defeat", "Defeat")
+            .In("MatchMaking")
+            .On("ChooseOpponent", "ChooseOpponent")
+            .On("Back", "Inactive")
+            .In("ChooseOpponent")
+            .On("ChooseTeam", "Entry")
+            .On("Refresh", "MatchMaking")
+            .On("Back", "Inactive")
+            .In("Entry")
+            .On("VS", "VS")
+            .On("GetExtraKey", "GetExtraKey")
+            .On("Back", "ChooseOpponent")
+            .In("GetExtraKey")
+            .On("Back", "Entry")
+            .In("VS")
+            .In("Victory", "Defeat")
+            .On("Matchmaking", "MatchMaking")
+            .On("Again", "Inactive")
+            .On("Back", "Inactive")
+            .Always("Close", "Inactive");
+
+    /// <summary>Beside the screens, so that the Pit can hand its parts to a screen it loads.</summary>
+    public static BuyMoreKeysUI KeysPopUp =>
+        Piece<BuyMoreKeysUI>(
+            FrontEndScene.GameModeWindows,
+            popUp =>
+            {
+                var offer = popUp.Fill().Object;
+                offer.Hidden();
+                offer.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
+                var window = offer.Window("ARENA_NO_KEYS_TITLE", 1300);
+                window.Root.Popping();
+                popUp.buyKeyText = window.Body.Text();
+                var buttons = window.Body.Row(40);
+                popUp.okButton = buttons.Button("FE_OK").Grow();
+                var buy = buttons.PriceButton("ARENA_BUY_KEYS", Icons.Gems, Palette.Go);
+                (popUp.buyKeyButton, popUp.keyPriceText) = (buy.Button.Grow(), buy.Price);
+            },
+            order: 30,
+            name: "NoMoreKeysPit"
+        );
+}
