@@ -117,7 +117,8 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
     }
 
     public int MaxStamina => staminaLevels.ComputeLevelValue(0);
-    public int ExtraStaminaCost => persistence != null ? staminaCost.ComputeLevelValue(persistence.purchasedStamina) : 0;
+    public int ExtraStaminaCost =>
+        persistence != null ? staminaCost.ComputeLevelValue(persistence.purchasedStamina) : 0;
     public int SecondsToMoreStamina => HasState ? ToMoreStamina.Seconds : 0;
     public int SecondsToCurrentEventEnd => HasState ? ToCurrentEventEnd.Seconds : 0;
     public int SecondsToNextEventStart => HasState ? ToNextEventStart.Seconds : 0;
@@ -335,12 +336,7 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
 
         Set("pit_stamina", Stamina < MaxStamina, "ARENA_NOTIFICATION_NEW_KEY".Localise(), SecondsToMoreStamina);
         var longest = persistence.archetypeCooldowns.Values.DefaultIfEmpty(0).Max();
-        Set(
-            "pit_cooldown",
-            WorldMap.HasInstance && longest >= 1,
-            "ARENA_NOTIFICATION_COOLDOWN".Localise(),
-            longest
-        );
+        Set("pit_cooldown", WorldMap.HasInstance && longest >= 1, "ARENA_NOTIFICATION_COOLDOWN".Localise(), longest);
         Set(
             "pit_win_streak",
             SecondsToWinStreakEnd > secondsBeforeWarningWinStreak && WinStreak > 0,
@@ -354,7 +350,9 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
                 && persistence.currentEvent != null
                 && persistence.playerEvent == persistence.currentEvent
                 && CurrentEvent != null,
-            "ARENA_NOTIFICATION_EVENT_END".LocaliseFormat(CurrentEvent != null ? CurrentEvent.eventName.Localise() : ""),
+            "ARENA_NOTIFICATION_EVENT_END".LocaliseFormat(
+                CurrentEvent != null ? CurrentEvent.eventName.Localise() : ""
+            ),
             SecondsToCurrentEventEnd - warning
         );
     }

@@ -80,8 +80,9 @@ public sealed class PitEventUI : Singleton<PitEventUI>
             : null;
         if (seconds is not { } left)
             return;
-        eventDateInfoPrefix.Text = (PitEvent == Pit.CurrentEvent ? "ARENA_CURRENT_EVENT_END" : "ARENA_NEXT_EVENT_START")
-            .Localise();
+        eventDateInfoPrefix.Text = (
+            PitEvent == Pit.CurrentEvent ? "ARENA_CURRENT_EVENT_END" : "ARENA_NEXT_EVENT_START"
+        ).Localise();
         eventDateInfoText.Text = RealtimeManager.TimeSpanToString(TimeSpan.FromSeconds(state != null ? left : 0));
     }
 

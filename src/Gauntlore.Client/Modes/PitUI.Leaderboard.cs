@@ -6,7 +6,8 @@ namespace Gauntlore.Client.Modes;
 // The tournament's leaderboard, a page at a time, and the results of a fight with the places around the player.
 public sealed partial class PitUI
 {
-    private static PitRankedRewards? Tiers => Pit.CurrentEvent is var current && current != null ? current.RankedRewards : null;
+    private static PitRankedRewards? Tiers =>
+        Pit.CurrentEvent is var current && current != null ? current.RankedRewards : null;
 
     public void ShowLeaderboard()
     {
@@ -62,7 +63,8 @@ public sealed partial class PitUI
 
     public void PreviousLeaderboardTier()
     {
-        LeaderboardRankToShow = Tiers is var tiers && tiers != null ? Math.Max(0, tiers.GetRankForTier(DisplayTier + 1)) : 0;
+        LeaderboardRankToShow =
+            Tiers is var tiers && tiers != null ? Math.Max(0, tiers.GetRankForTier(DisplayTier + 1)) : 0;
         ReadPage(aroundPlayer: false, tierOnly: true);
     }
 

@@ -1,5 +1,3 @@
-using PitRecord = Gauntlore.Server.Modes.PitRecord;
-using PitSchedule = Gauntlore.Server.Modes.PitSchedule;
 using static Gauntlore.Client.Hub.LocationBase;
 using Kind = Gauntlore.Client.Hub.FrontEnd.MapLocation;
 
@@ -90,25 +88,16 @@ public sealed class MapLocationTests : IDisposable
     public void BadgesMarkWhatIsNewAndTheTavernsGoesWhileItsYardIsOpen()
     {
         game.Given(call => call.Profile.fameLevel = 1);
-        var (pit, guild) = (Pit.Instance, new SceneObject("Guild").Add<GuildController>());
+        var guild = new SceneObject("Guild").Add<GuildController>();
         var bounties = new SceneObject("Bounties").Add<BountyManager>();
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.HeroHire], Badged());
 
-        pit.fameLevelRequired = 0;
-        game.Until(() => pit.CurrentEvent != null);
         (guild.IsUnlocked, guild.ShouldShowMapAlert, bounties.ShouldShowAlert) = (true, true, true);
         game.Wait(0.1f);
-        Assert.Equal([Kind.Tavern, Kind.Guild, Kind.KingsArena, Kind.HeroHire, Kind.Bounty], Badged());
+        Assert.Equal([Kind.Tavern, Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());
 
-        // Once the player has joined the season, and while the yard is open, these say nothing new.
-        game.Given(call =>
-        {
-            var running = PitSchedule.Of(call).Running(call.Now)!;
-            (call.State<PitRecord>().occurrence, call.State<PitRecord>().playerEvent) = (running.Number, running.EventId);
-        });
-        pit.Pull();
-        game.Until(() => pit.PlayerEvent != null);
+        // While the yard is open, the tavern's says nothing new.
         WorldMap.Instance.OnTavernTapped();
         game.Wait(1);
         Assert.Equal([Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());

@@ -10,6 +10,7 @@ public static class PitJourneys
     public static void ABoutIsWonForPointsAPlaceAndTheTrackAndTheHeroesRest(GameDriver game)
     {
         game.ReadyForThePit(["Wren"]);
+        Assert.True(WorldMap.Instance.GetLocation(FrontEnd.MapLocation.KingsArena)!.AlertUI!.IsActive);
         game.OpenThePit("pit-announcement").Shot("pit-opponents");
         Assert.Equal(3, game.Opponents().Count);
         Assert.Contains(game.Opponents(), card => card.computerMark!.IsActiveInTree);
@@ -38,5 +39,73 @@ public static class PitJourneys
             FrontEnd.Instance.teamOrderWindow.Archetypes,
             hero => Assert.True(Arena.GetArchetypeCooldown(hero) > 0)
         );
+        game.CloseThePit().UntilMapIsStill();
+        Assert.False(WorldMap.Instance.GetLocation(FrontEnd.MapLocation.KingsArena)!.AlertUI!.IsActive);
     }
+
+    [Journey]
+    public static void WithoutAKeyOneIsBoughtAndTheBoutBeginsByItself(GameDriver game)
+    {
+        game.ReadyForThePit(["Wren"]);
+        game.Given(call =>
+        {
+            var record = Gauntlore.Server.Modes.Pit.Current(call);
+            (record.stamina, record.nextKeyAt) = (0, call.Now + 1800);
+        });
+        game.OpenThePit().ChooseOpponent(0);
+        Assert.Equal(0, Arena.Stamina);
+
+        var (gems, price) = (game.Player.Gems, Arena.ExtraStaminaCost);
+        game.Tap("DC_BATTLE").Until(() => ScreenState == "GetExtraKey").See("ARENA_NO_KEYS_TITLE").Shot("pit-no-keys");
+        game.Tap("ARENA_BUY_KEYS");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        Assert.Equal(gems - price, game.Player.Gems);
+        Assert.Equal(Arena.MaxStamina - 1, game.PitOnServer().stamina);
+
+        game.Bout(Game.AllyFaction);
+        Assert.Equal(0, Arena.WinStreak);
+        Assert.Equal(Arena.lossPoints[0], game.PitOnServer().score);
+    }
+
+    [Journey]
+    public static void ATournamentsEndShowsItsPlacesAndPaysTheTierOnce(GameDriver game)
+    {
+        game.ReadyForThePit(["Wren"]);
+        game.OpenThePit().ChooseOpponent(1).Tap("DC_BATTLE");
+        game.Bout(Game.EnemyFaction).Tap("RS_CONTINUE");
+        while (Track.UI != null || Track.RewardsReceivedUI != null)
+            game.Tap("RS_CONTINUE").Wait(0.5f);
+        game.CloseThePit().UntilMapIsStill();
+        var cup = Arena.PlayerEvent!;
+        Assert.NotNull(cup.RankedRewards);
+
+        // The cup ends with the game open, and its places are counted while the next is announced.
+        game.Advance(TimeSpan.FromSeconds(Arena.SecondsToCurrentEventEnd + PitScheduleBreak + 60));
+        game.PutAwayTheCalendar().UntilMapIsStill();
+        var rank = game.PitOnServer().occurrence >= 0 ? Arena.PlayerEventRank : -1;
+        var tier = cup.RankedRewards!.RankedRewards[cup.RankedRewards.GetTierForRank(rank)];
+        var (gold, gems) = (game.Player.Gold, game.Player.Gems);
+
+        game.Visit("MS_ARENA").Until(() => EventState == "ShowResults");
+        game.Until(() => PitEventUI.Instance.resultsDownloadItems.IsActiveInTree)
+            .See("ARENA_EVENT_ENDED")
+            .Shot("pit-results-of-cup");
+        var paid = tier.GetAll<Reward>().Select(r => (r.rewardType, amount: r.GetReward())).ToList();
+        game.Tap("ARENA_COLLECT_REWARDS").Until(() => game.Find<RewardsReceivedUI>() != null).Shot("pit-tier-paid");
+        var (paidGold, paidGems) = (
+            paid.Where(r => r.rewardType == RewardType.Gold).Sum(r => r.amount),
+            paid.Where(r => r.rewardType == RewardType.Gems).Sum(r => r.amount)
+        );
+        Assert.NotEqual(0, paidGold + paidGems);
+        Assert.Equal((gold + paidGold, gems + paidGems), (game.Player.Gold, game.Player.Gems));
+
+        game.Tap("RS_CONTINUE");
+        game.Until(() => EventState == "Active" || ScreenState == "ChooseOpponent");
+        game.CloseThePit().UntilMapIsStill();
+        game.Visit("MS_ARENA").Until(() => EventState == "Active" || ScreenState == "ChooseOpponent");
+        Assert.NotEqual("ShowResults", EventState);
+        Assert.Equal((gold + paidGold, gems + paidGems), (game.Player.Gold, game.Player.Gems));
+    }
+
+    private const int PitScheduleBreak = (int)Gauntlore.Server.Modes.PitSchedule.BreakSeconds;
 }

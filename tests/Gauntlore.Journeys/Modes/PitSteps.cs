@@ -46,7 +46,9 @@ public static class PitSteps
             if (EventState == "Active")
             {
                 if (announcement != null)
-                    game.Until(() => PitEventUI.Instance.GetAllInChildren<CardButton>().Count > 0).Wait(3).Shot(announcement);
+                    game.Until(() => PitEventUI.Instance.GetAllInChildren<CardButton>().Count > 0)
+                        .Wait(3)
+                        .Shot(announcement);
                 game.Tap(PitEventUI.Instance.tapToContinueButton.Object).Until(() => EventState == "Inactive");
             }
             game.Until(() => ScreenState == "ChooseOpponent");
@@ -54,13 +56,19 @@ public static class PitSteps
         }
 
         public List<PitOpponentUI> Opponents() =>
-            [.. PitUI.Instance.matchmakingList.GetAllInChildren<PitOpponentUI>().Where(card => card.Object.IsActiveInTree)];
+            [
+                .. PitUI
+                    .Instance.matchmakingList.GetAllInChildren<PitOpponentUI>()
+                    .Where(card => card.Object.IsActiveInTree),
+            ];
 
         /// <summary>Picks an opponent and drags the first two free heroes into the team.</summary>
         public GameDriver ChooseOpponent(int card)
         {
             game.Tap(game.Opponents()[card].battleButton.Object).Until(() => ScreenState == "Entry");
-            var free = Team.CollectionItems.Where(tile => tile.Archetype != null && !Team.IsInTeam(tile.Archetype)).ToList();
+            var free = Team
+                .CollectionItems.Where(tile => tile.Archetype != null && !Team.IsInTeam(tile.Archetype))
+                .ToList();
             for (var slot = 0; slot < 2 && !Team.HasCompleteTeam(); slot++)
                 game.Lift(free[slot]).DragTo(Team.Spot(slot)).Release().Wait(0.5f);
             return game;

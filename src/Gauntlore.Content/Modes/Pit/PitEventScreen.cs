@@ -18,7 +18,10 @@ public static class PitEventScreen
 
             var window = screen.ui.Group("Window").Size(2000, 1320).EasingIn(0.9f);
             screen.eventImage = window.Surface(Art.Plate(Palette.Plum, Palette.Gold, 40, 8), "Backdrop").Fill();
-            screen.eventBanner = window.Picture(Art.Ribbon(Palette.Ivory), "Banner").Size(1500, 180).Pin(Align.Top, 0, -40);
+            screen.eventBanner = window
+                .Picture(Art.Ribbon(Palette.Ivory), "Banner")
+                .Size(1500, 180)
+                .Pin(Align.Top, 0, -40);
             screen.eventTitle = screen.eventBanner.Object.Title().Inked().Wrapping(false).Fill(120, 20, 120, 30);
 
             AddAnnouncement(screen, window, machine);

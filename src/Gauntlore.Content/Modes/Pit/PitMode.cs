@@ -36,7 +36,11 @@ public static class PitMode
                     eventDetailUI = OnDemand(PitEventScreen.Screen),
                 }
             );
-            pit.milestoneRewardsController = MilestoneTrackScreen.Track(root, "pit_milestones", giveAutomatically: true);
+            pit.milestoneRewardsController = MilestoneTrackScreen.Track(
+                root,
+                "pit_milestones",
+                giveAutomatically: true
+            );
             return pit;
         });
 

@@ -67,8 +67,12 @@ public static class PitScreen
 
         column.Spacer();
         screen.leaderboardButton = column.Button("ARENA_LEADERBOARD", Palette.Other, "podium").High(104);
-        screen.tournamentRewardsButton = column.Button("ARENA_TOURNAMENT_REWARDS", Palette.Other, "trophy-cup").High(104);
-        screen.arenaRewardsButton = column.Button("ARENA_TRACK_REWARDS", Palette.Other, "open-treasure-chest").High(104);
+        screen.tournamentRewardsButton = column
+            .Button("ARENA_TOURNAMENT_REWARDS", Palette.Other, "trophy-cup")
+            .High(104);
+        screen.arenaRewardsButton = column
+            .Button("ARENA_TRACK_REWARDS", Palette.Other, "open-treasure-chest")
+            .High(104);
         screen.eventDetailsButton = column.Button("ARENA_EVENT_DETAILS", Palette.Other, "scroll-unfurled").High(104);
     }
 
@@ -82,7 +86,8 @@ public static class PitScreen
 
         var chosen = screen.teamSelectionPanel = view.Group("Chosen").Top(CardHeight + 110).Hidden();
         screen.selectedOpponentContainer = chosen.Group("Opponent").Size(CardWidth, CardHeight).Pin(Align.Left, 40, 30);
-        var controls = chosen.Panel()
+        var controls = chosen
+            .Panel()
             .Named("Controls")
             .Size(620, CardHeight)
             .Pin(Align.Right, -20, 30)
@@ -129,9 +134,19 @@ public static class PitScreen
         var vs = screen.vsUI = screen.Group("VS").Fill().Hidden();
         vs.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.75f)).BlocksPointer = true;
         var band = vs.Picture(Art.Ribbon(Palette.Crimson.Dimmed(0.2f)), "Band").Size(2400, 300).Popping();
-        screen.vsPlayerName = band.Object.Title().Verbatim().Wrapping(false).Aligned(Align.Right).Fill(100, 40, 1380, 40);
+        screen.vsPlayerName = band
+            .Object.Title()
+            .Verbatim()
+            .Wrapping(false)
+            .Aligned(Align.Right)
+            .Fill(100, 40, 1380, 40);
         band.Object.Icon("crossed-swords", 240);
-        screen.vsOpponentName = band.Object.Title().Verbatim().Wrapping(false).Aligned(Align.Left).Fill(1380, 40, 100, 40);
+        screen.vsOpponentName = band
+            .Object.Title()
+            .Verbatim()
+            .Wrapping(false)
+            .Aligned(Align.Left)
+            .Fill(1380, 40, 100, 40);
     }
 
     /// <summary>The milestone that the points work towards: its score and what it pays.</summary>
@@ -259,7 +274,7 @@ public static class PitScreen
                 var buy = buttons.PriceButton("ARENA_BUY_KEYS", Icons.Gems, Palette.Go);
                 (popUp.buyKeyButton, popUp.keyPriceText) = (buy.Button.Grow(), buy.Price);
             },
-            order: 30,
+            order: 110,
             name: "NoMoreKeysPit"
         );
 }
