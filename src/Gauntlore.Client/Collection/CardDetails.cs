@@ -53,10 +53,10 @@ public sealed partial class CardDetails : Component, IBackButtonClosable
 
     private static Player Owner => Session.Instance.Player;
 
-    protected override void OnCreate() => mainCanvas = Object.GetOrAdd<OpacityGroup>();
-
-    protected override void Start()
+    /// <summary>Wired at once, so that a host's own listeners, set after the copy is made, come on top.</summary>
+    protected override void OnCreate()
     {
+        mainCanvas = Object.GetOrAdd<OpacityGroup>();
         upgradeButton.Clicked.Add(Upgrade);
         if (mergeButton != null)
             mergeButton.Clicked.Set(Merge);
