@@ -1,7 +1,146 @@
+using System.Text.Json.Nodes;
+
 namespace Gauntlore.Client.Shops;
 
-[Pending]
-public static class PremiumTime
+/// <summary>
+/// Premium time: while the player has some left, loot comes as with the bonus. The server keeps its end; the client
+/// counts the seconds down and buys more with the shop's items.
+/// </summary>
+public sealed class PremiumTime : ConfigSingleton<PremiumTime, PremiumTime.PremiumTimeConfig>
 {
+    public sealed class PremiumTimeConfig : ConfigBase
+    {
+        [Unmapped]
+        public List<string> premiumTimeItems = [];
+    }
+
+    /// <summary>What the shop's premium page offers, in its order.</summary>
+    public List<PremiumTimeItem> premiumTimeItems = [];
+    public RewardsReceivedUI? rewardsPopUpPrefab;
+    public string rewardCategory = "premium_time";
+
     public static bool IsPremiumTimeEnabled => Session.Instance.Player.PremiumTimeRemaining > 0;
+
+    protected override void Start() => Object.Add<RealtimeManager>().Add(DecrementSecondsPremiumTimeRemaining);
+
+    public void DecrementSecondsPremiumTimeRemaining(int seconds)
+    {
+        var player = Session.Instance.Player;
+        if (player.PremiumTimeRemaining < 1)
+            return;
+
+        player.PremiumTimeRemaining -= seconds;
+        if (player.PremiumTimeRemaining < 1)
+            player.PremiumTimeRemaining = 0;
+    }
+
+    public void BuyPremiumTime(PremiumTimeItem item)
+    {
+        var player = Session.Instance.Player;
+        var (balance, message) = item.currency switch
+        {
+            Globals.ECurrency.Gold => (player.Gold, "NOT_ENOUGH_GOLD_USE_CONVERSION"),
+            Globals.ECurrency.Fragments => (player.Fragments, "NOT_ENOUGH_FRAGMENTS_USE_SHOP"),
+            _ => (player.Gems, "NOT_ENOUGH_GEMS_USE_SHOP"),
+        };
+        if (balance < item.price)
+        {
+            MessageBoxManager.Instance.Enqueue(
+                message.Localise(),
+                canDismiss: false,
+                MessageBox.YesOrNo(() => FindMore(item.currency))
+            );
+            return;
+        }
+
+        Backend.Command(
+            "buy_premium_time",
+            new { premiumTimeItem = item.Id },
+            validate: resp => Bought(item, resp),
+            overlay: true,
+            immediate: true
+        );
+    }
+
+    /// <summary>Where more of a currency comes from: the gold exchange, the gem page or the Pit.</summary>
+    private static void FindMore(Globals.ECurrency currency)
+    {
+        var shop = Shop.Instance;
+        switch (currency)
+        {
+            case Globals.ECurrency.Gems:
+                shop.OpenShop(ShopUI.ShopContentFilter.Gems, shop.NavActionOrigin);
+                break;
+            case Globals.ECurrency.Gold:
+                if (shop.SM != null)
+                    shop.SM.SendEvent("Close");
+                GoldConversion.Instance.Open();
+                break;
+            default:
+                if (shop.SM != null)
+                    shop.SM.SendEvent("Close");
+                if (Pit.HasInstance)
+                    Pit.Instance.ShowUI();
+                break;
+        }
+    }
+
+    private bool Bought(PremiumTimeItem item, JsonNode resp)
+    {
+        var cost = resp.Int("cost");
+        if (cost != item.price)
+            Log.Info($"Expected: {item.price}, Server: {cost}");
+
+        var player = Session.Instance.Player;
+        switch (item.currency)
+        {
+            case Globals.ECurrency.Gold:
+                (player.Gold, player.TotalGoldSpent) = (player.Gold - cost, player.TotalGoldSpent + cost);
+                break;
+            case Globals.ECurrency.Fragments:
+                (player.Fragments, player.TotalFragmentsSpent) = (
+                    player.Fragments - cost,
+                    player.TotalFragmentsSpent + cost
+                );
+                break;
+            default:
+                (player.Gems, player.TotalGemsSpent) = (player.Gems - cost, player.TotalGemsSpent + cost);
+                break;
+        }
+        player.PremiumTimeEnd = resp.Long("premiumTimeEnd");
+        player.PremiumTimeRemaining = resp.Long("premiumTimeRemaining");
+        Analytics.OnBuyPremiumTime(
+            cost,
+            item.currency switch
+            {
+                Globals.ECurrency.Gold => RewardType.Gold,
+                Globals.ECurrency.Fragments => RewardType.Fragments,
+                _ => RewardType.Gems,
+            },
+            item
+        );
+        ShowRewardsPopUp(item);
+        return true;
+    }
+
+    /// <summary>The bought time as a reward in the pop-up over the shop; the grant itself tells only the quests.</summary>
+    public void ShowRewardsPopUp(PremiumTimeItem item)
+    {
+        var reward = new Reward
+        {
+            rewardType = RewardType.PremiumTimeItem,
+            premiumTimeItem = item,
+            baseAmountOffset = 1,
+        };
+        reward.GiveRewardWithoutNotifyingServer(rewardCategory, isPurchase: false, analytics: true);
+        if (rewardsPopUpPrefab != null && ShopUI.HasInstance)
+        {
+            var popUp = rewardsPopUpPrefab.Clone(ShopUI.Instance.Object);
+            popUp.GenerateUI(rewardCategory);
+            popUp.SetupDismissButtons(() => popUp.Object.Destroy());
+            if (FrontEnd.HasInstance)
+                FrontEnd.Instance.activeRewardsReceivedUI = popUp.Object;
+        }
+        ReceivedRewardsManager.Instance.Clear(rewardCategory);
+    }
 }

@@ -26,6 +26,9 @@ public sealed class ShopUI : Singleton<ShopUI>
     public Toggle gemOffersButton;
     public Toggle specialOffersButton;
     public Toggle gachaBoxButton;
+    public Toggle premiumTimeButton;
+    public Label premiumTimeLeft;
+    public SceneObject premiumTimeGroup;
     public Label gemsText;
     public Label fragmentsText;
     public Toggle gemsPricesButton;
@@ -34,6 +37,7 @@ public sealed class ShopUI : Singleton<ShopUI>
     public GemOfferButton gemOfferTemplate;
     public SpecialOfferButton specialOfferTemplate;
     public GachaBoxButton gachaBoxTemplate;
+    public PremiumTimeItemUI premiumTimeTemplate;
     public GachaBoxUI gachaBoxUI;
 
     /// <summary>By a pack's picture kind, for packs without a picture of their own.</summary>
@@ -67,6 +71,12 @@ public sealed class ShopUI : Singleton<ShopUI>
         Choose(gemOffersButton, ShopContentFilter.Gems);
         Choose(specialOffersButton, ShopContentFilter.SpecialOffers);
         Choose(gachaBoxButton, ShopContentFilter.GachaBox);
+        Choose(premiumTimeButton, ShopContentFilter.PremiumTime);
+        activation.Add(premiumTimeButton.Object, () => PremiumTime.HasInstance);
+        activation.Add(
+            premiumTimeGroup,
+            () => ContentFilter == ShopContentFilter.PremiumTime && PremiumTime.IsPremiumTimeEnabled
+        );
         activation.Add(gachaBoxButton.Object, () => Shop.HasInstance && OpenBoxes(warBoxes: false).Count > 0);
         gemsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Gems));
         fragmentsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Fragments));
@@ -80,6 +90,8 @@ public sealed class ShopUI : Singleton<ShopUI>
         activation.Update();
         gemsText.Text = $"{Player.Gems:N0}";
         fragmentsText.Text = $"{Player.Fragments:N0}";
+        if (PremiumTime.IsPremiumTimeEnabled)
+            premiumTimeLeft.Text = "PREMIUM_TIME_LEFT".LocaliseFormat(TimeLeft.Digits(Player.PremiumTimeRemaining));
     }
 
     private bool ShowsPrices() => ContentFilter == ShopContentFilter.Cards && Shop.HasInstance && Shop.CanShowFragments;
@@ -135,6 +147,13 @@ public sealed class ShopUI : Singleton<ShopUI>
                     specialOfferTemplate,
                     (entry, offer) => entry.Offer = offer,
                     SpecialOfferController.Activate
+                );
+                break;
+            case ShopContentFilter.PremiumTime:
+                itemsList.Fill(
+                    PremiumTime.HasInstance ? PremiumTime.Instance.premiumTimeItems : [],
+                    premiumTimeTemplate,
+                    (entry, item) => entry.PremiumTimeItem = item
                 );
                 break;
             case ShopContentFilter.GachaBox or ShopContentFilter.WarBox:
@@ -241,6 +260,7 @@ public sealed class ShopUI : Singleton<ShopUI>
         gemOffersButton.SetSilently(ContentFilter == ShopContentFilter.Gems);
         specialOffersButton.SetSilently(ContentFilter == ShopContentFilter.SpecialOffers);
         gachaBoxButton.SetSilently(ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox);
+        premiumTimeButton.SetSilently(ContentFilter == ShopContentFilter.PremiumTime);
     }
 
     private void PriceIn(bool on, Globals.ECurrency currency)

@@ -37,7 +37,7 @@ internal static class ShopRead
 
         var profile = call.Profile;
         reply["premiumTimeEnd"] = profile.premiumTimeEnd;
-        reply["premiumTimeRemaining"] = profile.premiumTimeRemaining;
+        reply["premiumTimeRemaining"] = PremiumTimes.Remaining(call);
         return reply;
     }
 

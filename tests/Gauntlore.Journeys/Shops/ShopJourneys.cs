@@ -49,6 +49,27 @@ public static class ShopJourneys
         Assert.Equal(ShopUI.ShopContentFilter.SpecialOffers, ShopUI.Instance.ContentFilter);
     }
 
+    [Journey]
+    public static void PremiumTimeBoughtForGemsTicksDownAndFragmentsShortLeadToThePit(GameDriver game)
+    {
+        game.Given(call => call.Profile.gems = 50);
+        game.Tap("HUB_SHOP").Tap("SHOP_TAB_PREMIUM").Wait(1).Shot("shop-premium");
+        game.Tap("PREMIUM_TIME_DAYS".LocaliseFormat(1)).Until(() => PremiumTime.IsPremiumTimeEnabled);
+        Assert.Equal(10, game.Player.Gems);
+        game.Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Wait(1).Shot("premium-bought");
+        game.Back().Until(() => FrontEnd.Instance.activeRewardsReceivedUI == null);
+
+        var left = game.Player.PremiumTimeRemaining;
+        Assert.Equal(86400, left, tolerance: 2);
+        game.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal(left - 600, game.Player.PremiumTimeRemaining, tolerance: 2);
+        game.See("PREMIUM_TIME_LEFT".LocaliseFormat(TimeLeft.Digits(game.Player.PremiumTimeRemaining)));
+        game.CheckProfile();
+
+        game.Tap("PREMIUM_TIME_DAYS".LocaliseFormat(7)).See("NOT_ENOUGH_FRAGMENTS_USE_SHOP").Tap("FE_NO");
+        Assert.True(ShopUI.HasInstance);
+    }
+
     /// <summary>
     /// Taps the closed pack open, swipes across the fan from its first card to its last, waits for the bonus items and
     /// taps beside the cards to close the screen.

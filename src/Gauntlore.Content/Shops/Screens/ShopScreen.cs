@@ -23,11 +23,14 @@ public static class ShopScreen
             shop.gemOffersButton = tabs.Tab("SHOP_TAB_GEMS");
             shop.specialOffersButton = tabs.Tab("SHOP_TAB_OFFERS");
             shop.gachaBoxButton = tabs.Tab("SHOP_TAB_WELL");
+            shop.premiumTimeButton = tabs.Tab("SHOP_TAB_PREMIUM");
 
             // The purse, and the currency the packs are priced in.
             var purse = page.Row(28, Align.Left).High(80);
             shop.gemsText = purse.Amount(Icons.Gems, 64).Label;
             shop.fragmentsText = purse.Amount(Icons.Fragments, 64).Label;
+            var premium = purse.Amount(Icons.Premium, 64);
+            (shop.premiumTimeGroup, shop.premiumTimeLeft) = (premium.Root.Named("PremiumTimeLeft"), premium.Label);
             purse.Spacer();
             var prices = purse.Row(12, Align.Right).Choice();
             shop.gemsPricesButton = prices.Toggle("SHOP_PAY_GEMS", on: true);
@@ -41,6 +44,7 @@ public static class ShopScreen
             shop.gemOfferTemplate = GemEntry(templates);
             shop.specialOfferTemplate = OfferEntry(templates);
             shop.gachaBoxTemplate = BoxEntry(templates);
+            shop.premiumTimeTemplate = PremiumEntry(templates);
             shop.gachaBoxUI = GachaBoxScreen.Build(screen.Body);
             shop.PackSprites = [.. Enum.GetValues<EPackType>().Select(PackArt)];
             shop.GemOfferSprites = [.. Enumerable.Range(0, 8).Select(GemArt)];
@@ -114,6 +118,18 @@ public static class ShopScreen
         price.Button.Interactable = false;
         entry.cost = price.Price;
         entry.timeRemaining = footer.Caption().Named("Timer");
+        return entry;
+    }
+
+    private static PremiumTimeItemUI PremiumEntry(SceneObject templates)
+    {
+        var tile = templates.Tile(Art.CardArt("hourglass", Palette.Gold), TileWidth, TileHeight);
+        var entry = tile.Button.Object.Add(new PremiumTimeItemUI());
+        (entry.button, entry.duration) = (tile.Button, tile.Name);
+        var price = tile.Footer.AsColumn(8).PriceButton(null, Icons.Gems);
+        price.Button.Interactable = false;
+        (entry.price, entry.currencyIcon) = (price.Price, price.Icon);
+        entry.currencyIcons = [Icons.Gold, Icons.Gems, Icons.Fragments];
         return entry;
     }
 

@@ -1,0 +1,39 @@
+namespace Gauntlore.Client.Tests.Shops;
+
+public sealed class PremiumTimeTests : IDisposable
+{
+    private readonly TestWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(5, 7, 0)]
+    [InlineData(5, 0, 5)]
+    [InlineData(0, 3, 0)]
+    [InlineData(100, 30, 70)]
+    public void TheCountdownStopsAtNothing(long left, int tick, long after)
+    {
+        game.Player.PremiumTimeRemaining = left;
+        PremiumTime.Instance.DecrementSecondsPremiumTimeRemaining(tick);
+        Assert.Equal(after, game.Player.PremiumTimeRemaining);
+    }
+
+    [Fact]
+    public void AnItemLastsItsDurationInItsUnit()
+    {
+        Assert.Equal(
+            [10800L, 86400L, 604800L],
+            PremiumTime.Instance.premiumTimeItems.Select(item => item.GetDurationInSeconds())
+        );
+        Assert.Equal("3 Hours Premium Time", PremiumTime.Instance.premiumTimeItems[0].ToString());
+    }
+
+    [Fact]
+    public void TooLittleOfTheCurrencySendsNothingAndSaysWhereMoreComesFrom()
+    {
+        game.Player.Gems = 39;
+        PremiumTime.Instance.BuyPremiumTime(PremiumTime.Instance.premiumTimeItems[1]);
+        game.See("NOT_ENOUGH_GEMS_USE_SHOP");
+        Assert.Empty(game.Requests);
+    }
+}
