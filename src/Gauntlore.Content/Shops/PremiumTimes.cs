@@ -14,7 +14,7 @@ public static class PremiumTimes
 
     public static PremiumTimeItem Hours => Item(EDurationUnit.Hours, 3, Globals.ECurrency.Gold, 2500);
 
-    public static PremiumTimeItem Day => Item(EDurationUnit.Days, 1, Globals.ECurrency.Gems, 40);
+    public static PremiumTimeItem Day => Item(EDurationUnit.Hours, 24, Globals.ECurrency.Gems, 40);
 
     public static PremiumTimeItem Week => Item(EDurationUnit.Days, 7, Globals.ECurrency.Fragments, 120);
 

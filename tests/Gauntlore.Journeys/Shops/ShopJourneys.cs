@@ -54,7 +54,7 @@ public static class ShopJourneys
     {
         game.Given(call => call.Profile.gems = 50);
         game.Tap("HUB_SHOP").Tap("SHOP_TAB_PREMIUM").Wait(1).Shot("shop-premium");
-        game.Tap("PREMIUM_TIME_DAYS".LocaliseFormat(1)).Until(() => PremiumTime.IsPremiumTimeEnabled);
+        game.Tap("PREMIUM_TIME_HOURS".LocaliseFormat(24)).Until(() => PremiumTime.IsPremiumTimeEnabled);
         Assert.Equal(10, game.Player.Gems);
         game.Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Wait(1).Shot("premium-bought");
         game.Back().Until(() => FrontEnd.Instance.activeRewardsReceivedUI == null);
