@@ -7,6 +7,7 @@ namespace Gauntlore.Tools;
 /// <summary>
 /// The frames in which the decks open on a hero, go to its deck and then to the collection, for a player with 1,000
 /// cards: each step's own frame and the two after it, while the new entries are laid out and take their widgets.
+/// Then a card's details open over the collection and close again.
 /// </summary>
 public sealed class DecksBenchmark : WindowBenchmark
 {
@@ -36,9 +37,15 @@ public sealed class DecksBenchmark : WindowBenchmark
         frames.AddRange(Frames(window, decks.EditDeck, logic));
         frames.AddRange(Frames(window, () => decks.SM.SendEvent("ChooseHero"), logic));
         frames.AddRange(Frames(window, () => decks.SM.SendEvent("Collection"), logic));
+        var card = decks.EquipableCards.Find(owned => !game.Player.GetCardsInDecks().Contains(owned))!;
+        List<double> details = [];
+        details.AddRange(Frames(window, () => decks.SelectCard(card), []));
+        details.AddRange(Frames(window, decks.OnCloseDetails, []));
         decks.Back();
         return
         [
+            ("card_details_open_close_ms", details.Sum()),
+            ("card_details_longest_frame_ms", details.Max()),
             ("decks_open_1000_cards_total_ms", frames.Sum()),
             ("decks_open_1000_cards_longest_frame_ms", frames.Max()),
             // Without drawing, which a software renderer on a busy machine dominates.
