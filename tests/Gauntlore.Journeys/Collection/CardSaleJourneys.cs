@@ -37,7 +37,7 @@ public static class CardSaleJourneys
 
         game.Drag(details.dupesSlider.Handle!, AlongSlider(details.dupesSlider, 0.5f)).Wait(0.5f);
         Assert.Equal(3f, details.dupesSlider.Value);
-        game.See("Sell 3 spares");
+        game.See("CM_SELL_DUPES".LocaliseFormat(3));
         var gems = player.Gems;
         game.Tap("SellSpares").Until(() => details.rewardCollection.ShownTiles.Count > 0).Wait(1).Shot("sale-preview");
         var preview = Tiles(details.rewardCollection);
@@ -50,7 +50,7 @@ public static class CardSaleJourneys
 
         game.Tap("CM_FILTER_ALL").Wait(1);
         var levelled = Widgets(Decks.collectionScreenCollectionList).First(widget => widget.Card!.Id == evolved);
-        game.Tap(levelled).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap(levelled).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1).Shot("card-details-evolved");
         game.Tap("Sell").See("CM_EVOLVED_WARNING").Until(() => details.rewardCollection.ShownTiles.Count > 0);
         game.Wait(1).Shot("sale-preview-evolved");
         preview = Tiles(details.rewardCollection);

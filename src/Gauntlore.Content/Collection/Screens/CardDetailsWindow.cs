@@ -29,7 +29,7 @@ public static class CardDetailsWindow
             elements.CardPrefabPosition.LocalScale = new(CardScale, CardScale, 1);
 
             var sheet = halves.Parchment().Grow();
-            var column = sheet.Column(14, padding: new(40, 112, 40, 28));
+            var column = sheet.Column(14, padding: new(40, 40, 104, 28));
             Figures(elements, column);
             Actions(details, column);
             Spares(details, column);
