@@ -35,6 +35,8 @@ public sealed class GuildWarController : Singleton<GuildWarController>
 
     public void Pull(Action? then, bool overlay) { }
 
+    public void PullEventData() { }
+
     public void ShowBattlelog() { }
 
     public void PresentPeriodicAnnouncement() { }

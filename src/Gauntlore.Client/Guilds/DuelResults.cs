@@ -34,6 +34,6 @@ public static class DuelResults
     private static void ShowRank(Image rank, string? playerId)
     {
         if (playerId != null && PlayerGuild?.GetMember(playerId) is { } member)
-            rank.Sprite = GuildController.Instance.memberStars[member.position];
+            rank.Sprite = GuildController.Instance.memberStars.ElementAtOrDefault((int)member.position);
     }
 }

@@ -7,12 +7,12 @@ public sealed class GuildPlace : MapPlace
 
     public override bool IsBuilt => GuildController.HasInstance;
 
-    public override bool IsAvailable => GuildController.Instance.IsUnlocked;
+    public override bool IsAvailable => GuildController.Instance.IsUnlocked();
 
     public override bool HasNews =>
         GuildController.HasInstance
-        && GuildController.Instance.IsUnlocked
-        && GuildController.Instance.ShouldShowMapAlert;
+        && GuildController.Instance.IsUnlocked()
+        && GuildController.Instance.ShouldShowMapAlert();
 
     public override void Visit() => GuildController.Instance.ShowUI();
 }

@@ -88,7 +88,6 @@ public sealed class RivalResultsTests : IDisposable
     [Fact]
     public void ADuelNamesItsWinner()
     {
-        new SceneObject("Guild").Add<GuildController>();
         var screen = Show(EGameMode.GuildDuel);
 
         game.See("GUILD_DUEL_WINNER");

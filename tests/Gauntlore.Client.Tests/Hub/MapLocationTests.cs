@@ -87,13 +87,17 @@ public sealed class MapLocationTests : IDisposable
     [Fact]
     public void BadgesMarkWhatIsNewAndTheTavernsGoesWhileItsYardIsOpen()
     {
-        game.Given(call => call.Profile.fameLevel = 1);
-        var guild = new SceneObject("Guild").Add<GuildController>();
+        // The hall has been shown to the player already, so that opening it brings no news of its own.
+        var hall = GuildController.Instance.Id;
+        game.Given(call => (call.Profile.fameLevel, call.Profile.introducedLocations) = (1, [hall]));
+        var guild = GuildController.Instance;
         var bounties = new SceneObject("Bounties").Add<BountyManager>();
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.HeroHire], Badged());
 
-        (guild.IsUnlocked, guild.ShouldShowMapAlert, bounties.ShouldShowAlert) = (true, true, true);
+        guild.fameLevelRequired = 1;
+        guild.GuildInvitations.Add(new Guild());
+        bounties.ShouldShowAlert = true;
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());
 

@@ -215,20 +215,25 @@ public sealed class SessionTests
 
         Chat.PublishMessageWithData(["JOINED", "Wren"], "pull");
         Chat.PublishMessageWithData([], "pull");
-        Assert.True(SpinWait.SpinUntil(() => game.Step() != null && heard.Count == 2 && overheard.Count == 2, 30_000));
-        Assert.Equal(("""["JOINED","Wren"]""", "pull", "Wren"), (heard[0].message, heard[0].data, heard[0].playerName));
+        Assert.True(SpinWait.SpinUntil(() => game.Step() != null && heard.Count == 1 && overheard.Count == 2, 30_000));
+        Assert.Equal(
+            ("""["JOINED","Wren"]""", "pull", "Wren"),
+            (heard[0].Message.message, heard[0].Message.data, heard[0].Message.playerName)
+        );
 
         game.UntilSaved().World.SetPaused(true);
         Assert.False(Chat.IsConnected);
         game.World.SetPaused(false);
-        game.Until(() => Chat.IsConnected && heard.Count == 1);
-        Assert.Equal("info", heard[0].data);
+        // The history takes the place of what was heard, and an old line no longer asks for a read.
+        game.Until(() => Chat.IsConnected && heard.Count == 1 && heard[0].Message.data == "info");
     }
 
-    private static List<Chat.Message> OpenGuildScreen()
+    private static List<GuildController.ChatItemMessage> OpenGuildScreen()
     {
-        var screen = new SceneObject("Guild");
-        screen.Add<GuildUI>();
-        return screen.Add<GuildController>().Messages;
+        new SceneObject("Guild").Add<GuildUI>();
+        var guilds = GuildController.Instance;
+        // The guild exists only here: a read of the server's would take it away again.
+        (guilds.PlayerGuild, guilds.disableGuilds) = (new Guild { id = "oaks" }, true);
+        return guilds.MessageChatItems;
     }
 }

@@ -99,7 +99,7 @@ public static class Chat
             return;
 
         var panel = GuildUI.Instance.guildInfo;
-        if (panel.SM.CurrentState == "Chat")
+        if (panel.SM != null && panel.SM.CurrentState == "Chat")
             panel.RebuildChatHistory();
         panel.ActivateChatHistoryItems(true);
         panel.JumpToBottomOfChat();

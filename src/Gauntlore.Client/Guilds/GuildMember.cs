@@ -1,7 +1,0 @@
-namespace Gauntlore.Client.Guilds;
-
-[Pending]
-public sealed class GuildMember
-{
-    public int position;
-}

@@ -1,0 +1,117 @@
+using Gauntlore.Server.Guilds;
+
+namespace Gauntlore.Client.Tests.Guilds;
+
+/// <summary>The guild controller against the real server and its own guilds.</summary>
+public sealed class GuildControllerTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver()
+        .UntilLoaded()
+        .Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.name) = (6, 5000, "Wren"));
+
+    public void Dispose() => game.Dispose();
+
+    private static GuildController Guilds => GuildController.Instance;
+
+    private List<Guild> Search(string language = "")
+    {
+        List<Guild>? found = null;
+        Guilds.SearchForGuild("", false, language, 0, 100, list => found = list);
+        game.Until(() => found != null);
+        return found!;
+    }
+
+    private void PullAndWait()
+    {
+        var done = false;
+        Guilds.Pull(() => done = true);
+        game.Until(() => done);
+    }
+
+    [Fact]
+    public void ARefusedFoundingGivesTheGoldBackAndASuccessfulOneFoundsTheGuild()
+    {
+        var founded = 0;
+        Guilds.CreateGuild(new Guild("<b>Oaks</b>"), () => founded++);
+        game.UntilSaved().Until(() => !ConnectingUI.Instance.IsShowing());
+        Assert.Equal((5000, 0, (Guild?)null), (game.Player.Gold, founded, Guilds.PlayerGuild));
+
+        Guilds.CreateGuild(
+            new Guild("Oaks") { motto = "Steady", accessType = EGuildAccess.InviteOnly },
+            () => founded++
+        );
+        Assert.Equal(4000, game.Player.Gold);
+        game.UntilSaved().Until(() => founded == 1);
+        var guild = Guilds.PlayerGuild!;
+        Assert.Equal(("Oaks", EGuildAccess.InviteOnly), (guild.name, guild.accessType));
+        Assert.True(guild.CanEdit(Session.Instance.PlayerId));
+        Assert.Empty(guild.joinRequests);
+        game.CheckProfile();
+    }
+
+    [Fact]
+    public void AnInviteOnlyGuildTakesThePlayerOnceAnOfficerAcceptsAndARemovalIsToldOnce()
+    {
+        var thorns = Search().First(guild => guild.accessType == EGuildAccess.InviteOnly && guild.minFameLevel == 0);
+        Guilds.RequestToJoinGuild(thorns);
+        game.See("GUILD_SOCIAL_REQUEST_TO_JOIN_SENT").Tap("FE_OK");
+        Assert.Contains(thorns.id, Guilds.PlayerJoinRequests);
+
+        game.Skip(GuildMates.Turn);
+        PullAndWait();
+        Assert.Equal(thorns.id, Guilds.PlayerGuild?.id);
+        Assert.True(Guilds.PlayerGuild!.GetMemberCount() >= 2);
+        Assert.All(
+            Guilds.PlayerGuild.members.Where(m => m.playerId != Session.Instance.PlayerId),
+            m => Assert.True(m.computer)
+        );
+
+        var player = Session.Instance.PlayerId;
+        game.Server.Transact(
+            player,
+            call =>
+            {
+                var guild = call.Store.Find<GuildRecord>(thorns.id)!;
+                guild.members.RemoveAll(seat => seat.playerId == player);
+                (call.Profile.playerGuild, call.State<GuildStanding>().kicked) = (null, guild.name);
+            }
+        );
+        var screen = new SceneObject("Hub").Add<GuildUI>();
+        Guilds.Pull(null, show_ui: true);
+        game.See("You were removed from the guild Thornwatch").Tap("FE_OK");
+        game.UntilSaved();
+        Assert.Null(Guilds.PlayerGuild);
+        Guilds.Pull(null, show_ui: true);
+        game.UntilSaved().Wait(1);
+        Assert.False(game.Shows("You were removed from the guild Thornwatch"));
+        screen.Object.Destroy();
+    }
+
+    [Fact]
+    public void MatesGiveToARequestAndItsCardsArriveOnceEvenWhenAReadOvertakesTheCollection()
+    {
+        var open = Search().First(guild => guild.accessType == EGuildAccess.Open && guild.membersCount is > 3 and < 20);
+        var joined = false;
+        Guilds.JoinGuild(open, () => joined = true);
+        game.Until(() => joined && Guilds.PlayerGuild != null);
+
+        Guilds.RequestBoosters(Card.ECardElement.Fire);
+        Assert.False(Guilds.CanMakeRequest());
+        var request = Guilds.PlayerGuild!.boosterCardRequests.Single(r => r.playerId == Session.Instance.PlayerId);
+        game.UntilSaved().Until(() => request.id != "");
+
+        game.Skip(GuildMates.Turn);
+        PullAndWait();
+        var given = Guilds.PlayerGuild!.boosterCardRequests.Single(r => r.id == request.id);
+        Assert.Equal(Guilds.numberOfBoostersToRequest, given.donations.Count);
+
+        var before = game.Player.FeederCards.Count;
+        Assert.Equal(given.donations.Count, Guilds.CollectBoosterDonations(given).Count);
+        Guilds.Pull();
+        game.UntilSaved().Until(() => HTTPRequestManager.Instance.Requests.Count == 0);
+        var again = Guilds.PlayerGuild!.boosterCardRequests.FirstOrDefault(r => r.id == request.id);
+        Assert.Empty(again == null ? [] : Guilds.CollectBoosterDonations(again));
+        Assert.Equal(before + given.donations.Count, game.Player.FeederCards.Count);
+        game.CheckProfile();
+    }
+}
