@@ -30,7 +30,16 @@ public sealed class SessionTests
         game.UntilLoaded().Wait(25);
 
         Assert.True(game.IsLoaded);
-        Assert.Single(game.Server.Transact("", call => call.Store.All<Server.Sessions.Profile>()));
+        // The server's own players aside, one account was made however often a step was tried.
+        Assert.Single(
+            game.Server.Transact(
+                "",
+                call =>
+                    call.Store.All<Server.Sessions.Profile>()
+                        .Where(found => !Server.Sessions.SimulatedPlayers.IsSimulated(call, found.Owner))
+                        .ToList()
+            )
+        );
         // One read at start-up, and one once the first hero has been added.
         Assert.Equal(2, game.Logged.Count(entry => entry.Message.Contains("\"playerCards\"")));
         game.Finish();
