@@ -54,8 +54,8 @@ public sealed partial class GuildController
             "seconds_to_next_gift_points_interval",
             SecondsToNextGiftPointsInterval
         );
-        if (toInbox)
-            GuildLetters = guild.messages;
+        if (toInbox && MailBoxUI.HasInstance)
+            MailBoxUI.Instance.AddGuildMessages(guild.messages);
         GiftCollections = reply.Int("gift_collections", GiftCollections);
     }
 

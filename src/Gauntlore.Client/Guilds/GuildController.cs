@@ -100,9 +100,6 @@ public sealed partial class GuildController : ConfigSingleton<GuildController, G
     public StateMachine? SM { get; private set; }
 
     public int ActiveMembers { get; private set; } = 1;
-
-    /// <summary>The guild's letters to all, as the last read without a follow-up brought them, for the inbox.</summary>
-    public List<GuildMessage> GuildLetters { get; private set; } = [];
     public int BoosterDonationsLeft { get; set; }
     public int GiftCollections { get; set; }
 
