@@ -89,7 +89,7 @@ public static class DamageJourneys
     [Journey]
     public static void ADamagedRecordWithNoGoodVersionIsToldAndLeftAsItIs(GameDriver game)
     {
-        var before = game.Player;
+        var (before, owner) = (game.Player, Session.Instance.PlayerId);
         game.UntilSaved().ExpectError("441").ExpectError("No good version");
         Spoil(game, "Profile", "{\"raidKeys\":");
         Spoil(game, "Profile", "null", table: "earlier");
@@ -100,23 +100,32 @@ public static class DamageJourneys
 
         // Starting again meets the same record, and the same words, until someone mends it.
         game.Tap("FE_OK").See("SESSION_RECORD_DAMAGED", 30);
-        Assert.Equal("{\"raidKeys\":", Stored(game, "Profile"));
+        Assert.Equal("{\"raidKeys\":", Stored(game, "Profile", owner));
     }
 
     private static void Spoil(GameDriver game, string kind, string json, string table = "records")
     {
         using var connection = OpenDatabase(game);
-        using var command = new SqliteCommand($"UPDATE {table} SET json = $json WHERE kind = $kind", connection);
+        // The player's own record: the server keeps its own players' beside it.
+        using var command = new SqliteCommand(
+            $"UPDATE {table} SET json = $json WHERE kind = $kind AND owner = $owner",
+            connection
+        );
         command.Parameters.AddWithValue("$json", json);
         command.Parameters.AddWithValue("$kind", kind);
+        command.Parameters.AddWithValue("$owner", Session.Instance.PlayerId);
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 
-    private static string? Stored(GameDriver game, string kind)
+    private static string? Stored(GameDriver game, string kind, string owner)
     {
         using var connection = OpenDatabase(game);
-        using var command = new SqliteCommand("SELECT json FROM records WHERE kind = $kind", connection);
+        using var command = new SqliteCommand(
+            "SELECT json FROM records WHERE kind = $kind AND owner = $owner",
+            connection
+        );
         command.Parameters.AddWithValue("$kind", kind);
+        command.Parameters.AddWithValue("$owner", owner);
         return command.ExecuteScalar() as string;
     }
 
