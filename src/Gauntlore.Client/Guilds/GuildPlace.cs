@@ -5,14 +5,13 @@ public sealed class GuildPlace : MapPlace
 {
     public override FrontEnd.MapLocation Location => FrontEnd.MapLocation.Guild;
 
-    public override bool IsBuilt => GuildController.HasInstance;
+    /// <summary>The hall opens onto the guild's screens; until the hub has them, it stands locked.</summary>
+    public override bool IsBuilt => GuildController.HasInstance && GuildUI.HasInstance;
 
     public override bool IsAvailable => GuildController.Instance.IsUnlocked();
 
     public override bool HasNews =>
-        GuildController.HasInstance
-        && GuildController.Instance.IsUnlocked()
-        && GuildController.Instance.ShouldShowMapAlert();
+        IsBuilt && GuildController.Instance.IsUnlocked() && GuildController.Instance.ShouldShowMapAlert();
 
     public override void Visit() => GuildController.Instance.ShowUI();
 }
