@@ -193,6 +193,7 @@ public sealed class PitEventUI : Singleton<PitEventUI>
         playerEntry.playerName.Text = Session.Instance.Player.PlayerName ?? "";
         playerEntry.score.Text = (state?.score ?? 0).ToString(CultureInfo.InvariantCulture);
         playerEntry.SetCurrentPlayer(true, false);
+        playerEntry.SetComputer(false);
         var tiers = PitEvent != null ? PitEvent.RankedRewards : null;
         playerRank.Text = tiers != null ? tiers.GetRankTitle(rank) : "";
         resultsDownloadItems.SetActive(true);

@@ -15,6 +15,9 @@ public sealed class PitOpponentUI : Component
     public Image bonusPointsBG;
     public List<Color> difficultyTint = [];
 
+    /// <summary>The size of a hero's tile on the card, against its size in the team window.</summary>
+    public float heroScale = 1;
+
     /// <summary>Shown for an opponent that the server plays.</summary>
     public SceneObject? computerMark;
 
@@ -34,8 +37,8 @@ public sealed class PitOpponentUI : Component
             FillHeader(value);
             Draw(value, out var first, out var second);
             (Archetype1, Archetype2) = (first, second);
-            ShowHero(Hero1Parent, first);
-            ShowHero(Hero2Parent, second);
+            ShowHero(Hero1Parent, first, heroScale);
+            ShowHero(Hero2Parent, second, heroScale);
         }
     }
 
@@ -75,8 +78,8 @@ public sealed class PitOpponentUI : Component
         if (opponent != null)
             FillHeader(opponent);
         (Archetype1, Archetype2) = (source.Archetype1, source.Archetype2);
-        ShowHero(Hero1Parent, Archetype1);
-        ShowHero(Hero2Parent, Archetype2);
+        ShowHero(Hero1Parent, Archetype1, heroScale);
+        ShowHero(Hero2Parent, Archetype2, heroScale);
     }
 
     public void RefreshArchetypes()
@@ -117,7 +120,7 @@ public sealed class PitOpponentUI : Component
         return true;
     }
 
-    private static void ShowHero(SceneObject parent, Archetype? hero)
+    private static void ShowHero(SceneObject parent, Archetype? hero, float scale)
     {
         if (hero == null)
             return;
@@ -125,6 +128,7 @@ public sealed class PitOpponentUI : Component
             return;
         var tile = Globals.Instance.heroCollectionItem.Clone(parent);
         tile.Object.SetActive(true);
+        tile.Object.LocalScale = new(scale);
         tile.Archetype = hero;
         tile.levelGroup.Show(false);
     }

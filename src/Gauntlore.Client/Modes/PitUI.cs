@@ -137,7 +137,8 @@ public sealed partial class PitUI : Singleton<PitUI>
         activation.Add(eventDetailsButton.Object, () => !showLeaderboard && IsChoosing);
         activation.Add(arenaRewardsButton.Object, () => IsChoosing && (showLeaderboard || !HasRankedRewards()));
         activation.Add(tournamentRewardsButton.Object, () => showLeaderboard && IsChoosing);
-        activation.Add(sidePanel, () => State != "MatchMaking");
+        // The team's view is as wide as the screen allows, so the column gives way to it.
+        activation.Add(sidePanel, () => State is not ("MatchMaking" or "Entry" or "GetExtraKey"));
         activation.Update();
 
         backButton.Clicked.Set(DoBack);

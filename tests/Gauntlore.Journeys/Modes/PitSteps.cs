@@ -83,7 +83,7 @@ public static class PitSteps
             game.UntilHandIsReady();
             battle.Kill([.. battle.Game.GetAllies(faction)]);
             game.Until(() => FrontEnd.HasInstance && ScreenState is "Victory" or "Defeat", seconds: 120);
-            return game.UntilLoaded();
+            return game.UntilLoaded().PutAwayTheCalendar();
         }
 
         public PitRecord PitOnServer() => game.OnServer(call => call.State<PitRecord>());

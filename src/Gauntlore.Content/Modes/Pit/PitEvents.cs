@@ -4,7 +4,7 @@ namespace Gauntlore.Content.Modes;
 
 /// <summary>
 /// The tournaments, which the server runs in turn: the Bone Cup, ranked in tiers by final place, and the Midsummer
-/// Melee, scored on its track alone. Each gives a card by name that is only won here.
+/// Melee, scored on its track alone. Each gives two cards by name that are won only here.
 /// </summary>
 public static class PitEvents
 {
@@ -33,7 +33,7 @@ public static class PitEvents
                 Tier(held, "Bronze", -1, (RewardType.Gold, 300)),
                 Tier(held, "Silver", 10, (RewardType.Gold, 800)),
                 Tier(held, "Gold", 4, (RewardType.Gems, 25)),
-                Tier(held, "Champion", 1, (RewardType.Gems, 60)).With(t => Featured(t, Cards.GroundRules)),
+                Tier(held, "Champion", 1, (RewardType.Gems, 60)).With(t => Featured(t, Cards.ThundersAunt)),
             ];
             cup.rankedRewards = table;
         });
@@ -53,7 +53,7 @@ public static class PitEvents
             [
                 Milestone(held, "MeleeFirst", 30, (RewardType.Gold, 400)),
                 Milestone(held, "MeleeSecond", 80, (RewardType.PitKey, 3)).With(m => Featured(m, Cards.SummerRain)),
-                Milestone(held, "MeleeThird", 150, (RewardType.Gems, 25), (RewardType.Gold, 1000)),
+                Milestone(held, "MeleeThird", 150, (RewardType.Gems, 25)).With(m => Featured(m, Cards.GuardianGranny)),
             ];
         });
 

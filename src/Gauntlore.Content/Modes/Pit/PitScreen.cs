@@ -8,8 +8,8 @@ namespace Gauntlore.Content.Modes;
 public static class PitScreen
 {
     private const float SideWidth = 600;
-    private const float CardWidth = 560;
-    private const float CardHeight = 560;
+    private const float CardWidth = 410;
+    private const float CardHeight = 620;
 
     private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
 
@@ -82,16 +82,24 @@ public static class PitScreen
 
         var choose = screen.matchMakingContainer = view.Group("Opponents").Top(CardHeight + 110).Hidden();
         choose.Note("ARENA_CHOOSE_OPPONENT").Top(70);
-        screen.matchmakingList = choose.Row(48).Named("OpponentList").Fill(0, 90, 0, 0);
+        screen.matchmakingList = choose.Row(40).Named("OpponentList").Fill(0, 90, 0, 0);
 
-        var chosen = screen.teamSelectionPanel = view.Group("Chosen").Top(CardHeight + 110).Hidden();
-        screen.selectedOpponentContainer = chosen.Group("Opponent").Size(CardWidth, CardHeight).Pin(Align.Left, 40, 30);
+        // As the dungeons' team view has it, so that the team window's drawers fit around it.
+        var chosen = screen.teamSelectionPanel = screen
+            .ui.Group("Setup")
+            .Size(1960, TeamWindow.RowSize.Y + 140)
+            .Pin(Align.Top, 0, 200)
+            .Hidden();
+        screen.selectedOpponentContainer = chosen
+            .Group("Opponent")
+            .Size(CardWidth + 60, TeamWindow.RowSize.Y + 20)
+            .Pin(Align.BottomLeft, 0, 20);
         var controls = chosen
             .Panel()
             .Named("Controls")
-            .Size(620, CardHeight)
-            .Pin(Align.Right, -20, 30)
-            .AsColumn(24, Align.Center, new(36));
+            .Size(560, TeamWindow.RowSize.Y + 20)
+            .Pin(Align.BottomRight, 0, 20)
+            .AsColumn(22, Align.Center, new(32));
         controls.Heading("ARENA_CHOOSE_TEAM").Wrapping(false);
         controls.Note("ARENA_TEAM_RESTS");
         screen.autoBattleGO = controls.Group("AutoBattle").High(96);
@@ -100,12 +108,13 @@ public static class PitScreen
         var battle = controls.PriceButton("DC_BATTLE", Icons.Key);
         battle.Label.FontSized(58);
         battle.Price.Literal("x1").FontSized(58);
-        screen.battleButton = battle.Button.Size(520, 170);
+        screen.battleButton = battle.Button.Size(480, 170);
 
-        var party = view.Panel()
+        var party = chosen
+            .Panel()
             .Named("Party")
             .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.Bottom, 0, 0);
+            .Pin(Align.Bottom, -20, 20);
         screen.TeamOrderLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
     }
 
@@ -212,9 +221,10 @@ public static class PitScreen
             fame.Text("ARENA_FAME").Wrapping(false);
             card.fameLevel = fame.Heading().Wrapping(false);
 
-            var heroes = column.Row(20).Named("Heroes").High(230);
-            card.Hero1Parent = heroes.Group("Hero1").Size(220, 230);
-            card.Hero2Parent = heroes.Group("Hero2").Size(220, 230);
+            var heroes = column.Row(12).Named("Heroes").High(250);
+            card.Hero1Parent = heroes.Group("Hero1").Size(170, 250);
+            card.Hero2Parent = heroes.Group("Hero2").Size(170, 250);
+            card.heroScale = 0.72f;
 
             card.pointsContainer = column.Row(12).Named("Points").High(72);
             card.bonusPointsBG = card.pointsContainer.Picture(Art.Rounded, "Tint").Size(260, 68);
@@ -268,6 +278,8 @@ public static class PitScreen
                 offer.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
                 var window = offer.Window("ARENA_NO_KEYS_TITLE", 1300);
                 window.Root.Popping();
+                // The offer is answered by its buttons alone.
+                window.Close.Object.Hidden();
                 popUp.buyKeyText = window.Body.Text();
                 var buttons = window.Body.Row(40);
                 popUp.okButton = buttons.Button("FE_OK").Grow();

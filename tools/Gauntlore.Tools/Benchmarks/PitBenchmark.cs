@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+using Gauntlore.Server;
+using Gauntlore.Server.Modes;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The Pit opened from its arena by a player who has fought in the running tournament, among 125 others: every frame
+/// from the tap until the opponents are on screen and still, and then until the leaderboard shows its 100 rows.
+/// </summary>
+public sealed class PitBenchmark : WindowBenchmark
+{
+    private const int MostFrames = 400;
+    private const int Others = 100;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        game.ReadyForThePit(["Wren"]);
+        game.Given(call =>
+        {
+            PitOpponents.Seed(call);
+            var running = PitSchedule.Of(call).Running(call.Now)!;
+            var chance = new Random(7);
+            for (var i = 0; i < Others; i++)
+            {
+                var id = $"bench-{i:D3}";
+                call.Store.State<Profile>(id).name = $"Rival {i}";
+                var record = call.Store.State<PitRecord>(id);
+                (record.started, record.occurrence, record.playerEvent, record.score) = (
+                    true,
+                    running.Number,
+                    running.EventId,
+                    chance.Next(0, 400)
+                );
+            }
+            var mine = Server.Modes.Pit.Current(call);
+            (mine.occurrence, mine.playerEvent, mine.score) = (running.Number, running.EventId, 1000);
+        });
+
+        // Once to warm the code up, then measured.
+        Open(game, window);
+        Close(game);
+        var frames = Open(game, window);
+        yield return ("pit_open_frame_time_ms", frames.Sum());
+        yield return ("pit_open_worst_frame_ms", frames.Max());
+        yield return ("pit_open_frames", frames.Count);
+    }
+
+    private static List<double> Open(GameDriver game, GameWindow window)
+    {
+        List<double> frames = [];
+        PitSteps.Arena.ShowUI();
+        Play(game, window, frames, () => PitSteps.ScreenState == "ChooseOpponent" && Shown());
+        PitUI.Instance.ShowLeaderboard();
+        Play(game, window, frames, () => PitUI.Instance.leaderboardEntries.Children.Count >= Others && Idle());
+        return frames;
+
+        static bool Shown() => PitUI.Instance.ui.Require<OpacityGroup>().Alpha >= 1;
+        static bool Idle() => HTTPRequestManager.Instance.Requests.Count == 0;
+    }
+
+    private static void Play(GameDriver game, GameWindow window, List<double> frames, Func<bool> done)
+    {
+        for (var count = 0; count < MostFrames && !done(); count++)
+        {
+            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
+            game.Wire.Carry(game.World);
+            game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
+            var start = Stopwatch.GetTimestamp();
+            World.Current.Step(1f / 30);
+            window.Draw();
+            window.Present();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
+    private static void Close(GameDriver game)
+    {
+        PitUI.Instance.HideLeaderboard();
+        game.CloseThePit().UntilMapIsStill().Wait(1);
+    }
+}
