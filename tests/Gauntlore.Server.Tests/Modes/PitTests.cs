@@ -1,0 +1,226 @@
+using Gauntlore.Server.Heroes;
+using Gauntlore.Server.Modes;
+
+namespace Gauntlore.Server.Tests.Modes;
+
+/// <summary>The Pit as the server keeps it: keys, fights and their points, the tournaments' turns and their tiers.</summary>
+public sealed class PitTests : OnePlayerTest
+{
+    // The cup runs through the first day of the test's clock, the melee from an hour after its end.
+    private const string Config = """
+        {
+          "globals": { "configType": "GlobalsConfig" },
+          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },
+          "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer", "mage"], "initialArchetype": "knight" },
+          "knight": { "configType": "ArchetypeConfig", "experienceLevels": { "baseValue": 50 } },
+          "archer": { "configType": "ArchetypeConfig", "experienceLevels": { "baseValue": 50 } },
+          "mage": { "configType": "ArchetypeConfig", "experienceLevels": { "baseValue": 50 } },
+          "pit": { "configType": "PitConfig", "fameLevelRequired": 0, "staminaLevels": { "baseValue": 2 },
+                   "staminaPointRefillTime": 1800, "staminaCost": { "baseValue": 30, "levelUpData": { "b": 10 } },
+                   "winPoints": [10, 15, 25], "lossPoints": [2, 3, 5], "winStreakBonus": { "levelUpData": { "b": 3 } },
+                   "winStreakTime": 7200, "archetypeCooldownTime": 1800 },
+          "cup": { "configType": "PitEventConfig", "start": 1893974400000, "end": 1894060799999,
+                   "milestones": ["cup-first"], "rankedRewards": "cup-tiers" },
+          "melee": { "configType": "PitEventConfig", "start": 1894064400000, "end": 1894150799999, "milestones": [] },
+          "cup-first": { "configType": "MilestoneRewardConfig", "carrier": "cup-first", "score": 20 },
+          "cup-first-gold": { "configType": "RewardConfig", "carrier": "cup-first", "rewardType": 0, "baseAmountOffset": 500 },
+          "cup-tiers": { "configType": "PitRankedRewardsConfig", "rankedRewards": ["bronze", "champion"] },
+          "bronze": { "configType": "RankedRewardConfig", "carrier": "bronze", "tierSize": -1 },
+          "bronze-gold": { "configType": "RewardConfig", "carrier": "bronze", "rewardType": 0, "baseAmountOffset": 300 },
+          "champion": { "configType": "RankedRewardConfig", "carrier": "champion", "tierSize": 1 },
+          "champion-gems": { "configType": "RewardConfig", "carrier": "champion", "rewardType": 1, "baseAmountOffset": 60 }
+        }
+        """;
+
+    private static readonly string[] Team = ["knight", "archer"];
+
+    public PitTests()
+        : base(Config) =>
+        Player.Edit(call => Array.ForEach(["knight", "archer", "mage"], hero => OwnedHeroes.Add(call, hero)));
+
+    private JsonNode State => Player.Get("v1/player/pit").Json;
+
+    /// <summary>The opponents offered, by id, with their difficulty.</summary>
+    private List<(string Id, int Difficulty)> Matches() =>
+        [
+            .. Player
+                .Get("v1/matchmaking/getmatches")
+                .Json.AsArray()
+                .Select(match => match!.AsObject().First())
+                .Select(offer => (offer.Value!.AsObject().First().Key, (int)Enum.Parse<DifficultyName>(offer.Key))),
+        ];
+
+    private enum DifficultyName
+    {
+        Easy,
+        Normal,
+        Hard,
+    }
+
+    private static object Result((string Id, int Difficulty) opponent, string[]? team = null) =>
+        new
+        {
+            archetypes = team ?? Team,
+            opponent = opponent.Id,
+            difficulty = opponent.Difficulty,
+            secondsToWinStreakEnd = 0,
+        };
+
+    private static object Loss((string Id, int Difficulty) opponent) =>
+        new
+        {
+            archetypes = Team,
+            opponent = opponent.Id,
+            difficulty = opponent.Difficulty,
+        };
+
+    private static object Milestone(string reward) =>
+        new { rewards = new[] { reward }, wildcards = Array.Empty<string>() };
+
+    [Fact]
+    public void AWinTakesAKeyPaysItsDifficultyAndStreakAndItsMilestoneOnceAndRestsTheHeroes()
+    {
+        var state = State;
+        Assert.Equal(("cup", "melee", 2), (state.Text("currentEvent"), state.Text("nextEvent"), state.Int("stamina")));
+
+        var matches = Matches();
+        Assert.Equal(3, matches.Count);
+        Assert.Equal([0, 1, 2], matches.Select(match => match.Difficulty));
+        Assert.True(Player.Read(call => matches.TrueForAll(match => SimulatedPlayers.IsSimulated(call, match.Id))));
+
+        Player.Send("pit_enter", new { archetypes = Team });
+        var won = Player.Send("pit_win", Result(matches[2]));
+        Assert.Equal((25, 1), (won.Int("points"), won.Int("win_streak")));
+
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).cooldownEnds.Remove("knight"));
+        Player.Send("pit_enter", new { archetypes = new[] { "mage", "knight" } });
+        var hard = Matches()[2];
+        Assert.Equal(25 + 3, Player.Send("pit_win", Result(hard, ["mage", "knight"])).Int("points"));
+
+        state = State;
+        Assert.Equal((53, 2, 0), (state.Int("score"), state.Int("winStreak"), state.Int("stamina")));
+        Assert.InRange(state.Int("secondsToMoreStamina"), 1, 1800);
+        Assert.Equal(1800, state["archetypeCooldowns"].Int("archer"));
+        Assert.True(state.Int("currentEventRank") >= 0);
+
+        var gold = Player.Record.Int("gold");
+        Player.Send("give_milestone_rewards", Milestone("cup-first-gold"));
+        Player.IsRefused("give_milestone_rewards", Milestone("cup-first-gold"));
+        Assert.Equal(gold + 500, Player.Record.Int("gold"));
+    }
+
+    [Fact]
+    public void WhatWasNotEarnedIsRefused()
+    {
+        var opponent = Matches()[0];
+        Player.IsRefused("pit_win", Result(opponent));
+        Player.IsRefused("pit_enter", new { archetypes = new[] { "knight", "ghost" } });
+        Player.IsRefused("pit_enter", new { archetypes = new[] { "knight", "knight" } });
+
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.IsRefused("pit_win", Result(opponent with { Difficulty = 2 }));
+        Player.IsRefused("pit_win", Result(("stranger", 0)));
+        Player.Send("pit_lose", Loss(opponent));
+        Player.IsRefused("pit_lose", Loss(opponent));
+
+        // The heroes rest, and the last key is spent on the others; then there are none.
+        Player.IsRefused("pit_enter", new { archetypes = Team });
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).cooldownEnds.Remove("archer"));
+        Player.Send("pit_enter", new { archetypes = new[] { "mage", "archer" } });
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).cooldownEnds.Clear());
+        Player.IsRefused("pit_enter", new { archetypes = Team });
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).stamina = 1);
+
+        // A bout still running when the tournament ends is lost for nothing, and cannot be won.
+        var late = Matches();
+        Player.Send("pit_enter", new { archetypes = new[] { "mage", "archer" } });
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        Player.IsRefused("pit_win", Result(late[0], ["mage", "archer"]));
+        Assert.Equal(
+            0,
+            Player
+                .Send(
+                    "pit_lose",
+                    new
+                    {
+                        archetypes = new[] { "mage", "archer" },
+                        opponent = late[0].Id,
+                        difficulty = late[0].Difficulty,
+                    }
+                )
+                .Int("points")
+        );
+    }
+
+    [Fact]
+    public void AQuitThatOvertakesItsEntryEndsThatFight()
+    {
+        Player.Send("pit_quit", new { archetypes = Team });
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.IsRefused("pit_win", Result(Matches()[0]));
+        Assert.Equal((1, 0), (State.Int("stamina"), State.Int("score")));
+    }
+
+    [Fact]
+    public void KeysBoughtFillTheStockAndCostMoreEachTime()
+    {
+        Player.Edit(call => call.Profile.gems = 100);
+        Player.Send("pit_enter", new { archetypes = Team });
+        Assert.Equal(30, Player.Send("pit_buy_attempt").Int("cost"));
+        Assert.Equal(40, Player.Send("pit_buy_attempt").Int("cost"));
+        Assert.Equal((2, 2, 30), (State.Int("stamina"), State.Int("purchasedStamina"), Player.Record.Int("gems")));
+        Player.IsRefused("pit_buy_attempt");
+    }
+
+    [Fact]
+    public void AFinishedCupIsCountedInTheBreakAndItsTierPaidOnceAfterTheReset()
+    {
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_win", Result(Matches()[0]));
+
+        Server.Clock.Advance(TimeSpan.FromHours(12.5));
+        var state = State;
+        Assert.Equal(
+            ("cup", null, "melee"),
+            (state.Text("playerEvent"), state["currentEvent"]?.ToString(), state.Text("nextEvent"))
+        );
+        var rank = state.Int("playerEventRank");
+        Assert.True(rank > 0, "the computer players outscore a single easy win");
+
+        Server.Clock.Advance(TimeSpan.FromHours(1));
+        Player.Send("pit_reset");
+        Assert.True(State["playerEvent"] is null);
+        var board = Player.Get("v1/ranking/getrange", "&event=cup&start=0&count=3").Json;
+        Assert.Equal(3, board["players"]!.AsArray().Count);
+        Assert.Equal(
+            rank,
+            Player
+                .Get("v1/ranking/getrange", $"&event=cup&start=0&count=1&rootPlayer={Player.Id}")
+                .Json.Int("rootPlayerRank")
+        );
+
+        var gold = Player.Record.Int("gold");
+        Player.Send("give_milestone_rewards", Milestone("bronze-gold"));
+        Player.IsRefused("give_milestone_rewards", Milestone("bronze-gold"));
+        Player.IsRefused("give_milestone_rewards", Milestone("champion-gems"));
+        Assert.Equal(gold + 300, Player.Record.Int("gold"));
+    }
+
+    [Theory]
+    [InlineData(-2, 5, true, 0)]
+    [InlineData(1000, 5, false, 25)]
+    [InlineData(-50, 5, false, 0)]
+    public void APageStartsWithinThePlaces(int start, int count, bool aroundMe, int firstRank)
+    {
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_win", Result(Matches()[0]));
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).score = 100_000);
+
+        var more = $"&start={start}&count={count}" + (aroundMe ? $"&rootPlayer={Player.Id}" : "");
+        var board = Player.Get("v1/ranking/getrange", more).Json;
+        var players = board["players"]!.AsArray();
+        Assert.Equal(26, board.Int("totalPlayers"));
+        Assert.Equal(firstRank, players[0].Int("rank"));
+        Assert.Equal(aroundMe ? 0 : -1, board.Int("rootPlayerRank"));
+    }
+}
