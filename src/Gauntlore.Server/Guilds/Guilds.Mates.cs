@@ -148,8 +148,7 @@ public static partial class Guilds
 
     private static void LeaveGuild(Call mate, GuildRecord guild)
     {
-        Post(mate, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", NameOf(mate, mate.PlayerId));
-        Unseat(mate, guild, mate.PlayerId);
+        Leave(mate, mate.PlayerId, guild.id);
     }
 
     /// <summary>A player of the server's without a guild joins an open one, or asks an invite-only one.</summary>

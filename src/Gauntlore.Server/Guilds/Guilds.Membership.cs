@@ -151,6 +151,8 @@ public static partial class Guilds
         RequireSelf(call, player);
         if (Of(call) is not { } guild || guild.id != guildId)
             return Done(false);
+        // Said here, as the player's own farewell comes when the player can no longer speak in the guild.
+        Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", call.Profile.name ?? "");
         Unseat(call, guild, call.PlayerId);
         return Done(true);
     }

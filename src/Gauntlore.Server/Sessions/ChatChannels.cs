@@ -12,6 +12,9 @@ internal sealed class ChatChannels(GameServer server)
 
     private readonly ConcurrentDictionary<Listener, bool> listeners = [];
 
+    /// <summary>The lines of the last minute told once and waiting for their second copy, by who said what where.</summary>
+    private readonly Dictionary<(string Guild, string Player, string Message, string Data), DateTimeOffset> told = [];
+
     public async Task Serve(HttpContext http)
     {
         var query = http.Request.Query;
@@ -54,6 +57,25 @@ internal sealed class ChatChannels(GameServer server)
         {
             listeners.TryRemove(listener, out _);
         }
+    }
+
+    /// <summary>
+    /// A client says each line twice, on its socket to be heard and by a command to be kept, and either may come first
+    /// or alone: the first of the two is told to the guild, and the second, within the minute, only completes the pair.
+    /// </summary>
+    public void TellOnce(ChatMessage line)
+    {
+        var now = server.Options.Clock.GetUtcNow();
+        var key = (line.guildId, line.playerId, line.message, line.data);
+        lock (told)
+        {
+            foreach (var old in told.Where(entry => now - entry.Value > TimeSpan.FromMinutes(1)).ToList())
+                told.Remove(old.Key);
+            if (told.Remove(key))
+                return;
+            told[key] = now;
+        }
+        Broadcast(line);
     }
 
     public void Broadcast(ChatMessage line)
@@ -113,7 +135,7 @@ internal sealed class ChatChannels(GameServer server)
             while (await Receive(socket, buffer) is { } length)
             {
                 var said = JsonSerializer.Deserialize<ChatMessage>(buffer.AsSpan(0, length), GameJson.Options);
-                Broadcast(
+                TellOnce(
                     server.Read(
                         "",
                         nobody => ChatMessage.From(Admit(nobody, listener), said?.message ?? "", said?.data ?? "")

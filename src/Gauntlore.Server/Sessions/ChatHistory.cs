@@ -19,9 +19,12 @@ public static class ChatHistory
     [Command("guild_send_chat_message")]
     private static void Send(Call call, string message, string data = "")
     {
-        // A farewell can arrive after its sender has left the guild.
-        if (!string.IsNullOrEmpty(call.Profile.playerGuild))
-            Keep(call, ChatMessage.From(call, message, data));
+        // A farewell can arrive after its sender has left the guild, which has said it for them.
+        if (string.IsNullOrEmpty(call.Profile.playerGuild))
+            return;
+        var line = ChatMessage.From(call, message, data);
+        Keep(call, line);
+        call.Store.AfterCommit(() => call.Server.Chat.TellOnce(line));
     }
 
     private static void Keep(Call call, ChatMessage line)

@@ -215,6 +215,11 @@ public sealed class GuildTests : OnePlayerTest
         Assert.Equal(("CoLeader", "Leader"), (Position(guild, wren), Position(guild, ash)));
         Assert.True(Succeeds(ash, "guild_leave", new { player = ash.Id, guildId = oaks }));
         Assert.Equal("Leader", Position(Guild(wren)["playerGuild"]!, wren));
+        var farewell = wren.Get("v1/guild/getmessagesguild").Json.As<List<ChatMessage>>().Last();
+        Assert.Equal(
+            ("""["GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD","Ash"]""", "pull"),
+            (farewell.message, farewell.data)
+        );
     }
 
     [Fact]

@@ -40,6 +40,25 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public async Task ALineSaidTwiceIsHeardOnceAndOneSaidOnlyByCommandIsHeard()
+    {
+        var (wren, ash) = (Member("Wren", "oaks"), Member("Ash", "oaks"));
+        using var ashs = await Join(ash, "oaks");
+        using var wrens = await Join(wren, "oaks");
+
+        await Say(wrens, new { message = "Hail", data = "" });
+        wren.Send("guild_send_chat_message", new { message = "Hail", data = "" });
+        // The socket of one who has just joined may not be open yet: the kept line is told all the same.
+        wren.Send("guild_send_chat_message", new { message = "Joined", data = "pull" });
+        wren.Send("guild_send_chat_message", new { message = "Bye", data = "" });
+
+        Assert.Equal(
+            ["Hail", "Joined", "Bye"],
+            [(await Hear(ashs)).message, (await Hear(ashs)).message, (await Hear(ashs)).message]
+        );
+    }
+
+    [Fact]
     public async Task ASocketNeedsTheSessionKeyAndASeatInTheGuild()
     {
         var wren = Member("Wren", "oaks");
