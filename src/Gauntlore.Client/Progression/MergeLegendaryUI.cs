@@ -5,8 +5,7 @@ namespace Gauntlore.Client.Progression;
 /// the copy's, every stat of the evolutions gained at its best. The preview changes the legendary itself, so its
 /// evolution state is cached and put back on every way out.
 /// </summary>
-[Pending]
-public sealed class MergeLegendaryUI : Singleton<MergeLegendaryUI>
+public sealed partial class MergeLegendaryUI : Singleton<MergeLegendaryUI>
 {
     private int evolutionLevelCached;
     private int levelCached;
@@ -39,9 +38,6 @@ public sealed class MergeLegendaryUI : Singleton<MergeLegendaryUI>
         var best = copies.Find(copy => !inDecks.Contains(copy) && copy.EvolutionLevel >= 2);
         return best != null ? best : copies.FirstOrDefault();
     }
-
-    /// <summary>Opens the merge for the legendary; <paramref name="action"/> runs after a confirmed merge.</summary>
-    public void Activate(Card selected_card, Action? action) { }
 
     public bool CanMerge() =>
         SelectedDupe != null && SelectedDupe.EvolutionLevel >= 2 && !Player.GetCardsInDecks().Contains(SelectedDupe);
@@ -108,6 +104,7 @@ public sealed class MergeLegendaryUI : Singleton<MergeLegendaryUI>
                     CardManagement.Instance.OnRemoveCards([copy]);
                 Analytics.OnMergeLegendary(legendary, copy);
                 callback?.Invoke();
+                OnMerged();
             }
         );
     }

@@ -24,9 +24,12 @@ public static class FeedingJourneys
         fed = game.UntilLoaded().PutAwayTheCalendar().Hero("Aldric").Deck[0];
 
         game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
-        // The details window leads to feeding; until it shows, the decks go there as its upgrade button would.
-        Decks.SelectCard(fed);
-        Decks.SM.SendEvent("Upgrade");
+        game.Tap("CM_COLLECTION").Until(() => Decks.SM.CurrentState == "Collection").Wait(1);
+        var widget = Decks
+            .collectionScreenCollectionList.GetAllInChildren<CardButton>()
+            .First(shown => shown.Card == fed);
+        game.Tap(widget).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap("Upgrade").Until(() => Decks.SM.CurrentState == "Upgrade");
         var upgrade = Decks.upgradeUI!;
         game.Wait(3).Shot("feeding");
         var (level, experience) = (fed.Level, fed.Experience);
