@@ -259,13 +259,18 @@ public sealed partial class CardUpgradeUI
         }
     }
 
-    /// <summary>Every count and greying follows the selection, and the card shows what it will be.</summary>
-    private void OnSelectionChanged()
+    /// <summary>
+    /// The counts and greying follow the selection, and the card shows what it will be. Only the kind that changed
+    /// is set up again, unless the card has just reached its top level or left it, which greys or frees them all.
+    /// </summary>
+    private void OnSelectionChanged(string? changed = null)
     {
         foreach (var entry in feederEntries)
-            SetUpFeeder(entry);
+            if (changed == null || (entry.Card != null && entry.Card.Id == changed))
+                SetUpFeeder(entry);
         foreach (var entry in spareEntries)
-            SetUpSpare(entry);
+            if (changed == null || (entry.Content != null && entry.Content.Id == changed))
+                SetUpSpare(entry);
         ShowCard();
     }
 

@@ -76,9 +76,10 @@ public sealed partial class CardUpgradeUI : Component
         if (Card == null || !Card.CanLevelUp || used.GetValueOrDefault(key) >= owned.GetValueOrDefault(key))
             return false;
 
+        var couldGrow = Card.CanLevelUp;
         Card.Experience += ValueOf(fodder);
         used[key]++;
-        OnSelectionChanged();
+        OnSelectionChanged(couldGrow == Card.CanLevelUp ? key : null);
         return true;
     }
 
@@ -89,9 +90,10 @@ public sealed partial class CardUpgradeUI : Component
         if (Card == null || used.GetValueOrDefault(key) == 0)
             return false;
 
+        var couldGrow = Card.CanLevelUp;
         Card.Experience -= ValueOf(fodder);
         used[key]--;
-        OnSelectionChanged();
+        OnSelectionChanged(couldGrow == Card.CanLevelUp ? key : null);
         return true;
     }
 

@@ -114,7 +114,7 @@ public sealed class ProgressionModelTests : IDisposable
         var legendary = Own(
             ConfigResourceManager
                 .Instance.GetResources<Card>()
-                .First(card => card.RelevantSRConfigId != "" && card.IsLegendary)
+                .First(card => !string.IsNullOrEmpty(card.RelevantSRConfigId) && card.IsLegendary)
         );
         var linked = ConfigResourceManager.Instance.GetResource<Card>(legendary.RelevantSRConfigId)!;
         var (weak, strong) = (Own(linked), Own(linked));

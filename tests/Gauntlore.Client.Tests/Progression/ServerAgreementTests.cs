@@ -44,7 +44,7 @@ public sealed class ServerAgreementTests : IDisposable
     private static Card Other =>
         Kind(card => card.CardRarity == Card.ECardRarity.Common && card.CardElement == Card.ECardElement.Water);
 
-    private static Card Legendary => Kind(card => card.IsLegendary && card.RelevantSRConfigId != "");
+    private static Card Legendary => Kind(card => card.IsLegendary && !string.IsNullOrEmpty(card.RelevantSRConfigId));
 
     private static Card Linked => ConfigResourceManager.Instance.GetResource<Card>(Legendary.RelevantSRConfigId)!;
 
