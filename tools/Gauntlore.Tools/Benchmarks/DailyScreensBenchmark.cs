@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+using Gauntlore.Server.Daily;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The hub's lists as a settled player sees them: the day's quests, a mailbox of 100 letters, the quest log with 50
+/// quests and the calendar, each opened from the map. Every frame from the opening until the screen has eased in and
+/// its rows are built, and the worst of them.
+/// </summary>
+public sealed class DailyScreensBenchmark : WindowBenchmark
+{
+    private const int MostFrames = 300;
+    private const int Letters = 100;
+    private const int Quests = 50;
+
+    /// <summary>Frames after the opening in which a window eases in (0.22 seconds at 30 frames a second).</summary>
+    private const int Settling = 8;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        game.Given(call =>
+        {
+            for (var i = 0; i < Letters; i++)
+                Inbox.Send(
+                    call,
+                    new Inbox.Letter
+                    {
+                        id = $"letter-{i}",
+                        title = "MAIL_WELCOME_TITLE",
+                        text = "MAIL_WELCOME_TEXT",
+                    }
+                );
+        });
+        game.PutAwayTheCalendar().UntilMapIsStill().Wait(1);
+        FillTheQuestLog();
+
+        foreach (var measure in Screens(game, window))
+            yield return measure;
+    }
+
+    private static IEnumerable<(string Name, double Value)> Screens(GameDriver game, GameWindow window)
+    {
+        var daily = DailyQuestsUI.Instance;
+        foreach (
+            var row in Twice(
+                game,
+                window,
+                "daily_quests",
+                () => DailyQuests.Instance.ShowUI(),
+                () => daily.Deactivate(),
+                () => daily.SM.CurrentState == "Active",
+                daily.ui
+            )
+        )
+            yield return row;
+        var mail = MailBoxUI.Instance;
+        foreach (
+            var row in Twice(
+                game,
+                window,
+                "mail_100",
+                mail.Open,
+                () => mail.SM.SendEvent("Back"),
+                () => mail.SM.CurrentState == "Active" && mail.mailList.Children.Count >= Letters,
+                mail.ui
+            )
+        )
+            yield return row;
+        var log = QuestUI.Instance;
+        foreach (
+            var row in Twice(
+                game,
+                window,
+                "quest_log_50",
+                () => log.Machine.SendEvent("Activate"),
+                () => log.Machine.SendEvent("Back"),
+                () => log.Machine.CurrentState == "QuestList",
+                log.ui
+            )
+        )
+            yield return row;
+        var calendar = DailyLoginUI.Instance;
+        foreach (
+            var row in Twice(
+                game,
+                window,
+                "calendar",
+                calendar.Activate,
+                calendar.Deactivate,
+                calendar.IsActive,
+                calendar.ui
+            )
+        )
+            yield return row;
+    }
+
+    /// <summary>Once to warm the code up, then measured.</summary>
+    private static IEnumerable<(string Name, double Value)> Twice(
+        GameDriver game,
+        GameWindow window,
+        string name,
+        Action open,
+        Action close,
+        Func<bool> isOpen,
+        SceneObject shown
+    )
+    {
+        Open(game, window, open, isOpen, shown);
+        Close(game, close);
+        var frames = Open(game, window, open, isOpen, shown);
+        Close(game, close);
+        yield return ($"{name}_open_frame_time_ms", frames.Sum());
+        yield return ($"{name}_open_worst_frame_ms", frames.Max());
+        yield return ($"{name}_open_frames", frames.Count);
+    }
+
+    private static List<double> Open(
+        GameDriver game,
+        GameWindow window,
+        Action open,
+        Func<bool> isOpen,
+        SceneObject shown
+    )
+    {
+        List<double> frames = [Frame(game, window, open)];
+        // An entrance starts in the frame after the screen opens, and a window's easing is over only after some frames.
+        var openedAt = -1;
+        while (frames.Count < MostFrames && !(openedAt >= 0 && frames.Count - openedAt > Settling && IsShown(shown)))
+        {
+            if (openedAt < 0 && isOpen())
+                openedAt = frames.Count;
+            frames.Add(Frame(game, window, null));
+        }
+        return frames;
+    }
+
+    private static bool IsShown(SceneObject shown) =>
+        OpacityGroup.AlphaOf(shown) >= 1
+        && (!shown.TryGet<UIShowHide>(out var entrance) || entrance.State == UIShowHide.EState.Showing);
+
+    private static double Frame(GameDriver game, GameWindow window, Action? first)
+    {
+        // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
+        game.Wire.Carry(game.World);
+        game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
+        var start = Stopwatch.GetTimestamp();
+        first?.Invoke();
+        World.Current.Step(1f / 30);
+        window.Draw();
+        window.Present();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void Close(GameDriver game, Action close)
+    {
+        close();
+        game.Wait(1);
+        game.UntilMapIsStill().Wait(1);
+    }
+
+    /// <summary>The line's quests, taken up as a record would bring them back, until the log holds 50.</summary>
+    private static void FillTheQuestLog()
+    {
+        var manager = QuestManager.Instance;
+        var templates = manager.quests.Where(quest => quest.IsRegularQuest).ToList();
+        for (var i = 0; manager.ActiveQuests.Count(quest => quest.IsRegularQuest) < Quests && templates.Count > 0; i++)
+            manager.ActivateQuest(templates[i % templates.Count].Id);
+    }
+}
