@@ -88,6 +88,7 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>
                     MarkAllQuestsAsSeen();
                 firstTime = false;
                 easyQuestsList.Empty();
+                rewardsLayout.Empty();
                 dailyQuestButtons.Clear();
                 break;
         }

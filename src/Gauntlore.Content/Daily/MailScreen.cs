@@ -4,7 +4,7 @@ namespace Gauntlore.Content.Daily;
 
 /// <summary>
 /// The inbox: a window of letters, unread ones marked, and the scroll on which a letter is read. The game's own
-/// letters come from the town: one to welcome a player, and a threat from the enemy once the fen is reached.
+/// letters come from the town: one to welcome a player, and a threat from the enemy once Tallow Fen is open.
 /// </summary>
 public static class MailScreen
 {
@@ -124,7 +124,7 @@ public static class MailScreen
                     "MAIL_THREAT_TITLE",
                     "MAIL_THREAT_TEXT"
                 );
-                letter.prerequisiteFameLevel = 2;
+                letter.prerequisiteLocation = Locations.TallowFen;
             },
             "LetterThreat"
         );

@@ -1,0 +1,111 @@
+using Gauntlore.Content.Daily;
+using Gauntlore.Server.Daily;
+
+namespace Gauntlore.Client.Tests.Daily;
+
+/// <summary>The inbox's table, merged from the server's letters, the game's own and the guild's, against the real server.</summary>
+public sealed class MailTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded().PutAwayTheCalendar();
+
+    private static MailBoxUI Mail => MailBoxUI.Instance;
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    [Fact]
+    public void TheServersLettersAreMergedOverTheGamesOwnAndFilteredByPlatform()
+    {
+        var welcome = MailScreen.Welcome.Id;
+        game.Given(call =>
+        {
+            Inbox.Send(call, Letter("elsewhere", platforms: ["ios"]));
+            Inbox.Send(call, Letter("everywhere"));
+            Inbox.Send(call, Letter("here", platforms: ["android", "ios"]));
+            Inbox.Send(call, Letter(welcome));
+        });
+        Pull();
+
+        Assert.DoesNotContain("elsewhere", Mail.messages.Keys);
+        Assert.Contains("everywhere", Mail.messages.Keys);
+        Assert.Contains("here", Mail.messages.Keys);
+        // The server's letter of the same id takes the local letter's place.
+        Assert.False(Mail.messages[MailScreen.Welcome.Id].isLocal);
+        Assert.Equal(MessageScroll.EMessageType.Gift, Mail.messages["welcome-gift"].messageType);
+        // The enemy's letter waits for the fen to open.
+        Assert.DoesNotContain(MailScreen.Threat.Id, Mail.messages.Keys);
+    }
+
+    [Fact]
+    public void LettersThatExpireOnOneTickBringOneReadThatDropsThem()
+    {
+        game.Given(call =>
+        {
+            Inbox.Send(call, Letter("soon", expiresAt: call.Now + 3));
+            Inbox.Send(call, Letter("sooner", expiresAt: call.Now + 2));
+        });
+        Pull();
+        Assert.InRange(Mail.messages["soon"].secondsLeft, 1, 3);
+
+        game.Advance(TimeSpan.FromSeconds(5));
+        Assert.DoesNotContain("soon", Mail.messages.Keys);
+        Assert.DoesNotContain("sooner", Mail.messages.Keys);
+        Assert.Contains("welcome-gift", Mail.messages.Keys);
+    }
+
+    [Fact]
+    public void GuildLettersAreAddedOnceAndReadAsTheirWritersTypedThem()
+    {
+        Pull();
+        var letter = new GuildMessage
+        {
+            id = "g1",
+            content = "<color=red>Come to the hall</color>",
+            timeStamp = 5,
+        };
+        Mail.AddGuildMessages([letter]);
+        Mail.AddGuildMessages([
+            letter,
+            new GuildMessage
+            {
+                id = "g2",
+                content = "hi",
+                timeStamp = 9,
+            },
+        ]);
+        Assert.Equal(2, Mail.messages.Values.Count(message => message.isGuildMessage));
+
+        // Collecting a guild letter does nothing; reading it is kept as the player's.
+        Mail.Collect("g1");
+        var reader = MessageScroll.Show(
+            "MB_CLOSE".Localise(),
+            Mail.messages["g1"],
+            null,
+            MessageScroll.EMessageType.Generic
+        )!;
+        var shown = reader.content.GetInChildren<Label>()!;
+        Assert.Equal(("<color=red>Come to the hall</color>", false), (shown.Text, shown.RichText));
+        Mail.Read("g1");
+        game.UntilSaved();
+        Assert.True(game.Player.HasStoredID("g1"));
+    }
+
+    private void Pull()
+    {
+        Mail.Pull();
+        game.Until(() => HTTPRequestManager.Instance.Requests.Count == 0).Step();
+    }
+
+    private static Inbox.Letter Letter(string id, List<string>? platforms = null, long expiresAt = 0) =>
+        new()
+        {
+            id = id,
+            title = "MAIL_WELCOME_TITLE",
+            text = "MAIL_WELCOME_TEXT",
+            platforms = platforms ?? [],
+            expiresAt = expiresAt,
+        };
+}
