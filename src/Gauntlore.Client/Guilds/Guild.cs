@@ -165,7 +165,6 @@ public sealed class GuildBoosterCardRequest
 {
     /// <summary>Given by the server; a request made here has none until the server has answered.</summary>
     public string id = "";
-    public List<GuildMessage> messages = [];
 
     /// <summary>Milliseconds since 1970 on the server's clock: its place in the chat.</summary>
     public long chatTimeStamp;
