@@ -50,6 +50,25 @@ public sealed class GuildControllerTests : IDisposable
     }
 
     [Fact]
+    public void AnInvitationIsSaidToBeSentOnlyWhenTheServerTookIt()
+    {
+        var founded = false;
+        Guilds.CreateGuild(new Guild("Oaks"), () => founded = true);
+        game.Until(() => founded);
+        List<PlayerInfo>? found = null;
+        Guilds.SearchForPlayers("", "", 0, players => found = players);
+        game.Until(() => found != null);
+        var (shy, keen) = (found![0], found[1]);
+        game.Server.Transact(shy.playerId, call => call.Profile.blockInvites = true);
+
+        Guilds.SendInvite(Guilds.PlayerGuild, shy);
+        game.UntilSaved().Until(() => !ConnectingUI.Instance.IsShowing()).Wait(1);
+        Assert.False(game.Shows("GUILD_INVITE_SENT"));
+        Guilds.SendInvite(Guilds.PlayerGuild, keen);
+        game.See("GUILD_INVITE_SENT").Tap("FE_OK");
+    }
+
+    [Fact]
     public void AnInviteOnlyGuildTakesThePlayerOnceAnOfficerAcceptsAndARemovalIsToldOnce()
     {
         var thorns = Search().First(guild => guild.accessType == EGuildAccess.InviteOnly && guild.minFameLevel == 0);
