@@ -15,7 +15,6 @@ public static class Pit
     private static object Read(Call call)
     {
         var record = Current(call);
-        PitOpponents.Seed(call);
         var schedule = PitSchedule.Of(call);
         var running = schedule.Running(call.Now);
         var next = schedule.Next(call.Now);
@@ -186,6 +185,8 @@ public static class Pit
     /// <summary>The player's record with the keys that have come back, and a finished tournament settled.</summary>
     public static PitRecord Current(Call call)
     {
+        // The others play up to now first, so that a finished tournament's places are final when they are settled.
+        PitOpponents.Seed(call);
         var record = call.State<PitRecord>();
         var config = Config(call);
         var max = MaxStamina(call);

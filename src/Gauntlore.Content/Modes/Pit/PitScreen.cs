@@ -82,6 +82,12 @@ public static class PitScreen
 
         var choose = screen.matchMakingContainer = view.Group("Opponents").Top(CardHeight + 110).Hidden();
         choose.Note("ARENA_CHOOSE_OPPONENT").Top(70);
+        choose
+            .RoundButton("cycle", 88)
+            .Named("RefreshOpponents")
+            .Pin(Align.TopRight, -10, -4)
+            .Sounding(Sfx.Page)
+            .Calls(screen, nameof(screen.RefreshOpponents));
         screen.matchmakingList = choose.Row(40).Named("OpponentList").Fill(0, 90, 0, 0);
 
         // As the dungeons' team view has it, so that the team window's drawers fit around it.
@@ -224,7 +230,7 @@ public static class PitScreen
             var heroes = column.Row(12).Named("Heroes").High(250);
             card.Hero1Parent = heroes.Group("Hero1").Size(170, 250);
             card.Hero2Parent = heroes.Group("Hero2").Size(170, 250);
-            card.heroScale = 0.72f;
+            card.heroScale = 0.68f;
 
             card.pointsContainer = column.Row(12).Named("Points").High(72);
             card.bonusPointsBG = card.pointsContainer.Picture(Art.Rounded, "Tint").Size(260, 68);
