@@ -212,6 +212,8 @@ public sealed partial class CardDetails
 
         AddResultingMaterials(cards);
         var feeders = AddResultingFeeders(cards);
+        foreach (var card in cards)
+            QuestManager.OnSellCard(card);
         cards.ForEach(Player.RemoveCard);
         if (CardManagement.HasInstance)
         {
