@@ -11,6 +11,9 @@ public sealed class BossLairMode : RunMode
 
     public override bool HasBoss => true;
 
+    // The boss pays nothing for its fall: the lair's milestones pay for its levels.
+    public override bool PaysForKills => false;
+
     private static BossLairManager Lair => BossLairManager.Instance;
 
     /// <summary>The boss comes back with the wounds of the fights before, and every blow to it is counted.</summary>
@@ -23,6 +26,7 @@ public sealed class BossLairMode : RunMode
         {
             health.MaxHealth = Lair.BossMaxHealth;
             health.SetHealth(Math.Max(1, Lair.BossCurrHealth), immediate: true);
+            health.onDamageTaken += damage => Lair.NoteBossHealth(Math.Max(1, health.CurrentHealth - damage));
         }
         health.onDamageTaken += Lair.OnBossDamageTaken;
     }

@@ -1,14 +1,204 @@
 namespace Gauntlore.Client.BossLairs;
 
-[Pending]
-public sealed class BossLairUI : Singleton<BossLairUI>
+/// <summary>
+/// The lair's screens: the landing screen with the boss, hero selection, the board and the pop-ups, each shown in its
+/// state of the graph on the same object.
+/// </summary>
+public sealed partial class BossLairUI : Singleton<BossLairUI>
 {
-    /// <summary>The event of the pop-up that was last asked for, and whom it would place where.</summary>
-    public (string Event, int Slot, Archetype Hero)? Offer { get; private set; }
+    public const string ONBOARDING_DIALOGUE = "OpenBossLair";
+    public const string STATE_INACTIVE = "Inactive";
+    public const string STATE_BOSS_IS_BACK = "BossIsBackPopup";
+    public const string STATE_LANDING = "LandingScreen";
+    public const string STATE_NOT_ENOUGH_KEYS = "NotEnoughKeysPopup";
+    public const string STATE_SECOND_WIND = "SecondWindPopup";
+    public const string STATE_BOSS_LAIR_INFO = "BossLairInfoPopup";
+    public const string STATE_SELECT_DUNGEON = "SelectDungeonPopup";
+    public const string STATE_BUY_CARD_OFFER = "BuyCardOfferPopup";
+    public const string STATE_DAMAGE_LEADERBOARD = "DamageLeaderboardScreen";
+    public const string STATE_MILESTONE_REWARDS = "MilestoneRewardsScreen";
+    public const string STATE_HERO_SELECT = "HeroSelectScreen";
+    public const string STATE_PUSH_HERO = "PushHeroPopup";
+    public const string STATE_GUILD_MEMBER_SELECT = "GuildMemberSelectPopup";
+    public const string STATE_GUILD_HERO_SELECT = "GuildHeroSelectPopup";
 
-    public void OpenNotEnoughKeysUI(int slot, Archetype hero) => Offer = ("NotEnoughKeys", slot, hero);
+    public SceneObject uiRoot;
+    public List<Button> backBtns = [];
+    public BossLairTopButtonBarLayer topButtonBar;
+    public SceneObject bossIsBackRoot;
+    public Button bossIsBackButton;
+    public BossLairLandingScreen landingScreen;
+    public BossLairDamageLeaderboardScreen damageLeaderboardScreen;
+    public BossLairHeroSelectScreen heroSelectScreen;
+    public BossLairNotEnoughKeysPopup notEnoughKeysPopup;
+    public BossLairPushHeroPopup pushHeroPopup;
+    public SecondWindPopup secondWindPopup;
+    public BossLairInfoPopup infoPopup;
+    public BossLairCardOfferPopup cardOfferPopup;
 
-    public void OnBackPressed() { }
+    private readonly ActivationController activation = new();
+    private List<BossLairUIElement> uiElements = [];
+    private bool isOnLanding = true;
 
-    public void OpenPushHeroUI(Archetype hero, int slot) => Offer = ("Refresh", slot, hero);
+    protected override bool Persistent => false;
+
+    public StateMachine SM => Require<StateMachine>();
+    private string State => SM.CurrentState;
+    private static BossLairManager Lair => BossLairManager.Instance;
+
+    public bool IsShowing => State is not ("" or STATE_INACTIVE);
+    public bool IsLandingScreenShowing => State == STATE_LANDING;
+    public bool IsNotEnoughKeysShowing => State == STATE_NOT_ENOUGH_KEYS;
+    public bool IsSecondWindShowing => State == STATE_SECOND_WIND;
+    public bool IsOnLanding => isOnLanding;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        uiElements = [.. GetAllInChildren<BossLairUIElement>(includeInactive: true)];
+        // Every window's close button, and the header's back, take the lair one step back.
+        backBtns =
+        [
+            .. GetAllInChildren<Button>(includeInactive: true).Where(button => button.Object.Name is "Close" or "Back"),
+        ];
+        foreach (var back in backBtns)
+            back.Clicked.Set(OnBackPressed);
+        bossIsBackButton.Clicked.Set(() => SM.SendEvent("Activate"));
+        BossLairManager.OnPersistanceLoaded += RefreshCurrentScreen;
+    }
+
+    protected override void OnDestroy()
+    {
+        BossLairManager.OnPersistanceLoaded -= RefreshCurrentScreen;
+        base.OnDestroy();
+    }
+
+    protected override void Start()
+    {
+        activation.Add(uiRoot, () => IsShowing && !CardOpeningUI.IsActive);
+        activation.Add(bossIsBackRoot, () => State == STATE_BOSS_IS_BACK);
+        activation.Add(landingScreen.Object, ShowsLanding);
+        activation.Add(heroSelectScreen.Object, ShowsHeroSelect);
+        activation.Add(cardOfferPopup.Object, () => State == STATE_BUY_CARD_OFFER);
+        activation.Add(pushHeroPopup.Object, () => State == STATE_PUSH_HERO);
+        activation.Add(notEnoughKeysPopup.Object, () => State == STATE_NOT_ENOUGH_KEYS);
+        activation.Add(secondWindPopup.Object, () => State == STATE_SECOND_WIND);
+        activation.Add(infoPopup.Object, () => State == STATE_BOSS_LAIR_INFO);
+        activation.Add(damageLeaderboardScreen.Object, () => State == STATE_DAMAGE_LEADERBOARD);
+        activation.Add(topButtonBar.Object, () => ShowsLanding() || ShowsHeroSelect());
+        activation.Update();
+    }
+
+    protected override void Update() => activation.Update();
+
+    private static bool HasSeenOnboarding => OnboardingManager.HasCompleted(ONBOARDING_DIALOGUE);
+
+    private bool ShowsLanding() =>
+        HasSeenOnboarding
+        && (
+            State is STATE_LANDING or STATE_SELECT_DUNGEON or STATE_BUY_CARD_OFFER
+            || (
+                isOnLanding
+                && State
+                    is STATE_NOT_ENOUGH_KEYS
+                        or STATE_SECOND_WIND
+                        or STATE_BOSS_LAIR_INFO
+                        or STATE_DAMAGE_LEADERBOARD
+                        or STATE_MILESTONE_REWARDS
+            )
+        );
+
+    private bool ShowsHeroSelect() =>
+        State is STATE_HERO_SELECT or STATE_GUILD_MEMBER_SELECT or STATE_GUILD_HERO_SELECT
+        || (
+            !isOnLanding
+            && State
+                is STATE_NOT_ENOUGH_KEYS
+                    or STATE_PUSH_HERO
+                    or STATE_BOSS_LAIR_INFO
+                    or STATE_DAMAGE_LEADERBOARD
+                    or STATE_MILESTONE_REWARDS
+        );
+
+    public void OpenUI()
+    {
+        if (IsShowing)
+            return;
+        SM.SendEvent("Activate");
+        OnboardingManager.SendEvent(ONBOARDING_DIALOGUE);
+    }
+
+    public void CloseUI()
+    {
+        if (IsShowing)
+            SM.SendEvent("Deactivate");
+    }
+
+    public void OpenBossIsBackUI()
+    {
+        if (!IsShowing)
+            SM.SendEvent("Appeared");
+    }
+
+    public void OnBackPressed()
+    {
+        if (
+            !isOnLanding
+            && State
+                is STATE_NOT_ENOUGH_KEYS
+                    or STATE_BOSS_LAIR_INFO
+                    or STATE_DAMAGE_LEADERBOARD
+                    or STATE_MILESTONE_REWARDS
+        )
+            SM.SendEvent("ChooseTeam");
+        else
+            SM.SendEvent("Back");
+    }
+
+    public void OpenNotEnoughKeysUI(int slotIdx, Archetype? archToPlace)
+    {
+        if (State is not (STATE_HERO_SELECT or STATE_LANDING))
+            return;
+        (BossLairNotEnoughKeysPopup.slotIdx, BossLairNotEnoughKeysPopup.archToPlace) = (slotIdx, archToPlace);
+        SM.SendEvent("NotEnoughKeys");
+    }
+
+    public void OpenPushHeroUI(Archetype archToShow, int slotIdx)
+    {
+        if (State != STATE_HERO_SELECT)
+            return;
+        (BossLairPushHeroPopup.archToShow, BossLairPushHeroPopup.slotIdx) = (archToShow, slotIdx);
+        SM.SendEvent("Refresh");
+    }
+
+    /// <summary>Tells what the boss's passive or aura does, as the prepared boss has it.</summary>
+    public void OpenPassiveInfoUI(ArchetypeAbilityPerformer passiveAbility)
+    {
+        var prepared = Lair.GetPreppedPassive(passiveAbility);
+        var shown = prepared != null ? prepared : passiveAbility;
+        MessageBoxManager.Tell(shown.bossLairLocDescKey.Localise());
+    }
+
+    /// <summary>The lair has no boss until the next event: the box says when, and goes once one has come.</summary>
+    public static void ShowNoMonstersInfoPopup()
+    {
+        MessageBoxManager.Instance.Enqueue(
+            () => "BOSS_LAIR_NO_MONSTERS".LocaliseFormat(BossLairManager.Instance.NextBossEventTimeString),
+            true,
+            [new MessageBox.ButtonData("FE_OK".Localise())],
+            autoDismiss: () => BossLairManager.Instance.IsBossLairAccessible
+        );
+    }
+
+    public void RefreshCurrentScreen()
+    {
+        foreach (var element in uiElements.Where(element => element != null && element.Object.IsActiveInTree))
+            element.Refresh();
+    }
+
+    /// <summary>Nothing else is in front of the lair's screens.</summary>
+    public bool CanShowBossVisual =>
+        !MessageBoxManager.Instance.IsShowingMessage()
+        && !Lair.IsShowingRewardsUI
+        && State is STATE_BOSS_IS_BACK or STATE_LANDING or STATE_HERO_SELECT;
 }

@@ -1,7 +1,7 @@
 namespace Gauntlore.Server.BossLairs;
 
 /// <summary>A player's lair in the running event. A new event starts it afresh.</summary>
-internal sealed class BossLairRecord
+public sealed class BossLairRecord
 {
     public string eventId = "";
 

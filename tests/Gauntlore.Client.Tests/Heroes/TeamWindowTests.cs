@@ -112,16 +112,39 @@ public sealed class TeamWindowTests : IDisposable
     [Fact]
     public void TheLairTakesAKeyAndARestedHeroForEachSlot()
     {
-        var (lair, screen) = (Ensure<BossLairManager>(), Ensure<BossLairUI>());
-        lair.NumBossLairKeys = 1;
-        lair.ArchetypeCooldowns[game.Hero("Hald").Id] = 3661;
+        var (lair, screen) = (Ensure<BossLairManager>(), BossLairUI.Instance);
+        game.Until(() => lair.HasBossLairPulledAtLeastOnce).Wait(1);
+        var hald = game.Hero("Hald");
+        var rests = new long[BossLairRules.RestSlots];
+        rests[BossLairManager.GetIndexFromClassAndElement(hald.archetypeClass, hald.MainElement)] = 3_661_000;
+        lair.CopyFromPersistence(
+            new()
+            {
+                numKeys = 1,
+                timeTillNextKey = -1,
+                timeTillNextBoss = -1,
+                timeTillBossEnds = 86_400,
+                archetypeCooldownTimestamps = rests,
+            }
+        );
+        screen.SM.SendEvent("Activate");
+        screen.SM.SendEvent("ChooseTeam");
         var team = game.OpenTeam(EGameMode.BossLair, 2);
         team.SetMinTeamSize(1);
 
-        game.See("01:01:01").Tap(team.Tile("Hald"));
-        Assert.Equal(("Refresh", 0, game.Hero("Hald")), screen.Offer);
+        Assert.InRange(lair.GetArchetypeCooldownSeconds(hald), 3600, 3661);
+        Assert.StartsWith("01:0", team.Tile("Hald").CooldownLabel!.Text);
+        game.Tap(team.Tile("Hald"));
+        Assert.Equal(
+            (BossLairUI.STATE_PUSH_HERO, 0, hald),
+            (screen.SM.CurrentState, BossLairPushHeroPopup.slotIdx, BossLairPushHeroPopup.archToShow)
+        );
+        screen.OnBackPressed();
         game.Tap(team.Tile("Wren")).See("TEAM_READY_FOR_BATTLE").Tap(team.Tile("Corvin"));
-        Assert.Equal(("NotEnoughKeys", 1, game.Hero("Corvin")), screen.Offer);
+        Assert.Equal(
+            (BossLairUI.STATE_NOT_ENOUGH_KEYS, 1, game.Hero("Corvin")),
+            (screen.SM.CurrentState, BossLairNotEnoughKeysPopup.slotIdx, BossLairNotEnoughKeysPopup.archToPlace)
+        );
         Assert.Equal("Wren -", team.Lineup());
     }
 

@@ -67,9 +67,7 @@ public sealed class MapLocationTests : IDisposable
             : new SceneObject("Boss lair").Add<BossLairManager>();
         var lantern = new SceneObject("Lantern", active: false);
         bosses.seasonalEventData = [new(), new() { mapAddOn = lantern, mapAddOnPosition = new(1, 2, 3) }];
-        bosses.CurrBossEvent = new SceneObject("Event").Add(
-            new BossEvent { seasonalEvent = Globals.ESeasonalEventType.NEW_YEAR }
-        );
+        bosses.CurrBossEvent = new BossEvent { seasonalEvent = Globals.ESeasonalEventType.NEW_YEAR };
 
         lair.OnBossLairLoaded();
         lair.OnBossLairLoaded();
@@ -78,7 +76,7 @@ public sealed class MapLocationTests : IDisposable
             Assert.Single(lair.Object.Children, child => child.Name == "Lantern").LocalPosition
         );
 
-        bosses.CurrBossEvent.seasonalEvent = Globals.ESeasonalEventType.NO_SEASONAL_EVENT;
+        bosses.CurrBossEvent!.seasonalEvent = Globals.ESeasonalEventType.NO_SEASONAL_EVENT;
         lair.OnBossLairLoaded();
         game.Wait(0.1f);
         Assert.DoesNotContain(lair.Object.Children, child => child.Name == "Lantern");

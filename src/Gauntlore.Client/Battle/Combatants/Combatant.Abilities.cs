@@ -61,6 +61,7 @@ public sealed partial class Combatant
         if (DungeonFlow.HasInstance)
         {
             AddGuildWarBuffs(abilities, DungeonFlow.Instance.GameMode);
+            AddBossLairBuffs(abilities, DungeonFlow.Instance.GameMode);
             AddCrescendo(abilities, DungeonFlow.Instance.GameMode);
         }
 
@@ -92,6 +93,20 @@ public sealed partial class Combatant
         {
             var ability = template.Clone(Object);
             ability.Level = level;
+            abilities.Add(ability);
+        }
+    }
+
+    /// <summary>The lair's battleground favours the heroes of the event's element.</summary>
+    private void AddBossLairBuffs(List<ArchetypeAbility> abilities, EGameMode mode)
+    {
+        if (mode != EGameMode.BossLair || !BossLairManager.HasInstance)
+            return;
+
+        foreach (var template in BossLairManager.Instance.GetActiveEventStaticBuffs())
+        {
+            var ability = template.Clone(Object);
+            ability.Level = 0;
             abilities.Add(ability);
         }
     }

@@ -103,6 +103,14 @@ public static class Backend
         bool overlay = false
     ) => Queue(WebRequest.Get(Address(path, Members(query))), Parsed(then), overlay);
 
+    /// <summary>Reads a path with only the members of <paramref name="query"/>, handing its reply over as the text it is.</summary>
+    public static HTTPRequestManager.RetryRequest GetText(
+        string path,
+        Action<string> then,
+        object? query = null,
+        bool overlay = false
+    ) => Queue(WebRequest.Get(Address(path, Members(query))), then, overlay);
+
     /// <summary>Posts a form of the members of <paramref name="fields"/>, leaving out those that are null.</summary>
     public static HTTPRequestManager.RetryRequest Post(
         string path,

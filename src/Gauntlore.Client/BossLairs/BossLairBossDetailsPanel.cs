@@ -1,0 +1,147 @@
+namespace Gauntlore.Client.BossLairs;
+
+/// <summary>The boss as the lair shows it: name, level, health, damage a turn, element, aura and passives; its minions while it rests.</summary>
+public sealed class BossLairBossDetailsPanel : BossLairUIElement
+{
+    public SceneObject bossActiveElements;
+    public SceneObject bossOnCooldownElements;
+    public Label minionsKilledText;
+    public Label bossMinionsText;
+    public Label bossNameValueText;
+    public Label bossLevelValueText;
+    public Label bossHPValueText;
+    public Label bossDmgValueText;
+    public Label bossBattlegroundEffectText;
+    public Label bossElementText;
+    public Image bossElementImage;
+    public Image healthBarFG;
+    public Image bossPortrait;
+    public Image minionPortrait;
+    public Label minionName;
+    public Label cooldownText;
+    public List<Label> bossPassiveTexts = [];
+    public List<Button> bossPassiveInfoButtons = [];
+    public Button auraButton;
+    public Label bossDefeatedText;
+
+    private int minionIndex;
+    private float minionCycleTime = MINION_CYCLE_TIME;
+
+    private const float MINION_CYCLE_TIME = 3;
+
+    protected override void OnCreate()
+    {
+        auraButton.Clicked.Set(OnAuraPressed);
+        for (var i = 0; i < bossPassiveInfoButtons.Count; i++)
+        {
+            var index = i;
+            bossPassiveInfoButtons[i].Clicked.Set(() => ShowPassive(index));
+        }
+    }
+
+    public override void Refresh()
+    {
+        if (!BossLairManager.HasInstance)
+            return;
+        var resting = Lair.IsBossOnCooldown && !Lair.HasCompletedBossEvent;
+        bossActiveElements.SetActive(!resting);
+        bossOnCooldownElements.SetActive(resting);
+        bossDefeatedText.Object.SetActive(Lair.HasCompletedBossEvent);
+        bossDefeatedText.Text = "BL_DEFEATED".Localise();
+        bossMinionsText.Text = "BL_MINIONS".LocaliseFormat(Lair.BossLocName);
+        minionsKilledText.Text = "BL_MINIONS_KILLED".LocaliseFormat($"{Lair.NumMinionsKilled}");
+        ShowMinion();
+
+        var boss = Lair.GetCurrentBoss();
+        var shown = Lair.CurrBossEvent;
+        if (boss == null || shown == null)
+        {
+            (bossNameValueText.Text, bossLevelValueText.Text, bossHPValueText.Text, bossDmgValueText.Text) = (
+                "",
+                "-",
+                "-",
+                "-"
+            );
+            return;
+        }
+
+        bossNameValueText.Text = Lair.BossLocName;
+        bossLevelValueText.Text = $"{Lair.BossCombatLevel}";
+        var health = resting || Lair.HasCompletedBossEvent ? 0 : Lair.BossCurrHealth;
+        var most = Lair.BossMaxHealth;
+        bossHPValueText.Text = health < most ? $"{health}/{most}" : $"{most}";
+        healthBarFG.FillAmount = most > 0 ? Math.Clamp(health / (float)most, 0, 1) : 0;
+        bossDmgValueText.Text = "BL_DAMAGE_PER_TURN".LocaliseFormat($"<color=red>{Lair.BossDamagePerTurn}</color>");
+
+        var element = shown.bossElement;
+        var sprites = CardManager.Instance.ElementSprites.ElementAtOrDefault((int)element);
+        bossElementImage.Object.SetActive(element != Card.ECardElement.Neutral);
+        if (sprites != null)
+            bossElementImage.Sprite = sprites.ElementIcon;
+        bossElementText.Text =
+            $"<color=#{BossEvent.ElementColour(element)}>{("ELEMENT_" + element.ToString().ToUpperInvariant()).Localise()}</color>";
+        var template = boss.relatedBossMonsters.ElementAtOrDefault((int)element);
+        if (template == null)
+            template = boss.relatedBossMonsters.FirstOrDefault();
+        bossPortrait.Sprite = template != null ? template.TimeLineSprite : null;
+        cooldownText.Text = Lair.BossCooldownTimeString;
+
+        var aura = shown.auraAbility;
+        bossBattlegroundEffectText.Text =
+            aura != null
+                ? "BL_AURA".Localise()
+                    + "\n"
+                    + Coloured(aura.bossLairLocDescKey.Localise(), aura.bossLairLocDescTextColour)
+                : shown.GetBattlegroundEffectString();
+        auraButton.Object.SetActive(shown.auraAbility != null);
+        for (var i = 0; i < bossPassiveTexts.Count; i++)
+        {
+            var passive = shown.passiveAbilities.ElementAtOrDefault(i);
+            bossPassiveTexts[i].Text =
+                passive != null
+                    ? Coloured(passive.bossLairLocDescKey.Localise(), passive.bossLairLocDescTextColour)
+                    : "";
+            if (i < bossPassiveInfoButtons.Count)
+                bossPassiveInfoButtons[i].Object.SetActive(passive != null);
+        }
+    }
+
+    private static string Coloured(string text, Color colour) => $"<color=#{colour.ToHex()}>{text}</color>";
+
+    protected override void Update()
+    {
+        if (!BossLairManager.HasInstance)
+            return;
+        if (Lair.IsBossOnCooldown)
+            cooldownText.Text = Lair.BossCooldownTimeString;
+        minionCycleTime -= Clock.UnscaledDeltaTime;
+        if (minionCycleTime > 0)
+            return;
+        minionCycleTime = MINION_CYCLE_TIME;
+        minionIndex++;
+        ShowMinion();
+    }
+
+    /// <summary>While the boss rests, the monsters that stand in for it take turns on show.</summary>
+    private void ShowMinion()
+    {
+        var boss = Lair.GetCurrentBoss();
+        var minion = boss != null ? boss.GetMinion(minionIndex) : null;
+        minionPortrait.Sprite = minion != null ? minion.TimeLineSprite : null;
+        minionName.Text = minion != null ? minion.Title.Localise() : "";
+    }
+
+    public void OnAuraPressed()
+    {
+        var aura = Lair.CurrBossEvent?.auraAbility;
+        if (aura != null)
+            BossLairUI.Instance.OpenPassiveInfoUI(aura);
+    }
+
+    public void ShowPassive(int index)
+    {
+        var passive = Lair.CurrBossEvent?.passiveAbilities.ElementAtOrDefault(index);
+        if (passive != null)
+            BossLairUI.Instance.OpenPassiveInfoUI(passive);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+
+namespace Gauntlore.Client.BossLairs;
+
+/// <summary>The lair's home: the boss, the cards it is weak to, the next milestone, and the ways to fight it.</summary>
+public sealed class BossLairLandingScreen : BossLairUIElement
+{
+    public const string PERCENT_DAMAGE_LOC_KEY = "BL_CARD_OFFER_BOOST";
+    public const string BOSS_VUNERABLE_LOC_KEY = "BL_VULNERABLE_TO_CARDS";
+
+    public BossLairBossDetailsPanel bossDetails;
+    public Button fightButton;
+    public Button secondWindButton;
+    public Button huntMinionsButton;
+    public Button milestonesButton;
+    public Button cardOfferButton;
+    public List<SceneObject> bossWeaknessCardPositions = [];
+    public List<SceneObject> bossWeaknessCardNotLoadedImages = [];
+    public List<Label> bossWeaknessTexts = [];
+    public Label vunerabilityText;
+    public SceneObject offerAvalibleObject;
+    public SceneObject offerUnavalibleObject;
+    public SceneObject bossRewardPanel;
+    public MilestoneRewardUI reward_ui;
+
+    private Card?[] displayedCards = [];
+
+    private static StateMachine SM => BossLairUI.Instance.SM;
+
+    protected override void OnCreate()
+    {
+        displayedCards = new Card?[bossWeaknessCardPositions.Count];
+        fightButton.Clicked.Set(() => SM.SendEvent("ChooseTeam"));
+        secondWindButton.Clicked.Set(() => SM.SendEvent("Refresh"));
+        huntMinionsButton.Clicked.Set(OnHuntMinionsPressed);
+        milestonesButton.Clicked.Set(() => SM.SendEvent("ShowRewards"));
+        cardOfferButton.Clicked.Set(() => SM.SendEvent("Purchase"));
+    }
+
+    public override void Refresh()
+    {
+        if (!BossLairManager.HasInstance)
+            return;
+
+        offerAvalibleObject.SetActive(Lair.CanBuyCardOffer && Lair.BossWeaknessCards.Count > 0);
+        offerUnavalibleObject.SetActive(!offerAvalibleObject.IsActive);
+        var running = !Lair.HasCompletedBossEvent;
+        bossRewardPanel.SetActive(running);
+        vunerabilityText.Text = BOSS_VUNERABLE_LOC_KEY.LocaliseFormat(Lair.BossLocName);
+        secondWindButton.Object.SetActive(!running && Lair.IsSecondWindAvalible);
+        fightButton.Object.SetActive(running && !Lair.IsBossOnCooldown);
+        huntMinionsButton.Object.SetActive(running && Lair.IsBossOnCooldown);
+
+        var next = running ? Lair.NextMilestoneReward : null;
+        reward_ui.Object.SetActive(next != null);
+        if (next != null)
+        {
+            reward_ui.doLargeWildcards = true;
+            reward_ui.MilestoneReward = next;
+            reward_ui.Populate();
+            if (reward_ui.title != null)
+                reward_ui.title.Text = $"{next.score}";
+        }
+        ShowWeaknesses();
+    }
+
+    /// <summary>A card already on show keeps its place; the others fill the free places, one way round or the other.</summary>
+    private void ShowWeaknesses()
+    {
+        var weaknesses = Lair.BossWeaknessCards;
+        if (Rng.Value > 0.5f)
+            weaknesses.Reverse();
+        var kept = new bool[displayedCards.Length];
+        for (var i = 0; i < displayedCards.Length; i++)
+        {
+            var shown = displayedCards[i];
+            var same = shown != null ? weaknesses.Find(weakness => weakness.cardId == shown.Id) : null;
+            if (same != null)
+            {
+                weaknesses.Remove(same);
+                kept[i] = true;
+            }
+            else
+                bossWeaknessCardPositions[i].DestroyChildren();
+        }
+        for (var i = 0; i < displayedCards.Length; i++)
+        {
+            if (kept[i])
+                continue;
+            displayedCards[i] = null;
+            var first = weaknesses.FirstOrDefault();
+            if (first == null || (!first.IsLoading && first.card == null))
+            {
+                if (first != null)
+                    weaknesses.Remove(first);
+                bossWeaknessTexts[i].Object.SetActive(false);
+                bossWeaknessCardNotLoadedImages[i].SetActive(false);
+                continue;
+            }
+            bossWeaknessCardNotLoadedImages[i].SetActive(true);
+            StartRoutine(SetUpWeaknessCard(i, first));
+            bossWeaknessTexts[i].Object.SetActive(true);
+            bossWeaknessTexts[i].Text = PERCENT_DAMAGE_LOC_KEY.LocaliseFormat(Lair.GetDamageModifier(first.cardId));
+            weaknesses.Remove(first);
+        }
+    }
+
+    private IEnumerator SetUpWeaknessCard(int slot, SpecialWeakness weakness)
+    {
+        while (weakness.IsLoading)
+            yield return null;
+        bossWeaknessCardNotLoadedImages[slot].SetActive(false);
+        var card = weakness.card;
+        if (card == null)
+            yield break;
+
+        displayedCards[slot] = card;
+        var shown = RewardCollection.CreateCardGO(card, card.CardRarity, true, true, 1);
+        shown.SetParent(bossWeaknessCardPositions[slot], keepWorld: false);
+        (shown.LocalPosition, shown.LocalScale, shown.LocalRotation) = (Vector3.Zero, Vector3.One, Quaternion.Identity);
+        var widget = shown.GetInChildren<CardButton>();
+        if (widget != null)
+        {
+            if (widget.Card != null)
+                widget.Card.SetEvolutionLevel(weakness.startEvoLevel);
+            widget.UpdateAppearance(false, true);
+            if (widget.Object.TryGet<Button>(out var button))
+                button.RemoveNow();
+        }
+    }
+
+    /// <summary>The dungeon finder, for the monsters that stand in for the boss while it rests.</summary>
+    private void OnHuntMinionsPressed()
+    {
+        var boss = Lair.GetCurrentBoss();
+        if (boss == null)
+            return;
+        GoToRelevantDungeonUI.Open(
+            () => BossLairUI.Instance.SM.SendEvent("Deactivate"),
+            [.. boss.relatedBossMinions.Present().Select(minion => minion.Id)]
+        );
+    }
+}

@@ -1,0 +1,12 @@
+namespace Gauntlore.Client.BossLairs;
+
+/// <summary>One more level for the beaten boss, for gems.</summary>
+public sealed class SecondWindPopup : BossLairUIElement
+{
+    public Label gemValueText;
+    public Button buyButton;
+
+    protected override void OnCreate() => buyButton.Clicked.Set(() => Lair.BuySecondWind());
+
+    public override void Refresh() => gemValueText.Text = $"{Lair.secondWindCost}";
+}

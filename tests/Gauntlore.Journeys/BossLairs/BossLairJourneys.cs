@@ -1,0 +1,57 @@
+using static Gauntlore.Journeys.BossLairSteps;
+
+namespace Gauntlore.Journeys;
+
+public static class BossLairJourneys
+{
+    [Journey]
+    public static void TheLairWaitsForFameThenShowsItsBoss(GameDriver game)
+    {
+        game.AfterTheNews().Visit("MS_BOSSLAIR");
+        game.See("BOSS_LAIR_FAME_LOCKED".LocaliseFormat(6)).Shot("bosslair-fame").Tap("FE_OK");
+
+        game.ReadyForTheLair("Wren").EnterTheLair();
+        game.See(Lair.BossLocName).See("BL_FIGHT").Shot("bosslair-landing");
+        Assert.Equal(Lair.BossMaxHealth, Lair.BossCurrHealth);
+        Assert.True(Lair.BossMaxHealth > 0);
+    }
+
+    [Journey]
+    public static void ALostFightLeavesTheBossWoundedAndTheHeroesResting(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").EnterTheLair().ChooseTheTeam();
+        game.Shot("bosslair-team");
+        game.IntoTheFight();
+        var whole = Lair.BossMaxHealth;
+        game.LoseTheFight(300);
+
+        var onServer = game.LairOnServer();
+        Assert.InRange(onServer.bossHealth, 1, whole - 1);
+        Assert.Equal(1, onServer.numKeys);
+        Assert.Equal(onServer.bossHealth, Lair.BossCurrHealth);
+
+        game.Restart().ReadyForTheLair().EnterTheLair();
+        Assert.Equal(onServer.bossHealth, Lair.BossCurrHealth);
+        game.Tap("BL_FIGHT").Until(() => LairState == BossLairUI.STATE_HERO_SELECT).Shot("bosslair-resting");
+        Assert.True(Lair.GetArchetypeCooldownSeconds(game.Hero("Wren")) > 0);
+    }
+
+    [Journey]
+    public static void TheBoardsPageAndTheEventEndsWhileTheLairIsOpen(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").EnterTheLair();
+        game.Tap("Leaderboard").Until(() => LairState == BossLairUI.STATE_DAMAGE_LEADERBOARD);
+        game.Until(() => !BossLairUI.Instance.damageLeaderboardScreen.IsRequestInProgress).Shot("bosslair-board");
+        game.Tap("BL_FINISH_TIME").Until(() => !BossLairUI.Instance.damageLeaderboardScreen.IsRequestInProgress);
+        var close = BossLairUI
+            .Instance.damageLeaderboardScreen.GetAllInChildren<Button>()
+            .First(button => button.Object.Name == "Close");
+        game.Tap(close.Object);
+        game.Step(20);
+        Assert.Equal(BossLairUI.STATE_LANDING, LairState);
+
+        game.Advance(TimeSpan.FromSeconds(Lair.BossTimeLeft + 2));
+        game.Until(() => LairState == BossLairUI.STATE_INACTIVE && MessageBoxManager.Instance.IsShowingMessage());
+        game.See("BOSS_LAIR_NO_MONSTERS".LocaliseFormat(Lair.NextBossEventTimeString)).Shot("bosslair-no-monsters");
+    }
+}
