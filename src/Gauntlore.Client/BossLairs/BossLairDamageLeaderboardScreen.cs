@@ -153,13 +153,20 @@ public sealed class BossLairDamageLeaderboardScreen : BossLairUIElement
         UpdateButtons();
     }
 
-    private void SetFromEntry(ArenaLeaderboardEntryUI row, LeaderBoardEntry entry, bool isPlayer)
-    {
-        row.playerRank.Text = $"#{entry.rank + 1} :";
-        row.playerName.Text = entry.name;
-        row.score.Text = doDamage ? $"{entry.score}" : TimeLeft.Digits((int)Math.Max(0, entry.score));
-        row.SetCurrentPlayer(isPlayer, entry.premiumTime);
-    }
+    private void SetFromEntry(ArenaLeaderboardEntryUI row, LeaderBoardEntry entry, bool isPlayer) =>
+        row.SetFromEntry(
+            new ArenaLeaderboardEntryUI.BossLairEntry
+            {
+                score = (int)Math.Clamp(entry.score, int.MinValue, int.MaxValue),
+                rank = entry.rank,
+                fameLevel = entry.fameLevel,
+                name = entry.name,
+                id = entry.id,
+                premiumTime = entry.premiumTime,
+            },
+            isPlayer,
+            !doDamage
+        );
 
     private void UpdateButtons()
     {

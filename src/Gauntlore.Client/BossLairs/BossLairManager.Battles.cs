@@ -101,11 +101,11 @@ public sealed partial class BossLairManager
                 counted++;
             }
         }
-        var args = new Dictionary<string, object> { ["archetypes"] = heroes };
+        object args = new { archetypes = heroes };
         if (HasAssignedGuildHero)
         {
             run.PlayerTeam.AddTeamMember(chosenGuildHero!, doesWantAutoBattle, true);
-            args["guildMemberUsed"] = chosenGuildMember!.playerId;
+            args = new { archetypes = heroes, guildMemberUsed = chosenGuildMember!.playerId };
             counted++;
         }
 

@@ -7,8 +7,7 @@ public sealed class BossLairPlace : MapPlace
 
     public override bool IsBuilt => BossLairManager.HasInstance;
 
-    // The lair stands open on the map: its own way in says when fame or the event keep the player out.
-    public override bool IsAvailable => BossLairManager.Instance.IsBossLairVisbile;
+    public override bool IsAvailable => BossLairManager.Instance.IsBossLairUnlocked;
 
     public override void Visit() => BossLairManager.Instance.ActivateUI();
 }

@@ -276,7 +276,7 @@ public static class LairScreen
             return row.Add(
                 new ArenaLeaderboardEntryUI
                 {
-                    highlight = highlight.Object,
+                    bg = highlight,
                     playerRank = row.Caption().Wide(140),
                     playerName = row.Text().Verbatim().Wrapping(false).Grow(),
                     rankChangeIcon = row.Icon((Sprite?)null, 56),
