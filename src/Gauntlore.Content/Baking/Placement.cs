@@ -12,7 +12,8 @@ internal static class Placement
                 Reach(bundle, entry => entry.WishedBundle == null).Select(entry => (Entry: entry, Bundle: bundle.Key))
             )
             .ToLookup(use => use.Entry, use => use.Bundle);
-        var local = Reach(entries.Where(entry => users[entry].Count() != 1), _ => true);
+        // The cards are one catalogue that the game deals from by id, wherever a remote event shows one of them.
+        var local = Reach(entries.Where(entry => users[entry].Count() != 1 || IsCard(entry)), _ => true);
 
         foreach (var entry in entries)
         {
@@ -29,6 +30,8 @@ internal static class Placement
             SoundClip => "builtin-sounds",
             _ => "builtin",
         };
+
+    private static bool IsCard(Entry entry) => entry.Root is SceneObject root && root.Has<Card>();
 
     private static HashSet<Entry> Reach(IEnumerable<Entry> starts, Func<Entry, bool> follow)
     {
