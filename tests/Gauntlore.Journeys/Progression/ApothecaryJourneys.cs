@@ -83,6 +83,38 @@ public static class ApothecaryJourneys
         Assert.Equal(1, game.Player.EvolutionArtisanLevel);
     }
 
+    /// <summary>A card without copies says where more are found, and one way leads to the wildcard workshop.</summary>
+    [Journey]
+    public static void ACardWithoutCopiesShowsWhereMoreComeFrom(GameDriver game)
+    {
+        var kind = game.Hero("Aldric").Deck[0];
+        var top = CardManager.Instance.GetTotalLevels(kind.CardRarity) - 1;
+        game.Given(call =>
+        {
+            call.Profile.fameLevel = 6;
+            var rows = call.Rows<OwnedCard>();
+            foreach (var (id, owned) in rows.All().Where(row => row.Value.configId == kind.Id))
+            {
+                owned.level = top;
+                rows.Set(id, owned);
+            }
+        });
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
+        var card = game.Hero("Aldric").Deck[0];
+
+        game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active");
+        game.Tap("EvolveCards").Until(() => Apothecary.SM.CurrentState == "CardList").Wait(1);
+        game.Tap($"Evolve {card.Id}").Until(() => Apothecary.SM.CurrentState == "Details").Wait(1);
+        game.See("APOTHECARY_DUPES_REQUIRED").Tap("FindCopies").Until(() => Apothecary.SM.CurrentState == "Dupes");
+        game.Wait(2).Shot("apothecary-copies");
+        game.Tap("CRAFTING_BUTTON_WILDCARDS").Until(() => Workshop.IsActive());
+        game.Until(() => !Apothecary.ui.IsActive);
+        game.Tap(Workshop.backButton).Until(() => !Workshop.IsActive()).Wait(1);
+        game.Back().Until(() => Apothecary.SM.CurrentState == "Details");
+        game.Back().Back().Back().Until(() => !Apothecary.IsActive());
+        Assert.Equal(0, card.EvolutionLevel);
+    }
+
     /// <summary>Three spare commons become an uncommon wildcard at the workshop, reached from the apothecary.</summary>
     [Journey]
     public static void ThreeSpareCardsAreCraftedIntoAWildcard(GameDriver game)

@@ -53,6 +53,8 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
     public SceneObject resultAfter;
     public Label resultText;
     public Button evolveMoreButton;
+    public Button findCopiesButton;
+    public DuplicateEvolutionUI duplicateEvolutionUI;
 
     [Runtime]
     public CardButton? cardButton;
@@ -83,6 +85,7 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
         trainButton.Clicked.Add(Train);
         evolveShortcutButton.Clicked.Add(GoToEvolutionMenu);
         evolveMoreButton.Clicked.Add(() => SM.SendEvent("Back"));
+        findCopiesButton.Clicked.Add(OpenDuplicateEvolution);
         craftWCButton.Clicked.Add(() =>
         {
             if (CraftingUI.HasInstance)
@@ -105,6 +108,8 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
         activation.Add(evolutionInfo, () => SM.CurrentState == CardList);
         activation.Add(cardListContainer, () => SM.CurrentState == CardList);
         activation.Add(bonusEffect, () => SM.CurrentState == Details && CardHasBonusEffect());
+        activation.Add(findCopiesButton.Object, () => SM.CurrentState == Details && !canEvolve);
+        activation.Add(duplicateEvolutionUI.Object, () => SM.CurrentState == Dupes && !CardOpeningUI.IsActive);
     }
 
     protected override void Update()
@@ -146,6 +151,14 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
             MessageBoxManager.Tell("APOTHECARY_NO_CARDS_READY".Localise());
     }
 
+    public void OpenDuplicateEvolution() => SM.SendEvent(Dupes);
+
+    public void CloseDuplicateEvolution()
+    {
+        duplicateEvolutionUI.Close();
+        SM.SendEvent("Back");
+    }
+
     public bool CardHasBonusEffect() => SelectedCard != null && SelectedCard.evolutionRecipeTargets.Count > 1;
 
     public void SetButtonsActive(bool active)
@@ -164,7 +177,7 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
         if (ui == null)
             return;
         activation.Update();
-        if (change.EventTrigger is "Back" or "Quit" && SelectedCard != null && change.From == Details)
+        if (change.EventTrigger is "Back" or "Quit" && SelectedCard != null && change.From is Details or Dupes)
             ResetCard();
         switch (change.To)
         {
@@ -179,6 +192,9 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
                 break;
             case Results:
                 ShowResult();
+                break;
+            case Dupes when cardButton != null:
+                duplicateEvolutionUI.Open(cardButton);
                 break;
             case Inactive when change.From != "":
                 Leave();

@@ -32,6 +32,7 @@ public static class ApothecaryScreen
                 StartPage(apothecary, body.Group("Start"));
                 Details(apothecary, body.Group("Details"));
                 Result(apothecary, body.Group("Result"));
+                apothecary.duplicateEvolutionUI = Copies(apothecary, screen.Root.Group("Copies"));
             }
         );
 
@@ -88,7 +89,12 @@ public static class ApothecaryScreen
         dupes.dupesList = dupes.dupesContainer;
         dupes.materials = line.Group("None").Hidden();
         apothecary.dupesSection = dupes;
-        apothecary.dupeRequiredText = column.Text("APOTHECARY_DUPES_REQUIRED").Inked(Palette.Crimson.Light).Object;
+        var missing = column.Row(24).High(110);
+        apothecary.dupeRequiredText = missing.Text("APOTHECARY_DUPES_REQUIRED").Inked(Palette.Crimson.Light).Object;
+        apothecary.findCopiesButton = missing
+            .Button("APOTHECARY_FIND_COPIES", Palette.Other, "magnifying-glass")
+            .Named("FindCopies")
+            .Wide(440);
         apothecary.detailsGroup = column.Column(12).Grow().Named("Targets");
         apothecary.bonusEffect = column.Row(12).Named("Bonus").High(70);
         apothecary.bonusEffectText = apothecary.bonusEffect.Text().Wrapping();
@@ -113,6 +119,45 @@ public static class ApothecaryScreen
         apothecary.resultText = window.Heading().Wrapping();
         apothecary.evolveMoreButton = window.Button("APOTHECARY_EVOLVE_MORE", Palette.Go).Named("EvolveMore").Wide(560);
     }
+
+    /// <summary>Where more copies come from, over the details page.</summary>
+    private static DuplicateEvolutionUI Copies(EvolutionUI apothecary, SceneObject area)
+    {
+        area.Add(new StateMachine { FSM = CopiesGraph() });
+        var panel = area.Add<DuplicateEvolutionUI>();
+        var window = area.AsWindow("EVO_DUPES_TITLE", 1700, 1100);
+        panel.UI = window.Root;
+        window.Close.Calls(apothecary, nameof(apothecary.CloseDuplicateEvolution));
+        var row = window.Body.Row(40).Grow();
+        panel.CardPosition = row.Group("Card").Size(CardFace.Width, CardFace.Height);
+        var column = row.Column(20).Grow();
+        panel.AvailabilityContainer = column.Column(12).Named("Where");
+        column.Note("EVO_DUPES_MORE");
+        panel.ButtonContainer = column.Grid(440, 120, columns: 2, spacing: 20).Named("Shortcuts");
+        panel.AvailabilityTabPrefab = AvailabilityTab;
+        panel.WildcardButtonPrefab = Shortcut;
+        area.SetActive(false);
+        return panel;
+    }
+
+    public static DuplicateAvailabilityTabUI AvailabilityTab =>
+        Template<DuplicateAvailabilityTabUI>(tab =>
+        {
+            tab.AsListRow(120);
+            tab.AvailabilityText = tab.Text().Grow();
+            tab.AvailabilityButton = tab.Button(null, Palette.Go).Wide(380);
+            tab.ButtonText = tab.AvailabilityButton.Label;
+        });
+
+    public static Button Shortcut => Template(o => o.AsButton(null, Palette.Other).Wide(440), "CopiesShortcut");
+
+    private static StateGraph CopiesGraph() =>
+        new StateGraph("DuplicateEvolution")
+            .In("Inactive")
+            .On("Activate", "Active")
+            .In("Active")
+            .On("Deactivate", "Inactive")
+            .On("Activate", "Active");
 
     /// <summary>A place for a copy or wildcard that the evolution takes.</summary>
     public static SceneObject Slot =>
