@@ -186,12 +186,12 @@ public sealed class ServerAgreementTests : IDisposable
         ReportsOnce("Crafting", () => Crafting.Instance.CraftWildcard(wildcard, fodder, [], null));
         Assert.Contains(game.Player.Wildcards, held => held.Id == wildcard.Id);
 
-        var merge = new SceneObject("Merge").Add<MergeLegendaryUI>();
+        var merge = MergeLegendaryUI.Instance;
         (merge.Card, merge.SelectedDupe) = (Owned(Legendary)[0], Owned(Linked)[0]);
         var copy = merge.SelectedDupe.PersistenceId;
         game.Given(call => call.Rows<OwnedCard>()[copy].evolutionLevel = 3);
         game.UntilLoaded();
-        merge = new SceneObject("Merge").Add<MergeLegendaryUI>();
+        merge = MergeLegendaryUI.Instance;
         (merge.Card, merge.SelectedDupe) = (Owned(Legendary)[0], Owned(Linked)[0]);
         merge.CacheCard();
         ReportsOnce("Merge Card", () => merge.SendMerge(null));
