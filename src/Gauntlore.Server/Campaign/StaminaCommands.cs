@@ -17,6 +17,13 @@ internal static class StaminaCommands
         return new { cost };
     }
 
+    /// <summary>A video for the campaign starts the loot bonus; one for a bounty raises the chance of its bonus.</summary>
     [Command("watch_incentivised_video")]
-    private static void WatchVideo(Call call) => Stamina.StartLootBonus(call, LootBonusSeconds);
+    private static void WatchVideo(Call call, string? bountyId = null)
+    {
+        if (bountyId != null)
+            Modes.Bounties.WatchVideo(call, bountyId);
+        else
+            Stamina.StartLootBonus(call, LootBonusSeconds);
+    }
 }
