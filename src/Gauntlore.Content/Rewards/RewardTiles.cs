@@ -198,7 +198,8 @@ public static class RewardTiles
         return tile;
     }
 
-    private static void Furnish(RewardsReceivedUI popUp, string titleTag, Action<SceneObject> addAboveTiles)
+    /// <summary>Makes a pop-up of rewards with its title, and what goes above its tiles.</summary>
+    public static void Furnish(RewardsReceivedUI popUp, string titleTag, Action<SceneObject> addAboveTiles)
     {
         var window = popUp.AsWindow(titleTag, 1940);
         window.Root.Require<EaseIn>().sound = Sfx.Chest;

@@ -100,8 +100,15 @@ public sealed class TeamWindowTests : IDisposable
     public void BountiesRefuseTheBusyInSilenceAndTheTiredAloud()
     {
         var board = Ensure<BountyManager>();
-        board.ArchetypesOnBounty.Add(game.Hero("Wren").Id);
-        board.ArchetypeCooldowns[game.Hero("Hald").Id] = 60;
+        board.UnavailableArchetypes.Add(game.Hero("Wren").Id);
+        board.BountyArchetypeCooldowns.Add(
+            new()
+            {
+                archetypeId = game.Hero("Hald").Id,
+                cooldownStartTime = board.ServerTimeSeconds,
+                cooldownDuration = 60,
+            }
+        );
         var team = game.OpenTeam(EGameMode.Bounties, 3);
 
         game.Tap(team.Tile("Wren")).Tap(team.Tile("Corvin")).Tap(team.Tile("Hald")).See("Hald is tired");

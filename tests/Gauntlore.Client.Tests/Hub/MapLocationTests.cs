@@ -90,13 +90,14 @@ public sealed class MapLocationTests : IDisposable
         game.Given(call => (call.Profile.fameLevel, call.Profile.introducedLocations) = (1, [hall]));
         var guild = GuildController.Instance;
         new SceneObject("Guild screens").Add<GuildUI>();
-        var bounties = new SceneObject("Bounties").Add<BountyManager>();
+        var bounties = BountyManager.Instance;
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.HeroHire], Badged());
 
         guild.fameLevelRequired = 1;
         guild.GuildInvitations.Add(new Guild());
-        bounties.ShouldShowAlert = true;
+        // The new hunter's first bounty is on the board as soon as it opens.
+        bounties.FameLevelRequired = 1;
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());
 

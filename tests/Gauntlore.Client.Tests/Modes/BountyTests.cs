@@ -1,0 +1,81 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Client.Tests.Modes;
+
+public sealed class BountyTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    private static BountyManager Bounties => BountyManager.Instance;
+
+    [Fact]
+    public void ABonusCardThatLiesInABundleOfItsOwnIsLoadedAndGivenWithTheServersRecord()
+    {
+        var registry = ConfigResourceManager.Instance;
+        var waiting = registry.GetOnDemandResources<Card>().Find(resource => resource.Name == "Cards.SummerRain")!;
+        var bonus = registry
+            .GetResources<RewardContainer>()
+            .Single(container =>
+                container.randomRewardSet != null
+                && container.randomRewardSet.RewardSet == RandomRewardSet.RewardSetType.BattleCard
+            );
+        var record = game.OnServer(call => OwnedCards.Add(call, waiting.Id));
+        var reply = new JsonObject
+        {
+            ["guaranteedRewardContainerId"] = "",
+            ["bonusRewardContainerId"] = bonus.Id,
+            ["isBonusRandom"] = true,
+            ["bonusRandomRewardId"] = waiting.Id,
+            ["cardsGiven"] = JsonSerializer.SerializeToNode(new[] { record }, GameJson.Options),
+        };
+
+        var paying = Bounties.StartRoutine(Bounties.PayCollection("", reply));
+        game.Until(() => paying.IsDone);
+
+        var given = Assert.Single(game.Player.Collection, card => card.Id == waiting.Id);
+        Assert.Equal(record.id, given.GetPersistentData().id);
+        Assert.Equal(1, ReceivedRewardsManager.Instance.CardRewards[BountyManager.BonusGiver].Values.Sum());
+    }
+
+    [Fact]
+    public void TheBoardListsFinishedBountiesThenOffersThenTheRestSoonestFirst()
+    {
+        var ids = BountyCatalogue();
+        var now = Bounties.ServerTimeSeconds;
+        Bounties.AvailableBounties = [Bounties.GetBounty(ids[1])!];
+        Bounties.ActiveBounties =
+        [
+            Running(ids[4], now, 50),
+            Running(ids[0], now - 3600, 0),
+            Running(ids[3], now, 10),
+            Running(ids[2], now - 36_000, 0),
+        ];
+        BountiesUI.Instance.Open();
+
+        var cards = BountiesUI.Instance.CurrentBountyCards.ConvertAll(card => card.Require<BountyButton>());
+        Assert.Equal([ids[0], ids[2], ids[1], ids[3], ids[4]], cards.ConvertAll(card => card.BountyId));
+        Assert.Equal([true, true, false, false, false], cards.ConvertAll(card => card.CollectButton!.Object.IsActive));
+        Assert.Equal(cards[2].Info!.DurationSeconds, cards[2].RemainingDuration);
+
+        // A bounty that runs out while the board is open turns into a finished one by itself.
+        game.Wait(11);
+        Assert.True(cards[3].CollectButton!.Object.IsActive);
+        Assert.False(cards[4].CollectButton!.Object.IsActive);
+    }
+
+    /// <summary>Bounty ids in the catalogue's order, and a start that leaves <paramref name="left"/> seconds.</summary>
+    private static List<string> BountyCatalogue() =>
+        [.. ConfigResourceManager.Instance.GetResources<Bounty>().Select(bounty => bounty.Id)];
+
+    private static Bounty.ActiveBountyData Running(string id, long now, long left) =>
+        new()
+        {
+            bountyId = id,
+            startTime = now + left - Bounties.GetBounty(id)!.DurationSeconds,
+            archetypeIds = [],
+        };
+}
