@@ -1,0 +1,90 @@
+using Gauntlore.Server.Modes;
+
+namespace Gauntlore.Journeys;
+
+public static class BountiesJourneys
+{
+    private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
+    private static BountyManager Bounties => BountyManager.Instance;
+
+    public static string BoardState =>
+        HubScreens.MachineOf<BountiesUI>() is var machine && machine != null ? machine.CurrentState : "";
+
+    /// <summary>Restarts at the fame that opens the board, with gems for a refresh, and opens it from the tavern's yard.</summary>
+    private static GameDriver OpenTheBoard(GameDriver game, int gems)
+    {
+        game.Given(call => (call.Profile.fameLevel, call.Profile.gems) = (2, gems));
+        // The fame tells of a place that has opened; the map is back in the town once it has been read.
+        game.UntilMapIsStill().ReadTheNews();
+        if (WorldMap.Instance.Campaign)
+            game.Visit("BackToMain");
+        game.Visit("MS_TAVERN").Visit("MS_BOUNTY").Until(() => BoardState == "Active" && BountiesUI.Instance.IsOpen);
+        return game;
+    }
+
+    private static BountyButton CardOf(GameDriver game, string title) =>
+        game.Find<BountyButton>(card =>
+            card.Info != null && card.Info.Title == title && card != BountiesUI.Instance.ChosenBounty
+        );
+
+    [Journey]
+    public static void HeroesSentOnABountyComeBackWithItsRewardsAndRest(GameDriver game)
+    {
+        OpenTheBoard(game, gems: 30).See("BOUNTY_RAT_CATCHER").See("1 hero wanted").Shot("bounties-board");
+
+        game.Tap(CardOf(game, "BOUNTY_RAT_CATCHER").Object).Until(() => Team.IsOpen).Shot("bounties-choose");
+        game.See("0%");
+        game.Lift(Team.Tile("Aldric")).DragTo(Team.Spot(0)).Release().See("35%");
+        game.Tap("BOUNTY_MORE_LOOT").See("ADS_PLACEHOLDER_TEXT").Shot("bounties-video");
+        game.See("50%", seconds: 20).Shot("bounties-team");
+
+        game.Tap("BOUNTY_DISPATCH").Until(() => !Team.IsOpen && BountiesUI.Instance.CurrentBountyCards.Count == 1);
+        var sent = game.OnServer(call => call.State<BountiesRecord>().activeBounties.Single());
+        Assert.Equal(50, sent.bonusLootPercentage);
+        Assert.True(Bounties.IsArchetypeOnBounty(game.Hero("Aldric")));
+        game.See("Bonus chance: 50%").Shot("bounties-under-way");
+
+        // The bounty runs out with the board open: its card turns into a finished one by itself.
+        var card = CardOf(game, "BOUNTY_RAT_CATCHER");
+        game.Advance(TimeSpan.FromSeconds(61)).Until(() => card.CollectButton!.Object.IsActiveInTree);
+        Assert.Same(card, CardOf(game, "BOUNTY_RAT_CATCHER"));
+        game.Shot("bounties-finished");
+
+        var gold = game.Player.Gold;
+        game.Tap("BOUNTY_COLLECT").See("BOUNTY_REWARDS").Shot("bounties-rewards");
+        Assert.Equal(gold + 150, game.Player.Gold);
+        game.Tap("RS_CONTINUE").See("BOUNTY_BONUS_REWARDS").Shot("bounties-bonus");
+        game.Tap("RS_CONTINUE").See("BOUNTY_BOARD_EMPTY").Shot("bounties-empty");
+
+        var aldric = game.Hero("Aldric");
+        Assert.False(Bounties.IsArchetypeAvailable(aldric));
+        Assert.InRange(Bounties.GetArchetypeCooldownPercent(aldric), 0.9f, 1);
+
+        // Two quick taps buy one new offer.
+        var refresh = game.Find<ClearedBountiesButton>().RefreshBountiesButton;
+        game.Tap(refresh.Object).Tap(refresh.Object);
+        game.Until(() => BountiesUI.Instance.CurrentBountyCards.Count > 0);
+        Assert.Equal(10, game.Player.Gems);
+        Assert.Equal(10, game.OnServer(call => call.Profile.gems));
+
+        // A tired hero is refused with how long they still rest.
+        var offered = BountiesUI.Instance.GetFirstBountyCard()!.Require<BountyButton>();
+        game.Tap(offered.Object).Until(() => Team.IsOpen);
+        game.Tap(Team.Tile("Aldric")).See("is tired").Shot("bounties-tired");
+    }
+
+    [Journey]
+    public static void ARefreshWithoutGemsSendsThePlayerToTheShopAndBuysNothing(GameDriver game)
+    {
+        OpenTheBoard(game, gems: 5);
+        game.Tap(CardOf(game, "BOUNTY_RAT_CATCHER").Object).Until(() => Team.IsOpen);
+        game.Tap(Team.Tile("Aldric")).Tap("BOUNTY_DISPATCH").Until(() => !Team.IsOpen);
+        game.Advance(TimeSpan.FromSeconds(61)).Tap("BOUNTY_COLLECT");
+        game.Tap("RS_CONTINUE").Tap("RS_CONTINUE").See("BOUNTY_BOARD_EMPTY");
+
+        game.Tap("BOUNTY_REFRESH").See("NOT_ENOUGH_GEMS_USE_SHOP");
+        game.Tap("FE_NO").See("BOUNTY_BOARD_EMPTY");
+        Assert.Equal(5, game.OnServer(call => call.Profile.gems));
+        Assert.Empty(game.OnServer(call => call.State<BountiesRecord>().availableBounties));
+    }
+}
