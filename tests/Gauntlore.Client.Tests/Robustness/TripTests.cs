@@ -6,9 +6,10 @@ public sealed class TripTests
     [Fact]
     public void TripsToBattleAndBackLeaveNothingBehind()
     {
-        // The first trips fill what stays for good, such as pools.
-        var footprints = Trips.Make(6);
-        Assert.Equal(footprints[2].Objects, footprints[^1].Objects);
-        Assert.Equal(footprints[2].Holds, footprints[^1].Holds);
+        // The first trips fill what stays for good, such as pools; by the fourth the fame they bring has opened the
+        // bounty board, whose building then shows its unlocked parts.
+        var footprints = Trips.Make(7);
+        Assert.Equal(footprints[3].Objects, footprints[^1].Objects);
+        Assert.Equal(footprints[3].Holds, footprints[^1].Holds);
     }
 }

@@ -22,6 +22,15 @@ public static class BountiesJourneys
         return game;
     }
 
+    /// <summary>Until the board has been read again and shows the bounty under way, before its clock is moved on.</summary>
+    private static void Dispatched(GameDriver game) =>
+        game.Until(() =>
+            !Team.IsOpen
+            && BountiesUI.Instance.CurrentBountyCards.Count == 1
+            && HTTPRequestManager.Instance.Requests.Count == 0
+            && CommandManager.Instance.IsIdle
+        );
+
     private static BountyButton CardOf(GameDriver game, string title) =>
         game.Find<BountyButton>(card =>
             card.Info != null && card.Info.Title == title && card != BountiesUI.Instance.ChosenBounty
@@ -38,7 +47,8 @@ public static class BountiesJourneys
         game.Tap("BOUNTY_MORE_LOOT").See("ADS_PLACEHOLDER_TEXT").Shot("bounties-video");
         game.See("50%", seconds: 20).Shot("bounties-team");
 
-        game.Tap("BOUNTY_DISPATCH").Until(() => !Team.IsOpen && BountiesUI.Instance.CurrentBountyCards.Count == 1);
+        game.Tap("BOUNTY_DISPATCH");
+        Dispatched(game);
         var sent = game.OnServer(call => call.State<BountiesRecord>().activeBounties.Single());
         Assert.Equal(50, sent.bonusLootPercentage);
         Assert.True(Bounties.IsArchetypeOnBounty(game.Hero("Aldric")));
@@ -78,7 +88,8 @@ public static class BountiesJourneys
     {
         OpenTheBoard(game, gems: 5);
         game.Tap(CardOf(game, "BOUNTY_RAT_CATCHER").Object).Until(() => Team.IsOpen);
-        game.Tap(Team.Tile("Aldric")).Tap("BOUNTY_DISPATCH").Until(() => !Team.IsOpen);
+        game.Tap(Team.Tile("Aldric")).Tap("BOUNTY_DISPATCH");
+        Dispatched(game);
         game.Advance(TimeSpan.FromSeconds(61)).Tap("BOUNTY_COLLECT");
         game.Tap("RS_CONTINUE").Tap("RS_CONTINUE").See("BOUNTY_BOARD_EMPTY");
 
