@@ -39,7 +39,10 @@ public static class BountiesJourneys
     [Journey]
     public static void HeroesSentOnABountyComeBackWithItsRewardsAndRest(GameDriver game)
     {
-        OpenTheBoard(game, gems: 30).See("BOUNTY_RAT_CATCHER").See("1 hero wanted").Shot("bounties-board");
+        OpenTheBoard(game, gems: 30)
+            .See("BOUNTY_RAT_CATCHER")
+            .See("DAILY_LOGIN_BOUNTIES_HERO_WANTED".LocaliseFormat(1))
+            .Shot("bounties-board");
 
         game.Tap(CardOf(game, "BOUNTY_RAT_CATCHER").Object).Until(() => Team.IsOpen).Shot("bounties-choose");
         game.See("0%");
@@ -52,7 +55,7 @@ public static class BountiesJourneys
         var sent = game.OnServer(call => call.State<BountiesRecord>().activeBounties.Single());
         Assert.Equal(50, sent.bonusLootPercentage);
         Assert.True(Bounties.IsArchetypeOnBounty(game.Hero("Aldric")));
-        game.See("Bonus chance: 50%").Shot("bounties-under-way");
+        game.See("DAILY_LOGIN_BOUNTIES_CHANCE_OF_LOOT".Localise() + " 50%").Shot("bounties-under-way");
 
         // The bounty runs out with the board open: its card turns into a finished one by itself.
         var card = CardOf(game, "BOUNTY_RAT_CATCHER");
@@ -70,17 +73,20 @@ public static class BountiesJourneys
         Assert.False(Bounties.IsArchetypeAvailable(aldric));
         Assert.InRange(Bounties.GetArchetypeCooldownPercent(aldric), 0.9f, 1);
 
-        // Two quick taps buy one new offer.
+        // Two quick taps buy one new offer. The bonus may have been gems.
+        var gems = game.Player.Gems;
         var refresh = game.Find<ClearedBountiesButton>().RefreshBountiesButton;
         game.Tap(refresh.Object).Tap(refresh.Object);
         game.Until(() => BountiesUI.Instance.CurrentBountyCards.Count > 0);
-        Assert.Equal(10, game.Player.Gems);
-        Assert.Equal(10, game.OnServer(call => call.Profile.gems));
+        Assert.Equal(gems - 20, game.Player.Gems);
+        Assert.Equal(gems - 20, game.OnServer(call => call.Profile.gems));
 
         // A tired hero is refused with how long they still rest.
         var offered = BountiesUI.Instance.GetFirstBountyCard()!.Require<BountyButton>();
         game.Tap(offered.Object).Until(() => Team.IsOpen);
-        game.Tap(Team.Tile("Aldric")).See("is tired").Shot("bounties-tired");
+        game.Tap(Team.Tile("Aldric"))
+            .See("DAILY_LOGIN_BOUNTIES_HERO_TIRED".Localise().Split("{1}")[0].Replace("{0}", "HERO_ALDRIC".Localise()))
+            .Shot("bounties-tired");
     }
 
     [Journey]
@@ -92,10 +98,11 @@ public static class BountiesJourneys
         Dispatched(game);
         game.Advance(TimeSpan.FromSeconds(61)).Tap("BOUNTY_COLLECT");
         game.Tap("RS_CONTINUE").Tap("RS_CONTINUE").See("BOUNTY_BOARD_EMPTY");
+        var gems = game.Player.Gems;
 
         game.Tap("BOUNTY_REFRESH").See("NOT_ENOUGH_GEMS_USE_SHOP");
         game.Tap("FE_NO").See("BOUNTY_BOARD_EMPTY");
-        Assert.Equal(5, game.OnServer(call => call.Profile.gems));
+        Assert.Equal(gems, game.OnServer(call => call.Profile.gems));
         Assert.Empty(game.OnServer(call => call.State<BountiesRecord>().availableBounties));
     }
 }
