@@ -84,9 +84,11 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>
                 ReceivedRewardsManager.Instance.Clear("quest");
                 break;
             case Inactive:
+                // A fresh set is shown once with its badges, and counts as seen once the screen is left.
                 if (change.From == Active && firstTime)
                     MarkAllQuestsAsSeen();
-                firstTime = false;
+                if (change.From is Active or Rewards)
+                    firstTime = false;
                 easyQuestsList.Empty();
                 rewardsLayout.Empty();
                 dailyQuestButtons.Clear();

@@ -9,6 +9,10 @@ public static class DailyQuestJourneys
         game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
         var screen = DailyQuestsUI.Instance;
         Assert.Equal(DailyQuests.Instance.todayEasyQuests.Count, screen.dailyQuestButtons.Count);
+        // A fresh set shows its badges, and is marked seen only when the screen is left.
+        game.Step(2);
+        Assert.All(screen.dailyQuestButtons, row => Assert.True(row.newAlert.IsActiveInTree));
+        Assert.All(screen.dailyQuestButtons, row => Assert.False(row.Quest!.Seen));
         game.Shot("daily-quests");
 
         // Its objective counts to the end, as the game's events would count it.
@@ -39,5 +43,10 @@ public static class DailyQuestJourneys
         game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
         Assert.All(screen.dailyQuestButtons, row => Assert.False(row.RewardCollected));
         game.Back().Until(() => !screen.IsActive);
+        game.UntilSaved();
+        Assert.All(
+            DailyQuests.Instance.todayEasyQuests,
+            id => Assert.True(QuestManager.Instance.ActiveQuests.Find(quest => quest.Id == id)!.Seen)
+        );
     }
 }
