@@ -106,12 +106,56 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
         }
     }
 
-    private static string Coloured(string text, Color colour) => $"<color=#{colour.ToHex()}>{text}</color>";
+    private const float RAINBOW_CYCLETIME = 2;
+    private const float RAINBOW_WORD_TIME = 1.333f;
+
+    private static Color[]? rainbow;
+
+    /// <summary>A colour with no alpha asks for letters that run through the elements' colours.</summary>
+    private static string Coloured(string text, Color colour)
+    {
+        if (colour.A > 0 || text.Length == 0)
+            return $"<color=#{colour.ToHex()}>{text}</color>";
+
+        var time = Clock.UnscaledTime;
+        var letters = new System.Text.StringBuilder();
+        for (var i = 0; i < text.Length; i++)
+        {
+            var progress = time / RAINBOW_CYCLETIME - RAINBOW_WORD_TIME / RAINBOW_CYCLETIME * i / text.Length;
+            letters.Append($"<color=#{GetRainboxColorFromDecimal(progress).ToHex()}>{text[i]}</color>");
+        }
+        return letters.ToString();
+    }
+
+    /// <summary>Runs through the elements' colours, from the last back to the first, as the progress goes round.</summary>
+    public static Color GetRainboxColorFromDecimal(float decimalProgress)
+    {
+        rainbow ??= CardManager.HasInstance
+            ? [.. CardManager.Instance.ElementSprites.Skip(1).Select(sprites => sprites.feederBorderTint)]
+            : [];
+        var count = rainbow.Length;
+        if (count == 0)
+            return Color.White;
+
+        var step = 1f / count;
+        var p = decimalProgress - MathF.Floor(decimalProgress);
+        if (p < step)
+            p += 1;
+        var k = Math.Min(count, (int)MathF.Floor(p / step));
+        var to = rainbow[k == count ? 0 : k];
+        return Color.Lerp(rainbow[k - 1], to, Math.Clamp((p - k * step) / step, 0, 1));
+    }
 
     protected override void Update()
     {
         if (!BossLairManager.HasInstance)
             return;
+        var aura = Lair.CurrBossEvent?.auraAbility;
+        if (aura != null && aura.bossLairLocDescTextColour.A == 0)
+            bossBattlegroundEffectText.Text =
+                "BL_AURA".Localise()
+                + "\n"
+                + Coloured(aura.bossLairLocDescKey.Localise(), aura.bossLairLocDescTextColour);
         if (Lair.IsBossOnCooldown)
             cooldownText.Text = Lair.BossCooldownTimeString;
         minionCycleTime -= Clock.UnscaledDeltaTime;

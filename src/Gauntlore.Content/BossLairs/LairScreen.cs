@@ -19,7 +19,9 @@ public static class LairScreen
                 var bar = ui.Surface(Art.HeaderBar, "Header").Top(Frames.HeaderHeight).Object;
                 _ = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14).Sounding(Sfx.Back);
                 bar.Title("MS_BOSSLAIR").Aligned(Align.Left).Fill(200, 0, 1100, 10);
-                screen.topButtonBar = TopBar(bar);
+                screen.topButtonBar = TopBar(
+                    ui.Surface(Art.HeaderBar, "TopBar").Top(110, Frames.HeaderHeight + 6, 560).Object
+                );
                 screen.landingScreen = Landing(ui);
                 screen.heroSelectScreen = HeroSelect(ui);
                 screen.damageLeaderboardScreen = Leaderboard(ui, screen);
@@ -35,7 +37,7 @@ public static class LairScreen
 
     private static BossLairTopButtonBarLayer TopBar(SceneObject bar)
     {
-        var row = bar.Row(20, Align.Right).Named("TopBar").Fill(1000, 10, 40, 10);
+        var row = bar.Row(20, Align.Center).Named("Bar").Fill(20, 6, 20, 6);
         var layer = row.Add<BossLairTopButtonBarLayer>();
         var timer = row.Column(0, Align.Center).Wide(300);
         timer.Note("BL_EVENT_ENDS").Wrapping(false);
@@ -51,31 +53,29 @@ public static class LairScreen
 
     private static BossLairLandingScreen Landing(SceneObject ui)
     {
-        var view = ui.Group("Landing").Fill(60, Frames.HeaderHeight + 30, 60, 40).Hidden();
+        var view = ui.Group("Landing").Fill(60, Frames.HeaderHeight + 140, 60, 40).Hidden();
         var landing = view.Add<BossLairLandingScreen>();
         var halves = view.Row(40).Fill();
         landing.bossDetails = Details(halves.Panel().Named("Boss").Grow(1.25f));
 
         var page = halves.Parchment().Named("Offer").Grow().AsColumn(16, Align.Center, new(32, 32, 40, 32));
         landing.vunerabilityText = page.Heading().Wrapping(true);
-        var cards = page.Row(40).Named("Weaknesses").High(420);
+        var cards = page.Row(40).Named("Weaknesses").High(360);
         for (var i = 0; i < 2; i++)
         {
             var slot = cards.Column(8, Align.Center).Named($"Weakness{i}").Wide(300);
-            var holder = slot.Group("Card").Size(260, 360);
+            var holder = slot.Group("Card").Size(240, 300);
             landing.bossWeaknessCardPositions.Add(holder);
             landing.bossWeaknessCardNotLoadedImages.Add(holder.Icon(Art.Icon("card-random"), 160).Object);
             landing.bossWeaknessTexts.Add(slot.Caption().Wrapping(false));
         }
-        landing.offerAvalibleObject = page.Group("OfferOpen").High(120);
+        landing.offerAvalibleObject = page.Group("OfferOpen").High(110).Wide(640);
         landing.cardOfferButton = landing.offerAvalibleObject.Button("BL_BUY_CARDS", Palette.Go, "card-pickup").Fill();
         landing.offerUnavalibleObject = page.Note("BL_OFFER_BOUGHT").High(120).Object;
 
-        landing.bossRewardPanel = page.Group("NextReward").High(260);
-        landing.bossRewardPanel.Note("BL_NEXT_REWARD").Top(50);
-        landing.reward_ui = MilestoneTrackScreen
-            .Row.Clone(landing.bossRewardPanel.Group("Row").Fill(0, 56, 0, 0))
-            .Require<MilestoneRewardUI>();
+        landing.bossRewardPanel = page.Row(20).Named("NextReward").High(200);
+        landing.bossRewardPanel.Note("BL_NEXT_REWARD").Wide(260);
+        landing.reward_ui = NextReward(landing.bossRewardPanel);
         page.Spacer();
         var buttons = page.Row(24);
         landing.milestonesButton = buttons.Button("BL_MILESTONES", Palette.Other, "open-treasure-chest").Grow();
@@ -83,6 +83,22 @@ public static class LairScreen
         landing.huntMinionsButton = buttons.Button("BL_HUNT", Palette.Other, "magnifying-glass").Grow(1.4f);
         landing.secondWindButton = buttons.Button("BL_SECOND_WIND", Palette.Danger, "heart-wings").Grow(1.4f);
         return landing;
+    }
+
+    /// <summary>The next milestone on one line: its level, and what it pays.</summary>
+    private static MilestoneRewardUI NextReward(SceneObject line)
+    {
+        var row = line.Group("Milestone").Size(440, 190);
+        var reward = row.Add<MilestoneRewardUI>();
+        reward.background = row.Surface(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate").Fill();
+        var column = row.Group("Column").Fill().AsColumn(6, Align.Center, new(12, 12, 10, 10));
+        var head = column.Row(8).High(56);
+        reward.pointsIcon = head.Icon(Icons.Fame, 48);
+        reward.title = head.Heading().Wrapping(false);
+        reward.tick = head.Icon(Icons.Tick, 48).Hidden();
+        reward.rewardCollection = RewardTiles.Collection(column.Row(8).Named("Rewards").High(RewardTiles.SmallSide));
+        reward.cardRewardCollection = RewardTiles.Collection(column.Row(8).Named("Cards").High(1));
+        return reward;
     }
 
     private static BossLairBossDetailsPanel Details(SceneObject panel)
@@ -133,25 +149,25 @@ public static class LairScreen
         select.key1 = party.Icon(Icons.Key, 72).Pin(Align.TopLeft, 120, -36).Object;
         select.key2 = party.Icon(Icons.Key, 72).Pin(Align.Top, 0, -36).Object;
 
-        var ally = view.Panel().Named("Ally").Size(420, TeamWindow.RowSize.Y + 20).Pin(Align.Bottom, 500, 20);
-        select.guildHeroButton = ally.Add(new Button()).Sounding(Sfx.Page);
-        var allyColumn = ally.AsColumn(8, Align.Center, new(16));
-        select.guildHeroEmptyContainer = allyColumn.Column(8, Align.Center).Named("Empty");
-        select.guildHeroEmptyContainer.Icon(Art.Icon("two-shadows"), 160);
-        select.guildHeroEmptyContainer.Note("BL_BORROW_HERO");
-        select.guildHeroDisplay = Heroes
-            .HeroTiles.Tile.Clone(allyColumn.Group("Tile").Size(260, 320))
-            .Require<HeroCollectionItem>();
-        select.guildHeroText = allyColumn.Caption().Wrapping(false);
-        select.key3 = ally.Icon(Icons.Key, 72).Pin(Align.Top, 0, -36).Object;
-
         var controls = view.Panel()
             .Named("Controls")
-            .Size(440, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.BottomRight, -40, 20)
-            .AsColumn(22, Align.Center, new(28));
-        select.autoBattleButton = controls.Button("BL_AUTO_BATTLE", Palette.Other).Size(380, 130);
-        select.battleButton = controls.Button("DC_BATTLE", Palette.Go, "crossed-swords").Size(380, 170);
+            .Size(480, TeamWindow.RowSize.Y + 20)
+            .Pin(Align.BottomRight, 0, 20);
+        var column = controls.AsColumn(14, Align.Center, new(24));
+        var ally = column.Group("Ally").Size(420, 300);
+        select.guildHeroButton = ally.Add(new Button()).Sounding(Sfx.Page);
+        ally.Add(new Image { Sprite = Art.Plate(Palette.Plum, Palette.Silver), BlocksPointer = true });
+        var allyColumn = ally.AsColumn(6, Align.Center, new(12));
+        select.guildHeroEmptyContainer = allyColumn.Column(6, Align.Center).Named("Empty");
+        select.guildHeroEmptyContainer.Icon(Art.Icon("two-shadows"), 120);
+        select.guildHeroEmptyContainer.Note("BL_BORROW_HERO");
+        select.guildHeroDisplay = Heroes
+            .HeroTiles.Tile.Clone(allyColumn.Group("Tile").Size(180, 220))
+            .Require<HeroCollectionItem>();
+        select.guildHeroText = allyColumn.Caption().Wrapping(false);
+        select.key3 = ally.Icon(Icons.Key, 64).Pin(Align.TopRight, -10, -20).Object;
+        select.autoBattleButton = column.Button("BL_AUTO_BATTLE", Palette.Other).Size(400, 110);
+        select.battleButton = column.Button("DC_BATTLE", Palette.Go, "crossed-swords").Size(400, 150);
         return select;
     }
 
