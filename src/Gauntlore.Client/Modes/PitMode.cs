@@ -13,7 +13,9 @@ public sealed class PitMode : RunMode
 
     public override bool HasCrescendo => true;
 
-    public override bool HasRunOutOfTime => Pit.HasInstance && Pit.Instance.SecondsToCurrentEventEnd < 1;
+    // Without the tournament's state there is no end to run out of.
+    public override bool HasRunOutOfTime =>
+        Pit.HasInstance && Pit.Instance.HasState && Pit.Instance.SecondsToCurrentEventEnd < 1;
 
     public override TeamRules TeamRules => new PitTeamRules();
 
@@ -21,7 +23,8 @@ public sealed class PitMode : RunMode
 
     public override bool ShowsWinStreak => true;
 
-    public override int? SecondsLeft => Pit.HasInstance ? Pit.Instance.SecondsToCurrentEventEnd : null;
+    public override int? SecondsLeft =>
+        Pit.HasInstance && Pit.Instance.HasState ? Pit.Instance.SecondsToCurrentEventEnd : null;
 
     public override Matchmaking.Opponent? Opponent => Pit.HasInstance ? Pit.Instance.Opponent : null;
 

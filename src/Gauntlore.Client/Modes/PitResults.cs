@@ -62,7 +62,7 @@ public static class PitResults
     {
         var row = results.leaderboardEntryPrefab.Clone(results.leaderboardContainer);
         row.playerRank.Text = $"{entry.rank + 1}";
-        row.playerName.Text = entry.name;
+        row.playerName.Text = PitUI.NameOf(entry);
         row.score.Text = $"{entry.score}";
         row.SetCurrentPlayer(IsPlayer(entry), premium: false);
         row.rankChangeIcon.Object.SetActive(IsPlayer(entry) && rank != prevRank);

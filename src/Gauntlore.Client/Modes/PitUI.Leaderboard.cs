@@ -153,11 +153,17 @@ public sealed partial class PitUI
     {
         row.Object.SetActive(true);
         row.playerRank.Text = $"#{entry.rank + 1} :";
-        row.playerName.Text = entry.name;
+        row.playerName.Text = NameOf(entry);
         row.score.Text = entry.score.ToString("G", CultureInfo.InvariantCulture);
         row.SetCurrentPlayer(entry.id == Session.Instance.PlayerId, entry.premiumTime);
         row.SetComputer(entry.computer);
     }
+
+    /// <summary>A player who has not chosen a name goes by the one that every new player has.</summary>
+    public static string NameOf(LeaderBoardEntry entry) =>
+        entry.id == Session.Instance.PlayerId ? Session.Instance.Player.PlayerName ?? ""
+        : string.IsNullOrEmpty(entry.name) ? "HERO_INITIAL_NAME".Localise()
+        : entry.name;
 
     /// <summary>The player's own row stands at the first row of the player's rank, made from what is known when missing.</summary>
     public static List<LeaderBoardEntry> WithPlayerAt(List<LeaderBoardEntry> players, int playerRank, int playerScore)

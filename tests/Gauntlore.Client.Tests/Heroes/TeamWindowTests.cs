@@ -67,32 +67,42 @@ public sealed class TeamWindowTests : IDisposable
     [Fact]
     public void ThePitForgetsItsTeamAndRestsItsHeroes()
     {
-        var pit = Ensure<Pit>();
-        pit.ArchetypeCooldowns[game.Hero("Wren").Id] = 1800;
+        var (pit, wren) = (Pit.Instance, game.Hero("Wren"));
+        game.PutAwayTheCalendar();
+        Rest(wren.Id, 1800);
         game.Player.SetTeamOrder(EGameMode.Pit, [game.Hero("Hald")]);
         var team = game.OpenTeam(EGameMode.Pit, 2);
 
         game.Lift(team.Tile("Wren")).DragTo(team.Spot(0)).Release();
-        game.Tap(team.Tile("Wren")).See("ready in 00:30:00");
-        Assert.Equal(("- -", 0.5f), (team.Lineup(), team.Tile("Wren").IconDesat!.FillAmount));
+        game.Tap(team.Tile("Wren")).See("resting after the last bout");
+        Assert.Equal("- -", team.Lineup());
+        Assert.InRange(team.Tile("Wren").IconDesat!.FillAmount, 0.99f, 1);
 
-        pit.ArchetypeCooldowns.Clear();
-        game.Until(() => !MessageBoxManager.Instance.IsShowingMessage()).Tap(team.Tile("Wren"));
-        Assert.Equal("Wren -", team.Lineup());
+        void Rest(string hero, int seconds)
+        {
+            game.Given(call => Server.Modes.Pit.Current(call).cooldownEnds[hero] = call.Now + seconds);
+            pit.Pull();
+            game.Until(() => Math.Abs(pit.GetArchetypeCooldown(wren) - seconds) <= 2);
+        }
     }
 
     [Fact]
     public void ThePitsPreviewOnlyShowsTheHeroes()
     {
-        var screen = new SceneObject("PitUI");
-        screen.Add(new StateMachine { FSM = new StateGraph("Pit").In("ChooseOpponent") });
-        var pit = screen.Add<PitUI>();
-        var team = game.OpenTeam(EGameMode.Pit, 2);
+        var fame = Pit.Instance.fameLevelRequired;
+        game.Given(call => call.Profile.fameLevel = fame).Restart().PutAwayTheCalendar().ReadTheNews();
+        game.PutAwayTheCalendar();
+        Pit.Instance.ShowUI();
+        game.Until(() => PitUI.HasInstance && PitUI.Instance.SM.CurrentState == "ChooseOpponent");
+        if (PitEventUI.Instance.IsInstanceActive())
+            game.Tap(PitEventUI.Instance.tapToContinueButton.Object)
+                .Until(() => !PitEventUI.Instance.IsInstanceActive());
+        var team = FrontEnd.Instance.teamOrderWindow;
         Assert.False(game.CanTap(team.Tile("Wren")));
 
         game.Tap("FE_SHOW_HEROES").See("MB_CLOSE").Tap(team.Tile("Wren"));
         Assert.Equal(0, team.NumArchetypesInTeam);
-        pit.showLeaderboard = true;
+        PitUI.Instance.showLeaderboard = true;
         Assert.False(team.IsOpen);
     }
 

@@ -8,7 +8,7 @@ public static class SoundJourneys
         var ear = new Ear();
         World.Get<Audio>().Output = ear;
 
-        game.Visit("KingsArena").See("HUB_CLOSED_KINGSARENA");
+        game.Visit("KingsArena").See("ARENA_FAME_LOCK".LocaliseFormat(Pit.Instance.fameLevelRequired + 1));
         ear.Heard(("Click", 1), ("Denied", 1), ("Open", 0));
 
         game.Tap("FE_OK").Step(5);

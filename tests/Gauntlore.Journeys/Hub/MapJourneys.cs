@@ -36,7 +36,9 @@ public static class MapJourneys
     [Journey]
     public static void ALockedLocationExplainsItself(GameDriver game)
     {
-        game.Visit("KingsArena").See("HUB_CLOSED_KINGSARENA").Shot("locked-building");
+        game.Visit("KingsArena")
+            .See("ARENA_FAME_LOCK".LocaliseFormat(Pit.Instance.fameLevelRequired + 1))
+            .Shot("locked-building");
         Assert.False(WorldMap.TakesInput);
         game.Tap("FE_OK");
         game.Visit("MS_GAUNTLET")

@@ -18,7 +18,7 @@ public static class PitJourneys
         game.ChooseOpponent(2).Shot("pit-team");
         var (keys, gold) = (Arena.Stamina, game.Player.Gold);
         game.Tap("DC_BATTLE");
-        game.Bout(Game.EnemyFaction);
+        game.Bout(Game.EnemyFaction, "pit-bout");
         game.Shot("pit-results");
 
         var onServer = game.PitOnServer();

@@ -75,12 +75,14 @@ public static class PitSteps
         }
 
         /// <summary>One side falls whenever a hero may play, until the map is back with the Pit's results.</summary>
-        public GameDriver Bout(int faction)
+        public GameDriver Bout(int faction, string? picture = null)
         {
             game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
             var battle = new RunningFight(game);
             battle.UntilPlaying();
             game.UntilHandIsReady();
+            if (picture != null)
+                game.Shot(picture);
             battle.Kill([.. battle.Game.GetAllies(faction)]);
             game.Until(() => FrontEnd.HasInstance && ScreenState is "Victory" or "Defeat", seconds: 120);
             return game.UntilLoaded().PutAwayTheCalendar();
