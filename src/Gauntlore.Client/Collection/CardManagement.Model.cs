@@ -95,6 +95,8 @@ public sealed partial class CardManagement
         RefreshCollectionData();
         AddEntries(cards);
         RefreshFilteringAndSorting();
+        if (SM.CurrentState == "Upgrade" && upgradeUI != null)
+            upgradeUI.OnAddCards(cards, feeder_cards);
     }
 
     public void OnAddCardsNextFrame(List<Card> cards, List<FeederCard> feeder_cards) =>

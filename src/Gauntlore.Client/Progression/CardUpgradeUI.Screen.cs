@@ -41,12 +41,16 @@ public sealed partial class CardUpgradeUI
     public FeederCardButton? feederCardProxyPrefab;
     public CardButtonProxy? cardProxyPrefab;
 
+    /// <summary>Pads a short row of fodder, so that it reads as a row with room for more.</summary>
+    public Button? placeholderPrefab;
+
     public Filter currentFilter;
     public Sorting currentSorting = Sorting.Type;
 
     private readonly ActivationController activation = new();
     private readonly List<FeederCardButton> feederEntries = [];
     private readonly List<CardButtonProxy> spareEntries = [];
+    private readonly List<SceneObject> placeholders = [];
 
     protected override void OnCreate()
     {
@@ -131,6 +135,10 @@ public sealed partial class CardUpgradeUI
         if (fodderList == null || Card == null)
             return;
 
+        foreach (var slot in placeholders)
+            slot.Destroy();
+        placeholders.Clear();
+
         var element = Card.CardElement;
         var entries = Entries().ToList();
         foreach (var (entry, fodder) in entries)
@@ -160,6 +168,71 @@ public sealed partial class CardUpgradeUI
             sorted[i].Entry.Object.SiblingIndex = i;
         if (sortLabel != null)
             sortLabel.Text = $"CM_SORTING_{currentSorting.ToString().ToUpperInvariant()}".Localise();
+        StartRoutine(PadRow());
+    }
+
+    /// <summary>Counts what the filter shows, every entry alike, once the frame has settled the row.</summary>
+    private System.Collections.IEnumerator PadRow()
+    {
+        yield return Wait.EndOfFrame;
+        if (fodderList == null || placeholderPrefab == null || placeholders.Count > 0)
+            yield break;
+        var shown = Entries().Count(entry => entry.Entry.Object.IsActive);
+        for (var i = shown; i < 10; i++)
+        {
+            var slot = placeholderPrefab.Clone(fodderList);
+            slot.Object.SetActive(true);
+            slot.Object.MoveToLastSibling();
+            slot.Clicked.Set(() =>
+            {
+                if (OnboardingManager.HasCompleted("CardUpgrade"))
+                    MessageBoxManager.Tell("CM_HOW_TO_GET_ACTION_CARDS".Localise());
+            });
+            placeholders.Add(slot.Object);
+        }
+    }
+
+    /// <summary>Cards and feeders that reached the player while the screen is open join the row, or raise its counts.</summary>
+    public void OnAddCards(List<Card> cards, List<FeederCard> feeder_cards)
+    {
+        if (fodderList == null || feederCardProxyPrefab == null || cardProxyPrefab == null || Card == null)
+            return;
+
+        foreach (var card in cards.Where(CardManagement.Instance.Duplicates.Contains))
+        {
+            actionCards[card.Id] = actionCards.GetValueOrDefault(card.Id) + 1;
+            actionCardsUsed.TryAdd(card.Id, 0);
+            var entry = spareEntries.Find(spare => spare.Content != null && spare.Content.Id == card.Id);
+            if (entry == null)
+            {
+                freshCopies.TryAdd(card.Id, card);
+                entry = cardProxyPrefab.Clone(fodderList);
+                (entry.ParentRect, entry.Content) = (
+                    fodderScroll != null ? fodderScroll.Require<UIRect>() : null,
+                    card
+                );
+                var made = entry;
+                entry.ExecuteOnVisible = () => SetUpSpare(made);
+                spareEntries.Add(entry);
+            }
+            entry.Object.SetActive(true);
+            SetUpSpare(entry);
+        }
+        foreach (var feeder in feeder_cards)
+        {
+            feederCards[feeder.Id] = feederCards.GetValueOrDefault(feeder.Id) + 1;
+            feederCardsUsed.TryAdd(feeder.Id, 0);
+            var entry = feederEntries.Find(shown => shown.Card != null && shown.Card.Id == feeder.Id);
+            if (entry == null)
+            {
+                entry = feederCardProxyPrefab.Clone(fodderList);
+                entry.Card = feeder;
+                feederEntries.Add(entry);
+            }
+            entry.Object.SetActive(true);
+            SetUpFeeder(entry);
+        }
+        RefreshFilteringAndSorting();
     }
 
     /// <summary>One entry for each feeder kind and each kind of spare, in the order the filters leave them.</summary>
@@ -193,6 +266,9 @@ public sealed partial class CardUpgradeUI
 
     private void EmptyList()
     {
+        foreach (var slot in placeholders)
+            slot.Destroy();
+        placeholders.Clear();
         foreach (var entry in feederEntries)
             entry.Object.Destroy();
         foreach (var entry in spareEntries)

@@ -9,6 +9,19 @@ namespace Gauntlore.Content.Progression;
 /// </summary>
 public static class FeedingScreen
 {
+    /// <summary>An empty place in the row, which says where more fodder comes from.</summary>
+    public static Button Placeholder =>
+        Template(
+            o =>
+            {
+                o.Size(RewardTiles.Width, RewardTiles.Height);
+                o.Picture(Art.Plate(Palette.Plum.Dimmed(0.5f), Palette.Silver, 26, 4), "Empty").Fill();
+                o.Icon(Art.Icon("card-random", Palette.Silver), 96);
+                return o.Add(new Button { Lifts = false });
+            },
+            "FodderPlaceholder"
+        );
+
     /// <summary>The feeding part of the decks' screen, shown while it is in its state of the same name.</summary>
     public static CardUpgradeUI Build(SceneObject body, CardButtonProxy entry)
     {
@@ -49,6 +62,7 @@ public static class FeedingScreen
 
         upgrade.feederCardProxyPrefab = RewardTiles.Feeder.Require<FeederCardButton>();
         upgrade.cardProxyPrefab = entry;
+        upgrade.placeholderPrefab = Placeholder;
         return upgrade;
     }
 }
