@@ -10,11 +10,22 @@ public sealed partial class MailBoxUI
     /// <summary>Whether the guild reads are on: switched off, a guild pull never answers, so it counts as done.</summary>
     private static bool GuildsAnswer => GuildController.HasInstance && !GuildController.Instance.disableGuilds;
 
+    /// <summary>
+    /// Reads the inbox again. Only opening the screen reads the guild as well: the hub reads it on every arrival and
+    /// hands its letters over (<see cref="AddGuildMessages"/>), so other pulls keep the guild's letters they hold.
+    /// </summary>
     public void Pull()
     {
-        messages.Clear();
+        var readsGuild = opening && GuildsAnswer;
+        foreach (
+            var id in messages
+                .Where(entry => readsGuild || !entry.Value.isGuildMessage)
+                .Select(entry => entry.Key)
+                .ToList()
+        )
+            messages.Remove(id);
         Backend.Pull("v1/inbox/get", OnInbox);
-        if (GuildsAnswer)
+        if (readsGuild)
             GuildController.Instance.Pull(OnGuildPulled);
         else
             pulledGuild = true;
