@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The boss lair opened from the map by a player at its fame level, and both of its boards: every frame from the tap
+/// until the landing screen is up, then until each board's page has arrived and is drawn, and the worst of them.
+/// </summary>
+public sealed class LairBenchmark : WindowBenchmark
+{
+    private const int MostFrames = 300;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        game.ReadyForTheLair("Wren");
+
+        // Once to warm the code up, then measured.
+        Open(game, window);
+        Close(game);
+        var frames = Open(game, window);
+        yield return ("lair_open_with_boards_frame_time_ms", frames.Sum());
+        yield return ("lair_open_with_boards_worst_frame_ms", frames.Max());
+        yield return ("lair_open_with_boards_frames", frames.Count);
+    }
+
+    private static List<double> Open(GameDriver game, GameWindow window)
+    {
+        var screen = BossLairUI.Instance;
+        var board = screen.damageLeaderboardScreen;
+        List<double> frames = [];
+        BossLairManager.Instance.ActivateUI();
+        Until(game, window, frames, () => BossLairSteps.LairState == BossLairUI.STATE_LANDING);
+        screen.SM.SendEvent("ShowLeaderboard");
+        Until(game, window, frames, () => board.Object.IsActiveInTree && !board.IsRequestInProgress);
+        board.finishTimeButton.Click();
+        Until(game, window, frames, () => !board.IsRequestInProgress);
+        Step(game, window, frames);
+        return frames;
+    }
+
+    private static void Until(GameDriver game, GameWindow window, List<double> frames, Func<bool> done)
+    {
+        var most = frames.Count + MostFrames;
+        while (frames.Count < most && !done())
+            Step(game, window, frames);
+    }
+
+    private static void Step(GameDriver game, GameWindow window, List<double> frames)
+    {
+        // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
+        game.Wire.Carry(game.World);
+        game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
+        var start = Stopwatch.GetTimestamp();
+        World.Current.Step(1f / 30);
+        window.Draw();
+        window.Present();
+        frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private static void Close(GameDriver game)
+    {
+        BossLairUI.Instance.CloseUI();
+        game.Until(() => BossLairSteps.LairState == BossLairUI.STATE_INACTIVE);
+        game.UntilMapIsStill().Wait(1);
+    }
+}
