@@ -54,4 +54,31 @@ public static class BossLairJourneys
         game.Until(() => LairState == BossLairUI.STATE_INACTIVE && MessageBoxManager.Instance.IsShowingMessage());
         game.See("BOSS_LAIR_NO_MONSTERS".LocaliseFormat(Lair.NextBossEventTimeString)).Shot("bosslair-no-monsters");
     }
+
+    [Journey]
+    public static void AWinPaysItsMilestoneFirstAndTheBossRestsWhileKeysAreBought(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").EnterTheLair().ChooseTheTeam();
+        game.IntoTheFight();
+        var gold = game.Player.Gold;
+        game.WinTheFight();
+
+        // Back on the map the lair opens by itself, on the track of milestones.
+        var track = Lair.milestoneRewardsController;
+        game.Until(() => track.UI != null, seconds: 30).Shot("bosslair-milestones");
+        game.Until(() => track.RewardsReceivedUI != null, seconds: 30).Tap("RS_CONTINUE");
+        for (var tap = 0; tap < 3 && track.UI != null; tap++)
+            game.Wait(1).Tap("RS_CONTINUE");
+        game.Until(() => track.UI == null, seconds: 30);
+        Assert.Equal(BossLairUI.STATE_LANDING, LairState);
+        Assert.Equal(gold + 300, game.Player.Gold);
+        Assert.Equal(1, game.LairOnServer().bossLevel);
+        game.See("BL_HUNT").Shot("bosslair-resting-boss");
+
+        game.Tap("MoreKeys").Until(() => LairState == BossLairUI.STATE_NOT_ENOUGH_KEYS).Shot("bosslair-keys");
+        var gems = game.Player.Gems;
+        game.Tap(BossLairUI.Instance.notEnoughKeysPopup.buyOneButton.Object);
+        game.Until(() => LairState == BossLairUI.STATE_LANDING);
+        Assert.Equal((gems - 10, 2), (game.Player.Gems, Lair.NumBossLairKeys));
+    }
 }

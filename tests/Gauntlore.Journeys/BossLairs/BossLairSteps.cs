@@ -61,6 +61,19 @@ public static class BossLairSteps
             return game.OffTheResults();
         }
 
+        /// <summary>The boss falls as soon as a hero may play.</summary>
+        public GameDriver WinTheFight()
+        {
+            var battle = new RunningFight(game);
+            battle.UntilPlaying();
+            game.UntilHandIsReady();
+            var boss = battle.Enemy().Require<HealthComponent>();
+            boss.ModifyHealth(-(boss.CurrentHealth - 1), [], battle.Hero(), true, null);
+            battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+            game.Until(() => battle.IsOver, seconds: 120);
+            return game.OffTheResults();
+        }
+
         /// <summary>Taps through the results to the map.</summary>
         public GameDriver OffTheResults()
         {
