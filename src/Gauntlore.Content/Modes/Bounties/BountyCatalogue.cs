@@ -34,6 +34,13 @@ public static class BountyCatalogue
             loot.MaximumNumberOfBounties = 3;
         });
 
+    /// <summary>A bounty's rarity, from one to five, as a star in the rim colour of the card rarity of that rank.</summary>
+    [Declares]
+    private static void RarityIcons() =>
+        Foundation.Tuning.Globals.rewardRarityIcons = [
+            .. Enum.GetValues<Client.Battle.Card.ECardRarity>().Select(rarity => Art.Icon("star", Palette.Rim(rarity))),
+        ];
+
     public static List<Bounty> All => [RatCatcher, MillWolves, BogLights, BarrowRoad, DragonsTithe];
 
     /// <summary>A minute's work for the first hero alone: a fire hero makes short work of the cellar's earth.</summary>
