@@ -186,8 +186,12 @@ public static class Pit
     public static PitRecord Current(Call call)
     {
         // The others play up to now first, so that a finished tournament's places are final when they are settled.
-        PitOpponents.Seed(call);
         var record = call.State<PitRecord>();
+        var settling =
+            record.occurrence >= 0
+            && record.settled != record.occurrence
+            && PitSchedule.Of(call).IsOver(record.occurrence, call.Now);
+        PitOpponents.Seed(call, settling);
         var config = Config(call);
         var max = MaxStamina(call);
         if (!record.started)

@@ -18,9 +18,22 @@ public static class PitOpponents
     private const int HighestFame = 14;
     private const int Offered = 3;
 
-    /// <summary>Makes the computer opponents that are missing, and lets them all play up to now.</summary>
-    public static void Seed(Call call)
+    private sealed class PitWorld
     {
+        public long caughtUp;
+    }
+
+    /// <summary>
+    /// Makes the computer opponents that are missing, and lets them all play up to now. Within a turn of the last
+    /// catch-up nobody has a turn due, so they are left alone unless <paramref name="settling"/> asks for certainty.
+    /// </summary>
+    public static void Seed(Call call, bool settling = false)
+    {
+        var world = call.Store.State<PitWorld>(Store.World);
+        if (!settling && call.Now - world.caughtUp < (long)Turn.TotalSeconds && world.caughtUp != 0)
+            return;
+        world.caughtUp = call.Now;
+
         var made = SimulatedPlayers.Of(call, Kind).Count;
         if (made < Computers)
         {
