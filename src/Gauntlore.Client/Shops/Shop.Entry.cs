@@ -86,4 +86,45 @@ public sealed partial class Shop
         ShopUI.Instance.ContentFilter = ShopUI.ShopContentFilter.Gems;
         ShopUI.Instance.Refresh();
     }
+
+    /// <summary>
+    /// On each arrival at the map: now and then the wishing well, else the first offer that the player has not seen.
+    /// Nothing comes over an open shop or over what the game is already showing.
+    /// </summary>
+    public void PresentPeriodicOffer()
+    {
+        var player = Session.Instance.Player;
+        if (
+            ShopUI.HasInstance
+            || CardOpeningUI.IsActive
+            || SpecialOfferController.IsActive
+            || player.PlayerCurrentlyOnFragmentsOnboarding()
+            || (DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
+            || (DailyQuests.HasInstance && DailyQuests.Instance.ShouldShowDailyQuests)
+        )
+            return;
+
+        if (
+            !HasShownPeriodicOffers
+            && player.FameLevel >= requiredFameLevelForCardsDownload
+            && ActiveGachaBoxTimers.Values.Any(seconds => seconds >= 1)
+            && (
+                showGachaEveryNSessions == 0
+                    ? Session.Instance.SessionNumber == 0
+                    : Session.Instance.SessionNumber % showGachaEveryNSessions == 0
+            )
+        )
+        {
+            HasShownPeriodicOffers = true;
+            StartRoutine(LoadUI(ShopUI.ShopContentFilter.GachaBox, "gacha_box"));
+            return;
+        }
+
+        var unseen = ActiveSpecialOffers.Keys.FirstOrDefault(id => !player.HasStoredID(id));
+        if (unseen != null && GetSpecialOffer(unseen) is var offer && offer != null)
+        {
+            player.StoreID(unseen);
+            SpecialOfferController.Activate(offer);
+        }
+    }
 }

@@ -60,6 +60,7 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
 
     /// <summary>Made with the shop's screen, over it, and gone with it.</summary>
     public CardOpeningUI? cardOpeningUIPrefab;
+    public SpecialOfferUI? specialOfferPopUpPrefab;
     public Sprite? specialOfferSideButton;
     public Sprite? gachaBoxSideButton;
 
@@ -144,9 +145,6 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
         );
 
     public void ShowSpecialOffersTab() => OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "special_offer");
-
-    [Pending]
-    public void PresentPeriodicOffer() { }
 
     /// <summary>The time left of the offer that the side button shows, or nothing.</summary>
     public string GetTimedSpecialOfferRemainingTime()

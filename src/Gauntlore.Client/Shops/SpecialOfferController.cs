@@ -1,14 +1,29 @@
 namespace Gauntlore.Client.Shops;
 
-/// <summary>Keeps the one pop-up of a special offer.</summary>
-[Pending]
+/// <summary>Keeps the one pop-up of a special offer, made when an offer is shown and gone when it closes.</summary>
 public static class SpecialOfferController
 {
-    public static bool IsActive => false;
+    private static SpecialOfferUI? popUp;
 
-    /// <summary>Until its pop-up is built, an offer says what it holds and that it is not sold for money.</summary>
-    public static void Activate(SpecialOffer offer) =>
-        MessageBoxManager.Tell("SHOP_OFFER_NOT_SOLD".LocaliseFormat(offer.DisplayName));
+    public static bool IsActive => popUp != null && popUp.IsActive;
 
-    public static void Deactivate() { }
+    /// <summary>The offer on show, if any.</summary>
+    public static SpecialOffer? Shown => popUp != null ? popUp.SpecialOffer : null;
+
+    public static void Activate(SpecialOffer offer)
+    {
+        var template = Shop.HasInstance ? Shop.Instance.specialOfferPopUpPrefab : null;
+        if (template == null || !FrontEnd.HasInstance)
+            return;
+        if (popUp == null)
+            popUp = template.Clone(FrontEnd.Instance.OverlayCanvas.Object);
+        popUp.Activate(offer);
+    }
+
+    public static void Deactivate()
+    {
+        if (popUp != null)
+            popUp.Object.Destroy();
+        popUp = null;
+    }
 }

@@ -17,6 +17,7 @@ public static class ShopCatalogue
             shop.shopUIPrefab = ShopScreen.Screen;
             shop.cardOpeningUIPrefab = CardOpeningScreen.Screen;
             shop.gachaBoxes = [GachaBoxes.WishingWell, GachaBoxes.WarBox];
+            shop.specialOfferPopUpPrefab = SpecialOfferScreen.PopUp;
             (shop.specialOfferSideButton, shop.gachaBoxSideButton) = (
                 Art.Icon("scroll-unfurled", Palette.Gold),
                 Art.Icon("open-treasure-chest", Palette.Gold)

@@ -30,8 +30,10 @@ public static class ShopJourneys
         Assert.False(game.Shows("SHOP_GEMS_POUCH"));
 
         game.Tap("SHOP_TAB_OFFERS").Wait(1).Shot("shop-offers").See("SHOP_OFFER_WELCOME");
-        game.Tap("SHOP_OFFER_WELCOME").See("SHOP_OFFER_NOT_SOLD".LocaliseFormat("SHOP_OFFER_WELCOME".Localise()));
-        game.Tap("FE_OK").Back().Until(() => !ShopUI.HasInstance);
+        game.Tap("SHOP_OFFER_WELCOME").Until(() => SpecialOfferController.IsActive).Wait(1).Shot("offer-pop-up");
+        game.Tap("SHOP_OFFER_HOW_TO_GET").See("SHOP_OFFER_NOT_SOLD".LocaliseFormat("SHOP_OFFER_WELCOME".Localise()));
+        game.Tap("FE_OK").Back().Until(() => !SpecialOfferController.IsActive);
+        game.Back().Until(() => !ShopUI.HasInstance);
     }
 
     [Journey]
@@ -90,5 +92,7 @@ public static class ShopJourneys
         if (shots != null)
             game.Shot($"{shots}-revealed");
         game.Tap(opening.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        // The shop reads itself again after a purchase, under the overlay.
+        game.Until(() => !ConnectingUI.Instance.IsShowing());
     }
 }

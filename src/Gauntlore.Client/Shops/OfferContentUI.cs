@@ -1,0 +1,96 @@
+namespace Gauntlore.Client.Shops;
+
+/// <summary>What an offer or a hero pack holds, kind by kind in labelled groups with their amounts and rarities.</summary>
+public sealed class OfferContentUI : Component
+{
+    public sealed class ContentItem
+    {
+        public List<SceneObject> containers = [];
+        public Label? amount;
+        public Label? rarity;
+        public Label? title;
+    }
+
+    public List<ContentItem> cardContainers = [];
+    public List<ContentItem> feederContainers = [];
+    public List<ContentItem> wildcardContainers = [];
+    public List<Image> materialImages = [];
+    public Label? materialAmount;
+    public Label? goldAmount;
+
+    /// <summary>Hidden for an offer without gold.</summary>
+    public SceneObject? goldGroup;
+
+    private readonly List<SpriteStreamer> streamers = [];
+
+    protected override void Update() => UpdateMaterialImages();
+
+    public void SetContent(
+        Dictionary<Card, int> cards,
+        Dictionary<FeederCard, int> feeders,
+        Dictionary<Wildcard, int> wildcards,
+        Dictionary<CraftingMaterial, int> materials,
+        int gold
+    )
+    {
+        var globals = Globals.Instance;
+        if (goldAmount != null)
+            goldAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(gold);
+        if (goldGroup != null)
+            goldGroup.SetActive(gold > 0);
+
+        foreach (var ((card, units), group) in cards.Zip(cardContainers))
+        {
+            Label(group, units, card.CardRarity, "INVENTORY_ACTION_CARD");
+            foreach (var slot in group.containers)
+                OfferCards.Widget(card, slot, details => ShowCardDetails(details));
+        }
+
+        foreach (var ((wildcard, units), group) in wildcards.Zip(wildcardContainers))
+        {
+            Label(group, units, wildcard.rarity, "TITLE_WILDCARDS");
+            foreach (var (slot, index) in group.containers.Select((slot, index) => (slot, index)))
+            {
+                slot.SetActive(index < units);
+                if (index >= units)
+                    continue;
+                var tile = globals.wildcardRewardUIPrefab.Clone(slot).Require<RewardUI>();
+                tile.SetQuantityActive(false);
+                tile.Require<WildcardButton>().Card = wildcard;
+            }
+        }
+
+        foreach (var ((feeder, units), group) in feeders.Zip(feederContainers))
+        {
+            Label(
+                group,
+                units,
+                feeder.rarity,
+                globals.offerBoosterTitles.ElementAtOrDefault((int)feeder.Element) ?? ""
+            );
+            foreach (var slot in group.containers)
+                globals.feederCardRewardUIPrefab.Clone(slot).Require<FeederCardButton>().Card = feeder;
+        }
+
+        streamers.Clear();
+        foreach (var ((material, _), image) in materials.Zip(materialImages))
+            streamers.Add(OfferCards.Stream(image, material));
+        if (materialAmount != null)
+            materialAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(materials.Values.Sum());
+        UpdateMaterialImages();
+    }
+
+    public void ShowCardDetails(Card card) => OfferCards.ShowDetails(card, Object);
+
+    public void UpdateMaterialImages() => OfferCards.Reveal(streamers);
+
+    private static void Label(ContentItem group, int units, Card.ECardRarity rarity, string title)
+    {
+        if (group.amount != null)
+            group.amount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(units);
+        if (group.rarity != null)
+            group.rarity.Text = Globals.Instance.offerRarities.ElementAtOrDefault((int)rarity)?.Localise() ?? "";
+        if (group.title != null)
+            group.title.Text = title.Localise();
+    }
+}

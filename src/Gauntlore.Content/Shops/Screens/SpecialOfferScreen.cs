@@ -1,0 +1,80 @@
+namespace Gauntlore.Content.Shops;
+
+/// <summary>A special offer's window over the map: who it is for, its time, and what it holds, group by group.</summary>
+public static class SpecialOfferScreen
+{
+    public static SpecialOfferUI PopUp =>
+        Template<SpecialOfferUI>(popUp =>
+        {
+            popUp.Fill();
+            var machine = popUp.Object.Add(new StateMachine { FSM = StateGraph.Screen("SpecialOffer") });
+            var window = popUp.Window(null, 1800, 1180);
+            popUp.ui = window.Root;
+            popUp.title = window.Title;
+            window.Close.Sends(machine, "Deactivate");
+            popUp.badgeText = window.Frame.Badge(Align.TopRight, 150, Palette.Crimson).Named("Badge");
+            popUp.badge = popUp.badgeText.Holder;
+
+            var top = window.Body.Row(24).High(100);
+            popUp.subTitle = top.Heading().Grow();
+            var ends = popUp.offerEnds = top.Row(12).Wide(520).Named("Ends");
+            ends.Caption("SHOP_OFFER_ENDS_IN");
+            popUp.timeLeft = ends.Caption().Named("TimeLeft");
+
+            var middle = window.Body.Row(32).Grow();
+            var heroes = middle.Column(16, Align.Center).Wide(360);
+            popUp.hero1 = heroes.Icon(sprite: null, 220).Named("FirstHero");
+            popUp.hero2 = heroes.Icon(sprite: null, 220).Named("SecondHero");
+            popUp.classIconLeft = heroes.Icon(sprite: null, 160).Named("ClassLeft");
+            popUp.classIconRight = heroes.Icon(sprite: null, 160).Named("ClassRight");
+            popUp.archetypeContainer = heroes.Column(12, Align.Center).Named("NewHero").Hidden();
+            popUp.archetypeRewardImage = popUp.archetypeContainer.Icon(sprite: null, 220);
+            popUp.archetypeRewardTitle = popUp.archetypeContainer.Heading();
+            popUp.archetypeRewardSpeech = popUp.archetypeContainer.Text().Wrapping().High(120);
+            popUp.whenInTavernContainer = heroes.Group("InTavern").High(60).Hidden();
+            popUp.whenInTavernTime = popUp.whenInTavernContainer.Caption().Fill();
+
+            popUp.content = Contents(middle.Well().Grow());
+            var bottom = window.Body.Row(32).High(130);
+            popUp.gemsText = bottom.Amount(Icons.Gems, 72).Label;
+            popUp.getButton = bottom.Button("SHOP_OFFER_HOW_TO_GET", Palette.Go).Wide(560);
+        });
+
+    /// <summary>Two groups of cards, of wildcards and of treats, three materials and the gold.</summary>
+    public static OfferContentUI Contents(SceneObject well)
+    {
+        var content = well.Add<OfferContentUI>();
+        var groups = well.Row(24, padding: new(24, 20)).Fill();
+        content.cardContainers = [Group(groups, 2), Group(groups, 1)];
+        content.wildcardContainers = [Group(groups, 2)];
+        content.feederContainers = [Group(groups, 1), Group(groups, 1)];
+        var side = groups.Column(12, Align.Center).Wide(220);
+        content.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
+        content.materialAmount = side.Caption();
+        var gold = content.goldGroup = side.Column(4, Align.Center).High(130).Named("Gold");
+        gold.Icon(Icons.Gold, 72);
+        content.goldAmount = gold.Caption();
+        return content;
+    }
+
+    private static OfferContentUI.ContentItem Group(SceneObject row, int slots)
+    {
+        var column = row.Column(8, Align.Center).Wide(RewardTiles.Width + 20);
+        var group = new OfferContentUI.ContentItem
+        {
+            title = column.Caption().High(44),
+            rarity = column.Caption().High(40),
+        };
+        var stack = column.Column(-RewardTiles.Height * 0.55f, Align.Center).Grow();
+        group.containers =
+        [
+            .. Enumerable
+                .Range(0, slots)
+                .Select(_ => stack.Group("Slot").Size(RewardTiles.Width * 0.8f, RewardTiles.Height * 0.8f)),
+        ];
+        foreach (var slot in group.containers)
+            slot.LocalScale = new(0.8f);
+        group.amount = column.Caption().High(44);
+        return group;
+    }
+}

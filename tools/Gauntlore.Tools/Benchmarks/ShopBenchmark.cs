@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The shop opened on its packs, from the read to the screen at rest, and a pack of ten cards opened: every frame of the
+/// deal and of each card turning over, for two seconds after the last.
+/// </summary>
+public sealed class ShopBenchmark : WindowBenchmark
+{
+    private const int MostFrames = 300;
+    private const float Frame = 1f / 30;
+
+    private static readonly List<double> logic = [];
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        game.Given(call => call.Profile.gems = 5000);
+        game.UntilMapIsStill().Wait(1);
+
+        // Once to warm the code up, then measured.
+        Open(game, window);
+        Close(game);
+        var frames = Open(game, window);
+        yield return ("shop_open_frame_time_ms", frames.Sum());
+        yield return ("shop_open_worst_frame_ms", frames.Max());
+        yield return ("shop_open_frames", frames.Count);
+
+        Fan(game, window);
+        logic.Clear();
+        var fan = Fan(game, window);
+        yield return ("card_fan_10_median_frame_ms", fan.Order().ElementAt(fan.Count / 2));
+        yield return ("card_fan_10_worst_frame_ms", fan.Max());
+        yield return ("card_fan_10_fps", 1000 / fan.Average());
+        yield return ("card_fan_10_mean_logic_ms", logic.Average());
+    }
+
+    private static List<double> Open(GameDriver game, GameWindow window)
+    {
+        Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "bench");
+        return Frames(
+            game,
+            window,
+            () =>
+                Shop.Instance.IsOpen
+                && ShopUI.Instance.itemsList.Children.Count > 0
+                && !Tween.IsAnyOn(ShopUI.Instance.ui)
+        );
+    }
+
+    private static List<double> Fan(GameDriver game, GameWindow window)
+    {
+        var shop = Shop.Instance;
+        var pack = shop.AllPacks.OfType<ShopHeroCardPack>().First();
+        var opening = CardOpeningUI.Instance;
+        opening.OpenCards(pack, [.. shop.Cards.Take(10)], [], []);
+        game.Step(2);
+        opening.SM.SendEvent("Open");
+        var frames = Frames(game, window, () => false, 20);
+        foreach (var item in opening.RevealHelper.items)
+        {
+            item.Reveal();
+            frames.AddRange(Frames(game, window, () => false, 3));
+        }
+        frames.AddRange(Frames(game, window, () => false, 60));
+        opening.SM.SendEvent("Deactivate");
+        game.Wait(1);
+        return frames;
+    }
+
+    private static List<double> Frames(GameDriver game, GameWindow window, Func<bool> done, int most = MostFrames)
+    {
+        List<double> frames = [];
+        while (frames.Count < most && !done())
+        {
+            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
+            game.Wire.Carry(game.World);
+            game.Time.Advance(TimeSpan.FromSeconds(Frame));
+            var start = Stopwatch.GetTimestamp();
+            World.Current.Step(Frame);
+            logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            window.Draw();
+            window.Present();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return frames;
+    }
+
+    private static void Close(GameDriver game) => game.Back().Until(() => !ShopUI.HasInstance).Wait(1);
+}
