@@ -72,17 +72,39 @@ public sealed class OfferContentUI : Component
                 globals.feederCardRewardUIPrefab.Clone(slot).Require<FeederCardButton>().Card = feeder;
         }
 
+        // Groups and images that this content leaves empty are not shown.
+        HideUnused(cardContainers, cards.Count);
+        HideUnused(wildcardContainers, wildcards.Count);
+        HideUnused(feederContainers, feeders.Count);
+        foreach (var (image, index) in materialImages.Select((image, index) => (image, index)))
+            image.Object.SetActive(index < materials.Count);
+
         streamers.Clear();
         foreach (var ((material, _), image) in materials.Zip(materialImages))
             streamers.Add(OfferCards.Stream(image, material));
         if (materialAmount != null)
+        {
             materialAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(materials.Values.Sum());
+            materialAmount.Object.SetActive(materials.Count > 0);
+        }
         UpdateMaterialImages();
     }
 
     public void ShowCardDetails(Card card) => OfferCards.ShowDetails(card, Object);
 
     public void UpdateMaterialImages() => OfferCards.Reveal(streamers);
+
+    private static void HideUnused(List<ContentItem> groups, int used)
+    {
+        foreach (var group in groups.Skip(used))
+        {
+            foreach (var slot in group.containers)
+                slot.SetActive(false);
+            foreach (var label in new[] { group.amount, group.rarity, group.title })
+                if (label != null)
+                    label.Text = "";
+        }
+    }
 
     private static void Label(ContentItem group, int units, Card.ECardRarity rarity, string title)
     {

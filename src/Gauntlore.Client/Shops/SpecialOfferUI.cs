@@ -14,6 +14,7 @@ public sealed class SpecialOfferUI : Component, IBackButtonClosable
     public Label timeLeft;
     public SceneObject offerEnds;
     public Label? gemsText;
+    public SceneObject? gemsGroup;
     public Image? hero1;
     public Image? hero2;
     public SceneObject? badge;
@@ -125,6 +126,8 @@ public sealed class SpecialOfferUI : Component, IBackButtonClosable
         content.SetContent(cards, feeders, wildcards, materials, gold);
         if (gemsText != null)
             gemsText.Text = "SHOP_SPECIAL_OFFER_GEMS".LocaliseFormat(offer.Gems);
+        if (gemsGroup != null)
+            gemsGroup.SetActive(offer.Gems > 0);
         subTitle.Text = offer.DisplayName;
         title.Text = (offer.IsLastChance ? "SHOP_SPECIAL_OFFER_LAST_CHANCE" : "SHOP_SPECIAL_OFFER").Localise();
         if (hero1 != null && offer.archetypes.Count > 0)

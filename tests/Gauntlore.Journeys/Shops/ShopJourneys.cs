@@ -33,7 +33,7 @@ public static class ShopJourneys
         game.Tap("SHOP_OFFER_WELCOME").Until(() => SpecialOfferController.IsActive).Wait(1).Shot("offer-pop-up");
         game.Tap("SHOP_OFFER_HOW_TO_GET").See("SHOP_OFFER_NOT_SOLD".LocaliseFormat("SHOP_OFFER_WELCOME".Localise()));
         game.Tap("FE_OK").Back().Until(() => !SpecialOfferController.IsActive);
-        game.Back().Until(() => !ShopUI.HasInstance);
+        game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
     }
 
     [Journey]
@@ -46,7 +46,7 @@ public static class ShopJourneys
         Assert.InRange(game.Player.Collection.Count + game.Player.Wildcards.Count, cards + 1, cards + 3);
         OpenThePack(game);
 
-        game.Back().Until(() => !ShopUI.HasInstance);
+        game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
         game.Tap(FrontEnd.Instance.specialOfferSideButton.GetInChildren<Button>()!).See("SHOP_OFFER_WELCOME");
         Assert.Equal(ShopUI.ShopContentFilter.SpecialOffers, ShopUI.Instance.ContentFilter);
     }

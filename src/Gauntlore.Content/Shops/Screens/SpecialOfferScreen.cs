@@ -12,7 +12,7 @@ public static class SpecialOfferScreen
             popUp.ui = window.Root;
             popUp.title = window.Title;
             window.Close.Sends(machine, "Deactivate");
-            popUp.badgeText = window.Frame.Badge(Align.TopRight, 150, Palette.Crimson).Named("Badge");
+            popUp.badgeText = window.Frame.Badge(Align.TopLeft, 150, Palette.Crimson).Named("Badge");
             popUp.badge = popUp.badgeText.Holder;
 
             var top = window.Body.Row(24).High(100);
@@ -36,7 +36,8 @@ public static class SpecialOfferScreen
 
             popUp.content = Contents(middle.Well().Grow());
             var bottom = window.Body.Row(32).High(130);
-            popUp.gemsText = bottom.Amount(Icons.Gems, 72).Label;
+            var gems = bottom.Amount(Icons.Gems, 72);
+            (popUp.gemsGroup, popUp.gemsText) = (gems.Root, gems.Label);
             popUp.getButton = bottom.Button("SHOP_OFFER_HOW_TO_GET", Palette.Go).Wide(560);
         });
 
@@ -47,7 +48,7 @@ public static class SpecialOfferScreen
         var groups = well.Row(24, padding: new(24, 20)).Fill();
         content.cardContainers = [Group(groups, 2), Group(groups, 1)];
         content.wildcardContainers = [Group(groups, 2)];
-        content.feederContainers = [Group(groups, 1), Group(groups, 1)];
+        content.feederContainers = [Group(groups, 1)];
         var side = groups.Column(12, Align.Center).Wide(220);
         content.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
         content.materialAmount = side.Caption();
