@@ -61,6 +61,9 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
     /// <summary>Made with the shop's screen, over it, and gone with it.</summary>
     public CardOpeningUI? cardOpeningUIPrefab;
     public SpecialOfferUI? specialOfferPopUpPrefab;
+
+    /// <summary>The offer's pop-up while one is up.</summary>
+    public SpecialOfferUI? OfferPopUp { get; set; }
     public Sprite? specialOfferSideButton;
     public Sprite? gachaBoxSideButton;
 

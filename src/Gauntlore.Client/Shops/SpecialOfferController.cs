@@ -3,27 +3,30 @@ namespace Gauntlore.Client.Shops;
 /// <summary>Keeps the one pop-up of a special offer, made when an offer is shown and gone when it closes.</summary>
 public static class SpecialOfferController
 {
-    private static SpecialOfferUI? popUp;
+    // The pop-up belongs to the shop, as every game's state belongs to its own world.
+    private static SpecialOfferUI? PopUp => Shop.HasInstance ? Shop.Instance.OfferPopUp : null;
 
-    public static bool IsActive => popUp != null && popUp.IsActive;
+    public static bool IsActive => PopUp is var popUp && popUp != null && popUp.IsActive;
 
     /// <summary>The offer on show, if any.</summary>
-    public static SpecialOffer? Shown => popUp != null ? popUp.SpecialOffer : null;
+    public static SpecialOffer? Shown => PopUp is var popUp && popUp != null ? popUp.SpecialOffer : null;
 
     public static void Activate(SpecialOffer offer)
     {
-        var template = Shop.HasInstance ? Shop.Instance.specialOfferPopUpPrefab : null;
-        if (template == null || !FrontEnd.HasInstance)
+        var shop = Shop.HasInstance ? Shop.Instance : null;
+        if (shop == null || shop.specialOfferPopUpPrefab == null || !FrontEnd.HasInstance)
             return;
-        if (popUp == null)
-            popUp = template.Clone(FrontEnd.Instance.OverlayCanvas.Object);
-        popUp.Activate(offer);
+        if (shop.OfferPopUp == null)
+            shop.OfferPopUp = shop.specialOfferPopUpPrefab.Clone(FrontEnd.Instance.OverlayCanvas.Object);
+        shop.OfferPopUp.Activate(offer);
     }
 
     public static void Deactivate()
     {
+        var popUp = PopUp;
         if (popUp != null)
             popUp.Object.Destroy();
-        popUp = null;
+        if (Shop.HasInstance)
+            Shop.Instance.OfferPopUp = null;
     }
 }
