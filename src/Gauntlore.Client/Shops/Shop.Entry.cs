@@ -100,12 +100,12 @@ public sealed partial class Shop
             || SpecialOfferController.IsActive
             || player.PlayerCurrentlyOnFragmentsOnboarding()
             || (DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
-            || (DailyQuests.HasInstance && DailyQuests.Instance.ShouldShowDailyQuests)
         )
             return;
 
         if (
             !HasShownPeriodicOffers
+            && !(DailyQuests.HasInstance && DailyQuests.Instance.ShouldShowDailyQuests)
             && player.FameLevel >= requiredFameLevelForCardsDownload
             && ActiveGachaBoxTimers.Values.Any(seconds => seconds >= 1)
             && (
