@@ -40,4 +40,12 @@ public sealed class GuildWarController : Singleton<GuildWarController>
     public void ShowBattlelog() { }
 
     public void PresentPeriodicAnnouncement() { }
+
+    public bool ThereIsAnActiveGuildWarEvent => false;
+
+    public bool LeavingGuildForbidden => false;
+
+    public bool DeletingGuildForbidden => false;
+
+    public bool ChangingMemberPositionForbidden => false;
 }

@@ -152,6 +152,9 @@ public sealed partial class GuildController : ConfigSingleton<GuildController, G
                 return;
             }
 
+            var page = GuildUI.HasInstance ? GuildUI.Instance.guildInfo : null;
+            if (previous != null && previous.id == value.id && page != null)
+                page.CarryEditsOver(previous, value);
             if (previous != null && previous.id == value.id)
                 RefreshChatItems();
             else

@@ -13,6 +13,9 @@ public sealed class GuildDuelMode : RunMode
 
     public override bool HasOwnHeroResults => true;
 
+    public override Matchmaking.Opponent? Opponent =>
+        GuildController.HasInstance ? GuildController.Instance.opponentPlayer : null;
+
     public override void ShowOwnHeroResults(DungeonCompletionUI results) => DuelResults.Show(results);
 
     public override void Won(DungeonFlow run, Action finish) => GuildController.Instance.OnWin(finish);

@@ -1,30 +1,114 @@
 namespace Gauntlore.Client.Guilds;
 
-[Pending]
-public sealed class GuildUI : Singleton<GuildUI>
+/// <summary>
+/// The guild hall's screen. Without a guild it lists invitations and guilds to join, searches guilds and founds one;
+/// with one it hosts the guild's page. It owns the crests' pictures, which it loads while it is open, and the
+/// controls that edit a guild's name, motto, crest, language, fame and way of joining.
+/// </summary>
+public sealed partial class GuildUI : Singleton<GuildUI>
 {
+    public enum EShowJoinType
+    {
+        None = 0,
+        Normal = 1,
+        Invite = 2,
+    }
+
+    public SceneObject ui;
+    public OpacityGroup uiCanvas;
+    public Button backButton;
+    public Button dimmerButton;
+    public Label windowTitle;
+    public ScrollView guildScrollRect;
+    public SceneObject guildList;
+    public SceneObject joinGuildBG;
+    public SceneObject joinGuildTabs;
+    public SceneObject joinGuildElements;
+    public SceneObject inviteElements;
+    public UIDesaturate guildsTabDesat;
+    public SceneObject guildsTabBar;
+    public UIDesaturate guildInvitationsTabDesat;
+    public SceneObject guildInvitationsTabBar;
+    public float tabDesaturateAmount = 0.8f;
+    public SceneObject invitationsPip;
+    public Toggle blockInvitesToggle;
+    public SceneObject searchGuild;
+    public SceneObject noSearchResults;
+    public SceneObject advancedSearchItems;
+    public int searchMinFame;
+    public Label searchMinFameText;
+    public Button searchButton;
+    public TextField searchInput;
+    public bool selectLanguage;
+    public SceneObject languages;
+    public Label searchGuildLanguage;
+    public bool selectCrest;
+    public SceneObject selectCrestWindow;
+    public SceneObject crestList;
     public GuildInfoUI? guildInfo;
+    public SceneObject createGuild;
+    public Label createGuildCost;
+    public GuildButton guildButtonPrefab;
+    public GuildCrest? guildCrestPrefab;
+    public RewardsReceivedUI? rewardsReceivedPrefab;
 
     /// <summary>The crests' parts: background choices, their border pictures, colours and icons.</summary>
+    public List<OnDemandSprite> crestIcons = [];
     public List<Sprite> crestBackgrounds = [];
     public List<Sprite> crestBackgroundBorders = [];
     public List<Color> crestBackgroundColours = [];
-    public List<OnDemandSprite> crestIcons = [];
-    public GuildCrest? guildCrestPrefab;
+    public Toggle searchJoinableToggle;
+    public Toggle anyLanguageToggle;
+    public SceneObject? messageAllPrefab;
+    public Button? toGuildWarsButton;
+
+    /// <summary>The search's language as its native name; empty is any language.</summary>
+    public string SearchLanguage { get; set; } = "";
+
+    /// <summary>The language chosen while founding or editing, as its native name.</summary>
+    public string editingLanguage { get; set; } = "";
+
+    public EShowJoinType showJoinType { get; set; }
+
+    private OnDemandReferenceLoader? onDemandReferenceLoader;
+    private readonly ActivationController activation = new();
 
     protected override bool Persistent => false;
 
     public StateMachine? SM => Object.TryGet(out StateMachine? machine) ? machine : null;
 
-    /// <summary>Whether the hub's screens are open.</summary>
-    public bool IsShowing
+    private string State
     {
         get
         {
             var machine = SM;
-            return machine != null && machine.CurrentState != "Inactive";
+            return machine != null ? machine.CurrentState : "";
         }
     }
+
+    private string PageState => guildInfo != null && guildInfo.SM != null ? guildInfo.SM.CurrentState : "";
+
+    private static GuildController Guilds => GuildController.Instance;
+    private static Player Player => Session.Instance.Player;
+
+    /// <summary>The guild that the page shows; setting it redraws the page.</summary>
+    public Guild? DisplayGuild
+    {
+        get => guildInfo != null ? guildInfo.Guild : null;
+        set
+        {
+            if (guildInfo != null)
+                guildInfo.Guild = value;
+        }
+    }
+
+    /// <summary>Whether the hall's screens are open.</summary>
+    public bool IsShowing => State is not ("" or "Inactive");
+
+    public bool IsActive() => IsShowing;
+
+    /// <summary>The screen covers the whole map while a guild's page or a list stands on it.</summary>
+    public bool IsOpaque => IsShowing && !IsBare && uiCanvas.Alpha > 0.99f;
 
     /// <summary>Offers the hub's state graph an event, when the hub is there.</summary>
     public static void Send(string trigger)
@@ -34,11 +118,415 @@ public sealed class GuildUI : Singleton<GuildUI>
             machine.SendEvent(trigger);
     }
 
-    public bool IsOpaque => false;
+    /// <summary>Offers a state graph an event, when there is one.</summary>
+    internal static void Send(StateMachine? machine, string trigger)
+    {
+        if (machine != null)
+            machine.SendEvent(trigger);
+    }
 
-    public void Back() { }
+    public bool HasInvites() => GuildController.HasInstance && Guilds.HasInvites();
 
-    public void GiveRewards(string giver) { }
+    /// <summary>A hall without its screen, as some tests make, only answers for the crests.</summary>
+    private bool IsBare => ui == null;
 
-    public void AddGuildsToList(List<Guild> guilds, bool invites) { }
+    protected override void Start()
+    {
+        if (IsBare)
+            return;
+        searchMinFame = Guilds.fameLevelRequired;
+        searchJoinableToggle.IsOn = false;
+        RegisterVisibility();
+        if (toGuildWarsButton != null)
+            toGuildWarsButton.Clicked.Set(() =>
+            {
+                Close();
+                if (GuildWarController.HasInstance)
+                    GuildWarController.Instance.ShowBattlelog();
+            });
+        var package = LocalisationManager.HasInstance ? LocalisationManager.Instance.ActivePackage : null;
+        editingLanguage = package != null ? package.languageString : "";
+        SearchLanguage = "";
+        blockInvitesToggle.SetSilently(Player.BlockInvites);
+        blockInvitesToggle.Changed.Add(block => Guilds.SetBlockInvites(block));
+        backButton.Clicked.Set(Back);
+        dimmerButton.Clicked.Set(Close);
+    }
+
+    private void RegisterVisibility()
+    {
+        bool Shown() => DisplayGuild != null;
+        bool Joining() => State == "JoinGuild" && !Shown();
+        activation.Add(ui, () => State is not ("" or "Inactive"));
+        activation.Add(guildScrollRect.Object, () => State is "JoinGuild" or "SearchGuild" && !Shown());
+        activation.Add(joinGuildTabs, Joining);
+        activation.Add(joinGuildElements, () => Joining() && showJoinType == EShowJoinType.Normal);
+        activation.Add(inviteElements, () => Joining() && showJoinType == EShowJoinType.Invite);
+        activation.Add(searchGuild, () => State == "SearchGuild" && !Shown());
+        activation.Add(noSearchResults, () => State == "SearchGuild" && !Shown() && !HasRows());
+        activation.Add(createGuild, () => State == "CreateGuild");
+        if (guildInfo != null)
+            activation.Add(guildInfo.Object, () => Shown() || PageState == "SearchGuild");
+        activation.Add(languages, () => selectLanguage);
+        activation.Add(selectCrestWindow, () => selectCrest);
+        activation.Add(invitationsPip, HasInvites);
+        activation.Add(anyLanguageToggle.Object, () => selectLanguage && !InEditMode);
+        if (toGuildWarsButton != null)
+            activation.Add(
+                toGuildWarsButton.Object,
+                () => GuildWarController.HasInstance && GuildWarController.Instance.ThereIsAnActiveGuildWarEvent
+            );
+        activation.Update();
+    }
+
+    private bool HasRows() => guildList.Children.Any(row => row.IsActive);
+
+    protected override void Update()
+    {
+        if (IsBare)
+            return;
+        activation.Update();
+        var target = OnboardingManager.HasCompleted("OpenGuild") && onDemandReferenceLoader == null ? 1f : 0f;
+        uiCanvas.Alpha = Lerp(uiCanvas.Alpha, target, Math.Min(1, Clock.UnscaledDeltaTime * 10));
+        // A crest that does not load leaves the screen without it rather than shut.
+        if (onDemandReferenceLoader != null && (onDemandReferenceLoader.HasLoaded || !onDemandReferenceLoader.Update()))
+            onDemandReferenceLoader = null;
+
+        if (State == "Active" && onDemandReferenceLoader == null)
+            Route();
+        if (searchJoinableToggle.IsOn && State is "SearchGuild" or "SearchGuildResults")
+        {
+            searchMinFame = Math.Min(searchMinFame, Player.FameLevel);
+            searchMinFameText.Text = Number(searchMinFame + 1);
+        }
+    }
+
+    /// <summary>Once the crests are in: the player's guild, or what a player without one may join.</summary>
+    private void Route()
+    {
+        if (Guilds.PlayerGuild is { } mine)
+        {
+            SM!.SendEvent("OpenGuild");
+            ShowGuildInfo(mine, mine.GetMemberCount() > 1 ? "OpenGuild" : "InvitePlayers");
+            return;
+        }
+        showJoinType = EShowJoinType.None;
+        if (HasInvites())
+            ShowInvites();
+        else
+            ShowGuildsToJoin();
+    }
+
+    public void ShowInvites()
+    {
+        if (showJoinType == EShowJoinType.Invite)
+            return;
+        showJoinType = EShowJoinType.Invite;
+        SM!.SendEvent("JoinGuild");
+    }
+
+    public void ShowGuildsToJoin()
+    {
+        if (showJoinType == EShowJoinType.Normal)
+            return;
+        showJoinType = EShowJoinType.Normal;
+        SM!.SendEvent("JoinGuild");
+    }
+
+    public void ShowGuildInfo(Guild guild, string mode)
+    {
+        DisplayGuild = guild;
+        activation.Update();
+        if (guildInfo == null || guildInfo.SM == null)
+            return;
+        Log.Info($"Current GuildInfo state [{guildInfo.SM.CurrentState}]");
+        guildInfo.SM.SendEvent(mode);
+        if (mode == "CreateGuild")
+        {
+            guildInfo.title.Text = "GUILD_CREATE_GUILD_NAME_HERE".Localise();
+            if (guildInfo.motto != null)
+                guildInfo.motto.Text = "GUILD_CREATE_GUILD_MOTTO_HERE".Localise();
+        }
+    }
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        var machine = SM;
+        if (machine == null || change.FSM != machine.FSM.name || IsBare)
+            return;
+        activation.Update();
+        switch (change.To)
+        {
+            case "Active":
+                uiCanvas.Alpha = 0;
+                DisplayGuild = null;
+                break;
+            case "JoinGuild":
+                EnterJoinGuild();
+                break;
+            case "SearchGuild":
+                EnterSearchGuild(change.From);
+                break;
+            case "CreateGuild":
+                windowTitle.Text = "GUILD_BUTTON_CREATE_GUILD".Localise();
+                createGuildCost.Text = Number(Guilds.createGuildCost);
+                ShowGuildInfo(NewGuild(), "CreateGuild");
+                break;
+        }
+
+        if (change.From == "Inactive" && change.To != "Inactive")
+            Opening();
+        if (change.To == "Inactive" && change.From is not ("" or "Inactive"))
+            Closing();
+    }
+
+    private void EnterJoinGuild()
+    {
+        windowTitle.Text = "GUILD_BANNER_JOIN".Localise();
+        var normal = showJoinType == EShowJoinType.Normal;
+        guildsTabDesat.SetDesaturation(normal ? 0 : tabDesaturateAmount);
+        guildsTabBar.SetActive(!normal);
+        guildInvitationsTabDesat.SetDesaturation(normal ? tabDesaturateAmount : 0);
+        guildInvitationsTabBar.SetActive(normal);
+        AddGuildsToList(normal ? Guilds.GuildsToJoin : Guilds.GuildInvitations, showJoinType == EShowJoinType.Invite);
+    }
+
+    private void EnterSearchGuild(string from)
+    {
+        windowTitle.Text = "GUILD_BANNER_FIND_A_GUILD".Localise();
+        guildList.Empty();
+        if (from == "SearchGuild")
+        {
+            Search();
+            return;
+        }
+        searchMinFame = Guilds.fameLevelRequired;
+        searchMinFameText.Text = Number(searchMinFame + 1);
+        searchGuildLanguage.Text = SearchLanguage == "" ? "GUILD_LANGUAGE_ANY".Localise() : SearchLanguage;
+    }
+
+    private void Opening()
+    {
+        onDemandReferenceLoader = new OnDemandReferenceLoader();
+        var hall = GuildLocation;
+        if (hall != null)
+            hall.ZoomIn();
+        foreach (var icon in crestIcons)
+            onDemandReferenceLoader.AddReference(icon);
+        onDemandReferenceLoader.Load(this);
+    }
+
+    private void Closing()
+    {
+        if (guildInfo != null && guildInfo.SM != null)
+            guildInfo.SM.SendEvent("Quit");
+        var hall = GuildLocation;
+        if (hall != null)
+        {
+            WorldMap.Instance.UpdateCameraActivation();
+            hall.ZoomOut(false);
+        }
+        foreach (var icon in crestIcons)
+            icon.Unload(true);
+        onDemandReferenceLoader = null;
+        if (Guilds.PlayerGuild != null)
+            Chat.LeaveGuildChat();
+    }
+
+    private static MapLocation? GuildLocation =>
+        WorldMap.HasInstance ? WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Guild) : null;
+
+    /// <summary>A list of guilds, each of which opens its page; the way in on each row fits how the guild is joined.</summary>
+    public void AddGuildsToList(List<Guild> guild_list, bool invites)
+    {
+        guildList.Empty();
+        guildScrollRect.VerticalPosition = 1;
+        var browsing = PageState == "SearchGuild";
+        guildList.Fill(guild_list, guildButtonPrefab, (row, guild) => SetUpRow(row, guild, invites, browsing));
+    }
+
+    private void SetUpRow(GuildButton row, Guild guild, bool invites, bool browsing)
+    {
+        row.Guild = guild;
+        if (browsing)
+        {
+            row.button.Clicked.Set(() => Guilds.PullGuildMembers(guild, () => DisplayGuild = guild));
+            if (row.joinButton != null)
+                row.joinButton.Object.SetActive(false);
+            if (row.denyButton != null)
+                row.denyButton.Object.SetActive(false);
+            return;
+        }
+
+        row.button.Clicked.Set(() => Guilds.PullGuildMembers(guild, () => ShowGuildInfo(guild, "JoinGuild")));
+        if (row.joinButton != null)
+            row.joinButton.Clicked.Set(() =>
+            {
+                if (guild.accessType == EGuildAccess.Open || invites)
+                    JoinGuild(guild);
+                else
+                    Guilds.PullGuildMembers(guild, () => ShowGuildInfo(guild, "JoinGuild"));
+            });
+        if (row.denyButton != null)
+        {
+            row.denyButton.Object.SetActive(invites);
+            row.denyButton.Clicked.Set(() => DenyInvite(guild));
+        }
+    }
+
+    public void DenyInvite(Guild guild)
+    {
+        Guilds.DenyInvite(guild);
+        if (HasInvites())
+            SM!.SendEvent("JoinGuild");
+        else
+            ShowGuildsToJoin();
+    }
+
+    public void JoinGuild(Guild guild) =>
+        Guilds.JoinGuild(
+            guild,
+            () =>
+            {
+                SM!.SendEvent("OpenGuild");
+                if (Guilds.PlayerGuild is { } mine)
+                    ShowGuildInfo(mine, "OpenGuild");
+            }
+        );
+
+    private void Search()
+    {
+        var name = searchInput.Text.Trim();
+        var language = LocalisationManager.Instance.LanguageInLocalToLanguageInEnglish(searchGuildLanguage.Text);
+        var joinable = searchJoinableToggle.IsOn;
+        var most = joinable ? Player.FameLevel : Player.fameLevelCap;
+        searchButton.Object.SetActive(false);
+        Guilds.SearchForGuild(
+            name,
+            joinable,
+            language,
+            searchMinFame,
+            most,
+            found =>
+            {
+                searchButton.Object.SetActive(true);
+                AddGuildsToList(found, false);
+            }
+        );
+    }
+
+    /// <summary>A guild of one, the player as its leader, with the game's language and the least fame.</summary>
+    private Guild NewGuild()
+    {
+        var guild = new Guild("")
+        {
+            language = LocalisationManager.Instance.ActiveLanguage,
+            minFameLevel = Guilds.fameLevelRequired,
+        };
+        guild.AddMember(EGuildPosition.Leader, Session.Instance.PlayerId, Player);
+        return guild;
+    }
+
+    public void CreateGuild()
+    {
+        if (DisplayGuild is not { } founding)
+            return;
+        if (founding.name.Trim() == "")
+        {
+            MessageBoxManager.Refuse("GUILD_GIVE_YOUR_GUILD_A_NAME".Localise());
+            return;
+        }
+        Guilds.CreateGuild(
+            founding,
+            () =>
+            {
+                SM!.SendEvent("GuildCreated");
+                if (guildInfo != null && guildInfo.SM != null)
+                    guildInfo.SM.SendEvent("InvitePlayers");
+            }
+        );
+    }
+
+    /// <summary>Leaves the guild after asking; a leader hands the guild over first, and a war may forbid it.</summary>
+    public void LeaveGuild()
+    {
+        if (Guilds.PlayerGuild is not { } guild)
+            return;
+        var me = guild.GetMember(Session.Instance.PlayerId);
+        var wars = GuildWarController.HasInstance ? GuildWarController.Instance : null;
+        var count = guild.GetMemberCount();
+        if (wars != null && (wars.LeavingGuildForbidden || (count == 1 && wars.DeletingGuildForbidden)))
+            Answer("GW_GUILD_NO_LEAVE");
+        else if (me == null || me.position != EGuildPosition.Leader || count < 2)
+            MessageBoxManager.Instance.Enqueue(
+                "GUILD_LEAVE_TEXT".Localise(),
+                canDismiss: false,
+                [
+                    new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => Guilds.LeaveGuild()),
+                    new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
+                ]
+            );
+        else
+            Answer("GUILD_LEAVE_TEXT_LEADER");
+    }
+
+    private static void Answer(string tag) =>
+        MessageBoxManager.Instance.Enqueue(
+            tag.Localise(),
+            canDismiss: false,
+            [new MessageBox.ButtonData("FE_OK".Localise())]
+        );
+
+    /// <summary>A letter to every member, once the wait since the last one is over.</summary>
+    public void MessageAll()
+    {
+        if (Guilds.SecondsToNextMessageAll < 1)
+        {
+            TouchScreenKeyboardWrapper.Instance.Activate(Guilds.MessageAll, "", -1, messageAllPrefab);
+            return;
+        }
+        MessageBoxManager.Instance.Enqueue(
+            MessageAllUnavailable,
+            canDismiss: true,
+            [new MessageBox.ButtonData("FE_OK".Localise())],
+            autoDismiss: () => Guilds.SecondsToNextMessageAll < 1
+        );
+    }
+
+    public string MessageAllUnavailable() =>
+        "GUILD_MESSAGE_ALL_COOLDOWN".LocaliseFormat(TimeLeft.Digits(Math.Max(0, Guilds.SecondsToNextMessageAll)));
+
+    /// <summary>The rewards that one giver handed over, in a pop-up over the screen.</summary>
+    public void GiveRewards(string giver)
+    {
+        if (rewardsReceivedPrefab == null)
+            return;
+        var popUp = rewardsReceivedPrefab.Clone(ui);
+        popUp.Object.SetActive(true);
+        popUp.GenerateUI(giver);
+        popUp.SetupDismissButtons(() => popUp.Object.Destroy());
+    }
+
+    public void Back()
+    {
+        if (onDemandReferenceLoader != null)
+            return;
+        if (guildInfo != null && guildInfo.SM != null && (DisplayGuild != null || PageState == "SearchGuild"))
+            guildInfo.SM.SendEvent("Back");
+        else
+            GuildUI.Send(SM, "Back");
+    }
+
+    public void Close()
+    {
+        if (onDemandReferenceLoader != null)
+            return;
+        GuildUI.Send(SM, "Quit");
+        if (guildInfo != null && guildInfo.SM != null)
+            guildInfo.SM.SendEvent("Quit");
+    }
+
+    private static float Lerp(float from, float to, float t) => from + ((to - from) * t);
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

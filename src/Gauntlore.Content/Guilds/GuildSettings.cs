@@ -37,6 +37,14 @@ public static class GuildSettings
                     maxJoinRequests = 3,
                 }
             );
+            // A crown for the leader, then one chevron fewer a rank.
+            guilds.memberStars =
+            [
+                Art.Icon("crown", Palette.Amber),
+                Art.Icon("rank-3", Palette.Gold),
+                Art.Icon("rank-2", Palette.Silver),
+                Art.Icon("rank-1", Palette.Bronze),
+            ];
             root.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 500 });
             root.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 10 });
             return guilds;

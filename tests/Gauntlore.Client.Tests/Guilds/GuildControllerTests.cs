@@ -95,7 +95,7 @@ public sealed class GuildControllerTests : IDisposable
                 (call.Profile.playerGuild, call.State<GuildStanding>().kicked) = (null, guild.name);
             }
         );
-        var screen = new SceneObject("Hub").Add<GuildUI>();
+        var screen = GuildUI.Instance;
         Guilds.Pull(null, show_ui: true);
         game.See("You were removed from the guild Thornwatch").Tap("FE_OK");
         game.UntilSaved();

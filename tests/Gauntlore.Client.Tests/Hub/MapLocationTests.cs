@@ -89,7 +89,6 @@ public sealed class MapLocationTests : IDisposable
         var hall = GuildController.Instance.Id;
         game.Given(call => (call.Profile.fameLevel, call.Profile.introducedLocations) = (1, [hall]));
         var guild = GuildController.Instance;
-        new SceneObject("Guild screens").Add<GuildUI>();
         var bounties = BountyManager.Instance;
         game.Wait(0.1f);
         Assert.Equal([Kind.Tavern, Kind.HeroHire], Badged());

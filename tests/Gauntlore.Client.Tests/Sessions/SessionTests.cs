@@ -239,7 +239,6 @@ public sealed class SessionTests
 
     private static List<GuildController.ChatItemMessage> OpenGuildScreen()
     {
-        new SceneObject("Guild").Add<GuildUI>();
         var guilds = GuildController.Instance;
         // The guild exists only here: a read of the server's would take it away again.
         (guilds.PlayerGuild, guilds.disableGuilds) = (new Guild { id = "oaks" }, true);

@@ -1,0 +1,235 @@
+namespace Gauntlore.Client.Guilds;
+
+/// <summary>
+/// The team screen of a fight against another player's heroes: a list of members to challenge, then two of the
+/// chosen member's heroes beside the player's team.
+/// </summary>
+/// <remarks>
+/// Guild duels and guild-war battles share it. An owner clones the template, calls <see cref="SetUpDungeon"/> with its
+/// mode, dungeon, scene and party size, fills it with <see cref="RebuildDuelMemberList"/> and opens it with
+/// <see cref="Activate"/>; a member's tap reads that member's profile
+/// (<see cref="GuildController.OpenDuelTeamSelection"/>), which calls <see cref="ChooseTeam"/>. The opponent and its
+/// two heroes are held by <see cref="GuildController"/> (<c>opponentPlayer</c>, <c>opponentArchetype1</c> and
+/// <c>2</c>); <see cref="EnterBattle"/> starts the run, whose end the mode's <c>RunMode</c> hears. The graph's states
+/// are "Inactive", "ChooseOpponent" and "ChooseTeam"; the war's parts (<c>warElements</c>, the lent hero) stay hidden
+/// in a duel.
+/// </remarks>
+public sealed class GuildDuelUI : Component
+{
+    public SceneObject ui;
+    public SceneObject guildMembersContainer;
+    public SceneObject guildMembersList;
+    public ScrollView? guildMembersScroll;
+    public GuildDuelMemberButton duelMemberButtonPrefab;
+    public GuildMemberInfoBase? warMemberButtonPrefab;
+    public SceneObject duelContainer;
+    public Button battleButton;
+    public Label battleButtonText;
+    public Button backButton;
+    public SceneObject mainPanel;
+    public UIRect chooseTeamLayout;
+    public SceneObject selectedOpponentContainer;
+    public Image backgroundPanel;
+    public Sprite? normalSprite;
+    public Sprite? guildWarsSprite;
+    public SceneObject normalBattleTitle;
+    public SceneObject? shieldTitleImage;
+    public SceneObject? shieldSideImage;
+
+    /// <summary>What only a war shows: its header, brag, battleground and the opponent guild's rank.</summary>
+    public SceneObject? warElements;
+
+    public EGameMode gameMode { get; private set; } = EGameMode.GuildDuel;
+    public PVPDungeon? dungeon { get; private set; }
+    public string sceneName { get; private set; } = "";
+    public int partySize { get; private set; } = 2;
+
+    /// <summary>A hero lent by a mate for this battle; none in a duel.</summary>
+    public Archetype? ExtraArchetype { get; set; }
+
+    public StateMachine SM { get; private set; }
+
+    /// <summary>The team went into its fight, with the screen left on the team.</summary>
+    public bool Fighting { get; private set; }
+
+    private readonly ActivationController activation = new();
+    private PitOpponentUI? opponentCard;
+
+    private string State => SM.CurrentState;
+    private bool War => gameMode == EGameMode.GuildWarBattle;
+    private static GuildController Guilds => GuildController.Instance;
+    private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
+
+    protected override void OnCreate()
+    {
+        SM = Object.Require<StateMachine>();
+        activation.Add(ui, () => State is not ("" or "Inactive"));
+        activation.Add(guildMembersContainer, () => State == "ChooseOpponent");
+        activation.Add(duelContainer, () => State == "ChooseTeam");
+        activation.Add(normalBattleTitle, () => !War && State == "ChooseOpponent");
+        if (shieldTitleImage != null)
+            activation.Add(shieldTitleImage, () => !War && State == "ChooseOpponent");
+        if (shieldSideImage != null)
+            activation.Add(shieldSideImage, () => !War && State == "ChooseTeam");
+        if (warElements != null)
+            activation.Add(warElements, () => War);
+        battleButton.Interactable = false;
+        battleButton.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
+        battleButton.Clicked.Set(EnterBattle);
+        backButton.Clicked.Set(Back);
+        ExtraArchetype = null;
+    }
+
+    public bool IsActive => State is not ("" or "Inactive");
+
+    public void SetUpDungeon(EGameMode mode, PVPDungeon? pvpDungeon, string scene, int size)
+    {
+        (gameMode, dungeon, sceneName, partySize) = (mode, pvpDungeon, scene, size);
+        battleButtonText.Text = (War ? "GW_BUTTON_ATTACK" : "GUILD_DUEL_TITLE").Localise();
+    }
+
+    /// <summary>Every member but the player, as rows to challenge; a war's rows may carry scores.</summary>
+    public void RebuildDuelMemberList(List<GuildMember> members, Dictionary<string, int>? scores)
+    {
+        guildMembersList.Empty();
+        if (guildMembersScroll != null)
+            guildMembersScroll.VerticalPosition = 1;
+        var others = members.Where(member => member.playerId != Session.Instance.PlayerId);
+        if (War && warMemberButtonPrefab != null)
+            guildMembersList.Fill(others, warMemberButtonPrefab, (row, member) => row.GuildMember = member);
+        else if (!War)
+            guildMembersList.Fill(others, duelMemberButtonPrefab, (row, member) => row.GuildMember = member);
+    }
+
+    public void Activate()
+    {
+        Fighting = false;
+        SM.SendEvent("Activate");
+        backgroundPanel.Sprite = War ? guildWarsSprite : normalSprite;
+    }
+
+    public void Deactivate() => SM.SendEvent("Deactivate");
+
+    /// <summary>From the team back to the members, and from there out.</summary>
+    public void Back() => SM.SendEvent(State == "ChooseTeam" ? "Back" : "Deactivate");
+
+    public void ChooseTeam()
+    {
+        SM.SendEvent("ChooseTeam");
+        selectedOpponentContainer.Empty();
+        opponentCard = null;
+        var template = Modes.Pit.HasInstance ? Modes.Pit.Instance.opponentPrefab : null;
+        if (template == null)
+            return;
+        var card = opponentCard = template.Clone(selectedOpponentContainer);
+        card.Object.SetActive(true);
+        card.Opponent = Guilds.opponentPlayer;
+        card.selectButton.SetActive(false);
+        card.pointsContainer.SetActive(false);
+        card.battleButton.Object.SetActive(false);
+        if (card.refreshButton != null)
+        {
+            card.refreshButton.SetActive(true);
+            if (card.refreshButton.TryGet<Button>(out var refresh))
+                refresh.Clicked.Set(RefreshOpponentTeam);
+        }
+        Wire(card.Hero1Parent, CycleArchetype1);
+        Wire(card.Hero2Parent, CycleArchetype2);
+        FollowCard();
+    }
+
+    private static void Wire(SceneObject slot, Action cycle)
+    {
+        var tile = slot.GetInChildren<Button>();
+        if (tile != null)
+            tile.Clicked.Set(cycle);
+    }
+
+    public void CycleArchetype1()
+    {
+        if (opponentCard == null)
+            return;
+        opponentCard.CycleArchetype1();
+        FollowCard();
+    }
+
+    public void CycleArchetype2()
+    {
+        if (opponentCard == null)
+            return;
+        opponentCard.CycleArchetype2();
+        FollowCard();
+    }
+
+    public void RefreshOpponentTeam()
+    {
+        if (opponentCard == null)
+            return;
+        opponentCard.RefreshArchetypes();
+        FollowCard();
+    }
+
+    private void FollowCard()
+    {
+        if (opponentCard == null)
+            return;
+        (Guilds.opponentArchetype1, Guilds.opponentArchetype2) = (opponentCard.Archetype1, opponentCard.Archetype2);
+        Team.RefreshRating();
+    }
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        if (change.FSM != SM.FSM.name)
+            return;
+        activation.Update();
+        if (change.From == "ChooseTeam")
+        {
+            Team.Close();
+            Guilds.ClearDuelPlayers();
+        }
+        if (change.To != "ChooseTeam")
+            return;
+        Layout.Rebuild(mainPanel);
+        Team.Show(gameMode, partySize, Session.Instance.Player.Archetypes, battleButton, chooseTeamLayout);
+        ExtraArchetype = null;
+    }
+
+    public void EnterBattle()
+    {
+        if (!Team.HasCompleteTeam())
+        {
+            MessageBoxManager.Refuse("DC_TEAM_INCOMPLETE".Localise());
+            return;
+        }
+        var run = DungeonFlow.Instance;
+        run.SceneName = sceneName;
+        run.GameMode = gameMode;
+        run.Dungeon = dungeon;
+        run.OpponentTeam.Initialise(partySize);
+        run.OpponentTeam.player = Guilds.opponentPlayer?.player;
+        foreach (var hero in (Archetype?[])[Guilds.opponentArchetype1, Guilds.opponentArchetype2])
+        {
+            if (hero != null)
+                run.OpponentTeam.AddTeamMember(hero, false, false);
+        }
+        run.PlayerTeam.Initialise(partySize);
+        foreach (var member in Team.SelectedTeam.OfType<TeamOrderWindow.TeamMember>())
+        {
+            if (War)
+                BragManager.OnArchetypeChosen(member.Archetype);
+            run.PlayerTeam.AddTeamMember(member.Archetype, false, false);
+        }
+        if (War && ExtraArchetype != null)
+            run.PlayerTeam.AddTeamMember(ExtraArchetype, false, false);
+        Team.SaveTeamOrder();
+
+        Fighting = true;
+
+        // The screen stays on the team as the hall closes, so that the opponent's profile lives through the fight;
+        // the front end clears it when it starts again.
+        if (GuildUI.HasInstance)
+            GuildUI.Instance.Close();
+        FrontEnd.Instance.StartDungeonCrawl();
+        run.StartDungeon();
+    }
+}

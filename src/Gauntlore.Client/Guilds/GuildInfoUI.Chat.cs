@@ -1,0 +1,241 @@
+namespace Gauntlore.Client.Guilds;
+
+// The guild's chat: lines, booster requests and requests to join in one history, which follows the newest line while
+// the player reads at its bottom, and counts the requests to give to above and below the view.
+public sealed partial class GuildInfoUI
+{
+    /// <summary>Within this of the bottom, the view still follows a new line.</summary>
+    private const float BottomSlack = 50;
+
+    public SceneObject chatHistoryItems;
+    public SceneObject chatViewport;
+    public ScrollView? chatScroll;
+    public GuildChatElement neutralChatPrefab;
+    public GuildChatElement playerChatPrefab;
+    public GuildInfoMessageUI infoChatPrefab;
+    public GuildBoosterRequestMessageUI requestBoosterPrefab;
+    public GuildJoinRequestMessageUI requestJoinPrefab;
+    public Label numRequestsAboveText;
+    public Label numRequestsBelowText;
+    public SceneObject numRequestsAboveContainer;
+    public SceneObject numRequestsBelowContainer;
+
+    public bool isRebuildingChat { get; private set; }
+    public int numRequestsAbove { get; private set; }
+    public int numRequestsBelow { get; private set; }
+
+    private float ContentHeight => RectOf(chatHistoryItems).Height;
+    private float ViewportHeight => RectOf(chatViewport).Height;
+
+    private static UIRect RectOf(SceneObject piece) => piece.Rect != null ? piece.Rect : piece.Require<UIRect>();
+
+    /// <summary>How far the content has scrolled down from its top.</summary>
+    private float Offset
+    {
+        get => RectOf(chatHistoryItems).AnchoredPosition.Y;
+        set
+        {
+            if (chatScroll != null)
+                chatScroll.Stop();
+            RectOf(chatHistoryItems).AnchoredPosition = new(0, value);
+        }
+    }
+
+    public void RebuildChatHistory()
+    {
+        chatHistoryItems.Empty();
+        isRebuildingChat = true;
+        var controller = Guilds;
+        var messages = controller.MessageChatItems;
+        List<GuildController.ChatItemBase> items =
+        [
+            .. messages,
+            .. controller.JoinRequestChatItems,
+            .. controller.BoosterRequestChatItems,
+        ];
+        var firstShown = messages.Count - controller.maxMessagesToShow;
+        foreach (var item in items.OrderBy(item => item.TimeStamp))
+        {
+            switch (item)
+            {
+                case GuildController.ChatItemMessage message when messages.IndexOf(message) >= firstShown:
+                    AddChatItem(message);
+                    break;
+                case GuildController.ChatItemJoinRequest join:
+                    AddJoinRequest(join);
+                    break;
+                case GuildController.ChatItemBoosterRequest booster:
+                    AddChatBoosterRequest(booster);
+                    break;
+            }
+        }
+        isRebuildingChat = false;
+        JumpToBottomOfChat();
+    }
+
+    public void AddChatItem(GuildController.ChatItemMessage message)
+    {
+        var following = IsAtBottomOfChat();
+        var line = message.Message;
+        SceneObject row;
+        if (line.data != "")
+        {
+            var info = infoChatPrefab.Clone(chatHistoryItems);
+            info.Message = message;
+            row = info.Object;
+        }
+        else
+        {
+            var template = line.playerId == PlayerId ? playerChatPrefab : neutralChatPrefab;
+            var chat = template.Clone(chatHistoryItems);
+            var name = Guild != null ? Guild.PlayerIdToName(line.playerId) : "???";
+            chat.PlayerName = name == "???" ? line.playerName : name;
+            chat.Message = message;
+            row = chat.Object;
+        }
+        row.SetActive(true);
+        message.ui = row;
+        Appended(following);
+    }
+
+    public void AddChatBoosterRequest(GuildController.ChatItemBoosterRequest request)
+    {
+        var following = IsAtBottomOfChat();
+        var row = requestBoosterPrefab.Clone(chatHistoryItems);
+        row.Object.SetActive(true);
+        row.infoUI = this;
+        row.PlayerName = Guild != null ? Guild.PlayerIdToName(request.Request.playerId) : "???";
+        row.BoosterRequest = request;
+        Appended(following);
+    }
+
+    public void AddJoinRequest(GuildController.ChatItemJoinRequest request)
+    {
+        var following = IsAtBottomOfChat();
+        var row = requestJoinPrefab.Clone(chatHistoryItems);
+        row.Object.SetActive(true);
+        row.Request = request;
+        Appended(following);
+    }
+
+    private void Appended(bool following)
+    {
+        if (following && !isRebuildingChat)
+            JumpToBottomOfChat();
+    }
+
+    /// <summary>After a read of the guild: requests that went leave the chat, new ones join it at its end.</summary>
+    public void RefreshChatHistory()
+    {
+        var controller = Guilds;
+        var joinRows = Live<GuildJoinRequestMessageUI>();
+        foreach (var row in joinRows)
+        {
+            if (row.Request is not { } shown || !controller.JoinRequestChatItems.Exists(i => Same(i, shown)))
+                row.Object.Destroy();
+        }
+        foreach (var item in controller.JoinRequestChatItems)
+        {
+            if (!joinRows.Exists(row => row.Request is { } shown && Same(item, shown)))
+                AddJoinRequest(item);
+        }
+
+        var boosterRows = Live<GuildBoosterRequestMessageUI>();
+        foreach (var row in boosterRows)
+        {
+            var fresh = row.BoosterRequest is { } shown
+                ? controller.BoosterRequestChatItems.Find(item => item.Request.id == shown.Request.id)
+                : null;
+            if (fresh == null)
+                row.Object.Destroy();
+        }
+        foreach (var item in controller.BoosterRequestChatItems)
+        {
+            var row = boosterRows.Find(row => row.BoosterRequest is { } shown && shown.Request.id == item.Request.id);
+            if (row != null)
+                row.BoosterRequest = item;
+            else
+                AddChatBoosterRequest(item);
+        }
+    }
+
+    private static bool Same(GuildController.ChatItemJoinRequest item, GuildController.ChatItemJoinRequest shown) =>
+        item.Request.playerId == shown.Request.playerId;
+
+    private List<T> Live<T>()
+        where T : Component =>
+        [.. chatHistoryItems.Children.Where(row => row.IsActive).Select(row => row.Get<T>()).OfType<T>()];
+
+    public void ActivateChatHistoryItems(bool activate)
+    {
+        chatHistoryItems.SetActive(activate);
+        isRebuildingChat = !activate;
+    }
+
+    public bool IsAtBottomOfChat()
+    {
+        var over = ContentHeight - ViewportHeight;
+        return over <= 0 || Math.Abs(Offset - over) <= BottomSlack;
+    }
+
+    public void JumpToBottomOfChat()
+    {
+        Layout.Rebuild(chatHistoryItems);
+        var over = ContentHeight - ViewportHeight;
+        if (over > 0)
+            Offset = over;
+    }
+
+    /// <summary>Where a row stands in the view: 0 at its top edge, negative below it.</summary>
+    private float ViewportPosition(SceneObject row)
+    {
+        var rect = RectOf(row);
+        return rect.AnchoredPosition.Y + (rect.Size.Y * (1 - rect.Pivot.Y)) + Offset;
+    }
+
+    public void CheckForOffscreenBooster()
+    {
+        if (ContentHeight <= ViewportHeight)
+            return;
+        (numRequestsAbove, numRequestsBelow) = (0, 0);
+        foreach (var row in DonatableRows())
+        {
+            var p = ViewportPosition(row.Object);
+            if (p > 0)
+                numRequestsAbove++;
+            else if (-p > ViewportHeight)
+                numRequestsBelow++;
+        }
+        numRequestsAboveText.Text = Number(numRequestsAbove);
+        numRequestsBelowText.Text = Number(numRequestsBelow);
+    }
+
+    private IEnumerable<GuildBoosterRequestMessageUI> DonatableRows() =>
+        Live<GuildBoosterRequestMessageUI>().Where(row => row.CanDonateTo());
+
+    public void NextRequestAbove() =>
+        MoveTo(DonatableRows().Reverse().FirstOrDefault(row => ViewportPosition(row.Object) > 0));
+
+    public void NextRequestBelow() =>
+        MoveTo(DonatableRows().FirstOrDefault(row => -ViewportPosition(row.Object) > ViewportHeight));
+
+    /// <summary>Brings a row to half a view below the view's top edge.</summary>
+    private void MoveTo(GuildBoosterRequestMessageUI? row)
+    {
+        if (row == null || ContentHeight <= ViewportHeight)
+            return;
+        var p = ViewportPosition(row.Object);
+        Offset = Math.Clamp(Offset - p - (0.5f * ViewportHeight), 0, ContentHeight - ViewportHeight);
+        CheckForOffscreenBooster();
+    }
+
+    /// <summary>Sends what the player typed as it was typed; it comes back through the chat like any line.</summary>
+    public void SaySomething() =>
+        TouchScreenKeyboardWrapper.Instance.Activate(OnEndEditChatMessage, "", -1, guildUI.messageAllPrefab);
+
+    public void OnEndEditChatMessage(string s)
+    {
+        if (s.Trim() != "")
+            Chat.PublishMessage(s);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Gauntlore.Content.Guilds;
+
+/// <summary>
+/// The team screen of a fight against another player's heroes: the members to challenge, then the chosen member's
+/// two heroes beside the player's team. Guild duels open it from the guild's page.
+/// </summary>
+public static class GuildDuelScreen
+{
+    private const float CardWidth = 470;
+
+    public static GuildDuelUI Screen =>
+        Template<GuildDuelUI>(screen =>
+        {
+            screen.Fill();
+            screen.Object.Add(new StateMachine { FSM = Graph() });
+            screen.ui = screen.Group("Duel").Fill().Hidden();
+            screen.backgroundPanel = screen.ui.Surface(Art.Panel, "Background").Fill();
+            screen.backgroundPanel.BlocksPointer = true;
+            (screen.normalSprite, screen.guildWarsSprite) = (Art.Panel, Art.Plate(Palette.Plum, Palette.Crimson));
+            screen.backButton = screen.ui.RoundButton("left", 110).Named("DuelBack").Pin(Align.TopLeft, 24, 20);
+            screen.backButton.Sounding(Sfx.Back);
+            var main = screen.mainPanel = screen.ui.Group("Main").Fill(24, 150, 24, 24);
+            screen.normalBattleTitle = screen
+                .ui.Heading("GUILD_DUEL_CHOOSE_MATE")
+                .Wrapping(false)
+                .Top(130, 10, 160)
+                .Object;
+            screen.shieldTitleImage = screen
+                .ui.Icon(Art.Icon("crossed-swords", Palette.Amber), 110)
+                .Pin(Align.TopRight, 40, 20)
+                .Object;
+
+            screen.guildMembersContainer = main.Group("Mates").Fill();
+            var well = screen.guildMembersContainer.Well().Fill();
+            var scroll = screen.guildMembersScroll = well.ScrollList(10).Fill(8);
+            screen.guildMembersList = scroll.Content!;
+            screen.duelMemberButtonPrefab = GuildRows.DuelMember;
+
+            var duel = screen.duelContainer = main.Group("Team").Fill();
+            screen.selectedOpponentContainer = duel.Group("Opponent")
+                .Fill(0, 0, 0, 0)
+                .Wide(CardWidth)
+                .Pin(Align.TopLeft);
+            screen.selectedOpponentContainer.High(660);
+            var controls = duel.Panel()
+                .Named("Controls")
+                .Size(520, 300)
+                .Pin(Align.TopRight)
+                .AsColumn(16, Align.Center, new(28));
+            controls.Heading("GUILD_DUEL_CHOOSE_TEAM").Wrapping(false);
+            controls.Note("GUILD_DUEL_FRIENDLY");
+            var battle = controls.Button("GUILD_DUEL_TITLE", Palette.Go, "crossed-swords").Size(440, 120);
+            screen.battleButton = battle;
+            screen.battleButtonText = battle.Object.GetInChildren<Label>()!;
+            screen.shieldSideImage = duel.Icon(Art.Icon("crossed-swords", Palette.Amber), 120)
+                .Pin(Align.Top, 0, 40)
+                .Object;
+            var party = duel.Panel().Named("Party").Fill(CardWidth + 30, 330, 0, 0);
+            screen.chooseTeamLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+        });
+
+    /// <summary>From the mates to the team and back, and out from anywhere.</summary>
+    public static StateGraph Graph() =>
+        new StateGraph("GuildDuel")
+            .In("Inactive")
+            .On("Activate", "ChooseOpponent")
+            .In("ChooseOpponent")
+            .On("ChooseTeam", "ChooseTeam")
+            .In("ChooseTeam")
+            .On("ChooseTeam", "ChooseTeam")
+            .On("Back", "ChooseOpponent")
+            .Always("Deactivate", "Inactive");
+}
