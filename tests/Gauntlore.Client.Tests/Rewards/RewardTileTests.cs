@@ -125,5 +125,29 @@ public sealed class RewardTileTests : IDisposable
         game.Back().Until(() => details == null);
     }
 
+    [Fact]
+    public void EachRevealRisesInPitchFromWhereTheSoundStarted()
+    {
+        var tally = ReceivedRewardsManager.Instance;
+        tally.AddReward("monster", RewardType.Gold, 200);
+        tally.AddReward("monster", RewardType.Gems, 2);
+        popUp.GenerateUI(["monster"]);
+        game.Until(() => Tiles.isReadyToDisplay).Wait(1);
+        var sound = new SceneObject("Chime").Add<SoundSource>();
+        sound.Pitch = 0.8f;
+
+        var pitches = new List<float>();
+        for (var reveal = 0; reveal < 2; reveal++)
+        {
+            var done = false;
+            Tiles.Reveal(0.1f, 0.1f, sound, onFinished: () => done = true);
+            game.Until(() => done);
+            pitches.Add(sound.Pitch);
+        }
+
+        Assert.Equal([0.8f * 1.05f * 1.05f, 0.8f * 1.05f * 1.05f], pitches);
+        sound.Object.Destroy();
+    }
+
     private IEnumerable<string> Counts() => Tiles.ShownTiles.Select(tile => tile.Require<RewardUI>().quantity!.Text);
 }

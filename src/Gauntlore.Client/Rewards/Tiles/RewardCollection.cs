@@ -66,6 +66,9 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
 
     private readonly List<IOnDemandDisplayStatus> waitingForGraphics = [];
 
+    // Each tile of a reveal sounds a little higher; the next reveal starts again from the pitch the sound had.
+    private (SoundSource Source, float Pitch)? tunedSound;
+
     public RewardContainer? ActiveContainer { get; private set; }
 
     public bool isReadyToDisplay
@@ -130,6 +133,13 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
     )
     {
         var tiles = ShownTiles;
+        if (audio != null)
+        {
+            if (tunedSound is { } tuned && tuned.Source == audio)
+                audio.Pitch = tuned.Pitch;
+            else
+                tunedSound = (audio, audio.Pitch);
+        }
         foreach (var (k, tile) in tiles.Index())
             Tween
                 .ScaleFrom(tile, Vector3.Zero, rewardAppearTime)
