@@ -109,7 +109,8 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
     private const float RAINBOW_CYCLETIME = 2;
     private const float RAINBOW_WORD_TIME = 1.333f;
 
-    private static Color[]? rainbow;
+    // Read from the game's own cards, so each game reads its own.
+    private static readonly WorldLocal<Color[]?> rainbow = new();
 
     /// <summary>A colour with no alpha asks for letters that run through the elements' colours.</summary>
     private static string Coloured(string text, Color colour)
@@ -130,10 +131,10 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
     /// <summary>Runs through the elements' colours, from the last back to the first, as the progress goes round.</summary>
     public static Color GetRainboxColorFromDecimal(float decimalProgress)
     {
-        rainbow ??= CardManager.HasInstance
+        var colours = rainbow.Value ??= CardManager.HasInstance
             ? [.. CardManager.Instance.ElementSprites.Skip(1).Select(sprites => sprites.feederBorderTint)]
             : [];
-        var count = rainbow.Length;
+        var count = colours.Length;
         if (count == 0)
             return Color.White;
 
@@ -142,8 +143,8 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
         if (p < step)
             p += 1;
         var k = Math.Min(count, (int)MathF.Floor(p / step));
-        var to = rainbow[k == count ? 0 : k];
-        return Color.Lerp(rainbow[k - 1], to, Math.Clamp((p - k * step) / step, 0, 1));
+        var to = colours[k == count ? 0 : k];
+        return Color.Lerp(colours[k - 1], to, Math.Clamp((p - k * step) / step, 0, 1));
     }
 
     protected override void Update()

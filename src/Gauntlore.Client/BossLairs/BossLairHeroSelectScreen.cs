@@ -8,8 +8,14 @@ public sealed class BossLairHeroSelectScreen : BossLairUIElement
 {
     public const string GUILD_HERO_NAME_LOC_KEY = "GW_GUILDMATE_HERO";
 
+    private static readonly WorldLocal<int> keysAssigned = new();
+
     /// <summary>The keys the slots filled here will take, which the top bar leaves out of its count.</summary>
-    public static int KEYS_ASSIGNED;
+    public static int KEYS_ASSIGNED
+    {
+        get => keysAssigned.Value;
+        set => keysAssigned.Value = value;
+    }
 
     public UIRect teamOrderLayout;
     public Button autoBattleButton;

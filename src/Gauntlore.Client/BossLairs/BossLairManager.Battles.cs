@@ -50,7 +50,7 @@ public sealed partial class BossLairManager
         if (playerData != null)
             playerData.Object.SetParent(Object, keepWorld: false);
         (chosenGuildHero, chosenGuildMember) = (guildHero, guildMember);
-        OnGuildHeroChanged?.Invoke();
+        guildHeroChanged.Value?.Invoke();
     }
 
     public void ClearCachedGuildHero() => AssignGuildHero(null, null, null);

@@ -65,7 +65,7 @@ public sealed partial class BossLairManager
 
         if (BossLairUI.HasInstance && BossLairUI.Instance.IsShowing)
             BossLairUI.Instance.RefreshCurrentScreen();
-        OnBossEventLoaded?.Invoke();
+        bossEventLoaded.Value?.Invoke();
         onComplete?.Invoke();
         yield break;
     }
@@ -91,7 +91,7 @@ public sealed partial class BossLairManager
         archetypeTimesPushed = pulled.archetypeTimesPushed ?? new int[BossLairRules.RestSlots];
         serverTime = pulled.serverTime;
         InitialiseMilestoneRewards();
-        OnPersistanceLoaded?.Invoke();
+        persistanceLoaded.Value?.Invoke();
     }
 
     /// <summary>Once an event: the track starts from the level reached.</summary>

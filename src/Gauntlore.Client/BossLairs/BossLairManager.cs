@@ -181,9 +181,28 @@ public sealed partial class BossLairManager : ConfigSingleton<BossLairManager, B
     /// <summary>The card-stats buff that a weakness card of the event carries against the boss.</summary>
     public SceneObject weaknessBuffTemplate = null!;
 
-    public static event Action? OnBossEventLoaded;
-    public static event Action? OnPersistanceLoaded;
-    public static event Action? OnGuildHeroChanged;
+    // Listeners are kept by the game that added them: a game that ends runs no hooks to take its own away.
+    private static readonly WorldLocal<Action?> bossEventLoaded = new();
+    private static readonly WorldLocal<Action?> persistanceLoaded = new();
+    private static readonly WorldLocal<Action?> guildHeroChanged = new();
+
+    public static event Action? OnBossEventLoaded
+    {
+        add => bossEventLoaded.Value += value;
+        remove => bossEventLoaded.Value -= value;
+    }
+
+    public static event Action? OnPersistanceLoaded
+    {
+        add => persistanceLoaded.Value += value;
+        remove => persistanceLoaded.Value -= value;
+    }
+
+    public static event Action? OnGuildHeroChanged
+    {
+        add => guildHeroChanged.Value += value;
+        remove => guildHeroChanged.Value -= value;
+    }
 
     public bool ShouldDisplayRewardsFirst { get; set; }
     public bool HasBossCooldownBeenReduced { get; set; }

@@ -8,8 +8,21 @@ public sealed class BossLairNotEnoughKeysPopup : BossLairUIElement
     public const string BODY_TEXT_KEY = "BL_NOT_ENOUGH_KEYS_BODY";
     public const string BODY_TEXT_MAXED_KEY = "BL_NOT_ENOUGH_KEYS_MAXED_BODY";
 
-    public static int slotIdx = -1;
-    public static Archetype? archToPlace;
+    // The hero waits in the game that dropped it, not in the process.
+    private static readonly WorldLocal<int> waitingSlot = new(() => -1);
+    private static readonly WorldLocal<Archetype?> waitingHero = new();
+
+    public static int slotIdx
+    {
+        get => waitingSlot.Value;
+        set => waitingSlot.Value = value;
+    }
+
+    public static Archetype? archToPlace
+    {
+        get => waitingHero.Value;
+        set => waitingHero.Value = value;
+    }
 
     public Label bodyText;
     public Label singleGemText;

@@ -5,8 +5,21 @@ public sealed class BossLairPushHeroPopup : BossLairUIElement
 {
     public const string BODY_TEXT_KEY = "BL_PUSH_HERO";
 
-    public static int slotIdx = -1;
-    public static Archetype? archToShow;
+    // The hero waits in the game that dropped it, not in the process.
+    private static readonly WorldLocal<int> waitingSlot = new(() => -1);
+    private static readonly WorldLocal<Archetype?> waitingHero = new();
+
+    public static int slotIdx
+    {
+        get => waitingSlot.Value;
+        set => waitingSlot.Value = value;
+    }
+
+    public static Archetype? archToShow
+    {
+        get => waitingHero.Value;
+        set => waitingHero.Value = value;
+    }
 
     public Label bodyText;
     public Label buttonGemsText;
