@@ -72,7 +72,7 @@ public sealed partial class GuildInfoUI
 
         var left = controller.SecondsToNextGiftPointsInterval;
         giftPointsResetTimer.Text =
-            left >= 0 && left < controller.giftPointsIntervalWarningInSeconds ? TimeLeft.Digits(left) : "";
+            left >= 1 && left < controller.giftPointsIntervalWarningInSeconds ? TimeLeft.Digits(left) : "";
     }
 
     public void CloseRequestWindow() => requestingBoosters = false;

@@ -60,7 +60,18 @@ public sealed partial class GuildInfoUI : GuildInfoBase
 
     private readonly ActivationController activation = new();
 
-    public StateMachine? SM { get; private set; }
+    private StateMachine? machine;
+
+    /// <summary>The page's state graph, on its own object; there before the page first wakes.</summary>
+    public StateMachine? SM
+    {
+        get
+        {
+            if (machine == null && Object.TryGet(out StateMachine? found))
+                machine = found;
+            return machine;
+        }
+    }
 
     private string State => SM != null ? SM.CurrentState : "";
 
@@ -70,7 +81,6 @@ public sealed partial class GuildInfoUI : GuildInfoBase
 
     protected override void OnCreate()
     {
-        SM = Object.TryGet(out StateMachine? machine) ? machine : null;
         RegisterShowRules();
         BuildElementButtons();
     }

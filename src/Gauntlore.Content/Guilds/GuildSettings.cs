@@ -31,6 +31,7 @@ public static class GuildSettings
                     giftPointsIntervalInSeconds = 7 * 24 * 3600,
                     giftPointsIntervalWarningInSeconds = 24 * 3600,
                     maxMessagesToShow = 500,
+                    dungeon = Duel,
                     sceneName = Campaign.Locations.Glade,
                     partySize = 2,
                     joinRequestExpirationInSeconds = 7 * 24 * 3600,
@@ -48,5 +49,13 @@ public static class GuildSettings
             root.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 500 });
             root.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 10 });
             return guilds;
+        });
+
+    /// <summary>A duel's one room, in which the mate's two heroes wait.</summary>
+    public static PVPDungeon Duel =>
+        Template<PVPDungeon>(dungeon =>
+        {
+            (dungeon.dungeonName, dungeon.level) = ("GUILD_DUEL_DUNGEON", 0);
+            (dungeon.difficultyOffsets, dungeon.rewardOffsets) = ([0, 0, 0], [0, 0, 0]);
         });
 }

@@ -126,8 +126,9 @@ public static partial class Guilds
 
     private static void Say(Call mate, GuildRecord guild, Random chance)
     {
+        // A mate's own words are a plain line, as a player's are; only the guild's posts are a tag and its names.
         var lines = GuildMates.Lines(guild.language);
-        Post(mate, "", lines[chance.Next(lines.Length)]);
+        ChatHistory.Announce(mate, ChatMessage.From(mate, lines[chance.Next(lines.Length)], ""));
     }
 
     /// <summary>Invites a player without a guild who takes invitations: players of flesh and blood first.</summary>

@@ -62,6 +62,59 @@ public static class GuildJourneys
         game.Until(ShowsTheLine);
     }
 
+    /// <summary>
+    /// An open guild of the server's players is joined from the hall; boosters asked for arrive from its mates and pop
+    /// up; a mate is duelled and the guild hears how it went.
+    /// </summary>
+    [Journey]
+    public static void AJoinedGuildsMatesGiveBoostersAndTakeADuel(GameDriver game)
+    {
+        game.Recruit("Wren");
+        game.ReadyForTheGuilds().Visit("MS_GUILD").Until(() => Hall == "JoinGuild");
+        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+        var row = game.Find<GuildButton>(button => button.Guild == open && button.Object.IsActiveInTree);
+        game.Tap(row.joinButton!.Object).Until(() => GuildController.Instance.PlayerGuild != null && Page == "Chat");
+        game.Shot("guild-joined");
+
+        game.Tap("GUILD_BUTTON_REQUEST_BOOSTERS").Until(() => GuildUI.Instance.guildInfo!.requestingBoosters);
+        game.Shot("guild-request");
+        var fire = game.Find<GuildBoosterButton>(button => button.title.Text == "ELEMENT_FIRE".Localise());
+        game.Tap(fire.Object).Until(() => GuildController.Instance.BoosterRequestChatItems.Count > 0);
+        var feeders = game.Player.FeederCards.Count;
+        game.Advance(TimeSpan.FromMinutes(21));
+        GuildController.Instance.Pull();
+        game.Until(() => game.Player.FeederCards.Count > feeders, seconds: 30);
+        game.Until(() => GuildUI.Instance.guildInfo!.boosterRequestDonatingTo != null).Shot("guild-donations");
+        game.Tap("GUILD_BUTTON_CANCEL").Until(() => GuildUI.Instance.guildInfo!.boosterRequestDonatingTo == null);
+
+        game.Tap("GUILD_BUTTON_DUEL")
+            .Until(() => GuildUI.Instance.guildInfo!.guildDuel!.SM.CurrentState == "ChooseOpponent");
+        game.Shot("guild-duel-mates");
+        game.Tap("GUILD_DUEL_CHALLENGE")
+            .Until(() => GuildUI.Instance.guildInfo!.guildDuel!.SM.CurrentState == "ChooseTeam");
+        var team = FrontEnd.Instance.teamOrderWindow;
+        foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
+            if (!team.IsInTeam(tile.Archetype!))
+                game.Tap(tile.Object);
+        game.Shot("guild-duel-team");
+        game.Tap("GUILD_DUEL_TITLE");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        var battle = new RunningFight(game);
+        battle.UntilPlaying();
+        game.UntilHandIsReady();
+        battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+        game.See("RS_CONTINUE").Shot("guild-duel-won").Tap("RS_CONTINUE");
+        game.Until(() => FrontEnd.HasInstance && Hall is not ("" or "Inactive"), seconds: 120);
+        game.UntilLoaded().PutAwayTheCalendar();
+        game.Until(
+            () =>
+                GuildController.Instance.MessageChatItems.Exists(item =>
+                    item.Message.message.Contains("GUILD_SOCIAL_MESSAGE_DUEL_SUCCESS")
+                ),
+            seconds: 30
+        );
+    }
+
     /// <summary>The line stands in the chat as it was typed, its markup shown and not obeyed.</summary>
     private static bool ShowsTheLine() =>
         GuildUI

@@ -29,8 +29,9 @@ public static class GuildHallScreen
     ];
 
     public static GuildUI Screen =>
+        // Among the game modes' windows, below the team window that the duel's team takes.
         Piece<GuildUI>(
-            FrontEndScene.Screens,
+            FrontEndScene.GameModeWindows,
             hall =>
             {
                 hall.Fill().Object.Add(new StateMachine { FSM = Graph() });
@@ -54,7 +55,8 @@ public static class GuildHallScreen
                 hall.guildButtonPrefab = GuildRows.Guild;
                 hall.rewardsReceivedPrefab = RewardTiles.PopUp;
                 hall.messageAllPrefab = null;
-            }
+            },
+            order: 50
         );
 
     private static void Crests(GuildUI hall)

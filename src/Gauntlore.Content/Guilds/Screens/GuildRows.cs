@@ -26,7 +26,7 @@ public static class GuildRows
             row.title = lines.Heading().Verbatim().Wrapping(false);
             row.motto = lines.Note().Verbatim().Wrapping(false);
             var figures = lines.Row(24, Align.Left).High(56);
-            row.capacity = figures.Stat("two-shadows", "GUILD_MEMBERS").Label;
+            row.capacity = figures.Amount(Art.Icon("two-shadows", Palette.Amber), 52).Label;
             row.minFameLevel = figures.Amount(Icons.Fame, 52).Label;
             row.accessType = figures.Text().Wrapping(false);
             row.language = figures.Text().Verbatim().Wrapping(false);

@@ -1,0 +1,127 @@
+using Gauntlore.Server.Guilds;
+
+namespace Gauntlore.Client.Tests.Guilds;
+
+/// <summary>The guild hall's screens against the real server: management, the chat's rows and the duel's refusal.</summary>
+public sealed class GuildScreenTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver()
+        .UntilLoaded()
+        .Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.name) = (6, 5000, "Wren"));
+
+    public void Dispose() => game.Dispose();
+
+    private static GuildController Guilds => GuildController.Instance;
+    private static GuildUI Hall => GuildUI.Instance;
+    private static GuildInfoUI Page => GuildUI.Instance.guildInfo!;
+
+    /// <summary>Founds a guild and opens the hall on it.</summary>
+    private void OpenOwnGuild()
+    {
+        var founded = false;
+        Guilds.CreateGuild(new Guild("Oaks") { motto = "Steady" }, () => founded = true);
+        game.UntilSaved().Until(() => founded);
+        Guilds.ShowUI();
+        game.Until(() => Page.SM!.CurrentState == "InvitePlayers");
+    }
+
+    [Fact]
+    public void ManagementPutsBackWhatWasNotSavedAndKeepsItOverARead()
+    {
+        OpenOwnGuild();
+        Page.SM!.SendEvent("GuildHub");
+        Page.SM.SendEvent("Manage");
+        Assert.True(Page.IsInEditMode());
+        var fame = Guilds.PlayerGuild!.minFameLevel;
+        Hall.NextMembershipType();
+        Hall.NextMinFameLevel();
+        Assert.Equal(EGuildAccess.Closed, Guilds.PlayerGuild!.accessType);
+
+        // Off to the guild search with the edits unsaved: they go back first.
+        Page.SM.SendEvent("SearchGuild");
+        game.Step(2);
+        Assert.Null(Page.Guild);
+        Assert.Equal((EGuildAccess.Open, fame), (Guilds.PlayerGuild!.accessType, Guilds.PlayerGuild.minFameLevel));
+
+        Page.SM.SendEvent("Back");
+        Page.SM.SendEvent("GuildHub");
+        Page.SM.SendEvent("Manage");
+        Hall.PrevMembershipType();
+        var read = false;
+        Guilds.Pull(() => read = true);
+        game.Until(() => read);
+        Assert.Equal(EGuildAccess.InviteOnly, Guilds.PlayerGuild!.accessType);
+
+        Page.SM.SendEvent("Save");
+        game.UntilSaved();
+        var stored = game.OnServer(call => call.Store.Find<GuildRecord>(Guilds.PlayerGuild!.id)!.accessType);
+        Assert.Equal("InviteOnly", stored.ToString());
+    }
+
+    [Fact]
+    public void FameStepsWrapWithinTheirBoundsAndJoiningCyclesThreeWays()
+    {
+        OpenOwnGuild();
+        var least = Guilds.fameLevelRequired;
+        var cap = game.Player.fameLevelCap;
+        var fame = cap;
+        Hall.NextMinFameLevel(ref fame, joinable: false);
+        Assert.Equal(least, fame);
+        Hall.PrevMinFameLevel(ref fame, joinable: false);
+        Assert.Equal(cap, fame);
+
+        var access = EGuildAccess.InviteOnly;
+        Hall.NextMembershipType(ref access);
+        Assert.Equal(EGuildAccess.Open, access);
+        Hall.PrevMembershipType(ref access);
+        Assert.Equal(EGuildAccess.InviteOnly, access);
+    }
+
+    [Fact]
+    public void GuildPostsAreWordedInTheReadersLanguageAndAnythingElseShowsAsItCame()
+    {
+        (string message, string data, string shown)[] cases =
+        [
+            ("Hello <b>all</b>", "", "Hello <b>all</b>"),
+            ("[\"GUILD_SOCIAL_MESSAGES_JOINED_GUILD\",\"Wren\"]", "pull", "Wren joined the guild"),
+            ("[\"GUILD_SOCIAL_MESSAGE_DUEL_SUCCESS\",\"Wren\",\"Bram\"]", "pull", "Wren won a duel against Bram"),
+            ("[\"GUILD_SOCIAL_MESSAGES_JOINED_GUILD\",\"{0}{1}\"]", "pull", "{0}{1} joined the guild"),
+            ("[\"SOME_NEWER_TAG {9}\",\"Wren\"]", "info", "[\"SOME_NEWER_TAG {9}\",\"Wren\"]"),
+            ("[\"GUILD_SOCIAL_MESSAGES_JOINED_GUILD\",\"a\",\"b\",\"c\",\"d\"]", "info", ""),
+            ("not json", "info", "not json"),
+        ];
+        foreach (var (message, data, shown) in cases)
+            Assert.Equal(shown, GuildInfoMessageUI.Wording(new Chat.Message { message = message, data = data }));
+    }
+
+    [Fact]
+    public void AChatRowsAgeCountsWholeMinutesHoursAndDays()
+    {
+        (int seconds, string shown)[] cases =
+        [
+            (59, " "),
+            (60, "1 min ago"),
+            ((59 * 60) + 59, "59 min ago"),
+            (3600, "1 h ago"),
+            ((23 * 3600) + (59 * 60), "23 h ago"),
+            (24 * 3600, "1 d ago"),
+            (49 * 3600, "2 d ago"),
+        ];
+        foreach (var (seconds, shown) in cases)
+            Assert.Equal(shown, GuildChatBase.AgeText(1, TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(" ", GuildChatBase.AgeText(0, TimeSpan.FromHours(5)));
+    }
+
+    [Fact]
+    public void AMateWithFewerThanTwoHeroesCannotBeDuelled()
+    {
+        OpenOwnGuild();
+        Page.SM!.SendEvent("Chat");
+        Assert.NotNull(Page.guildDuel);
+        var alone = new GuildMember { playerId = Session.Instance.PlayerId, name = "Wren" };
+        Guilds.OpenDuelTeamSelection(alone, EGameMode.GuildDuel);
+        game.See("Wren has fewer than two heroes and cannot duel yet").Tap("FE_OK");
+        Assert.Null(Guilds.opponentPlayer);
+        Assert.Equal("Inactive", Page.guildDuel!.SM.CurrentState);
+    }
+}

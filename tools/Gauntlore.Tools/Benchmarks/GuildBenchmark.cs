@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The guild's chat with 500 lines: the hall opened from the map until the chat stands, a whole frame while the chat
+/// scrolls from its top to its bottom, and the frames from a new line's arrival until its row is shown.
+/// </summary>
+public sealed class GuildBenchmark : WindowBenchmark
+{
+    private const int Lines = 500;
+    private const int ScrollFrames = 90;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        game.Given(call => call.Profile.fameLevel = 4);
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill().Wait(1);
+        var guilds = GuildController.Instance;
+        var player = Session.Instance.Player;
+        var guild = new Guild("Bench") { id = "bench" };
+        guild.AddMember(EGuildPosition.Leader, Session.Instance.PlayerId, player);
+        guild.members.Add(new GuildMember { playerId = "mate", name = "Mate" });
+        // The guild exists only here: a read of the server's would take it away again.
+        (guilds.PlayerGuild, guilds.disableGuilds) = (guild, true);
+        var now = Shop.Instance.ServerTimeSeconds * 1000;
+        for (var i = 0; i < Lines; i++)
+            guilds.OnMessageReceived(Line(i, now - ((Lines - i) * 60_000L)));
+
+        var page = GuildUI.Instance.guildInfo!;
+        var frames = new List<double> { Frame(game, window, () => GuildUI.Send("Activate")) };
+        while (
+            frames.Count < 300
+            && !(page.SM!.CurrentState == "Chat" && OpacityGroup.AlphaOf(GuildUI.Instance.ui) >= 0.99f)
+        )
+            frames.Add(Frame(game, window, null));
+        yield return ("guild_chat_500_open_frame_time_ms", frames.Sum());
+        yield return ("guild_chat_500_open_frames", frames.Count);
+
+        var scroll = page.chatScroll!;
+        var scrolling = new List<double>();
+        for (var i = 0; i <= ScrollFrames; i++)
+        {
+            var at = 1 - (i / (float)ScrollFrames);
+            scrolling.Add(Frame(game, window, () => scroll.VerticalPosition = at));
+        }
+        scrolling.Sort();
+        yield return ("guild_chat_500_scroll_median_frame_ms", scrolling[scrolling.Count / 2]);
+        yield return ("guild_chat_500_scroll_worst_frame_ms", scrolling[^1]);
+
+        var arrival = 0;
+        var message = Line(Lines, Shop.Instance.ServerTimeSeconds * 1000);
+        Frame(game, window, () => guilds.OnMessageReceived(message));
+        arrival++;
+        while (arrival < 30 && !Shown(guilds.MessageChatItems[^1].ui))
+        {
+            Frame(game, window, null);
+            arrival++;
+        }
+        yield return ("guild_chat_new_line_frames", arrival);
+    }
+
+    private static bool Shown(SceneObject? row) => row != null && row.IsActiveInTree;
+
+    private static Chat.Message Line(int i, long stamp) =>
+        new()
+        {
+            id = $"line-{i}",
+            timestamp = stamp,
+            message = $"Line {i} of the bench, with a few words more to wrap",
+            playerId = i % 2 == 0 ? "mate" : Session.Instance.PlayerId,
+            playerName = "Mate",
+        };
+
+    private static double Frame(GameDriver game, GameWindow window, Action? first)
+    {
+        game.Wire.Carry(game.World);
+        game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
+        var start = Stopwatch.GetTimestamp();
+        first?.Invoke();
+        World.Current.Step(1f / 30);
+        window.Draw();
+        window.Present();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}
