@@ -196,7 +196,7 @@ public sealed partial class GuildController
         );
     }
 
-    /// <summary>Leaves at once; the farewell is said once the server has let the player go.</summary>
+    /// <summary>Leaves at once; the server says the farewell as it lets the player go.</summary>
     public void LeaveGuild()
     {
         if (PlayerGuild is not { } guild)
@@ -208,7 +208,7 @@ public sealed partial class GuildController
             {
                 if (!Succeeded(resp))
                     return;
-                Post("pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", Player.PlayerName);
+                // The server tells the guild of the farewell: a player who has left may no longer speak there.
                 Chat.LeaveGuildChat();
                 if (GuildWarController.HasInstance)
                     GuildWarController.Instance.PullEventData();

@@ -115,6 +115,86 @@ public static class GuildJourneys
         );
     }
 
+    /// <summary>
+    /// A founder invites two players, who join; management backs out of an edit and saves another, promotes one mate,
+    /// removes the other, writes to all, hands the guild over and leaves it.
+    /// </summary>
+    [Journey]
+    public static void AFounderRunsTheGuildHandsItOverAndLeaves(GameDriver game)
+    {
+        game.ReadyForTheGuilds();
+        var founded = false;
+        GuildController.Instance.CreateGuild(new Guild("Oakhold") { motto = "Steady" }, () => founded = true);
+        game.UntilSaved().Until(() => founded);
+        game.Visit("MS_GUILD").Until(() => Page == "InvitePlayers");
+        for (var i = 0; i < 2; i++)
+        {
+            var row = game.Find<GuildInviteButton>(found =>
+                found.Object.IsActiveInTree && found.inviteButton.Object.IsActiveInTree
+            );
+            game.Tap(row.inviteButton.Object).See("GUILD_INVITE_SENT").Tap("FE_OK");
+        }
+        game.Advance(TimeSpan.FromMinutes(11));
+        GuildController.Instance.Pull();
+        game.Until(() => GuildController.Instance.PlayerGuild!.GetMemberCount() == 3, seconds: 30);
+
+        game.Tap("GUILD_TAB_MY_GUILD")
+            .Until(() => Page == "GuildHub")
+            .Tap("GUILD_BUTTON_MANAGE")
+            .Until(() => Page == "Manage");
+        game.Tap("GUILD_ACCESS/Up").Shot("guild-manage");
+        Assert.Equal(EGuildAccess.Closed, GuildController.Instance.PlayerGuild!.accessType);
+        game.Tap("GUILD_BUTTON_CANCEL").Until(() => Page == "GuildHub");
+        Assert.Equal(EGuildAccess.Open, GuildController.Instance.PlayerGuild!.accessType);
+        game.Tap("GUILD_BUTTON_MANAGE")
+            .Tap("GUILD_ACCESS/Down")
+            .Tap("GUILD_BUTTON_SAVE")
+            .Until(() => Page == "GuildHub");
+        game.UntilSaved();
+        Assert.Equal(
+            "InviteOnly",
+            game.OnServer(call =>
+                    call.Store.Find<Server.Guilds.GuildRecord>(GuildController.Instance.PlayerGuild!.id)!.accessType
+                )
+                .ToString()
+        );
+
+        var mates = GuildController
+            .Instance.PlayerGuild!.members.Where(m => m.playerId != Session.Instance.PlayerId)
+            .Select(m => m.playerId)
+            .ToList();
+        game.Tap("GUILD_BUTTON_MANAGE").Until(() => Page == "Manage");
+        MemberRow(game, mates[0]);
+        game.Tap("GUILD_BUTTON_PROMOTE").Until(() => RankOf(mates[0]) == EGuildPosition.Elder).Shot("guild-member");
+        game.Tap("Close");
+        MemberRow(game, mates[1]);
+        game.Tap("GUILD_BUTTON_KICK").Until(() => GuildController.Instance.PlayerGuild!.GetMemberCount() == 2);
+
+        game.Tap("GUILD_BUTTON_MESSAGE_ALL").Tap("TextField").Type("Muster at dawn").Tap("FE_OK");
+        game.See("GUILD_MESSAGE_ALL_SENT_CONFIRMATION").Tap("FE_OK");
+
+        MemberRow(game, mates[0]);
+        game.Tap("GUILD_BUTTON_PROMOTE").Until(() => RankOf(mates[0]) == EGuildPosition.CoLeader);
+        game.Tap("GUILD_BUTTON_PROMOTE").See("GUILD_REPLACE_LEADER_CONFIRM").Tap("FE_YES");
+        game.Until(() => RankOf(mates[0]) == EGuildPosition.Leader);
+        Assert.Equal(EGuildPosition.CoLeader, RankOf(Session.Instance.PlayerId));
+
+        game.Tap("GUILD_BUTTON_CANCEL").Until(() => Page == "GuildHub");
+        game.Tap("GUILD_BUTTON_LEAVE").See("GUILD_LEAVE_TEXT").Tap("FE_YES");
+        game.Until(() => GuildController.Instance.PlayerGuild == null && Hall == "Inactive");
+    }
+
+    private static EGuildPosition? RankOf(string playerId) =>
+        GuildController.Instance.PlayerGuild?.GetMember(playerId)?.position;
+
+    private static void MemberRow(GameDriver game, string playerId)
+    {
+        var row = game.Find<GuildMemberButton>(found =>
+            found.GuildMember != null && found.GuildMember.playerId == playerId && found.Object.IsActiveInTree
+        );
+        game.Tap(row.Object).Until(() => GuildUI.Instance.guildInfo!.memberInfo.GuildMember?.playerId == playerId);
+    }
+
     /// <summary>The line stands in the chat as it was typed, its markup shown and not obeyed.</summary>
     private static bool ShowsTheLine() =>
         GuildUI

@@ -95,7 +95,7 @@ public static class GuildPageScreen
 
     private static IconAndLabel Figure(SceneObject column, string icon, string tag)
     {
-        var row = column.Row(12, Align.Left).High(72);
+        var row = column.Row(12, Align.Left).Named(tag).High(72);
         row.Icon(Art.Icon(icon, Palette.Amber), 60);
         row.Text(tag).Inked().Wrapping(false).Wide(280);
         var value = row.Heading().Inked().Verbatim().Wrapping(false).Grow();
