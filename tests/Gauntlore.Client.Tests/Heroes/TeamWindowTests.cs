@@ -78,6 +78,11 @@ public sealed class TeamWindowTests : IDisposable
         Assert.Equal("- -", team.Lineup());
         Assert.InRange(team.Tile("Wren").IconDesat!.FillAmount, 0.99f, 1);
 
+        // The rest runs out with the window open: the refusal goes by itself and the hero can be put in.
+        game.Advance(TimeSpan.FromSeconds(1800));
+        game.Until(() => !MessageBoxManager.Instance.IsShowingMessage()).Tap(team.Tile("Wren"));
+        Assert.Equal("Wren -", team.Lineup());
+
         void Rest(string hero, int seconds)
         {
             game.Given(call => Server.Modes.Pit.Current(call).cooldownEnds[hero] = call.Now + seconds);
