@@ -54,7 +54,7 @@ public sealed partial class Pit
                 () =>
                 {
                     if (!ranked)
-                        CloseFinishedEvent(false);
+                        OnReset(false);
                 }
             );
             Announce(NextEvent, "Activate");
@@ -77,13 +77,13 @@ public sealed partial class Pit
                     () =>
                     {
                         Announce(CurrentEvent, "Activate");
-                        CloseFinishedEvent(true);
+                        OnReset(true);
                     }
                 );
             Tell(results.SM, "ShowResults");
         }
         else if (state.playerEvent != null)
-            CloseFinishedEvent(true);
+            OnReset(true);
         else
         {
             Announce(CurrentEvent, "Activate");
@@ -237,7 +237,7 @@ public sealed partial class Pit
     public new void OnQuit() => Backend.Command("pit_quit", new { archetypes = FightingHeroes }, immediate: true);
 
     /// <summary>Closes the player's finished tournament on the server, then opens the Pit again or reads it.</summary>
-    public void CloseFinishedEvent(bool showUI) =>
+    public void OnReset(bool showUI) =>
         Backend.Command(
             "pit_reset",
             then: _ =>

@@ -74,7 +74,7 @@ public sealed class ContentSet
     private void Finish(Entry entry)
     {
         var components = entry.Parts.OfType<Component>().ToList();
-        components.ForEach(component => Messages.Call(component, "OnReset"));
+        components.ForEach(component => Messages.CallWithoutArgument(component, "OnReset"));
         foreach (var resource in components.OfType<IConfigResource>())
             Workshop.Ids.Fix(resource);
         components.ForEach(component => Messages.Call(component, "OnValidate"));

@@ -38,6 +38,14 @@ public static class Messages
         return true;
     }
 
+    /// <summary>
+    /// Calls the method of that name that takes nothing, when there is one. A method of the name that needs an
+    /// argument is a different operation of the receiver's own, and is left alone.
+    /// </summary>
+    public static bool CallWithoutArgument(Component receiver, string name) =>
+        HandlersOf(receiver.GetType(), name).Any(handler => handler.Parameter is null or { HasDefaultValue: true })
+        && Call(receiver, name);
+
     private static Handler? Choose(Handler[] handlers, object? argument)
     {
         Handler? fallback = null;

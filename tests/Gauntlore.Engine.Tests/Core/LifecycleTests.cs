@@ -191,6 +191,24 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void AMessageWithoutArgumentLeavesAMethodThatNeedsOneAlone()
+    {
+        var probe = Probe.On("probe");
+        Probe.TakeDiary();
+
+        Assert.Equal(
+            (true, false, false),
+            (
+                Messages.CallWithoutArgument(probe, "Ping"),
+                Messages.CallWithoutArgument(probe, "Hear"),
+                Messages.CallWithoutArgument(probe, "Nobody")
+            )
+        );
+        Assert.Equal("probe.ping", Probe.TakeDiary());
+        Assert.Empty(TakeFailures());
+    }
+
+    [Fact]
     public void WorldsOnOneThreadKeepTheirStateApart()
     {
         Probe.On("mine");
