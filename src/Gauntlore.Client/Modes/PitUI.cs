@@ -74,6 +74,7 @@ public sealed partial class PitUI : Singleton<PitUI>
     public Color noKeysColor = Color.Hex(0xff6a50);
 
     private Button? okButton;
+    private Button? closeKeysButton;
     private Button? buyKeyButton;
     private SceneObject? getExtraKeyUI;
     private Label? getExtraKeyText;
@@ -107,6 +108,7 @@ public sealed partial class PitUI : Singleton<PitUI>
     public void TakeKeysPopUp(BuyMoreKeysUI popUp)
     {
         (okButton, buyKeyButton, getExtraKeyUI) = (popUp.okButton, popUp.buyKeyButton, popUp.Object);
+        closeKeysButton = popUp.closeButton;
         (getExtraKeyText, keyPrice) = (popUp.buyKeyText, popUp.keyPriceText);
     }
 
@@ -151,12 +153,13 @@ public sealed partial class PitUI : Singleton<PitUI>
         prevLeaderboardTierButton.Clicked.Set(PreviousLeaderboardTier);
         nextLeaderboardTierButton.Clicked.Set(NextLeaderboardTier);
         myRankButton.Clicked.Set(ZoomToMyRank);
-        if (okButton != null)
-            okButton.Clicked.Set(() =>
-            {
-                battleAfterBuy = false;
-                SM.SendEvent("Back");
-            });
+        foreach (var declined in new[] { okButton, closeKeysButton })
+            if (declined != null)
+                declined.Clicked.Set(() =>
+                {
+                    battleAfterBuy = false;
+                    SM.SendEvent("Back");
+                });
         if (buyKeyButton != null)
             buyKeyButton.Clicked.Set(() => Pit.RefillStamina());
 

@@ -42,6 +42,10 @@ public sealed class BuyMoreKeysUI : Component
 {
     public Button okButton;
     public Button buyKeyButton;
+
+    /// <summary>The window's cross, which answers as its OK does.</summary>
+    public Button? closeButton;
+
     public Label buyKeyText;
     public Label keyPriceText;
 }

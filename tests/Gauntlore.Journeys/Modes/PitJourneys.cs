@@ -57,6 +57,8 @@ public static class PitJourneys
 
         var (gems, price) = (game.Player.Gems, Arena.ExtraStaminaCost);
         game.Tap("DC_BATTLE").Until(() => ScreenState == "GetExtraKey").See("ARENA_NO_KEYS_TITLE").Shot("pit-no-keys");
+        game.Tap(game.Find<BuyMoreKeysUI>().closeButton!).Until(() => ScreenState == "Entry");
+        game.Tap("DC_BATTLE").Until(() => ScreenState == "GetExtraKey");
         game.Tap("ARENA_BUY_KEYS");
         game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
         Assert.Equal(gems - price, game.Player.Gems);

@@ -284,8 +284,7 @@ public static class PitScreen
                 offer.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
                 var window = offer.Window("ARENA_NO_KEYS_TITLE", 1300);
                 window.Root.Popping();
-                // The offer is answered by its buttons alone.
-                window.Close.Object.Hidden();
+                popUp.closeButton = window.Close;
                 popUp.buyKeyText = window.Body.Text();
                 var buttons = window.Body.Row(40);
                 popUp.okButton = buttons.Button("FE_OK").Grow();
