@@ -1,0 +1,30 @@
+namespace Gauntlore.Client.Tests.Modes;
+
+public sealed class CatacombsTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded().Recruit("Wren");
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    [Fact]
+    public void AKeyIsNotSoldToAPartyWithAnEmptyPlace()
+    {
+        var catacombs = Catacombs.Instance;
+        game.Until(() => catacombs.AttemptsLeft > 0);
+        game.PutAwayTheCalendar();
+        var team = game.OpenTeam(EGameMode.Catacombs, 2);
+        team.AddArchetypeToTeam(game.Hero("Wren"));
+        var (gems, keys) = (game.Player.Gems, catacombs.AttemptsLeft);
+
+        catacombs.BuyExtraAttempt();
+
+        game.See("DC_TEAM_INCOMPLETE");
+        Assert.Equal((gems, keys), (game.Player.Gems, catacombs.AttemptsLeft));
+        Assert.Null(catacombs.CurrentAttempt);
+        Assert.Equal(gems, game.OnServer(call => call.Profile.gems));
+    }
+}
