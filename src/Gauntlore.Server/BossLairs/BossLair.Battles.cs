@@ -139,6 +139,39 @@ public static partial class BossLair
         return new { cooldownTimeRemaining = RestLeft(call, record), didDecreaseCooldown = counts };
     }
 
+    /// <summary>
+    /// A fight of one of the server's own players at a moment of the event: it deals a share of the boss's whole health,
+    /// and a boss brought down rises a level and rests from then.
+    /// </summary>
+    internal static void RivalFight(
+        Call call,
+        BossLairConfig config,
+        Running running,
+        BossLairRecord record,
+        long at,
+        double share
+    )
+    {
+        if (record.restEnds > at || IsCompleted(call, config, record))
+            return;
+        var before = HealthAt(call, config, running, record);
+        var damage = Math.Max(1, (int)(MaxHealth(call, config, running, record) * (0.2 + share)));
+        if (damage < before)
+        {
+            record.totalDamage += damage;
+            record.bossHealth = before - damage;
+            return;
+        }
+
+        record.totalDamage += before;
+        record.bossLevel++;
+        record.bossHealth = 0;
+        if (record.bossLevel == MaxBossLevel(call, config) && record.finishTime == 0)
+            record.finishTime = Math.Max(1, at - record.eventStart);
+        Rest(call, config, record);
+        record.restEnds -= call.Now - at;
+    }
+
     private static void Fought(Call call, BossLairRecord record)
     {
         call.Require(record.fighting != null, "No fight with the boss is open");

@@ -127,7 +127,7 @@ public static partial class BossLair
         (record.bossLevel, record.bossHealth, record.restEnds, record.restLength) = (0, 0, 0, 0);
         (record.minionsNeeded, record.minionsDefeated, record.cardOffersBought) = (0, 0, 0);
         (record.hasBoughtSecondWind, record.fighting, record.healthAtStart) = (false, null, 0);
-        (record.totalDamage, record.finishTime) = (0, 0);
+        (record.totalDamage, record.finishTime, record.rivalTurns) = (0, 0, 0);
         record.guildMembersUsed = [];
         record.lastArchetypesUsed = [];
         record.chatMessageTimestamps = [.. new long[BossLairRules.ChatKinds]];

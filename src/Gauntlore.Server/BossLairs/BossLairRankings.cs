@@ -3,6 +3,7 @@ namespace Gauntlore.Server.BossLairs;
 /// <summary>
 /// The event's two boards: the most damage dealt to the boss, and the quickest to its last milestone. A page is asked
 /// for from a position or around a player, over everyone or within one guild; players level on score share a rank.
+/// The guilds' own players are caught up before each page, so they stand among the real ones.
 /// </summary>
 public static class BossLairRankings
 {
@@ -18,7 +19,7 @@ public static class BossLairRankings
         public bool premiumTime;
     }
 
-    [Get("v1/bosslairranking/getrange", Access.Anyone)]
+    [Get("v1/bosslairranking/getrange", Access.Anyone, Writes = true)]
     private static object Damage(
         Call call,
         int count,
@@ -37,7 +38,7 @@ public static class BossLairRankings
             doPages
         );
 
-    [Get("v1/bosslairfinishtime/getrange", Access.Anyone)]
+    [Get("v1/bosslairfinishtime/getrange", Access.Anyone, Writes = true)]
     private static object FinishTime(
         Call call,
         int count,
@@ -65,6 +66,7 @@ public static class BossLairRankings
         bool highestFirst
     )
     {
+        BossLairRivals.CatchUp(call);
         var entered = call
             .Store.All<BossLairRecord>()
             .Where(found => eventId != "" && found.Value.eventId == eventId && score(found.Value) > 0)

@@ -41,4 +41,7 @@ public sealed class BossLairRecord
 
     /// <summary>Seconds from the event's start to the boss's last milestone, 0 until then.</summary>
     public long finishTime;
+
+    /// <summary>For a player of the server's own: the turns of the event it has taken.</summary>
+    public long rivalTurns;
 }

@@ -1,6 +1,8 @@
 using Gauntlore.Server.BossLairs;
 using Gauntlore.Server.Campaign;
+using Gauntlore.Server.Guilds;
 using Gauntlore.Server.Heroes;
+using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Server.Tests.BossLairs;
 
@@ -256,5 +258,37 @@ public sealed class BossLairTests : OnePlayerTest
             0,
             Player.Get("v1/bosslairfinishtime/getrange", $"&count=10&eventId={eventId}").Json.Int("totalPlayers")
         );
+    }
+
+    [Fact]
+    public void TheGuildsOwnPlayersFightTheBossOnTheClockAlikeHoweverOftenTheBoardsAreRead()
+    {
+        using var other = new TestServer(GameJson.Parse(Config));
+        var watcher = other.NewPlayer();
+        foreach (var player in new[] { Player, watcher })
+            player.Edit(call => SimulatedPlayers.Create(call, GuildMates.Kind, 12));
+        var eventId = Uri.EscapeDataString(Lair["currentBossEvent"]!.Text("eventId"));
+
+        // Names and ids are each server's own; the seeds come from the same chance.
+        List<long> Board(TestPlayer player, string path) =>
+            [
+                .. player.Get(path, $"&count=50&eventId={eventId}&startIdx=0").Json["players"]!
+                    .AsArray()
+                    .Select(row => row!.Long("score")),
+            ];
+
+        var first = Board(Player, "v1/bosslairranking/getrange");
+        for (var hour = 0; hour < 48; hour += 2)
+        {
+            Advance(TimeSpan.FromHours(2));
+            _ = Board(Player, "v1/bosslairranking/getrange");
+        }
+        other.Clock.Advance(TimeSpan.FromHours(48));
+
+        var later = Board(Player, "v1/bosslairranking/getrange");
+        Assert.NotEmpty(later);
+        Assert.True(later.Sum() > first.Sum());
+        Assert.Equal(Board(watcher, "v1/bosslairranking/getrange"), later);
+        Assert.Equal(Board(watcher, "v1/bosslairfinishtime/getrange"), Board(Player, "v1/bosslairfinishtime/getrange"));
     }
 }
