@@ -56,11 +56,7 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     {
         base.OnCreate();
         uiElements = [.. GetAllInChildren<BossLairUIElement>(includeInactive: true)];
-        // Every window's close button, and the header's back, take the lair one step back.
-        backBtns =
-        [
-            .. GetAllInChildren<Button>(includeInactive: true).Where(button => button.Object.Name is "Close" or "Back"),
-        ];
+        // Every window's close button, and the header's back, take the lair one step back (the authored list).
         foreach (var back in backBtns)
             back.Clicked.Set(OnBackPressed);
         bossIsBackButton.Clicked.Set(() => SM.SendEvent("Activate"));

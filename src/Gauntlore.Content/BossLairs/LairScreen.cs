@@ -17,7 +17,9 @@ public static class LairScreen
                 var ui = screen.uiRoot = screen.Group("BossLair").Hidden();
                 ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.65f)).BlocksPointer = true;
                 var bar = ui.Surface(Art.HeaderBar, "Header").Top(Frames.HeaderHeight).Object;
-                _ = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14).Sounding(Sfx.Back);
+                screen.backBtns.Add(
+                    bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14).Sounding(Sfx.Back)
+                );
                 bar.Title("MS_BOSSLAIR").Aligned(Align.Left).Fill(200, 0, 1100, 10);
                 screen.topButtonBar = TopBar(
                     ui.Surface(Art.HeaderBar, "TopBar").Top(110, Frames.HeaderHeight + 6, 560).Object
@@ -177,7 +179,7 @@ public static class LairScreen
         root.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
         var window = root.Window(title, width);
         window.Root.Popping();
-        _ = window.Root.RoundButton("close", 96, Palette.Danger).Named("Close").Straddle(Align.TopRight);
+        screen.backBtns.Add(window.Close);
         return new(root, window.Body);
     }
 
@@ -310,7 +312,7 @@ public static class LairScreen
         window.Body.Icon(Art.Emblem("ogre", Ember), 240);
         window.Body.Text("BL_BOSS_IS_BACK_BODY");
         var go = window.Body.Button("BL_TO_THE_LAIR", Palette.Go, "crossed-swords").Wide(600);
-        _ = window.Root.RoundButton("close", 96, Palette.Danger).Named("Close").Straddle(Align.TopRight);
+        screen.backBtns.Add(window.Close);
         return (root, go);
     }
 
