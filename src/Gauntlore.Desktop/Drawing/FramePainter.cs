@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Gauntlore.Engine.UI;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Gauntlore.Desktop;
@@ -19,6 +20,8 @@ internal sealed class FramePainter : IDisposable
     private readonly BloomPainter bloom;
     private readonly UIPainter ui;
     private RenderTarget? stage;
+    private RenderTarget? beneath;
+    private (World? World, Cover Cover)? kept;
     private (World? World, int Built) warmed;
     private int framesSinceWarming;
 
@@ -37,6 +40,9 @@ internal sealed class FramePainter : IDisposable
 
     public (int Textures, int Meshes) LiveCopies => (gpu.Textures.Count, gpu.Meshes.Count);
 
+    /// <summary>Whether every picture built so far has been sent to the graphics card.</summary>
+    public bool IsWarm => unwarmed.Count == 0 && warmed == (World.Current, Bundles.BuiltCount);
+
     /// <summary>Smooths edges whatever that costs.</summary>
     public bool AlwaysSmooth { get; set; }
 
@@ -47,15 +53,25 @@ internal sealed class FramePainter : IDisposable
     {
         (Cost.DrawCalls, Cost.Triangles) = (0, 0);
         WarmPictures();
-        ui.Prepare(Samples);
-        PaintCameras(framebuffer, width, height);
-        ui.Paint(width, height);
+        var cover = ui.Build();
+        if (cover is { Alpha: >= 1 } solid)
+            PaintOver(framebuffer, width, height, solid);
+        else if (cover is { IsPlain: false } fading && !AlwaysSmooth)
+            PaintFading(framebuffer, width, height, fading);
+        else
+        {
+            kept = null;
+            ui.PrepareInsets(Samples);
+            PaintCameras(framebuffer, width, height);
+            ui.Paint(width, height);
+        }
         gpu.EndFrame();
     }
 
     public void Dispose()
     {
         stage?.Dispose();
+        beneath?.Dispose();
         ui.Dispose();
         bloom.Dispose();
         scene.Dispose();
@@ -80,6 +96,42 @@ internal sealed class FramePainter : IDisposable
         while (spent.Elapsed < WarmingPerFrame && unwarmed.TryDequeue(out var picture))
             if (picture != null)
                 _ = gpu.Textures[picture].Id;
+    }
+
+    // A screen drawn over the whole window hides the world and all the UI before it, so none of it is drawn.
+    private void PaintOver(uint framebuffer, int width, int height, Cover cover)
+    {
+        kept = null;
+        ui.PrepareInsets(Samples, cover.Batch);
+        Bind(framebuffer, width, height);
+        ui.Paint(width, height, from: cover);
+    }
+
+    // While a screen fades in over the whole window, what it hides is drawn once and kept: the world under it would
+    // otherwise be drawn in every frame of the fade, which under a software renderer is most of each. A screen that
+    // fades out shows the world as it goes on, so that is drawn afresh.
+    private void PaintFading(uint framebuffer, int width, int height, Cover cover)
+    {
+        var same =
+            kept is (var world, var before)
+            && world == World.Current
+            && (before.Batch, before.Quad) == (cover.Batch, cover.Quad)
+            && before.Alpha < cover.Alpha
+            && beneath is { } picture
+            && (picture.Width, picture.Height) == (width, height);
+        if (same)
+            ui.PrepareInsets(Samples, cover.Batch);
+        else
+        {
+            ui.PrepareInsets(Samples);
+            var target = RenderTarget.Begin(ref beneath, width, height);
+            PaintCameras(target.Framebuffer, width, height);
+            ui.Paint(width, height, to: cover);
+        }
+        kept = (World.Current, cover);
+        beneath!.CopyTo(framebuffer);
+        Bind(framebuffer, width, height);
+        ui.Paint(width, height, from: cover);
     }
 
     private void PaintCameras(uint framebuffer, int width, int height)

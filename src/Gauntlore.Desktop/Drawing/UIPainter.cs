@@ -18,17 +18,30 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         (4, Gl.UnsignedByte, true)
     );
 
-    /// <summary>Lays the frame out and draws its inset cameras off screen, leaving another framebuffer bound.</summary>
-    public void Prepare(int samples)
+    /// <summary>Lays the frame out and sends its quads, and tells what of the screen it covers.</summary>
+    public Cover? Build()
     {
         list.Build();
+        Upload();
+        return list.Covering;
+    }
+
+    /// <summary>Draws the inset cameras of the batches from <paramref name="first"/> on off screen, leaving another framebuffer bound.</summary>
+    public void PrepareInsets(int samples, int first = 0)
+    {
         var index = 0;
-        foreach (var batch in list.Batches)
+        var batches = list.Batches;
+        for (var number = 0; number < batches.Length; number++)
         {
-            if (batch.Custom is not CameraView view || view.Camera == null)
+            if (batches[number].Custom is not CameraView view || view.Camera == null)
                 continue;
             if (index == insets.Count)
                 insets.Add(null);
+            if (number < first)
+            {
+                index++;
+                continue;
+            }
 
             var (target, size) = (insets[index], view.Camera.PixelRect.Size);
             insets[index++] = target = RenderTarget.Begin(ref target, (int)size.X, (int)size.Y, samples);
@@ -39,28 +52,43 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         }
     }
 
-    public void Paint(int width, int height)
+    /// <summary>Draws the quads from <paramref name="from"/> up to <paramref name="to"/>, or from the first and to the last.</summary>
+    public void Paint(int width, int height, Cover? from = null, Cover? to = null)
     {
-        Upload();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         program.Use().Set("screen", new Vector4(Device.Current.ScreenSize, 0, 0));
         program.Set("pictures", Slots);
 
+        var (firstQuad, endQuad) = (from?.Quad ?? 0, to?.Quad ?? int.MaxValue);
+        var (firstBatch, endBatch) = (from?.Batch ?? 0, to?.Batch ?? int.MaxValue);
         var inset = 0;
-        foreach (var batch in list.Batches)
+        var batches = list.Batches;
+        for (var number = 0; number < batches.Length && number <= endBatch; number++)
         {
-            if (batch.Custom is CameraView view && view.Camera != null && insets[inset++] is { } picture)
+            var batch = batches[number];
+            var camera = batch.Custom is CameraView view ? view.Camera : null;
+            var picture = camera != null ? insets[inset++] : null;
+            if (number < firstBatch || (batch.Custom != null && (number == endBatch || picture == null)))
+                continue;
+
+            if (camera != null && picture != null)
             {
-                PaintInset(picture, view.Camera.PixelRect, batch);
+                PaintInset(picture, camera.PixelRect, batch);
                 Rlgl.Viewport(0, 0, width, height);
                 program.Use();
+                continue;
             }
-            else if (gpu.IsSoftware)
-                PaintTextureByTexture(batch);
+
+            var first = Math.Max(batch.FirstQuad, firstQuad);
+            var end = Math.Min(batch.FirstQuad + batch.QuadCount, endQuad);
+            if (end <= first)
+                continue;
+            if (gpu.IsSoftware)
+                PaintTextureByTexture(batch, first, end);
             else
-                PaintAtOnce(batch);
+                PaintAtOnce(batch, first, end);
         }
     }
 
@@ -84,7 +112,7 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         quads.SetVertices(list.Vertices, often: true);
     }
 
-    private void PaintAtOnce(DrawBatch batch)
+    private void PaintAtOnce(DrawBatch batch, int first, int end)
     {
         // An upload disturbs the slot in use, so all are brought up to date before any is bound.
         Span<uint> ids = stackalloc uint[batch.Textures.Count];
@@ -92,15 +120,14 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
             ids[slot] = gpu.Textures[batch.Textures[slot]].Id;
         for (var slot = ids.Length - 1; slot >= 0; slot--)
             GpuTexture.Bind(ids[slot], slot);
-        quads.Draw(batch.FirstQuad * 6, batch.QuadCount * 6, gpu.Cost);
+        quads.Draw(first * 6, (end - first) * 6, gpu.Cost);
     }
 
     // A software driver samples every slot for every pixel, which costs far more than the extra calls.
-    private void PaintTextureByTexture(DrawBatch batch)
+    private void PaintTextureByTexture(DrawBatch batch, int from, int end)
     {
         var vertices = list.Vertices;
-        var end = batch.FirstQuad + batch.QuadCount;
-        for (int first = batch.FirstQuad, next = first; first < end; first = next)
+        for (int first = from, next = first; first < end; first = next)
         {
             var slot = vertices[first * 4].Slot;
             while (next < end && vertices[next * 4].Slot == slot)

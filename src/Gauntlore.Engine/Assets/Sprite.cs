@@ -14,6 +14,9 @@ public sealed class Sprite : Asset
     /// <summary>How many pixels on every side lie outside the rectangle it is drawn in, as a shadow does.</summary>
     public float Bleed;
 
+    /// <summary>Every pixel of its region is solid, so that nothing drawn before it shows where it lies.</summary>
+    public bool Opaque;
+
     /// <summary>How many of its pixels make one canvas unit.</summary>
     public float PixelsPerUnit = 1;
 

@@ -20,6 +20,51 @@ public sealed class DrawListTests : UITest
             .Chunk(4)
             .Sum(q => Math.Abs(Vector2.Cross(q[2].Position - q[0].Position, q[3].Position - q[1].Position)) / 2);
 
+    public static TheoryData<string, float?> Covers =>
+        new()
+        {
+            { "solid picture", 1 },
+            { "plain colour", 1 },
+            { "faded", 0.5f },
+            { "picture that lets the world through", null },
+            { "smaller than the screen", null },
+            { "turned", null },
+            { "masked", null },
+            { "additive", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void OnlyASolidQuadOverTheWholeScreenHidesWhatIsDrawnBeforeIt(string kind, float? hides)
+    {
+        Panel(Root, 100, 100);
+        var parent = kind == "masked" ? Box(Root, 2000, 1500).Add<ClipMask>().Object : Root;
+        var sprite = NewSprite();
+        sprite.Opaque = kind != "picture that lets the world through";
+        var size = kind == "smaller than the screen" ? new Vector2(2000, 1536) : new Vector2(2200, 1600);
+        var cover = Box(parent, size.X, size.Y)
+            .Add(
+                new Image
+                {
+                    Sprite = kind == "plain colour" ? null : sprite,
+                    Additive = kind == "additive",
+                    Color = Color.White.WithAlpha(kind == "faded" ? 0.5f : 1),
+                }
+            )
+            .Object;
+        if (kind == "turned")
+            cover.LocalEulerAngles = new(0, 0, 10);
+        Panel(Root, 100, 100);
+
+        var list = Drawn();
+        Assert.Equal(hides, list.Covering?.Alpha);
+        if (list.Covering is { } covering)
+        {
+            Assert.Equal((0, 1), (covering.Batch, covering.Quad));
+            Assert.Equal(kind == "plain colour", covering.IsPlain);
+        }
+    }
+
     [Theory]
     [InlineData(FillMode.None, 0, 1)]
     [InlineData(FillMode.Right, 20, 0.3f)]

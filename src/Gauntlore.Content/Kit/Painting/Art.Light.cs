@@ -100,7 +100,8 @@ public static partial class Art
     {
         var (light, dark) = (shade ?? Palette.Violet).Dimmed(0.42f);
         var pattern = IconSet.Checked(motif ?? "twinkle");
-        return Painted(
+        // Washed edge to edge in solid colours, so that the world behind a screen need not be drawn.
+        var sprite = Painted(
             "Backdrop",
             960,
             600,
@@ -129,5 +130,7 @@ public static partial class Art
                 }
             }
         );
+        sprite.Opaque = true;
+        return sprite;
     }
 }

@@ -21,6 +21,10 @@ public sealed class DrawList
     private float grey;
     private UIVertex stamp;
 
+    // What the component being drawn would hide of all before it: its opacity, or 0 if it lets anything show.
+    private float hiding;
+    private bool hidingIsPlain;
+
     /// <summary>Four to a quad.</summary>
     public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches)[..batchCount];
@@ -29,6 +33,12 @@ public sealed class DrawList
     public Matrix3x2 LocalToScreen { get; private set; }
 
     internal GlyphAtlas Atlas { get; } = new();
+
+    /// <summary>
+    /// The last quad that lies over the whole screen in a solid picture or colour, if any: at full opacity nothing
+    /// before it can be seen, the cameras' pictures included.
+    /// </summary>
+    public Cover? Covering { get; private set; }
 
     /// <summary>What opacity groups leave of the thing that is being drawn.</summary>
     internal float Opacity => state.Alpha;
@@ -41,6 +51,7 @@ public sealed class DrawList
     {
         vertices.Clear();
         batchCount = 0;
+        Covering = null;
         Atlas.BeginFrame();
         foreach (var canvas in World.Get<UISystem>().Layers())
             Visit(canvas.Object, DrawState.Above(canvas));
@@ -145,6 +156,7 @@ public sealed class DrawList
         var clip = state.Clip;
         if (!Rect.Between(min, max).Overlaps(clip))
             return;
+        var hides = hiding > 0 && IsUpright(polygon) && Hides(min, max, clip);
 
         var inside = Vector2.GreaterThanOrEqualAll(min, clip.Min) && Vector2.LessThanOrEqualAll(max, clip.Max);
         var count = inside ? 4 : QuadClipper.Clip(polygon, clip);
@@ -152,6 +164,8 @@ public sealed class DrawList
             return;
 
         var batch = BatchFor(texture, out var slot);
+        if (hides)
+            Covering = new(batchCount - 1, vertices.Count / 4, hiding, hidingIsPlain);
         for (var i = 0; i < count; i++)
             polygon[i].Slot = slot;
         for (var i = 1; i + 1 < count; i += 2)
@@ -196,6 +210,10 @@ public sealed class DrawList
 
         var (greyed, additive) = component is Graphic graphic ? (graphic.Grey, graphic.Additive) : default;
         grey = Maths.Clamp01(greyed);
+        (hiding, hidingIsPlain) =
+            component is Image { Sprite: null or { Opaque: true, Bleed: 0 } } image && !additive
+                ? (tint.W * image.Color.A, image.Sprite == null)
+                : (0, false);
         stamp = new UIVertex
         {
             Grey = (byte)(grey * 255),
@@ -203,6 +221,22 @@ public sealed class DrawList
             Additive = additive ? byte.MaxValue : default,
         };
         Log.Guard(static call => call.drawn.Draw(call.list), (drawn, list: this));
+    }
+
+    private static bool IsUpright(ReadOnlySpan<UIVertex> corners) =>
+        corners[0].Position.X == corners[1].Position.X
+        && corners[2].Position.X == corners[3].Position.X
+        && corners[0].Position.Y == corners[3].Position.Y
+        && corners[1].Position.Y == corners[2].Position.Y;
+
+    // Only an unmasked quad hides the screen, as a mask is never larger than the screen.
+    private static bool Hides(Vector2 min, Vector2 max, Rect clip)
+    {
+        var screen = Device.Current.ScreenSize;
+        return Vector2.LessThanOrEqualAll(min, Vector2.Zero)
+            && Vector2.GreaterThanOrEqualAll(max, screen)
+            && Vector2.LessThanOrEqualAll(clip.Min, Vector2.Zero)
+            && Vector2.GreaterThanOrEqualAll(clip.Max, screen);
     }
 
     private DrawBatch BatchFor(Texture texture, out byte slot)
