@@ -29,6 +29,7 @@ public sealed class BountiesBenchmark : WindowBenchmark
 
     private static List<double> Open(GameDriver game, GameWindow window)
     {
+        UntilWarm(window);
         var board = BountiesUI.Instance;
         var shown = board.UI.Require<OpacityGroup>();
         board.ShowUI();

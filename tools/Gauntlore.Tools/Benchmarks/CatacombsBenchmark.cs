@@ -28,6 +28,7 @@ public sealed class CatacombsBenchmark : WindowBenchmark
 
     private static List<double> Open(GameDriver game, GameWindow window)
     {
+        UntilWarm(window);
         var screen = CatacombsUI.Instance;
         var shown = screen.ui.Require<OpacityGroup>();
         Catacombs.Instance.ActivateUI(-1);

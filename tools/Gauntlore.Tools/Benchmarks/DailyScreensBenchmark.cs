@@ -126,6 +126,7 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
         SceneObject shown
     )
     {
+        UntilWarm(window);
         List<double> frames = [Frame(game, window, open)];
         // An entrance starts in the frame after the screen opens, and a window's easing is over only after some frames.
         var openedAt = -1;

@@ -56,6 +56,7 @@ public sealed class DecksBenchmark : WindowBenchmark
     /// <summary>The step, then whole frames from its own.</summary>
     private static IEnumerable<double> Frames(GameWindow window, Action step, List<double> logic)
     {
+        UntilWarm(window);
         var times = new List<double>();
         for (var frame = 0; frame < FramesAStep; frame++)
         {

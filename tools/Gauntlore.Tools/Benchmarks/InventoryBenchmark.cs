@@ -25,6 +25,7 @@ public sealed class InventoryBenchmark : WindowBenchmark
 
         var inventory = InventoryUI.Instance;
         List<double> opening = [];
+        UntilWarm(window);
         var watch = Stopwatch.StartNew();
         inventory.Open();
         while (inventory.CurrentState() != "Active" && watch.Elapsed < TimeSpan.FromSeconds(30))

@@ -28,6 +28,7 @@ public sealed class LairBenchmark : WindowBenchmark
 
     private static List<double> Open(GameDriver game, GameWindow window)
     {
+        UntilWarm(window);
         var screen = BossLairUI.Instance;
         var board = screen.damageLeaderboardScreen;
         List<double> frames = [];

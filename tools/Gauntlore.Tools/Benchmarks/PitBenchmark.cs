@@ -52,6 +52,7 @@ public sealed class PitBenchmark : WindowBenchmark
 
     private static List<double> Open(GameDriver game, GameWindow window)
     {
+        UntilWarm(window);
         List<double> frames = [];
         PitSteps.Arena.ShowUI();
         Play(game, window, frames, () => PitSteps.ScreenState == "ChooseOpponent" && Shown());

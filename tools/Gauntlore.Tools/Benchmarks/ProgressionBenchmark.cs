@@ -122,6 +122,7 @@ public sealed class ProgressionBenchmark : WindowBenchmark
     /// <summary>The step, then whole frames from its own.</summary>
     private static List<double> Frames(GameWindow window, Action step)
     {
+        UntilWarm(window);
         var times = new List<double>();
         for (var frame = 0; frame < FramesAStep; frame++)
         {

@@ -73,6 +73,7 @@ public sealed class ShopBenchmark : WindowBenchmark
 
     private static List<double> Frames(GameDriver game, GameWindow window, Func<bool> done, int most = MostFrames)
     {
+        UntilWarm(window);
         List<double> frames = [];
         while (frames.Count < most && !done())
         {
