@@ -67,10 +67,22 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
 
     public StateMachine SM => Require<StateMachine>();
 
-    /// <summary>The card's perk chance and last-level value before it evolved, for its before-and-after.</summary>
-    public static float PreviousPerkTriggerChance { get; set; }
+    // Kept by the game that evolved the card, so that a game beside it never shows another's before-and-after.
+    private static readonly WorldLocal<float> previousPerkTriggerChance = new();
+    private static readonly WorldLocal<int> previousMaxValue = new();
 
-    public static int PreviousMaxValue { get; set; }
+    /// <summary>The card's perk chance and last-level value before it evolved, for its before-and-after.</summary>
+    public static float PreviousPerkTriggerChance
+    {
+        get => previousPerkTriggerChance.Value;
+        set => previousPerkTriggerChance.Value = value;
+    }
+
+    public static int PreviousMaxValue
+    {
+        get => previousMaxValue.Value;
+        set => previousMaxValue.Value = value;
+    }
 
     protected override bool Persistent => false;
 
