@@ -13,4 +13,29 @@ public sealed class EvolutionMaterialUI : Component
 
     [Runtime]
     public CraftingMaterial? material;
+
+    protected override void OnCreate()
+    {
+        if (goButton != null)
+            goButton.Clicked.Add(GetMore);
+    }
+
+    /// <summary>Where the material drops; going there steps the apothecary back out of its three pages.</summary>
+    public void GetMore()
+    {
+        if (material == null)
+            return;
+        if (PitUI.IsActive())
+            PitUI.Instance.Deactivate();
+        GoToRelevantDungeonUI.Open(
+            () =>
+            {
+                if (!EvolutionUI.HasInstance)
+                    return;
+                for (var i = 0; i < 3; i++)
+                    EvolutionUI.Instance.SM.SendEvent("Back");
+            },
+            material
+        );
+    }
 }
