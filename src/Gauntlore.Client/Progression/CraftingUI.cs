@@ -185,14 +185,23 @@ public sealed class CraftingUI : Singleton<CraftingUI>
             var slot = slotPrefab.Clone(OverviewLayout);
             slot.SetActive(true);
             if (i < wildcards.Count)
-                Put(wildcardPrefab.Clone(slot), wildcards[i]);
+            {
+                var (widget, held) = (wildcardPrefab.Clone(slot), wildcards[i]);
+                Put(widget, held);
+                widget.Object.GetOrAdd<Button>().Clicked.Set(() => WildCardDetails.Show(held, Object));
+            }
             else if (i - wildcards.Count < cards.Count)
             {
-                var widget = cardPrefab.Clone(slot);
+                var (widget, card) = (cardPrefab.Clone(slot), cards[i - wildcards.Count]);
                 widget.Object.SetActive(true);
-                widget.SetCard(cards[i - wildcards.Count]);
+                widget.SetCard(card);
                 widget.UpdateAppearance(particles: false, force: true);
                 widget.Object.LocalScale = new(0.65f, 0.65f, 1);
+                if (widget.Button != null)
+                {
+                    widget.Button.Interactable = true;
+                    widget.Button.Clicked.Set(() => RewardCollection.ShowCardDetails(card, Object));
+                }
             }
         }
         BaseCurrencyIcon.Sprite = IconOf(craftingRequirement.baseCurrency);
@@ -415,6 +424,8 @@ public sealed class CraftingUI : Singleton<CraftingUI>
         popUp.Object.SetActive(true);
         popUp.GenerateUI(category);
         popUp.SetupDismissButtons(() => popUp.Object.Destroy());
+        if (FrontEnd.HasInstance)
+            FrontEnd.Instance.activeRewardsReceivedUI = popUp.Object;
         ReceivedRewardsManager.Instance.Clear(category);
     }
 }

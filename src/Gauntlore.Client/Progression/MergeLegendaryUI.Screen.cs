@@ -125,6 +125,8 @@ public sealed partial class MergeLegendaryUI
             CardButton = cardPrefab.Clone(cardButtonPosition);
             CardButton.Object.SetActive(true);
             CardButton.Object.LocalScale = new(1.15f, 1.15f, 1);
+            if (CardButton.Button != null)
+                CardButton.Button.Clicked.Set(ShowPreviewDetails);
         }
         ResetCard();
         if (CanMerge() && copy != null)
@@ -132,6 +134,14 @@ public sealed partial class MergeLegendaryUI
         SetEffectsText(legendary);
         CardButton.SetCard(legendary);
         CardButton.UpdateAppearance(particles: true, force: false);
+    }
+
+    /// <summary>The legendary large, as the merge would leave it.</summary>
+    public void ShowPreviewDetails()
+    {
+        var legendary = Card;
+        if (legendary != null)
+            RewardCollection.ShowCardDetails(legendary, Object);
     }
 
     /// <summary>A copy that cannot be merged says why and is greyed.</summary>

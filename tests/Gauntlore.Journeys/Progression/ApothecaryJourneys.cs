@@ -47,6 +47,14 @@ public static class ApothecaryJourneys
         Assert.Equal(evolution + 1, card.EvolutionLevel);
         game.Shot("apothecary-details");
 
+        game.Tap(Apothecary.cardButton!).Wait(1);
+        var preview = game.Find<CardDetails>(shown =>
+            shown.detailsElements.mode == CardDetailsSharedElements.Mode.MaxedOut
+        );
+        game.Shot("apothecary-card");
+        game.Back().Until(() => preview == null);
+        Assert.Equal("Details", Apothecary.SM.CurrentState);
+
         var row = game.Find<EvolutionMaterialUI>();
         var price = Apothecary.GoldCost;
         game.Drag(row.slider.Handle!, onto: row.minQuantity).Wait(1);
@@ -57,6 +65,10 @@ public static class ApothecaryJourneys
 
         var slot = Apothecary.dupesSection.dupesList.Children[0];
         Assert.NotNull(slot.GetInChildren<WildcardButton>());
+        game.Tap(slot.GetInChildren<WildcardButton>()!).Wait(1);
+        var picker = game.Find<DupesSelectionUI>();
+        game.Back().Until(() => picker == null);
+        Assert.Equal("Details", Apothecary.SM.CurrentState);
         game.Tap(slot.GetInChildren<WildcardButton>()!)
             .Until(() => game.Find<DupesSelectionUI>() != null)
             .Shot("apothecary-swap");
@@ -111,6 +123,10 @@ public static class ApothecaryJourneys
         game.Until(() => !Apothecary.ui.IsActive);
         game.Tap(Workshop.backButton).Until(() => !Workshop.IsActive()).Wait(1);
         game.Back().Until(() => Apothecary.SM.CurrentState == "Details");
+
+        // A new player knows no place yet where stardust drops, and is told so.
+        game.Tap(game.Find<EvolutionMaterialUI>().goButton!).See("DUNGEON_NOT_FOUND").Tap("FE_OK").Wait(1);
+        Assert.Equal("Details", Apothecary.SM.CurrentState);
         game.Back().Back().Back().Until(() => !Apothecary.IsActive());
         Assert.Equal(0, card.EvolutionLevel);
     }
@@ -141,6 +157,11 @@ public static class ApothecaryJourneys
             game.Tap($"Fodder {common.Id}").Wait(1);
         game.Shot("crafting-chosen");
         game.Tap("Ready").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
+        game.Tap(Workshop.OverviewLayout.GetInChildren<CardButton>()!).Wait(1);
+        var slotted = game.Find<CardDetails>(shown => shown.Card != null && shown.Card.Id == common.Id);
+        game.Shot("crafting-slot");
+        game.Back().Until(() => slotted == null);
+        Assert.Equal("CraftingOverview", Workshop.SM.CurrentState);
         game.Tap("Craft").Until(() => game.Player.Wildcards.Exists(held => held.Id == uncommon.Id)).Wait(2);
         game.Shot("crafting-reward");
         Assert.Equal(gold - Crafting.Instance.GetRequirement(Card.ECardRarity.Uncommon)!.baseCost, game.Player.Gold);

@@ -26,6 +26,13 @@ public static class MergeJourneys
         game.Tap(widget).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
         game.Tap("Merge").Until(() => Merge.SM.CurrentState == "MergeOverview").Wait(2).Shot("merge");
         Assert.Equal(1, card.EvolutionLevel);
+        game.Tap(Merge.CardButton!).Wait(1);
+        var preview = game.Find<CardDetails>(shown =>
+            shown != Decks.cardDetails && shown.Card != null && shown.Card.Id == legendary.Id
+        );
+        game.Shot("merge-card");
+        game.Back().Until(() => preview == null);
+        Assert.Equal("MergeOverview", Merge.SM.CurrentState);
 
         game.Tap("MergeConfirm").Wait(1);
         if (MessageBoxManager.Instance.IsShowingMessage())

@@ -4,12 +4,14 @@ namespace Gauntlore.Client.Progression;
 /// The copies and wildcards that no slot holds, copies of one evolution and rarity grouped under one entry, to swap
 /// into the slot that was tapped.
 /// </summary>
-public sealed class DupesSelectionUI : Component
+public sealed class DupesSelectionUI : Component, IBackButtonClosable
 {
     public SceneObject cardsList;
     public Button tapToContinue;
     public CardButton cardPrefab;
     public WildcardButton wildcardPrefab;
+
+    public void Close() => Object.Destroy();
 
     public void SetAvailableCards(List<Card> cards, List<Wildcard> wildcards, string card_id_to_swap)
     {

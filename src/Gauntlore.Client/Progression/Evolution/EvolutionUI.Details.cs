@@ -27,6 +27,8 @@ public sealed partial class EvolutionUI
             cardButton = cardPrefab.Clone(cardButtonPosition);
             cardButton.Object.SetActive(true);
             cardButton.Object.LocalScale = new(1.3f, 1.3f, 1);
+            if (cardButton.Button != null)
+                cardButton.Button.Clicked.Set(ShowCardPreviewDetails);
         }
         cardButton.SetCard(card);
         BuildDupes(card);
@@ -204,6 +206,14 @@ public sealed partial class EvolutionUI
         card.GetInfoItemCardEffect(ref lines, card.evolutionRecipeTargets[1], maxedOut: true);
         if (lines.Count > 0)
             bonusEffectText.Text = string.Join("\n", lines.Select(line => line.Description));
+    }
+
+    /// <summary>The card large, at the best it can reach after this evolution.</summary>
+    public void ShowCardPreviewDetails()
+    {
+        var card = SelectedCard;
+        if (card != null)
+            RewardCollection.ShowCardDetails(card, Object, CardDetailsSharedElements.Mode.MaxedOut);
     }
 
     /// <summary>Asks what must be asked, then pays and evolves.</summary>

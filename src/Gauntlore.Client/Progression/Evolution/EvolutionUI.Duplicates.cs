@@ -9,9 +9,10 @@ public sealed partial class EvolutionUI
         picker.Object.SetActive(true);
         var (cards, wildcards) = GetCardsUnused();
         if (picker.Object.TryGet<Button>(out var root))
-            root.Clicked.Set(() => picker.Object.Destroy());
-        picker.tapToContinue.Clicked.Set(() => picker.Object.Destroy());
+            root.Clicked.Set(picker.Close);
+        picker.tapToContinue.Clicked.Set(picker.Close);
         picker.SetAvailableCards(cards, wildcards, card_id);
+        ButtonInputManager.Instance.AddUIToClose(picker);
     }
 
     /// <summary>The copies and wildcards of the card's kind and rarity that no slot holds.</summary>

@@ -143,13 +143,17 @@ public sealed partial class RewardCollection
     }
 
     /// <summary>Opens the details of a copy of the card, which any tap or the back key closes again.</summary>
-    public static void ShowCardDetails(Card card, SceneObject parent)
+    public static void ShowCardDetails(
+        Card card,
+        SceneObject parent,
+        CardDetailsSharedElements.Mode mode = CardDetailsSharedElements.Mode.CardPackOpening
+    )
     {
         if (Templates.cardDetailsWindow == null)
             return;
 
         var details = Templates.cardDetailsWindow.Clone(parent).Require<CardDetails>();
-        details.detailsElements.mode = CardDetailsSharedElements.Mode.CardPackOpening;
+        details.detailsElements.mode = mode;
         details.Card = InertCopy(card, details.Object);
         details.onClose = () => details.Object.Destroy();
         foreach (var button in new[] { details.Get<Button>(), details.tapToContinue })

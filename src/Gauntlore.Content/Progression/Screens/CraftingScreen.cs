@@ -40,8 +40,28 @@ public static class CraftingScreen
             }
         );
 
+    /// <summary>A wildcard large with its name and what it stands in for; a tap anywhere closes it.</summary>
+    public static WildCardDetails WildcardDetails =>
+        Template<WildCardDetails>(details =>
+        {
+            var window = details.Object.AsWindow(null, 1100, 820);
+            window.Title.Holder.Hidden();
+            details.Object.Add(new Button { Glows = false, Lifts = false });
+            details.tapToContinue = window.Close;
+            var column = window.Body.Column(24).Grow();
+            details.titleText = column.Heading();
+            details.wildcardLocation = column
+                .Group("Wildcard")
+                .Size(RewardTiles.Width * 0.65f, RewardTiles.Height * 0.65f);
+            details.descriptionText = column.Text().Aligned(Align.Center).Wrapping();
+        });
+
     [Declares]
-    private static void Share() => _ = Screen;
+    private static void Share()
+    {
+        _ = Screen;
+        Tuning.Globals.wildcardDetailsWindow = WildcardDetails.Object;
+    }
 
     public static WildcardButton Wildcard => RewardTiles.WildcardTile.Require<WildcardButton>();
 
