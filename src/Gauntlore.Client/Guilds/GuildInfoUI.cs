@@ -138,7 +138,7 @@ public sealed partial class GuildInfoUI : GuildInfoBase
         activation.Add(memberInfoElements, () => State == "Manage" && memberInfo.GuildMember != null);
         activation.Add(
             denyButton.Object,
-            () => Shown() && !Mine() && guildUI.showJoinType == GuildUI.EShowJoinType.Invite
+            () => Shown() && !Mine() && guildUI.showJoinType == GuildUI.EShowJoinType.Invite && IsInvitedBy(Guild!)
         );
         activation.Add(joinButton.Object, JoinButtonAvailable);
         activation.Add(

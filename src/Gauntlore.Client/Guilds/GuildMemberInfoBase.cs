@@ -30,9 +30,11 @@ public class GuildMemberInfoBase : Component
             if (value == null)
                 return;
             var culture = System.Globalization.CultureInfo.InvariantCulture;
-            playerName.Text = value.name;
+            var own = value.playerId == Session.Instance.PlayerId;
+            // A player who never chose a name goes by the game's own for them.
+            playerName.Text = own && value.name == "" ? Session.Instance.Player.PlayerName ?? "" : value.name;
             if (bg != null)
-                bg.Color = value.playerId == Session.Instance.PlayerId ? playerColor : otherColor;
+                bg.Color = own ? playerColor : otherColor;
             if (fameLevel != null)
                 fameLevel.Text = (value.fameLevel + 1).ToString(culture);
             if (trophies != null)

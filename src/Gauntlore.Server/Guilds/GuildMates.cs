@@ -98,7 +98,8 @@ public static class GuildMates
                 motto = motto,
                 language = language,
                 accessType = access,
-                minFameLevel = fame,
+                // A guild asks for no less than the fame that opens guilds at all, as a founded one does.
+                minFameLevel = tuning.fameLevelRequired + fame,
                 crestBG = i % 3,
                 crestBGColor = i * 3 % 4,
                 crestIcon = i * 5 % 8,

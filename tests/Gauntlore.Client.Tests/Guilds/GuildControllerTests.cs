@@ -71,7 +71,10 @@ public sealed class GuildControllerTests : IDisposable
     [Fact]
     public void AnInviteOnlyGuildTakesThePlayerOnceAnOfficerAcceptsAndARemovalIsToldOnce()
     {
-        var thorns = Search().First(guild => guild.accessType == EGuildAccess.InviteOnly && guild.minFameLevel == 0);
+        var thorns = Search()
+            .First(guild =>
+                guild.accessType == EGuildAccess.InviteOnly && guild.minFameLevel == Guilds.fameLevelRequired
+            );
         Guilds.RequestToJoinGuild(thorns);
         game.See("GUILD_SOCIAL_REQUEST_TO_JOIN_SENT").Tap("FE_OK");
         Assert.Contains(thorns.id, Guilds.PlayerJoinRequests);
@@ -95,7 +98,6 @@ public sealed class GuildControllerTests : IDisposable
                 (call.Profile.playerGuild, call.State<GuildStanding>().kicked) = (null, guild.name);
             }
         );
-        var screen = GuildUI.Instance;
         Guilds.Pull(null, show_ui: true);
         game.See("You were removed from the guild Thornwatch").Tap("FE_OK");
         game.UntilSaved();
@@ -103,7 +105,6 @@ public sealed class GuildControllerTests : IDisposable
         Guilds.Pull(null, show_ui: true);
         game.UntilSaved().Wait(1);
         Assert.False(game.Shows("You were removed from the guild Thornwatch"));
-        screen.Object.Destroy();
     }
 
     [Fact]

@@ -195,6 +195,56 @@ public static class GuildJourneys
         game.Tap(row.Object).Until(() => GuildUI.Instance.guildInfo!.memberInfo.GuildMember?.playerId == playerId);
     }
 
+    /// <summary>
+    /// An invitation is declined; a guild found by its name is asked to take the player, whose officer does; a removal
+    /// from it is told once.
+    /// </summary>
+    [Journey]
+    public static void ADeclinedInvitationASearchAnAcceptedRequestAndARemovalToldOnce(GameDriver game)
+    {
+        const string asked = "Thornwatch";
+        game.ReadyForTheGuilds().Visit("MS_GUILD").Until(() => Hall == "JoinGuild");
+        game.Tap("GUILD_BUTTON_FIND_GUILD").Until(() => Hall == "SearchGuild");
+        game.Tap("GUILD_SEARCH_NAME").Type("Thorn").Tap("GUILD_BUTTON_SEARCH");
+        var found = game.Find<GuildButton>(row => row.Object.IsActiveInTree && row.title.Text == asked);
+        game.Shot("guild-search").Tap(found.Object).Until(() => Page == "JoinGuild");
+        game.See("GUILD_BUTTON_REQUEST_TO_JOIN").Shot("guild-ask").Tap("GUILD_BUTTON_REQUEST_TO_JOIN");
+        game.See("GUILD_SOCIAL_REQUEST_TO_JOIN_SENT").Tap("FE_OK");
+        game.Tap("Close").Until(() => Hall == "Inactive");
+
+        // Its officer answers the oldest request on the next turn.
+        game.Advance(TimeSpan.FromMinutes(11));
+        game.Visit("MS_GUILD").Until(() => GuildController.Instance.PlayerGuild?.name == asked && Page == "Chat");
+        var id = GuildController.Instance.PlayerGuild!.id;
+        game.Tap("Close").Until(() => Hall == "Inactive");
+
+        game.Given(call =>
+        {
+            var player = call.PlayerId;
+            var guild = call.Store.Find<Server.Guilds.GuildRecord>(id)!;
+            guild.members.RemoveAll(seat => seat.playerId == player);
+            (call.Profile.playerGuild, call.State<Server.Guilds.GuildStanding>().kicked) = (null, guild.name);
+        });
+        game.PutAwayTheCalendar().UntilMapIsStill();
+        game.Visit("MS_GUILD").See("GUILD_PLAYER_KICKED_OUT".LocaliseFormat(asked)).Tap("FE_OK");
+        game.Until(() => Hall == "Inactive");
+        game.UntilSaved();
+        game.Visit("MS_GUILD").Until(() => Hall == "JoinGuild");
+        Assert.False(MessageBoxManager.Instance.IsShowingMessage());
+        game.Tap("Close").Until(() => Hall == "Inactive");
+
+        // Officers invite a player without a guild on their turns; one invitation is turned down.
+        game.Advance(TimeSpan.FromHours(2));
+        game.Visit("MS_GUILD")
+            .Until(() => Hall == "JoinGuild" && GuildUI.Instance.showJoinType == GuildUI.EShowJoinType.Invite);
+        game.Shot("guild-invitations");
+        var invitations = GuildController.Instance.GuildInvitations.Count;
+        var invite = game.Find<GuildButton>(row => row.Object.IsActiveInTree && row.denyButton!.Object.IsActiveInTree);
+        game.Tap(invite.denyButton!.Object)
+            .Until(() => GuildController.Instance.GuildInvitations.Count == invitations - 1);
+        game.UntilSaved();
+    }
+
     /// <summary>The line stands in the chat as it was typed, its markup shown and not obeyed.</summary>
     private static bool ShowsTheLine() =>
         GuildUI

@@ -101,14 +101,14 @@ public static class GuildHallScreen
     private static void Lists(GuildUI hall, SceneObject body)
     {
         var area = hall.joinGuildBG;
-        var well = area.Well().Named("Guilds").Fill(0, 0, 0, 130);
+        var well = area.Well().Named("Guilds").Fill(0, 130, 0, 0);
         var scroll = hall.guildScrollRect = well.ScrollList(12).Fill(8);
         hall.guildList = scroll.Content!;
         hall.noSearchResults = area.Note("GUILD_NO_SEARCH_RESULTS").At(0, 80).Named("NoResults").Object;
 
-        hall.joinGuildElements = area.Row(20, Align.Left).Named("JoinNote").Bottom(110);
+        hall.joinGuildElements = area.Row(20, Align.Left).Named("JoinNote").Top(110);
         hall.joinGuildElements.Note("GUILD_JOIN_HINT").Grow();
-        hall.inviteElements = area.Row(20, Align.Left).Named("InviteNote").Bottom(110);
+        hall.inviteElements = area.Row(20, Align.Left).Named("InviteNote").Top(110);
         hall.inviteElements.Note("GUILD_INVITES_HINT").Grow();
         hall.blockInvitesToggle = hall.inviteElements.Toggle("GUILD_BLOCK_INVITES").Wide(620);
         _ = body;
@@ -116,9 +116,10 @@ public static class GuildHallScreen
 
     private static void Search(GuildUI hall, SceneObject body)
     {
-        var panel = hall.searchGuild = body.Panel().Named("Search").Top(210, TabRow - 14 + 0);
+        // Over the lists' notes, which only the lists to join show.
+        var panel = hall.searchGuild = body.Panel().Named("Search").Top(120, TabRow);
         panel.Hidden();
-        var row = panel.Row(20, Align.Left, new(28, 16)).Fill();
+        var row = panel.Row(20, Align.Left, new(28, 8)).Fill();
         hall.searchInput = row.TextField("GUILD_SEARCH_NAME", 16).Wide(520);
         var filters = hall.advancedSearchItems = row.Row(14, Align.Left).Named("Filters");
         filters.Icon(Icons.Fame, 64);

@@ -122,16 +122,16 @@ public static class GuildPageScreen
         var bar = side.Row(18, Align.Right).Named("Buttons").Bottom(130);
         page.guildHubElements = bar.Row(18, Align.Right).Named("Hub");
         page.guildHubElements.Button("GUILD_BUTTON_LEAVE", Palette.Danger, "exit-door")
-            .Wide(300)
+            .Wide(260)
             .Calls(page.guildUI, nameof(page.guildUI.LeaveGuild));
         page.guildHubElements.Button("GUILD_BUTTON_MANAGE", Palette.Other, "quill-ink")
-            .Wide(320)
+            .Wide(280)
             .Sends(machine, "Manage");
-        page.inviteButton = bar.Button("GUILD_BUTTON_INVITE", Palette.Go, "envelope").Wide(300);
-        page.messageAllButton = bar.Button("GUILD_BUTTON_MESSAGE_ALL", Palette.Other, "scroll-unfurled").Wide(380);
+        page.inviteButton = bar.Button("GUILD_BUTTON_INVITE", Palette.Go, "envelope").Wide(250);
+        page.messageAllButton = bar.Button("GUILD_BUTTON_MESSAGE_ALL", Palette.Other, "scroll-unfurled").Wide(320);
         page.manageGuildElements = bar.Row(18, Align.Right).Named("Manage");
-        page.manageGuildElements.Button("GUILD_BUTTON_CANCEL", Palette.Other).Wide(280).Sends(machine, "Back");
-        page.saveButton = page.manageGuildElements.Button("GUILD_BUTTON_SAVE", Palette.Go, "check-mark").Wide(280);
+        page.manageGuildElements.Button("GUILD_BUTTON_CANCEL", Palette.Other).Wide(220).Sends(machine, "Back");
+        page.saveButton = page.manageGuildElements.Button("GUILD_BUTTON_SAVE", Palette.Go, "check-mark").Wide(230);
         page.saveButton.Sends(machine, "Save");
     }
 
@@ -212,7 +212,7 @@ public static class GuildPageScreen
         page.requestBoosterList = ask.Body.Row(20).Named("Elements").High(260);
         page.requestBoosterButtonPrefab = GuildRows.Element;
 
-        var give = root.Window(null, 1900);
+        var give = root.Window("GUILD_BOOSTERS_TITLE", 1900);
         page.donateBoostersWindow = give.Root.Hidden();
         page.donateBoosterCanvas = give.Frame.GetOrAdd<OpacityGroup>();
         give.Close.Calls(page, nameof(page.CloseDonateBoosterWindow));

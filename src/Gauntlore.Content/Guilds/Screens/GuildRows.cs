@@ -75,7 +75,7 @@ public static class GuildRows
         Fill(popUp, line);
         var buttons = window.Body.Row(30).High(130);
         popUp.PromoteButton = buttons.Button("GUILD_BUTTON_PROMOTE", Palette.Go, "upgrade").Grow();
-        popUp.demoteButton = buttons.Button("GUILD_BUTTON_DEMOTE", Palette.Other, "dice-six-faces-one").Grow();
+        popUp.demoteButton = buttons.Button("GUILD_BUTTON_DEMOTE", Palette.Other, "down").Grow();
         popUp.kickButton = buttons.Button("GUILD_BUTTON_KICK", Palette.Danger, "exit-door").Grow();
         window.Close.Calls(popUp, nameof(popUp.Close));
         return popUp;
