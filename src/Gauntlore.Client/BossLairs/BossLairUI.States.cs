@@ -10,6 +10,7 @@ public sealed partial class BossLairUI
     public void OnStateMachineStateChange(StateMachine.StateChange change)
     {
         activation.Update();
+        CoverTheTeam(change.To);
         switch (change.To)
         {
             case STATE_LANDING:
@@ -39,6 +40,23 @@ public sealed partial class BossLairUI
         }
         else if (change.To == STATE_INACTIVE && change.From != "")
             Closed(change.From);
+    }
+
+    /// <summary>
+    /// The team window lies over the lair's screens, so a pop-up of the team's set-up puts it away while it is up, and
+    /// it comes back as it was.
+    /// </summary>
+    private static void CoverTheTeam(string state)
+    {
+        if (!FrontEnd.HasInstance)
+            return;
+        Team.IsCovered =
+            Team.IsOpen
+            && state
+                is STATE_GUILD_MEMBER_SELECT
+                    or STATE_GUILD_HERO_SELECT
+                    or STATE_PUSH_HERO
+                    or STATE_NOT_ENOUGH_KEYS;
     }
 
     private void Closed(string from)

@@ -35,6 +35,8 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     public SecondWindPopup secondWindPopup;
     public BossLairInfoPopup infoPopup;
     public BossLairCardOfferPopup cardOfferPopup;
+    public BossLairGuildMemberSelectPopup guildMemberSelectPopup;
+    public BossLairGuildHeroSelectPopup guildHeroSelectPopup;
 
     private readonly ActivationController activation = new();
     private List<BossLairUIElement> uiElements = [];
@@ -81,6 +83,8 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
         activation.Add(secondWindPopup.Object, () => State == STATE_SECOND_WIND);
         activation.Add(infoPopup.Object, () => State == STATE_BOSS_LAIR_INFO);
         activation.Add(damageLeaderboardScreen.Object, () => State == STATE_DAMAGE_LEADERBOARD);
+        activation.Add(guildMemberSelectPopup.Object, () => State == STATE_GUILD_MEMBER_SELECT);
+        activation.Add(guildHeroSelectPopup.Object, () => State == STATE_GUILD_HERO_SELECT);
         activation.Add(topButtonBar.Object, () => ShowsLanding() || ShowsHeroSelect());
         activation.Update();
     }

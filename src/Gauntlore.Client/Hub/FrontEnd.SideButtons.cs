@@ -54,6 +54,7 @@ public sealed partial class FrontEnd
     public bool ShouldShowTeamOrderWindow() =>
         teamOrderWindow != null
         && teamOrderWindow.IsOpen
+        && !teamOrderWindow.IsCovered
         && !HubScreens.IsOpen<CardOpeningUI>()
         && !HubScreens.IsOpen<EvolutionUI>();
 

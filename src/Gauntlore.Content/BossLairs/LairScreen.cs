@@ -32,6 +32,8 @@ public static class LairScreen
                 screen.secondWindPopup = SecondWind(ui, screen);
                 screen.infoPopup = Info(ui, screen);
                 screen.cardOfferPopup = Offer(ui, screen);
+                screen.guildMemberSelectPopup = Mates(ui, screen);
+                screen.guildHeroSelectPopup = MateHeroes(ui, screen);
                 (screen.bossIsBackRoot, screen.bossIsBackButton) = BossIsBack(screen);
             },
             name: "BossLairScreen"
@@ -235,6 +237,43 @@ public static class LairScreen
             );
             popup.infoTextFields.Add(row.Text().Grow());
         }
+        return popup;
+    }
+
+    /// <summary>The guild's mates, a row each, the ones who have lent already greyed.</summary>
+    private static BossLairGuildMemberSelectPopup Mates(SceneObject ui, BossLairUI screen)
+    {
+        var (root, body) = Popup(ui, "GuildMates", "BL_GUILDMATES_TITLE", screen, 1500);
+        var popup = root.Add<BossLairGuildMemberSelectPopup>();
+        body.Note("BL_GUILDMATES_BODY").High(70);
+        var scroll = body.Well().High(820).ScrollList(12).Fill(12);
+        (popup.scroll, popup.guildMemberList) = (scroll, scroll.Content!);
+        popup.rowTemplate = Mate;
+        popup.loadingUIContainer = body.Note("FE_LOADING").High(60).Object;
+        popup.noResultsUIContainer = body.Note("BL_NO_GUILDMATES").High(60).Object;
+        return popup;
+    }
+
+    /// <summary>A mate to borrow from: a tap on the row shows the mate's heroes.</summary>
+    public static GuildMemberInfoBase Mate =>
+        Template<GuildMemberInfoBase>(row =>
+        {
+            row.AsListRow(110).Tappable().Sounding(Sfx.Page);
+            Guilds.GuildRows.Fill(row, row.Object);
+        });
+
+    /// <summary>A mate's heroes: magic, ranged and melee in rows, an element a column.</summary>
+    private static BossLairGuildHeroSelectPopup MateHeroes(SceneObject ui, BossLairUI screen)
+    {
+        var (root, body) = Popup(ui, "GuildMateHeroes", "BL_BORROW_HERO", screen, 1500);
+        var popup = root.Add<BossLairGuildHeroSelectPopup>();
+        popup.titleText = body.Text().FontSized(48).Wrapping(false).High(64);
+        popup.heroTileTemplate = Heroes.HeroTiles.Tile;
+        popup.loadingUI = body.Note("FE_LOADING").High(60).Object;
+        var shown = popup.playerHeroesUI = body.Group("Heroes").Size(1120, 880);
+        var grid = shown.Grid(Heroes.HeroTiles.Width, Heroes.HeroTiles.Height, 5, 24).Size(1546, 1218).At(0, 0);
+        grid.LocalScale = new(0.72f);
+        popup.playerHeroesUIListContent = grid;
         return popup;
     }
 

@@ -1,3 +1,4 @@
+using Gauntlore.Server.BossLairs;
 using static Gauntlore.Journeys.BossLairSteps;
 
 namespace Gauntlore.Journeys;
@@ -80,5 +81,55 @@ public static class BossLairJourneys
         game.Tap(BossLairUI.Instance.notEnoughKeysPopup.buyOneButton.Object);
         game.Until(() => LairState == BossLairUI.STATE_LANDING);
         Assert.Equal((gems - 10, 2), (game.Player.Gems, Lair.NumBossLairKeys));
+    }
+
+    /// <summary>
+    /// A mate of a joined guild lends a hero beside two of the player's own, for three keys; after the fight the mate
+    /// is listed greyed and cannot lend again in this event.
+    /// </summary>
+    [Journey]
+    public static void AGuildMateLendsAHeroForTheThirdKeyAndIsGreyedAfterwards(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").InAnOpenGuild().EnterTheLair().ChooseTheTeam();
+        game.Tap("BL_BORROW_HERO").Until(() => LairState == BossLairUI.STATE_GUILD_MEMBER_SELECT);
+        var mates = BossLairUI.Instance.guildMemberSelectPopup;
+        game.Until(() => !mates.loadingUIContainer.IsActiveInTree).Shot("bosslair-mates");
+        var row = game.Find<GuildMemberInfoBase>(row => row.GuildMember != null && row.Object.IsActiveInTree);
+        var lender = row.GuildMember!;
+        game.Tap(row.Object).Until(() => LairState == BossLairUI.STATE_GUILD_HERO_SELECT);
+        var heroes = BossLairUI.Instance.guildHeroSelectPopup;
+        game.Until(() => heroes.playerHeroesUI.IsActiveInTree).Shot("bosslair-mate-heroes");
+        var tile = heroes.HeroTiles.First(tile => tile.Require<Button>().Interactable);
+        game.Tap(tile.Object).Until(() => LairState == BossLairUI.STATE_HERO_SELECT && Lair.HasAssignedGuildHero);
+        Assert.Equal(lender.playerId, Lair.GuildPlayerDonor!.playerId);
+        Assert.Equal(3, Lair.NumAssignedHeroes);
+        game.Shot("bosslair-borrowed");
+
+        game.IntoTheFight();
+        Assert.Equal(3, DungeonFlow.Instance.PlayerTeam.Members.Count);
+        game.LoseTheFight(100);
+        var onServer = game.LairOnServer();
+        Assert.Equal(0, onServer.numKeys);
+        Assert.Equal([lender.playerId], onServer.guildMembersUsed);
+        Assert.False(Lair.HasAssignedGuildHero);
+
+        // Rested and with keys again, the same mate is offered greyed and cannot be chosen.
+        game.Given(call =>
+            {
+                var record = call.State<BossLairRecord>();
+                record.numKeys = 3;
+                record.archetypeCooldownTimestamps = [.. new long[record.archetypeCooldownTimestamps.Count]];
+            })
+            .ReadyForTheLair()
+            .EnterTheLair()
+            .ChooseTheTeam();
+        game.Tap("BL_BORROW_HERO").Until(() => LairState == BossLairUI.STATE_GUILD_MEMBER_SELECT);
+        game.Until(() => !mates.loadingUIContainer.IsActiveInTree);
+        var used = game.Find<GuildMemberInfoBase>(row =>
+            row.GuildMember?.playerId == lender.playerId && row.Object.IsActiveInTree
+        );
+        Assert.False(used.Require<Button>().Interactable);
+        Assert.Equal(1, used.Require<UIDesaturate>().CurrentDesaturation);
+        game.Shot("bosslair-mate-greyed");
     }
 }

@@ -1,3 +1,4 @@
+using Gauntlore.Client.Guilds;
 using Gauntlore.Server.BossLairs;
 
 namespace Gauntlore.Journeys;
@@ -57,6 +58,14 @@ public static class BossLairSteps
             game.UntilHandIsReady();
             battle.Enemy().Require<HealthComponent>().ModifyHealth(-damage, [], battle.Hero(), true, null);
             battle.Kill([.. battle.Game.GetAllies(Game.AllyFaction)]);
+
+            // A lent hero waits behind the two and comes on when they fall.
+            for (var wave = 0; wave < 2 && !battle.IsOver; wave++)
+            {
+                game.Wait(5);
+                if (!battle.IsOver)
+                    battle.Kill([.. battle.Game.GetAllies(Game.AllyFaction)]);
+            }
             game.Until(() => battle.IsOver, seconds: 120);
             return game.OffTheResults();
         }
@@ -91,6 +100,17 @@ public static class BossLairSteps
             }
             game.Until(() => FrontEnd.HasInstance, seconds: 60);
             return game.UntilLoaded().PutAwayTheCalendar().UntilMapIsStill();
+        }
+
+        /// <summary>Joins the first open guild of the server's own from the guild hall, and comes back to the map.</summary>
+        public GameDriver InAnOpenGuild()
+        {
+            game.Visit("MS_GUILD")
+                .Until(() => GuildUI.HasInstance && GuildUI.Instance.SM is { CurrentState: "JoinGuild" });
+            var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+            var row = game.Find<GuildButton>(button => button.Guild == open && button.Object.IsActiveInTree);
+            game.Tap(row.joinButton!.Object).Until(() => GuildController.Instance.PlayerGuild != null);
+            return game.Restart().AfterTheNews().UntilMapIsStill();
         }
 
         public BossLairRecord LairOnServer() => game.OnServer(call => call.State<BossLairRecord>());

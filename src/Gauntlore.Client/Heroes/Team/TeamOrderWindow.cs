@@ -58,6 +58,9 @@ public sealed partial class TeamOrderWindow : Component
 
     public bool IsOpen => Displaying;
 
+    /// <summary>A pop-up of the screen that opened the window lies over it: it stays open, but is put away meanwhile.</summary>
+    public bool IsCovered { get; set; }
+
     /// <summary>While the Pit shows opponents, the heroes can be looked at but not chosen.</summary>
     public bool PreviewMode => PitUI.HasInstance && PitUI.Instance.SM.CurrentState is "ChooseOpponent" or "MatchMaking";
 
@@ -129,7 +132,7 @@ public sealed partial class TeamOrderWindow : Component
 
     public void Close()
     {
-        displaying = false;
+        (displaying, IsCovered) = (false, false);
         CancelGesture();
         if (EnterBattleButton != null && EnterBattleButton.Object.TryGet(out UIPulse? pulse))
             pulse.Remove();

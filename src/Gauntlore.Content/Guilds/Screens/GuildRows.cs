@@ -43,7 +43,8 @@ public static class GuildRows
             row.editIcon = row.Icon(Art.Icon("quill-ink", Palette.Amber), 64).Named("Edit").Object;
         });
 
-    private static void Fill(GuildMemberInfoBase row, SceneObject line)
+    /// <summary>A member's face and figures along a line.</summary>
+    public static void Fill(GuildMemberInfoBase row, SceneObject line)
     {
         row.bg = line.Surface(Art.Rounded, "Own").Fill().Behind();
         (row.playerColor, row.otherColor) = (Own, Others);
