@@ -65,6 +65,7 @@ public static class PitResults
         row.playerName.Text = PitUI.NameOf(entry);
         row.score.Text = $"{entry.score}";
         row.SetCurrentPlayer(IsPlayer(entry), premium: false);
+        row.SetComputer(entry.computer);
         row.rankChangeIcon.Object.SetActive(IsPlayer(entry) && rank != prevRank);
         row.rankChangeIcon.Sprite =
             prevRank == Unranked || rank < prevRank ? results.rankChangeIconUp : results.rankChangeIconDown;

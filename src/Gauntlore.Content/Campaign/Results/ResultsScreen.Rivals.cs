@@ -8,16 +8,18 @@ public static partial class ResultsScreen
         {
             var row = o.AsListRow(76).Wide(960);
             var highlight = row.Picture(Art.Rounded, "Own").Fill().Tinted(Palette.Amber.Dark.WithAlpha(0.45f));
-            return row.Add(
-                new ArenaLeaderboardEntryUI
-                {
-                    bg = highlight,
-                    playerRank = row.Caption().Wide(120),
-                    playerName = row.Text().Verbatim().Wrapping(false).Grow(),
-                    rankChangeIcon = row.Icon((Sprite?)null, 56),
-                    score = row.Caption().Aligned(Align.Right).Wide(180),
-                }
-            );
+            var entry = new ArenaLeaderboardEntryUI
+            {
+                bg = highlight,
+                playerRank = row.Caption().Wide(120),
+                playerName = row.Text().Verbatim().Wrapping(false).Grow(),
+            };
+            // A player that the server plays is marked, as on the Pit's own board.
+            entry.computer = row.Icon(Art.Icon("robot-golem", Palette.Silver), 56).Named("Computer").Object;
+            entry.computer.Hidden();
+            entry.rankChangeIcon = row.Icon((Sprite?)null, 56);
+            entry.score = row.Caption().Aligned(Align.Right).Wide(180);
+            return row.Add(entry);
         });
 
     private static void AddDuel(DungeonCompletionUI ui)
