@@ -34,6 +34,15 @@ public static class PitJourneys
             game.Tap("RS_CONTINUE").Wait(0.5f);
         game.Until(() => ScreenState == "ChooseOpponent");
 
+        // The leaderboard ranks the player among the computer players, and backing out of it leaves the opponents.
+        var screen = PitUI.Instance;
+        List<ArenaLeaderboardEntryUI> Rows() => screen.leaderboardEntries.GetAllInChildren<ArenaLeaderboardEntryUI>();
+        game.Tap(screen.leaderboardButton.Object).Until(() => Rows().Count > 1).Shot("pit-leaderboard");
+        Assert.Contains(Rows(), row => row.bg.Enabled && row.playerName.Text == game.Player.PlayerName);
+        Assert.Contains(Rows(), row => row.computer!.IsActiveInTree);
+        game.Tap(screen.backButton.Object).Until(() => !screen.showLeaderboard);
+        Assert.Equal("ChooseOpponent", ScreenState);
+
         game.Tap(game.Opponents()[0].battleButton.Object).Until(() => ScreenState == "Entry").Shot("pit-resting");
         Assert.All(
             FrontEnd.Instance.teamOrderWindow.Archetypes,

@@ -10,6 +10,8 @@ public static class PitScreen
     private const float SideWidth = 600;
     private const float CardWidth = 410;
     private const float CardHeight = 620;
+    private const float KeysBarWidth = 820;
+    private const float KeysBarHeight = 100;
 
     private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
 
@@ -21,7 +23,7 @@ public static class PitScreen
             screen.ui = screen.Group("Pit").Sliding(0, 0).Hidden();
             screen.ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f)).BlocksPointer = true;
             AddHeader(screen);
-            var body = screen.ui.Group("Body").Fill(40, Frames.HeaderHeight + 30, 40, 36);
+            var body = screen.ui.Group("Body").Fill(40, Frames.HeaderHeight + KeysBarHeight + 20, 40, 36);
             AddSide(screen, body);
             var main = screen.mainPanel = body.Group("Main").Fill(SideWidth + 40, 0, 0, 0);
             AddFight(screen, main);
@@ -36,7 +38,14 @@ public static class PitScreen
         var bar = screen.ui.Surface(Art.HeaderBar, "Header").Top(Frames.HeaderHeight).Object;
         screen.backButton = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14).Sounding(Sfx.Back);
         bar.Title("MS_ARENA").Aligned(Align.Left).Fill(200, 0, 1100, 10);
-        var keys = bar.Row(12, Align.Right).Named("Keys").Fill(1000, 16, 40, 16);
+        // The hub's purse covers the header's right, so the keys have a bar of their own below it.
+        var keys = screen
+            .ui.Surface(Art.HeaderBar, "KeysBar")
+            .Size(KeysBarWidth, KeysBarHeight)
+            .Pin(Align.TopRight, 40, Frames.HeaderHeight + 6)
+            .Object.Row(12, Align.Right)
+            .Named("Keys")
+            .Fill(24, 4, 24, 4);
         screen.moreKeys = keys.Text().FontSized(40).Wrapping(false);
         var count = keys.Amount(Icons.Key, 88);
         screen.keysLeft = count.Label;
@@ -127,20 +136,21 @@ public static class PitScreen
     private static void AddLeaderboard(PitUI screen, SceneObject main)
     {
         var board = screen.leaderboardWindow = main.Group("Leaderboard").Fill().Hidden();
-        var list = board.Parchment().Named("Places").Fill(0, 0, 880, 0);
+        // The places and the tiers share the width, so that a narrow screen keeps the names readable.
+        var list = board.Parchment().Named("Places").Part(0, 0.6f, inset: 8);
         var scroll = list.ScrollList(8).Fill(24);
         screen.leaderboardEntries = scroll.Content!;
         screen.leaderboardEntryPrefab = Row;
         screen.leaderboardUpButtonPrefab = PageButton("up", "ARENA_EARLIER_PLACES");
         screen.leaderboardDownButtonPrefab = PageButton("down", "ARENA_LATER_PLACES");
 
-        var tiers = board.Panel().Named("Tiers").Right(840).AsColumn(20, Align.Top, new(28));
+        var tiers = board.Panel().Named("Tiers").Part(0.6f, 1, inset: 8).AsColumn(20, Align.Top, new(28));
         tiers.Heading("ARENA_TIER_SHOWN").Wrapping(false);
         screen.currentRankedReward = Embed(PitTiersScreen.TierRow, tiers);
         var steps = tiers.Row(24).High(120);
-        screen.prevLeaderboardTierButton = steps.RoundButton("up", 112).Named("BetterTier").Sounding(Sfx.Page);
-        screen.myRankButton = steps.Button("ARENA_MY_RANK", Palette.Go).Wide(360);
-        screen.nextLeaderboardTierButton = steps.RoundButton("down", 112).Named("LowerTier").Sounding(Sfx.Page);
+        screen.prevLeaderboardTierButton = steps.RoundButton("up", 96).Named("BetterTier").Sounding(Sfx.Page);
+        screen.myRankButton = steps.Button("ARENA_MY_RANK", Palette.Go).Grow();
+        screen.nextLeaderboardTierButton = steps.RoundButton("down", 96).Named("LowerTier").Sounding(Sfx.Page);
         tiers.Button("ARENA_TOP", Palette.Other, "podium").High(104).Calls(screen, nameof(screen.ZoomToTop));
     }
 
@@ -198,7 +208,7 @@ public static class PitScreen
             var entry = new ArenaLeaderboardEntryUI
             {
                 bg = highlight,
-                playerRank = row.Caption().Inked().Wide(150),
+                playerRank = row.Caption().Inked().Wrapping(false).Wide(120),
                 rankIcon = row.Icon(Art.Icon("trophy-cup", Palette.Amber), 56),
                 playerName = row.Text().Inked().Verbatim().Wrapping(false).Grow(),
                 rankChangeIcon = row.Icon((Sprite?)null, 1),
@@ -208,7 +218,7 @@ public static class PitScreen
             entry.computer = row.Icon(Art.Icon("robot-golem", Palette.Silver), 56).Named("Computer").Object;
             entry.premiumTime = row.Icon(Icons.Premium, 56).Named("Premium").Object;
             entry.pointsIcon = row.Icon(Icons.Star, 56);
-            entry.score = row.Caption().Inked().Aligned(Align.Right).Wide(180);
+            entry.score = row.Caption().Inked().Aligned(Align.Right).Wrapping(false).Wide(130);
             return row.Add(entry);
         });
 
