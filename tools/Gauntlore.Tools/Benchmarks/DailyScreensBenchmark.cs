@@ -37,9 +37,29 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
         });
         game.PutAwayTheCalendar().UntilMapIsStill().Wait(1);
         FillTheQuestLog();
+        yield return ("quest_hit_or_kill_count_ms", CountingCost());
 
         foreach (var measure in Screens(game, window))
             yield return measure;
+    }
+
+    /// <summary>One hit or kill in a fight, heard by every live quest of the full log and the day's set.</summary>
+    private static double CountingCost()
+    {
+        const int Events = 20_000;
+        var (hero, monster) = (new SceneObject("Hero").Add<Combatant>(), new SceneObject("Monster").Add<Combatant>());
+        for (var i = 0; i < Events / 10; i++)
+            QuestManager.OnDealDamage(hero, 10, monster);
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Events / 2; i++)
+        {
+            QuestManager.OnDealDamage(hero, 10, monster);
+            QuestManager.OnKill(hero, monster);
+        }
+        var each = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Events;
+        hero.Object.Destroy();
+        monster.Object.Destroy();
+        return each;
     }
 
     private static IEnumerable<(string Name, double Value)> Screens(GameDriver game, GameWindow window)
