@@ -9,7 +9,7 @@ namespace Gauntlore.Content.Quests;
 /// The quest line: out of Mossgate and through the first heroes, then the fen and the heroes' crafts. A few quests
 /// run beside it in categories of their own, and three achievements are there for the long haul.
 /// </summary>
-public static class QuestLine
+public static partial class QuestLine
 {
     public static QuestManager Manager =>
         Manager<QuestManager>(manager =>
@@ -32,6 +32,7 @@ public static class QuestLine
                 GoblinBane,
                 Hoarder,
                 Stargazer,
+                .. Trades,
             ];
         });
 
