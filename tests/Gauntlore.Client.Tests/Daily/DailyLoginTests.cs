@@ -40,6 +40,23 @@ public sealed class DailyLoginTests : IDisposable
         Assert.Equal(28, Calendar.playerInfo.dailyRewards.Count);
     }
 
+    /// <summary>The reward's pop-up is kept for the next claim, which shows it again.</summary>
+    [Fact]
+    public void TheNextDaysClaimShowsItsRewardAsTheFirstDid()
+    {
+        var screen = DailyLoginUI.Instance;
+        for (var day = 0; day < 2; day++)
+        {
+            screen.Activate();
+            game.Until(screen.IsActive).Tap(screen.rewardsList.Children[day]);
+            game.See("DAILY_LOGIN_CALENDAR_TODAYS_REWARD").Tap("RS_CONTINUE").Until(() => !screen.IsActive());
+            Assert.True(Calendar.CurrentDayAlreadyClaimed());
+            game.Skip(TimeSpan.FromDays(1));
+            ReadFromServer();
+        }
+        Assert.Equal(2, Calendar.GetCurrentDay());
+    }
+
     private void ReadFromServer()
     {
         var record = game.OnServer(call => GameJson.ToNode(ProfileRequested.RecordOf(call)));

@@ -133,6 +133,50 @@ public static class QuestJourneys
         Assert.True(Live(QuestLine.TollRoad).Complete);
     }
 
+    /// <summary>
+    /// Taken up while no hero stands at the level cap, a quest to upgrade any ability counts one at once, as there
+    /// is nothing left to upgrade there; it is not counted again each time the game starts.
+    /// </summary>
+    [Journey]
+    public static void AnUpgradeQuestCountsItsCapOnceNotAtEveryStart(GameDriver game)
+    {
+        var quest = QuestLine.AMastersTouch.Id;
+        game.Given(call => QuestCommands.Start(call, quest)).UntilSaved();
+        Assert.Equal(1, Live(QuestLine.AMastersTouch).objectives[0].Progress);
+
+        game.Restart().UntilSaved().Restart().UntilSaved();
+        Assert.Equal(1, Live(QuestLine.AMastersTouch).objectives[0].Progress);
+        Assert.Equal(
+            1,
+            game.OnServer(call => call.State<QuestLog>().active[quest].objectives.Values.Single().progress)
+        );
+    }
+
+    /// <summary>With both chapters behind the player, a quest of the line pays its own rewards and closes nothing.</summary>
+    [Journey]
+    public static void PastTheLastChapterAQuestPaysOnlyItself(GameDriver game)
+    {
+        var line = QuestManager.Instance.quests.Where(quest => quest.IsChapterQuest).Select(quest => quest.Id);
+        var (name, objective) = (QuestLine.AName.Id, QuestLine.AName.Object.Require<ObjectiveBase>().Id);
+        game.Given(call =>
+        {
+            call.State<QuestLog>().completed.AddRange(line.Where(id => id != name).Take(9));
+            call.State<QuestLog>().active.Clear();
+            QuestCommands.Start(call, name);
+            call.State<QuestLog>().active[name].objectives[objective].progress = 1;
+            call.State<QuestLog>().claimsOpen.Add(name);
+        });
+        game.ReadTheNews();
+        Assert.Null(QuestManager.Instance.CurrentChapter);
+
+        var gems = game.Player.Gems;
+        Live(QuestLine.AName).CollectRewards(null);
+        game.UntilSaved();
+        Assert.Equal((gems + 10, 2), (game.Player.Gems, QuestManager.CurrentChapterNumber));
+        game.Restart();
+        Assert.Equal(gems + 10, game.Player.Gems);
+    }
+
     private static Quest? Find(Quest template) =>
         QuestManager.Instance.ActiveQuests.Find(quest => quest.Id == template.Id);
 
