@@ -35,6 +35,7 @@ public static class DailyQuestsScreen
                 daily.expiryText = side.Text().Wrapping().Aligned(Align.Center);
 
                 daily.rewardsReceived = QuestLogScreen.RewardScreen(daily.Object);
+                daily.celebrateEffect = QuestLogScreen.Celebration;
             }
         );
 

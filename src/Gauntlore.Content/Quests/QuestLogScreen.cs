@@ -33,8 +33,25 @@ public static class QuestLogScreen
 
                 Details(log, screen.Body.Parchment().Part(0.475f, 1));
                 log.rewardsReceivedUI = RewardScreen(log.Object);
+                log.celebrateEffect = Celebration;
             }
         );
+
+    /// <summary>Gold sparks thrown over the screen when a quest's rewards come.</summary>
+    public static SceneObject Celebration =>
+        Effect(root =>
+        {
+            root.Size(10).Require<LayoutSize>().Ignored = true;
+            root.Particles(Art.Ring, Palette.Amber).Burst(1).Across(900, 0).Life(0.6f, 0).Growing(from: 0.2f);
+            root.Particles(Art.Twinkle, Palette.Amber)
+                .Burst(40)
+                .FromCircle(120)
+                .Across(72)
+                .Speed(1100)
+                .Life(1.1f)
+                .Slowing();
+            root.Add(new SoundSource { Clip = Sfx.LevelUp, PlayOnEnable = true });
+        });
 
     /// <summary>Over the log, the quest's rewards and the fame they brought, filling the bar.</summary>
     public static QuestRewardsReceivedUI RewardScreen(SceneObject log)

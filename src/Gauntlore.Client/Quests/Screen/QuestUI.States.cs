@@ -23,6 +23,8 @@ public sealed partial class QuestUI
                 break;
             case ShowRewards:
                 rewardsReceivedUI.GenerateUI("quest");
+                if (celebrateEffect != null)
+                    celebrateEffect.Clone(Object);
                 ReceivedRewardsManager.Instance.Clear("quest");
                 break;
             case Inactive:

@@ -46,6 +46,7 @@ public sealed partial class QuestUI : Singleton<QuestUI>
     public Image chapterProgress;
     public SceneObject chapterProgressContainer;
     public RewardsReceivedUI rewardsPopUpPrefab;
+    public SceneObject? celebrateEffect;
 
     /// <summary>The reward screen of a collected quest, with its fame bar.</summary>
     public QuestRewardsReceivedUI rewardsReceivedUI;
@@ -147,10 +148,25 @@ public sealed partial class QuestUI : Singleton<QuestUI>
         rewardsReceivedUI.newFame = QuestRewardsReceivedUI.FameOf(player);
         if (quest.IsAchievement)
         {
+            CelebrateAchievement(quest);
             ShowPopUp("quest", () => Machine.SendEvent("Refresh"));
             return;
         }
         Machine.SendEvent("ShowRewards");
+    }
+
+    /// <summary>The sparks go up over the achievement's own row.</summary>
+    private void CelebrateAchievement(Quest quest)
+    {
+        if (celebrateEffect == null)
+            return;
+        foreach (var row in achievementsList.GetAllInChildren<AchievementButton>())
+        {
+            if (row.Quest == null || row.Quest.Id != quest.Id)
+                continue;
+            var sparks = celebrateEffect.Clone(Object);
+            sparks.Position = row.Object.Position with { Z = sparks.Position.Z };
+        }
     }
 
     public void SetChapterUIElements()
