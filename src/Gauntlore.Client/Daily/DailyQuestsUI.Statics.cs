@@ -10,6 +10,7 @@ public sealed partial class DailyQuestsUI
         && !HubScreens.IsOpen<CardManagement>()
         && !HubScreens.IsOpen<PlayerProfileUI>()
         && !HubScreens.IsOpen<PitUI>()
+        && !PitEventUI.IsActive()
         && !HubScreens.IsOpen<CatacombsUI>()
         && !HubScreens.IsOpen<EvolutionUI>()
         && !(GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())

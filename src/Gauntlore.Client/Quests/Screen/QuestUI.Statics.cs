@@ -26,10 +26,15 @@ public sealed partial class QuestUI
         && !HubScreens.IsOpen<TavernUI>()
         && !HubScreens.IsOpen<CardManagement>()
         && !HubScreens.IsOpen<PlayerProfileUI>()
+        && !PitUI.IsActive()
+        && !PitEventUI.IsActive()
+        && !HubScreens.IsOpen<CatacombsUI>()
         && !HubScreens.IsOpen<EvolutionUI>()
         && !(GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
         && !HubScreens.IsOpen<ShopUI>()
-        && OnboardingManager.HasCompleted("CanShowQuestScreen");
+        && OnboardingManager.HasCompleted("CanShowQuestScreen")
+        && !(GuildUI.HasInstance && GuildUI.Instance.IsActive())
+        && !HubScreens.IsOpen<BountiesUI>();
 
     /// <summary>A tutorial step holds the player to collecting a quest that is marked for it.</summary>
     public static bool ShouldForceCollection =>
