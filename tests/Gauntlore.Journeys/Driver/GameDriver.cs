@@ -155,6 +155,16 @@ public sealed class GameDriver : Driver
             && !targets.Exists(target => target.IsUnder(DailyQuestsUI.Instance.Object))
         )
             DailyQuestsUI.Instance.Deactivate();
+        // And the quest log, which comes up by itself when a quest is done, unless a quest holds it until collected.
+        if (
+            targets.Count > 0
+            && QuestUI.HasInstance
+            && !QuestUI.IsInactive
+            && QuestUI.Instance.ui.IsActiveInTree
+            && !QuestUI.ShouldForceCollection
+            && !targets.Exists(target => target.IsUnder(QuestUI.Instance.Object))
+        )
+            QuestUI.Instance.Machine.SendEvent("Back");
     }
 
     /// <summary>
