@@ -113,7 +113,7 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
     private static readonly WorldLocal<Color[]?> rainbow = new();
 
     /// <summary>A colour with no alpha asks for letters that run through the elements' colours.</summary>
-    private static string Coloured(string text, Color colour)
+    internal static string Coloured(string text, Color colour)
     {
         if (colour.A > 0 || text.Length == 0)
             return $"<color=#{colour.ToHex()}>{text}</color>";

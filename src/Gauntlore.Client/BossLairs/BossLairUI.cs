@@ -37,6 +37,7 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     public BossLairCardOfferPopup cardOfferPopup;
     public BossLairGuildMemberSelectPopup guildMemberSelectPopup;
     public BossLairGuildHeroSelectPopup guildHeroSelectPopup;
+    public BossLairPassiveInfoPopup passiveInfoPopup;
 
     private readonly ActivationController activation = new();
     private List<BossLairUIElement> uiElements = [];
@@ -175,8 +176,11 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     public void OpenPassiveInfoUI(ArchetypeAbilityPerformer passiveAbility)
     {
         var prepared = Lair.GetPreppedPassive(passiveAbility);
-        var shown = prepared != null ? prepared : passiveAbility;
-        MessageBoxManager.Tell(shown.bossLairLocDescKey.Localise());
+        passiveInfoPopup.abilityToShow = prepared != null ? prepared : passiveAbility;
+        if (passiveInfoPopup.Object.IsActive)
+            passiveInfoPopup.Refresh();
+        else
+            passiveInfoPopup.Object.SetActive(true);
     }
 
     /// <summary>The lair has no boss until the next event: the box says when, and goes once one has come.</summary>

@@ -34,6 +34,7 @@ public static class LairScreen
                 screen.cardOfferPopup = Offer(ui, screen);
                 screen.guildMemberSelectPopup = Mates(ui, screen);
                 screen.guildHeroSelectPopup = MateHeroes(ui, screen);
+                screen.passiveInfoPopup = PassiveInfo(ui);
                 (screen.bossIsBackRoot, screen.bossIsBackButton) = BossIsBack(screen);
             },
             name: "BossLairScreen"
@@ -274,6 +275,22 @@ public static class LairScreen
         var grid = shown.Grid(Heroes.HeroTiles.Width, Heroes.HeroTiles.Height, 5, 24).Size(1546, 1218).At(0, 0);
         grid.LocalScale = new(0.72f);
         popup.playerHeroesUIListContent = grid;
+        return popup;
+    }
+
+    /// <summary>One of the boss's gifts explained; it closes itself rather than taking the lair a step back.</summary>
+    private static BossLairPassiveInfoPopup PassiveInfo(SceneObject ui)
+    {
+        var root = ui.Group("PassiveInfo").Fill().Hidden();
+        root.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
+        var window = root.Window("BL_PASSIVE_INFO_TITLE", 1300);
+        window.Root.Popping();
+        var popup = root.Add<BossLairPassiveInfoPopup>();
+        popup.closeButton = window.Close;
+        popup.titleLabel = window.Body.Text().FontSized(52);
+        var line = window.Body.Row(24, Align.Left).High(140);
+        popup.abilityBadge = line.Icon((Sprite?)null, 110);
+        popup.passiveLabel = line.Text().Grow();
         return popup;
     }
 

@@ -15,6 +15,13 @@ public static class BossLairJourneys
         game.See(Lair.BossLocName).See("BL_FIGHT").Shot("bosslair-landing");
         Assert.Equal(Lair.BossMaxHealth, Lair.BossCurrHealth);
         Assert.True(Lair.BossMaxHealth > 0);
+
+        // A passive's information opens over the landing screen and closes by itself.
+        var info = BossLairUI.Instance.passiveInfoPopup;
+        game.Tap("PassiveInfo0").Until(() => info.Object.IsActiveInTree).Shot("bosslair-passive");
+        Assert.Contains("<color=#", info.titleLabel.Text);
+        game.Tap(info.closeButton.Object).Until(() => !info.Object.IsActiveInTree);
+        Assert.Equal(BossLairUI.STATE_LANDING, LairState);
     }
 
     [Journey]
