@@ -53,9 +53,9 @@ internal sealed class FramePainter : IDisposable
     {
         (Cost.DrawCalls, Cost.Triangles) = (0, 0);
         WarmPictures();
-        var cover = ui.Build();
-        if (cover is { Alpha: >= 1 } solid)
-            PaintOver(framebuffer, width, height, solid);
+        var (cover, solid) = ui.Build();
+        if (solid != null)
+            PaintOver(framebuffer, width, height, solid.Value);
         else if (cover is { IsPlain: false } fading && !AlwaysSmooth)
             PaintFading(framebuffer, width, height, fading);
         else
@@ -98,7 +98,8 @@ internal sealed class FramePainter : IDisposable
                 _ = gpu.Textures[picture].Id;
     }
 
-    // A screen drawn over the whole window hides the world and all the UI before it, so none of it is drawn.
+    // A screen drawn over the whole window hides the world and all the UI before it, so none of it is drawn, even
+    // while a window's veil or another screen fades in over it.
     private void PaintOver(uint framebuffer, int width, int height, Cover cover)
     {
         kept = null;

@@ -18,12 +18,12 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         (4, Gl.UnsignedByte, true)
     );
 
-    /// <summary>Lays the frame out and sends its quads, and tells what of the screen it covers.</summary>
-    public Cover? Build()
+    /// <summary>Lays the frame out and sends its quads; tells the last quad over the whole screen, and the last solid one.</summary>
+    public (Cover? Last, Cover? Solid) Build()
     {
         list.Build();
         Upload();
-        return list.Covering;
+        return (list.Covering, list.Hiding);
     }
 
     /// <summary>Draws the inset cameras of the batches from <paramref name="first"/> on off screen, leaving another framebuffer bound.</summary>

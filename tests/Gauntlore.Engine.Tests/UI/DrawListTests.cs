@@ -31,6 +31,7 @@ public sealed class DrawListTests : UITest
             { "turned", null },
             { "masked", null },
             { "additive", null },
+            { "veil over a screen", 0.5f },
         };
 
     [Theory]
@@ -55,13 +56,18 @@ public sealed class DrawListTests : UITest
         if (kind == "turned")
             cover.LocalEulerAngles = new(0, 0, 10);
         Panel(Root, 100, 100);
+        var veiled = kind == "veil over a screen";
+        if (veiled)
+            Box(Root, 2200, 1600).Add(new Image { Color = Color.Black.WithAlpha(0.5f) });
 
         var list = Drawn();
         Assert.Equal(hides, list.Covering?.Alpha);
+        (int, int)? hidden = hides >= 1 || veiled ? (0, 1) : null;
+        Assert.Equal(hidden, list.Hiding is { } solid ? (solid.Batch, solid.Quad) : null);
         if (list.Covering is { } covering)
         {
-            Assert.Equal((0, 1), (covering.Batch, covering.Quad));
-            Assert.Equal(kind == "plain colour", covering.IsPlain);
+            Assert.Equal((0, veiled ? 3 : 1), (covering.Batch, covering.Quad));
+            Assert.Equal(kind is "plain colour" or "veil over a screen", covering.IsPlain);
         }
     }
 

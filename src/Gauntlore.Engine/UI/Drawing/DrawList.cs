@@ -40,6 +40,9 @@ public sealed class DrawList
     /// </summary>
     public Cover? Covering { get; private set; }
 
+    /// <summary>The last of those at full opacity, which a veil or a fading screen may lie over.</summary>
+    public Cover? Hiding { get; private set; }
+
     /// <summary>What opacity groups leave of the thing that is being drawn.</summary>
     internal float Opacity => state.Alpha;
 
@@ -51,7 +54,7 @@ public sealed class DrawList
     {
         vertices.Clear();
         batchCount = 0;
-        Covering = null;
+        (Covering, Hiding) = (null, null);
         Atlas.BeginFrame();
         foreach (var canvas in World.Get<UISystem>().Layers())
             Visit(canvas.Object, DrawState.Above(canvas));
@@ -165,7 +168,11 @@ public sealed class DrawList
 
         var batch = BatchFor(texture, out var slot);
         if (hides)
+        {
             Covering = new(batchCount - 1, vertices.Count / 4, hiding, hidingIsPlain);
+            if (hiding >= 1)
+                Hiding = Covering;
+        }
         for (var i = 0; i < count; i++)
             polygon[i].Slot = slot;
         for (var i = 1; i + 1 < count; i += 2)
