@@ -76,7 +76,7 @@ public sealed partial class Shop
     }
 
     /// <summary>The gems tab, where the player also learns where gems come from.</summary>
-    private void ShowGemOffers()
+    public void ShowGemOffers()
     {
         if (!ShopUI.HasInstance)
         {
@@ -125,6 +125,16 @@ public sealed partial class Shop
         {
             player.StoreID(unseen);
             SpecialOfferController.Activate(offer);
+            return;
         }
+
+        // Of the items not yet seen, the one the server named last.
+        var item = StoreItemTimeStamps.Keys.LastOrDefault(id => !player.HasStoredID(id));
+        if (item != null && !StoreItemPanelIsUp)
+            ShowStoreItem(item);
     }
+
+    /// <summary>Whether a store item's panel is up.</summary>
+    public bool StoreItemPanelIsUp =>
+        Object.Children.Any(child => child.TryGet<StoreItem>(out var item) && item.contentUI != null);
 }

@@ -30,6 +30,7 @@ public sealed partial class Shop
         ServerTimeInitialised = true;
         ActivateQualifyingOffers();
         RebuildActiveOffers();
+        InstantiateItems();
 
         var player = Session.Instance.Player;
         if (reply.Has("premiumTimeEnd"))

@@ -147,11 +147,19 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
             && ActiveGachaBoxTimers.Any(timer => timer.Value >= 1 && !WarBoxIds.Contains(timer.Key))
         );
 
-    public void ShowSpecialOffersTab() => OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "special_offer");
+    /// <summary>The side button's tap: the item it shows, or else the offers tab.</summary>
+    public void ShowSpecialOffersTab()
+    {
+        if (StoreItemToShowFromSideButton is { } item && ShowStoreItem(item))
+            return;
+        OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "special_offer");
+    }
 
     /// <summary>The time left of the offer that the side button shows, or nothing.</summary>
     public string GetTimedSpecialOfferRemainingTime()
     {
+        if (StoreItemToShowFromSideButton != null)
+            return TimeLeft.Digits(Math.Max(StoreItemToShowFromSideButtonSecondsLeft, 0));
         var offer = ActiveTimedSpecialOffer;
         return offer != null ? TimeLeft.Digits(ActiveSpecialOffers[offer.Id]) : "";
     }

@@ -148,6 +148,8 @@ public sealed class ShopUI : Singleton<ShopUI>
                     (entry, offer) => entry.Offer = offer,
                     SpecialOfferController.Activate
                 );
+                foreach (var item in Shop.Items)
+                    item.InstantiateListItemUI(itemsList);
                 break;
             case ShopContentFilter.PremiumTime:
                 itemsList.Fill(

@@ -12,6 +12,8 @@ public static class ShopCatalogue
             shop.requiredFameLevelForCardsDownload = 1;
             shop.showGachaEveryNSessions = 3;
             shop.maxStoreItems = 6;
+            shop.useStoreItems = true;
+            shop.items = [.. StoreItems.All];
             shop.specialOfferClassBadges = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
             shop.Object.Add(new StateMachine { FSM = ShopScreen.Graph() });
             shop.shopUIPrefab = ShopScreen.Screen;

@@ -14,6 +14,7 @@ public static class SpecialOffers
     public static SpecialOffer Welcome =>
         Offer(
             "SHOP_OFFER_WELCOME",
+            "9fc8cb5e-649f-4e0c-850f-0b9c3203b781",
             order: 1,
             offer =>
             {
@@ -30,6 +31,7 @@ public static class SpecialOffers
     public static SpecialOffer LastChance =>
         Offer(
             "SHOP_OFFER_LAST_CHANCE",
+            "ad965006-2101-4ed2-8bb7-4d074ebe10a5",
             order: 1,
             offer =>
             {
@@ -47,6 +49,7 @@ public static class SpecialOffers
     public static SpecialOffer Vanguard =>
         Offer(
             "SHOP_OFFER_VANGUARD",
+            "b9c7de4a-8047-4814-b6be-ca368500707b",
             order: 2,
             offer =>
             {
@@ -72,6 +75,7 @@ public static class SpecialOffers
     public static SpecialOffer Companions =>
         Offer(
             "SHOP_OFFER_COMPANIONS",
+            "21347a00-81f3-4f92-8edb-9964ddfb0bf7",
             order: 3,
             offer =>
             {
@@ -86,6 +90,7 @@ public static class SpecialOffers
     public static SpecialOffer Stranger =>
         Offer(
             "SHOP_OFFER_STRANGER",
+            "7594e497-eaaf-4562-ab99-97390ae01ae9",
             order: 4,
             offer =>
             {
@@ -105,6 +110,7 @@ public static class SpecialOffers
 
     private static SpecialOffer Offer(
         string name,
+        string id,
         float order,
         Action<SpecialOffer> build,
         [System.Runtime.CompilerServices.CallerMemberName] string member = ""
@@ -124,6 +130,8 @@ public static class SpecialOffers
                     "SHOP_OFFER_WILDCARDS"
                 );
                 offer.actionCardsText = "SHOP_OFFER_CARDS";
+                // With store items on, the shop keeps to the offers of these ids.
+                Baking.StableIds.Keep(offer, id);
                 build(offer);
             },
             name: $"{member}Offer"

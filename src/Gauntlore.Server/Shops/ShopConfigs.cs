@@ -103,6 +103,12 @@ internal sealed class ShopRecord
     /// <summary>Free pack id to the second it was last claimed.</summary>
     public Dictionary<string, long> freePacksClaimed = [];
 
+    /// <summary>Store item id to the moment, in milliseconds, that it was first offered to the player.</summary>
+    public Dictionary<string, long> storeItemStamps = [];
+
+    /// <summary>The store items bought, of which one-off items are not sold again.</summary>
+    public List<string> storeItemsBought = [];
+
     /// <summary>Pack id to what was sold of it in its latest interval.</summary>
     public Dictionary<string, Sales> packsSold = [];
 }

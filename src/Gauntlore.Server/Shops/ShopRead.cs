@@ -6,7 +6,7 @@ namespace Gauntlore.Server.Shops;
 /// </summary>
 internal static class ShopRead
 {
-    [Get("v1/player/shop")]
+    [Get("v1/player/shop", Writes = true)]
     private static Dictionary<string, object?> Read(Call call)
     {
         var shop = call.State<ShopRecord>();
@@ -32,6 +32,13 @@ internal static class ShopRead
         if (boxes.Count > 0)
             reply["activeGachaBoxes"] = boxes;
         reply["war_box_ids"] = GachaBoxes.WarBoxIds(call);
+        var items = StoreItems.Offered(call);
+        reply["storeItemTimeStamps"] = items;
+        if (StoreItems.SideItem(call, items) is { } side)
+        {
+            reply["storeItemToShowFromSideButton"] = side.Id;
+            reply["storeItemToShowFromSideButtonSecondsLeft"] = side.Seconds;
+        }
         reply["activatedSpecialOffers"] = shop.activatedSpecialOffers;
         reply["serverTimeSeconds"] = call.Now;
 

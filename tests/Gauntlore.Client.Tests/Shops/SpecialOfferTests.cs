@@ -22,10 +22,18 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(0, Shop.ActiveSpecialOffers[Id("StrangerOffer")]);
         Assert.Equal(Id("WelcomeOffer"), Shop.ActiveTimedSpecialOffer!.Id);
         Assert.True(Shop.ShouldShowSideButton);
-        Assert.Equal("2.00:00:00", Shop.GetTimedSpecialOfferRemainingTime());
+        Assert.Equal("2.00:00:00", Welcome());
+        // A discounted store item comes first on the side button, with the time its discount has left.
+        Assert.NotNull(Shop.StoreItemToShowFromSideButton);
+        var side = Shop.StoreItemToShowFromSideButtonSecondsLeft;
+        Assert.InRange(side, 3 * 86400 - 2, 3 * 86400);
+        Assert.Equal(TimeLeft.Digits(side), Shop.GetTimedSpecialOfferRemainingTime());
 
         game.Skip(TimeSpan.FromSeconds(61));
-        Assert.Equal("1.23:58:59", Shop.GetTimedSpecialOfferRemainingTime());
+        Assert.Equal("1.23:58:59", Welcome());
+        Assert.Equal(TimeLeft.Digits(side - 61), Shop.GetTimedSpecialOfferRemainingTime());
+
+        string Welcome() => TimeLeft.Digits(Shop.ActiveSpecialOffers[Id("WelcomeOffer")]);
     }
 
     [Fact]

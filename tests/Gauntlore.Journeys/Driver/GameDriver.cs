@@ -165,6 +165,11 @@ public sealed class GameDriver : Driver
             && !targets.Exists(target => target.IsUnder(QuestUI.Instance.Object))
         )
             QuestUI.Instance.Machine.SendEvent("Back");
+        // A store item that the player has not seen shows its window by itself on an arrival at the map.
+        if (targets.Count > 0 && FrontEnd.HasInstance)
+            foreach (var panel in FrontEnd.Instance.ShopUILayer.GetAllInChildren<HeroPackContentUI>())
+                if (!targets.Exists(target => target.IsUnder(panel.Object)))
+                    panel.Object.Destroy();
     }
 
     /// <summary>

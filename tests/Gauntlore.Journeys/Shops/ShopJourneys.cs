@@ -96,3 +96,31 @@ public static class ShopJourneys
         game.Until(() => !ConnectingUI.Instance.IsShowing());
     }
 }
+
+public static class StoreItemJourneys
+{
+    [Journey]
+    public static void ADiscountedHeroPackIsOpenedItsCardInspectedAndBoughtForGems(GameDriver game)
+    {
+        game.Given(call => call.Profile.gems = 130);
+        game.Tap("HUB_SHOP").Tap("SHOP_TAB_OFFERS").Wait(1).Shot("shop-store-items").See("SHOP_ITEM_HERO_PACK");
+        game.Tap("SHOP_ITEM_HERO_PACK");
+        var panel = game.Find<HeroPackContentUI>();
+        game.Wait(1).Shot("hero-pack");
+
+        game.Tap(panel.cardContainers[0].GetInChildren<CardButton>()!.Object);
+        var details = game.Find<CardDetails>();
+        game.Wait(1).Shot("hero-pack-card").Back().Until(() => details == null);
+
+        var cards = game.Player.Collection.Count;
+        game.Tap("SHOP_ITEM_BUY").Until(() => game.Player.Gems == 10).Until(() => panel == null);
+        game.Until(() => !ConnectingUI.Instance.IsShowing()).Wait(1).Shot("hero-pack-bought");
+        game.CheckProfile();
+        Assert.Equal(cards + 3, game.Player.Collection.Count);
+
+        // The legend is beyond the purse: the gems, which are won in play.
+        game.Tap("SHOP_ITEM_LEGEND").Find<HeroPackContentUI>();
+        game.Tap("SHOP_ITEM_BUY").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES").See("SHOP_GEMS_HOARD");
+        Assert.Equal(ShopUI.ShopContentFilter.Gems, ShopUI.Instance.ContentFilter);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Gauntlore.Client.Shops;
+
+/// <summary>
+/// What a hero pack holds, with its price: its cards shown at their best, feeder cards, wildcards, materials and
+/// gold. A card opens at the level it comes at; the pack is bought for gems, or the panel closed.
+/// </summary>
+public sealed class HeroPackContentUI : StoreItemUI
+{
+    public Button purchase;
+    public List<Button> cancelButtons = [];
+    public List<SceneObject> cardContainers = [];
+    public List<SceneObject> feederCardContainers = [];
+    public List<SceneObject> wildcardContainers = [];
+    public Label? cardsText;
+    public string cardsTextTag = "";
+    public Label? feederCardsText;
+    public string feederCardsTextTag = "";
+    public Label? wildcardsText;
+    public string wildcardsTextTag = "";
+    public List<Image> materialImages = [];
+    public Label? materialsText;
+    public string materialsTextTag = "";
+    public Label? goldText;
+
+    private readonly List<SpriteStreamer> streamers = [];
+
+    public override StoreItem? StoreItem
+    {
+        get => base.StoreItem;
+        set
+        {
+            base.StoreItem = value;
+            if (value == null)
+                return;
+
+            purchase.Clicked.Set(value.Purchase);
+            foreach (var cancel in cancelButtons)
+                cancel.Clicked.Set(() => Object.Destroy());
+
+            value.GetContent(out var cards, out var feeders, out var wildcards, out var materials, out var gold);
+            if (Object.TryGet<OfferContentUI>(out var content))
+            {
+                content.SetContent(cards, feeders, wildcards, materials, gold);
+                return;
+            }
+            ShowCards(value);
+            ShowFeeders(value);
+            ShowWildcards(wildcards);
+            ShowMaterials(materials);
+            if (goldText != null)
+                goldText.Text = "SHOP_SPECIAL_OFFER_GOLD".LocaliseFormat(gold);
+        }
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        UpdateMaterialImages();
+    }
+
+    public void UpdateMaterialImages() => OfferCards.Reveal(streamers);
+
+    public void ShowCardDetails(Card card) => OfferCards.ShowDetails(card, Object);
+
+    private void ShowCards(StoreItem item)
+    {
+        var cards = item
+            .Object.GetAll<RewardContainer>()
+            .Where(container => container.IsCard && container.card != null)
+            .SelectMany(container => Enumerable.Repeat(container.card!, Math.Max(container.quantity, 0)));
+        foreach (var (card, slot) in cards.Zip(cardContainers))
+            OfferCards.Widget(card, slot, ShowCardDetails);
+        if (cardsText != null)
+            cardsText.Text = cardsTextTag.Localise();
+    }
+
+    private void ShowFeeders(StoreItem item)
+    {
+        List<FeederCard> feeders =
+        [
+            .. item
+                .Object.GetAll<RewardContainer>()
+                .Where(container => container.IsFeederCard && container.feederCard != null)
+                .SelectMany(container => Enumerable.Repeat(container.feederCard!, Math.Max(container.quantity, 0))),
+        ];
+        foreach (var (feeder, slot) in feeders.Zip(feederCardContainers))
+            Globals.Instance.feederCardRewardUIPrefab.Clone(slot).Require<FeederCardButton>().Card = feeder;
+        if (feederCardsText != null)
+            feederCardsText.Text = feederCardsTextTag.LocaliseFormat(feeders.Count);
+    }
+
+    private void ShowWildcards(Dictionary<Wildcard, int> wildcards)
+    {
+        foreach (var ((wildcard, count), slot) in wildcards.Zip(wildcardContainers))
+        {
+            var tile = Globals.Instance.wildcardRewardUIPrefab.Clone(slot);
+            tile.Require<WildcardButton>().Card = wildcard;
+            var reward = tile.Require<RewardUI>();
+            reward.SetQuantityActive(true);
+            if (reward.quantity != null)
+                reward.quantity.Text = $"{count}";
+        }
+        if (wildcardsText != null)
+            wildcardsText.Text = wildcardsTextTag.Localise();
+    }
+
+    private void ShowMaterials(Dictionary<CraftingMaterial, int> materials)
+    {
+        streamers.Clear();
+        // Images that the pack leaves without a material are not shown.
+        foreach (var (image, index) in materialImages.Select((image, index) => (image, index)))
+            image.Object.SetActive(index < materials.Count);
+        foreach (var ((material, _), image) in materials.Zip(materialImages))
+            streamers.Add(OfferCards.Stream(image, material));
+        UpdateMaterialImages();
+        if (materialsText != null)
+            materialsText.Text = materialsTextTag.LocaliseFormat(materials.Values.Sum());
+    }
+}

@@ -1,0 +1,145 @@
+namespace Gauntlore.Client.Shops;
+
+/// <summary>A widget of a store item's list entry or panel, handed its item by the item that made it.</summary>
+public abstract class StoreItemUIBase : Component
+{
+    private StoreItem? storeItem;
+
+    public virtual StoreItem? StoreItem
+    {
+        get => storeItem;
+        set => storeItem = value;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (storeItem != null)
+            storeItem.OnUIDestroyed(this);
+        base.OnDestroy();
+    }
+}
+
+/// <summary>The item's title and its gem price, which follows the discount.</summary>
+public class StoreItemUI : StoreItemUIBase
+{
+    public Label? title;
+    public Label? cost;
+
+    public override StoreItem? StoreItem
+    {
+        get => base.StoreItem;
+        set
+        {
+            base.StoreItem = value;
+            if (value == null)
+                return;
+            if (title != null)
+                title.Text = value.DisplayName;
+            if (cost != null)
+                cost.Text = value.Cost;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (StoreItem != null && cost != null)
+            cost.Text = StoreItem.Cost;
+    }
+}
+
+/// <summary>The discount's badge, while the discount runs.</summary>
+public sealed class StoreItemDiscountUI : StoreItemUIBase
+{
+    public SceneObject? discountElement;
+    public Label? discountText;
+
+    public override StoreItem? StoreItem
+    {
+        get => base.StoreItem;
+        set
+        {
+            base.StoreItem = value;
+            if (value == null)
+                return;
+            var discount = RunningDiscount(value);
+            if (discount != null)
+            {
+                if (discountText != null)
+                    discountText.Text = "SHOP_DISCOUNTED_AMOUNT".LocaliseFormat(discount.discountPercentage);
+            }
+            else if (discountElement != null)
+                discountElement.SetActive(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (StoreItem != null && RunningDiscount(StoreItem) == null && discountElement != null)
+            discountElement.SetActive(false);
+    }
+
+    private static Discount? RunningDiscount(StoreItem item) =>
+        item.Object.TryGet<Discount>(out var discount) && discount.IsActive() ? discount : null;
+}
+
+/// <summary>
+/// The time left of the item's discount, date window or time on sale. An item whose window or time on sale runs out
+/// goes from the screen; one whose discount ends stays, at its full price.
+/// </summary>
+public sealed class StoreItemTimerUI : StoreItemUIBase
+{
+    public SceneObject? timer;
+    public Label? timerText;
+
+    public override StoreItem? StoreItem
+    {
+        get => base.StoreItem;
+        set
+        {
+            base.StoreItem = value;
+            Tick();
+        }
+    }
+
+    protected override void Update() => Tick();
+
+    /// <summary>The seconds to show, and whether the item's time on sale ends with them.</summary>
+    public static (int Seconds, bool Ends) SecondsLeft(StoreItem item)
+    {
+        var discount = item.Object.Get<Discount>();
+        if (discount != null && discount.IsActive())
+            return (discount.GetSecondsLeft(), false);
+
+        var now = Shop.HasInstance ? Shop.Instance.ServerTimeSeconds : 0;
+        if (item.Object.TryGet<DateAvailability>(out var window))
+        {
+            var open = window.IsAvailable(now);
+            // A window without an end date does not run out.
+            return open && !window.HasEndDate ? (0, false) : (open ? window.GetSecondsToEndDate(now) : 0, true);
+        }
+
+        // An ended discount is no time on sale: only a duration of its own is.
+        var duration = item.Object.GetAll<StoreItemDuration>().FirstOrDefault(each => each is not Discount);
+        return duration != null ? (duration.GetSecondsLeft(), true) : (0, false);
+    }
+
+    private void Tick()
+    {
+        if (StoreItem == null)
+            return;
+
+        var (seconds, ends) = SecondsLeft(StoreItem);
+        if (seconds < 1)
+        {
+            if (timer != null)
+                timer.SetActive(false);
+            if (ends)
+                Object.Destroy();
+            return;
+        }
+        if (timer != null)
+            timer.SetActive(true);
+        if (timerText != null)
+            timerText.Text = TimeLeft.Digits(seconds);
+    }
+}

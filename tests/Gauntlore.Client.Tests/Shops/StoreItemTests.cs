@@ -1,0 +1,69 @@
+namespace Gauntlore.Client.Tests.Shops;
+
+public sealed class StoreItemTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    private static Shop Shop => Shop.Instance;
+
+    private static List<string> Listed() => [.. Shop.Items.Select(item => item.Object.Name.Replace("(Clone)", ""))];
+
+    private static StoreItem Item(string name) => Shop.Items.Single(item => item.Object.Name.StartsWith(name));
+
+    [Fact]
+    public void TheItemsOfTheReadAreListedInTheirOrderAndAnEndedDiscountLeavesTheItemAtItsFullPrice()
+    {
+        game.Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
+        // The hoard hides the provisions; the discounted hero pack comes first.
+        Assert.Equal(["HeroPackItem", "HoardItem", "FestivalItem", "LegendItem"], Listed());
+        Assert.Equal("120", Item("HeroPack").Cost);
+        var copies = Shop.Object.Children.Count;
+        Shop.Pull(null, overlay: false);
+        game.Step(3);
+        Assert.Equal(copies, Shop.Object.Children.Count);
+
+        game.Advance(TimeSpan.FromDays(3.5));
+        Shop.Pull(null, overlay: false);
+        game.Step(3);
+        Assert.Equal("200", Item("HeroPack").Cost);
+        var (seconds, ends) = StoreItemTimerUI.SecondsLeft(Item("HeroPack"));
+        Assert.Equal((0, false), (seconds, ends));
+
+        // Once the hoard's week is out, the server no longer names it and the provisions come back.
+        game.Advance(TimeSpan.FromDays(4));
+        Shop.Pull(null, overlay: false);
+        game.Step(3);
+        Assert.Equal(["ProvisionsItem", "HeroPackItem", "FestivalItem", "LegendItem"], Listed());
+    }
+
+    [Fact]
+    public void AnItemIsBoughtFromItsPanelOnceForItsDiscountedPriceAndGivesWhatItHolds()
+    {
+        game.Given(call => call.Profile.gems = 130).Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
+        var (cards, gold) = (game.Player.Collection.Count, game.Player.Gold);
+        var panel = Item("HeroPack").InstantiateContentUI()!.Require<HeroPackContentUI>();
+        game.Step(2);
+        Assert.Equal(3, panel.cardContainers.Count(slot => slot.GetInChildren<CardButton>() != null));
+        Assert.Equal("SHOP_OFFER_FEEDERS".LocaliseFormat(4), panel.feederCardsText!.Text);
+
+        // A card shows at its best on the panel, and its details at the level it comes at.
+        var shown = panel.cardContainers[0].GetInChildren<CardButton>()!;
+        Assert.True(shown.Card!.Level > 1);
+        game.Tap(shown.Object);
+        var details = game.Find<CardDetails>();
+        Assert.True(details.Card!.Level < shown.Card.Level);
+        game.Back().Until(() => details == null);
+
+        game.Tap(panel.purchase.Object).Until(() => game.Player.Gems == 10);
+        game.Until(() => panel == null);
+        game.CheckProfile();
+        Assert.Equal(cards + 3, game.Player.Collection.Count);
+        Assert.Equal(gold + 500, game.Player.Gold);
+
+        // Without the gems for the legend, nothing is sent and the gems are offered.
+        Item("Legend").Purchase();
+        game.See("NOT_ENOUGH_GEMS_USE_SHOP");
+    }
+}
