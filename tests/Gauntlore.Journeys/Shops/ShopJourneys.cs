@@ -37,7 +37,7 @@ public static class ShopJourneys
     }
 
     [Journey]
-    public static void APackBoughtForGemsFillsTheCollectionAndTheOfferButtonOpensTheOffers(GameDriver game)
+    public static void APackBoughtForGemsFillsTheCollectionAndTheOfferButtonOpensTheDiscountedItem(GameDriver game)
     {
         game.Given(call => call.Profile.gems = 100);
         var cards = game.Player.Collection.Count + game.Player.Wildcards.Count;
@@ -47,8 +47,11 @@ public static class ShopJourneys
         OpenThePack(game);
 
         game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
-        game.Tap(FrontEnd.Instance.specialOfferSideButton.GetInChildren<Button>()!).See("SHOP_OFFER_WELCOME");
-        Assert.Equal(ShopUI.ShopContentFilter.SpecialOffers, ShopUI.Instance.ContentFilter);
+        // The side button shows the discounted store item first, and opens its window.
+        game.Tap(FrontEnd.Instance.specialOfferSideButton.GetInChildren<Button>()!).See("SHOP_ITEM_HERO_PACK");
+        var panel = game.Find<HeroPackContentUI>();
+        game.Tap(panel.cancelButtons[0]).Until(() => panel == null);
+        Assert.False(ShopUI.HasInstance);
     }
 
     [Journey]
