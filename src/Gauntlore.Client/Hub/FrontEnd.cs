@@ -15,6 +15,7 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
         Bounty,
         HeroHire,
         BossLair,
+        Shop,
     }
 
     /// <summary>The campaign dungeon screen's machine. Any state but "Inactive" counts as open.</summary>
