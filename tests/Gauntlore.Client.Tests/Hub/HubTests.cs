@@ -48,12 +48,12 @@ public sealed class HubTests : IDisposable
         Assert.Equal(
             (false, true, true),
             (
-                FrontEnd.IsLocationAvailable((Kind)10),
+                FrontEnd.IsLocationAvailable((Kind)99),
                 FrontEnd.IsLocationAvailable(Kind.Tavern),
                 FrontEnd.IsLocationAvailable(Kind.HeroHire)
             )
         );
-        hub.OnLocationTapped(10);
+        hub.OnLocationTapped(99);
         game.Wait(1);
         Assert.False(MessageBoxManager.Instance.IsShowingMessage());
 

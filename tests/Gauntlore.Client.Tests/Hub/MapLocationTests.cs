@@ -91,19 +91,20 @@ public sealed class MapLocationTests : IDisposable
         var guild = GuildController.Instance;
         var bounties = BountyManager.Instance;
         game.Wait(0.1f);
-        Assert.Equal([Kind.Tavern, Kind.HeroHire], Badged());
+        // The merchant's tells of the free pack that waits.
+        Assert.Equal([Kind.Tavern, Kind.Shop, Kind.HeroHire], Badged());
 
         guild.fameLevelRequired = 1;
         guild.GuildInvitations.Add(new Guild());
         // The new hunter's first bounty is on the board as soon as it opens.
         bounties.FameLevelRequired = 1;
         game.Wait(0.1f);
-        Assert.Equal([Kind.Tavern, Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());
+        Assert.Equal([Kind.Tavern, Kind.Guild, Kind.Shop, Kind.HeroHire, Kind.Bounty], Badged());
 
         // While the yard is open, the tavern's says nothing new.
         WorldMap.Instance.OnTavernTapped();
         game.Wait(1);
-        Assert.Equal([Kind.Guild, Kind.HeroHire, Kind.Bounty], Badged());
+        Assert.Equal([Kind.Guild, Kind.Shop, Kind.HeroHire, Kind.Bounty], Badged());
 
         static List<Kind> Badged() =>
             [

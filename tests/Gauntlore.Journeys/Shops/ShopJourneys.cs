@@ -103,6 +103,17 @@ public static class ShopJourneys
 public static class StoreItemJourneys
 {
     [Journey]
+    public static void TheMerchantOnTheMapOpensTheShopOnItsPacks(GameDriver game)
+    {
+        game.PutAwayTheCalendar().Wait(1);
+        if (SpecialOfferController.IsActive)
+            SpecialOfferController.Deactivate();
+        game.UntilMapIsStill().Wait(1).Shot("map-merchant");
+        game.Tap("MS_SHOP").Until(() => ShopUI.HasInstance && Shop.Instance.IsOpen).See("SHOP_PACK_FREE");
+        Assert.Equal(ShopUI.ShopContentFilter.Cards, ShopUI.Instance.ContentFilter);
+    }
+
+    [Journey]
     public static void ADiscountedHeroPackIsOpenedItsCardInspectedAndBoughtForGems(GameDriver game)
     {
         game.Given(call => call.Profile.gems = 130);
