@@ -245,6 +245,49 @@ public static class GuildJourneys
         game.UntilSaved();
     }
 
+    /// <summary>A rare booster given to a mate's request fills the gift box, which pulses and is opened.</summary>
+    [Journey]
+    public static void GivingToAMateFillsTheGiftBoxWhichIsOpened(GameDriver game)
+    {
+        var rares = Enum.GetValues<Card.ECardElement>()
+            .Select(element => Content.Progression.FeederCards.Of(element, Card.ECardRarity.Rare).Id)
+            .ToList();
+        game.Given(call => rares.ForEach(id => call.Profile.feederCardsMap[id] = 1));
+        game.ReadyForTheGuilds().Visit("MS_GUILD").Until(() => Hall == "JoinGuild");
+        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+        var row = game.Find<GuildButton>(button => button.Guild == open && button.Object.IsActiveInTree);
+        game.Tap(row.joinButton!.Object).Until(() => GuildController.Instance.PlayerGuild != null && Page == "Chat");
+
+        // Mates ask for boosters on their turns, now and then.
+        static bool Open(GuildBoosterRequestMessageUI found) =>
+            found.Object.IsActiveInTree && found.CanDonateTo() && found.donateButton.Object.IsActiveInTree;
+        var chat = GuildUI.Instance.guildInfo!.chatHistoryItems;
+        for (var turn = 0; turn < 24 && !chat.GetAllInChildren<GuildBoosterRequestMessageUI>().Any(Open); turn++)
+        {
+            game.Advance(TimeSpan.FromMinutes(10));
+            GuildController.Instance.Pull();
+            game.UntilSaved().Wait(0.5f);
+        }
+        var request = game.Find<GuildBoosterRequestMessageUI>(Open);
+        game.Tap(request.donateButton.Object).Until(() => GuildUI.Instance.guildInfo!.boosterRequestDonatingTo != null);
+        var rare = game.Find<FeederCardButton>(tile =>
+            tile.Object.IsActiveInTree && tile.Card != null && tile.Card.rarity == Card.ECardRarity.Rare
+        );
+        game.Shot("guild-donate")
+            .Tap(rare.Object)
+            .Until(() => GuildUI.Instance.guildInfo!.boosterRequestDonatingTo == null);
+        game.Until(() =>
+            GuildController.Instance.IsGiftReady()
+            && GuildUI.Instance.guildInfo!.giftCollectButton.Object.Has<UIPulse>()
+        );
+        game.Shot("guild-gift");
+
+        var gold = game.Player.Gold;
+        game.Tap("CollectGift").Until(() => game.Player.Gold > gold).Shot("guild-gift-opened");
+        game.UntilSaved();
+        Assert.False(GuildController.Instance.IsGiftReady());
+    }
+
     /// <summary>The line stands in the chat as it was typed, its markup shown and not obeyed.</summary>
     private static bool ShowsTheLine() =>
         GuildUI
