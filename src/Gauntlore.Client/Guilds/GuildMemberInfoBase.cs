@@ -32,7 +32,8 @@ public class GuildMemberInfoBase : Component
             var culture = System.Globalization.CultureInfo.InvariantCulture;
             var own = value.playerId == Session.Instance.PlayerId;
             // A player who never chose a name goes by the game's own for them.
-            playerName.Text = own && value.name == "" ? Session.Instance.Player.PlayerName ?? "" : value.name;
+            playerName.Text =
+                own && string.IsNullOrEmpty(value.name) ? Session.Instance.Player.PlayerName ?? "" : value.name;
             if (bg != null)
                 bg.Color = own ? playerColor : otherColor;
             if (fameLevel != null)

@@ -189,7 +189,7 @@ public static class GuildPageScreen
         var panel = page.searchItems = root.Panel().Named("Invitations").Fill(0, TabRow, 0, 0);
         var column = panel.AsColumn(16, Align.Top, new(32, 28));
         var row = column.Row(18, Align.Left).High(110);
-        page.searchInput = row.TextField("GUILD_SEARCH_PLAYER", 16).Wide(520);
+        page.searchInput = row.TextField("GUILD_SEARCH_PLAYER", 16).Wide(420);
         row.Icon(Icons.Fame, 64);
         row.RoundButton("left", 80).Named("FameDown").Calls(hall, nameof(hall.PrevMinFameLevel));
         page.playerSearchMinFameText = row.Heading().Wrapping(false).Wide(80).Aligned(Align.Center);
