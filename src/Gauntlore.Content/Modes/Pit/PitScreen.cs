@@ -146,6 +146,8 @@ public static class PitScreen
 
         var tiers = board.Panel().Named("Tiers").Part(0.6f, 1, inset: 8).AsColumn(20, Align.Top, new(28));
         tiers.Heading("ARENA_TIER_SHOWN").Wrapping(false);
+        // The tier's ribbon rises above its plate.
+        tiers.Group("RibbonRoom").High(36);
         screen.currentRankedReward = Embed(PitTiersScreen.TierRow, tiers);
         var steps = tiers.Row(24).High(120);
         screen.prevLeaderboardTierButton = steps.RoundButton("up", 96).Named("BetterTier").Sounding(Sfx.Page);
