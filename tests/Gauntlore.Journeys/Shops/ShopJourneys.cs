@@ -76,8 +76,8 @@ public static class ShopJourneys
     }
 
     /// <summary>
-    /// Taps the closed pack open, swipes across the fan from its first card to its last, waits for the bonus items and
-    /// taps beside the cards to close the screen.
+    /// Taps the closed pack open, swipes across the fan from its first card to its last, waits for the bonus items,
+    /// looks at a card's details and taps beside the cards to close the screen.
     /// </summary>
     public static void OpenThePack(GameDriver game, string? shots = null)
     {
@@ -94,6 +94,18 @@ public static class ShopJourneys
         game.Until(() => opening.AllCardsRevealed).Wait(2);
         if (shots != null)
             game.Shot($"{shots}-revealed");
+
+        // A revealed card opens its details over the fan, and the back key returns to the fan.
+        var card = opening.CardLayout.GetAllInChildren<CardButton>().FirstOrDefault();
+        if (card != null)
+        {
+            game.Tap(Canvas.ScreenRectOf(card.Object).Center);
+            var details = game.Find<CardDetails>();
+            game.Until(() => opening.SM.CurrentState == "CardDetails");
+            if (shots != null)
+                game.Wait(1).Shot($"{shots}-card");
+            game.Back().Until(() => details == null && opening.SM.CurrentState == "ShowCards");
+        }
         game.Tap(opening.tapToContinue).Until(() => !CardOpeningUI.IsActive);
         // The shop reads itself again after a purchase, under the overlay.
         game.Until(() => !ConnectingUI.Instance.IsShowing());

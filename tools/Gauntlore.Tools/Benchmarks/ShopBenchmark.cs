@@ -5,7 +5,7 @@ using Gauntlore.Journeys;
 namespace Gauntlore.Tools;
 
 /// <summary>
-/// The shop opened on its packs, from the read to the screen at rest, and a pack of ten cards opened: every frame of the
+/// The shop opened on its packs and on its offers, from the read to the screen at rest, and a pack of ten cards opened: every frame of the
 /// deal and of each card turning over, for two seconds after the last.
 /// </summary>
 public sealed class ShopBenchmark : WindowBenchmark
@@ -29,6 +29,14 @@ public sealed class ShopBenchmark : WindowBenchmark
         yield return ("shop_open_worst_frame_ms", frames.Max());
         yield return ("shop_open_frames", frames.Count);
 
+        // The offers page with its special offers and every store item, for what the shop's own code spends.
+        Close(game);
+        logic.Clear();
+        var offers = Open(game, window, ShopUI.ShopContentFilter.SpecialOffers);
+        yield return ("shop_offers_open_frame_time_ms", offers.Sum());
+        yield return ("shop_offers_open_worst_frame_ms", offers.Max());
+        yield return ("shop_offers_open_logic_ms", logic.Sum());
+
         Fan(game, window);
         logic.Clear();
         var fan = Fan(game, window);
@@ -38,9 +46,13 @@ public sealed class ShopBenchmark : WindowBenchmark
         yield return ("card_fan_10_mean_logic_ms", logic.Average());
     }
 
-    private static List<double> Open(GameDriver game, GameWindow window)
+    private static List<double> Open(
+        GameDriver game,
+        GameWindow window,
+        ShopUI.ShopContentFilter page = ShopUI.ShopContentFilter.Cards
+    )
     {
-        Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "bench");
+        Shop.Instance.OpenShop(page, "bench");
         return Frames(
             game,
             window,

@@ -1,0 +1,34 @@
+namespace Gauntlore.Client.Tests.Shops;
+
+public sealed class WarBoxTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheResultsOfAGuildWarRunOpenTheWarBoxWhoseDipTheServerPays()
+    {
+        game.Given(call => call.Profile.gems = 60).Until(() => Shop.Instance.ServerTimeInitialised);
+        var shop = Shop.Instance;
+        Assert.Single(shop.WarBoxIds);
+        // Only the war's own filter lists it: the well's tab keeps to the ordinary boxes.
+        Assert.DoesNotContain(ShopUI.OpenBoxes(warBoxes: false), box => box.warBox);
+
+        // As the results' button of a guild-war run does.
+        shop.OpenShop(ShopUI.ShopContentFilter.WarBox, "guild_war");
+        game.Until(() => shop.IsOpen && ShopUI.Instance.gachaBoxUI.IsOpen);
+        var box = ShopUI.Instance.gachaBoxUI.previewGachaBox!;
+        Assert.True(box.warBox);
+        Assert.Equal(ShopUI.ShopContentFilter.WarBox, ShopUI.Instance.ContentFilter);
+
+        var left = box.totalItemsRemaining;
+        List<string>? drawn = null;
+        shop.OpenGachaBox(box, (items, _) => drawn = items, () => { });
+        game.Until(() => drawn != null);
+        // The prize is the screen's to show and mirror; the dip itself is paid at once, and one copy is gone.
+        Assert.Equal(60 - box.dipPrice, game.Player.Gems);
+        Assert.Single(drawn!);
+        game.Until(() => ShopUI.OpenBoxes(warBoxes: true).Single().totalItemsRemaining == left - 1);
+    }
+}
