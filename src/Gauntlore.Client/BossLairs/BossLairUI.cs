@@ -38,6 +38,7 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     public BossLairGuildMemberSelectPopup guildMemberSelectPopup;
     public BossLairGuildHeroSelectPopup guildHeroSelectPopup;
     public BossLairPassiveInfoPopup passiveInfoPopup;
+    public BossLairSelectDungeonPopup selectDungeonPopup;
 
     private readonly ActivationController activation = new();
     private List<BossLairUIElement> uiElements = [];

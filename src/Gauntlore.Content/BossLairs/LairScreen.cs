@@ -35,6 +35,7 @@ public static class LairScreen
                 screen.guildMemberSelectPopup = Mates(ui, screen);
                 screen.guildHeroSelectPopup = MateHeroes(ui, screen);
                 screen.passiveInfoPopup = PassiveInfo(ui);
+                screen.selectDungeonPopup = SelectDungeon(ui, screen);
                 (screen.bossIsBackRoot, screen.bossIsBackButton) = BossIsBack(screen);
             },
             name: "BossLairScreen"
@@ -291,6 +292,16 @@ public static class LairScreen
         var line = window.Body.Row(24, Align.Left).High(140);
         popup.abilityBadge = line.Icon((Sprite?)null, 110);
         popup.passiveLabel = line.Text().Grow();
+        return popup;
+    }
+
+    /// <summary>Where the minions hide; its showing is left to the graph, which does not lead here yet.</summary>
+    private static BossLairSelectDungeonPopup SelectDungeon(SceneObject ui, BossLairUI screen)
+    {
+        var (root, body) = Popup(ui, "SelectDungeon", "BL_HUNT", screen);
+        var popup = root.Add<BossLairSelectDungeonPopup>();
+        body.Icon(Art.Emblem("rat", Ember), 200);
+        body.Text("BL_SELECT_DUNGEON_BODY");
         return popup;
     }
 
