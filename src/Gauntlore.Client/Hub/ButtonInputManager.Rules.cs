@@ -32,7 +32,15 @@ public sealed partial class ButtonInputManager
         || When(GoldConversion.Instance.IsOpen(), GoldConversion.Instance.Close)
         || LeaveSettings()
         || Leave<PlayerProfileUI>((_, machine) => machine.SendEvent("Deactivate"))
-        || When(GoToRelevantDungeonUI.Instance != null, () => GoToRelevantDungeonUI.Instance!.Close());
+        || When(GoToRelevantDungeonUI.Instance != null, () => GoToRelevantDungeonUI.Instance!.Close())
+        || LeaveCalendar();
+
+    /// <summary>The calendar closes by its own button, which stays hidden until today's reward is claimed.</summary>
+    private static bool LeaveCalendar() =>
+        When(
+            DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive(),
+            () => Press(DailyLoginUI.Instance.backButton)
+        );
 
     private static bool LeaveScreen(FrontEnd hub) =>
         When(!QuestUI.IsInactive && QuestUI.CanShow, () => SendIfUsable(QuestUI.backButton, QuestUI.SM, "Back"))

@@ -9,6 +9,10 @@ public static class CalendarJourneys
         var calendar = DailyLogin.Instance;
         game.Until(() => DailyLoginUI.Instance.IsActive()).See("DAILY_LOGIN_CALENDAR_TITLE").Shot("calendar");
         var gold = (game.Player.Gold, game.Player.Stamina, game.Player.Fragments);
+        // Until today's tile is claimed, the back key leaves the calendar open and the game running.
+        game.Back().Step(5);
+        Assert.True(DailyLoginUI.Instance.IsActive());
+        Assert.False(Device.Current.QuitRequested);
 
         game.Tap(DailyLoginUI.Instance.rewardsList.Children.First());
         game.See("DAILY_LOGIN_CALENDAR_TODAYS_REWARD");
