@@ -66,4 +66,21 @@ public sealed class StoreItemTests : IDisposable
         Item("Legend").Purchase();
         game.See("NOT_ENOUGH_GEMS_USE_SHOP");
     }
+
+    [Fact]
+    public void AOneOffItemOnceBoughtIsGoneAndEveryStampTheSameAfterARestart()
+    {
+        game.Given(call => call.Profile.gems = 600).Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
+        var stamps = Shop.StoreItemTimeStamps.ToDictionary();
+        Item("Legend").Purchase();
+        game.Until(() => game.Player.Gems == 100);
+        Shop.Pull(null, overlay: false);
+        game.Until(() => !Listed().Contains("LegendItem"));
+
+        game.Advance(TimeSpan.FromMinutes(5)).Restart().Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
+        Assert.DoesNotContain("LegendItem", Listed());
+        Assert.Equal(100, game.Player.Gems);
+        Assert.All(Shop.StoreItemTimeStamps, stamp => Assert.Equal(stamps[stamp.Key], stamp.Value));
+        Assert.Equal("120", Item("HeroPack").Cost);
+    }
 }
