@@ -42,9 +42,9 @@ public static class StoreItemScreens
 
             var well = window.Body.Well().Grow();
             var groups = well.Row(24, padding: new(24, 20)).Fill();
-            (panel.cardsText, panel.cardContainers) = Group(groups, 3, RewardTiles.Width + 40);
+            (panel.cardsText, panel.cardContainers) = Group(groups, 3, RewardTiles.Width + 110);
             panel.cardsTextTag = "SHOP_OFFER_CARDS";
-            (panel.feederCardsText, panel.feederCardContainers) = Group(groups, 2, RewardTiles.Width + 20);
+            (panel.feederCardsText, panel.feederCardContainers) = Group(groups, 2, RewardTiles.Width + 110);
             panel.feederCardsTextTag = "SHOP_OFFER_FEEDERS";
             (panel.wildcardsText, panel.wildcardContainers) = Group(groups, 2, RewardTiles.Width + 20);
             panel.wildcardsTextTag = "SHOP_OFFER_WILDCARDS";
