@@ -17,7 +17,12 @@ public sealed partial class ButtonInputManager
     }
 
     private static bool GoBackInHub(FrontEnd hub) =>
-        CloseOverlay(hub) || CloseWindow() || LeaveScreen(hub) || PressFrontMostBackButton(hub) || LeaveMapView();
+        CloseOverlay(hub)
+        || CloseWindow()
+        || LeaveScreen(hub)
+        || PressFrontMostBackButton(hub)
+        || LeaveCalendar()
+        || LeaveMapView();
 
     private static bool CloseOverlay(FrontEnd hub) =>
         AdvanceConversation()
@@ -32,13 +37,12 @@ public sealed partial class ButtonInputManager
         || When(GoldConversion.Instance.IsOpen(), GoldConversion.Instance.Close)
         || LeaveSettings()
         || Leave<PlayerProfileUI>((_, machine) => machine.SendEvent("Deactivate"))
-        || When(GoToRelevantDungeonUI.Instance != null, () => GoToRelevantDungeonUI.Instance!.Close())
-        || LeaveCalendar();
+        || When(GoToRelevantDungeonUI.Instance != null, () => GoToRelevantDungeonUI.Instance!.Close());
 
     /// <summary>The calendar closes by its own button, which stays hidden until today's reward is claimed.</summary>
     private static bool LeaveCalendar() =>
         When(
-            DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive(),
+            DailyLoginUI.HasInstance && DailyLoginUI.Instance.ui.IsActiveInTree,
             () => Press(DailyLoginUI.Instance.backButton)
         );
 

@@ -53,7 +53,8 @@ public static class HubJourneys
         // Each press turns a page of the results, as their own button does: stars, heroes and loot, and out.
         Assert.Equal(3, presses);
 
-        game.UntilLoaded().UntilMapIsStill().ReadTheNews();
+        // The hub that the results lead back to opens the unclaimed calendar again.
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
         BackOut(game, "campaign view");
 
         game.Back();
