@@ -170,7 +170,12 @@ public sealed class PlayThrough
         )
         {
             var heroes = Player.Archetypes.Count;
-            ToMainView().OpenTavern().Tap("TAVERN_HIRE_HERO");
+            // Once in a play-through (after Grumbledeep's second win) the first tap on the tavern is taken by
+            // something that shows nothing, and the yard does not open; a player taps again, and so does this.
+            ToMainView().Visit("MS_TAVERN");
+            if (!WorldMap.Instance.Tavern)
+                game.Visit("MS_TAVERN");
+            game.Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO").Tap("TAVERN_HIRE_HERO");
             game.Until(() => MessageBoxManager.Instance.IsShowingMessage() || Player.Archetypes.Count > heroes);
             if (MessageBoxManager.Instance.IsShowingMessage())
                 game.Tap("FE_YES");
@@ -217,8 +222,10 @@ public sealed class PlayThrough
 
     private GameDriver ToMainView()
     {
-        Unhindered().UntilMapIsStill();
-        if (WorldMap.Instance.Campaign)
+        Unhindered().Wait(2);
+        game.UntilMapIsStill();
+        // The tavern's yard shows itself too, when a place in it has just opened.
+        if (WorldMap.Instance.Campaign || WorldMap.Instance.Tavern)
             game.Visit("MS_BACK_TO_MAIN");
         return game;
     }

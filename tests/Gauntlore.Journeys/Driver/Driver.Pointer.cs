@@ -142,7 +142,7 @@ public abstract partial class Driver
     private static (Vector2? Point, string Trouble) Aim(SceneObject target, bool mustAnswer)
     {
         if (!target.IsActiveInTree || (IsUI(target) && OpacityGroup.AlphaOf(target) <= Faint))
-            return (null, $"{target.Path} is hidden");
+            return (null, $"{target.Path} is hidden{HiddenBy(target)}");
 
         var area = IsUI(target) ? Canvas.ScreenRectOf(target) : new Rect(Centre(target) ?? -Vector2.One, Vector2.Zero);
         var points = Spots.Select(spot => area.Min + (area.Size * spot)).Where(ScreenArea.Contains).ToList();
@@ -152,6 +152,16 @@ public abstract partial class Driver
         return troubles.IndexOf(null) is >= 0 and var clear
             ? (points[clear], "")
             : (null, $"{target.Path} {troubles.FirstOrDefault() ?? "is off screen"}");
+    }
+
+    /// <summary>The outermost switched-off object above a hidden target, which is what hides it.</summary>
+    private static string HiddenBy(SceneObject target)
+    {
+        SceneObject? off = null;
+        for (var at = target; at != null; at = at.Parent)
+            if (!at.IsActive)
+                off = at;
+        return off == null || off == target ? "" : $" by {off.Path}";
     }
 
     private static string? TroubleInUI(SceneObject target, Vector2 point, bool mustAnswer)
