@@ -146,7 +146,7 @@ public sealed class HostileIdentityTests : IDisposable
         Assert.Equal(
             Refusal.Malformed,
             victim
-                .PostForm("v1/rategame/playerchoice", new { choice = "done", message = new string('x', 1_500_000) })
+                .PostForm("v1/rategame/playerchoice", new { choice = "done", message = new string('x', 2_001) })
                 .Status
         );
         Assert.True(Asked());
