@@ -5,8 +5,8 @@ namespace Gauntlore.Server.Guilds;
 /// <summary>
 /// The server's own guilds and the players in and around them. They are made together the first time anyone asks
 /// about guilds, always the same guilds in the same order, and every few minutes of the server's clock each of their
-/// players takes a turn: answers requests, gives feeder cards to open requests, asks for some, chats, invites, joins
-/// and now and then leaves. What a turn does is fixed where a player waits on it, and left to the turn's chance for
+/// players takes a turn: answers requests, gives feeder cards to open requests, asks for some, chats, invites, joins,
+/// lets go of members who have long been away, and now and then leaves. What a turn does is fixed where a player waits on it, and left to the turn's chance for
 /// the rest.
 /// </summary>
 public static class GuildMates
@@ -15,6 +15,9 @@ public static class GuildMates
 
     /// <summary>How often each of the server's players acts.</summary>
     public static readonly TimeSpan Turn = TimeSpan.FromMinutes(10);
+
+    /// <summary>How long a player may be away before the officers of the server's guilds let it go.</summary>
+    public static readonly TimeSpan AwayTooLong = TimeSpan.FromDays(1);
 
     private const int WithoutAGuild = 8;
 

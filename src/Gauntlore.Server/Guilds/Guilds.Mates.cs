@@ -32,6 +32,7 @@ public static partial class Guilds
             return;
         }
         var seat = guild.Seat(mate.PlayerId)!;
+        LetTheAbsentGo(mate, guild, seat);
         if (GuildRanks.MayInvite(seat.position))
             AnswerRequests(mate, guild);
         GiveBoosters(mate, guild);
@@ -46,6 +47,25 @@ public static partial class Guilds
             InviteSomeone(mate, guild, chance);
         else if (roll < 42 && seat.position == EGuildPosition.Member && !IsFull(mate, guild) && guild.members.Count > 2)
             LeaveGuild(mate, guild);
+    }
+
+    /// <summary>
+    /// An officer lets go of a member of flesh and blood below it who has not been about for a day, to make room for
+    /// players who are. The member hears of it on its next look.
+    /// </summary>
+    private static void LetTheAbsentGo(Call mate, GuildRecord guild, GuildSeat seat)
+    {
+        var absent = guild.members.Find(member =>
+            GuildRanks.MayEdit(seat.position, member.position)
+            && !SimulatedPlayers.IsSimulated(mate, member.playerId)
+            && mate.Store.Find<GuildStanding>(member.playerId) is { lastSeen: > 0 } standing
+            && mate.Now - standing.lastSeen > GuildMates.AwayTooLong.TotalSeconds
+        );
+        if (absent == null)
+            return;
+        var name = NameOf(mate, absent.playerId);
+        Kick(mate, guild.id, absent.playerId);
+        Post(mate, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_KICKED", name, NameOf(mate, mate.PlayerId));
     }
 
     private static void AnswerRequests(Call mate, GuildRecord guild)

@@ -188,7 +188,8 @@ public static partial class Guilds
         }
         else
         {
-            call.Require(seat.position < position, "Nobody makes another their equal or better");
+            // A co-leader may raise an elder to its own rank, as the member pop-up offers; none raises another above it.
+            call.Require(seat.position <= position, "Nobody makes another their better");
         }
         target.position = position;
         return Done(true);

@@ -105,10 +105,13 @@ public static partial class Guilds
             .ToList();
 
     /// <summary>Marks the player as about and answers how many of the guild's members are.</summary>
+    /// <remarks>The server's players first take the turns that were due while the player was away, as on a read.</remarks>
     [Post("v1/player/heartbeat")]
     private static object Heartbeat(Call call)
     {
         Accounts.Renew(call);
+        if (!string.IsNullOrEmpty(call.Profile.playerGuild))
+            GuildMates.CatchUp(call);
         Standing(call).lastSeen = call.Now;
         return new { active_guild_members = Of(call) is { } guild ? ActiveMembers(call, guild) : 1 };
     }

@@ -218,15 +218,11 @@ public static class GuildJourneys
         var id = GuildController.Instance.PlayerGuild!.id;
         game.Tap("Close").Until(() => Hall == "Inactive");
 
-        game.Given(call =>
-        {
-            var player = call.PlayerId;
-            var guild = call.Store.Find<Server.Guilds.GuildRecord>(id)!;
-            guild.members.RemoveAll(seat => seat.playerId == player);
-            (call.Profile.playerGuild, call.State<Server.Guilds.GuildStanding>().kicked) = (null, guild.name);
-        });
+        // Away for more than a day, the player is let go by the guild's leader on its next turn.
+        game.Restart(() => game.Time.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(11)));
         game.PutAwayTheCalendar().UntilMapIsStill();
         game.Visit("MS_GUILD").See("GUILD_PLAYER_KICKED_OUT".LocaliseFormat(asked)).Tap("FE_OK");
+        Assert.Null(game.OnServer(call => call.Store.Find<Server.Guilds.GuildRecord>(id)!.Seat(call.PlayerId)));
         game.Until(() => Hall == "Inactive");
         game.UntilSaved();
         game.Visit("MS_GUILD").Until(() => Hall == "JoinGuild");

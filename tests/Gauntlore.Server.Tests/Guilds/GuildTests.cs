@@ -191,6 +191,14 @@ public sealed class GuildTests : OnePlayerTest
         Assert.True(Succeeds(ash, "guild_edit", Edit(oaks, "Ours")));
         Assert.Equal("Ours", Guild(wren)["playerGuild"]!["motto"]!.GetValue<string>());
 
+        // A co-leader raises an elder to its own rank, and no further.
+        var gil = Famous(name: "Gil");
+        Succeeds(gil, "guild_join", new { player = gil.Id, guildId = oaks });
+        Assert.True(Succeeds(ash, "guild_change_member_position", Rank(oaks, "Elder", gil)));
+        Assert.True(Succeeds(ash, "guild_change_member_position", Rank(oaks, "CoLeader", gil)));
+        ash.IsRefused("guild_change_member_position", Rank(oaks, "Leader", gil));
+        Assert.Equal("CoLeader", Position(Guild(wren)["playerGuild"]!, gil));
+
         // The kicked player hears of it on every look until it says it has seen it.
         Assert.True(Succeeds(ash, "guild_kick", new { guildId = oaks, kicked_id = fen.Id }));
         Assert.Equal("Oaks", Guild(fen)["kicked"]!.GetValue<string>());
@@ -350,7 +358,22 @@ public sealed class GuildTests : OnePlayerTest
         Assert.Equal(2, request["donations"]!.AsArray().Count);
         var chat = wren.Get("v1/guild/getmessagesguild").Json.As<List<ChatMessage>>();
         Assert.Contains(chat, line => line.data == "pull" && line.playerId != wren.Id);
+
+        // Away for more than a day, the player is let go by the leader on its next turn, before a heartbeat or a read
+        // can count the player as about again.
+        Server.Clock.Advance(GuildMates.AwayTooLong + GuildMates.Turn);
+        wren.PostForm("v1/player/heartbeat", new { });
+        var name = found.First(guild => guild!["id"]!.GetValue<string>() == thorns)!["name"]!.GetValue<string>();
+        Assert.Equal(name, Guild(wren)["kicked"]?.GetValue<string>());
     }
+
+    private static object Rank(string guildId, string position, TestPlayer target) =>
+        new
+        {
+            guildId,
+            position,
+            target_player_id = target.Id,
+        };
 
     private static object Edit(string guildId, string motto) =>
         new
