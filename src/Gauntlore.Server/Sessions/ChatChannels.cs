@@ -81,11 +81,12 @@ internal sealed class ChatChannels(GameServer server)
     public void Broadcast(ChatMessage line)
     {
         var text = JsonSerializer.SerializeToUtf8Bytes(line, GameJson.Options);
-        foreach (var listener in listeners.Keys.Where(listener => listener.Channel == line.guildId))
-        {
-            if (GuildOf(listener) == line.guildId)
-                listener.Outbox.Writer.TryWrite(text);
-        }
+        // Every listener's guild is read before anyone is told, so that a line heard anywhere has been weighed for all.
+        var hearers = listeners
+            .Keys.Where(listener => listener.Channel == line.guildId && GuildOf(listener) == line.guildId)
+            .ToList();
+        foreach (var listener in hearers)
+            listener.Outbox.Writer.TryWrite(text);
     }
 
     /// <summary>
