@@ -15,19 +15,14 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
     public Label bossElementText;
     public Image bossElementImage;
     public Image healthBarFG;
-    public Image bossPortrait;
-    public Image minionPortrait;
-    public Label minionName;
+    public SceneObject? bossVisualPosition;
+    public SceneObject? minionVisualPosition;
+    public bool doBossVisualHeadshot;
     public Label cooldownText;
     public List<Label> bossPassiveTexts = [];
     public List<Button> bossPassiveInfoButtons = [];
     public Button auraButton;
     public Label bossDefeatedText;
-
-    private int minionIndex;
-    private float minionCycleTime = MINION_CYCLE_TIME;
-
-    private const float MINION_CYCLE_TIME = 3;
 
     protected override void OnCreate()
     {
@@ -37,6 +32,19 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
             var index = i;
             bossPassiveInfoButtons[i].Clicked.Set(() => ShowPassive(index));
         }
+    }
+
+    protected override void OnEnable()
+    {
+        if (bossVisualPosition != null && BossLairBossVisualManager.HasInstance)
+            BossLairBossVisualManager.Instance.IncrementRefCount();
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        if (bossVisualPosition != null && BossLairBossVisualManager.HasInstance)
+            BossLairBossVisualManager.Instance.DecrementRefCount();
     }
 
     public override void Refresh()
@@ -50,7 +58,7 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
         bossDefeatedText.Text = "BL_DEFEATED".Localise();
         bossMinionsText.Text = "BL_MINIONS".LocaliseFormat(Lair.BossLocName);
         minionsKilledText.Text = "BL_MINIONS_KILLED".LocaliseFormat($"{Lair.NumMinionsKilled}");
-        ShowMinion();
+        ShowModel(resting);
 
         var boss = Lair.GetCurrentBoss();
         var shown = Lair.CurrBossEvent;
@@ -80,10 +88,6 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
             bossElementImage.Sprite = sprites.ElementIcon;
         bossElementText.Text =
             $"<color=#{BossEvent.ElementColour(element)}>{("ELEMENT_" + element.ToString().ToUpperInvariant()).Localise()}</color>";
-        var template = boss.relatedBossMonsters.ElementAtOrDefault((int)element);
-        if (template == null)
-            template = boss.relatedBossMonsters.FirstOrDefault();
-        bossPortrait.Sprite = template != null ? template.TimeLineSprite : null;
         cooldownText.Text = Lair.BossCooldownTimeString;
 
         var aura = shown.auraAbility;
@@ -159,21 +163,24 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
                 + Coloured(aura.bossLairLocDescKey.Localise(), aura.bossLairLocDescTextColour);
         if (Lair.IsBossOnCooldown)
             cooldownText.Text = Lair.BossCooldownTimeString;
-        minionCycleTime -= Clock.UnscaledDeltaTime;
-        if (minionCycleTime > 0)
-            return;
-        minionCycleTime = MINION_CYCLE_TIME;
-        minionIndex++;
-        ShowMinion();
     }
 
-    /// <summary>While the boss rests, the monsters that stand in for it take turns on show.</summary>
-    private void ShowMinion()
+    /// <summary>The boss's figure, or while it rests the monsters that stand in for it, each in its own frame.</summary>
+    private void ShowModel(bool resting)
     {
-        var boss = Lair.GetCurrentBoss();
-        var minion = boss != null ? boss.GetMinion(minionIndex) : null;
-        minionPortrait.Sprite = minion != null ? minion.TimeLineSprite : null;
-        minionName.Text = minion != null ? minion.Title.Localise() : "";
+        if (!BossLairBossVisualManager.HasInstance)
+            return;
+        var visual = BossLairBossVisualManager.Instance;
+        if (bossVisualPosition != null && !resting)
+        {
+            visual.SetModelToShow(true);
+            visual.SetCameraRect(bossVisualPosition, doBossVisualHeadshot);
+        }
+        if (minionVisualPosition != null && resting)
+        {
+            visual.SetModelToShow(false);
+            visual.SetCameraRect(minionVisualPosition, false);
+        }
     }
 
     public void OnAuraPressed()

@@ -25,6 +25,15 @@ public static class LairScreen
                     ui.Surface(Art.HeaderBar, "TopBar").Top(110, Frames.HeaderHeight + 6, 560).Object
                 );
                 screen.landingScreen = Landing(ui);
+                // Before the panels, which count themselves in with it as they are shown.
+                screen.Object.Add(
+                    new BossLairBossVisualManager
+                    {
+                        minionName = screen
+                            .landingScreen.bossDetails.GetAllInChildren<Label>(includeInactive: true)
+                            .First(label => label.Object.Name == "MinionName"),
+                    }
+                );
                 screen.heroSelectScreen = HeroSelect(ui);
                 screen.damageLeaderboardScreen = Leaderboard(ui, screen);
                 screen.notEnoughKeysPopup = Keys(ui, screen);
@@ -113,7 +122,7 @@ public static class LairScreen
         var column = panel.AsColumn(12, Align.Center, new(32, 32, 32, 32));
         details.bossNameValueText = column.Ribbon(width: 760);
         var active = details.bossActiveElements = column.Column(12, Align.Center).Named("Active").Grow();
-        details.bossPortrait = active.Icon((Sprite?)null, 300);
+        details.bossVisualPosition = Frame(active, "BossFigure", 460);
         var line = active.Row(24);
         line.Note("BL_LEVEL").Wrapping(false);
         details.bossLevelValueText = line.Heading().Wrapping(false);
@@ -137,10 +146,20 @@ public static class LairScreen
         resting.Note("BL_BOSS_RESTING");
         details.cooldownText = resting.Heading().Wrapping(false);
         details.bossMinionsText = resting.Text();
-        details.minionPortrait = resting.Icon((Sprite?)null, 240);
-        details.minionName = resting.Caption().Wrapping(false);
+        details.minionVisualPosition = Frame(resting, "MinionFigure", 400);
+        resting.Caption().Wrapping(false).Named("MinionName");
         details.minionsKilledText = resting.Text().Wrapping(false);
         return details;
+    }
+
+    /// <summary>Where the lair's own camera shows the figure: a stage of glowing floor behind it.</summary>
+    private static SceneObject Frame(SceneObject column, string name, float height)
+    {
+        var frame = column.Group(name).Size(720, height);
+        frame.Picture(Art.Dot, "Floor").Tinted(Ember.Light.WithAlpha(0.4f)).Size(560, 130).Pin(Align.Bottom, 0, 10);
+        var view = frame.Group("View").Fill();
+        view.Add<CameraView>();
+        return view;
     }
 
     private static BossLairHeroSelectScreen HeroSelect(SceneObject ui)

@@ -12,7 +12,10 @@ public static class BossLairJourneys
         game.See("BOSS_LAIR_FAME_LOCKED".LocaliseFormat(6)).Shot("bosslair-fame").Tap("FE_OK");
 
         game.ReadyForTheLair("Wren").EnterTheLair();
+        var figure = BossLairBossVisualManager.Instance;
+        game.Until(() => figure.ShownPerformer != null && figure.IsCameraActive);
         game.See(Lair.BossLocName).See("BL_FIGHT").Shot("bosslair-landing");
+        Assert.True(figure.IsShowingBoss);
         Assert.Equal(Lair.BossMaxHealth, Lair.BossCurrHealth);
         Assert.True(Lair.BossMaxHealth > 0);
 
