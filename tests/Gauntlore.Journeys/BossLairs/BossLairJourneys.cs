@@ -34,6 +34,19 @@ public static class BossLairJourneys
         game.Shot("bosslair-team");
         game.IntoTheFight();
         var whole = Lair.BossMaxHealth;
+
+        // The boss's banner over the fight, and its fury announced as the first round begins.
+        var fury = game.Find<BossFuryUI>(_ => true);
+        game.Until(() =>
+            fury.CurrentBonusContainer.IsActiveInTree && Game.Instance.LimitBreakAnnounce!.Object.IsActive
+        );
+        game.See(Lair.BossLocName).See("BL_FURY_BONUS".LocaliseFormat("10")).Shot("bosslair-fury");
+        var turn = DungeonFlow.Instance.CurrentTurn;
+        Assert.Equal(
+            "BL_FURY_TURNS_REMAINING".LocaliseFormat($"{10 * (turn / 3 + 2)}", $"{3 - turn % 3}"),
+            fury.TurnsText.Text
+        );
+        game.Until(() => !Game.Instance.LimitBreakAnnounce!.Object.IsActive).Shot("bosslair-banner");
         game.LoseTheFight(300);
 
         var onServer = game.LairOnServer();
