@@ -16,7 +16,7 @@ public abstract class Singleton<T> : Component
 
     public bool SetInstanceToNullOnDestroy { get; set; }
 
-    /// <summary>Whether the object outlives its scene.</summary>
+    /// <summary>Whether the object outlives its scene. Only a root can: one nested in a scene's canvas goes with it.</summary>
     protected virtual bool Persistent => true;
 
     protected override void OnCreate()
@@ -30,7 +30,7 @@ public abstract class Singleton<T> : Component
 
         SetInstanceToNullOnDestroy = true;
         instance.Value = (T)this;
-        if (Persistent)
+        if (Persistent && Object.Parent == null)
             Object.KeepAcrossScenes();
     }
 

@@ -214,6 +214,28 @@ public sealed class ConfigTests : ClientTest
         Assert.False(ConfigResourceManager.HasInstance);
     }
 
+    public sealed class Board : Singleton<Board>;
+
+    [Fact]
+    public void ASingletonInsideAScenesCanvasGoesWithTheSceneAndSaysNothing()
+    {
+        var warnings = new List<string>();
+        World.Logged += entry =>
+        {
+            if (entry.Kind == LogKind.Warning)
+                warnings.Add(entry.Message);
+        };
+        var nested = new SceneObject("Board", new SceneObject("Canvas")).Add<Board>();
+        Step();
+        Scenes.Open("next");
+        Step();
+
+        Assert.True(nested == null);
+        Assert.False(Board.HasInstance);
+        Assert.Same(registry, ConfigResourceManager.Instance);
+        Assert.Empty(warnings);
+    }
+
     private T Register<T>(string id, SceneObject? parent = null)
         where T : Gem, new()
     {
