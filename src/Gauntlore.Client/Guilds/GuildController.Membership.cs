@@ -39,6 +39,7 @@ public sealed partial class GuildController
         {
             Player.Gold += cost;
             Player.TotalGoldSpent -= cost;
+            MessageBoxManager.Refuse("GUILD_NOT_FOUNDED".Localise());
             return;
         }
 

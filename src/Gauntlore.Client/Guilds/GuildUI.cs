@@ -254,6 +254,9 @@ public sealed partial class GuildUI : Singleton<GuildUI>
         var machine = SM;
         if (machine == null || change.FSM != machine.FSM.name || IsBare)
             return;
+        // The page is told while it is still shown: hidden, it would hear nothing of its closing.
+        if (change.To == "Inactive" && change.From is not ("" or "Inactive"))
+            Closing();
         activation.Update();
         switch (change.To)
         {
@@ -276,8 +279,6 @@ public sealed partial class GuildUI : Singleton<GuildUI>
 
         if (change.From == "Inactive" && change.To != "Inactive")
             Opening();
-        if (change.To == "Inactive" && change.From is not ("" or "Inactive"))
-            Closing();
     }
 
     private void EnterJoinGuild()

@@ -32,9 +32,13 @@ public sealed class GuildControllerTests : IDisposable
     public void ARefusedFoundingGivesTheGoldBackAndASuccessfulOneFoundsTheGuild()
     {
         var founded = 0;
-        Guilds.CreateGuild(new Guild("<b>Oaks</b>"), () => founded++);
-        game.UntilSaved().Until(() => !ConnectingUI.Instance.IsShowing());
-        Assert.Equal((5000, 0, (Guild?)null), (game.Player.Gold, founded, Guilds.PlayerGuild));
+        // Marked up, or the name of one of the server's own guilds.
+        foreach (var refused in new[] { "<b>Oaks</b>", "emberhold" })
+        {
+            Guilds.CreateGuild(new Guild(refused), () => founded++);
+            game.See("GUILD_NOT_FOUNDED").Tap("FE_OK");
+            Assert.Equal((5000, 0, (Guild?)null), (game.Player.Gold, founded, Guilds.PlayerGuild));
+        }
 
         Guilds.CreateGuild(
             new Guild("Oaks") { motto = "Steady", accessType = EGuildAccess.InviteOnly },

@@ -90,6 +90,13 @@ public sealed class GuildRecordTests : ClientTest
         Assert.Equal("GUILD_POSITION_SCOUT".Localise(), Guild.GetRankName((EGuildPosition)9));
     }
 
+    [Fact]
+    public void AGuildReadWithoutItsRequestsToJoinHoldsNone()
+    {
+        var guild = System.Text.Json.Nodes.JsonNode.Parse("""{ "id": "oaks", "name": "Oaks" }""").As<Guild>();
+        Assert.Empty(guild.joinRequests);
+    }
+
     [Theory]
     [InlineData(1, 2, 3, 1, 2, 3)]
     [InlineData(9, 9, 99, 2, 3, 7)]

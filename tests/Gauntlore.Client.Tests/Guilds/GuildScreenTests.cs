@@ -56,6 +56,13 @@ public sealed class GuildScreenTests : IDisposable
         game.UntilSaved();
         var stored = game.OnServer(call => call.Store.Find<GuildRecord>(Guilds.PlayerGuild!.id)!.accessType);
         Assert.Equal("InviteOnly", stored.ToString());
+
+        // The hall closed on unsaved edits puts them back before it lets the guild go.
+        Page.SM.SendEvent("Manage");
+        Hall.NextMembershipType();
+        Hall.Close();
+        game.Step(2);
+        Assert.Equal(("Inactive", EGuildAccess.InviteOnly), (Page.SM.CurrentState, Guilds.PlayerGuild!.accessType));
     }
 
     [Fact]
