@@ -100,7 +100,8 @@ public sealed partial class ButtonInputManager
 
         var next = conversation.NextButton;
         if (
-            next.IsActiveInTree
+            next != null
+            && next.IsActiveInTree
             && next.TryGet<UIShowHide>(out var entrance)
             && entrance.State == UIShowHide.EState.Showing
         )

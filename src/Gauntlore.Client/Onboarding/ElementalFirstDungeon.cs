@@ -1,4 +1,7 @@
 namespace Gauntlore.Client.Onboarding;
 
 [Pending]
-public sealed class ElementalFirstDungeon : OnboardingStep;
+public sealed class ElementalFirstDungeon : OnboardingStep
+{
+    public override bool SendEvent(string eventName) => false;
+}

@@ -1,4 +1,7 @@
 namespace Gauntlore.Client.Onboarding;
 
-[Pending]
-public interface IDisableMapItems;
+/// <summary>A tutorial step that keeps some of the map's buildings shut while it lasts.</summary>
+public interface IDisableMapItems
+{
+    bool IsDisabled(FrontEnd.MapLocation location);
+}

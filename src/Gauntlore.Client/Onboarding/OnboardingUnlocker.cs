@@ -1,6 +1,6 @@
 namespace Gauntlore.Client.Onboarding;
 
-[Pending]
+/// <summary>On a dungeon: wakes a tutorial step when the dungeon begins or is beaten, once a run.</summary>
 public sealed class OnboardingUnlocker : Component
 {
     public enum EWhenUnlocked
@@ -10,6 +10,12 @@ public sealed class OnboardingUnlocker : Component
     }
 
     public EWhenUnlocked When;
+    public OnboardingStep? Step;
 
-    public void Add() => Remove();
+    public void Add()
+    {
+        if (Step != null)
+            OnboardingManager.UnlockStep(Step);
+        Remove();
+    }
 }

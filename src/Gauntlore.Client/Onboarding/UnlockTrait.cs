@@ -1,4 +1,7 @@
 namespace Gauntlore.Client.Onboarding;
 
 [Pending]
-public sealed class UnlockTrait : OnboardingStep;
+public sealed class UnlockTrait : OnboardingStep
+{
+    public override bool SendEvent(string eventName) => false;
+}

@@ -1,4 +1,7 @@
 namespace Gauntlore.Client.Onboarding;
 
 [Pending]
-public sealed class UpgradeCard : OnboardingStep;
+public sealed class UpgradeCard : OnboardingStep
+{
+    public override bool SendEvent(string eventName) => false;
+}

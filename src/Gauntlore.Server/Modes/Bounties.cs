@@ -257,7 +257,7 @@ public static class Bounties
     }
 
     /// <summary>Pays a container; answers what was drawn for a random set, and adds the cards given to <paramref name="cards"/>.</summary>
-    private static string Pay(Call call, string id, List<OwnedCard> cards)
+    internal static string Pay(Call call, string id, List<OwnedCard> cards)
     {
         var container = call.Config.Get<RewardContainerConfig>(id);
         var item = container.rewardId ?? "";

@@ -29,8 +29,10 @@ public sealed class TutorialAnalyticsTests
 
     private static OnboardingStep Step(string name, string type)
     {
-        var step = new SceneObject(name).Add(
-            new OnboardingStep
+        var holder = new SceneObject(name);
+        holder.Add(new StateMachine());
+        var step = holder.Add(
+            new OnboardingModal
             {
                 configId = new() { value = name },
                 analyticsStep = true,

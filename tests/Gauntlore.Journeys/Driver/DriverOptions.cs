@@ -20,6 +20,9 @@ public sealed record DriverOptions
     /// <summary>An assembly whose server handlers the game's server takes as its own features'.</summary>
     public System.Reflection.Assembly? ExtraHandlers { get; init; }
 
+    /// <summary>Whether a new player goes through the tutorial; otherwise the account starts with it done.</summary>
+    public bool Tutorial { get; init; }
+
     public Action? AfterFrame { get; init; }
 
     /// <summary>Called with the name of each screen that a journey shows off, once it stands still.</summary>

@@ -17,6 +17,7 @@ public sealed class GameDriver : Driver
                 Clock = Time,
                 Random = new(Options.Seed),
                 SessionLifetime = TimeSpan.FromDays(1000),
+                NewPlayersPastTutorial = !Options.Tutorial,
                 ExtraRecords = ExtraContent()
                     .ToDictionary(
                         resource => resource.Id,

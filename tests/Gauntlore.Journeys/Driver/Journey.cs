@@ -8,6 +8,9 @@ public sealed class JourneyAttribute : Attribute
 {
     /// <summary>Whether it begins at the first frame, rather than once a new player has arrived in the game.</summary>
     public bool FromFirstFrame { get; init; }
+
+    /// <summary>Whether the new player goes through the tutorial; otherwise the account starts with it done.</summary>
+    public bool Tutorial { get; init; }
 }
 
 /// <summary>A player's way through the game, from a fresh installation.</summary>
@@ -31,8 +34,9 @@ public sealed class Journey
 
     public void Run(DriverOptions? options = null)
     {
-        using var game = new GameDriver(options);
-        if (!steps.GetCustomAttribute<JourneyAttribute>()!.FromFirstFrame)
+        var attribute = steps.GetCustomAttribute<JourneyAttribute>()!;
+        using var game = new GameDriver((options ?? new()) with { Tutorial = attribute.Tutorial });
+        if (!attribute.FromFirstFrame)
             game.UntilLoaded();
         steps.CreateDelegate<Action<GameDriver>>()(game);
         game.Finish();

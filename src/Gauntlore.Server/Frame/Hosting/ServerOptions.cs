@@ -25,6 +25,9 @@ public sealed record ServerOptions
     /// <summary>How long a session lasts after its log-in or latest renewal.</summary>
     public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(1);
 
+    /// <summary>New accounts start with the tutorial done, for tests and tools that are about the rest of the game.</summary>
+    public bool NewPlayersPastTutorial { get; init; }
+
     public ServerSwitches Switches { get; init; } = new();
 
     /// <summary>Bytes that the saved game may grow to, for a disk that it shares; beyond it, writes fail as on a full disk.</summary>

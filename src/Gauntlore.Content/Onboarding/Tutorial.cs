@@ -1,0 +1,15 @@
+namespace Gauntlore.Content.Onboarding;
+
+/// <summary>The tutorial's steps in their order, and the tables that every message and conversation uses.</summary>
+public static class Tutorial
+{
+    public static OnboardingManager Manager =>
+        Manager<OnboardingManager>(manager =>
+        {
+            Narrators.Fill(manager);
+            manager.conversationTemplate = Panels.Conversation.Object;
+            manager.highlightTemplate = Panels.Ring;
+            manager.steps = [];
+            manager.unlockedSteps = [];
+        });
+}

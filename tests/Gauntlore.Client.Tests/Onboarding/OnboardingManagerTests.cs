@@ -1,0 +1,147 @@
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Client.Tests.Onboarding;
+
+/// <summary>How the tutorial's engine hands out events, answers gates and keeps its steps across a restart.</summary>
+public sealed class OnboardingManagerTests : IDisposable
+{
+    private readonly TestWorld game = new();
+
+    private static OnboardingManager Manager => OnboardingManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    private static T Step<T>(string name, Action<T>? fill = null)
+        where T : OnboardingStep, new()
+    {
+        var template = SceneObject.Template(name);
+        template.Add(
+            new StateMachine
+            {
+                FSM = new StateGraph(name)
+                    .In("Waiting")
+                    .On("Activate", "Active")
+                    .In("Active")
+                    .On("OK", "Active")
+                    .On("Deactivate", "Finished")
+                    .In("Finished"),
+            }
+        );
+        var step = template.Add(new T { configId = new() { value = name } });
+        fill?.Invoke(step);
+        return step;
+    }
+
+    private static OnboardingModal Modal(string name, string gate) => Step<OnboardingModal>(name, m => m.ActivateEvent = gate);
+
+    private void Start(params OnboardingStep[] steps)
+    {
+        Manager.steps = [.. steps];
+        OnboardingManager.Initialise();
+        game.Step();
+    }
+
+    [Fact]
+    public void WithoutStepsEveryGateIsOpenAndNoEventIsTaken()
+    {
+        Assert.False(OnboardingManager.OnboardingComplete);
+        Assert.True(OnboardingManager.HasCompleted("ShopCanOpen"));
+        Assert.False(OnboardingManager.SendEvent("Map"));
+
+        Start();
+
+        Assert.True(OnboardingManager.OnboardingComplete);
+        Assert.True(OnboardingManager.HasCompleted("ShopCanOpen"));
+        Assert.False(OnboardingManager.SendEvent("Map"));
+        Assert.Null(OnboardingManager.GetStep<IOverrideDeck>());
+        Assert.Empty(OnboardingManager.GetSteps<OnboardingModal>());
+    }
+
+    [Fact]
+    public void AnEventGoesToTheFirstStepThatTakesItAndAStepUnlockedMeanwhileHearsItToo()
+    {
+        var follower = Modal("Follower", "Reward");
+        var reward = Step<OnboardingReward>(
+            "Reward",
+            r =>
+            {
+                r.Identifier = "Reward";
+                r.FollowOnSteps = [follower];
+            }
+        );
+        var first = Modal("First", "Twice");
+        var second = Modal("Second", "Twice");
+        Manager.unlockedSteps = [follower];
+        Start(reward, first, second);
+
+        Assert.True(OnboardingManager.SendEvent("Reward"));
+        Assert.True(OnboardingManager.SendEvent("Twice"));
+        game.Step();
+
+        Assert.True(game.Player.CompletedOnboardingSteps.SetEquals(["Reward", "Follower", "First"]));
+        Assert.Equal("Waiting", OnboardingManager.GetSteps<OnboardingModal>().Single().State);
+    }
+
+    [Fact]
+    public void AWaitingModalHoldsItsGateUntilReadAndARestartDoesNotBringItBack()
+    {
+        var modal = Modal("Shop", "ShopCanOpen");
+        Start(modal, Modal("Other", "OpenGuild"));
+        Assert.False(OnboardingManager.HasCompleted("ShopCanOpen"));
+
+        OnboardingManager.SendEvent("ShopCanOpen");
+        game.Step();
+        Assert.True(OnboardingManager.HasCompleted("ShopCanOpen"));
+
+        OnboardingManager.Initialise();
+        OnboardingManager.Initialise();
+        game.Step();
+        Assert.Equal(["Other(Clone)"], Manager.Object.Children.Where(child => child.IsActive).Select(child => child.Name));
+        Assert.False(OnboardingManager.HasCompleted("OpenGuild"));
+        Assert.True(OnboardingManager.HasCompleted("ShopCanOpen"));
+    }
+
+    [Fact]
+    public void AStepThatOnlyLivesBesideAnotherIsNotMadeOnceThatOneIsDone()
+    {
+        var first = Modal("First", "Map");
+        var aside = Modal("Aside", "Aside");
+        aside.requiredActiveStep = first;
+        game.Player.CompletedOnboardingSteps.Add("First");
+
+        Start(first, aside);
+
+        Assert.True(OnboardingManager.OnboardingComplete);
+    }
+
+    [Fact]
+    public void AWaitingStepClosesGatesButHearsNothing()
+    {
+        var waiting = Modal("Waiting", "OpenArena");
+        Manager.unlockedSteps = [waiting];
+        Start();
+
+        Assert.False(OnboardingManager.SendEvent("OpenArena"));
+        Assert.True(OnboardingManager.HasCompleted("OpenArena"));
+
+        Assert.NotNull(OnboardingManager.UnlockStep(waiting));
+        Assert.NotNull(OnboardingManager.UnlockStep(waiting));
+        Assert.Single(OnboardingManager.ActiveSteps);
+        Assert.False(OnboardingManager.HasCompleted("OpenArena"));
+        Assert.True(OnboardingManager.SendEvent("OpenArena"));
+    }
+
+    [Fact]
+    public void AStringThatTwoStepsRegisterKeepsTheFirst()
+    {
+        var one = Modal("One", "A");
+        one.Strings = new() { ["RareCardFeed"] = new() { Text = "first" } };
+        var two = Modal("Two", "B");
+        two.Strings = new() { ["RareCardFeed"] = new() { Text = "second" } };
+
+        Start(one, two);
+
+        Assert.Equal("first", OnboardingManager.GetString("RareCardFeed")!.Text);
+        Assert.False(OnboardingManager.HasString("HighLevelCardFeed"));
+    }
+}

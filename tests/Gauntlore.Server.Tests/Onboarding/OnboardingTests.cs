@@ -1,0 +1,122 @@
+using static Gauntlore.Server.Tests.TestPlayer;
+
+namespace Gauntlore.Server.Tests.Onboarding;
+
+/// <summary>The tutorial's steps as a client completes them, and as a hostile one reports them.</summary>
+public sealed class OnboardingTests() : OnePlayerTest(Config)
+{
+    private const string Config = """
+        {
+          "tutorial": { "configType": "OnboardingManagerConfig", "steps": ["battle", "gems"],
+                        "unlockedSteps": ["map", "lesson", "aside"] },
+          "battle": { "configType": "ElementalFirstDungeonConfig", "followOnSteps": ["map"] },
+          "battle-card": { "configType": "RewardContainerConfig", "carrier": "battle", "type": 1, "quantity": 1,
+                           "rewardId": "slash" },
+          "gems": { "configType": "OnboardingRewardConfig" },
+          "gems-reward": { "configType": "RewardConfig", "carrier": "gems", "rewardType": 1, "baseAmountOffset": 30 },
+          "map": { "configType": "OnboardingModalConfig" },
+          "lesson": { "configType": "OnboardingStepConfig" },
+          "aside": { "configType": "OnboardingModalConfig", "requiredActiveStep": "gems" },
+          "slash": { "configType": "CardConfig", "cardType": 0, "cardRarity": 1, "cardElement": 2 }
+        }
+        """;
+
+    private static object Step(string step) =>
+        new
+        {
+            onboarding_step = step,
+            rewards = Array.Empty<string>(),
+            reward_containers = Array.Empty<string>(),
+        };
+
+    [Fact]
+    public void AStepPaysWhatItCarriesOnceAndIsRecorded()
+    {
+        var gems = Player.Record.Int("gems");
+        var first = Player.Send("complete_onboarding_step", Step("gems"));
+        var again = Player.Send("complete_onboarding_step", Step("gems"));
+
+        Assert.Equal(gems + 30, Player.Record.Int("gems"));
+        Assert.Empty(first["addedcards"]!.AsArray());
+        Assert.Empty(again["completeonboardingrewardcontainers"]!.AsArray());
+        Assert.Contains("gems", Player.Record["completedOnboardingSteps"]!.AsArray().Select(id => (string)id!));
+    }
+
+    [Fact]
+    public void AContainerMintsItsCardWithTheReply()
+    {
+        var cards = Slashes();
+        var reply = Player.Send("complete_onboarding_step", Step("battle"));
+
+        var added = Assert.Single(reply["addedcards"]!.AsArray());
+        Assert.Equal("slash", (string)added!["configId"]!);
+        Assert.Equal(["battle-card"], reply["completeonboardingrewardcontainers"]!.AsArray().Select(id => (string)id!));
+        Assert.Equal(cards + 1, Slashes());
+        Player.Send("complete_onboarding_step", Step("battle"));
+        Assert.Equal(cards + 1, Slashes());
+    }
+
+    private int Slashes() =>
+        Player.Read(call => call.Rows<OwnedCard>().All().Values.Count(card => card.configId == "slash"));
+
+    public static TheoryData<string, string?> Unearned =>
+        new()
+        {
+            // A follow-on step before the step it follows.
+            { "map", null },
+            // A step that exists only while another is unfinished, after that one.
+            { "aside", "gems" },
+            { "no-such-step", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Unearned))]
+    public void AStepThePlayerCouldNotHaveHadGrantsNothing(string step, string? before)
+    {
+        if (before != null)
+            Player.Send("complete_onboarding_step", Step(before));
+        var record = Player.Record.ToJsonString();
+
+        var reply = Player.Send("complete_onboarding_step", Step(step));
+
+        Assert.Empty(reply["addedcards"]!.AsArray());
+        Assert.Equal(record, Player.Record.ToJsonString());
+    }
+
+    [Fact]
+    public void AFollowOnStepIsHadOnceItsStepIsDone()
+    {
+        Player.Send("complete_onboarding_step", Step("battle"));
+        Player.Send("complete_onboarding_step", Step("map"));
+        Player.Send("complete_onboarding_step", Step("lesson"));
+
+        Assert.Equal(
+            ["battle", "map", "lesson"],
+            Player.Record["completedOnboardingSteps"]!.AsArray().Select(id => (string)id!)
+        );
+    }
+
+    [Fact]
+    public void ANewAccountCanStartPastTheTutorial()
+    {
+        Server.Restart(options => options with { NewPlayersPastTutorial = true });
+        var skipped = Server.NewPlayer();
+
+        Assert.Equal(
+            ["battle", "gems", "map", "lesson", "aside"],
+            skipped.Record["completedOnboardingSteps"]!.AsArray().Select(id => (string)id!)
+        );
+        Assert.Empty(Player.Record["completedOnboardingSteps"]!.AsArray());
+    }
+
+    [Fact]
+    public void ARepeatedPacketIsAnsweredNotPaidAgain()
+    {
+        var gems = Player.Record.Int("gems");
+        var packet = Packet(Guid.NewGuid().ToString(), Command("complete_onboarding_step", Step("gems")));
+        Player.SendPackets(packet);
+        Player.SendPackets(packet);
+
+        Assert.Equal(gems + 30, Player.Record.Int("gems"));
+    }
+}
