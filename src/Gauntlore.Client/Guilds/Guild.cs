@@ -144,9 +144,6 @@ public sealed class GuildMember : PlayerInfo
 {
     public EGuildPosition position = EGuildPosition.Member;
 
-    /// <summary>The server plays this member itself.</summary>
-    public bool computer;
-
     public GuildMember() { }
 
     public GuildMember(string playerId, Player player)

@@ -18,6 +18,7 @@ public sealed class GuildBoosterRequestMessageUI : GuildChatBase
 
     private readonly ActivationController activation = new();
     private GuildController.ChatItemBoosterRequest? boosterRequest;
+    private int shownDonations = -1;
 
     private static string PlayerId => Session.Instance.PlayerId;
 
@@ -64,6 +65,9 @@ public sealed class GuildBoosterRequestMessageUI : GuildChatBase
     {
         RefreshAge();
         activation.Update();
+        // The player's own gift counts at once, before the next read of the guild.
+        if (Request is { } request && request.donations.Count != shownDonations)
+            ShowProgress();
     }
 
     public void RefreshUI()
@@ -118,6 +122,7 @@ public sealed class GuildBoosterRequestMessageUI : GuildChatBase
     {
         if (progressText == null || Request is not { } request || !GuildController.HasInstance)
             return;
-        progressText.Text = $"({request.donations.Count}/{GuildController.Instance.numberOfBoostersToRequest})";
+        shownDonations = request.donations.Count;
+        progressText.Text = $"({shownDonations}/{GuildController.Instance.numberOfBoostersToRequest})";
     }
 }

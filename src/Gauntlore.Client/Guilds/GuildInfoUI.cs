@@ -141,11 +141,13 @@ public sealed partial class GuildInfoUI : GuildInfoBase
             () => Shown() && !Mine() && guildUI.showJoinType == GuildUI.EShowJoinType.Invite && IsInvitedBy(Guild!)
         );
         activation.Add(joinButton.Object, JoinButtonAvailable);
+        // A guild being founded has nobody to invite or write to yet.
         activation.Add(
             inviteButton.Object,
-            () => Guild is { } g && g.CanInvite(PlayerId) && g.GetMemberCount() < Guilds.maximumSize
+            () =>
+                Guild is { } g && !IsInCreateMode() && g.CanInvite(PlayerId) && g.GetMemberCount() < Guilds.maximumSize
         );
-        activation.Add(messageAllButton.Object, () => Guild is { } g && g.CanMessageAll(PlayerId));
+        activation.Add(messageAllButton.Object, () => Guild is { } g && !IsInCreateMode() && g.CanMessageAll(PlayerId));
         activation.Add(mottoContainer, () => Guild is { } g && (g.motto != "" || IsInEditMode()));
         activation.Add(
             guildInfoElements,

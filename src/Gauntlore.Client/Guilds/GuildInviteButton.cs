@@ -8,6 +8,9 @@ public sealed class GuildInviteButton : Component
     public Label? trophies;
     public Button inviteButton;
 
+    /// <summary>Marks a player that the server plays.</summary>
+    public SceneObject? computerMark;
+
     private PlayerInfo? player;
 
     public PlayerInfo? Player
@@ -24,6 +27,8 @@ public sealed class GuildInviteButton : Component
                 fameLevel.Text = (value.fameLevel + 1).ToString(culture);
             if (trophies != null)
                 trophies.Text = value.arenaScore.ToString(culture);
+            if (computerMark != null)
+                computerMark.SetActive(value.computer);
             UpdateButtonActivation();
         }
     }

@@ -144,7 +144,8 @@ public static class GuildMates
     {
         var profile = mate.Profile;
         profile.language = language;
-        profile.fameLevel = fameAtLeast + chance.Next(2, 9);
+        // At least the fame that opens guilds, and that of the guild's own rule.
+        profile.fameLevel = Guilds.Tuning(mate).fameLevelRequired + fameAtLeast + chance.Next(0, 5);
         var heroes = mate.Config.Single<ArchetypeManagerConfig>().archetypes.OrderBy(_ => chance.Next()).ToList();
         foreach (var hero in heroes.Take(Math.Min(heroes.Count, 2 + chance.Next(2))))
             OwnedHeroes.Add(mate, hero);

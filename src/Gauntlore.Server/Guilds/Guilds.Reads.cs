@@ -101,8 +101,24 @@ public static partial class Guilds
             .Where(found => found.profile!.fameLevel >= famelevel)
             .Where(found => language == "" || found.profile!.language == language)
             .Take(MostFound)
-            .Select(found => PlayerSummary.Of(call, found.id))
+            .Select(found => Invitee(call, found.id))
             .ToList();
+
+    /// <summary>A player to invite, as the lists show one: the summary, and whether the server plays it.</summary>
+    private static object Invitee(Call call, string playerId)
+    {
+        var summary = PlayerSummary.Of(call, playerId);
+        return new
+        {
+            summary.playerId,
+            summary.name,
+            summary.fameLevel,
+            summary.arenaScore,
+            summary.language,
+            summary.giftPoints,
+            computer = SimulatedPlayers.IsSimulated(call, playerId),
+        };
+    }
 
     /// <summary>Marks the player as about and answers how many of the guild's members are.</summary>
     /// <remarks>The server's players first take the turns that were due while the player was away, as on a read.</remarks>

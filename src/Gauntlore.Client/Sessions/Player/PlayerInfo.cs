@@ -10,6 +10,9 @@ public class PlayerInfo
     public string language = "";
     public int giftPoints;
 
+    /// <summary>The server plays this player itself.</summary>
+    public bool computer;
+
     public PlayerInfo() { }
 
     /// <summary>The summary of the local player.</summary>

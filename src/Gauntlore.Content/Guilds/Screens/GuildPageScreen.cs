@@ -18,7 +18,7 @@ public static class GuildPageScreen
         Tabs(page, root, machine);
         var items = page.guildItems = root.Group("Guild").Fill(0, TabRow, 0, 0);
         Summary(page, hall, items);
-        Members(page, items, machine);
+        Members(page, items);
         Chat(page, items);
         Invitations(page, hall, root);
         page.memberInfo = GuildRows.MemberPopUp(root);
@@ -75,30 +75,43 @@ public static class GuildPageScreen
         var fame = Figure(column, "laurel-crown", "GUILD_MIN_FAME");
         page.minFameLevel = fame.Label;
         Stepper(page, fame.Root, hall, nameof(hall.PrevMinFameLevel), nameof(hall.NextMinFameLevel));
-        var access = Figure(column, "padlock", "GUILD_ACCESS");
+        var access = Figure(column, "padlock", "GUILD_ACCESS", words: true);
         page.accessType = access.Label;
         Stepper(page, access.Root, hall, nameof(hall.PrevMembershipType), nameof(hall.NextMembershipType));
-        var language = Figure(column, "talk", "GUILD_LANGUAGE");
+        var language = Figure(column, "talk", "GUILD_LANGUAGE", words: true);
         page.language = language.Label;
         var choose = language.Root.RoundButton("quill-ink", 72).Named("ChooseLanguage");
         choose.Calls(hall, nameof(hall.ChooseLanguage));
         page.editIcons.Add(choose.Object);
 
         column.Spacer();
+        var machine = page.Object.Require<StateMachine>();
         page.joinGuildElements = column.Row(20).Named("Join").High(130);
         page.joinButton = page.joinGuildElements.Button("GUILD_BUTTON_JOIN", Palette.Go, "two-shadows").Grow();
         page.joinButtonText = page.joinButton.Object.GetInChildren<Label>()!;
         page.denyButton = page.joinGuildElements.Button("GUILD_BUTTON_DENY", Palette.Danger).Wide(240);
-        page.denyButton.Sends(page.Object.Require<StateMachine>(), "Deny");
+        page.denyButton.Sends(machine, "Deny");
         page.createGuildElements = column.Note("GUILD_CREATE_EDIT_HINT").Object;
+
+        // The player's own guild: leave or manage it, and, while managing, keep or drop the changes.
+        page.guildHubElements = column.Row(20).Named("Hub").High(130);
+        page.guildHubElements.Button("GUILD_BUTTON_LEAVE", Palette.Danger, "exit-door")
+            .Grow()
+            .Calls(hall, nameof(hall.LeaveGuild));
+        page.guildHubElements.Button("GUILD_BUTTON_MANAGE", Palette.Other, "quill-ink").Grow().Sends(machine, "Manage");
+        page.manageGuildElements = column.Row(20).Named("Manage").High(130);
+        page.manageGuildElements.Button("GUILD_BUTTON_CANCEL", Palette.Other).Grow().Sends(machine, "Back");
+        page.saveButton = page.manageGuildElements.Button("GUILD_BUTTON_SAVE", Palette.Go, "check-mark").Grow();
+        page.saveButton.Sends(machine, "Save");
     }
 
-    private static IconAndLabel Figure(SceneObject column, string icon, string tag)
+    /// <param name="words">The value is a word, not a figure, and is set in the reading face, which keeps it narrow.</param>
+    private static IconAndLabel Figure(SceneObject column, string icon, string tag, bool words = false)
     {
         var row = column.Row(12, Align.Left).Named(tag).High(72);
         row.Icon(Art.Icon(icon, Palette.Amber), 60);
-        row.Text(tag).Inked().Wrapping(false).Wide(280);
-        var value = row.Heading().Inked().Verbatim().Wrapping(false).Grow();
+        row.Text(tag).Inked().Wrapping(false).Wide(270);
+        var value = (words ? row.Text() : row.Heading()).Inked().Verbatim().Wrapping(false).Grow();
         return new(row, row.GetInChildren<Image>()!, value);
     }
 
@@ -111,7 +124,7 @@ public static class GuildPageScreen
     }
 
     /// <summary>The members beside the summary, with the guild's own buttons below them.</summary>
-    private static void Members(GuildInfoUI page, SceneObject items, StateMachine machine)
+    private static void Members(GuildInfoUI page, SceneObject items)
     {
         var side = page.memberListElements = items.Group("Members").Fill(SummaryWidth + 30, 0, 0, 0);
         var well = side.Well().Named("MemberList").Fill(0, 0, 0, 150);
@@ -120,19 +133,8 @@ public static class GuildPageScreen
         page.guildEmptyElements = side.Note("GUILD_EMPTY_HINT").At(0, 120).Object;
 
         var bar = side.Row(18, Align.Right).Named("Buttons").Bottom(130);
-        page.guildHubElements = bar.Row(18, Align.Right).Named("Hub");
-        page.guildHubElements.Button("GUILD_BUTTON_LEAVE", Palette.Danger, "exit-door")
-            .Wide(260)
-            .Calls(page.guildUI, nameof(page.guildUI.LeaveGuild));
-        page.guildHubElements.Button("GUILD_BUTTON_MANAGE", Palette.Other, "quill-ink")
-            .Wide(280)
-            .Sends(machine, "Manage");
-        page.inviteButton = bar.Button("GUILD_BUTTON_INVITE", Palette.Go, "envelope").Wide(250);
-        page.messageAllButton = bar.Button("GUILD_BUTTON_MESSAGE_ALL", Palette.Other, "scroll-unfurled").Wide(320);
-        page.manageGuildElements = bar.Row(18, Align.Right).Named("Manage");
-        page.manageGuildElements.Button("GUILD_BUTTON_CANCEL", Palette.Other).Wide(220).Sends(machine, "Back");
-        page.saveButton = page.manageGuildElements.Button("GUILD_BUTTON_SAVE", Palette.Go, "check-mark").Wide(230);
-        page.saveButton.Sends(machine, "Save");
+        page.inviteButton = bar.Button("GUILD_BUTTON_INVITE", Palette.Go, "envelope").Wide(300);
+        page.messageAllButton = bar.Button("GUILD_BUTTON_MESSAGE_ALL", Palette.Other, "scroll-unfurled").Wide(400);
     }
 
     /// <summary>The chat across the page, with the request button, the gift bar and the counts of requests.</summary>

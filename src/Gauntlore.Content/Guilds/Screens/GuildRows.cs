@@ -64,7 +64,7 @@ public static class GuildRows
         {
             row.AsListRow(110);
             Fill(row, row.Object);
-            row.button = row.Button("GUILD_DUEL_CHALLENGE", Palette.Go, "crossed-swords").Wide(300);
+            row.button = row.Button("GUILD_DUEL_CHALLENGE", Palette.Go, "crossed-swords").Wide(400);
         });
 
     /// <summary>The member's pop-up in management.</summary>
@@ -88,6 +88,7 @@ public static class GuildRows
         {
             row.AsListRow(110);
             row.playerName = row.Text().Verbatim().Wrapping(false).FontSized(44).Grow();
+            row.computerMark = row.Icon(Art.Icon("robot-golem", Palette.Silver), 56).Named("Computer").Object;
             row.fameLevel = row.Amount(Icons.Fame, 52).Label;
             row.trophies = row.Amount(Art.Icon("trophy-cup", Palette.Amber), 52).Label;
             row.inviteButton = row.Button("GUILD_BUTTON_INVITE", Palette.Go, "envelope").Wide(280);
