@@ -124,10 +124,14 @@ public static class ApothecaryJourneys
         game.Tap(Workshop.backButton).Until(() => !Workshop.IsActive()).Wait(1);
         game.Back().Until(() => Apothecary.SM.CurrentState == "Details");
 
-        // A new player knows no place yet where stardust drops, and is told so.
-        game.Tap(game.Find<EvolutionMaterialUI>().goButton!).See("DUNGEON_NOT_FOUND").Tap("FE_OK").Wait(1);
-        Assert.Equal("Details", Apothecary.SM.CurrentState);
-        game.Back().Back().Back().Until(() => !Apothecary.IsActive());
+        // Plain stardust drops in the first dungeon a new player can enter, which the finder opens for its battle.
+        var stardust = game.Find<EvolutionMaterialUI>();
+        game.Tap(stardust.goButton!).See("DC_BATTLE");
+        Assert.False(Apothecary.IsActive());
+        Assert.Equal(Card.ECardElement.Neutral, stardust.material!.element);
+        Assert.True(
+            FrontEnd.Instance.dungeonsUI.Dungeon!.ContainsMaterial(stardust.material, DungeonFlow.Instance.Difficulty)
+        );
         Assert.Equal(0, card.EvolutionLevel);
     }
 

@@ -25,7 +25,8 @@ public static class Loot
 
     /// <summary>
     /// The gems of a bar of stamina pay for the next one, so nobody has to stop playing. The other finds are those of
-    /// the location's element, a grade finer with each difficulty.
+    /// the location's element, a grade finer with each difficulty; a third of the evolution finds are plain stardust,
+    /// which perks and the first hero's cards evolve with.
     /// </summary>
     private static DungeonRewards Hoard(ECardElement element, EDungeonDifficulty difficulty) =>
         Template<DungeonRewards>(
@@ -38,7 +39,14 @@ public static class Loot
                 hoard.Object.Add(
                     Materials(75, most: 2 + grade, (HeroMaterials.Rune(element), 3), (HeroMaterials.Crystal, 1))
                 );
-                hoard.Object.Add(Materials(45, most: 2, (EvolutionMaterials.Of(element, grade), 1)));
+                hoard.Object.Add(
+                    Materials(
+                        45,
+                        most: 2,
+                        (EvolutionMaterials.Of(element, grade), 2),
+                        (EvolutionMaterials.Of(ECardElement.Neutral, grade), 1)
+                    )
+                );
                 hoard.Object.Add(
                     new FeederCardReward
                     {

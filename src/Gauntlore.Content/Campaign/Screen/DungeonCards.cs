@@ -106,7 +106,7 @@ public static class DungeonCards
         node.ElementIcons = Line("DC_ENEMIES", 5, 44);
         node.WeaknessIcons = Line("DC_WEAK_TO", 5, 44);
         var loot = facts.Picture(Art.Well, "Loot").High(96).AsRow(8);
-        node.LootIcons = [.. Enumerable.Range(0, 5).Select(_ => NamedUnderThePointer(loot.Icon(sprite: null, 64)))];
+        node.LootIcons = [.. Enumerable.Range(0, 6).Select(_ => NamedUnderThePointer(loot.Icon(sprite: null, 64)))];
         node.FoesLootOnly = loot.Note("DC_FOES_LOOT_ONLY").FontSized(34).Aligned(Align.Center).Grow();
 
         // A tap on the picture still chooses the dungeon: only the card answers it.
