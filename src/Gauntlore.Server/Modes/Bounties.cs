@@ -13,53 +13,6 @@ public static class Bounties
     // The most bounties on offer at once; fewer while others are under way.
     private const int OfferSize = 3;
 
-    private const int RewardKind = 0;
-    private const int CardKind = 1;
-    private const int FeederCardKind = 2;
-    private const int OnDemandCardKind = 3;
-    private const int RandomSetKind = 4;
-    private const int WildcardKind = 5;
-
-    // A set's kinds, by number: evolution material, hero rune, hero crystal, booster card, battle card; and the
-    // material type of each material kind.
-    private static readonly int[] MaterialTypeOfSet = [2, 1, 0];
-    private const int BoosterSet = 3;
-    private const int BattleCardSet = 4;
-    private const int EvolutionMaterialType = 2;
-
-    private sealed class RewardContainerConfig
-    {
-        public int type = 0;
-        public int quantity = 1;
-        public string? rewardId = null;
-    }
-
-    private sealed class RandomRewardSetConfig
-    {
-        public int rewardSet = 0;
-        public int rarity = 0;
-        public int quantity = 0;
-    }
-
-    private sealed class CraftingMaterialConfig
-    {
-        public int materialType = 0;
-        public int rarity = 0;
-        public bool availableInRandomRewards = false;
-    }
-
-    private sealed class FeederCardConfig
-    {
-        public int rarity = 0;
-    }
-
-    [ConfigTypes("CardConfig")]
-    private sealed class DrawnCardConfig
-    {
-        public int cardRarity = 0;
-        public bool availableInShop = false;
-    }
-
     /// <summary>What a bounty reads of a hero: its elements, the first of which counts.</summary>
     [ConfigTypes("ArchetypeConfig")]
     private sealed class HeroElements
@@ -137,11 +90,11 @@ public static class Bounties
         List<OwnedCard> cards = [];
         var drawn = "";
         if (bounty.guaranteedRewardId != "")
-            Pay(call, bounty.guaranteedRewardId, cards);
+            RewardContainers.Pay(call, bounty.guaranteedRewardId, "Bounty", cards);
 
         var bonus = RollBonus(call, bounty, active.bonusLootPercentage);
         if (bonus != "")
-            drawn = Pay(call, bonus, cards);
+            drawn = RewardContainers.Pay(call, bonus, "Bounty", cards);
         return new
         {
             guaranteedRewardContainerId = bounty.guaranteedRewardId,
@@ -254,78 +207,6 @@ public static class Bounties
         if (pool == null || pool.rewardIds.Count == 0 || call.Random.Next(100) >= chance)
             return "";
         return pool.rewardIds[call.Random.Next(pool.rewardIds.Count)];
-    }
-
-    /// <summary>Pays a container; answers what was drawn for a random set, and adds the cards given to <paramref name="cards"/>.</summary>
-    internal static string Pay(Call call, string id, List<OwnedCard> cards)
-    {
-        var container = call.Config.Get<RewardContainerConfig>(id);
-        var item = container.rewardId ?? "";
-        switch (container.type)
-        {
-            case RewardKind:
-                for (var i = 0; i < container.quantity; i++)
-                    RewardGrants.Give(call, call.Config.Get<RewardConfig>(item));
-                return "";
-            case CardKind or OnDemandCardKind:
-                for (var i = 0; i < container.quantity; i++)
-                    cards.Add(OwnedCards.Add(call, item));
-                return "";
-            case FeederCardKind:
-                OwnedItems.AddFeederCard(call, item, container.quantity);
-                return "";
-            case WildcardKind:
-                OwnedItems.AddWildcard(call, item, container.quantity);
-                return "";
-            case RandomSetKind:
-                return Draw(call, call.Config.Get<RandomRewardSetConfig>(item), container.quantity, cards);
-            default:
-                throw new InvalidOperationException($"Bounty reward {id} is of a kind a bounty cannot pay");
-        }
-    }
-
-    private static string Draw(Call call, RandomRewardSetConfig set, int times, List<OwnedCard> cards)
-    {
-        var total = set.quantity * times;
-        if (set.rewardSet == BattleCardSet)
-        {
-            var card = Pick(
-                call,
-                call.Config.All<DrawnCardConfig>()
-                    .Where(c => c.Value.availableInShop && c.Value.cardRarity == set.rarity)
-            );
-            for (var i = 0; i < total; i++)
-                cards.Add(OwnedCards.Add(call, card));
-            return card;
-        }
-
-        if (set.rewardSet == BoosterSet)
-        {
-            var feeder = Pick(call, call.Config.All<FeederCardConfig>().Where(f => f.Value.rarity == set.rarity));
-            OwnedItems.AddFeederCard(call, feeder, total);
-            return feeder;
-        }
-
-        var type = MaterialTypeOfSet[set.rewardSet];
-        var material = Pick(
-            call,
-            call.Config.All<CraftingMaterialConfig>()
-                .Where(m =>
-                    m.Value.availableInRandomRewards
-                    && m.Value.materialType == type
-                    && (type != EvolutionMaterialType || m.Value.rarity == set.rarity)
-                )
-        );
-        OwnedItems.AddCraftingMaterials(call, material, total);
-        return material;
-    }
-
-    private static string Pick<T>(Call call, IEnumerable<KeyValuePair<string, T>> choices)
-    {
-        var ids = choices.Select(choice => choice.Key).ToList();
-        if (ids.Count == 0)
-            throw new InvalidOperationException("A random bounty reward has nothing to draw from");
-        return ids[call.Random.Next(ids.Count)];
     }
 
     private static void RequireUnlocked(Call call)

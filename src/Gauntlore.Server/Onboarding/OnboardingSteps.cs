@@ -60,7 +60,7 @@ public static class OnboardingSteps
         List<string> containers = [];
         foreach (var (id, _) in call.Config.All<HeldContainer>().Where(held => held.Value.carrier == onboarding_step))
         {
-            Bounties.Pay(call, id, cards);
+            RewardContainers.Pay(call, id, "Tutorial", cards);
             containers.Add(id);
         }
         return new { addedcards = cards, completeonboardingrewardcontainers = containers };
