@@ -15,8 +15,8 @@ public sealed class GuildWarMode : RunMode
 
     public override bool HasBragObjective => true;
 
-    public override Brag? BragObjective =>
-        GuildWarController.HasInstance && War.ActiveGuildWarEvent != null ? War.ActiveGuildWarEvent.brag : null;
+    public override BragBase? BragObjective =>
+        GuildWarController.HasInstance && War.ActiveGuildWarEvent != null ? War.ActiveGuildWarEvent.eventBrag : null;
 
     private static GuildWarController War => GuildWarController.Instance;
 
@@ -45,6 +45,6 @@ public sealed class GuildWarMode : RunMode
         if (played)
             War.ShowBattlelog();
         else if (FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.Guild))
-            War.Pull(War.PresentPeriodicAnnouncement, overlay: false);
+            War.Pull(War.PresentPeriodicAnnouncement, connecting_ui: false);
     }
 }

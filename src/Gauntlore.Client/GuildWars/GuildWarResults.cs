@@ -29,12 +29,12 @@ public static class GuildWarResults
 
     public static void ShowBrag(DungeonCompletionUI results)
     {
-        if (War.ActiveGuildWarEvent is var war && (war == null || war.brag == null))
+        if (War.ActiveGuildWarEvent is var war && (war == null || war.eventBrag == null))
             return;
 
         var opponent = DungeonCompletionUI.Run.OpponentTeam.player;
         results.bragDetails.Text = string.Format(
-            war.brag.BattleLogText,
+            war.eventBrag.BattleLogText,
             DungeonCompletionUI.NameOf(Player),
             DungeonCompletionUI.NameOf(opponent)
         );

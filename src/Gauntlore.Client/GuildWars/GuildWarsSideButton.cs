@@ -6,7 +6,7 @@ public sealed class GuildWarsSideButton : SideButton
     public override int Order => 80;
 
     public override bool IsWanted =>
-        GuildWarController.HasInstance && GuildWarController.Instance.ShouldShowGuildWarsSideButton;
+        GuildWarController.HasInstance && GuildWarController.Instance.ShouldShowGuildWarsSideButton();
 
     public override SceneObject Button(FrontEnd hub) => hub.guildWarsSideButton;
 
@@ -17,7 +17,7 @@ public sealed class GuildWarsSideButton : SideButton
         if (
             GuildWarController.HasInstance
             && hub.guildWarsSideButton.IsActiveInTree
-            && GuildWarController.Instance.HasEventToAnnounce
+            && GuildWarController.Instance.GuildWarEventToAnnounce != null
             && GuildWarController.Instance.SecondsToEventStart is >= 0 and var seconds
         )
             hub.guildWarsButtonTitle.Text = TimeLeft.In("GW_WARS_START", seconds);

@@ -174,7 +174,7 @@ public sealed partial class GuildUI : Singleton<GuildUI>
         if (toGuildWarsButton != null)
             activation.Add(
                 toGuildWarsButton.Object,
-                () => GuildWarController.HasInstance && GuildWarController.Instance.ThereIsAnActiveGuildWarEvent
+                () => GuildWarController.HasInstance && GuildWarController.Instance.ThereIsAnActiveGuildWarEvent()
             );
         activation.Update();
     }

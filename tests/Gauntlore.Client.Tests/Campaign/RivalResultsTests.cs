@@ -45,14 +45,8 @@ public sealed class RivalResultsTests : IDisposable
     [Fact]
     public void AWarBattleBreaksItsScoreDown()
     {
-        new SceneObject("War").Add(
-            new GuildWarController
-            {
-                currentBattlePlayerScore = 500,
-                currentBattleBragScore = 120,
-                currentBattleBragCardScore = 80,
-            }
-        );
+        var war = GuildWarController.Instance;
+        (war.currentBattlePlayerScore, war.currentBattleBragScore, war.currentBattleBragCardScore) = (500, 120, 80);
         Shop.Instance.requiredFameLevelForCardsDownload = 3;
 
         Show(EGameMode.GuildWarBattle);
@@ -64,13 +58,13 @@ public sealed class RivalResultsTests : IDisposable
     [Fact]
     public void AWarEventShowsItsBragCardAndTheBonusKeysSoFar()
     {
-        var war = new SceneObject("War").Add<GuildWarController>();
+        var war = GuildWarController.Instance;
         war.ActiveGuildWarEvent = new SceneObject("Event").Add(
             new GuildWarEvent
             {
                 bragCard = Cards.EmberCleave,
                 bragCardBonusPointsPercentage = 25,
-                brag = new SceneObject("Brag").Add<Brag>(),
+                eventBrag = new SceneObject("Brag").Add<WithinTurnsBrag>(),
                 maximumBragBattleKeysAwardable = 3,
             }
         );

@@ -19,7 +19,7 @@ public abstract partial class RunMode
     public virtual bool HasBragObjective => false;
 
     /// <summary>The brag whose objective the HUD shows, once the mode knows it.</summary>
-    public virtual Brag? BragObjective => null;
+    public virtual BragBase? BragObjective => null;
 
     /// <summary>A fallen foe pays its loot as it dies.</summary>
     public virtual bool PaysForKills => true;
