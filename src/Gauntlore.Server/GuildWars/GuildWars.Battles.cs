@@ -1,0 +1,177 @@
+using Gauntlore.Server.Guilds;
+using Gauntlore.Server.Heroes;
+
+namespace Gauntlore.Server.GuildWars;
+
+/// <summary>A feature that lends heroes says whether the player may fight with this one now, and marks it used.</summary>
+public sealed class BorrowedHeroUsed(string archetype, bool quit)
+{
+    public string Archetype { get; } = archetype;
+
+    /// <summary>The battle was cut short by closing the game.</summary>
+    public bool Quit { get; } = quit;
+
+    public bool Accepted { get; set; }
+}
+
+// Taking part: the sign-up, battle keys, the end of a battle and a battle cut short.
+public static partial class GuildWars
+{
+    private const int MostTurns = 10_000;
+
+    [Command("guild_war_event_sign_up")]
+    private static object SignUp(Call call, string guildId)
+    {
+        var guild = Guilds.Guilds.Of(call);
+        call.Require(guild != null && guild.id == guildId, "Not a member of that guild");
+        call.Require(GuildRanks.MayEdit(guild.Seat(call.PlayerId)!.position), "Only the leaders sign a guild up");
+        var (season, record) = Latest(call) ?? throw new Refusal("No war event");
+        call.Require(call.Now < season.End, "The event is over");
+        if (!record.signedUp.Contains(guildId))
+            record.signedUp.Add(guildId);
+        return new { success = true };
+    }
+
+    [Command("purchase_battle_keys")]
+    private static object PurchaseKeys(Call call, int count)
+    {
+        var config = Config(call);
+        var (season, war) = PlayersWar(call);
+        call.Require(count >= 1, "Not a number of keys");
+        var round = season.WarAt(call.Now);
+        call.Require(
+            season.WarEnd(round) - call.Now > config.secondsBeforeEndOfWarPurchasingNotPermitted,
+            "Keys are no longer sold in this war"
+        );
+        Refill(call, season, war);
+        var profile = call.Profile;
+        call.Require(
+            profile.battleKeysPurchasedDuringCurrentWar + count <= season.Event.maximumPurchasableBattleKeys,
+            "No more keys may be bought in this war"
+        );
+        var cost = count * config.battleKeyGemsCost;
+        profile.SpendGems(cost);
+        profile.battleKeys += count;
+        profile.battleKeysPurchasedDuringCurrentWar += count;
+        profile.totalBattleKeysBought += count;
+        return new { cost };
+    }
+
+    /// <summary>
+    /// Scores a battle against a member of the rival guild. One that ends after its war is over scores nothing and
+    /// says so; anything that names another guild, a stranger or heroes the player does not have is refused.
+    /// </summary>
+    [Command("guild_war_battle_end")]
+    private static object EndBattle(
+        Call call,
+        string guildId,
+        string opponentId,
+        bool win,
+        int health,
+        int turns,
+        string war,
+        List<string> own_archetypes,
+        string? donated_archetype = null,
+        string? bragId = null
+    )
+    {
+        var config = Config(call);
+        var guild = Guilds.Guilds.Of(call);
+        call.Require(guild != null && guild.id == guildId, "Not a member of that guild");
+        call.Require(health is >= 0 and <= 100 && turns <= MostTurns, "Not a battle's health and turns");
+        call.Require(
+            own_archetypes.Count is >= 1 && own_archetypes.Count <= Math.Max(1, config.partySize),
+            "Not a team"
+        );
+        call.Require(own_archetypes.TrueForAll(id => call.Rows<OwnedHero>().Find(id) != null), "Not the player's hero");
+        var (season, record) = Latest(call) ?? throw new Refusal("No war event");
+        var fought = War(call, war);
+        call.Require(fought != null && fought.Side(guildId) != null, "Not a war of the player's guild");
+        var rival = Guilds.Guilds.Find(call, fought.Other(guildId)!.guildId);
+        var defender = rival?.Seat(opponentId);
+        call.Require(defender != null, "Not a member of the rival guild");
+        if (WarOf(call, season, record, guildId) != fought || call.Now >= season.WarEnd(season.WarAt(call.Now)))
+            return new { success = false };
+
+        WarMates.Fight(call, season, fought, call.Now);
+        var state = Refill(call, season, fought);
+        var cost = config.battleKeyCost + (donated_archetype != null ? config.useDonatedArchetypeKeyCost : 0);
+        var profile = call.Profile;
+        call.Require(profile.battleKeys >= cost, "Not enough battle keys");
+        if (donated_archetype != null)
+            call.Require(call.Raise(new BorrowedHeroUsed(donated_archetype, quit: false)).Accepted, "Not a lent hero");
+        var bragMet = bragId != null;
+        call.Require(!bragMet || (win && bragId == season.Event.eventBragId), "Not the event's brag");
+
+        var battle = new WarScoring.Battle(
+            win,
+            health,
+            turns,
+            defender.position,
+            fought.Other(guildId)!.Member(opponentId).strikes,
+            profile.fameLevel,
+            call.For(opponentId).Profile.fameLevel,
+            bragMet,
+            UsesCard(call, own_archetypes, season.Event.bragCard)
+        );
+        var points = WarScoring.Score(config, season.Event, battle);
+        Record(call, fought, guildId, call.PlayerId, opponentId, win, points.Total, bragMet ? bragId : null, call.Now);
+
+        // The client counts one key a battle, whatever it cost; the balance is the server's.
+        profile.battleKeys -= cost;
+        profile.totalBattleKeysSpent += 1;
+        profile.totalGuildPointsEarned += points.Total;
+        profile.guildPointsBalance += points.Total;
+        if (bragMet && state.bragKeysAwarded < season.Event.maximumBragBattleKeysAwardable)
+        {
+            state.bragKeysAwarded++;
+            profile.battleKeys++;
+        }
+
+        var reply = new Dictionary<string, object?>
+        {
+            ["success"] = true,
+            ["score"] = points.Total,
+            ["totalGuildPointsEarned"] = profile.totalGuildPointsEarned,
+            ["guildPointsBalance"] = profile.guildPointsBalance,
+            ["battleKeys"] = profile.battleKeys,
+        };
+        if (bragMet)
+            (reply["brag_bonus"], reply["totalAwarded"]) = (points.Brag, state.bragKeysAwarded);
+        if (battle.BragCardUsed)
+            reply["brag_card_bonus"] = points.Card;
+        return reply;
+    }
+
+    /// <summary>A war battle left by closing the game costs its keys, as a lost one would, but scores nothing.</summary>
+    [Command("guid_war_battle_quit")]
+    private static object Quit(Call call, string? donated_archetype = null)
+    {
+        var config = Config(call);
+        var (season, war) = PlayersWar(call);
+        Refill(call, season, war);
+        var cost = config.battleKeyCost + (donated_archetype != null ? config.useDonatedArchetypeKeyCost : 0);
+        if (donated_archetype != null)
+            call.Require(call.Raise(new BorrowedHeroUsed(donated_archetype, quit: true)).Accepted, "Not a lent hero");
+        var profile = call.Profile;
+        profile.battleKeys = Math.Max(0, profile.battleKeys - cost);
+        return new { success = true, battleKeys = profile.battleKeys };
+    }
+
+    /// <summary>The running war of the player's guild; anything else is refused.</summary>
+    private static (WarCalendar.Season Season, WarRecord War) PlayersWar(Call call)
+    {
+        var (season, record) = Latest(call) ?? throw new Refusal("No war event");
+        var war = WarOf(call, season, record, Guilds.Guilds.Of(call)?.id);
+        call.Require(war != null && call.Now < season.WarEnd(season.WarAt(call.Now)), "The guild fights no war now");
+        return (season, war);
+    }
+
+    /// <summary>Whether the featured card is in the deck of one of the heroes the player fought with.</summary>
+    private static bool UsesCard(Call call, List<string> heroes, string card) =>
+        card != ""
+        && heroes.Exists(id =>
+            call.Rows<OwnedHero>().Find(id)?.deck.Exists(owned => call.Rows<OwnedCard>().Find(owned)?.configId == card)
+            == true
+        );
+}
