@@ -1,0 +1,196 @@
+using Gauntlore.Content.Progression;
+using static Gauntlore.Client.Battle.Card;
+using static Gauntlore.Client.Rewards.Reward;
+
+namespace Gauntlore.Content.GuildWars;
+
+/// <summary>
+/// The war events, which the server runs in turn, a day each: announced six hours ahead, three wars of four hours
+/// with an hour between them, an hour until the winners are told, and two quiet hours before the next is announced.
+/// Each has a battleground element, a brag, a featured card and five reward tiers of eight rewards, the first tier's
+/// best a legendary card.
+/// </summary>
+public static class WarEvents
+{
+    private const long Hour = 3600;
+
+    // A Monday, six hours after an announcement at noon: the events' days then begin at noon, UTC.
+    private static readonly DateTime FirstStart = new(2026, 1, 5, 18, 0, 0, DateTimeKind.Utc);
+
+    [Remote("guild-war-tidebreak")]
+    public static GuildWarEvent Tidebreak =>
+        Template<GuildWarEvent>(tide =>
+        {
+            Season(tide, FirstStart, "GW_EVENT_TIDEBREAK", ECardElement.Water, Cards.Icicle);
+            tide.eventBrag = tide.Object.Group("Brag").Add<ElementallyWeakArchetypesBrag>();
+            Tiers(tide, Cards.FirstSnow, ECardElement.Water);
+        });
+
+    [Remote("guild-war-emberfall")]
+    public static GuildWarEvent Emberfall =>
+        Template<GuildWarEvent>(ember =>
+        {
+            Season(ember, FirstStart.AddDays(1), "GW_EVENT_EMBERFALL", ECardElement.Fire, Cards.EmberCleave);
+            ember.eventBrag = ember.Object.Group("Brag").Add(new WithinTurnsBrag { NumberOfTurns = 15 });
+            Tiers(ember, Cards.TheLastWord, ECardElement.Fire);
+        });
+
+    private static void Season(GuildWarEvent season, DateTime start, string name, ECardElement element, Card card)
+    {
+        (season.hasStartDate, season.hasEndDate) = (true, true);
+        (season.startDate, season.endDate) = (start, start.AddHours(15).AddMilliseconds(-1));
+        (season.eventName, season.eventElement, season.elementBuff, season.bragCard) = (name, element, 20, card);
+        (season.minPlayersGuild, season.intensity) = (5, GuildWarController.Intensity.Mid);
+        (season.warDurationSeconds, season.cooldownSeconds, season.cooldownAfterEndSeconds) = (4 * Hour, Hour, Hour);
+        (season.bragCardBonusPointsPercentage, season.pointsForBragCompletion) = (25, 50);
+        (season.maximumPurchasableBattleKeys, season.maximumBragBattleKeysAwardable, season.battleKeyRefillCount) = (
+            5,
+            3,
+            5
+        );
+    }
+
+    /// <summary>First place, second and third, then the best quarter, half and all of the guilds that signed up.</summary>
+    private static void Tiers(GuildWarEvent season, Card legendary, ECardElement element)
+    {
+        var held = season.Object.Group("Tiers").Hidden();
+        season.rewardTiers =
+        [
+            Tier(
+                held,
+                "Champions",
+                (1, 1, false),
+                t =>
+                {
+                    Card(t, legendary);
+                    Basic(t, RewardType.Gems, 150);
+                    Basic(t, RewardType.Gold, 6000);
+                    Wild(t, ECardRarity.SuperRare);
+                    Feeder(t, element, ECardRarity.Rare, 3);
+                    Material(t, element, 2, 2);
+                    Basic(t, RewardType.PitKey, 3);
+                    Basic(t, RewardType.Fragments, 300);
+                }
+            ),
+            Tier(
+                held,
+                "Podium",
+                (2, 3, false),
+                t =>
+                {
+                    Wild(t, ECardRarity.SuperRare);
+                    Basic(t, RewardType.Gems, 100);
+                    Basic(t, RewardType.Gold, 4000);
+                    Feeder(t, element, ECardRarity.Rare, 2);
+                    Material(t, element, 1, 3);
+                    Basic(t, RewardType.PitKey, 2);
+                    Basic(t, RewardType.Fragments, 200);
+                    Wild(t, ECardRarity.Rare);
+                }
+            ),
+            Tier(
+                held,
+                "Vanguard",
+                (0, 25, true),
+                t =>
+                {
+                    Wild(t, ECardRarity.Rare);
+                    Basic(t, RewardType.Gems, 60);
+                    Basic(t, RewardType.Gold, 2500);
+                    Feeder(t, element, ECardRarity.Uncommon, 3);
+                    Material(t, element, 2, 1);
+                    Basic(t, RewardType.PitKey, 2);
+                    Basic(t, RewardType.Fragments, 120);
+                    Feeder(t, ECardElement.Neutral, ECardRarity.Rare, 1);
+                }
+            ),
+            Tier(
+                held,
+                "Line",
+                (25, 50, true),
+                t =>
+                {
+                    Basic(t, RewardType.Gems, 40);
+                    Wild(t, ECardRarity.Uncommon);
+                    Basic(t, RewardType.Gold, 1500);
+                    Feeder(t, element, ECardRarity.Uncommon, 2);
+                    Material(t, element, 1, 2);
+                    Basic(t, RewardType.PitKey, 1);
+                    Basic(t, RewardType.Fragments, 80);
+                    Feeder(t, ECardElement.Neutral, ECardRarity.Uncommon, 2);
+                }
+            ),
+            Tier(
+                held,
+                "Reserve",
+                (50, 100, true),
+                t =>
+                {
+                    Basic(t, RewardType.Gold, 800);
+                    Basic(t, RewardType.Gems, 20);
+                    Wild(t, ECardRarity.Common);
+                    Feeder(t, element, ECardRarity.Common, 3);
+                    Material(t, element, 1, 1);
+                    Basic(t, RewardType.PitKey, 1);
+                    Basic(t, RewardType.Fragments, 40);
+                    Feeder(t, ECardElement.Neutral, ECardRarity.Common, 2);
+                }
+            ),
+        ];
+    }
+
+    private static GuildWarEventRewardsTier Tier(
+        SceneObject held,
+        string name,
+        (int From, int To, bool Share) bounds,
+        Action<GuildWarEventRewardsTier> fill
+    )
+    {
+        var tier = held.Group(name)
+            .Add(new GuildWarEventRewardsTier { tierName = $"GW_TIER_{name.ToUpperInvariant()}" });
+        if (bounds.Share)
+            (tier.isPercentage, tier.minPercentage, tier.maxPercentage) = (true, bounds.From, bounds.To);
+        else
+            (tier.minRank, tier.maxRank) = (bounds.From, bounds.To);
+        fill(tier);
+        return tier;
+    }
+
+    private static void Card(GuildWarEventRewardsTier tier, Card card) =>
+        Give(tier, new RewardContainer { type = RewardContainerType.Card, card = card });
+
+    private static void Wild(GuildWarEventRewardsTier tier, ECardRarity rarity) =>
+        Give(tier, new RewardContainer { type = RewardContainerType.Wildcard, wildcard = Wildcards.Of(rarity) });
+
+    private static void Feeder(GuildWarEventRewardsTier tier, ECardElement element, ECardRarity rarity, int count) =>
+        Give(
+            tier,
+            new RewardContainer
+            {
+                type = RewardContainerType.FeederCard,
+                feederCard = FeederCards.Of(element, rarity),
+                quantity = count,
+            }
+        );
+
+    private static void Material(GuildWarEventRewardsTier tier, ECardElement element, int grade, int count) =>
+        Basic(
+            tier,
+            new Reward
+            {
+                rewardType = RewardType.CraftingMaterial,
+                craftingMaterial = EvolutionMaterials.Of(element, grade),
+                baseAmountOffset = count,
+            }
+        );
+
+    private static void Basic(GuildWarEventRewardsTier tier, RewardType kind, int amount) =>
+        Basic(tier, new Reward { rewardType = kind, baseAmountOffset = amount });
+
+    private static void Basic(GuildWarEventRewardsTier tier, Reward reward) =>
+        Give(tier, new RewardContainer { type = RewardContainerType.Reward, basicReward = tier.Object.Add(reward) });
+
+    /// <summary>Each reward on an object of its own under the tier, so that the wheel can tell its slices apart.</summary>
+    private static void Give(GuildWarEventRewardsTier tier, RewardContainer reward) =>
+        tier.rewards.Add(tier.Object.Group($"Reward{tier.rewards.Count}").Add(reward));
+}
