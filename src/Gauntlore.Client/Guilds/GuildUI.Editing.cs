@@ -122,7 +122,7 @@ public sealed partial class GuildUI
                 guildInfo!.title.Text = typed;
             },
             "ENTER_GUILD_NAME".Localise(),
-            16
+            GuildTuning.MaxNameLength
         );
     }
 
@@ -140,7 +140,7 @@ public sealed partial class GuildUI
                     guildInfo.motto.Text = typed;
             },
             "ENTER_GUILD_MOTTO".Localise(),
-            25
+            GuildTuning.MaxMottoLength
         );
     }
 

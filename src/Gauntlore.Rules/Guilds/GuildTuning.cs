@@ -35,8 +35,9 @@ public class GuildTuning
     /// <summary>A guild's name or motto takes no markup, which would change how others' screens draw it.</summary>
     public static bool HasMarkup(string text) => text.Contains('<') || text.Contains('>');
 
-    public const int MaxNameLength = 24;
-    public const int MaxMottoLength = 120;
+    /// <summary>The longest name and motto, as the founding screen's keyboard takes them.</summary>
+    public const int MaxNameLength = 16;
+    public const int MaxMottoLength = 25;
 
     /// <summary>The gift points that one donated card of a rarity earns its donor.</summary>
     public int GiftPoints(int rarity) =>

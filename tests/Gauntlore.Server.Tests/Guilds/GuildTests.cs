@@ -69,7 +69,7 @@ public sealed class GuildTests : OnePlayerTest
     public void FoundingCostsGoldOnlyWhenAGuildIsFounded()
     {
         var wren = Famous(Player);
-        foreach (var bad in new[] { "", "   ", "<b>Oaks</b>", new string('x', 40) })
+        foreach (var bad in new[] { "", "   ", "<b>Oaks</b>", new string('x', 17) })
         {
             var reply = wren.SendPackets(
                 TestPlayer.Packet(bad, TestPlayer.Command("guild_create", Founding(wren, bad)))
@@ -189,6 +189,8 @@ public sealed class GuildTests : OnePlayerTest
         );
         ash.IsRefused("guild_kick", new { guildId = oaks, kicked_id = wren.Id });
         Assert.True(Succeeds(ash, "guild_edit", Edit(oaks, "Ours")));
+        ash.IsRefused("guild_edit", Edit(oaks, new string('m', 26)));
+        Assert.False(Succeeds(ash, "guild_edit", Edit(oaks, "<i>Ours</i>")));
         Assert.Equal("Ours", Guild(wren)["playerGuild"]!["motto"]!.GetValue<string>());
 
         // A co-leader raises an elder to its own rank, and no further.

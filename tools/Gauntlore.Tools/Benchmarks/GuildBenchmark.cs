@@ -13,6 +13,9 @@ public sealed class GuildBenchmark : WindowBenchmark
     private const int Lines = 500;
     private const int ScrollFrames = 90;
 
+    /// <summary>The game's own share of each frame: its step, without the drawing.</summary>
+    private static readonly List<double> logic = [];
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
         using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
@@ -41,14 +44,18 @@ public sealed class GuildBenchmark : WindowBenchmark
 
         var scroll = page.chatScroll!;
         var scrolling = new List<double>();
+        logic.Clear();
         for (var i = 0; i <= ScrollFrames; i++)
         {
             var at = 1 - (i / (float)ScrollFrames);
             scrolling.Add(Frame(game, window, () => scroll.VerticalPosition = at));
         }
         scrolling.Sort();
+        logic.Sort();
         yield return ("guild_chat_500_scroll_median_frame_ms", scrolling[scrolling.Count / 2]);
         yield return ("guild_chat_500_scroll_worst_frame_ms", scrolling[^1]);
+        yield return ("guild_chat_500_scroll_median_logic_ms", logic[logic.Count / 2]);
+        yield return ("guild_chat_500_scroll_worst_logic_ms", logic[^1]);
 
         var arrival = 0;
         var message = Line(Lines, Shop.Instance.ServerTimeSeconds * 1000);
@@ -81,6 +88,7 @@ public sealed class GuildBenchmark : WindowBenchmark
         var start = Stopwatch.GetTimestamp();
         first?.Invoke();
         World.Current.Step(1f / 30);
+        logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         window.Draw();
         window.Present();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
