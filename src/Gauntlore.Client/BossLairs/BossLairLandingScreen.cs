@@ -24,6 +24,10 @@ public sealed class BossLairLandingScreen : BossLairUIElement
     public MilestoneRewardUI reward_ui;
 
     private Card?[] displayedCards = [];
+    private SceneObject? seasonalAddOn;
+    private string seasonalAddOnEventId = "";
+
+    public SceneObject? SeasonalAddOn => seasonalAddOn;
 
     private static StateMachine SM => BossLairUI.Instance.SM;
 
@@ -42,6 +46,7 @@ public sealed class BossLairLandingScreen : BossLairUIElement
         if (!BossLairManager.HasInstance)
             return;
 
+        ShowSeason();
         offerAvalibleObject.SetActive(Lair.CanBuyCardOffer && Lair.BossWeaknessCards.Count > 0);
         offerUnavalibleObject.SetActive(!offerAvalibleObject.IsActive);
         var running = !Lair.HasCompletedBossEvent;
@@ -62,6 +67,53 @@ public sealed class BossLairLandingScreen : BossLairUIElement
                 reward_ui.title.Text = $"{next.score}";
         }
         ShowWeaknesses();
+    }
+
+    /// <summary>The season's decoration of the event on show, made once an event.</summary>
+    private void ShowSeason()
+    {
+        var shown = Lair.CurrBossEvent;
+        if (shown == null)
+        {
+            ClearSeasonalAddOn();
+            return;
+        }
+        if (shown.seasonalEvent == Globals.ESeasonalEventType.NO_SEASONAL_EVENT)
+            return;
+
+        var season = Lair.seasonalEventData.ElementAtOrDefault((int)shown.seasonalEvent);
+        if (season == null || season.bossLairUIAddOn == null)
+            return;
+        if (seasonalAddOn == null || seasonalAddOnEventId != shown.eventId)
+        {
+            ClearSeasonalAddOn();
+            AddSeasonalEventUIAddon(season.bossLairUIAddOn, shown.eventId);
+        }
+    }
+
+    private void AddSeasonalEventUIAddon(SceneObject template, string eventId)
+    {
+        var parent = Object.Children[0];
+        var addOn = seasonalAddOn = template.Clone(parent);
+        addOn.MoveToFirstSibling();
+        addOn.ResetPlacement();
+        if (addOn.TryGet(out UIRect? rect) && rect != null)
+            (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax) = (
+                Vector2.Zero,
+                Vector2.One,
+                Vector2.Zero,
+                Vector2.Zero
+            );
+        seasonalAddOnEventId = eventId;
+        if (addOn.TryGet(out BossLairSeasonalUIBase? script) && script != null)
+            script.Initialise(this);
+    }
+
+    private void ClearSeasonalAddOn()
+    {
+        if (seasonalAddOn != null)
+            seasonalAddOn.Destroy();
+        (seasonalAddOn, seasonalAddOnEventId) = (null, "");
     }
 
     /// <summary>A card already on show keeps its place; the others fill the free places, one way round or the other.</summary>

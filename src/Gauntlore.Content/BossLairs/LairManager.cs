@@ -55,7 +55,7 @@ public static class LairManager
                     heroPushGemsPerPush = 5,
                     heroPushMinsPerGem = 10,
                     bossLairDungeon = Den,
-                    seasonalEventData = [.. Enumerable.Range(0, 11).Select(Season)],
+                    seasonalEventData = [.. Enumerable.Range(0, 11).Select(LairSeasons.Entry)],
                 }
             );
             var weakness = new SceneObject("WeaknessBuff", root);
@@ -164,8 +164,6 @@ public static class LairManager
                 new DungeonBase.Room { combatants = [new() { combatant = LairBosses.GravemawAshen, maxInRoom = 1 }] },
             ];
         });
-
-    private static BossLairSeasonalEventData Season(int season) => new();
 
     /// <summary>Its hits grow harder every three turns the fight lasts.</summary>
     public static ArchetypeAbilityPassiveBuff Fury =>

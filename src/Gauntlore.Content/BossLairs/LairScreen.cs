@@ -70,6 +70,8 @@ public static class LairScreen
     {
         var view = ui.Group("Landing").Fill(60, Frames.HeaderHeight + 140, 60, 40).Hidden();
         var landing = view.Add<BossLairLandingScreen>();
+        // The season's decoration goes in first, behind the two halves, and peeks out around them.
+        view.Group("Season").Fill();
         var halves = view.Row(40).Fill();
         landing.bossDetails = Details(halves.Panel().Named("Boss").Grow(1.25f));
 

@@ -155,4 +155,29 @@ public static class BossLairJourneys
         Assert.Equal(1, used.Require<UIDesaturate>().CurrentDesaturation);
         game.Shot("bosslair-mate-greyed");
     }
+
+    /// <summary>The lair's events come round week by week; the one of a season dresses the map's building and the landing screen.</summary>
+    [Journey]
+    public static void TheLairDressesForItsSeason(GameDriver game)
+    {
+        game.ReadyForTheLair();
+        for (
+            var week = 0;
+            week < 8 && Lair.CurrBossEvent?.seasonalEvent != Globals.ESeasonalEventType.HALLOWEEN;
+            week++
+        )
+            game.Advance(TimeSpan.FromDays(7)).ReadyForTheLair();
+        Assert.Equal(Globals.ESeasonalEventType.HALLOWEEN, Lair.CurrBossEvent?.seasonalEvent);
+
+        var building = game.Find<MapLocation>(place => place.location == FrontEnd.MapLocation.BossLair);
+        var dressed = building.mapAdditions;
+        Assert.True(dressed != null && dressed.Name == "MapHALLOWEEN");
+        game.PutAwayTheCalendar().UntilMapIsStill().Shot("bosslair-season-map");
+
+        game.EnterTheLair();
+        var landing = BossLairUI.Instance.landingScreen;
+        Assert.NotNull(landing.SeasonalAddOn);
+        Assert.True(landing.SeasonalAddOn.IsActiveInTree);
+        game.Shot("bosslair-season");
+    }
 }
