@@ -1,3 +1,5 @@
+using Gauntlore.Server.Daily;
+
 namespace Gauntlore.Server.Shops;
 
 /// <summary>
@@ -28,11 +30,19 @@ internal static class PackSales
         public int rarity = 0;
     }
 
+    private sealed class CraftingMaterialConfig
+    {
+        public bool availableInShop = false;
+    }
+
     [Command("buy_shop_pack")]
     private static object Buy(Call call, string pack, int currency, bool give_extra_rewards)
     {
         var config = call.Config.Get<ShopPackConfig>(pack);
         call.Require(currency is Gems or Fragments, "Packs are paid in gems or fragments");
+        // A pack of materials has a price in gems only.
+        var materials = call.Config.TypeOf(pack) == "CraftingMaterialPackConfig";
+        call.Require(!materials || currency == Gems, "Material packs are paid in gems");
         call.Require(ShopPacks.SecondsLeft(call, pack) != 0, "The pack is not on sale");
         ShopPacks.CountSale(call, pack);
         if (config.isFreePack)
@@ -48,8 +58,20 @@ internal static class PackSales
         else
             call.Profile.SpendFragments(cost);
 
-        OpenContent(call, pack);
-        return new { cost, extra_rewards = give_extra_rewards ? GiveExtras(call, config) : [] };
+        if (materials)
+            OpenMaterials(call, pack);
+        else
+            OpenContent(call, pack);
+        var extras = give_extra_rewards ? GiveExtras(call, config) : [];
+        if (!extras.ContainsKey(nameof(RewardType.PremiumTimeItem)))
+            return new Dictionary<string, object> { ["cost"] = cost, ["extra_rewards"] = extras };
+        return new Dictionary<string, object>
+        {
+            ["cost"] = cost,
+            ["extra_rewards"] = extras,
+            ["premiumTimeEnd"] = call.Profile.premiumTimeEnd,
+            ["premiumTimeRemaining"] = call.Profile.premiumTimeRemaining,
+        };
     }
 
     private static void OpenContent(Call call, string pack)
@@ -65,6 +87,23 @@ internal static class PackSales
             else
                 OpenSlot(call, rows, slot);
         }
+    }
+
+    /// <summary>
+    /// A pack of materials holds its number of items, or its minimums where they are more, each one of the materials
+    /// that the shop sells.
+    /// </summary>
+    private static void OpenMaterials(Call call, string pack)
+    {
+        var config = call.Config.Get<MaterialPackConfig>(pack);
+        var items = Math.Max(config.quantity, config.materialTypeMinimums.Sum());
+        var sold = call
+            .Config.All<CraftingMaterialConfig>()
+            .Where(material => material.Value.availableInShop)
+            .Select(material => material.Key)
+            .ToList();
+        if (sold.Count > 0)
+            Ledger.Open(call, Source, ClaimKind.Material, "", items, choices: sold);
     }
 
     /// <summary>One slot of a hero-card pack: one card that its card rows can give, or one wildcard of its rows.</summary>
@@ -117,17 +156,17 @@ internal static class PackSales
             Ledger.Open(call, Source, ClaimKind.FeederCard, "", table.quantity, choices: feeders, slot: slot);
     }
 
-    /// <summary>Each extra reward comes with its chance, in an amount between its bounds, and is credited here.</summary>
+    /// <summary>
+    /// Each extra reward comes with its chance, in an amount between its bounds, and is credited here, keys and
+    /// premium time too: the client only mirrors them.
+    /// </summary>
     private static Dictionary<string, int> GiveExtras(Call call, ShopPackConfig pack)
     {
         Dictionary<string, int> given = [];
         foreach (var extra in pack.extraRewards)
         {
-            // Keys and premium time are granted by commands of their own, which a pack does not open.
-            if (
-                extra.type
-                is not (RewardType.Gold or RewardType.Gems or RewardType.Fragments or RewardType.CraftingMaterial)
-            )
+            // Experience and fame come with fights, never with a pack.
+            if (extra.type is RewardType.ArchetypeExperience or RewardType.CardExperience or RewardType.Fame)
                 continue;
             if (call.Random.Next(100) >= extra.percentageChance)
                 continue;
@@ -135,16 +174,25 @@ internal static class PackSales
             var amount = call.Random.Next(Math.Max(extra.min, 0), Math.Max(extra.max, extra.min) + 1);
             if (amount < 1)
                 continue;
-            RewardGrants.Give(
-                call,
-                new RewardConfig
-                {
-                    rewardType = extra.type,
-                    baseAmountOffset = amount,
-                    // The client credits a material to the first row of its kind, and so does the server.
-                    craftingMaterial = pack.extraRewards.First(row => row.type == extra.type).craftingMaterial,
-                }
-            );
+            // The client credits a material or a length of time to the first row of its kind, and so does the server.
+            var first = pack.extraRewards.First(row => row.type == extra.type);
+            if (extra.type == RewardType.PremiumTimeItem)
+            {
+                if (call.Config.Find<PremiumTimeItemConfig>(first.premiumTimeItem) is not { } item)
+                    continue;
+                PremiumTimes.Extend(call, item.Seconds * amount);
+            }
+            else
+                MilestoneTracks.GiveBasic(
+                    call,
+                    new RewardConfig
+                    {
+                        rewardType = extra.type,
+                        baseAmountOffset = amount,
+                        craftingMaterial = first.craftingMaterial,
+                    },
+                    1
+                );
             given[extra.type.ToString()] = given.GetValueOrDefault(extra.type.ToString()) + amount;
         }
         return given;

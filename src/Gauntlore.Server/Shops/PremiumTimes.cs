@@ -47,15 +47,21 @@ internal static class PremiumTimes
                 break;
         }
 
-        var now = call.Time.ToUnixTimeMilliseconds();
-        profile.premiumTimeEnd = Math.Max(profile.premiumTimeEnd, now) + item.Seconds * 1000;
-        profile.premiumTimeRemaining = Remaining(call);
+        Extend(call, item.Seconds);
         return new
         {
             cost = item.price,
             premiumTimeEnd = profile.premiumTimeEnd,
             premiumTimeRemaining = profile.premiumTimeRemaining,
         };
+    }
+
+    /// <summary>Time bought or won runs on from whatever is left.</summary>
+    public static void Extend(Call call, long seconds)
+    {
+        var profile = call.Profile;
+        profile.premiumTimeEnd = Math.Max(profile.premiumTimeEnd, call.Time.ToUnixTimeMilliseconds()) + seconds * 1000;
+        profile.premiumTimeRemaining = Remaining(call);
     }
 
     [On]

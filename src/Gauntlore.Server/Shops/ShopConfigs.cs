@@ -7,8 +7,8 @@ internal sealed class ShopConfig
     public List<string> feederCardsToExclude = [];
 }
 
-/// <summary>A pack of the shop, of either kind. Its windows and stock are config components below it.</summary>
-[ConfigTypes("ShopHeroCardPackConfig", "ShopBoosterCardPackConfig")]
+/// <summary>A pack of the shop, of any kind. Its windows and stock are config components below it.</summary>
+[ConfigTypes("ShopHeroCardPackConfig", "ShopBoosterCardPackConfig", "CraftingMaterialPackConfig")]
 internal sealed class ShopPackConfig
 {
     public sealed class ExtraRewardConfig
@@ -28,6 +28,14 @@ internal sealed class ShopPackConfig
     public bool isFreePack = false;
     public int packFrequencyInSeconds = 0;
     public List<ExtraRewardConfig> extraRewards = [];
+}
+
+/// <summary>A pack of crafting materials: so many items, with at least so many of each type.</summary>
+[ConfigTypes("CraftingMaterialPackConfig")]
+internal sealed class MaterialPackConfig
+{
+    public int quantity = 0;
+    public List<int> materialTypeMinimums = [];
 }
 
 /// <summary>A window that opens at a date, lasts a while and comes round again.</summary>

@@ -19,14 +19,26 @@ public sealed class PackSaleTests() : OnePlayerTest(ShopTests.Config)
     public void APackChargesItsPriceAndLetsTheClientClaimOneItemOfEachTable()
     {
         Purse(gems: 60, fragments: 25);
+        Player.Edit(call => Stamina.Add(call, -Stamina.Read(call).stamina));
         var bought = Player.Send("buy_shop_pack", Pack("bronze"));
 
+        // Keys and premium time are the pack's own to credit, as its other extras; fame comes with no pack.
         Assert.Equal(50, bought.Int("cost"));
-        Assert.Equal("""{"Gold":5,"CraftingMaterial":2}""", bought.Object("extra_rewards").ToJsonString());
+        Assert.Equal(
+            """{"Gold":5,"CraftingMaterial":2,"DungeonKey":9,"PremiumTimeItem":2}""",
+            bought.Object("extra_rewards").ToJsonString()
+        );
+        Assert.Equal(7200, bought.Long("premiumTimeRemaining"));
         var record = Player.Record;
         Assert.Equal(
-            (10, 50, 2),
-            (record.Int("gems"), record.Int("totalGemsSpent"), record.Object("craftingMaterials").Int("rune"))
+            (10, 50, 2, 9, 7200),
+            (
+                record.Int("gems"),
+                record.Int("totalGemsSpent"),
+                record.Object("craftingMaterials").Int("rune"),
+                record.Int("stamina"),
+                record.Long("premiumTimeRemaining")
+            )
         );
 
         // The slot gives a common attack card, a fire defence card or a rare wildcard: one of them, once.

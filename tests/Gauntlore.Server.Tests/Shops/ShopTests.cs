@@ -9,7 +9,9 @@ public sealed class ShopTests() : OnePlayerTest(Config)
           "bronze": { "configType": "ShopHeroCardPackConfig", "owner": "shop", "price": 50, "fragmentsPrice": 20, "order": 1,
                       "extraRewards": [{ "type": 0, "percentageChance": 100, "min": 5, "max": 5 },
                                        { "type": 5, "percentageChance": 100, "craftingMaterial": "rune", "min": 2, "max": 2 },
-                                       { "type": 7, "percentageChance": 100, "min": 9, "max": 9 }] },
+                                       { "type": 7, "percentageChance": 100, "min": 9, "max": 9 },
+                                       { "type": 10, "percentageChance": 100, "premiumTimeItem": "hour", "min": 2, "max": 2 },
+                                       { "type": 4, "percentageChance": 100, "min": 9, "max": 9 }] },
           "bronze-slot": { "configType": "HeroCardLootTableConfig", "owner": "bronze" },
           "bronze-attack": { "configType": "HeroCardLootTableItemConfig", "owner": "bronze-slot", "cardType": 0, "rarity": 1, "weight": 60 },
           "bronze-fire": { "configType": "HeroCardLootTableItemConfig", "owner": "bronze-slot", "cardType": 1, "rarity": 2,
@@ -34,6 +36,7 @@ public sealed class ShopTests() : OnePlayerTest(Config)
           "scrap": { "configType": "FeederCardConfig", "rarity": 2 },
           "rare-scrap": { "configType": "FeederCardConfig", "rarity": 2 },
           "rune": { "configType": "CraftingMaterialConfig" },
+          "hour": { "configType": "PremiumTimeItemConfig", "unit": 1, "duration": 1 },
           "welcome": { "configType": "SpecialOfferConfig" },
           "later": { "configType": "SpecialOfferConfig", "start": 1900000000000 }
         }
