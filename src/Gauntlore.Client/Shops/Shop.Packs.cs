@@ -20,6 +20,17 @@ public sealed partial class Shop
                 .OrderBy(pack => pack.order),
         ];
 
+    /// <summary>The packs of crafting materials that the last read put on sale and whose time has not run out.</summary>
+    public List<CraftingMaterialPack> MaterialPacks =>
+        [
+            .. Object
+                .GetAllInChildren<CraftingMaterialPack>(includeInactive: true)
+                .Where(pack =>
+                    ServerCardPacks.Contains(pack.Id)
+                    && (!ServerCardPacksSecondsLeft.TryGetValue(pack.Id, out var left) || left > 0)
+                ),
+        ];
+
     /// <summary>The cards that hero packs draw from, as the catalogue names them.</summary>
     public List<Card> Cards =>
         [.. cards.Select(id => ConfigResourceManager.Instance.GetResource<Card>(id)).OfType<Card>()];
@@ -73,6 +84,57 @@ public sealed partial class Shop
             validate: resp => Bought(pack, name, gems, price, resp),
             overlay: true
         );
+    }
+
+    /// <summary>Buys a pack of crafting materials, which is paid in gems whatever the screen's currency, and opens it.</summary>
+    public void BuyShopPack(CraftingMaterialPack pack)
+    {
+        var name = pack.Object.Name.Replace("(Clone)", "");
+        Analytics.OnNavAction("store", "materials", NavActionOrigin, "start_purchase " + name);
+        if (Session.Instance.Player.Gems < pack.price)
+        {
+            OfferMore(gems: true);
+            return;
+        }
+
+        Backend.Command(
+            "buy_shop_pack",
+            new
+            {
+                pack = pack.Id,
+                currency = (int)Globals.ECurrency.Gems,
+                give_extra_rewards = true,
+            },
+            validate: resp => Bought(pack, name, resp),
+            overlay: true
+        );
+    }
+
+    private bool Bought(CraftingMaterialPack pack, string name, JsonNode resp)
+    {
+        var cost = resp.Int("cost");
+        if (cost != pack.price)
+            Log.Error($"Expected: {pack.price}, Server: {cost}");
+
+        var player = Session.Instance.Player;
+        (player.Gems, player.TotalGemsSpent) = (player.Gems - cost, player.TotalGemsSpent + cost);
+        if (ServerCardPacksLeft.ContainsKey(pack.Id))
+            ServerCardPacksLeft[pack.Id]--;
+
+        var materials = pack.GetContent();
+        foreach (var (material, count) in materials)
+        {
+            player.AddCraftingMaterials(material, count);
+            QuestManager.OnCollectCraftingMaterial(material, count);
+            Analytics.OnGiveMaterialReward(material, count, PackGiver);
+            Backend.Command("add_crafting_materials", new { material = material.Id, quantity = count });
+        }
+        Analytics.OnNavAction("store", "materials", NavActionOrigin, "complete_purchase " + name);
+
+        if (CardOpeningUI.HasInstance)
+            CardOpeningUI.Instance.OpenMaterials(pack, materials);
+        Pull(RefreshOpenShop, overlay: true);
+        return cost == pack.price;
     }
 
     /// <summary>Where more gems or fragments come from: the gem page, or the Pit.</summary>

@@ -20,6 +20,7 @@ public sealed class ShopPackButton : Component
     public Color claimColor = Color.White;
 
     private BaseShopPack? pack;
+    private ShopPack? materialPack;
 
     public BaseShopPack? Pack
     {
@@ -32,12 +33,7 @@ public sealed class ShopPackButton : Component
 
             title.Text = value.PackName.Localise();
             ShowPrice(Globals.ECurrency.Gems);
-            var sprite = value.sprite.GetReference();
-            packImage.Sprite =
-                sprite != null ? sprite
-                : ShopUI.HasInstance && (int)value.SpriteType < ShopUI.Instance.PackSprites.Count
-                    ? ShopUI.Instance.PackSprites[(int)value.SpriteType]
-                : null;
+            ShowPicture(value.sprite.GetReference(), (int)value.SpriteType);
             if (!Shop.Instance.ServerCardPacksSecondsLeft.ContainsKey(value.Id))
                 timerParent.SetActive(false);
             price.SetActive(!value.IsFreePack);
@@ -45,8 +41,37 @@ public sealed class ShopPackButton : Component
         }
     }
 
+    /// <summary>A pack of crafting materials, which is priced in gems alone.</summary>
+    public ShopPack? MaterialPack
+    {
+        get => materialPack;
+        set
+        {
+            materialPack = value;
+            if (value == null)
+                return;
+
+            title.Text = value.packName.Localise();
+            ShowPrice(Globals.ECurrency.Gems);
+            ShowPicture(null, (int)value.spriteType);
+            if (!Shop.Instance.ServerCardPacksSecondsLeft.ContainsKey(value.Id))
+                timerParent.SetActive(false);
+            price.SetActive(true);
+            freePackInfo.SetActive(false);
+        }
+    }
+
     public void ShowPrice(Globals.ECurrency currency)
     {
+        if (materialPack != null)
+        {
+            gemsImage.SetActive(true);
+            fragmentsImage.SetActive(false);
+            inset.Text = $"{materialPack.price:N0}";
+            if (!Object.Has<UIDesaturate>())
+                inset.Color = gemsTextColor;
+            return;
+        }
         if (pack == null || currency is not (Globals.ECurrency.Gems or Globals.ECurrency.Fragments))
             return;
 
@@ -62,25 +87,38 @@ public sealed class ShopPackButton : Component
     {
         if (pack != null)
             MessageBoxManager.Tell(pack.PackName.Localise() + ":\n\n" + pack.Description);
+        else if (materialPack != null)
+            MessageBoxManager.Tell(materialPack.packName.Localise() + ":\n\n" + materialPack.Description);
     }
 
     public void HideDetails() { }
 
     protected override void Update()
     {
-        if (pack == null || !Shop.HasInstance)
+        var id =
+            pack != null ? pack.Id
+            : materialPack != null ? materialPack.Id
+            : null;
+        if (id == null || !Shop.HasInstance)
             return;
 
         var shop = Shop.Instance;
-        if (shop.ServerCardPacksSecondsLeft.TryGetValue(pack.Id, out var left))
+        if (shop.ServerCardPacksSecondsLeft.TryGetValue(id, out var left))
         {
             timeLeft.Text = TimeLeft.Digits(left);
             if (left < 1)
                 Object.Destroy();
         }
 
-        if (pack.IsFreePack && shop.ServerSecondsToNextFreePacks.TryGetValue(pack.Id, out var next))
+        if (pack != null && pack.IsFreePack && shop.ServerSecondsToNextFreePacks.TryGetValue(id, out var next))
             (freePackInfoText.Text, freePackInfoText.Color) =
                 next < 1 ? ("FREE_PACK_CLAIM_NOW".Localise(), claimColor) : (TimeLeft.Digits(next), countdownColor);
     }
+
+    // A pack without a picture of its own shows the shop's for its kind.
+    private void ShowPicture(Sprite? own, int kind) =>
+        packImage.Sprite =
+            own != null ? own
+            : ShopUI.HasInstance && kind < ShopUI.Instance.PackSprites.Count ? ShopUI.Instance.PackSprites[kind]
+            : null;
 }

@@ -24,6 +24,7 @@ public sealed class ShopUI : Singleton<ShopUI>
     public SceneObject itemsList;
     public Toggle cardPacksButton;
     public Toggle gemOffersButton;
+    public Toggle materialsButton;
     public Toggle specialOffersButton;
     public Toggle gachaBoxButton;
     public Toggle premiumTimeButton;
@@ -69,6 +70,8 @@ public sealed class ShopUI : Singleton<ShopUI>
         backButton.Clicked.Add(Back);
         Choose(cardPacksButton, ShopContentFilter.Cards);
         Choose(gemOffersButton, ShopContentFilter.Gems);
+        Choose(materialsButton, ShopContentFilter.Materials);
+        activation.Add(materialsButton.Object, () => Shop.HasInstance && Shop.MaterialPacks.Count > 0);
         Choose(specialOffersButton, ShopContentFilter.SpecialOffers);
         Choose(gachaBoxButton, ShopContentFilter.GachaBox);
         Choose(premiumTimeButton, ShopContentFilter.PremiumTime);
@@ -118,13 +121,12 @@ public sealed class ShopUI : Singleton<ShopUI>
     {
         if (ContentFilter == ShopContentFilter.SpecialOffers && !Shop.HasSpecialOffers)
             ContentFilter = ShopContentFilter.Cards;
-        // No material pack is sold, and a page of boxes with none left shows the offers.
+        if (ContentFilter == ShopContentFilter.Materials && Shop.MaterialPacks.Count == 0)
+            ContentFilter = ShopContentFilter.Cards;
+        // A page of boxes with none left shows the offers.
         if (
-            ContentFilter == ShopContentFilter.Materials
-            || (
-                ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox
-                && OpenBoxes(ContentFilter == ShopContentFilter.WarBox).Count == 0
-            )
+            ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox
+            && OpenBoxes(ContentFilter == ShopContentFilter.WarBox).Count == 0
         )
             ContentFilter = Shop.HasSpecialOffers ? ShopContentFilter.SpecialOffers : ShopContentFilter.Cards;
 
@@ -138,6 +140,11 @@ public sealed class ShopUI : Singleton<ShopUI>
                 itemsList.Empty();
                 foreach (var pack in Shop.CardPacks)
                     AddShopPackButton(pack);
+                break;
+            case ShopContentFilter.Materials:
+                itemsList.Empty();
+                foreach (var pack in Shop.MaterialPacks)
+                    AddMaterialPackButton(pack);
                 break;
             case ShopContentFilter.SpecialOffers:
                 itemsList.Fill(
@@ -225,6 +232,23 @@ public sealed class ShopUI : Singleton<ShopUI>
         entry.button.Clicked.Set(() => Tapped(pack));
     }
 
+    /// <summary>A pack of crafting materials, listed on its own tab with the same entry as the card packs.</summary>
+    public void AddMaterialPackButton(CraftingMaterialPack pack)
+    {
+        var entry = packTemplate.Clone(itemsList);
+        entry.MaterialPack = pack;
+        var soldOut = Shop.ServerCardPacksLeft.TryGetValue(pack.Id, out var left) && left < 1;
+        if (soldOut)
+            entry.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
+        entry.button.Clicked.Set(() =>
+        {
+            if (soldOut)
+                MessageBoxManager.Refuse("SHOP_CARD_PACK_SOLD_OUT".Localise());
+            else
+                Shop.BuyShopPack(pack);
+        });
+    }
+
     public bool IsValidToDisplay() => !CardOpeningUI.IsActive;
 
     private static void Tapped(BaseShopPack pack)
@@ -260,6 +284,7 @@ public sealed class ShopUI : Singleton<ShopUI>
     {
         cardPacksButton.SetSilently(ContentFilter == ShopContentFilter.Cards);
         gemOffersButton.SetSilently(ContentFilter == ShopContentFilter.Gems);
+        materialsButton.SetSilently(ContentFilter == ShopContentFilter.Materials);
         specialOffersButton.SetSilently(ContentFilter == ShopContentFilter.SpecialOffers);
         gachaBoxButton.SetSilently(ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox);
         premiumTimeButton.SetSilently(ContentFilter == ShopContentFilter.PremiumTime);

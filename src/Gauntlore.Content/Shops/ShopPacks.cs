@@ -176,8 +176,28 @@ public static class ShopPacks
             }
         );
 
+    /// <summary>Six crafting materials: a crystal and two runes at least, the rest mostly for evolutions.</summary>
+    public static CraftingMaterialPack Materials =>
+        Piece<CraftingMaterialPack>(
+            ShopCatalogue.Shop.Object,
+            pack =>
+            {
+                (pack.packName, pack.spriteType, pack.price, pack.quantity) = (
+                    "SHOP_PACK_MATERIALS",
+                    ShopPack.EPackType.MaterialPackSilver,
+                    60,
+                    6
+                );
+                // By rarity from common: one rare at least, and beyond it mostly common and uncommon.
+                (pack.probabilities, pack.minimumOfRarity) = ([1, 0.4f, 0.15f, 0, 0], [0, 0, 1, 0, 0]);
+                // By type: crystals, runes, evolution materials.
+                (pack.materialTypeProbabilities, pack.materialTypeMinimums) = ([0.15f, 0.35f, 1], [1, 2, 0]);
+            },
+            name: "MaterialsPack"
+        );
+
     [Declares]
-    private static void DeclareAll() => _ = (Bronze, Silver, Gold, Free, Limited, Hero, Booster);
+    private static void DeclareAll() => _ = (Bronze, Silver, Gold, Free, Limited, Hero, Booster, Materials);
 
     private sealed record SlotPlan(
         (ECardRarity Rarity, int Weight)[] Cards,

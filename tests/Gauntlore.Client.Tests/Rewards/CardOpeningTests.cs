@@ -110,6 +110,29 @@ public sealed class CardOpeningTests : IDisposable
         Assert.Single(opening.CardLayout.Children);
     }
 
+    [Fact]
+    public void AMaterialPackDealsATileForEachUnitAndATurnedTileTellsWhatTheMaterialIsFor()
+    {
+        var pack = new SceneObject("Materials").Add(new CraftingMaterialPack());
+        var (crystal, rune) = (HeroMaterials.Crystal, HeroMaterials.Rune(ECardElement.Fire));
+        opening.OpenMaterials(pack, new() { [crystal] = 2, [rune] = 1 });
+        game.Step(2);
+        Assert.Equal("CARD_OPENING_OPEN_MATERIALS".Localise(), opening.openPackText.Text);
+
+        game.Tap(opening.PackScreen).Wait(1);
+        Assert.Equal(3, opening.CardsToReveal);
+        var tiles = opening.CardLayout.GetAllInChildren<CraftingMaterialButton>();
+        Assert.Equal(2, tiles.Count(tile => tile.Material == crystal));
+        Assert.Single(tiles, tile => tile.Material == rune);
+
+        var item = opening.RevealHelper.items[0];
+        game.Tap(At(item.rect)).Wait(1);
+        Assert.Equal(2, opening.CardsToReveal);
+        Assert.False(MessageBoxManager.Instance.IsShowingMessage());
+        game.Tap(At(item.rect)).Step(2);
+        Assert.True(MessageBoxManager.Instance.IsShowingMessage());
+    }
+
     private static BaseShopPack Pack => Shop.Instance.AllPacks.OfType<ShopHeroCardPack>().First();
 
     private void Open(bool deal = true)

@@ -8,6 +8,8 @@ public sealed class PackPurchaseTests : IDisposable
 
     private static Shop Shop => Shop.Instance;
 
+    private int MaterialsHeld() => game.Player.CraftingMaterials.Sum(game.Player.GetCraftingMaterial);
+
     private static BaseShopPack Pack(string name) => Shop.AllPacks.Single(pack => pack.Object.Name == name);
 
     [Fact]
@@ -56,6 +58,22 @@ public sealed class PackPurchaseTests : IDisposable
         Assert.Equal(4 * 3600, Shop.ServerSecondsToNextFreePacks[Pack("FreePack").Id]);
         game.Advance(TimeSpan.FromHours(4)).Until(() => Shop.FreeCardPackAvailableToClaim);
         game.CheckProfile();
+    }
+
+    [Fact]
+    public void AMaterialPackIsPaidInGemsWhateverTheCurrencyAndTheServerGrantsWhatTheClientRolls()
+    {
+        game.Given(call => (call.Profile.gems, call.Profile.fragments) = (100, 100))
+            .Until(() => Shop.ServerTimeInitialised);
+        var pack = Assert.Single(Shop.MaterialPacks);
+        var held = MaterialsHeld();
+
+        Shop.BuyShopPack(pack);
+        game.Until(() => game.Player.Gems == 100 - pack.price);
+
+        game.CheckProfile();
+        Assert.Equal(100, game.Player.Fragments);
+        Assert.Equal(held + pack.quantity, MaterialsHeld());
     }
 
     [Fact]

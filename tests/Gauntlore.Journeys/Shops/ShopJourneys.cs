@@ -75,9 +75,25 @@ public static class ShopJourneys
         Assert.True(ShopUI.HasInstance);
     }
 
+    [Journey]
+    public static void AMaterialsPackIsBoughtOnItsOwnTabAndItsMaterialsAreTurnedOver(GameDriver game)
+    {
+        game.Given(call => call.Profile.gems = 100);
+        var materials = game.Player.CraftingMaterials.Sum(game.Player.GetCraftingMaterial);
+        game.Tap("HUB_SHOP").Tap("SHOP_TAB_MATERIALS").Wait(1).Shot("shop-materials").See("SHOP_PACK_MATERIALS");
+
+        game.Tap("SHOP_PACK_MATERIALS").Until(() => game.Player.Gems == 40);
+        OpenThePack(game, "materials-pack");
+        game.CheckProfile();
+        Assert.Equal(materials + 6, game.Player.CraftingMaterials.Sum(game.Player.GetCraftingMaterial));
+
+        game.Tap("SHOP_PACK_MATERIALS").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_NO");
+        Assert.Equal(ShopUI.ShopContentFilter.Materials, ShopUI.Instance.ContentFilter);
+    }
+
     /// <summary>
     /// Taps the closed pack open, swipes across the fan from its first card to its last, waits for the bonus items,
-    /// looks at a card's details and taps beside the cards to close the screen.
+    /// looks at a card's details or what a material is for, and taps beside the cards to close the screen.
     /// </summary>
     public static void OpenThePack(GameDriver game, string? shots = null)
     {
@@ -89,8 +105,15 @@ public static class ShopJourneys
         if (shots != null)
             game.Shot($"{shots}-dealt");
 
-        var fan = opening.RevealHelper.items.Select(item => Canvas.ScreenRectOf(item.rect).Center).OrderBy(at => at.X);
-        game.Drag(fan.First() - new Vector2(60, 0), fan.Last() + new Vector2(60, 0));
+        // Along the arc of the fan, through each item.
+        var fan = opening
+            .RevealHelper.items.Select(item => Canvas.ScreenRectOf(item.rect).Center)
+            .OrderBy(at => at.X)
+            .ToList();
+        game.Press(fan[0] - new Vector2(60, 0));
+        foreach (var at in fan)
+            game.DragTo(at);
+        game.DragTo(fan[^1] + new Vector2(60, 0)).Release();
         game.Until(() => opening.AllCardsRevealed).Wait(2);
         if (shots != null)
             game.Shot($"{shots}-revealed");
@@ -105,6 +128,15 @@ public static class ShopJourneys
             if (shots != null)
                 game.Wait(1).Shot($"{shots}-card");
             game.Back().Until(() => details == null && opening.SM.CurrentState == "ShowCards");
+        }
+        // A turned material says what it is for.
+        var material = opening.CardLayout.GetAllInChildren<CraftingMaterialButton>().FirstOrDefault();
+        if (material != null)
+        {
+            game.Tap(Canvas.ScreenRectOf(material.Object).Center).Until(MessageBoxManager.Instance.IsShowingMessage);
+            if (shots != null)
+                game.Wait(1).Shot($"{shots}-material");
+            game.Tap("FE_OK").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
         }
         game.Tap(opening.tapToContinue).Until(() => !CardOpeningUI.IsActive);
         // The shop reads itself again after a purchase, under the overlay.

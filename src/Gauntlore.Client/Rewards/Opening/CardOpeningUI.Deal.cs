@@ -14,6 +14,18 @@ public sealed partial class CardOpeningUI
         DestroyEffect(ref packBackgroundEffect);
         SSRAwarded = CardsInPack.Exists(card => card.IsLegendary);
 
+        var widgets = Pack != null ? DealCards() : DealMaterials();
+        RevealHelper.OnClickBG = CloseCardOpening;
+        LayOutFan(widgets);
+        if (PackOpenForegroundEffectPrefab != null)
+            packOpenForegroundEffect = PackOpenForegroundEffectPrefab.Clone(Object);
+        if (PackOpenBackgroundEffectPrefab != null && Background != null)
+            packOpenBackgroundEffect = PackOpenBackgroundEffectPrefab.Clone(Background);
+        OnboardingManager.SendEvent("PackOpened");
+    }
+
+    private List<SceneObject> DealCards()
+    {
         var widgets = new List<SceneObject>();
         var (cards, feeders, wildcards) = (
             new Queue<Card>(CardsInPack),
@@ -28,14 +40,23 @@ public sealed partial class CardOpeningUI
             else
                 widgets.Add(CreateCard(cards.Dequeue()));
         }
+        return widgets;
+    }
 
-        RevealHelper.OnClickBG = CloseCardOpening;
-        LayOutFan(widgets);
-        if (PackOpenForegroundEffectPrefab != null)
-            packOpenForegroundEffect = PackOpenForegroundEffectPrefab.Clone(Object);
-        if (PackOpenBackgroundEffectPrefab != null && Background != null)
-            packOpenBackgroundEffect = PackOpenBackgroundEffectPrefab.Clone(Background);
-        OnboardingManager.SendEvent("PackOpened");
+    // Each unit of a material is a tile of its own, dealt in a random order.
+    private List<SceneObject> DealMaterials()
+    {
+        var units = materialsInPack.SelectMany(entry => Enumerable.Repeat(entry.Key, entry.Value)).ToList();
+        var widgets = new List<SceneObject>();
+        while (units.Count > 0)
+        {
+            var i = Rng.Range(0, units.Count);
+            var widget = CreateMaterial(units[i]);
+            if (widget != null)
+                widgets.Add(widget);
+            units.RemoveAt(i);
+        }
+        return widgets;
     }
 
     /// <summary>Where the fan puts the item at <paramref name="index"/> of <paramref name="count"/>, and its tilt.</summary>
@@ -136,6 +157,19 @@ public sealed partial class CardOpeningUI
         return tile.Object;
     }
 
+    public SceneObject? CreateMaterial(CraftingMaterial material)
+    {
+        if (materialPrefab == null)
+            return null;
+
+        var holder = Holder();
+        var tile = materialPrefab.Clone(holder).Require<RewardUI>();
+        tile.Require<CraftingMaterialButton>().Material = material;
+        FaceDown(tile);
+        RevealHelper.AddItem(tile.Object, () => FlipCard(tile, material.rarity), () => ShowMaterialInfo(material));
+        return tile.Object;
+    }
+
     private static void FaceDown(RewardUI tile)
     {
         tile.Object.LocalEulerAngles = new(0, 180, 0);
@@ -219,4 +253,17 @@ public sealed partial class CardOpeningUI
 
     public void ShowFeederCardDetails() =>
         MessageBoxManager.Tell($"{"INVENTORY_FEEDER_CARD".Localise()}\n{"INVENTORY_FEEDER_CARD_USE".Localise()}");
+
+    /// <summary>What the material is and what it is for.</summary>
+    public static void ShowMaterialInfo(CraftingMaterial material)
+    {
+        var (title, use) = material.materialType switch
+        {
+            CraftingMaterial.MaterialType.HeroCrystal => ("INVENTORY_HERO_CRYSTAL", "INVENTORY_HERO_CRYSTAL_USE"),
+            CraftingMaterial.MaterialType.HeroRune => ("INVENTORY_HERO_RUNE", "INVENTORY_HERO_RUNE_USE"),
+            CraftingMaterial.MaterialType.EvolutionMaterial => ("INVENTORY_EVO_MATERIAL", "INVENTORY_EVO_MATERIAL_USE"),
+            _ => ("", ""),
+        };
+        MessageBoxManager.Tell($"{title.Localise()}\n{use.Localise()}");
+    }
 }

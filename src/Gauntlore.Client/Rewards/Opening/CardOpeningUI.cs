@@ -17,6 +17,9 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
     public SceneObject CardLayout;
     public SceneObject swipeToReveal;
     public SceneObject tapToContinue;
+
+    /// <summary>The tile of one crafting material, face down until revealed.</summary>
+    public SceneObject? materialPrefab;
     public CardRevealHelper RevealHelper;
     public Label BonusItemsTitle;
     public RewardCollection rewardCollection;
@@ -39,7 +42,13 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
     public List<Card> CardsInPack { get; private set; } = [];
     public List<(FeederCard Card, int Count)> feederCardsInPack { get; private set; } = [];
     public List<Wildcard> wildcardsInPack { get; private set; } = [];
+    public Dictionary<CraftingMaterial, int> materialsInPack { get; private set; } = [];
+
+    /// <summary>The card pack being opened; none for a pack of materials.</summary>
     public BaseShopPack? Pack { get; private set; }
+
+    /// <summary>The pack of materials being opened; none for a card pack.</summary>
+    public ShopPack? MaterialPack { get; private set; }
     public int CardsToReveal { get; private set; }
     public bool RewardsToShow { get; set; }
     public bool FragmentsReceived { get; set; }
@@ -111,6 +120,14 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
         SM.SendEvent("Activate");
     }
 
+    /// <summary>Opens the screen on a pack of crafting materials, each counted as often as the pack holds it.</summary>
+    public void OpenMaterials(ShopPack pack, Dictionary<CraftingMaterial, int> materials)
+    {
+        Reset();
+        (MaterialPack, materialsInPack) = (pack, new(materials));
+        SM.SendEvent("Activate");
+    }
+
     public void OnStateMachineStateChange(StateMachine.StateChange change)
     {
         if (change.From == "ShowCards")
@@ -159,6 +176,8 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
         foreach (var child in CardLayout.Children.ToList())
             child.Destroy();
         RevealHelper.Clear();
+        (Pack, MaterialPack) = (null, null);
+        (CardsInPack, feederCardsInPack, wildcardsInPack, materialsInPack) = ([], [], [], []);
     }
 
     private void ApplyActivation() => activation.Update();
@@ -170,8 +189,13 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
         if (Background != null && PackBackgroundEffectPrefab != null)
             packBackgroundEffect = PackBackgroundEffectPrefab.Clone(Background);
         var sprite = Pack != null ? Pack.sprite.GetReference() : null;
-        if (sprite == null && Pack != null && ShopUI.HasInstance)
-            sprite = ShopUI.Instance.PackSprites.ElementAtOrDefault((int)Pack.SpriteType);
+        // Both kinds of pack number their pictures alike.
+        var kind =
+            Pack != null ? (int)Pack.SpriteType
+            : MaterialPack != null ? (int)MaterialPack.spriteType
+            : -1;
+        if (sprite == null && kind >= 0 && ShopUI.HasInstance)
+            sprite = ShopUI.Instance.PackSprites.ElementAtOrDefault(kind);
         CardPackImage.Sprite = sprite;
         openPackText.Text = (
             Pack != null && Pack.Object.Has<ShopHeroCardPack>()

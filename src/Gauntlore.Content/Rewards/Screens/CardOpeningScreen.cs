@@ -36,6 +36,7 @@ public static class CardOpeningScreen
                 cards.Group("Bonus").Size(1800, RewardTiles.Height).At(0, -470)
             );
             opening.RewardAudio = opening.rewardCollection.rewardAudio;
+            opening.materialPrefab = MaterialFlip.Object;
             opening.RarityGlowPrefabs = [.. Enum.GetValues<ECardRarity>().Select(Glow)];
         });
 
@@ -79,6 +80,18 @@ public static class CardOpeningScreen
             return Turnable(o, face);
         });
 
+    /// <summary>A crafting material that can lie face down.</summary>
+    public static RewardUI MaterialFlip =>
+        Template(o =>
+        {
+            var face = Embed(RewardTiles.Large, o);
+            // Long names, as German has them, shrink rather than break.
+            if (face.Title != null)
+                (face.Title.ShrinkToFit, face.Title.MinFontSize) = (true, 22);
+            o.Add(new CraftingMaterialButton { tile = face });
+            return Turnable(o, face);
+        });
+
     public static RewardUI WildcardFlip =>
         Template(o =>
         {
@@ -97,9 +110,22 @@ public static class CardOpeningScreen
         return tile;
     }
 
+    /// <summary>Brings the card opening in over the shop when the shop opens.</summary>
+    public static CardOpeningUILoader Loader =>
+        Piece<CardOpeningUILoader>(
+            FrontEndScene.ShopLayer,
+            loader =>
+            {
+                loader.Object.Fill();
+                loader.ui = OnDemand(Screen);
+            },
+            name: "CardOpening"
+        );
+
     [Declares]
     private static void Share()
     {
+        _ = Loader;
         var globals = Tuning.Globals;
         (globals.feederCardPrefab, globals.wildcardPrefab, globals.cardFlipEffect) = (
             FeederFlip.Object,

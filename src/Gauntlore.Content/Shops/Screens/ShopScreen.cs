@@ -7,6 +7,7 @@ public static class ShopScreen
 {
     private const float TileWidth = 420;
     private const float TileHeight = 640;
+    private const float TabWidth = 290;
 
     public static ShopUI Screen =>
         Template<ShopUI>(shop =>
@@ -21,9 +22,13 @@ public static class ShopScreen
             var tabs = bar.Tabs().Grow();
             shop.cardPacksButton = tabs.Tab("SHOP_TAB_PACKS", chosen: true);
             shop.gemOffersButton = tabs.Tab("SHOP_TAB_GEMS");
+            shop.materialsButton = tabs.Tab("SHOP_TAB_MATERIALS");
             shop.specialOffersButton = tabs.Tab("SHOP_TAB_OFFERS");
             shop.gachaBoxButton = tabs.Tab("SHOP_TAB_WELL");
             shop.premiumTimeButton = tabs.Tab("SHOP_TAB_PREMIUM");
+            // Six tabs keep within a 4:3 screen.
+            foreach (var tab in tabs.Children)
+                tab.Size(TabWidth, 96);
 
             // The purse, and the currency the packs are priced in.
             var purse = page.Row(28, Align.Left).High(80);
@@ -141,6 +146,10 @@ public static class ShopScreen
             EPackType.CardPackGold => Art.CardArt("card-random", Palette.Gold),
             EPackType.BoosterPack or EPackType.FreeBoosterPack => Art.CardArt("knapsack", Palette.Earth),
             EPackType.FreeCardPack => Art.CardArt("present", Palette.Go),
+            EPackType.MaterialPackBronze or EPackType.MaterialPackSilver or EPackType.MaterialPackGold => Art.CardArt(
+                "crystal-growth",
+                Palette.Spirit
+            ),
             _ => Art.CardArt("swap-bag", Palette.Water),
         };
 
