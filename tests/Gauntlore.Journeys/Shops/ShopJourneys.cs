@@ -43,7 +43,11 @@ public static class ShopJourneys
         var cards = game.Player.Collection.Count + game.Player.Wildcards.Count;
         game.Tap("HUB_SHOP").Tap("SHOP_PACK_BRONZE").Until(() => game.Player.Gems == 60);
         game.CheckProfile();
-        Assert.InRange(game.Player.Collection.Count + game.Player.Wildcards.Count, cards + 1, cards + 3);
+        // A slot whose draw finds no card that the player's heroes can use gives nothing, so a pack may hold none.
+        var opening = CardOpeningUI.Instance;
+        var dealt = opening.CardsInPack.Count + opening.wildcardsInPack.Count;
+        Assert.InRange(dealt, 0, 3);
+        Assert.Equal(cards + dealt, game.Player.Collection.Count + game.Player.Wildcards.Count);
         OpenThePack(game);
 
         game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
@@ -110,10 +114,13 @@ public static class ShopJourneys
             .RevealHelper.items.Select(item => Canvas.ScreenRectOf(item.rect).Center)
             .OrderBy(at => at.X)
             .ToList();
-        game.Press(fan[0] - new Vector2(60, 0));
-        foreach (var at in fan)
-            game.DragTo(at);
-        game.DragTo(fan[^1] + new Vector2(60, 0)).Release();
+        if (fan.Count > 0)
+        {
+            game.Press(fan[0] - new Vector2(60, 0));
+            foreach (var at in fan)
+                game.DragTo(at);
+            game.DragTo(fan[^1] + new Vector2(60, 0)).Release();
+        }
         game.Until(() => opening.AllCardsRevealed).Wait(2);
         if (shots != null)
             game.Shot($"{shots}-revealed");
