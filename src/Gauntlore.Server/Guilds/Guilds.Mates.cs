@@ -161,7 +161,10 @@ public static partial class Guilds
             .Select(found => found.Owner)
             .Where(id => !SimulatedPlayers.IsSimulated(mate, id) && Accounts.Exists(mate, id))
             .Where(id => !guild.invited.Contains(id))
-            .Where(id => mate.Store.Find<Profile>(id) is { playerGuild: null or "", blockInvites: false })
+            .Where(id =>
+                mate.Store.Find<Profile>(id) is { playerGuild: null or "", blockInvites: false } invited
+                && invited.fameLevel >= guild.minFameLevel
+            )
             .ToList();
         if (candidates.Count > 0)
             Invite(mate, mate.PlayerId, candidates[chance.Next(candidates.Count)], guild.id);

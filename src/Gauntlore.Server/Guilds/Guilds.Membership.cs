@@ -140,6 +140,9 @@ public static partial class Guilds
         var invited = call.For(invitedPlayer);
         if (!string.IsNullOrEmpty(invited.Profile.playerGuild) || invited.Profile.blockInvites || IsFull(call, guild))
             return Done(false);
+        // The guild's fame rule holds for the invited too, as the list of players to invite offers them.
+        if (invited.Profile.fameLevel < guild.minFameLevel)
+            return Done(false);
         Profile.Mark(Standing(invited).invitations, guild.id);
         Profile.Mark(guild.invited, invitedPlayer);
         return Done(true);

@@ -140,6 +140,7 @@ public static class GuildJourneys
 
         game.Tap("GUILD_TAB_MY_GUILD")
             .Until(() => Page == "GuildHub")
+            .Shot("guild-hub")
             .Tap("GUILD_BUTTON_MANAGE")
             .Until(() => Page == "Manage");
         game.Tap("GUILD_ACCESS/Up").Shot("guild-manage");

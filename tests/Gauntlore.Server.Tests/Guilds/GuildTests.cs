@@ -152,6 +152,23 @@ public sealed class GuildTests : OnePlayerTest
         );
         Assert.Equal(thorns, Guild(fen)["guildInvitations"]![0]!["id"]!.GetValue<string>());
         Assert.True(Succeeds(fen, "guild_join", new { player = fen.Id, guildId = thorns }));
+
+        // Nor is a player below the guild's fame invited.
+        Assert.True(Succeeds(wren, "guild_edit", Edit(thorns, "Onwards", minFame: 4)));
+        var novice = Famous(name: "Novice");
+        Assert.False(
+            Succeeds(
+                wren,
+                "guild_invite",
+                new
+                {
+                    player = wren.Id,
+                    invitedPlayer = novice.Id,
+                    guildId = thorns,
+                }
+            )
+        );
+        Assert.Empty(Guild(novice)["guildInvitations"]!.AsArray());
     }
 
     [Fact]
@@ -377,14 +394,14 @@ public sealed class GuildTests : OnePlayerTest
             target_player_id = target.Id,
         };
 
-    private static object Edit(string guildId, string motto) =>
+    private static object Edit(string guildId, string motto, int minFame = 0) =>
         new
         {
             guildId,
             crest_bg = 1,
             crest_bg_color = 1,
             crest_icon = 1,
-            min_fame_level = 0,
+            min_fame_level = minFame,
             access_type = "Open",
             motto,
             language = "English",
