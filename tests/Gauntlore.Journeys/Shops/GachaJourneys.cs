@@ -30,6 +30,16 @@ public static class GachaJourneys
         game.Tap(well.dipButtons[^1]).See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES");
         game.Until(() => ShopUI.Instance.ContentFilter == ShopUI.ShopContentFilter.Gems && !well.IsOpen);
         game.See("SHOP_GEMS_HOARD");
+
+        // The game started again finds the well as the dip left it, and the purse too.
+        var (left, free) = (well.previewGachaBox!.totalItemsRemaining, Shop.Instance.FreeCardPackAvailableToClaim);
+        game.Restart().PutAwayTheCalendar();
+        if (SpecialOfferController.IsActive)
+            SpecialOfferController.Deactivate();
+        game.Until(() => Shop.Instance.ServerTimeInitialised);
+        Assert.Equal((10, free), (game.Player.Gems, Shop.Instance.FreeCardPackAvailableToClaim));
+        game.Tap("HUB_SHOP").Tap("SHOP_TAB_WELL").Until(() => ShopUI.OpenBoxes(warBoxes: false).Count > 0);
+        Assert.Equal(left, ShopUI.OpenBoxes(warBoxes: false).Single().totalItemsRemaining);
     }
 
     private static int Greyed(GachaBoxUI well) =>

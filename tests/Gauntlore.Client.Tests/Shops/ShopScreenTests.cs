@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.Tests.Shops;
+
+public sealed class ShopScreenTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded();
+
+    public void Dispose() => game.Dispose();
+
+    private static Shop Shop => Shop.Instance;
+
+    private void OpenOn(ShopUI.ShopContentFilter page)
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        Shop.OpenShop(page, "test");
+        game.Until(() => Shop.IsOpen).Wait(1);
+    }
+
+    private static int Boxes() => ShopUI.Instance.itemsList.GetAllInChildren<GachaBoxButton>().Count;
+
+    [Fact]
+    public void ThePurchasesReadOfTheShopKeepsTheBoxesOnTheOpenList()
+    {
+        game.Given(call => call.Profile.gems = 100);
+        OpenOn(ShopUI.ShopContentFilter.Cards);
+        ShopUI.Instance.ContentFilter = ShopUI.ShopContentFilter.GachaBox;
+        ShopUI.Instance.Refresh();
+        var boxes = Boxes();
+        Assert.True(boxes > 0);
+
+        Shop.BuyShopPack(Shop.AllPacks.Single(pack => pack.Object.Name == "Booster"));
+        game.Until(() => game.Player.Gems == 70).Until(() => !ConnectingUI.Instance.IsShowing()).Step(2);
+
+        Assert.Equal(boxes, Boxes());
+    }
+
+    [Fact]
+    public void NoOfferOrItemComesOverAnOpenShop()
+    {
+        // Today's calendar is claimed, so that nothing else holds the offers back.
+        game.Until(() => DailyLogin.HasInstance);
+        DailyLogin.Instance.playerInfo.canCollectReward = false;
+        OpenOn(ShopUI.ShopContentFilter.Cards);
+        var player = game.Player;
+        var unseen = Shop
+            .ActiveSpecialOffers.Keys.Concat(Shop.StoreItemTimeStamps.Keys)
+            .Where(id => !player.HasStoredID(id))
+            .ToList();
+        Assert.NotEmpty(unseen);
+
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+        Assert.False(SpecialOfferController.IsActive || Shop.StoreItemPanelIsUp);
+        Assert.All(unseen, id => Assert.False(player.HasStoredID(id)));
+
+        ShopUI.Instance.Back();
+        game.Until(() => !ShopUI.HasInstance);
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+        Assert.True(SpecialOfferController.IsActive || Shop.StoreItemPanelIsUp || ShopUI.HasInstance);
+    }
+
+    [Fact]
+    public void APrizeWhoseRarityHasNoGlowStillBringsTheButtonsAfterIt()
+    {
+        game.Given(call => call.Profile.gems = 40);
+        OpenOn(ShopUI.ShopContentFilter.GachaBox);
+        var well = ShopUI.Instance.gachaBoxUI;
+        game.Until(() => well.IsOpen).Wait(2);
+        CardOpeningUI.Instance.RarityGlowPrefabs.Clear();
+
+        game.Tap("GACHA_BOX_DIP").Until(() => well.SM.CurrentState == "GachaBoxReveal");
+        game.Until(() => well.prizeRevealButtonFader.Alpha >= 1).Step(2);
+
+        Assert.All(
+            well.prizeRevealButtonFader.Object.GetAllInChildren<Button>(),
+            button => Assert.True(button.Interactable)
+        );
+    }
+
+    [Fact]
+    public void PremiumTimesAreReadWhole()
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        var (end, left) = (4_102_444_800_000L, 3_000_000_000L);
+        Shop.Apply(
+            JsonNode.Parse(
+                $$"""
+                {"activatedSpecialOffers": {}, "serverTimeSeconds": {{Shop.ServerTimeSeconds}},
+                 "premiumTimeEnd": {{end}}, "premiumTimeRemaining": {{left}}}
+                """
+            )!
+        );
+
+        Assert.Equal((end, left), (game.Player.PremiumTimeEnd, game.Player.PremiumTimeRemaining));
+    }
+}
