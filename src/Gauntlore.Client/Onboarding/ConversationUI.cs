@@ -171,7 +171,9 @@ public sealed class ConversationUI : Component
             if (actor.NarratorIcon != null)
             {
                 var picture = actor.NarratorIcon.Object;
-                actor.CharacterDesaturate = picture.TryGet<UIDesaturate>(out var grey) ? grey : picture.Add<UIDesaturate>();
+                actor.CharacterDesaturate = picture.TryGet<UIDesaturate>(out var grey)
+                    ? grey
+                    : picture.Add<UIDesaturate>();
                 actor.DefaultScale = picture.LocalScale;
                 var holder = picture.Parent;
                 if (holder != null)
@@ -208,7 +210,8 @@ public sealed class ConversationUI : Component
             case EState.WaitingToStart:
                 Begin();
                 break;
-            case EState.Intro when Present().All(actor => StateOf(actor.CharacterShowHide) is null or UIShowHide.EState.Showing):
+            case EState.Intro
+                when Present().All(actor => StateOf(actor.CharacterShowHide) is null or UIShowHide.EState.Showing):
                 CurrentState = EState.ReadyForNext;
                 ShowNextItem();
                 break;
@@ -219,8 +222,9 @@ public sealed class ConversationUI : Component
                 CurrentState = EState.ReadyForNext;
                 ShowNextItem();
                 break;
-            case EState.Outro when Present().All(actor => StateOf(actor.CharacterShowHide) is null or UIShowHide.EState.Hidden)
-                && (!LetterBox.HasInstance || LeaveLetterboxed || LetterBox.Instance.IsFullyOff()):
+            case EState.Outro
+                when Present().All(actor => StateOf(actor.CharacterShowHide) is null or UIShowHide.EState.Hidden)
+                    && (!LetterBox.HasInstance || LeaveLetterboxed || LetterBox.Instance.IsFullyOff()):
                 CurrentState = EState.Inactive;
                 onFinished?.Invoke();
                 break;
@@ -235,7 +239,11 @@ public sealed class ConversationUI : Component
                 if (icon == null)
                     continue;
                 var factor = (ESide)side == ActiveSide ? 1 : InactiveScale;
-                icon.Object.LocalScale = Vector3.Lerp(icon.Object.LocalScale, ActorUI[side].DefaultScale * factor, step);
+                icon.Object.LocalScale = Vector3.Lerp(
+                    icon.Object.LocalScale,
+                    ActorUI[side].DefaultScale * factor,
+                    step
+                );
             }
         }
     }
@@ -307,8 +315,7 @@ public sealed class ConversationUI : Component
         {
             var icon = ActorUI[side].NarratorIcon;
             if (icon != null)
-                icon.Object.LocalScale =
-                    ActorUI[side].DefaultScale * ((ESide)side == ActiveSide ? 1 : InactiveScale);
+                icon.Object.LocalScale = ActorUI[side].DefaultScale * ((ESide)side == ActiveSide ? 1 : InactiveScale);
         }
         CurrentState = EState.Intro;
         if (LetterBox.HasInstance)

@@ -256,8 +256,7 @@ public sealed partial class OnboardingManager
     public static List<T> GetSteps<T>()
         where T : class => [.. (Active ?? []).Where(EngineObject.Exists).OfType<T>()];
 
-    public static bool IsStepActive(OnboardingStep step) =>
-        Active?.Exists(active => active.Id == step.Id) == true;
+    public static bool IsStepActive(OnboardingStep step) => Active?.Exists(active => active.Id == step.Id) == true;
 
     public static bool IsMapLocationLocked(FrontEnd.MapLocation location) =>
         Active?.Exists(step =>
@@ -282,8 +281,7 @@ public sealed partial class OnboardingManager
 
     public static bool HasString(string key) => Strings?.ContainsKey(key) == true;
 
-    public static OnboardingString? GetString(string key) =>
-        Strings?.GetValueOrDefault(key);
+    public static OnboardingString? GetString(string key) => Strings?.GetValueOrDefault(key);
 
     public static SceneObject GetPooledUI(SceneObject template, SceneObject parent) => template.Clone(parent);
 

@@ -216,7 +216,10 @@ public abstract partial class OnboardingStep
 
     public static void AddPulse(SceneObject target, float maxScale = 0)
     {
-        if (FrontEnd.HasInstance && (target == FrontEnd.Instance.cardShopSideButton || target == FrontEnd.Instance.missionsSideButton))
+        if (
+            FrontEnd.HasInstance
+            && (target == FrontEnd.Instance.cardShopSideButton || target == FrontEnd.Instance.missionsSideButton)
+        )
         {
             FrontEnd.Instance.CreateSideButtonHightlight(target);
             return;
@@ -229,7 +232,10 @@ public abstract partial class OnboardingStep
 
     public static void RemovePulse(SceneObject target)
     {
-        if (FrontEnd.HasInstance && (target == FrontEnd.Instance.cardShopSideButton || target == FrontEnd.Instance.missionsSideButton))
+        if (
+            FrontEnd.HasInstance
+            && (target == FrontEnd.Instance.cardShopSideButton || target == FrontEnd.Instance.missionsSideButton)
+        )
         {
             FrontEnd.DestroySideButtonHightlight(target);
             return;

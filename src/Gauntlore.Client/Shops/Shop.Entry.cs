@@ -51,11 +51,9 @@ public sealed partial class Shop
             yield break;
 
         var screen = shopUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
-        // The card opening comes with the shop's screen, over it, and goes with it.
-        if (CardOpeningUILoader.HasInstance)
-            yield return CardOpeningUILoader.Instance.LoadAndWait();
-        else
-            yield return Wait.EndOfFrame;
+        if (cardOpeningUIPrefab != null)
+            cardOpeningUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
+        yield return Wait.EndOfFrame;
         if (GachaBoxData != null)
             InstantiateGachaBoxes();
         screen.ContentFilter = page;
@@ -72,9 +70,7 @@ public sealed partial class Shop
         {
             if (ShopUI.HasInstance)
                 ShopUI.Instance.Object.Destroy();
-            if (CardOpeningUILoader.HasInstance)
-                CardOpeningUILoader.Instance.Unload();
-            else if (CardOpeningUI.HasInstance)
+            if (CardOpeningUI.HasInstance)
                 CardOpeningUI.Instance.Object.Destroy();
         }
     }

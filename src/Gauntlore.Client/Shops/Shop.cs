@@ -57,6 +57,9 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
 
     /// <summary>The shop's screen, made when the shop opens and gone when it closes.</summary>
     public ShopUI? shopUIPrefab;
+
+    /// <summary>Made with the shop's screen, over it, and gone with it.</summary>
+    public CardOpeningUI? cardOpeningUIPrefab;
     public SpecialOfferUI? specialOfferPopUpPrefab;
 
     /// <summary>The offer's pop-up while one is up.</summary>

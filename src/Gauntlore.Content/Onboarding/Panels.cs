@@ -67,7 +67,11 @@ public static class Panels
         {
             root.Fill();
             var conversation = root.Add(new ConversationUI());
-            root.Surface(null, "Tap").Fill().Tinted(Color.Clear).Tappable().Calls(conversation, nameof(conversation.ShowNextItem));
+            root.Surface(null, "Tap")
+                .Fill()
+                .Tinted(Color.Clear)
+                .Tappable()
+                .Calls(conversation, nameof(conversation.ShowNextItem));
             conversation.ActorUI = [Side(root, left: true), Side(root, left: false)];
 
             var next = root.Button("ONBOARDING_CONVERSATION_CLOSE", Palette.Go).Named("Close").Size(420, 116);

@@ -17,6 +17,7 @@ public static class ShopCatalogue
             shop.specialOfferClassBadges = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
             shop.Object.Add(new StateMachine { FSM = ShopScreen.Graph() });
             shop.shopUIPrefab = ShopScreen.Screen;
+            shop.cardOpeningUIPrefab = CardOpeningScreen.Screen;
             shop.gachaBoxes = [GachaBoxes.WishingWell, GachaBoxes.WarBox];
             shop.specialOfferPopUpPrefab = SpecialOfferScreen.PopUp;
             (shop.specialOfferSideButton, shop.gachaBoxSideButton) = (

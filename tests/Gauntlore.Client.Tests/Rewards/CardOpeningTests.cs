@@ -133,6 +133,30 @@ public sealed class CardOpeningTests : IDisposable
         Assert.True(MessageBoxManager.Instance.IsShowingMessage());
     }
 
+    [Fact]
+    public void TheLoaderBringsTheScreenInFrontOfItsLayerAndLetsItGo()
+    {
+        opening.Object.Destroy();
+        game.Step(1);
+        var layer = MessageBoxManager.Canvas!.Object;
+        var loader = new SceneObject("CardOpening").Add<CardOpeningUILoader>();
+        loader.Object.SetParent(layer, keepWorld: false);
+        new SceneObject("Above").SetParent(layer, keepWorld: false);
+        loader.ui.SetReference(CardOpeningScreen.Screen.Object);
+
+        CardOpeningUI? loaded = null;
+        loader.Load(screen => loaded = screen);
+        game.Step(3);
+        Assert.NotNull(loaded);
+        Assert.Same(CardOpeningUI.Instance, loaded);
+        Assert.Same(loader.Object, layer.Children[^1]);
+        Assert.Null(loaded.Background);
+
+        loader.Unload();
+        game.Step(2);
+        Assert.False(CardOpeningUI.HasInstance || loader.IsLoaded);
+    }
+
     private static BaseShopPack Pack => Shop.Instance.AllPacks.OfType<ShopHeroCardPack>().First();
 
     private void Open(bool deal = true)

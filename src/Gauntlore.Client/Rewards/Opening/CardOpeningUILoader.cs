@@ -3,8 +3,8 @@ using System.Collections;
 namespace Gauntlore.Client.Rewards;
 
 /// <summary>
-/// Brings the card opening and its background in from their bundle when a screen needs them, and lets them go after.
-/// The opening lies in front of whatever its layer showed before it.
+/// Brings the card opening and its background in from their bundle for a screen that needs them without the shop, and
+/// lets them go after. The opening lies in front of whatever its layer showed before it.
 /// </summary>
 public sealed class CardOpeningUILoader : Singleton<CardOpeningUILoader>
 {

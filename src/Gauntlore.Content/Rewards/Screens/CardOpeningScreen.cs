@@ -110,22 +110,9 @@ public static class CardOpeningScreen
         return tile;
     }
 
-    /// <summary>Brings the card opening in over the shop when the shop opens.</summary>
-    public static CardOpeningUILoader Loader =>
-        Piece<CardOpeningUILoader>(
-            FrontEndScene.ShopLayer,
-            loader =>
-            {
-                loader.Object.Fill();
-                loader.ui = OnDemand(Screen);
-            },
-            name: "CardOpening"
-        );
-
     [Declares]
     private static void Share()
     {
-        _ = Loader;
         var globals = Tuning.Globals;
         (globals.feederCardPrefab, globals.wildcardPrefab, globals.cardFlipEffect) = (
             FeederFlip.Object,
