@@ -250,6 +250,82 @@ public sealed class GuildTests : OnePlayerTest
     }
 
     [Fact]
+    public void ALowRankOrAnotherGuildsLeaderIsRefusedEveryCommandAndNothingChanges()
+    {
+        var wren = Famous(Player);
+        var oaks = Found(wren, "Oaks", "InviteOnly");
+        var ash = Famous(name: "Ash");
+        Assert.True(Succeeds(ash, "guild_request_join", new { guildId = oaks }));
+        Assert.True(Succeeds(wren, "guild_accept_join_request", new { guildId = oaks, requesting_player_id = ash.Id }));
+        var fen = Famous(name: "Fen");
+        Assert.True(Succeeds(fen, "guild_request_join", new { guildId = oaks }));
+        var rival = Famous(name: "Rival");
+        Found(rival, "Elms");
+        var request = wren.Send("guild_request_booster_card", new { guildId = oaks, element = "Fire" })[
+            "id"
+        ]!.GetValue<string>();
+        rival.Edit(call => call.Profile.feederCardsMap["fire-common"] = 1);
+        wren.Edit(call => call.Profile.feederCardsMap["fire-common"] = 1);
+
+        (TestPlayer By, string Cmd, object Args)[] refused =
+        [
+            (ash, "guild_message_all", new { message = "Hear me", guildId = oaks }),
+            (ash, "guild_accept_join_request", new { guildId = oaks, requesting_player_id = fen.Id }),
+            (ash, "guild_deny_join_request", new { guildId = oaks, requesting_player_id = fen.Id }),
+            (rival, "guild_kick", new { guildId = oaks, kicked_id = ash.Id }),
+            (rival, "guild_edit", Edit(oaks, "Ours now")),
+            (rival, "guild_accept_join_request", new { guildId = oaks, requesting_player_id = fen.Id }),
+            (rival, "guild_message_all", new { message = "Hear me", guildId = oaks }),
+            (rival, "guild_request_booster_card", new { guildId = oaks, element = "Fire" }),
+            (rival, "guild_collect_booster_card_donation", new { guildId = oaks }),
+            (
+                rival,
+                "guild_invite",
+                new
+                {
+                    player = rival.Id,
+                    invitedPlayer = fen.Id,
+                    guildId = oaks,
+                }
+            ),
+            (
+                rival,
+                "guild_donate_booster_card",
+                new
+                {
+                    guildId = oaks,
+                    request_id = request,
+                    booster_id = "fire-common",
+                }
+            ),
+            (
+                wren,
+                "guild_donate_booster_card",
+                new
+                {
+                    guildId = oaks,
+                    request_id = request,
+                    booster_id = "fire-common",
+                }
+            ),
+        ];
+        foreach (var (by, cmd, args) in refused)
+            by.IsRefused(cmd, args);
+
+        var guild = Guild(wren);
+        Assert.Equal(
+            ("Onwards", 2, 1, 0),
+            (
+                guild["playerGuild"]!["motto"]!.GetValue<string>(),
+                guild["playerGuild"]!["members"]!.AsArray().Count,
+                guild["playerGuild"]!["joinRequests"]!.AsArray().Count,
+                guild["booster_requests"]![0]!["donations"]!.AsArray().Count
+            )
+        );
+        Assert.Equal(1, rival.Record["feederCardsMap"]!["fire-common"]!.GetValue<int>());
+    }
+
+    [Fact]
     public void OnlyMembersHearAndSpeakInAGuildsChat()
     {
         var wren = Famous(Player);
