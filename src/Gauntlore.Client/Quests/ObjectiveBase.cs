@@ -16,8 +16,7 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
         public string overrideDescription = "";
         public bool withBrag;
 
-        /// <summary>The battle conditions that a daily quest may add are not in the game yet.</summary>
-        [Unmapped]
+        [Map(nameof(brag), Missing = "Couldn't find brag with id ")]
         public string bragId = "";
     }
 
@@ -32,6 +31,9 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
 
     public int quantity = 1;
     public bool withBrag;
+
+    /// <summary>A daily quest's extra condition on the battles it counts.</summary>
+    public BragBase? brag;
 
     /// <summary>A text tag that screens and toasts show in place of <see cref="Description"/>.</summary>
     public string OverrideDescription = "";
@@ -74,7 +76,28 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
 
     public bool UsesBrag() => IsDailyQuest() && withBrag;
 
-    public void DeregisterBrag() { }
+    /// <summary>The brag hears the battles while the objective runs.</summary>
+    protected override void Start()
+    {
+        if (withBrag && brag != null)
+            BragManager.RegisterDailyQuestBrag(brag);
+    }
+
+    public void DeregisterBrag()
+    {
+        if (withBrag && brag != null)
+            BragManager.DeregisterDailyQuestBrag(brag);
+    }
+
+    /// <summary>The objective's brag broke in the battle just fought, so the battle does not count.</summary>
+    protected bool BragFailed => withBrag && brag != null && !brag.Completed;
+
+    /// <summary>The brag that a daily description speaks of, none without one.</summary>
+    protected BragBase? DailyBrag => withBrag && brag != null ? brag : null;
+
+    /// <summary>The brag's element for a description that names it, as its second value.</summary>
+    protected static object?[] BragValues(BragBase brag, object first) =>
+        brag is SpecificElementalDamageBrag elemental ? [first, elemental.GetLocalisedElement()] : [first];
 
     /// <summary>Toasts wait while a pop-up shows, and until a run is over.</summary>
     public virtual bool IsValidToDisplayProgressNotification() =>

@@ -46,6 +46,8 @@ public sealed class ObjectiveCompleteDungeon : ObjectiveBase
             return 0;
         if (specificDungeon != null && specificDungeon.Id != dungeon.Id)
             return 0;
+        if (BragFailed)
+            return 0;
         return AddProgress(1);
     }
 
@@ -103,9 +105,14 @@ public sealed class ObjectiveCompleteDungeon : ObjectiveBase
                     quantity
                 );
         var auto = autoPlay ? "_AUTO" : "";
+        var brag = DailyBrag;
+        if (brag != null)
+            tag += "_" + brag.TextTag;
         string text;
         if (quest != null && quest.IsArchetypeSpecific && quest.archetype != null)
             text = (tag + "_HERO" + auto).LocaliseFormat(first, quest.HeroName);
+        else if (brag != null)
+            text = (tag + auto).LocaliseFormat(BragValues(brag, first));
         else if (quest != null && quest.IsClassSpecific)
             text = (tag + "_HERO_CLASS" + auto).LocaliseFormat(first, quest.archetypeClass.ToString().Localise());
         else

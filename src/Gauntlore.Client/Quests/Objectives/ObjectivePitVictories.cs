@@ -7,13 +7,18 @@ public sealed class ObjectivePitVictories : ObjectivePitFights
         : quantity < 2 ? "QS_ARENA_WIN".Localise()
         : "QS_ARENA_WINS".LocaliseFormat(quantity);
 
-    public override int OnPitVictory() => AddProgress(1);
+    public override int OnPitVictory() => BragFailed ? 0 : AddProgress(1);
 
     public override int OnPitDefeat() => 0;
 
     private string DailyDescription()
     {
         var quest = Quest;
+        var brag = DailyBrag;
+        if (brag != null)
+            return quest != null && quest.IsArchetypeSpecific && quest.archetype != null
+                ? ("DM_WIN_ARENA_BATTLES_HERO_SPECIFIC_" + brag.TextTag).LocaliseFormat(quantity, quest.HeroName)
+                : ("DM_WIN_ARENA_BATTLES_" + brag.TextTag).LocaliseFormat(BragValues(brag, quantity));
         return quest != null && quest.IsArchetypeSpecific && quest.archetype != null
                 ? "DM_WIN_ARENA_BATTLES_HERO_SPECIFIC".LocaliseFormat(quantity, quest.HeroName)
             : quest != null && quest.IsClassSpecific
