@@ -3,7 +3,10 @@ using static Gauntlore.Client.Rewards.Reward;
 
 namespace Gauntlore.Content.Daily;
 
-/// <summary>Six easy quests, of which the server deals four a day, and what each kind of them pays.</summary>
+/// <summary>
+/// Easy quests, of which the server deals four a day, and what each kind of them pays: dungeons, hunts, heals, loot,
+/// gold, a war's battles, all of the day's quests, and dungeons won under a brag.
+/// </summary>
 public static class DailyQuestSets
 {
     public static DailyQuests Manager =>
@@ -11,7 +14,22 @@ public static class DailyQuestSets
         {
             (daily.numDailyEasyQuests, daily.numDailyHardQuests) = (4, 0);
             (daily.dailyIntervalInSeconds, daily.fameLevelRequired, daily.dailyQuestsActive) = (86_400, 0, true);
-            daily.easyQuests = [Dungeons, Hunt, Mending, DoubleLoot, Purse, AllOfThem];
+            daily.easyQuests =
+            [
+                Dungeons,
+                Hunt,
+                Mending,
+                DoubleLoot,
+                Purse,
+                AllOfThem,
+                WarBattles,
+                NoTwins,
+                NoMending,
+                NoPotions,
+                BareDecks,
+                NoShieldsPacked,
+                TrueElements,
+            ];
             daily.dailyQuestRewards =
             [
                 .. Enum.GetValues<ESubcategory>()
@@ -35,6 +53,52 @@ public static class DailyQuestSets
     /// <summary>Its count is the day's other quests, which the daily quests screen sets.</summary>
     public static Quest AllOfThem =>
         Daily("AllOfThem", ESubcategory.CompleteAll, new ObjectiveCompleteAllDailyQuests { quantity = 3 });
+
+    public static Quest WarBattles =>
+        Daily("WarBattles", ESubcategory.PlayGuildWarBattles, new ObjectiveGuildWarBattles { quantity = 2 });
+
+    // Dungeons won under a brag: the brag watches the runs while the quest is on the day's list.
+    public static Quest NoTwins => BragDaily("NoTwins", held => held.Add<NoDuplicatesBrag>());
+
+    public static Quest NoMending => BragDaily("NoMending", held => held.Add<UseNoDefenseCardsBrag>());
+
+    public static Quest NoPotions =>
+        BragDaily(
+            "NoPotions",
+            held => held.Add(new UseNoDefenseTypeCardBrag { DefenseType = Card.ECardDefenseType.Heal })
+        );
+
+    public static Quest BareDecks => BragDaily("BareDecks", held => held.Add<WithoutDefenseCardsEquippedBrag>());
+
+    public static Quest NoShieldsPacked =>
+        BragDaily(
+            "NoShieldsPacked",
+            held => held.Add(new WithoutDefenseTypeCardEquippedBrag { DefenseType = Card.ECardDefenseType.Shield })
+        );
+
+    public static Quest TrueElements => BragDaily("TrueElements", held => held.Add<OnlyElementalDamageBrag>());
+
+    private static Quest BragDaily(string name, Func<SceneObject, BragBase> brag) =>
+        Template<Quest>(
+            quest =>
+            {
+                (quest.questName, quest.description) = ("DAILY_QUEST", "DAILY_QUEST_DESCRIPTION");
+                (quest.questCategory, quest.questSubcategory) = (
+                    ECategory.DailyQuestEasy,
+                    ESubcategory.CompleteDungeons
+                );
+                var condition = brag(quest.Object.Group("Brag"));
+                quest.Object.Add(
+                    new ObjectiveCompleteDungeon
+                    {
+                        quantity = 2,
+                        withBrag = true,
+                        brag = condition,
+                    }
+                );
+            },
+            "Daily" + name
+        );
 
     private static Quest Daily(string name, ESubcategory kind, ObjectiveBase objective) =>
         Template<Quest>(

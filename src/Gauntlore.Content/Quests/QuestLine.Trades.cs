@@ -49,6 +49,7 @@ public static partial class QuestLine
             FireForTheHearth,
             GivingBack,
             GuildGifts,
+            ToWar,
         ];
 
     public static Quest CardsOnTheTable =>
@@ -403,6 +404,16 @@ public static partial class QuestLine
             new ObjectiveCollectGiftBoxGuild(),
             (RewardType.Gems, 10),
             (RewardType.Fame, 40)
+        );
+
+    public static Quest ToWar =>
+        Trade(
+            "ToWar",
+            ECategory.Guilds,
+            [GuildGifts],
+            new ObjectiveGuildWarBattles { quantity = 3 },
+            (RewardType.Gems, 15),
+            (RewardType.Fame, 60)
         );
 
     private static Quest Trade(
