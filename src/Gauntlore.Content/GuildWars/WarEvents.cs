@@ -5,7 +5,7 @@ using static Gauntlore.Client.Rewards.Reward;
 namespace Gauntlore.Content.GuildWars;
 
 /// <summary>
-/// The war events, which the server runs in turn, a day each: announced six hours ahead, three wars of four hours
+/// The war events, a week of them that the server runs in turn, a day each: announced six hours ahead, three wars of four hours
 /// with an hour between them, an hour until the winners are told, and two quiet hours before the next is announced.
 /// Each has a battleground element, a brag, a featured card and five reward tiers of eight rewards, the first tier's
 /// best a legendary card.
@@ -14,26 +14,108 @@ public static class WarEvents
 {
     private const long Hour = 3600;
 
-    // A Monday, six hours after an announcement at noon: the events' days then begin at noon, UTC.
+    // A Monday, six hours after an announcement at noon: each event's day then begins at noon, UTC.
     private static readonly DateTime FirstStart = new(2026, 1, 5, 18, 0, 0, DateTimeKind.Utc);
+
+    // The week's seven events in turn; the calendar counts its seasons from the first one's first start.
+    [Remote("guild-war-emberfall")]
+    public static GuildWarEvent Emberfall =>
+        Event(
+            0,
+            "EMBERFALL",
+            ECardElement.Fire,
+            Cards.EmberCleave,
+            Cards.TheLastWord,
+            brag => brag.Add(new WithinTurnsBrag { NumberOfTurns = 15 })
+        );
 
     [Remote("guild-war-tidebreak")]
     public static GuildWarEvent Tidebreak =>
-        Template<GuildWarEvent>(tide =>
-        {
-            Season(tide, FirstStart, "GW_EVENT_TIDEBREAK", ECardElement.Water, Cards.Icicle);
-            tide.eventBrag = tide.Object.Group("Brag").Add<ElementallyWeakArchetypesBrag>();
-            Tiers(tide, Cards.FirstSnow, ECardElement.Water);
-        });
+        Event(
+            1,
+            "TIDEBREAK",
+            ECardElement.Water,
+            Cards.Icicle,
+            Cards.FirstSnow,
+            brag => brag.Add<ElementallyWeakArchetypesBrag>()
+        );
 
-    [Remote("guild-war-emberfall")]
-    public static GuildWarEvent Emberfall =>
-        Template<GuildWarEvent>(ember =>
-        {
-            Season(ember, FirstStart.AddDays(1), "GW_EVENT_EMBERFALL", ECardElement.Fire, Cards.EmberCleave);
-            ember.eventBrag = ember.Object.Group("Brag").Add(new WithinTurnsBrag { NumberOfTurns = 15 });
-            Tiers(ember, Cards.TheLastWord, ECardElement.Fire);
-        });
+    [Remote("guild-war-rootbound")]
+    public static GuildWarEvent Rootbound =>
+        Event(
+            2,
+            "ROOTBOUND",
+            ECardElement.Earth,
+            Cards.BriarShot,
+            Cards.OldMountain,
+            brag => brag.Add(new SpecificArchetypeClassBrag { ArchetypeClass = Archetype.Class.Ranged })
+        );
+
+    [Remote("guild-war-galecrest")]
+    public static GuildWarEvent Galecrest =>
+        Event(
+            3,
+            "GALECREST",
+            ECardElement.Air,
+            Cards.Swift,
+            Cards.SplitTheApple,
+            brag => brag.Add(new KillArchetypesWithEffectBrag { Effect = ECardEffect.Bleed, killOnlyOne = true })
+        );
+
+    [Remote("guild-war-duskveil")]
+    public static GuildWarEvent Duskveil =>
+        Event(
+            4,
+            "DUSKVEIL",
+            ECardElement.Spirit,
+            Cards.GhostArrow,
+            Cards.OnceUponATime,
+            brag => brag.Add(new PercentHealthBrag { PercentHealth = 60 })
+        );
+
+    [Remote("guild-war-cinderwake")]
+    public static GuildWarEvent Cinderwake =>
+        Event(
+            5,
+            "CINDERWAKE",
+            ECardElement.Fire,
+            Cards.Matchstick,
+            Cards.DragonsSneeze,
+            brag => brag.Add(new UseOnlyTargetModeCardsBrag { TargetingModes = [Targeting.ETargetMode.Single] })
+        );
+
+    [Remote("guild-war-frostmere")]
+    public static GuildWarEvent Frostmere =>
+        Event(
+            6,
+            "FROSTMERE",
+            ECardElement.Water,
+            Cards.WetBlanket,
+            Cards.ThundersAunt,
+            brag =>
+                brag.Add(
+                    new SpecificElementalDamageBrag { Element = ECardElement.Water, AllowNonElementalDamage = true }
+                )
+        );
+
+    private static GuildWarEvent Event(
+        int day,
+        string name,
+        ECardElement element,
+        Card featured,
+        Card legendary,
+        Func<SceneObject, BragBase> brag,
+        [System.Runtime.CompilerServices.CallerMemberName] string member = ""
+    ) =>
+        Template<GuildWarEvent>(
+            season =>
+            {
+                Season(season, FirstStart.AddDays(day), $"GW_EVENT_{name}", element, featured);
+                season.eventBrag = brag(season.Object.Group("Brag"));
+                Tiers(season, legendary, element);
+            },
+            member: member
+        );
 
     private static void Season(GuildWarEvent season, DateTime start, string name, ECardElement element, Card card)
     {
