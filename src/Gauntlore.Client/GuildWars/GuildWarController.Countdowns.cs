@@ -69,7 +69,7 @@ public sealed partial class GuildWarController
     }
 
     /// <summary>Lays the war's notifications out again after a read; those whose moment has gone are taken away.</summary>
-    private void RefreshNotifications()
+    public void RefreshNotifications()
     {
         if (!NotificationManager.HasInstance)
             return;
@@ -150,7 +150,11 @@ public sealed partial class GuildWarController
     private static void Notify(string owner, string tag, bool when, long seconds)
     {
         if (when)
-            NotificationManager.Instance.AddLocalNotification(owner, tag.Localise(), Clock.UtcNow.AddSeconds(seconds));
+            NotificationManager.Instance.AddLocalNotification(
+                owner,
+                tag.Localise(),
+                Clock.LocalNow.AddSeconds(seconds)
+            );
         else
             NotificationManager.Instance.RemoveLocalNotification(owner);
     }

@@ -40,11 +40,194 @@ public sealed class GuildWarTests : OnePlayerTest
     private JsonNode State(TestPlayer? player = null) =>
         GameJson.ToNode((player ?? Player).Read(call => Gauntlore.Server.GuildWars.GuildWars.State(call)));
 
+    private void Pass(double hours) => Server.Clock.Advance(TimeSpan.FromHours(hours));
+
+    private static long Seconds(JsonNode state, string key) => state[key]?.GetValue<long>() ?? -1;
+
+    /// <summary>A guild of the player's, founded from the hall, with a second player as a member.</summary>
+    private (string Guild, TestPlayer Mate) Found()
+    {
+        Player.Edit(call =>
+        {
+            (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (3, 1000, 100);
+            Gauntlore.Server.Heroes.OwnedHeroes.Add(call, "knight");
+        });
+        var resp = Player.Send(
+            "guild_create",
+            new
+            {
+                player = Player.Id,
+                name = "Oaks",
+                motto = "Onwards",
+                crestBG = "1",
+                crestIcon = "2",
+                crestBGColor = "3",
+                language = "English",
+                minFameLevel = "0",
+                accessType = "Open",
+            }
+        );
+        var guild = resp["playerGuild"]!["id"]!.GetValue<string>();
+        var mate = Server.NewPlayer();
+        mate.Edit(call => call.Profile.fameLevel = 3);
+        mate.Send("guild_join", new { player = mate.Id, guildId = guild });
+        return (guild, mate);
+    }
+
+    /// <summary>Signs the guild up and lets the first war begin.</summary>
+    private (string Guild, JsonNode War) AtWar()
+    {
+        var (guild, _) = Found();
+        Assert.True(Player.Send("guild_war_event_sign_up", new { guildId = guild })["success"]!.GetValue<bool>());
+        Pass(6);
+        var state = State();
+        return (guild, state["currentWar"]!);
+    }
+
+    private static string RivalOf(JsonNode war, string guild) =>
+        war["participants"]!.AsArray().Select(side => side!["guildId"]!.GetValue<string>()).Single(id => id != guild);
+
+    private object Battle(string guild, JsonNode war, string opponent, bool win = true, string? bragId = null) =>
+        new
+        {
+            guildId = guild,
+            opponentId = opponent,
+            win,
+            health = win ? 90 : 0,
+            turns = 5,
+            war = war["id"]!.GetValue<string>(),
+            own_archetypes = new[] { "knight" },
+            bragId,
+        };
+
+    private static WarSeasonRecord Season(Call call) =>
+        Gauntlore.Server.GuildWars.GuildWars.SeasonRecord(call, WarCalendar.Of(call).Latest(call.Now));
+
+    private string MemberOf(string guild) =>
+        Player.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, guild)!.members[0].playerId);
+
     [Fact]
     public void TheCalendarRunsFromTheAnnouncementThroughTheWarsToTheWinnersAndAQuietStretch()
     {
         var announced = State();
         Assert.Equal("tide", announced["guildWarEventToAnnounce"]!.GetValue<string>());
-        Assert.Equal(6 * 3600, announced["secondsToEventStart"]!.GetValue<long>());
+        Assert.Equal(6 * 3600, Seconds(announced, "secondsToEventStart"));
+        Assert.Equal("tide", announced["previousGuildWarEvent"]!.GetValue<string>());
+
+        Pass(6);
+        var running = State();
+        Assert.Equal("tide", running["activeGuildWarEvent"]!.GetValue<string>());
+        Assert.Equal(4 * 3600, Seconds(running, "secondsToEndOfWar"));
+        Assert.Equal(16 * 3600, Seconds(running, "secondsToAnnounceWinners"));
+        Assert.True(running["numSignedUpGuilds"]!.GetValue<int>() >= 2);
+
+        Pass(4.5);
+        var cooling = State();
+        Assert.Equal((-1, 1800), (Seconds(cooling, "secondsToEndOfWar"), Seconds(cooling, "secondsToNextWar")));
+
+        Pass(10.5);
+        var ended = State();
+        Assert.Equal(
+            ("tide", -1, 3600),
+            (
+                ended["activeGuildWarEvent"]!.GetValue<string>(),
+                Seconds(ended, "secondsToEventEnd"),
+                Seconds(ended, "secondsToAnnounceWinners")
+            )
+        );
+
+        Pass(1);
+        var quiet = State();
+        Assert.Null(quiet["activeGuildWarEvent"]);
+        Assert.Equal("tide", quiet["previousGuildWarEvent"]!.GetValue<string>());
+        Pass(2);
+        Assert.Equal(6 * 3600, Seconds(State(), "secondsToEventStart"));
+    }
+
+    [Fact]
+    public void OnlyTheLeadersSignUpAndTheGuildMeetsARivalWithTheOddOneOutAServerGuild()
+    {
+        var (guild, mate) = Found();
+        mate.IsRefused("guild_war_event_sign_up", new { guildId = guild });
+        Player.IsRefused("guild_war_event_sign_up", new { guildId = "another" });
+        Player.Send("guild_war_event_sign_up", new { guildId = guild });
+        Assert.True(State()["signedUp"]!.GetValue<bool>());
+
+        Pass(6);
+        var war = State()["currentWar"]!;
+        Assert.Contains(guild, war["participants"]!.AsArray().Select(side => side!["guildId"]!.GetValue<string>()));
+        var (byes, declared) = Player.Read(call =>
+        {
+            var record = Season(call);
+            return (record.rounds[0].byes, record.signedUp.Count);
+        });
+        Assert.Equal(declared % 2, byes.Count);
+        Assert.DoesNotContain(guild, byes);
+    }
+
+    [Fact]
+    public void KeysAreRefilledEachWarAndSoldUpToTheCapForGems()
+    {
+        var (_, war) = AtWar();
+        Assert.Equal(5, State()["battleKeys"]!.GetValue<int>());
+        Assert.Equal(20, Player.Send("purchase_battle_keys", new { count = 2 })["cost"]!.GetValue<int>());
+        Player.IsRefused("purchase_battle_keys", new { count = 2 });
+        Assert.Equal(1, Player.Read(call => 3 - call.Profile.battleKeysPurchasedDuringCurrentWar));
+        Player.Edit(call => call.Profile.gems = 9);
+        Player.IsRefused("purchase_battle_keys", new { count = 1 });
+        Player.Edit(call => call.Profile.gems = 100);
+        Pass(4 - 0.1);
+        Player.IsRefused("purchase_battle_keys", new { count = 1 });
+        Assert.Equal((7, 100), Player.Read(call => (call.Profile.battleKeys, call.Profile.gems)));
+
+        Pass(1.2);
+        Assert.Equal(5, State()["battleKeys"]!.GetValue<int>());
+        Assert.NotEqual(war["id"]!.GetValue<string>(), State()["currentWar"]!["id"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void ABattleIsScoredByTheRowsAndOnlyAgainstTheRivalWithThePlayersOwnHeroes()
+    {
+        var (guild, war) = AtWar();
+        var rival = RivalOf(war, guild);
+        var defender = MemberOf(rival);
+        var stranger = Player.Read(call => Season(call).signedUp.First(id => id != guild && id != rival));
+
+        Player.IsRefused("guild_war_battle_end", Battle(guild, war, MemberOf(stranger)));
+        Player.IsRefused("guild_war_battle_end", Battle(guild, war, defender, bragId: "another-brag"));
+        Player.IsRefused("guild_war_battle_end", Battle(guild, war, defender, win: false, bragId: "tide-brag"));
+        Player.IsRefused(
+            "guild_war_battle_end",
+            new
+            {
+                guildId = guild,
+                opponentId = defender,
+                win = true,
+                health = 90,
+                turns = 5,
+                war = war["id"]!.GetValue<string>(),
+                own_archetypes = new[] { "archer" },
+            }
+        );
+
+        // A win at 90 % in five turns: 100, 25 for health, 15 for turns; the brag adds 50 and a key.
+        var first = Player.Send("guild_war_battle_end", Battle(guild, war, defender, bragId: "tide-brag"));
+        Assert.Equal(
+            (190, 50, 1),
+            (
+                first["score"]!.GetValue<int>(),
+                first["brag_bonus"]!.GetValue<int>(),
+                first["totalAwarded"]!.GetValue<int>()
+            )
+        );
+        Assert.Equal(5, first["battleKeys"]!.GetValue<int>());
+        // The defender now has a strike, which takes 10 off the next win against him.
+        var second = Player.Send("guild_war_battle_end", Battle(guild, war, defender));
+        Assert.Equal(130, second["score"]!.GetValue<int>());
+        Assert.Equal(320, second["guildPointsBalance"]!.GetValue<int>());
+
+        var scores = State()["scores"]![guild]![Player.Id]!;
+        Assert.Equal((320, 2), (scores["score"]!.GetValue<int>(), scores["wins"]!.GetValue<int>()));
+        Assert.Equal(2, State()["scores"]![rival]![defender]!["strikes"]!.GetValue<int>());
     }
 }

@@ -1,0 +1,134 @@
+using Gauntlore.Server.GuildWars;
+
+namespace Gauntlore.Client.Tests.GuildWars;
+
+/// <summary>The war controller against the real server: a season from its announcement to its winners.</summary>
+public sealed class GuildWarControllerTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver()
+        .UntilLoaded()
+        .Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (6, 5000, 500));
+
+    public void Dispose() => game.Dispose();
+
+    private static GuildWarController War => GuildWarController.Instance;
+
+    private void PullAndWait()
+    {
+        var done = false;
+        War.Pull(() => done = true);
+        game.Until(() => done);
+    }
+
+    private Guild Found()
+    {
+        var founded = false;
+        GuildController.Instance.CreateGuild(new Guild("Oaks"), () => founded = true);
+        game.Until(() => founded && GuildController.Instance.PlayerGuild != null);
+        return GuildController.Instance.PlayerGuild!;
+    }
+
+    /// <summary>Readies a won or lost battle against a member of the rival guild, with the player's first hero.</summary>
+    private void Fought(GuildWar war, Guild mine)
+    {
+        var rival = war.GetOpponent(mine)!;
+        GuildController.Instance.opponentPlayer = new Matchmaking.Opponent { playerId = rival.members[0].playerId };
+        var run = DungeonFlow.Instance;
+        run.PlayerTeam.Initialise(2);
+        run.PlayerTeam.AddTeamMember(game.Player.Archetypes[0], false);
+    }
+
+    [Fact]
+    public void ASeasonIsDeclaredFoughtWithItsBragAndEnds()
+    {
+        var guild = Found();
+        PullAndWait();
+        Assert.NotNull(War.GuildWarEventToAnnounce);
+        Assert.InRange(War.SecondsToEventStart, 6 * 3600 - 60, 6 * 3600);
+        Assert.True(War.ShouldShowGuildWarsSideButton());
+        Assert.False(War.LeavingGuildForbidden);
+
+        var declared = false;
+        War.EventSignUp(() => declared = true);
+        game.Until(() => declared);
+        Assert.True(War.SignedUp && War.LeavingGuildForbidden);
+
+        // The countdown reads the war as the event begins; the guild meets its rival.
+        game.Advance(TimeSpan.FromSeconds(War.SecondsToEventStart + 2));
+        PullAndWait();
+        Assert.True(War.ThereIsAnActiveGuildWarEvent() && War.IsWarTime());
+        var war = War.CurrentGuildWar!;
+        Assert.Equal(2, war.participants.Count);
+        Assert.All(war.participants, side => Assert.NotNull(side.guild));
+        Assert.Equal(War.ActiveGuildWarEvent!.battleKeyRefillCount, game.Player.BattleKeys);
+
+        // A won battle whose brag held scores its bonus and takes one key on the client.
+        Fought(war, guild);
+        BragManager.OnBattleBegin();
+        var ended = false;
+        War.OnWin(90, 5, () => ended = true);
+        game.Until(() => ended);
+        Assert.True(War.currentBattleDidCompleteBrag);
+        Assert.Equal(War.ActiveGuildWarEvent!.pointsForBragCompletion, War.currentBattleBragScore);
+        Assert.True(War.currentBattlePlayerScore > War.currentBattleBragScore);
+        Assert.Equal(
+            War.currentBattlePlayerScore,
+            War.CurrentGuildWar!.GetOpponentParticipant(War.CurrentGuildWar.GetOpponent(guild)!)!
+                .scores[Session.Instance.PlayerId]
+                .score
+        );
+        Assert.True(BragManager.WasAwardedBattleKey);
+        game.CheckProfile();
+
+        // Past the last war and the winners, only the last season is known.
+        game.Advance(TimeSpan.FromSeconds(War.SecondsToAnnounceWinners + 2));
+        PullAndWait();
+        Assert.Null(War.ActiveGuildWarEvent);
+        Assert.NotNull(War.PreviousGuildWarEvent);
+        Assert.True(War.DeletingGuildForbidden);
+        Assert.True(War.Rank >= 0 && War.EventScore >= War.currentBattlePlayerScore);
+        Assert.True(War.GetRemainingSpins() > 0);
+    }
+
+    [Fact]
+    public void KeysAreBoughtToTheCapAndABattleTheServerRefusesScoresNothing()
+    {
+        var guild = Found();
+        PullAndWait();
+        War.EventSignUp(null);
+        game.Until(() => War.SignedUp);
+        game.Advance(TimeSpan.FromSeconds(War.SecondsToEventStart + 2));
+        PullAndWait();
+        var cap = War.ActiveGuildWarEvent!.maximumPurchasableBattleKeys;
+        var (keys, gems) = (game.Player.BattleKeys, game.Player.Gems);
+
+        War.PurchaseBattleKeys(cap);
+        game.UntilSaved();
+        Assert.Equal((keys + cap, gems - cap * War.battleKeyGemsCost), (game.Player.BattleKeys, game.Player.Gems));
+        Assert.Equal(cap, game.Player.BattleKeysPurchasedDuringCurrentWar);
+        game.CheckProfile();
+
+        // A battle reported after its war is over scores nothing: the last battle's results go.
+        var war = War.CurrentGuildWar!;
+        Fought(war, guild);
+        War.currentBattlePlayerScore = War.currentBattleBragScore = 70;
+        game.Skip(TimeSpan.FromSeconds(War.SecondsToEndOfWar + 1));
+        var ended = false;
+        War.OnLose(0, 9, () => ended = true);
+        game.Until(() => ended);
+        Assert.Equal(
+            (0, 0, false),
+            (War.currentBattlePlayerScore, War.currentBattleBragScore, War.currentBattleDidCompleteBrag)
+        );
+    }
+
+    [Fact]
+    public void ABattleEndsItsRunEvenWhenThePlayerHasLeftTheGuild()
+    {
+        War.currentBattlePlayerScore = 40;
+        var ended = false;
+        War.OnWin(100, 3, () => ended = true);
+        Assert.True(ended);
+        Assert.Equal(0, War.currentBattlePlayerScore);
+    }
+}

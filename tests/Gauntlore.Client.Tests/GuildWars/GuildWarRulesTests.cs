@@ -1,0 +1,154 @@
+namespace Gauntlore.Client.Tests.GuildWars;
+
+/// <summary>The war's rules that need no server: reward tiers, brags, timers and notifications.</summary>
+public sealed class GuildWarRulesTests : IDisposable
+{
+    private readonly TestWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static GuildWarController War => GuildWarController.Instance;
+
+    private static GuildWarEvent EventWith(params (int From, int To, bool Share)[] tiers)
+    {
+        var season = new SceneObject("Season").Add<GuildWarEvent>();
+        foreach (var (from, to, share) in tiers)
+        {
+            var tier = new SceneObject("Tier", season.Object).Add<GuildWarEventRewardsTier>();
+            (tier.isPercentage, tier.minRank, tier.maxRank) = (share, share ? 0 : from, share ? 0 : to);
+            (tier.minPercentage, tier.maxPercentage) = share ? (from, to) : (0, 0);
+            season.rewardTiers.Add(tier);
+        }
+        season.InstantiateRewards();
+        return season;
+    }
+
+    [Theory]
+    // Ten guilds: the shares cover places 4–5 and 6–10; a place past every tier falls into the last one.
+    [InlineData(10, new[] { 0, 2, 4, 9, 12 }, new[] { 0, 1, 2, 3, 3 }, new[] { 0, 1, 3, 5 })]
+    // Three guilds: 10 % rounds to none, 50 % of 3 rounds away from zero to 2.
+    [InlineData(3, new[] { 0, 1, 2 }, new[] { 1, 1, 2 }, new[] { -1, 0, 2 })]
+    // No guilds: every share tier is empty.
+    [InlineData(0, new[] { 0, 5 }, new[] { 2, 2 }, new[] { -1, -1, -1 })]
+    public void PlacesFallIntoTiersByPlaceOrShare(int guilds, int[] ranks, int[] tiers, int[] firstRanks)
+    {
+        War.NumSignedUpGuilds = guilds;
+        var season =
+            guilds == 10
+                ? EventWith((1, 1, false), (2, 3, false), (0, 50, true), (50, 100, true))
+                : EventWith((0, 10, true), (10, 50, true), (50, 100, true));
+
+        Assert.Equal(tiers, ranks.Select(season.GetTierForRank));
+        Assert.Equal(firstRanks, Enumerable.Range(0, firstRanks.Length).Select(season.GetRankForTier));
+        Assert.Equal(-1, season.GetRankForTier(season.GetNumberOfTiers()));
+        Assert.Null(season.GetRelevantRewardsTier(-1));
+        Assert.Equal(0, season.GetNumberOfRanksForTier(season.GetNumberOfTiers()));
+    }
+
+    [Fact]
+    public void ATiersBracketNamesItsPlacesOrItsShare()
+    {
+        var season = EventWith((4, 4, false), (4, 10, false), (0, 10, true), (10, 50, true));
+        Assert.Equal(
+            [
+                "4",
+                "4 - 10",
+                "GW_REWARD_TIER_BRACKET_01".LocaliseFormat(10),
+                "GW_REWARD_TIER_BRACKET_02".LocaliseFormat(10, 50),
+            ],
+            season.RewardTiers.Select(tier => tier.GetTierSizeString())
+        );
+    }
+
+    [Fact]
+    public void ATimerRunsOutOnceAndReadsTheWarAgain()
+    {
+        War.SecondsToEndOfWar = 3;
+        static int Reads() =>
+            HTTPRequestManager.Instance.Requests.Count(queued => queued.request.Url.ToString().Contains("guildwars/"));
+        game.Skip(TimeSpan.FromSeconds(5)).Step(2);
+        Assert.Equal(-1, War.SecondsToEndOfWar);
+        Assert.Single(
+            HTTPRequestManager.Instance.Requests,
+            queued => queued.request.Url.ToString().Contains("guildwars/geteventdata")
+        );
+        game.Skip(TimeSpan.FromSeconds(5)).Step(2);
+        Assert.Equal(1, Reads());
+    }
+
+    [Theory]
+    // With the next event close, the reminder of the rewards would be due before now: it goes.
+    [InlineData(7200, false)]
+    [InlineData(30_000, true)]
+    public void TheRewardsReminderIsSetOnlyForAMomentToCome(int toNextEvent, bool reminded)
+    {
+        var player = Session.Instance.PlayerId;
+        GuildController.Instance.PlayerGuild = new Guild("Oaks") { members = [new() { playerId = player }] };
+        War.ActiveGuildWarEvent = new SceneObject("Season").Add<GuildWarEvent>();
+        (War.SignedUp, War.SecondsToEventEnd, War.SecondsToNextEventStart) = (true, 40_000, toNextEvent);
+        NotificationManager.Instance.AddLocalNotification("guild_wars_rewards", "stale", Clock.LocalNow.AddHours(9));
+
+        War.RefreshNotifications();
+        game.World.SetPaused(true);
+
+        var scheduled = ((RecordedNotifications)OutsideServices.Current.Notifications).Scheduled;
+        Assert.Equal(reminded, scheduled.Exists(n => n.Subtitle == "GW_NOTIFICATION_12".Localise()));
+        Assert.DoesNotContain(scheduled, n => n.Subtitle == "stale");
+    }
+
+    public static TheoryData<string, string[], bool> CardBrags =>
+        new()
+        {
+            { "no heals or shields", ["HonestCut", "EmberCleave"], false },
+            { "no heals or shields", ["HonestCut", "PotLid"], true },
+            { "no heals", ["PotLid"], false },
+            { "no heals", ["NiceCupOfTea"], true },
+            { "elemental attacks", ["EmberCleave", "NiceCupOfTea"], false },
+            { "elemental attacks", ["EmberCleave", "HonestCut"], true },
+            { "fire damage", ["EmberCleave", "HonestCut"], false },
+            { "fire damage", ["HonestCut"], true },
+        };
+
+    [Theory, MemberData(nameof(CardBrags))]
+    public void ABragBreaksOnTheCardsItForbids(string kind, string[] played, bool failed)
+    {
+        var holder = new SceneObject("Brag");
+        BragBase brag = kind switch
+        {
+            "no heals or shields" => holder.Add<UseNoDefenseCardsBrag>(),
+            "no heals" => holder.Add(new UseNoDefenseTypeCardBrag { DefenseType = Card.ECardDefenseType.Heal }),
+            "elemental attacks" => holder.Add<OnlyElementalDamageBrag>(),
+            _ => holder.Add(
+                new SpecificElementalDamageBrag { Element = Card.ECardElement.Fire, AllowNonElementalDamage = true }
+            ),
+        };
+        BragManager.RegisterDailyQuestBrag(brag);
+        BragManager.OnBattleBegin();
+        foreach (var name in played)
+            BragManager.OnCardUsed((Card)typeof(Cards).GetProperty(name)!.GetValue(null)!);
+        BragManager.OnBattleResolved();
+
+        Assert.Equal(failed, brag.Failed);
+        BragManager.OnBattleEnd(EGameMode.Campaign, victory: true);
+        Assert.False(brag.Failed);
+        BragManager.DeregisterDailyQuestBrag(brag);
+        Assert.DoesNotContain(brag, BragManager.Instance.ActiveDailyQuestBrags);
+    }
+
+    [Fact]
+    public void TurnsAndHealthAreJudgedAsTheRunGoesAndOnlyEventBragsCountForTheBattle()
+    {
+        var turns = new SceneObject("Turns").Add(new WithinTurnsBrag { NumberOfTurns = 5 });
+        BragManager.RegisterBrag(turns);
+        BragManager.RegisterBrag(turns);
+        BragManager.OnTurnsElapsed(4);
+        Assert.True(BragManager.IsBragCompleted(turns.Id));
+        BragManager.OnTurnsElapsed(5);
+        Assert.True(BragManager.IsBragFailed(turns.Id));
+        Assert.Single(BragManager.Instance.ActiveBrags, turns);
+
+        var daily = new SceneObject("Daily").Add<NoDuplicatesBrag>();
+        BragManager.RegisterDailyQuestBrag(daily);
+        Assert.True(BragManager.IsBragFailed(daily.Id));
+    }
+}
