@@ -55,6 +55,25 @@ public sealed partial class GuildWarController
 
     public bool CanAttack(bool withBorrowedHero) => Player.BattleKeys >= AttackKeyCost(withBorrowedHero);
 
+    /// <summary>The keys' box, or why no key can be bought now; the war screen's purchase gate opens it.</summary>
+    public void OfferBattleKeys()
+    {
+        var active = ActiveGuildWarEvent;
+        if (!CanBuyBattleKeys || active == null)
+        {
+            MessageBoxManager.Refuse("GUILD_WARS_KEYS_CLOSED".Localise());
+            return;
+        }
+        if (Player.BattleKeysPurchasedDuringCurrentWar >= active.maximumPurchasableBattleKeys)
+        {
+            MessageBoxManager.Refuse("GUILD_WARS_NO_MORE_KEYS".Localise());
+            return;
+        }
+        var canvas = MessageBoxManager.Canvas;
+        if (BattleKeysPopupInstance == null && battleKeysPopupPrefab != null && canvas != null)
+            BattleKeysPopupInstance = battleKeysPopupPrefab.Clone(canvas.Object);
+    }
+
     public void PurchaseBattleKeys(int count)
     {
         var cost = count * battleKeyGemsCost;

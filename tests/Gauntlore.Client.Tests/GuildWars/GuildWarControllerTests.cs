@@ -102,11 +102,18 @@ public sealed class GuildWarControllerTests : IDisposable
         var cap = War.ActiveGuildWarEvent!.maximumPurchasableBattleKeys;
         var (keys, gems) = (game.Player.BattleKeys, game.Player.Gems);
 
-        War.PurchaseBattleKeys(cap);
-        game.UntilSaved();
+        // The box offers one key and all that are left; the second buys them all and closes it.
+        War.OfferBattleKeys();
+        var box = War.BattleKeysPopupInstance!.Require<MessageBoxBattleKeys>();
+        game.Step(2).See("GUILD_WARS_REMAINING_KEYS".LocaliseFormat(cap)).See($"{cap * War.battleKeyGemsCost}");
+        game.Tap(box.MaxKeyBuyButton.Object);
+        game.UntilSaved().Until(() => War.BattleKeysPopupInstance == null);
         Assert.Equal((keys + cap, gems - cap * War.battleKeyGemsCost), (game.Player.BattleKeys, game.Player.Gems));
         Assert.Equal(cap, game.Player.BattleKeysPurchasedDuringCurrentWar);
         game.CheckProfile();
+        War.OfferBattleKeys();
+        game.See("GUILD_WARS_NO_MORE_KEYS").Tap("FE_OK");
+        Assert.Null(War.BattleKeysPopupInstance);
 
         // A battle reported after its war is over scores nothing: the last battle's results go.
         var war = War.CurrentGuildWar!;
