@@ -17,14 +17,23 @@ public sealed partial class Shop
     public SpecialOffer? GetSpecialOffer(string id) => SpecialOffers.Find(offer => offer.Id == id);
 
     /// <summary>The running timed offer that comes first by order, then by most time left.</summary>
-    public SpecialOffer? ActiveTimedSpecialOffer =>
-        ActiveSpecialOffers
-            .Select(active => (Offer: GetSpecialOffer(active.Key), Left: active.Value))
-            .Where(active => active.Offer != null && active.Offer.Expires)
-            .OrderBy(active => active.Offer!.order)
-            .ThenByDescending(active => active.Left)
-            .Select(active => active.Offer)
-            .FirstOrDefault();
+    /// <remarks>The side buttons ask every frame, so the shop's offers are gathered once, not once an active offer.</remarks>
+    public SpecialOffer? ActiveTimedSpecialOffer
+    {
+        get
+        {
+            if (ActiveSpecialOffers.Count == 0)
+                return null;
+            var offers = SpecialOffers;
+            return ActiveSpecialOffers
+                .Select(active => (Offer: offers.Find(offer => offer.Id == active.Key), Left: active.Value))
+                .Where(active => active.Offer != null && active.Offer.Expires)
+                .OrderBy(active => active.Offer!.order)
+                .ThenByDescending(active => active.Left)
+                .Select(active => active.Offer)
+                .FirstOrDefault();
+        }
+    }
 
     /// <summary>Tells the server that the offer runs for this player from now; a second activation changes nothing.</summary>
     public void ActivateSpecialOffer(SpecialOffer offer)
