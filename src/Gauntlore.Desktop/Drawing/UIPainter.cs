@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gauntlore.Engine.UI;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -7,8 +8,14 @@ namespace Gauntlore.Desktop;
 internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
 {
     private static readonly int[] Slots = [.. Enumerable.Range(0, DrawBatch.MostTextures)];
+    private static readonly Comparer<(int First, int Count, byte Slot)> ByFirst = Comparer<(
+        int First,
+        int Count,
+        byte Slot
+    )>.Create((a, b) => a.First.CompareTo(b.First));
 
     private readonly DrawList list = new();
+    private readonly QuadRuns runs = new();
     private readonly List<RenderTarget?> insets = [];
     private readonly ShaderProgram program = gpu.IsSoftware ? new("ui") : new("ui", "SLOTS");
     private readonly GpuBuffers<UIVertex> quads = new(
@@ -101,7 +108,12 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
     private void Upload()
     {
         var count = list.Vertices.Length / 4;
-        if (quads.IndexCount < count * 6)
+        if (gpu.IsSoftware)
+        {
+            PlanRuns(count);
+            quads.SetIndices(CollectionsMarshal.AsSpan(runs.Indices), often: true);
+        }
+        else if (quads.IndexCount < count * 6)
         {
             int[] corners = [0, 1, 2, 0, 2, 3];
             quads.SetIndices(
@@ -123,17 +135,44 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         quads.Draw(first * 6, (end - first) * 6, gpu.Cost);
     }
 
-    // A software driver samples every slot for every pixel, which costs far more than the extra calls.
+    // Runs of one texture are planned within each batch, and never across a quad that a frame may start or end at.
+    private void PlanRuns(int count)
+    {
+        runs.Clear();
+        var vertices = list.Vertices;
+        var (covering, hiding) = (list.Covering?.Quad ?? -1, list.Hiding?.Quad ?? -1);
+        var from = 0;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Custom != null)
+                continue;
+            var end = batch.FirstQuad + batch.QuadCount;
+            foreach (
+                var cut in (ReadOnlySpan<int>)
+                    [batch.FirstQuad, Math.Min(covering, hiding), Math.Max(covering, hiding), end]
+            )
+            {
+                if (cut <= from || cut > end)
+                    continue;
+                runs.Add(vertices, from, cut);
+                from = cut;
+            }
+        }
+        if (from < count)
+            runs.Add(vertices, from, count);
+    }
+
+    // A software driver samples every slot for every pixel, which costs far more than the extra calls: the quads are
+    // drawn a texture at a time, in the runs planned for the frame.
     private void PaintTextureByTexture(DrawBatch batch, int from, int end)
     {
-        var vertices = list.Vertices;
-        for (int first = from, next = first; first < end; first = next)
+        var planned = runs.Runs;
+        var index = planned.BinarySearch((from, 0, 0), ByFirst);
+        for (index = index < 0 ? ~index : index; index < planned.Count && planned[index].First < end; index++)
         {
-            var slot = vertices[first * 4].Slot;
-            while (next < end && vertices[next * 4].Slot == slot)
-                next++;
+            var (first, quadCount, slot) = planned[index];
             GpuTexture.Bind(gpu.Textures[batch.Textures[slot]].Id);
-            quads.Draw(first * 6, (next - first) * 6, gpu.Cost);
+            quads.Draw(first * 6, quadCount * 6, gpu.Cost);
         }
     }
 
