@@ -56,7 +56,7 @@ internal sealed class FramePainter : IDisposable
         var (cover, solid) = ui.Build();
         if (solid != null)
             PaintOver(framebuffer, width, height, solid.Value);
-        else if (cover is { IsPlain: false } fading && !AlwaysSmooth)
+        else if (cover is { } fading && (!fading.IsPlain || fading.IsEntering) && !AlwaysSmooth)
             PaintFading(framebuffer, width, height, fading);
         else
         {
@@ -109,15 +109,16 @@ internal sealed class FramePainter : IDisposable
     }
 
     // While a screen fades in over the whole window, what it hides is drawn once and kept: the world under it would
-    // otherwise be drawn in every frame of the fade, which under a software renderer is most of each. A screen that
-    // fades out shows the world as it goes on, so that is drawn afresh.
+    // otherwise be drawn in every frame of the fade, which under a software renderer is most of each. So is what a
+    // window's veil lies over while the window comes into view. A screen that fades out shows the world as it goes
+    // on, so that is drawn afresh, and so is the world under a window that stands open.
     private void PaintFading(uint framebuffer, int width, int height, Cover cover)
     {
         var same =
             kept is (var world, var before)
             && world == World.Current
             && (before.Batch, before.Quad) == (cover.Batch, cover.Quad)
-            && before.Alpha < cover.Alpha
+            && (before.Alpha < cover.Alpha || (cover.IsEntering && before.Alpha <= cover.Alpha))
             && beneath is { } picture
             && (picture.Width, picture.Height) == (width, height);
         if (same)

@@ -12,6 +12,12 @@ public sealed class OpacityGroup : Component
     /// <summary>The groups above this one have no effect on it.</summary>
     public bool IgnoresParents;
 
+    /// <summary>
+    /// While the group comes into view, what a veil in it lies over may be drawn once and kept for the rest of its
+    /// entrance, as it would barely be seen to move in that moment.
+    /// </summary>
+    public bool Entering { get; set; }
+
     [field: Authored]
     public float Alpha
     {

@@ -72,6 +72,25 @@ public sealed class DrawListTests : UITest
     }
 
     [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void AVeilTellsWhetherAGroupAboveItIsComingIntoView(bool entering, bool ignoresParents, bool told)
+    {
+        Panel(Root, 100, 100);
+        var window = Box(Root, 2200, 1600);
+        window.Add(new OpacityGroup { Alpha = 0.5f, Entering = entering });
+        var veil = Box(window, 2200, 1600);
+        if (ignoresParents)
+            veil.Add(new OpacityGroup { IgnoresParents = true });
+        veil.Add(new Image { Color = Color.Black.WithAlpha(0.7f) });
+
+        var covering = Drawn().Covering;
+        Assert.NotNull(covering);
+        Assert.Equal(told, covering.Value.IsEntering);
+    }
+
+    [Theory]
     [InlineData(FillMode.None, 0, 1)]
     [InlineData(FillMode.Right, 20, 0.3f)]
     [InlineData(FillMode.Down, 20, 0.05f)]

@@ -16,8 +16,16 @@ public sealed class EaseIn : Component
         SoundManager.PlayClip(sound);
         Show(0);
         Tween.Stop(Object, nameof(EaseIn));
-        Tween.Value(Object, 0, 1, Seconds, Show).Eased(Ease.OutBack).Unscaled().Named(nameof(EaseIn));
+        fader.Entering = true;
+        Tween
+            .Value(Object, 0, 1, Seconds, Show)
+            .Eased(Ease.OutBack)
+            .Unscaled()
+            .Named(nameof(EaseIn))
+            .Then(() => fader.Entering = false);
     }
+
+    protected override void OnDisable() => fader.Entering = false;
 
     private void Show(float progress)
     {

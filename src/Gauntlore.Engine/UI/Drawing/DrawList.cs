@@ -169,7 +169,7 @@ public sealed class DrawList
         var batch = BatchFor(texture, out var slot);
         if (hides)
         {
-            Covering = new(batchCount - 1, vertices.Count / 4, hiding, hidingIsPlain);
+            Covering = new(batchCount - 1, vertices.Count / 4, hiding, hidingIsPlain, state.Entering);
             if (hiding >= 1)
                 Hiding = Covering;
         }

@@ -6,6 +6,7 @@ internal struct DrawState
     public Matrix3x2 PlaneToScreen;
     public Rect Clip;
     public float Alpha;
+    public bool Entering;
     public bool BlocksPointer;
     public bool Interactable;
 
@@ -38,8 +39,9 @@ internal struct DrawState
             return;
 
         if (group.IgnoresParents)
-            (Alpha, BlocksPointer, Interactable) = (1, true, true);
+            (Alpha, BlocksPointer, Interactable, Entering) = (1, true, true, false);
         Alpha *= group.Alpha;
+        Entering |= group.Entering;
         BlocksPointer &= group.BlocksPointer;
         Interactable &= group.Interactable;
     }
