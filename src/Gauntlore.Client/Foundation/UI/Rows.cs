@@ -35,6 +35,46 @@ public static class Rows
             return rows;
         }
 
+        /// <summary>
+        /// One row a item as <see cref="Fill{TItem, TRow}"/> makes them, for a long list that is filled often: the rows
+        /// of the last refill, kept in <paramref name="rows"/>, are shown again for the first items in their order, and
+        /// only the rest are fresh copies; rows left over go. <paramref name="show"/> must set all that a row shows,
+        /// as a kept row still holds what its last item gave it. Other children of the list are left alone.
+        /// </summary>
+        public List<TRow> Refill<TItem, TRow>(
+            IEnumerable<TItem> items,
+            TRow template,
+            Action<TRow, TItem> show,
+            List<TRow> rows,
+            Action<TItem>? tapped = null
+        )
+            where TRow : Component
+        {
+            var kept = rows.FindAll(row => EngineObject.Exists(row) && row.Object.Parent == list);
+            rows.Clear();
+            foreach (var item in items)
+            {
+                TRow row;
+                if (rows.Count < kept.Count)
+                {
+                    row = kept[rows.Count];
+                    row.Object.SetActive(true);
+                }
+                else
+                    row = template.Clone(list);
+                show(row, item);
+                if (tapped != null)
+                    row.Require<Button>().Clicked.Set(() => tapped(item));
+                rows.Add(row);
+            }
+            foreach (var left in kept.Skip(rows.Count))
+            {
+                left.Object.SetActive(false);
+                left.Object.Destroy();
+            }
+            return rows;
+        }
+
         /// <inheritdoc cref="Fill{TItem, TRow}"/>
         public List<SceneObject> Fill<TItem>(
             IEnumerable<TItem> items,

@@ -43,4 +43,32 @@ public sealed class RowsTests : ClientTest
         Assert.Equal(["b", "c"], tapped);
         Assert.All(second, row => Assert.False(row.Object.Children[0].IsActiveInTree));
     }
+
+    [Fact]
+    public void ARefillShowsItsKeptRowsAgainInOrderAndLeavesTheListsOtherChildrenAlone()
+    {
+        var list = new SceneObject("List");
+        var heading = new SceneObject("Heading", list);
+        var template = SceneObject.Template("Row").Add<Row>();
+        template.Object.Add<Button>();
+        List<Row> kept = [];
+        List<string> tapped = [];
+
+        var first = list.Refill(["a", "b", "c"], template, (row, item) => row.Shown = item, kept).ToList();
+        first[0].Object.SetActive(false);
+        first[2].Object.Destroy();
+        World.Step(0);
+        list.Refill(["d", "e", "f"], template, (row, item) => row.Shown = item, kept, tapped.Add);
+        World.Step(0);
+
+        Assert.Equal([first[0], first[1]], kept.Take(2));
+        Assert.Equal(["d", "e", "f"], list.GetAllInChildren<Row>().Select(row => row.Shown));
+        Assert.True(heading.IsActive && EngineObject.Exists(heading));
+        kept[0].Require<Button>().Click();
+        Assert.Equal(["d"], tapped);
+
+        list.Refill(["g"], template, (row, item) => row.Shown = item, kept);
+        World.Step(0);
+        Assert.Equal([heading, first[0].Object], list.Children);
+    }
 }
