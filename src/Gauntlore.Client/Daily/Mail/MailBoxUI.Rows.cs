@@ -1,8 +1,11 @@
 namespace Gauntlore.Client.Daily;
 
-// The screen's rows: unread first, then the server's, the guild's newest first, and the game's own.
+// The screen's rows: unread first, then the server's, the guild's newest first, and the game's own. Every read
+// refills them, so they are kept from one to the next rather than copied afresh.
 public sealed partial class MailBoxUI
 {
+    private readonly List<MailButton> rows = [];
+
     public void Refresh()
     {
         var sorted = messages
@@ -13,7 +16,7 @@ public sealed partial class MailBoxUI
                 : 0
             )
             .ThenByDescending(message => message.isGuildMessage ? message.timeStamp : 0);
-        mailList.Fill(sorted, mailButtonPrefab, (row, message) => LayOut(row, message));
+        mailList.Refill(sorted, mailButtonPrefab, LayOut, rows);
     }
 
     private void LayOut(MailButton row, Message message)
