@@ -12,6 +12,9 @@ public sealed class QuestButton : Component
 
     private readonly ActivationController activation = new();
 
+    // A row is shown again for another quest, which may have no picture of its own.
+    private Sprite? templateIcon;
+
     public Quest? Quest
     {
         get;
@@ -21,16 +24,18 @@ public sealed class QuestButton : Component
             if (value == null)
                 return;
             title.Text = value.LocalisedQuestName;
-            if (value.Icon is var picture && picture != null)
-                icon.Sprite = picture;
+            icon.Sprite = value.Icon is var picture && picture != null ? picture : templateIcon;
             button.Object.SetActive(value.Complete);
             arrow.SetActive(!value.Complete);
             progress.FillAmount = value.Progress;
         }
     }
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
+        templateIcon = icon.Sprite;
         activation.Add(newAlert, () => Quest != null && !Quest.Complete && !Quest.Seen);
+    }
 
     protected override void Update()
     {

@@ -30,7 +30,6 @@ public sealed partial class QuestUI
             case Inactive:
                 rewardCollection.Clear();
                 objectiveList.Empty();
-                questList.Empty();
                 Quest = null;
                 break;
         }
@@ -72,7 +71,7 @@ public sealed partial class QuestUI
         if (change.From is Inactive or ShowRewards || change.EventTrigger == "Refresh")
         {
             var regular = Live.FindAll(quest => quest.IsRegularQuest && IsOpenQuest(quest));
-            questList.Fill(
+            questList.Refill(
                 regular.Where(quest => quest.Complete).Concat(regular.Where(quest => !quest.Complete)),
                 questButton,
                 (row, quest) =>
@@ -80,6 +79,7 @@ public sealed partial class QuestUI
                     row.Quest = quest;
                     row.button.Clicked.Set(() => CollectRewards(quest));
                 },
+                questRows,
                 SelectQuest
             );
             if (change.From == ShowRewards)

@@ -52,6 +52,9 @@ public sealed partial class QuestUI : Singleton<QuestUI>
     public QuestRewardsReceivedUI rewardsReceivedUI;
 
     private readonly ActivationController activation = new();
+
+    // The log's rows stay from one opening to the next and are filled again, as copying fifty is the most of an opening.
+    private readonly List<QuestButton> questRows = [];
     private bool hidden;
 
     public Quest? Quest { get; private set; }
