@@ -6,6 +6,8 @@ namespace Gauntlore.Client.Modes;
 // The tournament's leaderboard, a page at a time, and the results of a fight with the places around the player.
 public sealed partial class PitUI
 {
+    private readonly List<ArenaLeaderboardEntryUI> entryRows = [];
+
     private static PitRankedRewards? Tiers =>
         Pit.CurrentEvent is var current && current != null ? current.RankedRewards : null;
 
@@ -70,7 +72,7 @@ public sealed partial class PitUI
 
     private void ReadPage(bool aroundPlayer, bool tierOnly)
     {
-        leaderboardEntries.Empty();
+        PutAwayPage();
         object query = aroundPlayer
             ? new
             {
@@ -102,15 +104,16 @@ public sealed partial class PitUI
         var playerTier = TierOf(Pit.Rank);
         DisplayTier = Math.Max(0, TierOf(LeaderboardRankToShow));
 
-        List<object> items = [];
+        leaderboardEntries.Refill(
+            rows.Where(row => !tierOnly || TierOf(row.rank) == DisplayTier),
+            leaderboardEntryPrefab,
+            Describe,
+            entryRows
+        );
         if (rows.Count > 0 && rows[0].rank > 0)
-            items.Add(leaderboardUpButtonPrefab);
-        items.AddRange(rows.Where(row => !tierOnly || TierOf(row.rank) == DisplayTier));
+            UpButton().Object.MoveToFirstSibling();
         if (MaxKnownRank >= 0 && LeaderboardRankToShow < MaxKnownRank - NumLeaderboardEntries)
-            items.Add(leaderboardDownButtonPrefab);
-
-        foreach (var item in items)
-            Row(item);
+            DownButton();
 
         var shown = tiers != null ? tiers.RankedRewards.ElementAtOrDefault(DisplayTier) : null;
         if (shown != null)
@@ -124,29 +127,33 @@ public sealed partial class PitUI
             currentRankedReward.Object.SetActive(false);
     }
 
-    private SceneObject Row(object item)
+    // The page's rows are kept, switched off, for the next page: copying a hundred rows was most of a page's cost.
+    private void PutAwayPage()
     {
-        if (item == (object)leaderboardUpButtonPrefab)
+        foreach (var child in leaderboardEntries.Children.ToList())
         {
-            var up = leaderboardUpButtonPrefab.Clone(leaderboardEntries);
-            up.Clicked.Set(() =>
-            {
-                LeaderboardRankToShow = Math.Max(0, LeaderboardRankToShow - NumLeaderboardEntries);
-                ReadPage(aroundPlayer: false, tierOnly: false);
-            });
-            return up.Object;
+            child.SetActive(false);
+            if (!child.TryGet(out ArenaLeaderboardEntryUI? _))
+                child.Destroy();
         }
-        if (item == (object)leaderboardDownButtonPrefab)
-        {
-            var down = leaderboardDownButtonPrefab.Clone(leaderboardEntries);
-            down.Clicked.Set(NextLeaderboardPage);
-            return down.Object;
-        }
+    }
 
-        var entry = (LeaderBoardEntry)item;
-        var row = leaderboardEntryPrefab.Clone(leaderboardEntries);
-        Describe(row, entry);
-        return row.Object;
+    private Button UpButton()
+    {
+        var up = leaderboardUpButtonPrefab.Clone(leaderboardEntries);
+        up.Clicked.Set(() =>
+        {
+            LeaderboardRankToShow = Math.Max(0, LeaderboardRankToShow - NumLeaderboardEntries);
+            ReadPage(aroundPlayer: false, tierOnly: false);
+        });
+        return up;
+    }
+
+    private Button DownButton()
+    {
+        var down = leaderboardDownButtonPrefab.Clone(leaderboardEntries);
+        down.Clicked.Set(NextLeaderboardPage);
+        return down;
     }
 
     public static void Describe(ArenaLeaderboardEntryUI row, LeaderBoardEntry entry)
