@@ -5,9 +5,29 @@ namespace Gauntlore.Engine;
 /// <summary>Copies authored fields for one clone: deep for lists and records, redirected for links into the tree.</summary>
 internal sealed class FieldCopier
 {
+    // A copier that grew larger than this is not kept for the next clone, so that a scene's copy holds no memory.
+    private const int MostKeptCopies = 4096;
+
+    [ThreadStatic]
+    private static Stack<FieldCopier>? spare;
+
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
     private readonly List<IAuthoredHooks> loaded = [];
+
+    /// <summary>A copier with nothing in it, taken from those that earlier clones on this thread gave back. Borrowing may nest.</summary>
+    public static FieldCopier Borrow() => spare is { Count: > 0 } ? spare.Pop() : new();
+
+    /// <summary>Forgets this clone's objects and keeps the copier, with the room it grew, for the next.</summary>
+    public void GiveBack()
+    {
+        var small = copies.Count <= MostKeptCopies;
+        copies.Clear();
+        components.Clear();
+        loaded.Clear();
+        if (small)
+            (spare ??= new()).Push(this);
+    }
 
     public void Pair(EngineObject source, EngineObject copy) => copies[source] = copy;
 
@@ -43,8 +63,12 @@ internal sealed class FieldCopier
     private void CopyFields(object source, object copy, FieldModel model)
     {
         (source as IAuthoredHooks)?.BeforeSave();
-        foreach (var field in model.Fields)
-            field.SetValue(copy, Copy(field.GetValue(source)));
+        var (fields, asIs) = (model.Fields, model.CopiedAsIs);
+        for (var i = 0; i < fields.Length; i++)
+        {
+            var value = fields[i].GetValue(source);
+            fields[i].SetValue(copy, asIs[i] ? value : Copy(value));
+        }
         if (copy is IAuthoredHooks hooks)
             loaded.Add(hooks);
     }

@@ -53,6 +53,10 @@ public sealed class FieldModel
     /// <summary>The authored fields, a base class's first.</summary>
     public FieldInfo[] Fields { get; }
 
+    /// <summary>By <see cref="Fields"/>: whether the field's own type is a <see cref="IsPlainValue"/>, so its value is copied as it is.</summary>
+    /// <remarks>Worked out on first use, as a number's model is made while its own field's is asked for.</remarks>
+    public bool[] CopiedAsIs => field ??= [.. Fields.Select(f => IsPlain(f.FieldType))];
+
     /// <summary>A number, text or struct of such: assigning it is a full copy.</summary>
     public bool IsPlainValue { get; }
 

@@ -45,10 +45,17 @@ public sealed partial class SceneObject
     private static SceneObject CopyTree(SceneObject source)
     {
         ObjectDisposedException.ThrowIf(source.IsDestroyed, source);
-        var copier = new FieldCopier();
-        var copy = source.CopyShape(null, copier);
-        copier.CopyComponents();
-        return copy;
+        var copier = FieldCopier.Borrow();
+        try
+        {
+            var copy = source.CopyShape(null, copier);
+            copier.CopyComponents();
+            return copy;
+        }
+        finally
+        {
+            copier.GiveBack();
+        }
     }
 
     private SceneObject CopyShape(SceneObject? parent, FieldCopier copier)
