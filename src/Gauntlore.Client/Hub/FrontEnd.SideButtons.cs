@@ -52,11 +52,7 @@ public sealed partial class FrontEnd
     public static bool ShouldShowCardUpgradeAlert() => Player.FeederCards.Count > 0;
 
     public bool ShouldShowTeamOrderWindow() =>
-        teamOrderWindow != null
-        && teamOrderWindow.IsOpen
-        && !teamOrderWindow.IsCovered
-        && !HubScreens.IsOpen<CardOpeningUI>()
-        && !HubScreens.IsOpen<EvolutionUI>();
+        teamOrderWindow != null && teamOrderWindow.IsOpen && !teamOrderWindow.IsCovered;
 
     public void UpdateCompletedDailyQuests(int completed, int total) =>
         dailyQuestsCompleted.Text = $"{completed}/{total}";

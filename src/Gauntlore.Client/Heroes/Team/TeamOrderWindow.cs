@@ -37,6 +37,7 @@ public sealed partial class TeamOrderWindow : Component
     private Button? EnterBattleButton;
     private UIRect? teamLayout;
     private bool displaying;
+    private bool coveredByPopUp;
     private bool showCollection;
 
     /// <summary>The hub's window, if it is open.</summary>
@@ -58,8 +59,15 @@ public sealed partial class TeamOrderWindow : Component
 
     public bool IsOpen => Displaying;
 
-    /// <summary>A pop-up of the screen that opened the window lies over it: it stays open, but is put away meanwhile.</summary>
-    public bool IsCovered { get; set; }
+    /// <summary>
+    /// A pop-up of the screen that opened the window, a pack being opened or an evolution lies over it: it stays
+    /// open, but is put away meanwhile. The screen that opened it sets its own pop-ups.
+    /// </summary>
+    public bool IsCovered
+    {
+        get => coveredByPopUp || HubScreens.IsOpen<CardOpeningUI>() || HubScreens.IsOpen<EvolutionUI>();
+        set => coveredByPopUp = value;
+    }
 
     /// <summary>While the Pit shows opponents, the heroes can be looked at but not chosen.</summary>
     public bool PreviewMode => PitUI.HasInstance && PitUI.Instance.SM.CurrentState is "ChooseOpponent" or "MatchMaking";
