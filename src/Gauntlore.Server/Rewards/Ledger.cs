@@ -42,8 +42,15 @@ public sealed class Claim
     /// <summary>For what the client draws itself (a pack's slot): any one of these ids, where none is named.</summary>
     public List<string>? choices;
 
-    /// <summary>One draw, whose claims of several kinds are one grant: taking from one drops the rest of them all.</summary>
+    /// <summary>
+    /// One draw, whose claims of several kinds are one grant: "purchase:index". A slot holds one grant, and its claims
+    /// go when every slot of the purchase holds one.
+    /// </summary>
     public string? slot;
+
+    /// <summary>Of a slot's claims, the one that holds the slot's grant: what was taken, and how many.</summary>
+    public string? taken;
+    public int takenCount;
 }
 
 /// <summary>
@@ -118,27 +125,68 @@ public static class Ledger
     )
     {
         var open = call.State<OpenClaims>().open;
-        var claim =
-            open.Find(claim =>
-                claim.kind == kind
-                && (claim.what == what || (claim.choices != null && claim.choices.Contains(what)))
-                && claim.level == level
-                && claim.count >= count
-                && (claim.rewards == null || rewards == null || rewards.All(claim.rewards.Contains))
-            ) ?? throw new Refusal($"Nothing of {kind} {what} at level {level} is left to claim");
+        bool Fits(Claim claim) =>
+            claim.kind == kind
+            && (claim.what == what || (claim.choices != null && claim.choices.Contains(what)))
+            && claim.level == level
+            && claim.count >= count
+            && (claim.rewards == null || rewards == null || rewards.All(claim.rewards.Contains));
 
-        claim.count -= count;
-        if (claim.count == 0)
-            open.Remove(claim);
-        if (claim.slot != null)
-            open.RemoveAll(other => other.source == claim.source && other.slot == claim.slot);
+        var claim = open.Find(claim => claim.slot == null && Fits(claim));
+        if (claim != null)
+        {
+            claim.count -= count;
+            if (claim.count == 0)
+                open.Remove(claim);
+            return claim;
+        }
+
+        claim =
+            Place(open, Fits, what, count, [])
+            ?? throw new Refusal($"Nothing of {kind} {what} at level {level} is left to claim");
+        var purchase = claim.slot![..claim.slot!.LastIndexOf(':')];
+        var slots = open.Where(other => other.slot != null && other.slot.StartsWith(purchase + ":")).ToList();
+        if (slots.GroupBy(other => other.slot).All(slot => slot.Any(other => other.taken != null)))
+            open.RemoveAll(slots.Contains);
         return claim;
+    }
+
+    /// <summary>
+    /// Puts a grant in a slot that can hold it: a free one, or one whose grant can move to another slot that fits it.
+    /// The client rolls its slots itself and reports only what they gave, so no slot is bound to a grant until every
+    /// grant has found one.
+    /// </summary>
+    private static Claim? Place(List<Claim> open, Func<Claim, bool> fits, string what, int count, HashSet<string> seen)
+    {
+        foreach (var slot in open.Where(claim => claim.slot != null).GroupBy(claim => claim.slot!))
+        {
+            var fitting = slot.FirstOrDefault(fits);
+            if (fitting == null || !seen.Add(slot.Key))
+                continue;
+
+            var holder = slot.FirstOrDefault(claim => claim.taken != null);
+            if (holder != null)
+            {
+                bool HolderFits(Claim claim) =>
+                    claim.kind == holder.kind
+                    && claim.choices != null
+                    && claim.choices.Contains(holder.taken!)
+                    && claim.level == holder.level
+                    && claim.count >= holder.takenCount;
+                if (Place(open, HolderFits, holder.taken!, holder.takenCount, seen) == null)
+                    continue;
+                (holder.taken, holder.takenCount) = (null, 0);
+            }
+            (fitting.taken, fitting.takenCount) = (what, count);
+            return fitting;
+        }
+        return null;
     }
 
     /// <summary>How many more times the player may claim <paramref name="what"/>, at any level.</summary>
     public static int Left(Call call, ClaimKind kind, string what) =>
         call.State<OpenClaims>()
-            .open.Where(claim => claim.kind == kind && claim.what == what)
+            .open.Where(claim => claim.kind == kind && claim.what == what && claim.taken == null)
             .Sum(claim => claim.count);
 
     /// <summary>Drops what is left of a source, as when a new run takes the place of the last; or only some of it.</summary>
