@@ -29,6 +29,20 @@ public sealed class PackPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void EverySlotOfAHeroPackGivesSomethingThoughTheFirstHeroesUseFewKindsOfCard()
+    {
+        var bronze = (ShopHeroCardPack)Pack("BronzePack");
+        for (var roll = 0; roll < 20; roll++)
+        {
+            List<Card> cards = [];
+            List<Wildcard> wildcards = [];
+            bronze.GetContent(cards, [], wildcards);
+            Assert.Equal(bronze.LootTables.Count, cards.Count + wildcards.Count);
+            Assert.All(cards, card => Assert.True(game.Player.CanEquip(card)));
+        }
+    }
+
+    [Fact]
     public void TheHeroPackBringsGoldBesideItsCardsAndTheBoosterItsStacks()
     {
         game.Given(call => call.Profile.gems = 500).Until(() => Shop.ServerTimeInitialised);

@@ -39,6 +39,10 @@ public sealed class ShopHeroCardPack : BaseShopPack
             if (cardRow != null)
             {
                 var candidates = pool.FindAll(card => Rules.LootTables.Gives(cardRow.Row, KindOf(card)));
+                // A slot that was paid for is never empty: with none of the drawn type in the pool, any card of the
+                // drawn rarity is given.
+                if (candidates.Count == 0)
+                    candidates = pool.FindAll(card => (int)card.CardRarity == cardRow.Row.Rarity);
                 if (candidates.Count > 0)
                     cards.Add(candidates[rolls.Range(0, candidates.Count)]);
             }
