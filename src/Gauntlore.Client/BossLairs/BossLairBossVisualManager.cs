@@ -9,6 +9,9 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
     public const float MINION_CYCLE_TIME = 3;
     public const float LONGSHOT_DISTANCE_MULTIPLIER = 3.15f;
 
+    /// <summary>How far through its death a beaten boss is shown: fallen, before it sinks away.</summary>
+    public const float FALLEN_TIME = 0.8f;
+
     /// <summary>Where the model stands: out of the map camera's sight, so that only this camera sees it.</summary>
     public static readonly Vector3 StagePosition = new(0, -600, 4000);
 
@@ -192,13 +195,17 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
         var head = performer.GetAttachment(AttachmentPoint.Head);
         initialHeadheight = head != null ? head.Position.Y : rootTransform.Position.Y + 1.6f;
         SetCamerPosition();
+        // A beaten boss lies where it fell. Its death runs on until the body is gone, so it is held at the fall.
         if (
             doShowBoss
             && BossLairManager.Instance.HasCompletedBossEvent
             && performer.Object.TryGet(out Animator? rig)
             && rig != null
         )
-            rig.Play(PerformerAnims.HASH_STATE_HIT_DEATH, performer.PerformerHitReactLayer, 0.99f);
+        {
+            rig.Play(PerformerAnims.HASH_STATE_HIT_DEATH, performer.PerformerHitReactLayer, FALLEN_TIME);
+            rig.Speed = 0;
+        }
     }
 
     public void SetCamerPosition()

@@ -19,6 +19,10 @@ internal sealed class BossLairTeamRules : TeamRules
         return false;
     }
 
+    /// <summary>The last fight's heroes come back only rested, and only as many as there are keys for.</summary>
+    public override bool KeepsSaved(TeamOrderWindow window, int slot, Archetype hero) =>
+        CanPickUp(window, hero) && slot < Lair.NumBossLairKeys - (Lair.HasAssignedGuildHero ? 1 : 0);
+
     public override void DrawOverlay(TeamOrderWindow window, Archetype hero, HeroCollectionItem tile)
     {
         var (isChosen, rested) = (window.IsInTeam(hero), Lair.GetArchetypeCooldownAsDecimal(hero));

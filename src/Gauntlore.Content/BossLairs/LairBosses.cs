@@ -39,7 +39,7 @@ public static class LairBosses
             boss.healthBonusPerLevel = 250;
             boss.bossLongshotCamPos = new(0, 2.2f, 7.5f);
             boss.bossHeadshotCamPos = new(0, 2.6f, 3.4f);
-            boss.bossDeadshotCamPos = new(0, 0.8f, 5.2f);
+            boss.bossDeadshotCamPos = new(0, 2.8f, 6.2f);
         });
 
     public static Combatant GravemawHollow =>

@@ -30,9 +30,13 @@ public sealed partial class TeamOrderWindow
         TeamItems = TeamList.Fill(Enumerable.Range(0, slots), slotTemplate, ShowSlot);
         PreviewTeam = [.. new Archetype?[slots]];
 
-        // A place whose saved hero is gone is simply empty.
+        // A place whose saved hero is gone, or may not stand there now, is simply empty.
         var saved = rules.RestoresOrder ? Session.Instance.Player.TeamOrders.GetValueOrDefault(GameMode) : null;
-        SelectedTeam = TeamItems.ConvertAll(slot => MemberOf(saved?.ElementAtOrDefault(slot.Index)));
+        SelectedTeam = TeamItems.ConvertAll(slot =>
+        {
+            var hero = saved?.ElementAtOrDefault(slot.Index);
+            return hero != null && rules.KeepsSaved(this, slot.Index, hero) ? new TeamMember(hero) : null;
+        });
         UpdateTeamList();
     }
 

@@ -14,6 +14,9 @@ public class TeamRules
 
     public virtual bool Admits(TeamOrderWindow window, int slot, Archetype hero) => true;
 
+    /// <summary>Whether a hero of the saved order takes its slot again as the window opens; one who may not stand there now is left out.</summary>
+    public virtual bool KeepsSaved(TeamOrderWindow window, int slot, Archetype hero) => true;
+
     /// <summary>Who joins the team by themselves as the window opens.</summary>
     public virtual List<Archetype> AutomaticTeam(TeamOrderWindow window, List<Archetype> heroes) => [];
 
