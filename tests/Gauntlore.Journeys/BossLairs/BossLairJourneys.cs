@@ -1,4 +1,5 @@
 using Gauntlore.Server.BossLairs;
+using Gauntlore.Server.Sessions;
 using static Gauntlore.Journeys.BossLairSteps;
 
 namespace Gauntlore.Journeys;
@@ -179,5 +180,220 @@ public static class BossLairJourneys
         Assert.NotNull(landing.SeasonalAddOn);
         Assert.True(landing.SeasonalAddOn.IsActiveInTree);
         game.Shot("bosslair-season");
+    }
+
+    /// <summary>
+    /// A hero still resting from the last fight is dropped into the team: its rest is bought off, then the key it
+    /// lacks, and it lands in the slot.
+    /// </summary>
+    [Journey]
+    public static void ARestingHeroIsPushedThenGivenAKeyAndLands(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").EnterTheLair().ChooseTheTeam().IntoTheFight();
+        game.LoseTheFight(100);
+        game.Given(call => call.State<BossLairRecord>().numKeys = 0).ReadyForTheLair().EnterTheLair();
+        game.Tap("BL_FIGHT")
+            .Until(() => LairState == BossLairUI.STATE_HERO_SELECT && FrontEnd.Instance.teamOrderWindow.IsOpen);
+        var team = FrontEnd.Instance.teamOrderWindow;
+        var wren = game.Hero("Wren");
+        Assert.False(team.CanPickUp(wren));
+        // The last fight's team is not put back while it rests.
+        Assert.Equal(0, Lair.NumAssignedHeroes);
+
+        game.Tap(team.CollectionItems.First(tile => tile.Archetype == wren).Object)
+            .Until(() => LairState == BossLairUI.STATE_PUSH_HERO)
+            .Shot("bosslair-push");
+        var (gems, push) = (game.Player.Gems, Lair.GetGemCostToPushArchetype(wren));
+        Assert.True(push > 0);
+        game.Tap(BossLairUI.Instance.pushHeroPopup.pushButton.Object)
+            .Until(() => LairState == BossLairUI.STATE_NOT_ENOUGH_KEYS);
+        Assert.True(Lair.GetArchetypeCooldownSeconds(wren) < 1);
+        Assert.False(team.IsInTeam(wren));
+
+        game.Tap(BossLairUI.Instance.notEnoughKeysPopup.buyOneButton.Object)
+            .Until(() => LairState == BossLairUI.STATE_HERO_SELECT && team.IsInTeam(wren));
+        game.Shot("bosslair-pushed");
+        Assert.Equal(gems - push - Lair.gemCostPerKey, game.Player.Gems);
+        var onServer = game.LairOnServer();
+        Assert.Equal(1, onServer.numKeys);
+        Assert.Equal(
+            1,
+            onServer.archetypeTimesPushed[BossLairRules.SlotOf((int)wren.archetypeClass, (int)wren.MainElement)]
+        );
+    }
+
+    /// <summary>The weakness cards are bought once an event, each a new card at the evolution it is offered at.</summary>
+    [Journey]
+    public static void TheCardOfferIsBoughtOnceForItsCards(GameDriver game)
+    {
+        game.ReadyForTheLair().EnterTheLair();
+        var weakness = Lair.BossWeaknessCards.Single();
+        var owned = CopiesOnServer(game, weakness.cardId);
+        game.Tap("BL_BUY_CARDS").Until(() => LairState == BossLairUI.STATE_BUY_CARD_OFFER);
+        var offer = BossLairUI.Instance.cardOfferPopup;
+        game.Until(() => offer.getNowButton.Interactable).Shot("bosslair-offer");
+        var (gems, price) = (game.Player.Gems, Lair.CardOfferGemCost);
+        Assert.True(price > 0);
+
+        game.Tap(offer.getNowButton.Object).Until(() => Lair.IsShowingRewardsUI).Shot("bosslair-offer-bought");
+        for (var tap = 0; tap < 4 && Lair.IsShowingRewardsUI; tap++)
+            game.Tap("RS_CONTINUE").Wait(1);
+        game.Until(() => !Lair.IsShowingRewardsUI && LairState == BossLairUI.STATE_LANDING);
+        Assert.Equal(gems - price, game.Player.Gems);
+        var bought = CopiesOnServer(game, weakness.cardId)
+            .Select(card => card.id)
+            .Except(owned.Select(card => card.id))
+            .ToList();
+        Assert.Single(bought);
+        Assert.Equal(
+            weakness.startEvoLevel,
+            game.OnServer(call => call.Rows<OwnedCard>().Find(bought[0])!.evolutionLevel)
+        );
+        game.See("BL_OFFER_BOUGHT");
+        Assert.False(Lair.CanBuyCardOffer);
+    }
+
+    private static List<OwnedCard> CopiesOnServer(GameDriver game, string cardId) =>
+        game.OnServer(call => call.Rows<OwnedCard>().All().Values.Where(card => card.configId == cardId).ToList());
+
+    /// <summary>The boss beaten at its last level is roused for one more fight, for gems.</summary>
+    [Journey]
+    public static void ABeatenBossGetsASecondWind(GameDriver game)
+    {
+        game.ReadyForTheLair();
+        // The lair's read stores nothing, so the record is made the running event's here.
+        var running = Lair.CurrBossEvent!.eventId;
+        game.Given(call =>
+            {
+                var record = call.State<BossLairRecord>();
+                (record.eventId, record.bossLevel) = (running, BossLairRules.SecondWindLevel);
+            })
+            .ReadyForTheLair();
+        Assert.Equal(BossLairRules.SecondWindLevel, game.LairOnServer().bossLevel);
+        game.EnterTheLair();
+        Assert.Equal(BossLairRules.SecondWindLevel, Lair.CurrBossLevel);
+        Assert.True(Lair.HasCompletedBossEvent);
+        game.See("BL_DEFEATED").Shot("bosslair-defeated");
+
+        game.Tap("BL_SECOND_WIND").Until(() => LairState == BossLairUI.STATE_SECOND_WIND).Shot("bosslair-second-wind");
+        var gems = game.Player.Gems;
+        game.Tap(BossLairUI.Instance.secondWindPopup.buyButton.Object)
+            .Until(() => LairState == BossLairUI.STATE_LANDING && !Lair.HasCompletedBossEvent);
+        Assert.Equal(gems - Lair.secondWindCost, game.Player.Gems);
+        Assert.True(game.LairOnServer().hasBoughtSecondWind);
+        game.See("BL_FIGHT");
+        Assert.False(Lair.IsSecondWindAvalible);
+    }
+
+    /// <summary>
+    /// While the boss rests after a win, its minions are hunted in the campaign: the kills that end its rest bring a
+    /// toast, and back on the map the pop-up that the boss is back, which opens the lair on it.
+    /// </summary>
+    [Journey]
+    public static void HuntedMinionsEndTheBossesRest(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons)
+            .ReadyForTheLair("Wren")
+            .EnterTheLair()
+            .ChooseTheTeam()
+            .IntoTheFight();
+        game.WinTheFight();
+        var track = Lair.milestoneRewardsController;
+        game.Until(() => track.RewardsReceivedUI != null, seconds: 30);
+        for (var tap = 0; tap < 4 && track.UI != null; tap++)
+            game.Tap("RS_CONTINUE").Wait(1);
+        game.Until(() => track.UI == null && LairState == BossLairUI.STATE_LANDING);
+        Assert.True(Lair.IsBossOnCooldown);
+
+        // While it rests, its minions take turns on the landing screen.
+        var figure = BossLairBossVisualManager.Instance;
+        game.Until(() => !figure.IsShowingBoss && figure.ShownPerformer != null);
+        var first = figure.ShownPerformer!.Object.Parent!.Name;
+        game.Wait(BossLairBossVisualManager.MINION_CYCLE_TIME + 1)
+            .Until(() => figure.ShownPerformer != null && figure.ShownPerformer.Object.Parent!.Name != first);
+        game.Shot("bosslair-minions");
+
+        // Two kills are enough for this hunt: the fen's first room holds three of its minions.
+        game.Given(call => call.State<BossLairRecord>().minionsNeeded = 2).ReadyForTheLair().EnterTheLair();
+        game.Tap("BL_HUNT").Until(() => GoToRelevantDungeonUI.Instance != null || FrontEnd.Instance.AreDungeonsOpen);
+        if (GoToRelevantDungeonUI.Instance != null)
+        {
+            game.Shot("bosslair-hunt");
+            var row = GoToRelevantDungeonUI
+                .Instance.GetAllInChildren<GoToDungeonButton>()
+                .First(row => row.location.dungeon!.Name == "SoggyShortcut");
+            game.Tap(row.Object);
+        }
+        game.See("DC_BATTLE");
+        Assert.Equal("SoggyShortcut", FrontEnd.Instance.dungeonsUI.Dungeon!.Name);
+        var team = FrontEnd.Instance.teamOrderWindow;
+        // The window keeps the lair's team, and its drawer goes once every hero is in it.
+        foreach (var tile in team.CollectionItems.Where(tile => tile.Object.IsActiveInTree).ToList())
+            if (!team.HasCompleteTeam() && !team.IsInTeam(tile.Archetype!))
+                game.Tap(tile.Object);
+        game.Enter();
+        // The toast shows while the fight goes on, so it is watched for on every frame of it.
+        var (woken, told) = ("BL_TOAST_MESSAGE".Localise(), false);
+        var battle = new RunningFight(game);
+        bool Told(bool then = false) =>
+            (
+                told |=
+                    ToastNotifier.Instance != null
+                    && ToastNotifier
+                        .Instance.Messages.OfType<ToastNotificationObjective>()
+                        .Any(toast => toast.Description.Text == woken)
+            ) && then;
+        while (!battle.IsOver)
+        {
+            var room = battle.Run.CurrentRoomNumber;
+            game.UntilHandIsReadyOr(() => Told());
+            // Struck down by a hero, so that each counts as a kill of the player's.
+            foreach (var foe in battle.Game.GetAllies(Game.EnemyFaction))
+                foe.Health!.ModifyHealth(-foe.Health.CurrentHealth, [], battle.Hero(), true, null);
+            game.Step();
+            game.Until(() => Told() || battle.IsOver || battle.Run.CurrentRoomNumber != room, seconds: 120);
+        }
+        game.Until(() => Told(then: true) && !Lair.IsBossOnCooldown, seconds: 30);
+        Assert.True(game.LairOnServer().restEnds <= game.OnServer(call => call.Now));
+
+        // On the map the boss-is-back pop-up waits behind the day's calendar and the heroes' level-ups.
+        game.BackToMap().Until(() => LairState == BossLairUI.STATE_BOSS_IS_BACK);
+        game.PutAwayTheCalendar().ReadTheNews().Shot("bosslair-boss-is-back");
+        game.Tap(BossLairUI.Instance.bossIsBackButton.Object).Until(() => LairState == BossLairUI.STATE_LANDING);
+        // The restarts made a new lair screen, with a figure of its own.
+        figure = BossLairBossVisualManager.Instance;
+        game.Until(() => figure.IsShowingBoss && figure.ShownPerformer != null).See("BL_FIGHT");
+    }
+
+    /// <summary>A win in a guild opens the lair on its milestones first; the guild's chat then has the news.</summary>
+    [Journey]
+    public static void AWinInAGuildPaysItsMilestoneAndTellsTheGuild(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").InAnOpenGuild().EnterTheLair().ChooseTheTeam().IntoTheFight();
+        game.WinTheFight();
+        var track = Lair.milestoneRewardsController;
+        game.Until(() => track.UI != null, seconds: 30);
+        Assert.NotEqual(BossLairUI.STATE_LANDING, LairState);
+        game.Until(() => track.RewardsReceivedUI != null, seconds: 30);
+        for (var tap = 0; tap < 4 && track.UI != null; tap++)
+            game.Tap("RS_CONTINUE").Wait(1);
+        game.Until(() => track.UI == null && LairState == BossLairUI.STATE_LANDING);
+
+        var post = "BL_BOSS_DEFEATED_CHAT_MESSAGE".LocaliseFormat(game.Player.PlayerName, Lair.BossLocName);
+        Assert.NotEqual(
+            0,
+            game.LairOnServer().chatMessageTimestamps[(int)BossLairManager.EChatMessageType.BOSS_DEFEATED]
+        );
+        game.Shot("bosslair-after-win");
+        game.Tap(BossLairUI.Instance.backBtns[0].Object).Until(() => LairState == BossLairUI.STATE_INACTIVE);
+        game.UntilMapIsStill()
+            .Visit("MS_GUILD")
+            .Until(() => GuildUI.HasInstance && GuildUI.Instance.SM is { CurrentState: not "" });
+        game.Until(() =>
+            game.Find<Label>(label =>
+                label.Object.IsActiveInTree && label.Text.Contains(post, StringComparison.Ordinal)
+            ) != null
+        );
+        game.Shot("bosslair-chat-post");
     }
 }
