@@ -6,7 +6,10 @@ namespace Gauntlore.Journeys;
 /// </summary>
 public static class Trips
 {
-    /// <param name="Objects">Scene objects in every scene, switched off ones too.</param>
+    /// <param name="Objects">
+    /// Scene objects in every scene, switched off ones too, but for the player's holdings: a trip may win a card or a
+    /// feeder card of a kind not held before, which is the player's to keep.
+    /// </param>
     /// <param name="Bytes">Managed memory after a full collection; only meaningful when nothing else runs in the process.</param>
     public sealed record Footprint(int Objects, IReadOnlyDictionary<string, int> Holds, long Bytes)
     {
@@ -50,7 +53,7 @@ public static class Trips
         GC.Collect();
         GC.WaitForPendingFinalizers();
         return new(
-            Scenes.Roots().Sum(root => root.Tree().Count()),
+            Scenes.Roots().Sum(root => root.Tree().Count()) - Session.Instance.Player.Object.Tree().Count(),
             Bundles.Holds,
             GC.GetTotalMemory(forceFullCollection: true)
         );
