@@ -222,7 +222,7 @@ public static class GuildJourneys
         // Away for more than a day, the player is let go by the guild's leader on its next turn.
         game.Restart(() => game.Time.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(11)));
         game.PutAwayTheCalendar().UntilMapIsStill();
-        game.Visit("MS_GUILD").See("GUILD_PLAYER_KICKED_OUT".LocaliseFormat(asked)).Tap("FE_OK");
+        game.Visit("MS_GUILD").See("GUILD_PLAYER_KICKED_OUT".LocaliseFormat(asked)).Shot("guild-removed").Tap("FE_OK");
         Assert.Null(game.OnServer(call => call.Store.Find<Server.Guilds.GuildRecord>(id)!.Seat(call.PlayerId)));
         game.Until(() => Hall == "Inactive");
         game.UntilSaved();
