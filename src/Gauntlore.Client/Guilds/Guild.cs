@@ -182,6 +182,9 @@ public sealed class GuildBoosterCardDonation
     public string playerId = "";
     public bool collected;
 
+    /// <summary>The donor's name as it gave, for a donor who has left the guild since.</summary>
+    public string playerName = "";
+
     public GuildBoosterCardDonation() { }
 
     public GuildBoosterCardDonation(string playerId, string boosterId) =>

@@ -158,7 +158,8 @@ public sealed partial class GuildInfoUI
             AddTile(card).tile.ShowQuantity(null);
             var donor = boosterDonorPrefab.Clone(boosterDonorList);
             donor.Object.SetActive(true);
-            donor.Text = Guild != null ? Guild.PlayerIdToName(donation.playerId) : "???";
+            var name = Guild != null ? Guild.PlayerIdToName(donation.playerId) : "???";
+            donor.Text = name == "???" && donation.playerName != "" ? donation.playerName : name;
         }
     }
 

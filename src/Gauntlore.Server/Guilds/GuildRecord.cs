@@ -49,6 +49,9 @@ public sealed class BoosterDonation
     public string boosterId = "";
     public string playerId = "";
     public bool collected;
+
+    /// <summary>The donor's name as it gave, for a donor who has left the guild since.</summary>
+    public string playerName = "";
 }
 
 public sealed class JoinRequest

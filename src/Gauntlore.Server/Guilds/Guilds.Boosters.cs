@@ -51,7 +51,14 @@ public static partial class Guilds
         call.Require(card.rarity <= tuning.maxGiftRarity, "Too rare to give");
         Profile.Stock(call.Profile.feederCardsMap, booster_id, -1);
 
-        request.donations.Add(new BoosterDonation { boosterId = booster_id, playerId = call.PlayerId });
+        request.donations.Add(
+            new BoosterDonation
+            {
+                boosterId = booster_id,
+                playerId = call.PlayerId,
+                playerName = call.Profile.name ?? "",
+            }
+        );
         Standing(call).donationsMade++;
         var interval = tuning.GiftInterval.Index(call.Now);
         if (seat.giftInterval != interval)

@@ -120,6 +120,22 @@ public sealed class GuildScreenTests : IDisposable
     }
 
     [Fact]
+    public void AGiftFromAMateWhoHasLeftIsShownUnderTheMatesName()
+    {
+        OpenOwnGuild();
+        var card = Content.Progression.FeederCards.Of(Card.ECardElement.Fire, Card.ECardRarity.Common).Id;
+        var request = new GuildBoosterCardRequest
+        {
+            playerId = Session.Instance.PlayerId,
+            element = Card.ECardElement.Fire,
+        };
+        request.donations.Add(new GuildBoosterCardDonation("gone", card) { playerName = "Bram" });
+        request.donations.Add(new GuildBoosterCardDonation("nameless", card));
+        Page.PopulateViewDonationWindow(request, collect: false);
+        Assert.Equal(["Bram", "???"], Page.boosterDonorList.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void AMateWithFewerThanTwoHeroesCannotBeDuelled()
     {
         OpenOwnGuild();
