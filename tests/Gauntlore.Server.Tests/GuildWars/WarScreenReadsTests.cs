@@ -1,0 +1,145 @@
+using Gauntlore.Server.GuildWars;
+using Gauntlore.Server.Heroes;
+
+namespace Gauntlore.Server.Tests.GuildWars;
+
+/// <summary>What the war's screen reads and sends: the leaderboard, the guilds' standings, and heroes lent between mates.</summary>
+public sealed class WarScreenReadsTests : OnePlayerTest
+{
+    // A season a day from noon: announced then, its first war from six to ten.
+    private const string Config = """
+        {
+          "globals": { "configType": "GlobalsConfig" },
+          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },
+          "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer"], "initialArchetype": "knight" },
+          "knight": { "configType": "ArchetypeConfig", "initialCards": ["slash"], "experienceLevels": { "baseValue": 50 } },
+          "archer": { "configType": "ArchetypeConfig", "initialCards": ["shot"], "experienceLevels": { "baseValue": 50 } },
+          "slash": { "configType": "CardConfig" }, "shot": { "configType": "CardConfig" },
+          "guilds": { "configType": "GuildConfig", "fameLevelRequired": 1, "maximumSize": 5, "createGuildCost": 0,
+                      "giftPointsPerRarity": { "Common": 10, "Uncommon": 20, "Rare": 40, "SuperRare": 80, "SSRare": 160 },
+                      "boosterDonationIntervalInSeconds": 3600, "giftPointsIntervalInSeconds": 86400, "maxJoinRequests": 3 },
+          "war": { "configType": "GuildWarConfig", "announcementSecondsBeforeEventStart": 21600, "battleKeyCost": 1,
+                   "useDonatedArchetypeKeyCost": 1, "partySize": 2, "archetypeRequestCooldown": 3600,
+                   "maxArchetypeDonationsPerWar": 1 },
+          "tide": { "configType": "GuildWarEventConfig", "start": 1767636000000, "end": 1767689999999,
+                    "warDurationSeconds": 14400, "cooldownSeconds": 3600, "cooldownAfterEndSeconds": 3600,
+                    "maximumPurchasableBattleKeys": 3, "battleKeyRefillCount": 5 }
+        }
+        """;
+
+    private readonly TestPlayer mate;
+    private readonly string guildId;
+
+    /// <summary>The player founds a guild that a mate joins, signs it up, and the first war starts.</summary>
+    public WarScreenReadsTests()
+        : base(Config)
+    {
+        mate = Server.NewPlayer();
+        foreach (var (member, name) in new[] { (Player, "Wren"), (mate, "Hald") })
+        {
+            member.Edit(call =>
+            {
+                (call.Profile.fameLevel, call.Profile.name) = (3, name);
+                OwnedHeroes.Add(call, "archer");
+            });
+        }
+        var founded = Player.Send(
+            "guild_create",
+            new
+            {
+                player = Player.Id,
+                name = "Oaks",
+                motto = "Steady",
+                crestBG = "1",
+                crestIcon = "2",
+                crestBGColor = "3",
+                language = "English",
+                minFameLevel = "0",
+                accessType = "Open",
+            }
+        );
+        guildId = founded["playerGuild"]!["id"]!.GetValue<string>();
+        Assert.True(mate.Send("guild_join", new { player = mate.Id, guildId })["success"]!.GetValue<bool>());
+        Assert.True(Player.Send("guild_war_event_sign_up", new { guildId })["success"]!.GetValue<bool>());
+        Server.Clock.Advance(TimeSpan.FromHours(6.5));
+    }
+
+    private static JsonNode State(TestPlayer player) => player.Get("v1/guildwars/get").Json;
+
+    [Fact]
+    public void AMateLendsAHeroOfTheirOwnOnceAndTheRequesterHoldsItAsTheDonorsFirstHero()
+    {
+        var asked = Player.Send("guild_war_request_archetype");
+        Assert.True(asked["success"]!.GetValue<bool>());
+        var stamp = asked["request"]!["timeStamp"]!.GetValue<long>();
+        Assert.False(Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+
+        mate.IsRefused("guild_war_donate_archetype", new { requester = Player.Id, archetype = "mage" });
+        mate.IsRefused("guild_war_donate_archetype", new { requester = mate.Id, archetype = "archer" });
+        Assert.True(State(Player)["archetype_requests"]![0]!["donorId"] is null);
+
+        var lent = mate.Send("guild_war_donate_archetype", new { requester = Player.Id, archetype = "archer" });
+        Assert.Equal(stamp, lent["request_timestamp"]!.GetValue<long>());
+
+        var state = State(Player);
+        Assert.Equal(mate.Id, state["donor_id"]!.GetValue<string>());
+        Assert.Equal("archer", state["donor"]!["archetypes"]![0]!["id"]!.GetValue<string>());
+        Assert.Equal(3600, state["seconds_to_archetype_request"]!.GetValue<long>());
+
+        // One hero a war, and none twice: the next request of the player finds no second loan.
+        mate.IsRefused("guild_war_donate_archetype", new { requester = Player.Id, archetype = "knight" });
+    }
+
+    [Fact]
+    public void NoHeroIsAskedForOrLentOutsideAWar()
+    {
+        Server.Clock.Advance(TimeSpan.FromHours(4));
+        Player.IsRefused("guild_war_request_archetype");
+        mate.IsRefused("guild_war_donate_archetype", new { requester = Player.Id, archetype = "archer" });
+        Assert.Null(State(Player)["archetype_requests"]);
+    }
+
+    [Fact]
+    public void RequestsMadeInOneMomentKeepApartByTheirStamps()
+    {
+        var first = Player.Send("guild_war_request_archetype")["request"]!["timeStamp"]!.GetValue<long>();
+        var second = mate.Send("guild_war_request_archetype")["request"]!["timeStamp"]!.GetValue<long>();
+        Assert.NotEqual(first, second);
+    }
+
+    [Fact]
+    public void TheLeaderboardPagesFromAPlaceOrAroundAGuildAndRefusesAnyOtherPage()
+    {
+        var top = Player.Get("v1/guildwars/getrange", "&start=0&count=10").Json;
+        var entries = top["leaderboardEntries"]!.AsArray();
+        Assert.Equal(10, entries.Count);
+        Assert.Equal(Enumerable.Range(0, 10), entries.Select(entry => entry!["rank"]!.GetValue<int>()));
+        var rank = top["rank"]!.GetValue<int>();
+
+        var around = Player.Get("v1/guildwars/getrange", $"&start=-2&count=4&rootGuild={guildId}").Json;
+        var ids = around["leaderboardEntries"]!.AsArray().Select(entry => entry!["id"]!.GetValue<string>());
+        Assert.Contains(guildId, ids);
+        Assert.Equal(rank, around["rank"]!.GetValue<int>());
+
+        foreach (var page in new[] { "&start=0&count=0", "&start=-3&count=5", "&start=0&count=51" })
+            Assert.Equal(Refusal.Inconsistent, Player.Get("v1/guildwars/getrange", page).Status);
+    }
+
+    [Fact]
+    public void AGuildsStandingListsItsMembersAndFindsThePlayerInIt()
+    {
+        var own = Player.Get("v1/guildwars/getmyguildmembersrange").Json;
+        var ranks = own["ranks"]!.AsArray();
+        var ids = ranks.Select(entry => entry!["id"]!.GetValue<string>()).ToList();
+        Assert.Contains(Player.Id, ids);
+        Assert.Contains(mate.Id, ids);
+        Assert.Equal(Enumerable.Range(0, ids.Count), ranks.Select(entry => entry!["rank"]!.GetValue<int>()));
+        var mine = own["rankWithinGuild"]!.GetValue<int>();
+        Assert.Equal(Player.Id, ranks[mine]!["id"]!.GetValue<string>());
+        Assert.Equal((int)EGuildPosition.Leader, ranks[mine]!["position"]!.GetValue<int>());
+
+        var other = mate.Get("v1/guildwars/getguildmembersrange", $"&guildId={Uri.EscapeDataString(guildId)}").Json;
+        Assert.Equal(ids.Count, other["ranks"]!.AsArray().Count);
+        Assert.Equal(Refusal.Inconsistent, Player.Get("v1/guildwars/getguildmembersrange", "&guildId=nowhere").Status);
+    }
+}
