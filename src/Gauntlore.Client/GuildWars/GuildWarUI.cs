@@ -1,28 +1,272 @@
-using System.Collections;
-
 namespace Gauntlore.Client.GuildWars;
 
-[Pending]
-public sealed class GuildWarUI : Singleton<GuildWarUI>
+/// <summary>
+/// The screen of a running guild war, for a member of a signed-up guild. Its four tabs are states of its graph:
+/// "Battlelog" (both guilds, the timers, the brag, the keys, the attack and the log), "Guild" (the guild's standing),
+/// "Leaderboard" and "Rewards". It holds the team screen of a war battle as <see cref="battleUI"/>.
+/// </summary>
+/// <remarks>
+/// It lies in the front end's canvas, so it goes with the front end as a battle starts, without changing state; the
+/// front end that comes back makes it anew, and the controller opens it again with "Activate".
+/// </remarks>
+public sealed partial class GuildWarUI : Singleton<GuildWarUI>
 {
-    protected override bool Persistent => false;
+    public SceneObject ui;
+    public Image battleTab;
+    public Image guildTab;
+    public Image leaderboardTab;
+    public Image rewardsTab;
+    public Sprite? activeTabImage;
+    public Sprite? inactiveTabImage;
 
-    public StateMachine SM => Object.GetOrAdd<StateMachine>();
+    public Label BattleKeysText;
+    public Button purchaseMoreKeysButton;
 
-    public bool IsActive => false;
+    public Label endOfEventCountdown;
+    public Label currentTimerText;
+    public Label onlineText;
 
-    public bool CrestIconsLoaded => false;
+    public SceneObject battlelogElements;
+    public SceneObject guildsInfo;
+    public Label guild1Name;
+    public Label guild2Name;
+    public Label guild1Score;
+    public Label guild2Score;
+    public GuildCrest guild1Crest;
+    public GuildCrest guild2Crest;
+    public Color winningColor = Color.White;
+    public Color losingColor = Color.White;
+    public Color drawColor = Color.White;
+    public Button attackButton;
+    public Button requestHeroButton;
+    public Button warBoxButton;
+    public Button guildChatButton;
+    public SceneObject helpCardPosition;
+    public Label bragObjectiveText;
+    public GuildDuelUI battleUIPrefab;
 
-    public void SetupBattlelog() { }
+    public SceneObject guildStandingElements;
+    public GuildWarGuildStanding guildStanding;
 
-    public IEnumerator OnKeysPurchased()
+    public SceneObject leaderboardElements;
+    public GuildWarLeaderboard? leaderboard;
+
+    public SceneObject rewardsElements;
+    public Label currentRewardText;
+    public Button rewardsButton;
+    public Button? guildStandingButton;
+
+    private readonly ActivationController activation = new();
+    private OnDemandReferenceLoader? onDemandReferenceLoader;
+
+    /// <summary>The war's team screen; a closed one is made anew at each build during the war.</summary>
+    public GuildDuelUI? battleUI { get; private set; }
+
+    public StateMachine SM { get; private set; }
+
+    /// <summary>The battle log has been built since the screen last opened; the panel waits for it.</summary>
+    public bool AlreadySet { get; private set; }
+
+    private string State => SM.CurrentState;
+    private static GuildWarController War => GuildWarController.Instance;
+    private static Player Player => Session.Instance.Player;
+    private static Guild? PlayerGuild => GuildController.HasInstance ? GuildController.Instance.PlayerGuild : null;
+
+    /// <summary>
+    /// The war with both guilds' records. The controller can keep a war whose guilds the server's lists did not give;
+    /// the screen shows that as no war at all.
+    /// </summary>
+    private static GuildWar? AttachedWar =>
+        War.CurrentGuildWar is var war && war != null && war.participants.TrueForAll(side => side.guild != null)
+            ? war
+            : null;
+
+    private static bool UnderFamed =>
+        Shop.HasInstance && Player.FameLevel < Shop.Instance.requiredFameLevelForCardsDownload;
+
+    protected override void OnCreate()
     {
-        yield break;
+        base.OnCreate();
+        battleUI = null;
+        SM = Object.Require<StateMachine>();
     }
 
-    public void Deactivate() { }
+    protected override void Start()
+    {
+        activation.Add(ui, IsPanelShown);
+        activation.Add(battlelogElements, () => State == "Battlelog");
+        activation.Add(attackButton.Object, () => State == "Battlelog" && War.IsWarTime());
+        activation.Add(requestHeroButton.Object, () => State == "Battlelog" && War.IsWarTime());
+        activation.Add(
+            guildsInfo,
+            () => State == "Battlelog" && War.ThereIsAnActiveGuildWarEvent() && AttachedWar != null
+        );
+        activation.Add(guildStandingElements, () => State == "Guild");
+        activation.Add(rewardsElements, () => State == "Rewards");
+        activation.Add(leaderboardElements, () => State == "Leaderboard");
+        activation.Add(purchaseMoreKeysButton.Object, () => !War.IsCooldownTime());
 
-    public void CloseArchetypeDonationUI() { }
+        warBoxButton.Clicked.Set(OpenGuildWarGachaBox);
+        guildChatButton.Clicked.Set(() =>
+        {
+            Deactivate();
+            GuildController.Instance.ShowUI();
+        });
+        requestHeroButton.Clicked.Set(() => War.RequestArchetype());
+        purchaseMoreKeysButton.Clicked.Set(HandleBuyingBattleKeys);
+        rewardsButton.Clicked.Set(() => SM.SendEvent("ShowRewards"));
+        battlelogScrollbar.Scrolled.Add(_ => UpdateLogElementsVisibility());
+    }
 
-    public void OnWarEnded() { }
+    public bool IsActive => State is not ("" or "Inactive");
+
+    public void Deactivate() => SM.SendEvent("Back");
+
+    /// <summary>The back key: out of the war's team screen, then the window of heroes to lend, then the screen.</summary>
+    public void Back()
+    {
+        if (battleUI != null && battleUI.IsActive)
+            battleUI.Back();
+        else if (archetypeDonationUI.IsActiveInTree)
+            CloseArchetypeDonationUI();
+        else
+            Deactivate();
+    }
+
+    public bool CrestIconsLoaded => onDemandReferenceLoader == null || onDemandReferenceLoader.HasLoaded;
+
+    private bool IsPanelShown() =>
+        State is not ("" or "Inactive")
+        && AlreadySet
+        && !HubScreens.IsOpen<ShopUI>()
+        && !(CardManagement.HasInstance && CardManagement.Instance.IsOpen);
+
+    protected override void Update()
+    {
+        activation.Update();
+        if (!GuildWarController.HasInstance)
+            return;
+        if (War.ThereIsAnActiveGuildWarEvent())
+            ShowTimers();
+
+        if (onDemandReferenceLoader != null && (onDemandReferenceLoader.HasLoaded || !onDemandReferenceLoader.Update()))
+            onDemandReferenceLoader = null;
+
+        if (State == "Battlelog" && onDemandReferenceLoader == null && !AlreadySet)
+        {
+            if (War.ThereIsAnActiveGuildWarEvent())
+                SetupBattlelog();
+            else
+                LeaveWithoutEvent();
+        }
+    }
+
+    private void ShowTimers()
+    {
+        Show(endOfEventCountdown, TimeLeft.In("GW_EVENT_ENDS_IN", War.SecondsToEventEnd));
+        Show(
+            currentTimerText,
+            War.IsWarTime() ? TimeLeft.In("GUILD_WARS_REMAINING_WAR_DURATION", War.SecondsToEndOfWar)
+                : War.IsCooldownTime() && State == "Battlelog" ? TimeLeft.In("GW_NEXT_BATTLE", War.SecondsToNextWar)
+                : TimeLeft.In("GW_EVENT_ENDS_IN", War.SecondsToEventEnd)
+        );
+        if (PlayerGuild is { } guild)
+        {
+            Show(
+                onlineText,
+                "GUILD_SOCIAL_PLAYERS_ONLINE".LocaliseFormat(
+                    GuildController.Instance.ActiveMembers,
+                    guild.members.Count
+                )
+            );
+        }
+    }
+
+    private static void Show(Label label, string text)
+    {
+        if (label.Text != text)
+            label.Text = text;
+    }
+
+    private void LeaveWithoutEvent()
+    {
+        Log.Error("Trying to access the Battlelog but there isn't an active war event");
+        SM.SendEvent("Back");
+    }
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        if (change.FSM != SM.FSM.name)
+            return;
+        activation.Update();
+        UpdateTabs();
+        if (change.From == "Inactive" && change.To != "Inactive")
+            Open();
+
+        switch (change.To)
+        {
+            case "Battlelog" when onDemandReferenceLoader == null:
+                if (!War.ThereIsAnActiveGuildWarEvent())
+                {
+                    LeaveWithoutEvent();
+                    return;
+                }
+                if (change.EventTrigger == "Activate")
+                    SetupBattlelog();
+                else
+                    War.Pull(null, true);
+                break;
+            case "Guild":
+                guildStanding.Populate();
+                break;
+            case "Leaderboard" when leaderboard != null:
+                leaderboard.TopPrizeButtonActive = true;
+                leaderboard.ZoomToMyGuild();
+                break;
+            case "Rewards":
+                SetupRewards();
+                break;
+            case "Inactive" when change.From is not ("" or "Inactive"):
+                Close();
+                break;
+        }
+    }
+
+    private void Open()
+    {
+        onDemandReferenceLoader = new OnDemandReferenceLoader();
+        if (GuildUI.HasInstance)
+        {
+            foreach (var icon in GuildUI.Instance.crestIcons)
+                onDemandReferenceLoader.AddReference(icon);
+        }
+        onDemandReferenceLoader.Load(this);
+        AlreadySet = false;
+        BattleKeysText.Text = Player.BattleKeys.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void Close()
+    {
+        CloseArchetypeDonationUI();
+        if (!GuildUI.HasInstance)
+            return;
+        foreach (var icon in GuildUI.Instance.crestIcons)
+            icon.Unload(true);
+    }
+
+    public void UpdateTabs()
+    {
+        foreach (var tab in new[] { battleTab, guildTab, leaderboardTab, rewardsTab })
+            tab.Sprite = inactiveTabImage;
+        var current = State switch
+        {
+            "Battlelog" => battleTab,
+            "Guild" => guildTab,
+            "Leaderboard" => leaderboardTab,
+            "Rewards" => rewardsTab,
+            _ => null,
+        };
+        if (current != null)
+            current.Sprite = activeTabImage;
+    }
 }

@@ -35,6 +35,8 @@ public sealed partial class GuildController
 
     private static GuildDuelUI? TeamScreenOf(EGameMode mode)
     {
+        if (mode == EGameMode.GuildWarBattle)
+            return GuildWarUI.HasInstance ? GuildWarUI.Instance.battleUI : null;
         var page = mode == EGameMode.GuildDuel && GuildUI.HasInstance ? GuildUI.Instance.guildInfo : null;
         return page != null ? page.guildDuel : null;
     }

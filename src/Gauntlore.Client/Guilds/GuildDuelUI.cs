@@ -13,6 +13,8 @@ namespace Gauntlore.Client.Guilds;
 /// <c>2</c>); <see cref="EnterBattle"/> starts the run, whose end the mode's <c>RunMode</c> hears. The graph's states
 /// are "Inactive", "ChooseOpponent" and "ChooseTeam"; the war's parts (<c>warElements</c>, the lent hero) stay hidden
 /// in a duel.
+/// <para>In a war, the rows are the other guild's members with their war records, the brag, the battleground's element
+/// and the other guild's rank show, and a hero lent by a mate may join the team for more keys.</para>
 /// </remarks>
 public sealed class GuildDuelUI : Component
 {
@@ -21,7 +23,7 @@ public sealed class GuildDuelUI : Component
     public SceneObject guildMembersList;
     public ScrollView? guildMembersScroll;
     public GuildDuelMemberButton duelMemberButtonPrefab;
-    public GuildMemberInfoBase? warMemberButtonPrefab;
+    public GuildWarBattleMemberButton? warMemberButtonPrefab;
     public SceneObject duelContainer;
     public Button battleButton;
     public Label battleButtonText;
@@ -38,6 +40,14 @@ public sealed class GuildDuelUI : Component
 
     /// <summary>What only a war shows: its header, brag, battleground and the opponent guild's rank.</summary>
     public SceneObject? warElements;
+
+    /// <summary>The war's title over the members to attack.</summary>
+    public SceneObject? guildWarsBattleHeader;
+    public Label? opponentRankText;
+    public Label? bragObjectiveText;
+    public Label? battlegroundEffectText;
+    public Image? battlegroundEffectIcon;
+    public DonatedArchetypeUI? donatedArchetypeUI;
 
     public EGameMode gameMode { get; private set; } = EGameMode.GuildDuel;
     public PVPDungeon? dungeon { get; private set; }
@@ -73,6 +83,10 @@ public sealed class GuildDuelUI : Component
             activation.Add(shieldSideImage, () => !War && State == "ChooseTeam");
         if (warElements != null)
             activation.Add(warElements, () => War);
+        if (guildWarsBattleHeader != null)
+            activation.Add(guildWarsBattleHeader, () => War && State == "ChooseOpponent");
+        if (donatedArchetypeUI != null)
+            activation.Add(donatedArchetypeUI.Object, () => War && State == "ChooseTeam" && LendingMate != null);
         battleButton.Interactable = false;
         battleButton.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
         battleButton.Clicked.Set(EnterBattle);
@@ -86,17 +100,56 @@ public sealed class GuildDuelUI : Component
     {
         (gameMode, dungeon, sceneName, partySize) = (mode, pvpDungeon, scene, size);
         battleButtonText.Text = (War ? "GW_BUTTON_ATTACK" : "GUILD_DUEL_TITLE").Localise();
+        if (War && opponentRankText != null && GuildWarController.HasInstance)
+            ShowOpponentRank(opponentRankText);
+    }
+
+    private static void ShowOpponentRank(Label rank)
+    {
+        var guild = GuildController.Instance.PlayerGuild;
+        if (GuildWarController.Instance.CurrentGuildWar is not { } war)
+            return;
+        var opponent = guild != null ? war.GetOpponentParticipant(guild) : null;
+        rank.Text = "GW_TITLE_GUILD_RANK".LocaliseFormat(
+            opponent != null
+                ? (opponent.rank + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : "ARENA_UNRANKED".Localise()
+        );
+    }
+
+    /// <summary>The mate who lent the player a hero in this war, while that mate has one.</summary>
+    private static Player? LendingMate
+    {
+        get
+        {
+            var donor = GuildWarController.HasInstance ? GuildWarController.Instance.Donor : null;
+            return donor != null && donor.Archetypes.Count > 0 ? donor : null;
+        }
     }
 
     /// <summary>Every member but the player, as rows to challenge; a war's rows may carry scores.</summary>
-    public void RebuildDuelMemberList(List<GuildMember> members, Dictionary<string, int>? scores)
+    public void RebuildDuelMemberList(
+        List<GuildMember> members,
+        Dictionary<string, GuildWar.GuildWarGuildMemberScore>? scores
+    )
     {
         guildMembersList.Empty();
         if (guildMembersScroll != null)
             guildMembersScroll.VerticalPosition = 1;
         var others = members.Where(member => member.playerId != Session.Instance.PlayerId);
         if (War && warMemberButtonPrefab != null)
-            guildMembersList.Fill(others, warMemberButtonPrefab, (row, member) => row.GuildMember = member);
+        {
+            guildMembersList.Fill(
+                others,
+                warMemberButtonPrefab,
+                (row, member) =>
+                {
+                    if (scores != null && scores.TryGetValue(member.playerId, out var score))
+                        row.SetUpScores(score);
+                    row.GuildMember = member;
+                }
+            );
+        }
         else if (!War)
             guildMembersList.Fill(others, duelMemberButtonPrefab, (row, member) => row.GuildMember = member);
     }
@@ -192,6 +245,64 @@ public sealed class GuildDuelUI : Component
         Layout.Rebuild(mainPanel);
         Team.Show(gameMode, partySize, Session.Instance.Player.Archetypes, battleButton, chooseTeamLayout);
         ExtraArchetype = null;
+        if (War)
+        {
+            OfferLentHero();
+            ShowWarTerms();
+        }
+    }
+
+    private void OfferLentHero()
+    {
+        var mate = LendingMate;
+        if (donatedArchetypeUI == null || mate == null)
+            return;
+        var war = GuildWarController.Instance;
+        donatedArchetypeUI.teamItem.HideButtons = true;
+        donatedArchetypeUI.teamItem.SetArchetype(mate.Archetypes[0]);
+        donatedArchetypeUI.donor.Text = "GW_GUILDMATE_HERO".LocaliseFormat(mate.PlayerName);
+        donatedArchetypeUI.keys.Text = (war.battleKeyCost + war.useDonatedArchetypeKeyCost).ToString(
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        donatedArchetypeUI.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
+        ExtraArchetype = null;
+        donatedArchetypeUI.button.Object.SetActive(true);
+        donatedArchetypeUI.button.Clicked.Set(TakeLentHero);
+    }
+
+    /// <summary>Takes the lent hero along, which costs more keys; short of them, the war offers to sell some.</summary>
+    public void TakeLentHero()
+    {
+        var war = GuildWarController.Instance;
+        var mate = LendingMate;
+        if (donatedArchetypeUI == null || mate == null)
+            return;
+        if (Session.Instance.Player.BattleKeys < war.battleKeyCost + war.useDonatedArchetypeKeyCost)
+        {
+            if (GuildWarUI.HasInstance)
+                GuildWarUI.Instance.HandleBuyingBattleKeys();
+            return;
+        }
+        donatedArchetypeUI.Object.GetOrAdd<UIDesaturate>().SetDesaturation(0);
+        donatedArchetypeUI.button.Object.SetActive(false);
+        ExtraArchetype = mate.Archetypes[0];
+    }
+
+    private void ShowWarTerms()
+    {
+        var active = GuildWarController.Instance.ActiveGuildWarEvent;
+        if (active == null)
+            return;
+        if (bragObjectiveText != null && active.eventBrag != null)
+            bragObjectiveText.Text = active.eventBrag.Description;
+        if (battlegroundEffectText != null)
+        {
+            battlegroundEffectText.Text = (
+                "GW_BATTLEGROUND_" + active.eventElement.ToString().ToUpperInvariant()
+            ).LocaliseFormat(active.elementBuff);
+        }
+        if (battlegroundEffectIcon != null)
+            battlegroundEffectIcon.Sprite = CardManager.Instance.GetElementIcon(active.eventElement);
     }
 
     public void EnterBattle()
@@ -231,5 +342,7 @@ public sealed class GuildDuelUI : Component
             GuildUI.Instance.Close();
         FrontEnd.Instance.StartDungeonCrawl();
         run.StartDungeon();
+        if (War)
+            Analytics.OnGuildWarBattleStart();
     }
 }

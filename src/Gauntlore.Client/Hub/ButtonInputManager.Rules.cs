@@ -60,6 +60,7 @@ public sealed partial class ButtonInputManager
         || Leave<TavernUI>((tavern, machine) => SendIfUsable(tavern.backButton, machine, "Back"))
         || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
         || Leave<CardManagement>(LeaveDecks)
+        || Leave<GuildWarUI>((war, _) => war.Back())
         || Leave<GuildUI>((guild, _) => guild.Back())
         || When(SpecialOfferController.IsActive, SpecialOfferController.Deactivate);
 

@@ -57,7 +57,39 @@ public static class GuildDuelScreen
                 .Object;
             var party = duel.Panel().Named("Party").Fill(CardWidth + 30, 330, 0, 0);
             screen.chooseTeamLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+            War(screen, duel);
         });
+
+    /// <summary>What a war battle adds: its title, the brag, the battleground, the other guild's rank and a lent hero.</summary>
+    private static void War(GuildDuelUI screen, SceneObject duel)
+    {
+        screen.warMemberButtonPrefab = GuildWarRows.Opponent;
+        screen.guildWarsBattleHeader = screen
+            .ui.Heading("GW_CHOOSE_OPPONENT")
+            .Wrapping(false)
+            .Aligned(Align.Left)
+            .Top(130, 10, 160)
+            .Object;
+        var terms = screen.warElements = screen.ui.Row(24, Align.Right).Named("WarTerms").Size(1400, 130);
+        terms.Pin(Align.TopRight, 40, 10);
+        screen.opponentRankText = terms.Heading().Wrapping(false);
+        screen.battlegroundEffectIcon = terms.Icon((Sprite?)null, 80);
+        screen.battlegroundEffectText = terms.Note().Wrapping().Wide(380);
+        screen.bragObjectiveText = terms.Note().Wrapping().Grow();
+
+        // Between the opponent and the controls, above the party.
+        var lent = duel.Panel().Named("LentHero").Size(760, 300).Pin(Align.TopLeft, CardWidth + 40, 0);
+        var donated = screen.donatedArchetypeUI = lent.Add<DonatedArchetypeUI>();
+        var line = lent.AsRow(20, Align.Left, new(20, 10));
+        var place = line.Group("Slot").Size(166, 280);
+        donated.teamItem = Embed(HeroTiles.Slot, place);
+        donated.teamItem.Object.Pin(Align.Center).LocalScale = new(0.55f, 0.55f, 1);
+        var column = line.Column(10, Align.Center).Grow();
+        donated.donor = column.Caption().Verbatim().Wrapping(false);
+        var price = column.PriceButton("GW_TAKE_HERO", Icons.Key, Palette.Go);
+        donated.keys = price.Price;
+        donated.button = price.Button.Size(460, 110);
+    }
 
     /// <summary>From the mates to the team and back, and out from anywhere.</summary>
     public static StateGraph Graph() =>

@@ -1,0 +1,159 @@
+using Gauntlore.Client.Guilds;
+using Gauntlore.Client.GuildWars;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>The war's screen: lending heroes between mates, an attack from its team screen, and the event's leaderboard.</summary>
+public static class WarScreenJourneys
+{
+    private static GuildWarUI Screen => GuildWarUI.Instance;
+
+    private static string Tab => GuildWarUI.HasInstance ? Screen.SM.CurrentState : "";
+
+    private static GuildWarController War => GuildWarController.Instance;
+
+    /// <summary>A member of one of the server's open guilds, which declares for the event, at the first war's start.</summary>
+    private static GameDriver AtWar(this GameDriver game)
+    {
+        game.Recruit("Wren", "Corvin");
+        game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.name) = (6, 5000, "Aldwyn"));
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
+        var joined = false;
+        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+        GuildController.Instance.JoinGuild(open, () => joined = true);
+        game.UntilSaved().Until(() => joined);
+        // The season was announced at noon; its first war starts at six.
+        game.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.Until(() => War.IsWarTime(), seconds: 30);
+        return game;
+    }
+
+    /// <summary>From the map's side button to the screen's log, built.</summary>
+    private static GameDriver OpenWarScreen(this GameDriver game)
+    {
+        game.Tap("HUB_GUILD_WARS").Until(() => Tab == "Battlelog" && Screen.AlreadySet && Screen.ui.IsActiveInTree);
+        return game;
+    }
+
+    private static bool LogHas(Func<GuildWarBattleInfoUI, bool> found) =>
+        Screen
+            .logHistoryItems.GetAllInChildren<GuildWarBattleInfoUI>()
+            .Any(entry => entry.Message != null && found(entry));
+
+    /// <summary>
+    /// The player asks for a hero and a mate lends one, which joins the team of an attack for a key more; a mate asks,
+    /// and the player lends a hero of their own, which then stands greyed.
+    /// </summary>
+    [Journey]
+    public static void AHeroIsBorrowedAndOneLent(GameDriver game)
+    {
+        game.AtWar().OpenWarScreen().Shot("war-battlelog");
+        game.Tap("GW_REQUEST_HERO");
+        game.Until(() => War.ArchetypeRequests.Exists(r => r.requesterId == Session.Instance.PlayerId));
+        game.Until(() =>
+            LogHas(entry =>
+                entry.Message!.messageType == GuildWarController.LogItemMessage.MessageType.ArchetypeRequest
+            )
+        );
+        game.Tap("GW_REQUEST_HERO").See("GW_REQUEST_HERO_DENIED_ACTIVE_REQUEST").Tap("FE_OK");
+
+        // A mate answers a while later; the log follows the next read.
+        game.Advance(GuildWarLendingWait);
+        game.Tap("GW_TAB_GUILD").Tap("GW_TAB_BATTLELOG");
+        game.Until(() => War.Donor != null && War.Donor.Archetypes.Count == 1, seconds: 30);
+        game.Until(() =>
+            LogHas(entry =>
+                entry.Message!.request?.donorId == War.DonorId
+                && entry.button != null
+                && !entry.button.Object.IsActiveInTree
+            )
+        );
+
+        // Later in the war a mate asks in turn, and the player lends.
+        game.Advance(TimeSpan.FromMinutes(30));
+        game.Tap("GW_TAB_GUILD").Tap("GW_TAB_BATTLELOG");
+        game.Until(() => LogHas(entry => entry.button != null && entry.button.Object.IsActiveInTree), seconds: 30);
+        game.Shot("war-request");
+        game.Tap("GUILD_BUTTON_DONATE").Until(() => Screen.archetypeDonationUI.IsActiveInTree).Shot("war-lend");
+        var tiles = Screen.archetypeDonationList.GetAllInChildren<HeroCollectionItem>();
+        var lent = tiles[0].Archetype!.Id;
+        game.Tap(tiles[0].Object).Until(() => !Screen.archetypeDonationUI.IsActiveInTree);
+        game.Until(() => War.DonatedArchetypes.Contains(lent));
+        game.UntilSaved();
+    }
+
+    /// <summary>
+    /// An attack from the war's team screen: the other guild's members with their records, one tapped, its heroes
+    /// cycled, the lent hero taken along for a key more, cards dragged, the win, and its line in the log.
+    /// </summary>
+    [Journey]
+    public static void AnAttackIsWonAndTheLogTellsOfIt(GameDriver game)
+    {
+        game.AtWar().OpenWarScreen();
+        game.Tap("GW_REQUEST_HERO");
+        game.Until(() => War.ArchetypeRequests.Exists(r => r.requesterId == Session.Instance.PlayerId));
+        game.Advance(GuildWarLendingWait);
+        game.Tap("GW_TAB_GUILD").Tap("GW_TAB_BATTLELOG");
+        game.Until(() => War.Donor != null && Tab == "Battlelog" && Screen.AlreadySet, seconds: 30);
+
+        game.Tap("GW_BUTTON_ATTACK").Until(() => TeamScreen == "ChooseOpponent").Shot("war-opponents");
+        var rows = Screen.battleUI!.guildMembersList.GetAllInChildren<GuildWarBattleMemberButton>();
+        Assert.NotEmpty(rows);
+        Assert.DoesNotContain(rows, row => row.GuildMember!.playerId == Session.Instance.PlayerId);
+        game.Tap(rows[0].GetInChildren<Button>()!.Object).Until(() => TeamScreen == "ChooseTeam", seconds: 30);
+
+        var guilds = GuildController.Instance;
+        var shown = (guilds.opponentArchetype1, guilds.opponentArchetype2);
+        var card = Screen.battleUI.selectedOpponentContainer.GetInChildren<PitOpponentUI>()!;
+        game.Tap(card.Hero1Parent.GetInChildren<Button>()!.Object);
+        Assert.NotSame(guilds.opponentArchetype1, guilds.opponentArchetype2);
+        Assert.Same(shown.opponentArchetype2, guilds.opponentArchetype2);
+
+        var team = FrontEnd.Instance.teamOrderWindow;
+        foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
+            if (!team.IsInTeam(tile.Archetype!))
+                game.Tap(tile.Object);
+        game.Tap("GW_TAKE_HERO").Until(() => Screen.battleUI.ExtraArchetype != null).Shot("war-team");
+        game.Tap(Screen.battleUI.battleButton.Object);
+
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        var battle = new RunningFight(game);
+        battle.UntilPlaying();
+        Assert.Equal(3, battle.Run.PlayerTeam.Members.Count);
+        var hero = game.UntilHandIsReady();
+        var blow = hero.Hand.First(found =>
+            !found.LimitBreak && found.GetPrimaryEffect()!.IsValidTarget(hero, battle.Enemy())
+        );
+        game.DragCard(blow, battle.Enemy());
+        battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+
+        // The war's results, then back on the map the war's screen opens again with the battle in its log.
+        game.See("RS_CONTINUE", seconds: 60).Shot("war-results").Tap("RS_CONTINUE");
+        game.Until(
+            () =>
+            {
+                if (Game.HasInstance && game.CanTap("RS_CONTINUE"))
+                    game.Tap("RS_CONTINUE");
+                return FrontEnd.HasInstance && GuildWarUI.HasInstance && Tab == "Battlelog" && Screen.AlreadySet;
+            },
+            seconds: 180
+        );
+        // Won within the brag's turns, the battle is told as the brag it met.
+        var player = Session.Instance.Player.PlayerName!;
+        game.Until(() =>
+            LogHas(entry =>
+                entry.Message!.messageType
+                    is GuildWarController.LogItemMessage.MessageType.Battle
+                        or GuildWarController.LogItemMessage.MessageType.Brag
+                && entry.Message.message.StartsWith(player, StringComparison.Ordinal)
+                && entry.ui.IsActiveInTree
+            )
+        );
+        game.Shot("war-won");
+    }
+
+    private static string TeamScreen =>
+        GuildWarUI.HasInstance && Screen.battleUI != null ? Screen.battleUI.SM.CurrentState : "";
+
+    private static readonly TimeSpan GuildWarLendingWait = TimeSpan.FromMinutes(3);
+}
