@@ -38,6 +38,10 @@ public sealed class GuildDuelUI : Component
     public SceneObject? shieldTitleImage;
     public SceneObject? shieldSideImage;
 
+    /// <summary>Beside the team: that a duel is friendly, or what an attack of a war costs.</summary>
+    public SceneObject? duelNote;
+    public SceneObject? warNote;
+
     /// <summary>What only a war shows: its header, brag, battleground and the opponent guild's rank.</summary>
     public SceneObject? warElements;
 
@@ -81,6 +85,10 @@ public sealed class GuildDuelUI : Component
             activation.Add(shieldTitleImage, () => !War && State == "ChooseOpponent");
         if (shieldSideImage != null)
             activation.Add(shieldSideImage, () => !War && State == "ChooseTeam");
+        if (duelNote != null)
+            activation.Add(duelNote, () => !War);
+        if (warNote != null)
+            activation.Add(warNote, () => War);
         if (warElements != null)
             activation.Add(warElements, () => War);
         if (guildWarsBattleHeader != null)
@@ -99,7 +107,12 @@ public sealed class GuildDuelUI : Component
     public void SetUpDungeon(EGameMode mode, PVPDungeon? pvpDungeon, string scene, int size)
     {
         (gameMode, dungeon, sceneName, partySize) = (mode, pvpDungeon, scene, size);
-        battleButtonText.Text = (War ? "GW_BUTTON_ATTACK" : "GUILD_DUEL_TITLE").Localise();
+        // The label is authored with the duel's tag, which would take its place again.
+        var label = War ? "GW_BUTTON_ATTACK" : "GUILD_DUEL_TITLE";
+        if (battleButtonText.Object.TryGet<TextTag>(out var tag))
+            tag.Tag = label;
+        else
+            battleButtonText.Text = label.Localise();
         if (War && opponentRankText != null && GuildWarController.HasInstance)
             ShowOpponentRank(opponentRankText);
     }
@@ -159,6 +172,8 @@ public sealed class GuildDuelUI : Component
         Fighting = false;
         SM.SendEvent("Activate");
         backgroundPanel.Sprite = War ? guildWarsSprite : normalSprite;
+        if (War && GuildWarController.HasInstance)
+            ShowWarTerms();
     }
 
     public void Deactivate() => SM.SendEvent("Deactivate");

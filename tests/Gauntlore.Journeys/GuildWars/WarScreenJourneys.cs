@@ -48,6 +48,9 @@ public static class WarScreenJourneys
     public static void AHeroIsBorrowedAndOneLent(GameDriver game)
     {
         game.AtWar().OpenWarScreen().Shot("war-battlelog");
+        game.Tap("GW_TAB_GUILD").Until(() => Screen.guildStanding.playersList.Children.Count > 0).Shot("war-guild");
+        game.Tap("GW_TAB_REWARDS").Until(() => Tab == "Rewards").Shot("war-rewards");
+        game.Tap("GW_TAB_BATTLELOG").Until(() => Tab == "Battlelog");
         game.Tap("GW_REQUEST_HERO");
         game.Until(() => War.ArchetypeRequests.Exists(r => r.requesterId == Session.Instance.PlayerId));
         game.Until(() =>
@@ -138,6 +141,8 @@ public static class WarScreenJourneys
             },
             seconds: 180
         );
+        game.PutAwayTheCalendar();
+
         // Won within the brag's turns, the battle is told as the brag it met.
         var player = Session.Instance.Player.PlayerName!;
         game.Until(() =>

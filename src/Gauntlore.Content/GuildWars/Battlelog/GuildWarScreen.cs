@@ -87,11 +87,11 @@ public static class GuildWarScreen
         war.guild1Crest = Embed(GuildRows.Crest, line);
         war.guild1Crest.Size(120);
         // A long name takes two lines rather than shrink beyond reading.
-        war.guild1Name = line.Heading().Verbatim().Wrapping().Aligned(Align.Left).Grow();
+        war.guild1Name = line.Heading().Verbatim().Wrapping().FontSized(44).Aligned(Align.Left).Grow();
         war.guild1Score = line.Title().FontSized(76).Wrapping(false);
         line.Icon(Art.Icon("crossed-swords", Palette.Amber), 90);
         war.guild2Score = line.Title().FontSized(76).Wrapping(false);
-        war.guild2Name = line.Heading().Verbatim().Wrapping().Aligned(Align.Right).Grow();
+        war.guild2Name = line.Heading().Verbatim().Wrapping().FontSized(44).Aligned(Align.Right).Grow();
         war.guild2Crest = Embed(GuildRows.Crest, line);
         war.guild2Crest.Size(120);
         (war.winningColor, war.losingColor, war.drawColor) = (Palette.Good, Palette.Bad, Palette.Cream);

@@ -48,14 +48,19 @@ public static class GuildDuelScreen
                 .Pin(Align.TopRight)
                 .AsColumn(16, Align.Center, new(28));
             controls.Heading("GUILD_DUEL_CHOOSE_TEAM").Wrapping(false);
-            controls.Note("GUILD_DUEL_FRIENDLY");
+            screen.duelNote = controls.Note("GUILD_DUEL_FRIENDLY").Object;
+            screen.warNote = controls.Note("GW_ATTACK_NOTE").Object;
             var battle = controls.Button("GUILD_DUEL_TITLE", Palette.Go, "crossed-swords").Size(440, 120);
             screen.battleButton = battle;
             screen.battleButtonText = battle.Object.GetInChildren<Label>()!;
-            screen.shieldSideImage = duel.Icon(Art.Icon("crossed-swords", Palette.Amber), 120)
-                .Pin(Align.Top, 0, 40)
+            screen.shieldSideImage = duel.Icon(Art.Icon("crossed-swords", Palette.Amber), 160)
+                .Pin(Align.TopRight, 180, 380)
                 .Object;
-            var party = duel.Panel().Named("Party").Fill(CardWidth + 30, 330, 0, 0);
+            // Between the opponent and the controls, above the team window's drawer, as the Pit has it.
+            var party = duel.Panel()
+                .Named("Party")
+                .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
+                .Pin(Align.Top, -10, 0);
             screen.chooseTeamLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
             War(screen, duel);
         });
@@ -77,18 +82,17 @@ public static class GuildDuelScreen
         screen.battlegroundEffectText = terms.Note().Wrapping().Wide(380);
         screen.bragObjectiveText = terms.Note().Wrapping().Grow();
 
-        // Between the opponent and the controls, above the party.
-        var lent = duel.Panel().Named("LentHero").Size(760, 300).Pin(Align.TopLeft, CardWidth + 40, 0);
+        // Under the controls, clear of the team window's drawer.
+        var lent = duel.Panel().Named("LentHero").Size(520, 360).Pin(Align.TopRight, 0, 320);
         var donated = screen.donatedArchetypeUI = lent.Add<DonatedArchetypeUI>();
-        var line = lent.AsRow(20, Align.Left, new(20, 10));
-        var place = line.Group("Slot").Size(166, 280);
+        var place = lent.Group("Slot").Size(180, 310).Pin(Align.Left, 16, 0);
         donated.teamItem = Embed(HeroTiles.Slot, place);
-        donated.teamItem.Object.Pin(Align.Center).LocalScale = new(0.55f, 0.55f, 1);
-        var column = line.Column(10, Align.Center).Grow();
-        donated.donor = column.Caption().Verbatim().Wrapping(false);
+        donated.teamItem.Object.At(0, 0).LocalScale = new(0.6f, 0.6f, 1);
+        var column = lent.Group("Take").Fill(200, 24, 20, 24).AsColumn(14, Align.Center);
+        donated.donor = column.Heading().Verbatim().Wrapping();
         var price = column.PriceButton("GW_TAKE_HERO", Icons.Key, Palette.Go);
         donated.keys = price.Price;
-        donated.button = price.Button.Size(460, 110);
+        donated.button = price.Button.Size(300, 110);
     }
 
     /// <summary>From the mates to the team and back, and out from anywhere.</summary>
