@@ -57,21 +57,6 @@ public sealed partial class GuildWarController
     public string NextRequestString() =>
         "GW_REQUEST_HERO_DENIED_WAIT_REQUEST".LocaliseFormat(TimeLeft.Digits(SecondsToNextArchetypeRequest));
 
-    /// <summary>The cooldown's tick: at its end the war is read again, once.</summary>
-    public void DecrementSecondsToNextArchetypeRequest(int seconds)
-    {
-        if (SecondsToNextArchetypeRequest < 1)
-            return;
-        SecondsToNextArchetypeRequest -= seconds;
-        if (SecondsToNextArchetypeRequest >= 1)
-            return;
-        SecondsToNextArchetypeRequest = -1;
-        if (GuildWarUI.HasInstance && GuildWarUI.Instance.IsActive)
-            Pull(null, true);
-        else
-            PullEventData();
-    }
-
     /// <summary>Lends the hero to the mate; the request is filled once the server has.</summary>
     public void DonateArchetype(string requester_id, string archetype_id) =>
         Backend.Command(
