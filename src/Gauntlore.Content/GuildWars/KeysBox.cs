@@ -14,13 +14,13 @@ public static class KeysBox
             box.KeysRemaining = window.Body.Text().Inked();
             box.TimeRemaining = window.Body.Text();
             var rows = window.Body.Row(40).Named("Offers");
-            var one = rows.PriceButton(null, Icons.Gems, Palette.Go);
+            var one = rows.PriceButton("GUILD_WARS_KEY_COUNT", Icons.Gems, Palette.Go);
             (box.SingleKeyBuyButton, box.SingleKeyCount, box.SingleKeyBuyAmount) = (
                 one.Button.Grow(),
                 one.Label,
                 one.Price
             );
-            var all = rows.PriceButton(null, Icons.Gems, Palette.Go);
+            var all = rows.PriceButton("GUILD_WARS_KEY_COUNT", Icons.Gems, Palette.Go);
             (box.MaxKeyBuyButton, box.MaxKeyCount, box.MaxKeyBuyAmount) = (all.Button.Grow(), all.Label, all.Price);
             box.MaxKeyLayout = all.Button.Object;
         });
