@@ -82,6 +82,9 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         var parent = Parent();
         if (CurrentEventUI != null || showQueue.Count == 0 || parent == null)
             return;
+        // The news waits while the tutorial is speaking, or it would cover what the tutorial points at.
+        if (OnboardingManager.ActiveConversation != null || OnboardingManager.IsShowingOnboardingMessage())
+            return;
 
         // The tutorial may tell the news its own way, and then nothing of the queue is shown.
         if (

@@ -94,7 +94,10 @@ public sealed class ConversationUI : Component
                 NarratorName.Color = At(tables.NarratorTextColor, who, Color.White);
             }
             if (NarratorBanner != null)
+            {
                 NarratorBanner.Sprite = tables.NarratorBanner.ElementAtOrDefault(who);
+                NarratorBanner.Object.SetActive(NarratorBanner.Sprite != null);
+            }
             if (MessageBody != null)
                 MessageBody.Color = At(tables.NarratorBodyTextColor, who, Color.Hex(0x33200f));
             if (BubbleImage != null)

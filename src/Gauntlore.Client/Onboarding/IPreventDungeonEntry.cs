@@ -1,6 +1,6 @@
 namespace Gauntlore.Client.Onboarding;
 
-[Pending]
+/// <summary>A tutorial step that keeps a dungeon shut for now, and says why when the player presses battle.</summary>
 public interface IPreventDungeonEntry
 {
     bool CanEnterDungeon(DungeonBase dungeon);

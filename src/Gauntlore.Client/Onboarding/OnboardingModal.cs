@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Onboarding;
 /// A few words that wait for their moment: the activation event shows the step's conversations and then its
 /// messages, one at each "Active", and the feature of the same name stays closed until they have been read.
 /// </summary>
-public sealed class OnboardingModal : OnboardingStep
+public class OnboardingModal : OnboardingStep
 {
     public sealed class OnboardingModalConfig : OnboardingStepConfig
     {

@@ -151,7 +151,10 @@ public abstract partial class OnboardingStep : Component, IConfigResource
         return true;
     }
 
-    public virtual void OnStateMachineStateChange(StateMachine.StateChange change)
+    public virtual void OnStateMachineStateChange(StateMachine.StateChange change) => ReportSubStep(change);
+
+    /// <summary>Tells analytics of a state that the step counts as a sub-step.</summary>
+    protected void ReportSubStep(StateMachine.StateChange change)
     {
         var index = subSteps.FindIndex(sub => sub.stateName == change.To);
         if (index >= 0)

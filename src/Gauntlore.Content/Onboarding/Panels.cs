@@ -89,6 +89,7 @@ public static class Panels
         holder.Sliding(left ? -1.4f : 1.4f, 0);
         var picture = holder.Picture(null, "Character").Size(PortraitSide);
         picture.Object.Add<UIDesaturate>();
+        picture.Picture(Art.Frame(Palette.Gold, 30, 10), "Rim").Fill();
 
         var plate = side.Surface(Art.Panel, "NamePlate").Size(520, 84).Pin(place, 60, 90);
         var name = plate.Caption().Inked().FontSized(46).Named("Name");

@@ -9,7 +9,16 @@ public static class Tutorial
             Narrators.Fill(manager);
             manager.conversationTemplate = Panels.Conversation.Object;
             manager.highlightTemplate = Panels.Ring;
-            manager.steps = [];
-            manager.unlockedSteps = [];
+            manager.steps =
+            [
+                FirstBattle.Step,
+                MapSteps.SkipDungeonList,
+                MapSteps.ReplayDungeonLocked,
+                Introductions.GuildIntro,
+                Introductions.ArenaIntro,
+                Introductions.GauntletIntro,
+                Introductions.BossLairIntro,
+            ];
+            manager.unlockedSteps = [MapSteps.MapIntro, MapSteps.CampaignIntro, FeatureSteps.CalendarIntro];
         });
 }

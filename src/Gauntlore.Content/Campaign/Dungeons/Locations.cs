@@ -15,6 +15,16 @@ public static class Locations
     public static List<DungeonSequence> All =>
         [Mossgate, TallowFen, Grumbledeep, BellwetherHeights, HushBarrows, CinderCrown, WindingStair];
 
+    /// <summary>The ambush on the shore road, where the tutorial begins: not a place on the map.</summary>
+    public static DungeonSequence Prologue =>
+        Location(
+            Earth,
+            Glade,
+            stamina: 0,
+            after: null,
+            place => place.ForOneHero().Dungeon("ShoreRoad", 0, [GoblinPelter])
+        );
+
     /// <summary>A new player has one hero, and cannot change the team here.</summary>
     public static DungeonSequence Mossgate =>
         Location(

@@ -1,0 +1,48 @@
+namespace Gauntlore.Client.Onboarding;
+
+/// <summary>Leads the player to the quest log to collect what a quest has earned; the campaign waits meanwhile.</summary>
+public sealed class CollectQuestRewards : OnboardingStep, IDisableMapItems
+{
+    public bool IsDisabled(FrontEnd.MapLocation location) => location == FrontEnd.MapLocation.Campaign;
+
+    public override bool SendEvent(string eventName)
+    {
+        if (eventName == "Map")
+            MapIntro.GreySideButtons();
+        return Forward(eventName);
+    }
+
+    public override void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        base.OnStateMachineStateChange(change);
+        switch (change.To)
+        {
+            case "Intro":
+                if (FrontEnd.HasInstance)
+                    AddPulse(FrontEnd.Instance.missionsSideButton);
+                CreateNextMessageUI();
+                break;
+            case "QuestScreen":
+                if (FrontEnd.HasInstance)
+                    RemovePulse(FrontEnd.Instance.missionsSideButton);
+                DestroyUIElement();
+                break;
+            case "QuestRewards":
+                CreateNextMessageUI();
+                break;
+            case "Finished":
+                RestoreSideButtons();
+                Finish();
+                break;
+        }
+    }
+
+    /// <summary>What "Map" greyed out comes back, or the buttons would stay grey for good.</summary>
+    internal static void RestoreSideButtons()
+    {
+        if (!FrontEnd.HasInstance)
+            return;
+        EnableButton(FrontEnd.Instance.mailBoxSideButton);
+        EnableButton(FrontEnd.Instance.cardManagementButton);
+    }
+}

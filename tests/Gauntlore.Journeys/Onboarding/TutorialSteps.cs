@@ -1,0 +1,99 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>How a player goes along with the tutorial: reading its words and doing what it points at.</summary>
+public static class TutorialSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Waits for a conversation and clicks through it to its end.</summary>
+        /// <param name="shot">The name of a picture taken at the first line.</param>
+        public GameDriver TalkThrough(float seconds = 120, string? shot = null)
+        {
+            game.Until(() => OnboardingManager.ActiveConversation != null, seconds, what: "a conversation");
+            var talk = OnboardingManager.ActiveConversation!;
+            while (talk != null && talk.CurrentState != ConversationUI.EState.Inactive)
+            {
+                game.Until(
+                    () =>
+                        talk == null
+                        || talk.CurrentState is ConversationUI.EState.ReadyForNext or ConversationUI.EState.Outro,
+                    seconds: 30,
+                    what: "the conversation to be ready for the next line"
+                );
+                if (talk == null || talk.CurrentState != ConversationUI.EState.ReadyForNext)
+                    break;
+                if (shot != null && talk.CurrentItem >= 1)
+                {
+                    game.Shot(shot);
+                    shot = null;
+                }
+                var close = talk.NextButton;
+                game.Tap(
+                    close != null
+                    && close.IsActiveInTree
+                    && close.Require<UIShowHide>().State == UIShowHide.EState.Showing
+                        ? close
+                        : talk.Object.FindDeep("Tap")!
+                );
+                game.Step();
+            }
+            game.Until(
+                () => talk == null || OnboardingManager.ActiveConversation != talk,
+                seconds: 30,
+                what: "the conversation to end"
+            );
+            return game;
+        }
+
+        /// <summary>The tutorial's message now shown, after waiting for one with that text.</summary>
+        public GameDriver UntilMessage(string tag, float seconds = 60)
+        {
+            game.Until(
+                () =>
+                    OnboardingManager.ActiveMessage is var message
+                    && message != null
+                    && message.MessageBody.Text == tag.Localise()
+                    && message.Object.IsActiveInTree,
+                seconds,
+                what: $"the tutorial to say {tag}"
+            );
+            return game;
+        }
+
+        /// <summary>Plays the first fight as the tutorial asks, out to the map.</summary>
+        public GameDriver FirstFight()
+        {
+            game.TalkThrough().TalkThrough();
+            var goblin = Game.Instance.GetEnemies(Game.AllyFaction)[0];
+            foreach (var tag in new[] { "ONBOARDING_FIRST_BATTLE_5", "ONBOARDING_FIRST_BATTLE_6" })
+            {
+                game.UntilMessage(tag);
+                var hero = game.UntilHandIsReady();
+                game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, goblin);
+            }
+            game.UntilMessage("ONBOARDING_FIRST_BATTLE_7").FightToTheEnd();
+            while (OnboardingManager.ActiveConversation == null)
+                game.Tap(game.Shows("RS_CONTINUE") ? "RS_CONTINUE" : "RS_BACK_TO_MAP").Wait(0.5f);
+            game.TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 120);
+            return game;
+        }
+
+        /// <summary>Watches the town appear and reads the quest log when it is pointed out.</summary>
+        public GameDriver MapIntro()
+        {
+            game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3");
+            game.Tap(FrontEnd.Instance.missionsSideButton);
+            game.UntilMessage("ONBOARDING_MAP_INTRO_4");
+            game.Back().Until(() => OnboardingManager.GetStep<MapIntro>() == null);
+            return game;
+        }
+
+        /// <summary>The step of that kind that is active now.</summary>
+        public T Step<T>()
+            where T : OnboardingStep
+        {
+            var step = OnboardingManager.GetStep<T>();
+            return step != null ? step : throw game.Failure($"No {typeof(T).Name} is active");
+        }
+    }
+}
