@@ -1,0 +1,234 @@
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.GuildWars;
+
+/// <summary>
+/// The reward wheel of a tier: its rewards on the wheel and in a list beside it, and, once an event is over, the
+/// player's spins and rank in the guild. A spin turns the wheel while the server draws, then stops it on the reward
+/// drawn, which is granted and shown.
+/// </summary>
+public sealed class GuildWarRewardWheelUI : Component
+{
+    public const string CommandName = "guild_war_event_spin_wheel";
+
+    public SceneObject ui;
+    public SpinningWheel wheel;
+    public SceneObject arrow;
+    public SceneObject infoContainer;
+    public Label title;
+    public Label numSpinsText;
+    public Label rankText;
+    public Button spinButton;
+    public Button leaderboardButton;
+    public Button guildRanksButton;
+    public RewardsReceivedUI rewardPopUp;
+    public SceneObject? rewardPopUpEffects;
+    public string rewardCategory = "guild_war_reward";
+    public SceneObject? leaderboardPrefab;
+    public SceneObject? guildStandingPrefab;
+    public SceneObject rewardDescriptionPrefab;
+    public SceneObject rewardDescriptions;
+
+    private readonly ActivationController activation = new();
+    private RewardContainer? drawn;
+
+    public GuildWarEventRewardsTier? RewardsTier { get; set; }
+
+    public StateMachine SM { get; private set; }
+
+    public int remainingSpins { get; private set; }
+
+    /// <summary>The reward of the last spin, once the server has drawn it.</summary>
+    public RewardContainer? Drawn => drawn;
+
+    protected override void OnCreate()
+    {
+        SM = Require<StateMachine>();
+        activation.Add(rewardPopUp.Object, () => SM.CurrentState == "RewardPopUp");
+        foreach (var element in new[] { arrow, spinButton.Object, infoContainer, leaderboardButton.Object })
+            activation.Add(element, ShouldShowRankInfo);
+        activation.Add(guildRanksButton.Object, ShouldShowRankInfo);
+        leaderboardButton.Clicked.Set(OpenLeaderboard);
+        guildRanksButton.Clicked.Set(OpenGuildRanks);
+    }
+
+    protected override void Start()
+    {
+        if (ui.TryGet(out Button? backdrop))
+            backdrop.Clicked.Set(Close);
+        spinButton.Clicked.Set(() =>
+        {
+            if (remainingSpins > 0)
+                SpinWheel();
+        });
+        activation.Update();
+    }
+
+    protected override void Update()
+    {
+        var spinning = wheel.IsSpinning();
+        EnableSpinButton(!spinning && remainingSpins != 0);
+        EnableDimmer(!spinning);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GuildWarController.HasInstance && GuildWarController.Instance.RewardWheelUIInstance == Object)
+            GuildWarController.Instance.RewardWheelUIInstance = null;
+    }
+
+    /// <summary>After the event and before the next: the time when spins are spent.</summary>
+    public static bool ShouldShowRankInfo() =>
+        GuildWarController.HasInstance
+        && !GuildWarController.Instance.ThereIsAnActiveGuildWarEvent()
+        && GuildWarController.Instance.ThereIsAPreviousGuildWarEvent();
+
+    public void Populate()
+    {
+        if (RewardsTier == null)
+            return;
+
+        title.Text = RewardsTier.tierName.Localise();
+        var rewards = Rewards(RewardsTier);
+        wheel.Rewards = rewards;
+        StartRoutine(wheel.Populate());
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var row = rewardDescriptionPrefab.Clone(rewardDescriptions);
+            row.SetActive(true);
+            row.Require<GuildWarRewardDescription>().Populate(i + 1, rewards[i]);
+        }
+
+        if (!ShouldShowRankInfo())
+            return;
+
+        ShowSpins();
+        var controller = GuildWarController.Instance;
+        var entry = controller.GetRankInfo();
+        rankText.Text = "GW_PLAYER_RANK_IN_GUILD".LocaliseFormat(
+            entry != null ? entry.rank + 1 : -1,
+            controller.GuildMembersRanks?.Count ?? 0
+        );
+    }
+
+    public void SpinWheel()
+    {
+        if (!ShouldShowRankInfo())
+        {
+            Log.Error("GuildWarRewardWheelUI - Spin Wheel: Can't spin wheel");
+            return;
+        }
+
+        wheel.StartSpinning();
+        GuildWarController.Instance.OnSpinPerformed();
+        ShowSpins();
+        Backend.Command(CommandName, validate: OnSpun, immediate: true);
+    }
+
+    public void EnableSpinButton(bool enable)
+    {
+        spinButton.Object.GetOrAdd<UIDesaturate>().SetDesaturation(enable ? 0 : 1);
+        spinButton.Interactable = enable;
+    }
+
+    /// <summary>The backdrop closes the screen only while the wheel stands still.</summary>
+    public void EnableDimmer(bool enable)
+    {
+        if (!ui.TryGet(out Button? backdrop))
+            return;
+        if (enable)
+            backdrop.Clicked.Set(Close);
+        else
+            backdrop.Clicked.Clear();
+    }
+
+    public void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        activation.Update();
+        if (change.To != "RewardPopUp")
+            return;
+
+        if (rewardPopUpEffects != null)
+            rewardPopUpEffects.SetActive(false);
+        rewardPopUp.GenerateUI(rewardCategory);
+        rewardPopUp.SetupDismissButtons(() => SM.SendEvent("Back"));
+        ReceivedRewardsManager.Instance.Clear(rewardCategory);
+    }
+
+    private void ShowSpins()
+    {
+        var controller = GuildWarController.Instance;
+        remainingSpins = controller.GetRemainingSpins();
+        var entry = controller.GetRankInfo();
+        numSpinsText.Text = "GW_NUMBER_OF_SPINS".LocaliseFormat(remainingSpins, entry?.totalSpins ?? remainingSpins);
+        if (remainingSpins == 0)
+            EnableSpinButton(false);
+    }
+
+    /// <summary>Every answer is one the client accepts: a spin refused or unknown is no break with the server.</summary>
+    private bool OnSpun(JsonNode resp)
+    {
+        if (this == null)
+            return true;
+
+        if (!resp.Bool("success", false))
+        {
+            // Nothing was spent: the spin comes back, and the wheel stops where it may be closed.
+            Log.Error("Couldn't spin the wheel!!");
+            wheel.Halt();
+            if (GuildWarController.HasInstance)
+                GuildWarController.Instance.OnSpinRefused();
+            ShowSpins();
+            return true;
+        }
+
+        var added = resp.Items("added_cards").Select(card => card.As<Card.CardPersistence>()).ToList();
+        var id = resp.Text("reward_container_id", "");
+        drawn = RewardsTier != null ? Rewards(RewardsTier).Find(reward => reward.Id == id) : null;
+        if (drawn == null)
+        {
+            // The server drew what this wheel does not show; it stands still rather than turn for ever.
+            wheel.Halt();
+            return true;
+        }
+
+        if (drawn.IsOnDemandCard && drawn.onDemandCard is { IsLoaded: false } card)
+            StartRoutine(card.Load(this));
+        var reward = drawn;
+        StartRoutine(wheel.StopSpinning(reward.Id, () => OnStopped(reward, added)));
+        return true;
+    }
+
+    private void OnStopped(RewardContainer reward, List<Card.CardPersistence> added)
+    {
+        reward.GiveReward(rewardCategory, isPurchase: false, added);
+        Analytics.OnGuildWarSpinRewards();
+        SM.SendEvent("ShowRewardPopUp");
+        if (reward.IsCard && reward.card != null && reward.card.IsLegendary)
+            OnboardingManager.SendEvent("FirstLegendaryReceived");
+    }
+
+    private void OpenLeaderboard()
+    {
+        var opened = leaderboardPrefab != null ? GuildWarController.Instance.InstantiateUI(leaderboardPrefab) : null;
+        if (opened == null || !opened.TryGet(out GuildWarLeaderboard? leaderboard))
+            return;
+
+        leaderboard.TopPrizeButtonActive = false;
+        leaderboard.ZoomToMyGuild();
+    }
+
+    private void OpenGuildRanks()
+    {
+        var opened =
+            guildStandingPrefab != null ? GuildWarController.Instance.InstantiateUI(guildStandingPrefab) : null;
+        if (opened != null && opened.TryGet(out GuildWarGuildStanding? standing))
+            standing.Populate();
+    }
+
+    private void Close() => Object.Destroy();
+
+    /// <summary>A tier's rewards, a slice each, leaving out any that its content lost.</summary>
+    private static List<RewardContainer> Rewards(GuildWarEventRewardsTier tier) =>
+        [.. tier.rewards.Where(reward => reward != null).Select(reward => reward!)];
+}

@@ -1,0 +1,18 @@
+namespace Gauntlore.Content.GuildWars;
+
+/// <summary>The screens that the war's controller opens over the map: the event's pop-up, the tiers and the wheel.</summary>
+public static class WarPopUps
+{
+    [Declares]
+    private static void Furnish()
+    {
+        var controller = WarSettings.Controller;
+        controller.eventPopUpPrefab = EventPopUpScreen.PopUp.Object;
+        controller.rewardsUIPrefab = WarRankings.Tiers.Object;
+        controller.rewardWheelUIPrefab = RewardWheelScreen.Wheel.Object;
+
+        // The war screen's leaderboard tab is the same board, its prize leading to the tier's wheel.
+        var war = GuildWarScreen.Screen;
+        war.leaderboard = WarRankings.Leaderboard(war.leaderboardElements.Panel().Named("Board").Fill());
+    }
+}
