@@ -122,8 +122,18 @@ public sealed partial class GachaBoxUI : Component
     {
         var title = (box.warBox ? "GW_WARBOX_TITLE" : "FEATURE_NAME_GACHA_BOX01").Localise();
         introTitle.Text = previewTitle.Text = title;
-        bubbleText.Text = "GACHA_BOX_OSWIN_INTRO".Localise();
+        bubbleText.Text = Bubble(box);
         introPanel.Sprite = previewPanel.Sprite = box.warBox ? warBoxPanelSprite : wishingWellPanelSprite;
+    }
+
+    /// <summary>While a war runs, the guild master tells what the war box's cards are worth in it.</summary>
+    private static string Bubble(GachaBox box)
+    {
+        var war = GuildWarController.HasInstance ? GuildWarController.Instance : null;
+        var running = war != null && war.ThereIsAnActiveGuildWarEvent() ? war.ActiveGuildWarEvent : null;
+        return box.warBox && running != null
+            ? "GW_WELL_SELL".LocaliseFormat(running.bragCardBonusPointsPercentage, running.eventName.Localise())
+            : "GACHA_BOX_OSWIN_INTRO".Localise();
     }
 
     private void MoveWell(string state)
