@@ -166,11 +166,31 @@ public sealed class GameDriver : Driver
             && !targets.Exists(target => target.IsUnder(QuestUI.Instance.Object))
         )
             QuestUI.Instance.Machine.SendEvent("Back");
+        // The war's pop-up comes up by itself on an arrival at the map while an event is announced, or while the wheel
+        // has spins left; a player who is after something else closes it, and the wheel over it.
+        if (
+            targets.Count > 0
+            && GuildWarController.HasInstance
+            && GuildWarController.Instance.IsEventPopUpActive()
+            && !targets.Exists(target => UnderTheWarsPopUps(target))
+        )
+            GuildWarController.Instance.DeactivateEventPopUpAndRewardWheel();
         // A store item that the player has not seen shows its window by itself on an arrival at the map.
         if (targets.Count > 0 && FrontEnd.HasInstance)
             foreach (var panel in FrontEnd.Instance.ShopUILayer.GetAllInChildren<HeroPackContentUI>())
                 if (!targets.Exists(target => target.IsUnder(panel.Object)))
                     panel.Object.Destroy();
+    }
+
+    private static bool UnderTheWarsPopUps(SceneObject target)
+    {
+        var war = GuildWarController.Instance;
+        var popUp = war.eventPopUp;
+        var wheel = war.RewardWheelUIInstance;
+        var tiers = war.RewardsUIInstance;
+        return (popUp != null && target.IsUnder(popUp.Object))
+            || (wheel != null && target.IsUnder(wheel))
+            || (tiers != null && target.IsUnder(tiers));
     }
 
     /// <summary>

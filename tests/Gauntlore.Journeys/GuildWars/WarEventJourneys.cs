@@ -1,0 +1,65 @@
+using Gauntlore.Client.GuildWars;
+using static Gauntlore.Journeys.WarEventSteps;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>A war event from its announcement to its wheel: the pop-up's panels, the declaration and a spin.</summary>
+public static class WarEventJourneys
+{
+    private static GuildWarController War => GuildWarController.Instance;
+
+    /// <summary>All that a wheel can pay, in one number, as the server holds it.</summary>
+    private static int Holdings(GameDriver game) =>
+        game.OnServer(call =>
+            call.Profile.gold
+            + call.Profile.gems
+            + call.Profile.fragments
+            + call.Rows<Gauntlore.Server.Sessions.OwnedCard>().All().Count
+            + call.Profile.feederCardsMap.Values.Sum()
+            + call.Profile.wildcards.Values.Sum()
+            + call.Profile.craftingMaterials.Values.Sum()
+        );
+
+    /// <summary>
+    /// The side button shows the coming event; a guild of one may not declare, one of five does, and the declared
+    /// box comes once the server has the guild. The event runs and ends, and the pop-up says so; once the winners
+    /// are told it comes up by itself with the top guilds and the guild's tier, and its wheel turns onto the reward
+    /// that it grants, which is the player's after a restart too.
+    /// </summary>
+    [Journey]
+    public static void AnEventIsDeclaredForEndsAndItsWheelPays(GameDriver game)
+    {
+        game.LeadingAGuild().OpenTheEventPopUp("MainScreen").See("GW_DECLARE").Shot("war-announcement");
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "WarningPopUp").See("GW_RECRUIT").Shot("war-recruit");
+        game.Tap(War.eventPopUp!.warningCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        Assert.False(War.SignedUp);
+
+        game.JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp).Shot("war-declared");
+        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        game.See("GW_GUILD_DECLARED").Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+
+        game.UntilTheEventEnds().OpenTheEventPopUp("EndOfEvent").Shot("war-ended");
+        game.Tap(War.eventPopUp.endCloseButton.Object).Until(() => PopUpState == "Inactive");
+
+        game.AtTheWinnersWithSpins(2);
+        Assert.Equal(3, War.eventPopUp!.topWinnersEntries.Children.Count(row => row.IsActive));
+        game.Shot("war-winners");
+
+        game.OpenTheWheel().Shot("war-wheel");
+        var wheel = Wheel!;
+        var before = Holdings(game);
+        game.Tap("GW_SPIN").Until(() => wheel.SM.CurrentState == "RewardPopUp", seconds: 30);
+        Assert.Equal(wheel.Drawn!.Id, wheel.wheel.prizes[UnderThePointer(wheel.wheel)]);
+        Assert.True(Holdings(game) > before);
+        game.Shot("war-wheel-reward");
+        game.Tap(wheel.rewardPopUp.tapToContinue!.Object).Until(() => wheel.SM.CurrentState == "Wheel");
+        Assert.Equal(1, wheel.remainingSpins);
+
+        // The reward and the spin spent are the server's too.
+        var held = Holdings(game);
+        game.UntilSaved().Restart();
+        game.Until(() => PopUpState == "WinnersAnnounced");
+        Assert.Equal((held, 1), (Holdings(game), War.GetRemainingSpins()));
+    }
+}

@@ -1,0 +1,96 @@
+using Gauntlore.Client.Guilds;
+using Gauntlore.Client.GuildWars;
+using Gauntlore.Server.Guilds;
+using Gauntlore.Server.GuildWars;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>The way through a war event that journeys and benchmarks share, from the announcement to the wheel.</summary>
+public static class WarEventSteps
+{
+    // The driver's clock starts at noon of a Monday, as a season is announced.
+    private static readonly TimeSpan ToTheEnd = TimeSpan.FromHours(6 + 15) + TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan ToTheWinners = TimeSpan.FromHours(1);
+
+    private static GuildWarController War => GuildWarController.Instance;
+
+    public static string PopUpState =>
+        GuildWarController.HasInstance && War.eventPopUp != null ? War.eventPopUp.SM.CurrentState : "";
+
+    public static GuildWarRewardWheelUI? Wheel =>
+        GuildWarController.HasInstance && War.RewardWheelUIInstance is var shown && shown != null
+            ? shown.Get<GuildWarRewardWheelUI>()
+            : null;
+
+    /// <summary>The leader of a guild of one, founded as the season is announced.</summary>
+    public static GameDriver LeadingAGuild(this GameDriver game)
+    {
+        game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.name) = (4, 5000, "Aldwyn"));
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
+        var founded = false;
+        var guild = new Guild("Wardens")
+        {
+            motto = "Onwards",
+            language = "English",
+            accessType = EGuildAccess.Open,
+        };
+        GuildController.Instance.CreateGuild(guild, () => founded = true);
+        game.UntilSaved().Until(() => founded);
+        return game;
+    }
+
+    /// <summary>Four of the server's players join the guild, which is then large enough to declare.</summary>
+    public static GameDriver JoinedByFourMates(this GameDriver game)
+    {
+        game.Given(call =>
+        {
+            var guild = Gauntlore.Server.Guilds.Guilds.Find(call, call.Profile.playerGuild)!;
+            foreach (var mate in GuildMates.Guildless(call).Take(4).ToList())
+            {
+                guild.members.Add(new GuildSeat { playerId = mate, position = EGuildPosition.Member });
+                call.For(mate).Profile.playerGuild = guild.id;
+            }
+        });
+        return game.PutAwayTheCalendar().UntilMapIsStill();
+    }
+
+    public static GameDriver OpenTheEventPopUp(this GameDriver game, string panel)
+    {
+        game.Tap("HUB_GUILD_WARS").Until(() => PopUpState == panel && War.eventPopUp!.ui.IsActiveInTree);
+        return game;
+    }
+
+    /// <summary>The wars are fought without the player, and the event ends.</summary>
+    public static GameDriver UntilTheEventEnds(this GameDriver game) => game.Advance(ToTheEnd);
+
+    /// <summary>The winners are told, and the player, who scored, holds <paramref name="spins"/> of the wheel.</summary>
+    public static GameDriver AtTheWinnersWithSpins(this GameDriver game, int spins)
+    {
+        game.Advance(ToTheWinners);
+        game.Given(call =>
+        {
+            var (_, record) = RewardWheel.SpinSeason(call)!.Value;
+            var guild = record.guilds[call.Profile.playerGuild!];
+            var member = guild.members[call.PlayerId] = new MemberTotals { score = 150, wins = 1 };
+            (member.numSpinsRemaining, member.totalSpins) = (spins, spins);
+        });
+        // A new day's calendar comes up over the pop-up; the player closes it first.
+        game.PutAwayTheCalendar()
+            .Until(() => PopUpState == "WinnersAnnounced" && War.eventPopUp!.winnersAnnouncedPopUp.IsActiveInTree);
+        return game;
+    }
+
+    public static GameDriver OpenTheWheel(this GameDriver game)
+    {
+        game.Tap("GW_SPIN_WHEEL").Until(() => Wheel != null && Wheel.wheel.prizes.Count == Wheel.wheel.slices.Count);
+        return game;
+    }
+
+    /// <summary>The slice that stands under the pointer, or -1 while none does.</summary>
+    public static int UnderThePointer(SpinningWheel wheel) =>
+        Enumerable
+            .Range(0, wheel.slices.Count)
+            .Where(k => MathF.Abs(Maths.DeltaAngle(wheel.Angle, SpinningWheel.RestingAngle(k, wheel.anglePerItem))) < 1)
+            .DefaultIfEmpty(-1)
+            .First();
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The reward wheel of a war event, for a player with spins once the winners are told: every frame from the tap on
+/// Spin while the wheel turns, the server draws and the wheel slows onto the reward, until it stands still.
+/// </summary>
+public sealed class WheelBenchmark : WindowBenchmark
+{
+    private const float Frame = 1f / 30;
+    private const int MostFrames = 600;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector });
+        game.UntilLoaded().LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_DECLARE").Until(() => GuildWarController.Instance.SignedUp);
+        GuildWarController.Instance.DeactivateEventPopUpAndRewardWheel();
+        game.UntilTheEventEnds().AtTheWinnersWithSpins(2).OpenTheWheel();
+
+        // Once to warm the code up, then measured.
+        List<double> logic = [];
+        Spin(game, window, logic);
+        logic.Clear();
+        var frames = Spin(game, window, logic);
+        yield return ("wheel_spin_median_frame_ms", frames.Order().ElementAt(frames.Count / 2));
+        yield return ("wheel_spin_worst_frame_ms", frames.Max());
+        yield return ("wheel_spin_fps", 1000 / frames.Average());
+        yield return ("wheel_spin_mean_logic_ms", logic.Average());
+        yield return ("wheel_spin_frames", frames.Count);
+    }
+
+    private static List<double> Spin(GameDriver game, GameWindow window, List<double> logic)
+    {
+        var wheel = WarEventSteps.Wheel!;
+        UntilWarm(window);
+        List<double> frames = [];
+        wheel.spinButton.Click();
+        while (frames.Count < MostFrames && wheel.SM.CurrentState != "RewardPopUp")
+        {
+            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
+            game.Wire.Carry(game.World);
+            game.Time.Advance(TimeSpan.FromSeconds(Frame));
+            var start = Stopwatch.GetTimestamp();
+            World.Current.Step(Frame);
+            logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            window.Draw();
+            window.Present();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        game.Tap(wheel.rewardPopUp.tapToContinue!.Object).Until(() => wheel.SM.CurrentState == "Wheel");
+        return frames;
+    }
+}
