@@ -45,8 +45,9 @@ public sealed class GuildWarRewardWheelUI : Component
     {
         SM = Require<StateMachine>();
         activation.Add(rewardPopUp.Object, () => SM.CurrentState == "RewardPopUp");
-        foreach (var element in new[] { arrow, spinButton.Object, infoContainer, leaderboardButton.Object })
+        foreach (var element in new[] { arrow, infoContainer, leaderboardButton.Object })
             activation.Add(element, ShouldShowRankInfo);
+        activation.Add(spinButton.Object, SpinsHere);
         activation.Add(guildRanksButton.Object, ShouldShowRankInfo);
         leaderboardButton.Clicked.Set(OpenLeaderboard);
         guildRanksButton.Clicked.Set(OpenGuildRanks);
@@ -67,7 +68,7 @@ public sealed class GuildWarRewardWheelUI : Component
     protected override void Update()
     {
         var spinning = wheel.IsSpinning();
-        EnableSpinButton(!spinning && remainingSpins != 0);
+        EnableSpinButton(!spinning && remainingSpins != 0 && SpinsHere());
         EnableDimmer(!spinning);
     }
 
@@ -111,9 +112,16 @@ public sealed class GuildWarRewardWheelUI : Component
         );
     }
 
+    /// <summary>
+    /// Whether this wheel is the one that the server spins: the guild's own tier, at spin time. Any other tier's wheel
+    /// only shows what it holds.
+    /// </summary>
+    public bool SpinsHere() =>
+        ShouldShowRankInfo() && RewardsTier != null && RewardsTier == GuildWarController.Instance.GetGuildRewardsTier();
+
     public void SpinWheel()
     {
-        if (!ShouldShowRankInfo())
+        if (!SpinsHere())
         {
             Log.Error("GuildWarRewardWheelUI - Spin Wheel: Can't spin wheel");
             return;
@@ -165,8 +173,10 @@ public sealed class GuildWarRewardWheelUI : Component
             EnableSpinButton(false);
     }
 
-    /// <summary>Every answer is one the client accepts: a spin refused or unknown is no break with the server.</summary>
-    private bool OnSpun(JsonNode resp)
+    /// <summary>
+    /// The spin's reply. Every answer is one the client accepts: a spin refused or unknown is no break with the server.
+    /// </summary>
+    public bool OnSpun(JsonNode resp)
     {
         if (this == null)
             return true;

@@ -182,6 +182,7 @@ public sealed class GameDriver : Driver
                     panel.Object.Destroy();
     }
 
+    /// <summary>The pop-up, and the windows opened over it: the wheel, the tiers, a leaderboard, a guild's standing.</summary>
     private static bool UnderTheWarsPopUps(SceneObject target)
     {
         var war = GuildWarController.Instance;
@@ -190,7 +191,9 @@ public sealed class GameDriver : Driver
         var tiers = war.RewardsUIInstance;
         return (popUp != null && target.IsUnder(popUp.Object))
             || (wheel != null && target.IsUnder(wheel))
-            || (tiers != null && target.IsUnder(tiers));
+            || (tiers != null && target.IsUnder(tiers))
+            || target.GetInParent<GuildWarLeaderboard>() != null
+            || target.GetInParent<GuildWarGuildStanding>() != null;
     }
 
     /// <summary>

@@ -8,6 +8,25 @@ public static class WarEventJourneys
 {
     private static GuildWarController War => GuildWarController.Instance;
 
+    private static GuildWarLeaderboard? Board =>
+        FrontEnd.Instance.FrontEndCanvas.Object.GetInChildren<GuildWarLeaderboard>() is var board
+        && board != null
+        && board.closeButton != null
+            ? board
+            : null;
+
+    private static GuildWarGuildStanding? Standing =>
+        FrontEnd
+            .Instance.FrontEndCanvas.Object.GetAllInChildren<GuildWarGuildStanding>()
+            .Find(view => view.closeButton != null);
+
+    private static List<int> Ranks(GuildWarLeaderboard board) =>
+        [
+            .. board
+                .leaderboardEntries.GetAllInChildren<GuildWarLeaderboardEntryUI>()
+                .Select(row => row.LeaderboardEntry!.rank),
+        ];
+
     /// <summary>All that a wheel can pay, in one number, as the server holds it.</summary>
     private static int Holdings(GameDriver game) =>
         game.OnServer(call =>
@@ -40,6 +59,10 @@ public static class WarEventJourneys
         game.See("GW_GUILD_DECLARED").Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
 
         game.UntilTheEventEnds().OpenTheEventPopUp("EndOfEvent").Shot("war-ended");
+        game.Tap(War.eventPopUp.endRewardsButton.Object).Until(() => War.RewardsUIInstance != null).Step(3);
+        game.Shot("war-tiers");
+        game.Tap(War.RewardsUIInstance!.Require<GuildWarRewardsUI>().backButton!.Object);
+        game.Until(() => War.RewardsUIInstance == null);
         game.Tap(War.eventPopUp.endCloseButton.Object).Until(() => PopUpState == "Inactive");
 
         game.AtTheWinnersWithSpins(2);
@@ -55,6 +78,23 @@ public static class WarEventJourneys
         game.Shot("war-wheel-reward");
         game.Tap(wheel.rewardPopUp.tapToContinue!.Object).Until(() => wheel.SM.CurrentState == "Wheel");
         Assert.Equal(1, wheel.remainingSpins);
+
+        // The guilds' board opens around the player's guild, pages back and goes to the top, and pages on from there.
+        game.Tap(wheel.leaderboardButton.Object)
+            .Until(() => Board != null && Board.leaderboardEntries.Children.Count > 0);
+        game.Shot("war-leaderboard");
+        var board = Board!;
+        var own = (int)War.Rank;
+        Assert.Contains(own, Ranks(board));
+        game.Tap("PagePrevious").Until(() => Ranks(board).FirstOrDefault(-1) == own - board.numLeaderboardEntries);
+        game.Tap("TopGuilds").Until(() => Ranks(board).FirstOrDefault(-1) == 0);
+        game.Tap("PageNext").Until(() => Ranks(board).FirstOrDefault(-1) == board.numLeaderboardEntries);
+        var rival = board.leaderboardEntries.GetAllInChildren<GuildWarLeaderboardEntryUI>()[0];
+        game.Tap(rival.Object).Until(() => Standing != null && Standing.playersList.Children.Count > 0);
+        Assert.Equal(rival.LeaderboardEntry!.name, Standing!.guildName.Text);
+        game.Shot("war-rival");
+        game.Tap(Standing.closeButton!.Object).Until(() => Standing == null);
+        game.Tap(board.closeButton!.Object).Until(() => Board == null);
 
         // The reward and the spin spent are the server's too.
         var held = Holdings(game);

@@ -82,8 +82,9 @@ public sealed class GuildWarLeaderboard : Component
     /// <summary>The tier above: the first page of the nearest better tier that holds a place.</summary>
     public void NextLeaderboardTier()
     {
+        // A first tier that holds no place has no first rank: the top of the board stands for it.
         if (Event != null)
-            ShowPage(RankForTier(Math.Max(FindNextTier(), 0)), relative: false);
+            ShowPage(Math.Max(0, RankForTier(Math.Max(FindNextTier(), 0))), relative: false);
     }
 
     public void PreviousLeaderboardTier()

@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+using static Gauntlore.Journeys.WarEventSteps;
+
+namespace Gauntlore.Client.Tests.GuildWars;
+
+/// <summary>The wheel's answers that the server does not give today: a spin refused, a reward it does not show.</summary>
+public sealed class RewardWheelScreenTests : IDisposable
+{
+    private readonly GameDriver game = new();
+    private readonly GuildWarRewardWheelUI wheel;
+
+    public RewardWheelScreenTests()
+    {
+        game.UntilLoaded().LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_DECLARE").Until(() => GuildWarController.Instance.SignedUp);
+        GuildWarController.Instance.DeactivateEventPopUpAndRewardWheel();
+        game.UntilTheEventEnds().AtTheWinnersWithSpins(2).OpenTheWheel();
+        wheel = Wheel!;
+    }
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    /// <summary>The client's half of a spin, as the button starts it, without the command.</summary>
+    private void StartASpin()
+    {
+        wheel.wheel.StartSpinning();
+        GuildWarController.Instance.OnSpinPerformed();
+        game.Step(3);
+        Assert.True(wheel.wheel.IsSpinning());
+    }
+
+    [Fact]
+    public void ARefusedSpinStopsTheWheelGivesTheSpinBackAndLetsTheScreenClose()
+    {
+        StartASpin();
+        Assert.Equal(1, GuildWarController.Instance.GetRemainingSpins());
+
+        game.ExpectError("Couldn't spin the wheel!!");
+        wheel.OnSpun(new JsonObject { ["success"] = false });
+        game.Step();
+
+        Assert.False(wheel.wheel.IsSpinning());
+        Assert.Equal((2, 2), (wheel.remainingSpins, GuildWarController.Instance.GetRemainingSpins()));
+        Assert.True(wheel.spinButton.Interactable);
+        game.Tap(wheel.ui).Until(() => Wheel == null);
+    }
+
+    [Fact]
+    public void ARewardTheWheelDoesNotShowStopsItWithoutAGrant()
+    {
+        StartASpin();
+        var gold = game.Player.Gold;
+
+        wheel.OnSpun(new JsonObject { ["success"] = true, ["reward_container_id"] = "elsewhere" });
+        game.Step(120);
+
+        Assert.False(wheel.wheel.IsSpinning());
+        Assert.Equal(("Wheel", gold), (wheel.SM.CurrentState, game.Player.Gold));
+        game.Tap(wheel.ui).Until(() => Wheel == null);
+    }
+
+    [Fact]
+    public void AnotherTiersWheelShowsItsRewardsButOffersNoSpin()
+    {
+        game.Tap(wheel.ui).Until(() => Wheel == null);
+        GuildWarController.Instance.InstantiateRewardsUI();
+        var tiers = GuildWarController.Instance.RewardsUIInstance!.Require<GuildWarRewardsUI>();
+        game.Step(3);
+        var views = tiers.rewardsContainer.GetAllInChildren<GuildWarRewardUI>();
+        var own = GuildWarController.Instance.GetGuildRewardsTier();
+        Assert.Equal(5, views.Count);
+
+        game.Tap(views.First(view => view.RewardsTier != own).button!.Object).Until(() => Wheel != null);
+
+        game.Step(2);
+        Assert.False(Wheel!.spinButton.Object.IsActiveInTree);
+        Assert.True(Wheel.infoContainer.IsActiveInTree);
+    }
+}
