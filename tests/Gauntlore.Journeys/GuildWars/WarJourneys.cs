@@ -1,3 +1,4 @@
+using Gauntlore.Client.Campaign;
 using Gauntlore.Client.Guilds;
 using Gauntlore.Client.GuildWars;
 
@@ -53,5 +54,49 @@ public static class WarJourneys
         game.Advance(TimeSpan.FromSeconds(War.SecondsToAnnounceWinners + 2));
         game.Until(() => War.PreviousGuildWarEvent != null && War.ActiveGuildWarEvent == null);
         Assert.True(War.ShouldShowGuildWarsSideButton());
+    }
+
+    /// <summary>
+    /// A member of a server's guild, which declared for the event, attacks at the first war: a rival tapped on the
+    /// team screen, a win within the brag's turns, the brag's page with its key, then the score with the brag's bonus.
+    /// </summary>
+    [Journey]
+    public static void AnAttackWonWithTheBragScoresItsBonus(GameDriver game)
+    {
+        game.Recruit("Wren");
+        game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (6, 5000, 200));
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
+        var joined = false;
+        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+        GuildController.Instance.JoinGuild(open, () => joined = true);
+        game.UntilSaved().Until(() => joined);
+        game.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.Until(() => War.IsWarTime(), seconds: 30);
+
+        game.Tap("HUB_GUILD_WARS").Until(() => GuildWarUI.HasInstance && GuildWarUI.Instance.AlreadySet);
+        var screen = GuildWarUI.Instance;
+        game.Tap("GW_BUTTON_ATTACK").Until(() => screen.battleUI!.SM.CurrentState == "ChooseOpponent");
+        var rows = screen.battleUI!.guildMembersList.GetAllInChildren<GuildWarBattleMemberButton>();
+        game.Tap(rows[0].GetInChildren<Button>()!.Object);
+        game.Until(() => screen.battleUI.SM.CurrentState == "ChooseTeam", seconds: 30);
+        var team = FrontEnd.Instance.teamOrderWindow;
+        foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
+            if (!team.IsInTeam(tile.Archetype!))
+                game.Tap(tile.Object);
+        game.Tap(screen.battleUI.battleButton.Object);
+
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        var battle = new RunningFight(game);
+        battle.UntilPlaying();
+        Assert.False(BragManager.IsBragFailed(War.EventBragId));
+        battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+
+        game.See("RS_CONTINUE", seconds: 60);
+        var results = Game.Instance.completionUI!;
+        game.Until(() => results.CurrentScreen == DungeonCompletionUI.EScreen.BRAG);
+        game.See("GW_BRAG_BONUS_WAR_KEY").Shot("war-brag").Tap("RS_CONTINUE");
+        game.Until(() => results.CurrentScreen == DungeonCompletionUI.EScreen.GUILD_WARS);
+        Assert.True(War.currentBattleBragScore > 0);
+        game.See($"+{War.currentBattleBragScore}").See($"{War.currentBattlePlayerScore}").Shot("war-score");
     }
 }
