@@ -151,4 +151,16 @@ public sealed class GuildWarRulesTests : IDisposable
         BragManager.RegisterDailyQuestBrag(daily);
         Assert.True(BragManager.IsBragFailed(daily.Id));
     }
+
+    [Fact]
+    public void AWarWhoseGuildsDoNotMatchItsSidesIsNoWar()
+    {
+        const string war = """{ "id": "w1", "participants": [ { "guildId": "a" }, { "guildId": "b" } ] }""";
+        Assert.True(War.SetUpCurrentWar(war, """[ { "id": "a" }, { "id": "b" } ]""", "{}", "{}"));
+        var kept = War.CachedGuildWar;
+
+        Assert.False(War.SetUpCurrentWar(war.Replace("w1", "w2"), """[ { "id": "a" } ]""", "{}", "{}"));
+        Assert.Null(War.CurrentGuildWar);
+        Assert.Same(kept, War.CachedGuildWar);
+    }
 }
