@@ -116,6 +116,8 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
         purchaseMoreKeysButton.Clicked.Set(HandleBuyingBattleKeys);
         rewardsButton.Clicked.Set(() => SM.SendEvent("ShowRewards"));
         battlelogScrollbar.Scrolled.Add(_ => UpdateLogElementsVisibility());
+        // Until the guild is ranked; the rewards tab says its tier from then on.
+        currentRewardText.Text = "GW_NO_REWARD_TIER".Localise();
     }
 
     public bool IsActive => State is not ("" or "Inactive");

@@ -49,7 +49,12 @@ public static class WarScreenJourneys
     {
         game.AtWar().OpenWarScreen().Shot("war-battlelog");
         game.Tap("GW_TAB_GUILD").Until(() => Screen.guildStanding.playersList.Children.Count > 0).Shot("war-guild");
-        game.Tap("GW_TAB_REWARDS").Until(() => Tab == "Rewards").Shot("war-rewards");
+        game.Tap("GW_TAB_REWARDS").Until(() => Tab == "Rewards");
+        game.Step(2).See(Screen.currentRewardText.Text).Shot("war-rewards");
+        Assert.Equal(
+            "GW_CURRENT_REWARD_TIER".LocaliseFormat(War.GetGuildRewardsTier()!.tierName.Localise()),
+            Screen.currentRewardText.Text
+        );
         game.Tap("GW_TAB_BATTLELOG").Until(() => Tab == "Battlelog");
         game.Tap("GW_REQUEST_HERO");
         game.Until(() => War.ArchetypeRequests.Exists(r => r.requesterId == Session.Instance.PlayerId));
