@@ -136,7 +136,7 @@ public sealed partial class GuildWarUI
         if (active != null && War.CanBuyBattleKeys)
         {
             if (Player.BattleKeysPurchasedDuringCurrentWar < active.maximumPurchasableBattleKeys)
-                OpenKeysPopUp();
+                War.OfferBattleKeys();
             else
                 MessageBoxManager.Tell("GUILD_WARS_KEYS_EXHAUSTED".Localise());
         }
@@ -144,13 +144,6 @@ public sealed partial class GuildWarUI
             Log.Error("Trying to buy keys during cooldown");
         else
             MessageBoxManager.Tell("GW_WAR_KEYS_TIMEOUT".LocaliseFormat(KeysTimeoutMinutes));
-    }
-
-    private static void OpenKeysPopUp()
-    {
-        var layer = MessageBoxManager.Canvas;
-        if (War.battleKeysPopupPrefab != null && layer != null)
-            War.BattleKeysPopupInstance = War.battleKeysPopupPrefab.Clone(layer.Object);
     }
 
     private static int KeysTimeoutMinutes =>

@@ -214,6 +214,29 @@ public sealed class WarScreenTests : IDisposable
         Assert.Equal("GW_WIN_MULTIPLIER".LocaliseFormat(0), Screen.WarEndText(Ended(30, 40)).Split('\n')[2]);
     }
 
+    [Fact]
+    public void AnAttackNeedsTheKeysOfOneAndOffersKeysUntilTheWarsLastMinutes()
+    {
+        AtWar();
+        Open();
+        game.Player.BattleKeys = War.battleKeyCost - 1;
+        Screen.CheckAndEnterBattle();
+        game.Step(2);
+        Assert.NotNull(War.BattleKeysPopupInstance);
+        Assert.False(Screen.battleUI!.IsActive);
+        War.BattleKeysPopupInstance!.Destroy();
+
+        // Too near the war's end, the gate says how near, in whole minutes.
+        War.SecondsToEndOfWar = (int)War.secondsBeforeWarEndPurchasingNotPermitted;
+        Screen.HandleBuyingBattleKeys();
+        var minutes = MathF.Round(War.secondsBeforeWarEndPurchasingNotPermitted / 60f, MidpointRounding.AwayFromZero);
+        game.See("GW_WAR_KEYS_TIMEOUT".LocaliseFormat((int)minutes)).Tap("FE_OK");
+
+        game.Player.BattleKeys = War.battleKeyCost;
+        Screen.CheckAndEnterBattle();
+        game.Until(() => Screen.battleUI.SM.CurrentState == "ChooseOpponent");
+    }
+
     private static GuildWarController Controller => GuildWarController.Instance;
 
     [Theory]
