@@ -126,7 +126,6 @@ public sealed partial class Shop
         {
             player.AddCraftingMaterials(material, count);
             QuestManager.OnCollectCraftingMaterial(material, count);
-            Analytics.OnGiveMaterialReward(material, count, PackGiver);
             Backend.Command("add_crafting_materials", new { material = material.Id, quantity = count });
         }
         Analytics.OnNavAction("store", "materials", NavActionOrigin, "complete_purchase " + name);
@@ -134,7 +133,10 @@ public sealed partial class Shop
         if (CardOpeningUI.HasInstance)
             CardOpeningUI.Instance.OpenMaterials(pack, materials);
         Pull(RefreshOpenShop, overlay: true);
-        return cost == pack.price;
+        if (cost != pack.price)
+            return false;
+        Analytics.OnBuyMaterialPack(cost, RewardType.Gems, materials, null);
+        return true;
     }
 
     /// <summary>Where more gems or fragments come from: the gem page, or the Pit.</summary>
