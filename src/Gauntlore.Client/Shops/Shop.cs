@@ -147,12 +147,37 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
             && ActiveGachaBoxTimers.Any(timer => timer.Value >= 1 && !WarBoxIds.Contains(timer.Key))
         );
 
-    /// <summary>The side button's tap: the item it shows, or else the offers tab.</summary>
+    /// <summary>The offers tab: the item that the side button shows, when there is one, or else the tab.</summary>
     public void ShowSpecialOffersTab()
     {
         if (StoreItemToShowFromSideButton is { } item && ShowStoreItem(item))
             return;
         OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "special_offer");
+    }
+
+    /// <summary>
+    /// The side button's tap: the item it shows, else the pop-up of the offer with the least time to run (of any offer,
+    /// the one with the most), else the shop on its wishing well.
+    /// </summary>
+    public void ShowSpecialOffer(bool timedOfferOnly)
+    {
+        var offer =
+            timedOfferOnly ? ActiveTimedSpecialOffer
+            : ActiveSpecialOffers
+                .Where(entry => GetSpecialOffer(entry.Key) != null)
+                .Aggregate(
+                    ((string Id, long Left)?)null,
+                    (best, entry) => best is { } kept && kept.Left >= entry.Value ? kept : (entry.Key, entry.Value)
+                )
+                is { } most
+                ? GetSpecialOffer(most.Id)
+            : null;
+        if (StoreItemToShowFromSideButton is { } item && ShowStoreItem(item))
+            return;
+        if (offer != null)
+            SpecialOfferController.Activate(offer);
+        else
+            OpenShop(ShopUI.ShopContentFilter.GachaBox, "special_offer");
     }
 
     /// <summary>The time left of the offer that the side button shows, or nothing.</summary>

@@ -9,7 +9,8 @@ public sealed class SpecialOfferSideButton : SideButton
 
     public override SceneObject Button(FrontEnd hub) => hub.specialOfferSideButton;
 
-    public override Action Tap => () => Shop.Instance.ShowSpecialOffersTab();
+    // Of the offers, the button counts down the timed one, and so that is the one it opens.
+    public override Action Tap => () => Shop.Instance.ShowSpecialOffer(timedOfferOnly: true);
 
     public override void Refresh(FrontEnd hub)
     {

@@ -80,6 +80,40 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheSideButtonOpensItsItemElseTheTimedOffersPopUpElseTheWell()
+    {
+        game.Until(() => Shop.ServerTimeInitialised && Shop.StoreItemToShowFromSideButton != null);
+        if (SpecialOfferController.IsActive)
+            SpecialOfferController.Deactivate();
+        Shop.ShowSpecialOffer(timedOfferOnly: true);
+        game.Step(2);
+        Assert.True(Shop.StoreItemPanelIsUp);
+        Assert.False(SpecialOfferController.IsActive);
+
+        // A read that names no side item leaves the timed offers, and then one that names none of those either.
+        var offers = new JsonObject();
+        foreach (var (id, since) in Shop.ActivatedSpecialOffers)
+            offers[id] = since;
+        Shop.Apply(
+            new JsonObject { ["activatedSpecialOffers"] = offers, ["serverTimeSeconds"] = Shop.ServerTimeSeconds }
+        );
+        Shop.ShowSpecialOffer(timedOfferOnly: true);
+        game.Step(2);
+        Assert.Same(Shop.ActiveTimedSpecialOffer, SpecialOfferController.Shown);
+
+        SpecialOfferController.Deactivate();
+        Shop.Apply(
+            new JsonObject
+            {
+                ["activatedSpecialOffers"] = new JsonObject(),
+                ["serverTimeSeconds"] = Shop.ServerTimeSeconds,
+            }
+        );
+        Shop.ShowSpecialOffer(timedOfferOnly: true);
+        game.Until(() => ShopUI.HasInstance && ShopUI.Instance.gachaBoxUI.IsOpen);
+    }
+
+    [Fact]
     public void PremiumTimesAreReadWhole()
     {
         game.Until(() => Shop.ServerTimeInitialised);
