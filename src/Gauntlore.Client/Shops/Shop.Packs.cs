@@ -31,6 +31,9 @@ public sealed partial class Shop
                 ),
         ];
 
+    /// <summary>Every offer of the catalogue: the special offers and the gem offers.</summary>
+    public List<IAPOffer> IAPOffers => Object.GetAllInChildren<IAPOffer>(includeInactive: true);
+
     /// <summary>The cards that hero packs draw from, as the catalogue names them.</summary>
     public List<Card> Cards =>
         [.. cards.Select(id => ConfigResourceManager.Instance.GetResource<Card>(id)).OfType<Card>()];

@@ -34,6 +34,14 @@ public sealed class ShopUI : Singleton<ShopUI>
     public Label fragmentsText;
     public Toggle gemsPricesButton;
     public Toggle fragmentsPricesButton;
+
+    /// <summary>Tinted with the colour of the tab on show.</summary>
+    public Image? background;
+    public Color cardPacksBackgroundColor = Color.White;
+    public Color gemOffersBackgroundColor = Color.White;
+    public Color materialsBackgroundColor = Color.White;
+    public Color specialOffersBackgroundColor = Color.White;
+    public Color premiumTimeBackgroundColor = Color.White;
     public ShopPackButton packTemplate;
     public GemOfferButton gemOfferTemplate;
     public SpecialOfferButton specialOfferTemplate;
@@ -131,6 +139,7 @@ public sealed class ShopUI : Singleton<ShopUI>
             ContentFilter = Shop.HasSpecialOffers ? ShopContentFilter.SpecialOffers : ShopContentFilter.Cards;
 
         MarkTab();
+        Tint();
         switch (ContentFilter)
         {
             case ShopContentFilter.Gems:
@@ -159,11 +168,9 @@ public sealed class ShopUI : Singleton<ShopUI>
                     item.InstantiateListItemUI(itemsList);
                 break;
             case ShopContentFilter.PremiumTime:
-                itemsList.Fill(
-                    PremiumTime.HasInstance ? PremiumTime.Instance.premiumTimeItems : [],
-                    premiumTimeTemplate,
-                    (entry, item) => entry.PremiumTimeItem = item
-                );
+                itemsList.Empty();
+                foreach (var item in PremiumTime.HasInstance ? PremiumTime.Instance.premiumTimeItems : [])
+                    AddPremiumTimeItemButton(item);
                 break;
             case ShopContentFilter.GachaBox or ShopContentFilter.WarBox:
                 itemsList.Fill(
@@ -232,6 +239,9 @@ public sealed class ShopUI : Singleton<ShopUI>
         entry.button.Clicked.Set(() => Tapped(pack));
     }
 
+    public void AddPremiumTimeItemButton(PremiumTimeItem item) =>
+        premiumTimeTemplate.Clone(itemsList).PremiumTimeItem = item;
+
     /// <summary>A pack of crafting materials, listed on its own tab with the same entry as the card packs.</summary>
     public void AddMaterialPackButton(CraftingMaterialPack pack)
     {
@@ -288,6 +298,20 @@ public sealed class ShopUI : Singleton<ShopUI>
         specialOffersButton.SetSilently(ContentFilter == ShopContentFilter.SpecialOffers);
         gachaBoxButton.SetSilently(ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox);
         premiumTimeButton.SetSilently(ContentFilter == ShopContentFilter.PremiumTime);
+    }
+
+    private void Tint()
+    {
+        if (background != null)
+            background.Color = ContentFilter switch
+            {
+                ShopContentFilter.Gems => gemOffersBackgroundColor,
+                ShopContentFilter.Materials => materialsBackgroundColor,
+                ShopContentFilter.SpecialOffers or ShopContentFilter.GachaBox or ShopContentFilter.WarBox =>
+                    specialOffersBackgroundColor,
+                ShopContentFilter.PremiumTime => premiumTimeBackgroundColor,
+                _ => cardPacksBackgroundColor,
+            };
     }
 
     private void PriceIn(bool on, Globals.ECurrency currency)

@@ -11,16 +11,16 @@ public sealed partial class CardOpeningUI
         RevealHelper.Clear();
         if (FrontEnd.HasInstance)
             FrontEnd.Instance.FlashWhite();
-        DestroyEffect(ref packBackgroundEffect);
+        ShutdownBackgroundEffect();
         SSRAwarded = CardsInPack.Exists(card => card.IsLegendary);
 
         var widgets = Pack != null ? DealCards() : DealMaterials();
         RevealHelper.OnClickBG = CloseCardOpening;
         LayOutFan(widgets);
         if (PackOpenForegroundEffectPrefab != null)
-            packOpenForegroundEffect = PackOpenForegroundEffectPrefab.Clone(Object);
+            PackOpenForegroundEffect = PackOpenForegroundEffectPrefab.Clone(Object);
         if (PackOpenBackgroundEffectPrefab != null && Background != null)
-            packOpenBackgroundEffect = PackOpenBackgroundEffectPrefab.Clone(Background);
+            PackOpenBackgroundEffect = PackOpenBackgroundEffectPrefab.Clone(Background);
         OnboardingManager.SendEvent("PackOpened");
     }
 

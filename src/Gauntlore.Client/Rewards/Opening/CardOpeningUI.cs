@@ -56,9 +56,9 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
     public bool SSRAwarded { get; set; }
 
     private readonly ActivationController activation = new();
-    private SceneObject? packBackgroundEffect;
-    private SceneObject? packOpenForegroundEffect;
-    private SceneObject? packOpenBackgroundEffect;
+    public SceneObject? PackBackgroundEffect { get; private set; }
+    public SceneObject? PackOpenForegroundEffect { get; private set; }
+    public SceneObject? PackOpenBackgroundEffect { get; private set; }
     private CardDetails? details;
 
     public StateMachine SM => Require<StateMachine>();
@@ -132,8 +132,8 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
     {
         if (change.From == "ShowCards")
         {
-            DestroyEffect(ref packOpenForegroundEffect);
-            DestroyEffect(ref packOpenBackgroundEffect);
+            PackOpenForegroundEffect = Destroyed(PackOpenForegroundEffect);
+            PackOpenBackgroundEffect = Destroyed(PackOpenBackgroundEffect);
         }
         if (change.From == "CardDetails" && details != null)
         {
@@ -186,8 +186,7 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
     {
         if (FrontEnd.HasInstance)
             FrontEnd.Instance.FlashWhite();
-        if (Background != null && PackBackgroundEffectPrefab != null)
-            packBackgroundEffect = PackBackgroundEffectPrefab.Clone(Background);
+        CreateBackgroundEffect();
         var sprite = Pack != null ? Pack.sprite.GetReference() : null;
         // Both kinds of pack number their pictures alike.
         var kind =
@@ -244,10 +243,26 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
 
     private const string PackGiver = "pack_purchase";
 
-    private static void DestroyEffect(ref SceneObject? effect)
+    /// <summary>The effect behind the closed pack.</summary>
+    public void CreateBackgroundEffect()
+    {
+        if (Background != null && PackBackgroundEffectPrefab != null)
+            PackBackgroundEffect = PackBackgroundEffectPrefab.Clone(Background);
+    }
+
+    /// <summary>Its particles stop, and the effect goes.</summary>
+    public void ShutdownBackgroundEffect()
+    {
+        if (PackBackgroundEffect != null)
+            foreach (var emitter in PackBackgroundEffect.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+                emitter.Stop();
+        PackBackgroundEffect = Destroyed(PackBackgroundEffect);
+    }
+
+    private static SceneObject? Destroyed(SceneObject? effect)
     {
         if (effect != null)
             effect.Destroy();
-        effect = null;
+        return null;
     }
 }

@@ -42,6 +42,17 @@ public static class ShopScreen
             shop.fragmentsPricesButton = prices.Toggle("SHOP_PAY_FRAGMENTS");
 
             var shelf = page.Panel().Grow();
+            // Each tab tints the shelf a little with its own colour.
+            shop.background = shelf.Require<Image>();
+            (shop.cardPacksBackgroundColor, shop.gemOffersBackgroundColor, shop.materialsBackgroundColor) = (
+                Color.White,
+                Color.Hex(0xd8ecff),
+                Color.Hex(0xeadcff)
+            );
+            (shop.specialOffersBackgroundColor, shop.premiumTimeBackgroundColor) = (
+                Color.Hex(0xfff0d0),
+                Color.Hex(0xffe8c8)
+            );
             shop.itemsList = shelf.ScrollRow(44).Fill(16).Content!.Named("Items");
 
             var templates = shelf.Group("Templates").Hidden();
