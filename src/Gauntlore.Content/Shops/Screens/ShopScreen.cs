@@ -46,12 +46,12 @@ public static class ShopScreen
             shop.background = shelf.Require<Image>();
             (shop.cardPacksBackgroundColor, shop.gemOffersBackgroundColor, shop.materialsBackgroundColor) = (
                 Color.White,
-                Color.Hex(0xd8ecff),
-                Color.Hex(0xeadcff)
+                Color.Hex(0xc4e0ff),
+                Color.Hex(0xe0ccff)
             );
             (shop.specialOffersBackgroundColor, shop.premiumTimeBackgroundColor) = (
-                Color.Hex(0xfff0d0),
-                Color.Hex(0xffe8c8)
+                Color.Hex(0xffe6b8),
+                Color.Hex(0xffdcb0)
             );
             shop.itemsList = shelf.ScrollRow(44).Fill(16).Content!.Named("Items");
 
@@ -95,9 +95,10 @@ public static class ShopScreen
         var entry = tile.Button.Object.Add(new GemOfferButton());
         (entry.title, entry.image) = (tile.Name, tile.Picture);
         entry.gems = tile.Footer.Amount(Icons.Gems, 72).Label;
+        // Narrow enough to keep off the next tile, and under the badge, which stays whole.
+        entry.topBanner = tile.Frame.Ribbon("SHOP_ONCE_ONLY", width: 230).Holder;
         entry.badgeText = tile.Frame.Badge(Align.TopRight, 120, Palette.Crimson).Named("Badge");
         entry.badge = entry.badgeText.Holder;
-        entry.topBanner = tile.Frame.Ribbon("SHOP_ONCE_ONLY", width: 340).Holder;
         entry.bottomBanner = entry.topBanner;
         return entry;
     }
