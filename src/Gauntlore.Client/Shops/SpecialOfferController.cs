@@ -14,11 +14,15 @@ public static class SpecialOfferController
     public static void Activate(SpecialOffer offer)
     {
         var shop = Shop.HasInstance ? Shop.Instance : null;
-        if (shop == null || shop.specialOfferPopUpPrefab == null || !FrontEnd.HasInstance)
+        if (shop == null || !FrontEnd.HasInstance)
             return;
-        if (shop.OfferPopUp == null)
-            shop.OfferPopUp = shop.specialOfferPopUpPrefab.Clone(FrontEnd.Instance.OverlayCanvas.Object);
-        shop.OfferPopUp.Activate(offer);
+        // An offer may bring a pop-up of its own; a pop-up that is up already serves the next offer as it is.
+        var template =
+            offer.ui != null && offer.ui.TryGet<SpecialOfferUI>(out var own) ? own : shop.specialOfferPopUpPrefab;
+        if (shop.OfferPopUp == null && template != null)
+            shop.OfferPopUp = template.Clone(FrontEnd.Instance.OverlayCanvas.Object);
+        if (shop.OfferPopUp != null)
+            shop.OfferPopUp.Activate(offer);
     }
 
     public static void Deactivate()

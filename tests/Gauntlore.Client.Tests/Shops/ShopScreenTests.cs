@@ -114,6 +114,23 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void AnOfferWithAPopUpOfItsOwnIsShownInIt()
+    {
+        game.Until(() => Shop.ServerTimeInitialised && Shop.ActiveTimedSpecialOffer != null);
+        SpecialOfferController.Deactivate();
+        var offer = Shop.ActiveTimedSpecialOffer!;
+        var own = Shop.specialOfferPopUpPrefab!.Object.Clone(new SceneObject("Templates"));
+        own.Name = "OwnPopUp";
+        offer.ui = own;
+
+        SpecialOfferController.Activate(offer);
+        game.Step(2);
+
+        Assert.StartsWith("OwnPopUp", Shop.OfferPopUp!.Object.Name);
+        Assert.Same(offer, SpecialOfferController.Shown);
+    }
+
+    [Fact]
     public void PremiumTimesAreReadWhole()
     {
         game.Until(() => Shop.ServerTimeInitialised);
