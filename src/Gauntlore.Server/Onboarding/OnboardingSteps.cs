@@ -44,7 +44,11 @@ public static class OnboardingSteps
         List<string>? reward_containers = null
     )
     {
-        var nothing = new { addedcards = Array.Empty<OwnedCard>(), completeonboardingrewardcontainers = Array.Empty<string>() };
+        var nothing = new
+        {
+            addedcards = Array.Empty<OwnedCard>(),
+            completeonboardingrewardcontainers = Array.Empty<string>(),
+        };
         var done = call.Profile.completedOnboardingSteps;
         if (done.Contains(onboarding_step) || !CouldHave(call, onboarding_step))
             return nothing;

@@ -32,7 +32,8 @@ public sealed class OnboardingManagerTests : IDisposable
         return step;
     }
 
-    private static OnboardingModal Modal(string name, string gate) => Step<OnboardingModal>(name, m => m.ActivateEvent = gate);
+    private static OnboardingModal Modal(string name, string gate) =>
+        Step<OnboardingModal>(name, m => m.ActivateEvent = gate);
 
     private void Start(params OnboardingStep[] steps)
     {
@@ -96,7 +97,10 @@ public sealed class OnboardingManagerTests : IDisposable
         OnboardingManager.Initialise();
         OnboardingManager.Initialise();
         game.Step();
-        Assert.Equal(["Other(Clone)"], Manager.Object.Children.Where(child => child.IsActive).Select(child => child.Name));
+        Assert.Equal(
+            ["Other(Clone)"],
+            Manager.Object.Children.Where(child => child.IsActive).Select(child => child.Name)
+        );
         Assert.False(OnboardingManager.HasCompleted("OpenGuild"));
         Assert.True(OnboardingManager.HasCompleted("ShopCanOpen"));
     }
