@@ -170,11 +170,7 @@ public sealed class PlayThrough
         )
         {
             var heroes = Player.Archetypes.Count;
-            // Once in a play-through (after Grumbledeep's second win) the first tap on the tavern is taken by
-            // something that shows nothing, and the yard does not open; a player taps again, and so does this.
             ToMainView().Visit("MS_TAVERN");
-            if (!WorldMap.Instance.Tavern)
-                game.Visit("MS_TAVERN");
             game.Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO").Tap("TAVERN_HIRE_HERO");
             game.Until(() => MessageBoxManager.Instance.IsShowingMessage() || Player.Archetypes.Count > heroes);
             if (MessageBoxManager.Instance.IsShowingMessage())
@@ -226,7 +222,12 @@ public sealed class PlayThrough
         game.UntilMapIsStill();
         // The tavern's yard shows itself too, when a place in it has just opened.
         if (WorldMap.Instance.Campaign || WorldMap.Instance.Tavern)
-            game.Visit("MS_BACK_TO_MAIN");
+        {
+            // Back on the main view, the map tells the news of a building that has opened, flying to it; a tap
+            // while it flies is not taken.
+            game.Visit("MS_BACK_TO_MAIN").Wait(1);
+            Unhindered().UntilMapIsStill();
+        }
         return game;
     }
 
