@@ -84,11 +84,14 @@ public static class WarEventJourneys
             .Until(() => Board != null && Board.leaderboardEntries.Children.Count > 0);
         game.Shot("war-leaderboard");
         var board = Board!;
-        var own = (int)War.Rank;
+        var (own, page) = ((int)War.Rank, board.numLeaderboardEntries);
         Assert.Contains(own, Ranks(board));
-        game.Tap("PagePrevious").Until(() => Ranks(board).FirstOrDefault(-1) == own - board.numLeaderboardEntries);
-        game.Tap("TopGuilds").Until(() => Ranks(board).FirstOrDefault(-1) == 0);
-        game.Tap("PageNext").Until(() => Ranks(board).FirstOrDefault(-1) == board.numLeaderboardEntries);
+        var first = Ranks(board)[0];
+        if (first > 0)
+            game.Tap("PagePrevious").Until(() => Ranks(board).FirstOrDefault(-1) == Math.Max(0, first - page));
+        if (Ranks(board)[0] > 0)
+            game.Tap("TopGuilds").Until(() => Ranks(board).FirstOrDefault(-1) == 0);
+        game.Tap("PageNext").Until(() => Ranks(board).FirstOrDefault(-1) == page);
         var rival = board.leaderboardEntries.GetAllInChildren<GuildWarLeaderboardEntryUI>()[0];
         game.Tap(rival.Object).Until(() => Standing != null && Standing.playersList.Children.Count > 0);
         Assert.Equal(rival.LeaderboardEntry!.name, Standing!.guildName.Text);

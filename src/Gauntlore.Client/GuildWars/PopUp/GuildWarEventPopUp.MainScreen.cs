@@ -102,8 +102,9 @@ public sealed partial class GuildWarEventPopUp
         eventStartedText.Object.SetActive(false);
         startBox.SetActive(true);
         endBox.SetActive(true);
-        startText.Text = "GW_START_TIME".LocaliseFormat(Date(shown.startDate), Time(shown.startDate));
-        endText.Text = "GW_ENDS_TIME".LocaliseFormat(Date(shown.endDate), Time(shown.endDate));
+        var (start, end) = Window(shown);
+        startText.Text = "GW_START_TIME".LocaliseFormat(Date(start), Time(start));
+        endText.Text = "GW_ENDS_TIME".LocaliseFormat(Date(end), Time(end));
         if (SignedUp)
         {
             extraInfoText.Object.SetActive(false);

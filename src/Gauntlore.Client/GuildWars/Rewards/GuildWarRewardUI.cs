@@ -52,8 +52,12 @@ public sealed class GuildWarRewardUI : Component
                 Arm(prizeButton);
         }
 
+        // A tier whose wheel does not open here offers no button that does nothing.
         if (button != null)
+        {
             Arm(button);
+            button.Object.SetActive(ButtonActive);
+        }
     }
 
     /// <summary>A card widget of the card at its best, whose effects are switched off.</summary>
