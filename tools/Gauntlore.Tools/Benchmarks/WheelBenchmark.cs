@@ -31,15 +31,32 @@ public sealed class WheelBenchmark : WindowBenchmark
         yield return ("wheel_spin_fps", 1000 / frames.Average());
         yield return ("wheel_spin_mean_logic_ms", logic.Average());
         yield return ("wheel_spin_frames", frames.Count);
+
+        // The same screen standing still, for what the turning itself costs.
+        var still = Frames(game, window, logic, () => false, 60);
+        yield return ("wheel_still_median_frame_ms", still.Order().ElementAt(still.Count / 2));
     }
 
     private static List<double> Spin(GameDriver game, GameWindow window, List<double> logic)
     {
         var wheel = WarEventSteps.Wheel!;
+        wheel.spinButton.Click();
+        var frames = Frames(game, window, logic, () => wheel.SM.CurrentState == "RewardPopUp", MostFrames);
+        game.Tap(wheel.rewardPopUp.tapToContinue!.Object).Until(() => wheel.SM.CurrentState == "Wheel");
+        return frames;
+    }
+
+    private static List<double> Frames(
+        GameDriver game,
+        GameWindow window,
+        List<double> logic,
+        Func<bool> done,
+        int most
+    )
+    {
         UntilWarm(window);
         List<double> frames = [];
-        wheel.spinButton.Click();
-        while (frames.Count < MostFrames && wheel.SM.CurrentState != "RewardPopUp")
+        while (frames.Count < most && !done())
         {
             // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
             game.Wire.Carry(game.World);
@@ -51,7 +68,6 @@ public sealed class WheelBenchmark : WindowBenchmark
             window.Present();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        game.Tap(wheel.rewardPopUp.tapToContinue!.Object).Until(() => wheel.SM.CurrentState == "Wheel");
         return frames;
     }
 }
