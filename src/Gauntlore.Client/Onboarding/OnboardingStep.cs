@@ -145,6 +145,9 @@ public abstract partial class OnboardingStep : Component, IConfigResource
     /// <summary>Takes the event when the graph has a way on for it.</summary>
     protected bool Forward(string eventName)
     {
+        // A step woken in the middle of an event's delivery hears that event from its start state.
+        if (Object.IsActiveInTree)
+            SM.Begin();
         if (!SM.HasTransition(eventName))
             return false;
         SM.SendEvent(eventName);

@@ -14,11 +14,20 @@ public static class Tutorial
                 FirstBattle.Step,
                 MapSteps.SkipDungeonList,
                 MapSteps.ReplayDungeonLocked,
+                MossgateBattles.AutoBattle,
                 Introductions.GuildIntro,
                 Introductions.ArenaIntro,
                 Introductions.GauntletIntro,
                 Introductions.BossLairIntro,
             ];
-            manager.unlockedSteps = [MapSteps.MapIntro, MapSteps.CampaignIntro, FeatureSteps.CalendarIntro];
+            manager.unlockedSteps =
+            [
+                MapSteps.MapIntro,
+                MapSteps.CampaignIntro,
+                FeatureSteps.CalendarIntro,
+                MossgateBattles.TollRoad,
+                MossgateBattles.CutpurseCorner,
+                MossgateBattles.TheLongQueue,
+            ];
         });
 }

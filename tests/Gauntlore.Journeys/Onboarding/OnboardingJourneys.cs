@@ -77,4 +77,77 @@ public static class OnboardingJourneys
         game.Tap(campaign.Object).Until(() => intro.State == "CampaignMap");
         game.UntilMapIsStill().Wait(1).Shot("CampaignIntroLocation");
     }
+
+    /// <summary>
+    /// Mossgate's first three dungeons: the order of blows, then the elements with Wren, then two goblins that taunt;
+    /// the calendar shows itself in between, and a restart after each leaves the next to come.
+    /// </summary>
+    [Journey(FromFirstFrame = true, Tutorial = true)]
+    public static void MossgatesFirstDungeonsEachTeachTheirLesson(GameDriver game)
+    {
+        game.FirstFight().MapIntro();
+        var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
+        game.Until(() => game.Step<CampaignIntro>().State == "WorldMap");
+        game.Tap(campaign.Object).Until(() => game.Step<CampaignIntro>().State == "CampaignMap");
+        game.OpenLocation(Locations.Mossgate);
+        Assert.Equal(Locations.Mossgate.dungeons[0].Id, FrontEnd.Instance.dungeonsUI.Dungeon!.Id);
+        game.Enter();
+
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_1");
+        var turns = Game.Instance.GameManager;
+        Assert.False(turns.ShouldShowCard(0));
+        var hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+        game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
+        game.Shot("CalendarIntro");
+        game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
+        game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null);
+        game.PutAwayTheCalendar();
+        game.Restart();
+        Assert.Null(OnboardingManager.GetStep<SecondDungeonA>());
+
+        // The elements, with Wren: Aldric's fire against a goblin of the hills.
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[1]).Enter();
+        game.TalkThrough(shot: "ElementsIntro").TalkThrough(shot: "WrenIntro").UntilMessage("ONBOARDING_ELEMENTS_5");
+        hero = game.UntilHandIsReady();
+        var scrapper = Game.Instance.GetEnemies(Game.AllyFaction)[0];
+        Assert.Contains(Card.ECardElement.Fire, scrapper.WeakAgainstElements);
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, scrapper);
+        game.UntilMessage("ONBOARDING_ELEMENTS_6");
+        game.Restart();
+        Assert.Null(OnboardingManager.GetStep<ElementsIntro>());
+
+        // Started again, the dungeon begins the step again from its start, and a lost fight lets it go.
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[1]).Enter();
+        game.TalkThrough().TalkThrough().UntilMessage("ONBOARDING_ELEMENTS_5");
+        game.Fell(Game.AllyFaction).ThroughTheResults().Until(() => FrontEnd.HasInstance, seconds: 60);
+        game.UntilLoaded().UntilMapIsStill();
+        Assert.Null(OnboardingManager.GetStep<ElementsIntro>());
+        game.OpenLocation(Locations.Mossgate)
+            .Choose(Locations.Mossgate.dungeons[1])
+            .Enter()
+            .FightToTheEnd()
+            .BackToMap();
+
+        // Two goblins, one of which taunts; the other's blow goes wide, and then it is the one to taunt.
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[2]).Enter();
+        game.TalkThrough(shot: "TwoGoblins").UntilMessage("ONBOARDING_LONG_QUEUE_3");
+        var (first, second) = (
+            Game.Instance.GetEnemies(Game.AllyFaction)[0],
+            Game.Instance.GetEnemies(Game.AllyFaction)[1]
+        );
+        game.UntilMessage("ONBOARDING_LONG_QUEUE_4").Shot("Taunt");
+        Assert.NotEmpty(first.GetActiveEffectsOfType<Taunt>(includeParent: false));
+        hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, first);
+        game.UntilMessage("ONBOARDING_LONG_QUEUE_5");
+        Assert.NotEmpty(second.GetActiveEffectsOfType<Taunt>(includeParent: false));
+        hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, second);
+        game.FightToTheEnd().ThroughTheResults().TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 60);
+        game.UntilLoaded();
+        Assert.Null(OnboardingManager.GetStep<SecondDungeonB>());
+    }
 }

@@ -3,6 +3,9 @@ namespace Gauntlore.Journeys;
 /// <summary>How a player goes along with the tutorial: reading its words and doing what it points at.</summary>
 public static class TutorialSteps
 {
+    private static bool ResultsUp =>
+        Game.HasInstance && Game.Instance.completionUI is var screen && screen != null && screen.Object.IsActive;
+
     extension(GameDriver game)
     {
         /// <summary>Waits for a conversation and clicks through it to its end.</summary>
@@ -84,7 +87,34 @@ public static class TutorialSteps
             game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3");
             game.Tap(FrontEnd.Instance.missionsSideButton);
             game.UntilMessage("ONBOARDING_MAP_INTRO_4");
-            game.Back().Until(() => OnboardingManager.GetStep<MapIntro>() == null);
+            // The log may open on a quest's page, from which the back key first returns to the list.
+            for (var tries = 0; OnboardingManager.GetStep<MapIntro>() != null && tries < 4; tries++)
+                game.Back().Wait(0.5f);
+            game.Until(() => OnboardingManager.GetStep<MapIntro>() == null);
+            return game;
+        }
+
+        /// <summary>Presses OK on the tutorial's message now shown.</summary>
+        public GameDriver Ok()
+        {
+            game.Until(
+                () =>
+                    OnboardingManager.ActiveMessage is var message
+                    && message != null
+                    && message.OkButton != null
+                    && message.Object.IsActiveInTree,
+                seconds: 60,
+                what: "a tutorial message with an OK"
+            );
+            return (GameDriver)game.Tap(OnboardingManager.ActiveMessage!.OkButton!);
+        }
+
+        /// <summary>Taps through the results of a tutorial's fight until the tutorial speaks or the map is back.</summary>
+        public GameDriver ThroughTheResults()
+        {
+            game.Until(() => ResultsUp, seconds: 120, what: "the results");
+            while (ResultsUp && OnboardingManager.ActiveConversation == null && OnboardingManager.ActiveMessage == null)
+                game.Tap(game.Shows("RS_CONTINUE") ? "RS_CONTINUE" : "RS_BACK_TO_MAP").Wait(0.5f);
             return game;
         }
 

@@ -33,6 +33,9 @@ public sealed class StateMachine : Component
 
     protected override void Update() => _Observers.RemoveAll(observer => observer == null);
 
+    /// <summary>Enters the start state now, if the machine has not begun yet, rather than before its first update.</summary>
+    public void Begin() => Init();
+
     public bool HasTransition(string eventName) => _Started && FSM.Target(CurrentState, eventName) != null;
 
     /// <summary>Synchronous: an event sent from a handler is taken at once, before later observers hear of the first.</summary>

@@ -175,6 +175,9 @@ public sealed class ElementalFirstDungeon : BattleStep, IOverrideDeck, IModifyPl
 
     public void BackToFrontEnd()
     {
+        // The shore road is no place on the map: the player arrives in the town, not in the campaign's view of it.
+        if (DungeonFlow.HasInstance)
+            (DungeonFlow.Instance.GameMode, DungeonFlow.Instance.DungeonSequence) = (EGameMode.Invalid, null);
         if (DungeonCompletion.HasInstance)
             DungeonCompletion.Instance.SM.SendEvent("Deactivate");
         Object.Destroy();

@@ -22,6 +22,12 @@ public sealed class MapIntro : OnboardingStep
                 return false;
             GreySideButtons();
         }
+        // Closing the log ends this step and begins the next one, which hears the same event in the same walk.
+        if (eventName == "CloseQuestScreen")
+        {
+            Forward(eventName);
+            return false;
+        }
         return Forward(eventName);
     }
 

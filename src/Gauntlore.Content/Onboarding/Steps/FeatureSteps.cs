@@ -14,8 +14,31 @@ public static class FeatureSteps
                 .On("Map", "Active")
                 .In("Active")
                 .On("Deactivate", "Finished")
+                // The calendar closed some other way: its lesson is over all the same.
+                .On("Map", "Finished")
                 .In("Finished"),
             _ => { }
+        );
+
+    /// <summary>The calendar's first-time form: what a day brings, the month's card, and the first gift to claim.</summary>
+    public static SceneObject CalendarWelcome =>
+        Piece(
+            Daily.LoginCalendar.Screen.Object,
+            root =>
+            {
+                root.Fill();
+                var window = root.AsWindow("DAILY_LOGIN_CALENDAR_TITLE", 1500, 1100);
+                window.Close.Object.SetActive(false);
+                var body = window.Body;
+                body.Require<ColumnLayout>().Spacing = 30;
+                body.Text("ONBOARDING_CALENDAR_1").FontSized(50).Wrapping();
+                var calendar = Daily.LoginCalendar.Screen;
+                calendar.srPreviewContainer = body.Group("Card").Size(RewardTiles.Width, RewardTiles.Height);
+                body.Text("ONBOARDING_CALENDAR_2").FontSized(44).Wrapping();
+                calendar.onboardingClaimNowButton = body.Button("ONBOARDING_CALENDAR_CLAIM", Palette.Go).Wide(520);
+                calendar.onboardingWindow = root;
+            },
+            order: 20
         );
 
     /// <summary>Nothing of the calendar's or the shop's comes up by itself over the first steps of the town.</summary>
@@ -23,6 +46,7 @@ public static class FeatureSteps
     private static void HoldThePopUps()
     {
         Daily.LoginCalendar.Manager.onboardingStepRequirement = CalendarIntro;
+        _ = CalendarWelcome;
         foreach (
             var offer in new[]
             {

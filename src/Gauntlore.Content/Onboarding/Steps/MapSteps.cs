@@ -51,6 +51,7 @@ public static class MapSteps
                 .In("Inactive")
                 .On("Map", "WorldMap")
                 .On("MapFromLoad", "WorldMap")
+                .On("CloseQuestScreen", "WorldMap")
                 .In("WorldMap")
                 .On("OpenCampaign", "CampaignMap")
                 .In("CampaignMap")
