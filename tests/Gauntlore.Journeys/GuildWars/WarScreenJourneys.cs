@@ -162,6 +162,42 @@ public static class WarScreenJourneys
         game.Shot("war-won");
     }
 
+    /// <summary>
+    /// The leaderboard's tab opens on the player's guild among the event's guilds, goes to the top and pages on, and a
+    /// rival's row opens that guild's standing over the screen.
+    /// </summary>
+    [Journey]
+    public static void TheLeaderboardIsPagedAndARivalsStandingOpened(GameDriver game)
+    {
+        game.AtWar().OpenWarScreen();
+        var board = Screen.leaderboard!;
+        game.Tap("GW_TAB_LEADERBOARD").Until(() => Ranks(board).Contains((int)War.Rank) && War.Rank >= 0);
+        game.Shot("war-leaderboard");
+        game.Tap("TopGuilds").Until(() => Ranks(board).FirstOrDefault(-1) == 0);
+        game.Tap("PageNext").Until(() => Ranks(board).FirstOrDefault(-1) == board.numLeaderboardEntries);
+
+        var own = GuildController.Instance.PlayerGuild!.id;
+        var rival = board
+            .leaderboardEntries.GetAllInChildren<GuildWarLeaderboardEntryUI>()
+            .First(row => row.LeaderboardEntry!.id != own);
+        game.Tap(rival.Object).Until(() => RivalStanding != null && RivalStanding.playersList.Children.Count > 0);
+        Assert.Equal(rival.LeaderboardEntry!.name, RivalStanding!.guildName.Text);
+        game.Shot("war-rival-standing");
+        game.Tap(RivalStanding.closeButton!.Object).Until(() => RivalStanding == null);
+    }
+
+    private static List<int> Ranks(GuildWarLeaderboard board) =>
+        [
+            .. board
+                .leaderboardEntries.GetAllInChildren<GuildWarLeaderboardEntryUI>()
+                .Select(row => row.LeaderboardEntry!.rank),
+        ];
+
+    private static GuildWarGuildStanding? RivalStanding =>
+        FrontEnd
+            .Instance.FrontEndCanvas.Object.GetAllInChildren<GuildWarGuildStanding>()
+            .Find(view => view.closeButton != null);
+
     private static string TeamScreen =>
         GuildWarUI.HasInstance && Screen.battleUI != null ? Screen.battleUI.SM.CurrentState : "";
 
