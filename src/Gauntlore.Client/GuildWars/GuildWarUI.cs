@@ -135,6 +135,9 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
             Deactivate();
     }
 
+    /// <summary>The screen's backdrop covers the whole map.</summary>
+    public bool IsOpaque => IsActive && ui.IsActiveInTree;
+
     public bool CrestIconsLoaded => onDemandReferenceLoader == null || onDemandReferenceLoader.HasLoaded;
 
     private bool IsPanelShown() =>

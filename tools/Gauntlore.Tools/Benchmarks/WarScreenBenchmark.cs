@@ -13,6 +13,9 @@ public sealed class WarScreenBenchmark : WindowBenchmark
 {
     private const int MostFrames = 400;
 
+    /// <summary>The game's own share of each frame measured, without its drawing.</summary>
+    private static readonly List<double> logic = [];
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
         using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
@@ -23,13 +26,16 @@ public sealed class WarScreenBenchmark : WindowBenchmark
         // Once to warm the code up, then measured.
         Open(game, window, out _);
         Close(game);
+        logic.Clear();
         var frames = Open(game, window, out var board);
         yield return ("war_screen_open_frame_time_ms", frames.Sum());
         yield return ("war_screen_open_worst_frame_ms", frames.Max());
         yield return ("war_screen_open_frames", frames.Count);
+        yield return ("war_screen_open_logic_ms", logic.Take(frames.Count).Sum());
         yield return ("war_leaderboard_open_frame_time_ms", board.Sum());
         yield return ("war_leaderboard_open_worst_frame_ms", board.Max());
         yield return ("war_leaderboard_open_frames", board.Count);
+        yield return ("war_leaderboard_open_logic_ms", logic.Skip(frames.Count).Sum());
     }
 
     /// <summary>A guild of the player's own, signed up, at its first war's start.</summary>
@@ -71,7 +77,10 @@ public sealed class WarScreenBenchmark : WindowBenchmark
         static bool Idle() => HTTPRequestManager.Instance.Requests.Count == 0;
     }
 
-    private static bool Shown(GuildWarUI screen) => screen.leaderboardElements.IsActiveInTree;
+    private static bool Shown(GuildWarUI screen) =>
+        screen.leaderboardElements.IsActiveInTree
+        && screen.leaderboard != null
+        && screen.leaderboard.leaderboardEntries.GetAllInChildren<GuildWarLeaderboardEntryUI>().Count > 0;
 
     private static void Close(GameDriver game)
     {
@@ -99,6 +108,7 @@ public sealed class WarScreenBenchmark : WindowBenchmark
             if (count == 0)
                 first?.Invoke();
             World.Current.Step(1f / 30);
+            logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             window.Draw();
             window.Present();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -95,7 +95,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     public bool WorldCameraActive() =>
         !HubScreens.IsOpen<CardOpeningUI>()
         && !HubScreens.IsOpen<CardManagement>()
-        && !(HubScreens.IsOpen<GuildUI>() && GuildUI.Instance.IsOpaque && !IsCameraFlying);
+        && !(HubScreens.IsOpen<GuildUI>() && GuildUI.Instance.IsOpaque && !IsCameraFlying)
+        && !(HubScreens.IsOpen<GuildWarUI>() && GuildWarUI.Instance.IsOpaque);
 
     public void UpdateCameraActivation() => activation.Update();
 
