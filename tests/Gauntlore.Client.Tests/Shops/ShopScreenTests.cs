@@ -131,6 +131,27 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void TwoTapsOnAPackInOneFrameBuyItOnce()
+    {
+        game.Given(call => call.Profile.gems = 100);
+        OpenOn(ShopUI.ShopContentFilter.Cards);
+        var entry = ShopUI
+            .Instance.itemsList.GetAllInChildren<ShopPackButton>()
+            .Single(button => button.Pack!.Object.Name == "BronzePack");
+
+        var input = World.Get<InputQueue>();
+        input.Move(Canvas.ScreenRectOf(entry.Object).Center);
+        input.Press();
+        input.Release();
+        input.Press();
+        input.Release();
+        game.Step(1).Until(() => CardOpeningUI.IsActive).Until(() => !ConnectingUI.Instance.IsShowing());
+
+        game.UntilSaved().CheckProfile();
+        Assert.Equal(60, game.Player.Gems);
+    }
+
+    [Fact]
     public void PremiumTimesAreReadWhole()
     {
         game.Until(() => Shop.ServerTimeInitialised);
