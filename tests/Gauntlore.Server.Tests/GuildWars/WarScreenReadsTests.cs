@@ -20,7 +20,7 @@ public sealed class WarScreenReadsTests : OnePlayerTest
                       "boosterDonationIntervalInSeconds": 3600, "giftPointsIntervalInSeconds": 86400, "maxJoinRequests": 3 },
           "war": { "configType": "GuildWarConfig", "announcementSecondsBeforeEventStart": 21600, "battleKeyCost": 1,
                    "useDonatedArchetypeKeyCost": 1, "partySize": 2, "archetypeRequestCooldown": 3600,
-                   "maxArchetypeDonationsPerWar": 1 },
+                   "maxArchetypeDonationsPerWar": 2 },
           "tide": { "configType": "GuildWarEventConfig", "start": 1767636000000, "end": 1767689999999,
                     "warDurationSeconds": 14400, "cooldownSeconds": 3600, "cooldownAfterEndSeconds": 3600,
                     "maximumPurchasableBattleKeys": 3, "battleKeyRefillCount": 5 }
@@ -40,6 +40,7 @@ public sealed class WarScreenReadsTests : OnePlayerTest
             member.Edit(call =>
             {
                 (call.Profile.fameLevel, call.Profile.name) = (3, name);
+                OwnedHeroes.Add(call, "knight");
                 OwnedHeroes.Add(call, "archer");
             });
         }
@@ -86,8 +87,20 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         Assert.Equal("archer", state["donor"]!["archetypes"]![0]!["id"]!.GetValue<string>());
         Assert.Equal(3600, state["seconds_to_archetype_request"]!.GetValue<long>());
 
-        // One hero a war, and none twice: the next request of the player finds no second loan.
-        mate.IsRefused("guild_war_donate_archetype", new { requester = Player.Id, archetype = "knight" });
+        // A hero is lent once a war, and a mate lends no more heroes than a war allows.
+        var third = Server.NewPlayer();
+        third.Edit(call => call.Profile.fameLevel = 3);
+        Assert.True(third.Send("guild_join", new { player = third.Id, guildId })["success"]!.GetValue<bool>());
+        Assert.True(third.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+        mate.IsRefused("guild_war_donate_archetype", new { requester = third.Id, archetype = "archer" });
+        var second = mate.Send("guild_war_donate_archetype", new { requester = third.Id, archetype = "knight" });
+        Assert.True(second["success"]!.GetValue<bool>());
+        var fourth = Server.NewPlayer();
+        fourth.Edit(call => call.Profile.fameLevel = 3);
+        Assert.True(fourth.Send("guild_join", new { player = fourth.Id, guildId })["success"]!.GetValue<bool>());
+        Assert.True(fourth.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+        mate.IsRefused("guild_war_donate_archetype", new { requester = fourth.Id, archetype = "archer" });
+        mate.IsRefused("guild_war_donate_archetype", new { requester = fourth.Id, archetype = "knight" });
     }
 
     [Fact]

@@ -133,8 +133,8 @@ public static class GuildWarScreen
         standing.guildCurrentRewardText = head.Heading().Wrapping(false).Aligned(Align.Right).Grow();
         if (closable)
             standing.closeButton = head.RoundButton("close", 100, Palette.Crimson).Named("Close");
-        var titles = column.Row(16).High(50);
-        titles.Note("GW_STANDING_MEMBER").Grow();
+        var titles = column.Row(16, Align.Left, new(110, 0, 24, 0)).High(50);
+        titles.Note("GW_STANDING_MEMBER").Aligned(Align.Left).Grow();
         titles.Note("GW_STANDING_RECORD").Wide(380);
         titles.Note("GW_STANDING_POINTS_SPINS").Wide(300);
         var well = column.Well().Named("Members").Grow();
