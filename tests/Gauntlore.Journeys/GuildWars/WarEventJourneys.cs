@@ -48,7 +48,9 @@ public static class WarEventJourneys
     [Journey]
     public static void AnEventIsDeclaredForEndsAndItsWheelPays(GameDriver game)
     {
-        game.LeadingAGuild().OpenTheEventPopUp("MainScreen").See("GW_DECLARE").Shot("war-announcement");
+        // The quest of joining a guild tells of its progress a moment longer.
+        game.LeadingAGuild().OpenTheEventPopUp("MainScreen").Wait(6);
+        game.See("GW_DECLARE").Shot("war-announcement");
         game.Tap("GW_DECLARE").Until(() => PopUpState == "WarningPopUp").See("GW_RECRUIT").Shot("war-recruit");
         game.Tap(War.eventPopUp!.warningCloseButton.Object).Until(() => PopUpState == "MainScreen");
         Assert.False(War.SignedUp);

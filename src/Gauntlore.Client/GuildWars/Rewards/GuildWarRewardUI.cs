@@ -67,7 +67,8 @@ public sealed class GuildWarRewardUI : Component
         if (!widget.TryGet(out CardButton? face))
             return widget;
 
-        widget.LocalPosition = Vector3.Zero;
+        // A prize's card stands a little smaller than a card in a hand, within its plate.
+        (widget.LocalPosition, widget.LocalScale) = (Vector3.Zero, new(0.8f, 0.8f, 1));
         var copy = RewardCollection.InertCopy(reference.Require<Card>(), widget);
         copy.SetAllMaxedOut();
         face.SetCard(copy);

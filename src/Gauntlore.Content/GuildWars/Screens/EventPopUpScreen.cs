@@ -55,9 +55,9 @@ public static class EventPopUpScreen
         popUp.backButton.Object.Add<BackButton>();
 
         var halves = frame.Group("Halves").Fill(56, 120, 56, 200).AsRow(40);
-        var page = halves.Parchment().Named("Details").Grow().AsColumn(14, Align.Center, new(40, 32, 40, 32));
+        var page = halves.Parchment().Named("Details").Grow().AsColumn(14, Align.Center, new(40, 40, 32, 32));
         popUp.eventStartedText = page.Heading();
-        var times = page.Row(24).High(120);
+        var times = page.Column(10, Align.Center).High(146);
         popUp.startBox = Time(times, "Start", out popUp.startText);
         popUp.endBox = Time(times, "End", out popUp.endText);
         popUp.countdownText = page.Heading().Wrapping(false).High(70);
@@ -69,7 +69,7 @@ public static class EventPopUpScreen
         popUp.bragObjectiveText = brag.Text().Aligned(Align.Left).Grow();
         var info = popUp.importantInfoContainer = page.Surface(Art.Rounded, "Important").Object;
         info.Require<Image>().Tinted(Palette.Crimson.Dark.WithAlpha(0.2f));
-        info.AsRow(16, Align.Left, new(20, 10, 20, 10)).High(100);
+        info.AsRow(16, Align.Left, new(20, 20, 10, 10)).High(100);
         info.Icon(Art.Icon("info", Palette.Crimson), 64);
         popUp.importantInfoText = info.Text().Aligned(Align.Left).Grow();
         popUp.extraInfoText = page.Text().High(80);
@@ -91,10 +91,10 @@ public static class EventPopUpScreen
         popUp.goToGuildButton = actions.Button("GW_GO_TO_GUILD", Palette.Other, "castle").Wide(620);
     }
 
-    private static SceneObject Time(SceneObject row, string name, out Label text)
+    private static SceneObject Time(SceneObject column, string name, out Label text)
     {
-        var box = row.Surface(Art.Rounded, name).Tinted(Palette.Plum.Dark.WithAlpha(0.15f)).Grow();
-        text = box.Text().Fill(16, 8, 16, 8);
+        var box = column.Surface(Art.Rounded, name).Tinted(Palette.Plum.Dark.WithAlpha(0.15f)).Size(900, 68);
+        text = box.Text().Wrapping(false).Fill(16, 6, 16, 6);
         return box.Object;
     }
 

@@ -32,12 +32,12 @@ public static class RewardWheelScreen
             screen.arrow = stage.Picture(Pointer, "Pointer").Size(140, 170).Pin(Align.Top, 0, -30).Object;
 
             var side = ui.Panel().Named("Rewards").Size(880, 1320).At(520, -20);
-            var column = side.AsColumn(14, Align.Center, new(44, 150, 44, 40));
+            var column = side.AsColumn(14, Align.Center, new(44, 44, 150, 40));
             screen.title = side.Ribbon(width: 760);
             var info = screen.infoContainer = column.Column(6, Align.Center).Named("Info").High(130);
             screen.numSpinsText = info.Heading().Wrapping(false);
             screen.rankText = info.Text().Wrapping(false);
-            var list = column.Well().Named("List").Grow();
+            var list = column.Well().Named("List").Wide(792).Grow();
             screen.rewardDescriptions = list.Column(8, Align.Top, new(16, 16, 16, 16)).Named("Lines").Fill();
             screen.rewardDescriptionPrefab = Line.Object;
             var buttons = column.Row(24).High(Controls.ButtonHeight);
@@ -70,7 +70,7 @@ public static class RewardWheelScreen
                 Palette.Violet.Dark.WithAlpha(0.85f),
                 Palette.Plum.Light.WithAlpha(0.6f)
             );
-            var row = line.Group("Row").Fill().AsRow(20, Align.Left, new(18, 6, 18, 6));
+            var row = line.Group("Row").Fill().AsRow(20, Align.Left, new(18, 18, 6, 6));
             line.numberText = row.Heading().Wrapping(false).Wide(60);
             line.iconPosition = row.Group("Icon").Size(100, 84);
             line.descriptionText = row.Text().Aligned(Align.Left).Grow();

@@ -37,7 +37,7 @@ public static class WarRankings
     {
         row.bg = root.Surface(Art.Rounded, "Ground").Fill();
         (row.myGuildColor, row.otherColor) = (Own, Others);
-        var line = root.Group("Line").Fill().AsRow(24, Align.Left, new(24, 8, 24, 8));
+        var line = root.Group("Line").Fill().AsRow(24, Align.Left, new(24, 24, 8, 8));
         row.guildRank = line.Heading().Wrapping(false).Wide(120);
         row.crest = Embed(GuildRows.Crest, line);
         row.crest.Object.Size(104);
@@ -66,7 +66,7 @@ public static class WarRankings
         {
             tier.Object.Size(440, 700);
             tier.Panel().Named("Plate").Fill();
-            var column = tier.Group("Column").Fill().AsColumn(16, Align.Center, new(24, 34, 24, 30));
+            var column = tier.Group("Column").Fill().AsColumn(16, Align.Center, new(24, 24, 34, 30));
             tier.tierName = column.Heading().High(110);
             tier.tierSize = column.Note().Wrapping(false).High(56);
             tier.topPrizePosition = column.Group("Prize").Size(300, 360);
