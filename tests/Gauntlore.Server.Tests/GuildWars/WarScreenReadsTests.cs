@@ -15,7 +15,7 @@ public sealed class WarScreenReadsTests : OnePlayerTest
           "knight": { "configType": "ArchetypeConfig", "initialCards": ["slash"], "experienceLevels": { "baseValue": 50 } },
           "archer": { "configType": "ArchetypeConfig", "initialCards": ["shot"], "experienceLevels": { "baseValue": 50 } },
           "slash": { "configType": "CardConfig" }, "shot": { "configType": "CardConfig" },
-          "guilds": { "configType": "GuildConfig", "fameLevelRequired": 1, "maximumSize": 5, "createGuildCost": 0,
+          "guilds": { "configType": "GuildConfig", "fameLevelRequired": 1, "maximumSize": 50, "createGuildCost": 0,
                       "giftPointsPerRarity": { "Common": 10, "Uncommon": 20, "Rare": 40, "SuperRare": 80, "SSRare": 160 },
                       "boosterDonationIntervalInSeconds": 3600, "giftPointsIntervalInSeconds": 86400, "maxJoinRequests": 3 },
           "war": { "configType": "GuildWarConfig", "announcementSecondsBeforeEventStart": 21600, "battleKeyCost": 1,
