@@ -59,10 +59,19 @@ public sealed class PlayThrough
         int seed,
         int attemptsEach = 5,
         Action<Dungeon>? finished = null,
-        Action<World>? worldStarted = null
+        Action<World>? worldStarted = null,
+        bool tutorial = false
     )
     {
-        using var game = new GameDriver(new() { Seed = seed, WorldStarted = worldStarted });
+        using var game = new GameDriver(
+            new()
+            {
+                Seed = seed,
+                WorldStarted = worldStarted,
+                Tutorial = tutorial,
+                AfterFrame = tutorial ? TutorialSteps.ReadAlong : null,
+            }
+        );
         var start = game.Time.GetUtcNow();
         var play = new PlayThrough(game, attemptsEach, finished);
         play.PlayOut(seed);
@@ -75,6 +84,8 @@ public sealed class PlayThrough
         var (location, dungeon, attempts, turns) = ("", "", 0, 0);
         try
         {
+            if (game.Options.Tutorial)
+                game.FirstFight().MapIntro();
             game.UntilLoaded().UntilMapIsStill();
             while (NextDungeon() is var (sequence, next))
             {

@@ -133,6 +133,35 @@ public sealed class GameDriver : Driver
     /// <summary>The news of the player's progress comes up by itself; a player reads it and taps it away.</summary>
     protected override void ClearWay(List<SceneObject> targets)
     {
+        // The tutorial's words come by themselves too; a player reads them and clicks on.
+        if (
+            targets.Count > 0
+            && OnboardingManager.ActiveConversation is var talk
+            && talk != null
+            && !targets.Exists(target => target.IsUnder(talk.Object))
+        )
+        {
+            if (talk.CurrentState == ConversationUI.EState.ReadyForNext)
+            {
+                if (talk.NextButton != null && talk.NextButton.IsActiveInTree)
+                    talk.Close();
+                else
+                    talk.ShowNextItem();
+            }
+            return;
+        }
+        if (
+            targets.Count > 0
+            && OnboardingManager.ActiveMessage is var message
+            && message != null
+            && message.OkButton != null
+            && message.Object.IsActiveInTree
+            && !targets.Exists(target => target.IsUnder(message.Object))
+        )
+        {
+            message.OkButton.Click();
+            return;
+        }
         var news = ProgressEvents.CurrentEventUI;
         if (
             news != null

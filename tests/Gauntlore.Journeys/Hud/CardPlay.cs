@@ -112,7 +112,19 @@ public static class CardPlay
         var action = adviser.ChooseAction();
         adviser.RemoveNow();
 
-        var card = action != null ? action.Card : hero.Hand.First(card => !card.LimitBreak && !card.IsDisabled());
+        // While the tutorial holds cards back, only those shown may be played.
+        var tutorial = Game.Instance.GameManager.OnboardingCardController;
+        bool Shown(Card card) =>
+            tutorial == null
+            || card.LimitBreak
+            || hero.CardUI!.FindSlot(card) is not { } slot
+            || tutorial.CanShowCard(hero.CardUI.CardSlots.IndexOf(slot));
+        var card =
+            action != null && Shown(action.Card)
+                ? action.Card
+                : hero.Hand.First(card => !card.LimitBreak && !card.IsDisabled() && Shown(card));
+        if (action != null && action.Card != card)
+            action = null;
         var aim = card.GetPrimaryEffect()!;
         var target =
             action != null && action.Target != null && aim.IsValidTarget(hero, action.Target)

@@ -107,6 +107,8 @@ public static class OnboardingJourneys
         game.PutAwayTheCalendar();
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<SecondDungeonA>());
+        game.CollectTheFirstQuest();
+        Assert.True(FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation == 0);
 
         // The elements, with Wren: Aldric's fire against a goblin of the hills.
         game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[1]).Enter();
@@ -132,6 +134,7 @@ public static class OnboardingJourneys
             .BackToMap();
 
         // Two goblins, one of which taunts; the other's blow goes wide, and then it is the one to taunt.
+        game.ReadTheNews().UntilMapIsStill();
         game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[2]).Enter();
         game.TalkThrough(shot: "TwoGoblins").UntilMessage("ONBOARDING_LONG_QUEUE_3");
         var (first, second) = (

@@ -6,6 +6,30 @@ public static class TutorialSteps
     private static bool ResultsUp =>
         Game.HasInstance && Game.Instance.completionUI is var screen && screen != null && screen.Object.IsActive;
 
+    /// <summary>
+    /// For a player who plays on through the tutorial without looking at it: each line of a conversation and each
+    /// message with an OK is clicked on as soon as it may be, a frame at a time.
+    /// </summary>
+    public static void ReadAlong()
+    {
+        var talk = OnboardingManager.ActiveConversation;
+        if (talk != null && talk.CurrentState == ConversationUI.EState.ReadyForNext)
+        {
+            if (talk.NextButton != null && talk.NextButton.IsActiveInTree)
+                talk.Close();
+            else
+                talk.ShowNextItem();
+        }
+        var message = OnboardingManager.ActiveMessage;
+        if (
+            message != null
+            && message.OkButton != null
+            && message.Object.IsActiveInTree
+            && message.OkButton.IsInteractable
+        )
+            message.OkButton.Click();
+    }
+
     extension(GameDriver game)
     {
         /// <summary>Waits for a conversation and clicks through it to its end.</summary>
@@ -91,6 +115,20 @@ public static class TutorialSteps
             for (var tries = 0; OnboardingManager.GetStep<MapIntro>() != null && tries < 4; tries++)
                 game.Back().Wait(0.5f);
             game.Until(() => OnboardingManager.GetStep<MapIntro>() == null);
+            return game;
+        }
+
+        /// <summary>Collects the first quest's rewards as the tutorial points the way, and closes the log.</summary>
+        public GameDriver CollectTheFirstQuest()
+        {
+            var step = game.Step<CollectQuestRewards>();
+            game.Until(() => step.State == "Intro", what: "the quest log to be pointed out");
+            game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => step.State == "QuestScreen");
+            game.Tap("QS_COLLECT");
+            game.UntilMessage("ONBOARDING_COLLECT_2");
+            game.Tap("RS_CONTINUE").Until(() => OnboardingManager.GetStep<CollectQuestRewards>() == null, seconds: 60);
+            if (!QuestUI.IsInactive)
+                game.Back().Until(() => QuestUI.IsInactive);
             return game;
         }
 

@@ -1,6 +1,6 @@
 namespace Gauntlore.Tools;
 
-/// <summary>The soak's campaign mode: one new account played through every campaign location on NORMAL.</summary>
+/// <summary>The soak's campaign mode: one new account played through the tutorial and every campaign location on NORMAL.</summary>
 internal static class CampaignSoak
 {
     public const string Arguments = "--campaign [--seed S] [--attempts A] [--log]";
@@ -23,7 +23,8 @@ internal static class CampaignSoak
                     Console.WriteLine(
                         $"{dungeon.Location, -20} {dungeon.Name, -24} {dungeon.Attempts, 8} {dungeon.Turns, 6} {dungeon.Health, 5}%  {dungeon.Team}"
                     ),
-                echoesLog ? SoakCommand.EchoLog : null
+                echoesLog ? SoakCommand.EchoLog : null,
+                tutorial: true
             );
             Console.WriteLine(
                 $"Seed {seed}: the campaign was played through in {outcome.Dungeons.Sum(dungeon => dungeon.Attempts)} "

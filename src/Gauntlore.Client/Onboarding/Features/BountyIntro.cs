@@ -89,7 +89,8 @@ public sealed class BountyIntro : OnboardingStep, IDisableMapItems
                 break;
             case "TheJoke":
                 OnboardingManager.CompleteStep(this);
-                CreateNextConversation();
+                // The last words end the step; without them the board would stay shut to the player for good.
+                CreateNextConversation(() => SM.SendEvent("OK"));
                 break;
             case "Finished":
                 Restore();

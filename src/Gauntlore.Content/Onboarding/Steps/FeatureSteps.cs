@@ -17,7 +17,7 @@ public static class FeatureSteps
                 // The calendar closed some other way: its lesson is over all the same.
                 .On("Map", "Finished")
                 .In("Finished"),
-            _ => { }
+            step => step.FollowOnSteps = [TownSteps.CollectQuestRewards]
         );
 
     /// <summary>The calendar's first-time form: what a day brings, the month's card, and the first gift to claim.</summary>
