@@ -23,33 +23,34 @@ public static class WarJourneys
     }
 
     /// <summary>
-    /// The guild declares while the event is announced; when it begins the guild meets its rival, the player buys keys
-    /// up to the war's cap, and once the winners are told only the ended event is left.
+    /// The guild declares while the event is announced; when it begins the guild meets its
+    /// rival, the player buys keys from the war's screen up to the war's cap, and once the winners are told only the
+    /// ended event is left.
     /// </summary>
     [Journey]
     public static void AGuildDeclaresBuysKeysToTheCapAndSeesTheEventEnd(GameDriver game)
     {
         game.AtTheHeadOfAGuild();
         Assert.NotNull(War.GuildWarEventToAnnounce);
-        game.Tap(FrontEnd.Instance.guildWarsSideButton);
-        game.UntilSaved();
+        // The pop-up's own journey declares with a guild of five; this one of a single member signs up directly.
         var declared = false;
         War.EventSignUp(() => declared = true);
         game.Until(() => declared);
 
         game.Advance(TimeSpan.FromSeconds(War.SecondsToEventStart + 2)).Until(() => War.IsWarTime());
         Assert.NotNull(War.CurrentGuildWar?.GetOpponent(GuildController.Instance.PlayerGuild!));
+        game.Tap("HUB_GUILD_WARS").Until(() => GuildWarUI.HasInstance && GuildWarUI.Instance.AlreadySet);
 
         var (keys, cap) = (game.Player.BattleKeys, War.ActiveGuildWarEvent!.maximumPurchasableBattleKeys);
-        War.OfferBattleKeys();
+        game.Tap("BuyKeys").Until(() => War.BattleKeysPopupInstance != null);
         var box = War.BattleKeysPopupInstance!.Require<MessageBoxBattleKeys>();
         // The toast of the guild quest goes before the window is pictured.
         game.Wait(4).See("GUILD_WARS_REMAINING_KEYS".LocaliseFormat(cap)).Shot("war-keys");
         game.Tap(box.MaxKeyBuyButton.Object).Until(() => War.BattleKeysPopupInstance == null);
         game.UntilSaved();
         Assert.Equal(keys + cap, game.Player.BattleKeys);
-        War.OfferBattleKeys();
-        game.See("GUILD_WARS_NO_MORE_KEYS").Shot("war-keys-capped").Tap("FE_OK");
+        game.Tap("BuyKeys").Until(MessageBoxManager.Instance.IsShowingMessage).Shot("war-keys-capped").Tap("FE_OK");
+        Assert.Null(War.BattleKeysPopupInstance);
 
         game.Advance(TimeSpan.FromSeconds(War.SecondsToAnnounceWinners + 2));
         game.Until(() => War.PreviousGuildWarEvent != null && War.ActiveGuildWarEvent == null);
