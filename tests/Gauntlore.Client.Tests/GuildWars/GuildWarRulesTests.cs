@@ -163,4 +163,42 @@ public sealed class GuildWarRulesTests : IDisposable
         Assert.Null(War.CurrentGuildWar);
         Assert.Same(kept, War.CachedGuildWar);
     }
+
+    [Theory]
+    // Three enemy heroes; with one to kill by the effect, the brag holds until the last falls without it.
+    [InlineData(true, new[] { false, false }, false)]
+    [InlineData(true, new[] { false, false, false }, true)]
+    [InlineData(true, new[] { false, true, false }, false)]
+    [InlineData(false, new[] { true, false }, true)]
+    [InlineData(false, new[] { true, true, true }, false)]
+    public void AnEffectsBragCountsTheHeroesItKilled(bool killOnlyOne, bool[] byTheEffect, bool failed)
+    {
+        var run = DungeonFlow.Instance;
+        run.OpponentTeam.Initialise(3);
+        var foes = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+            {
+                var hero = new SceneObject($"Hero{i}").Add<Archetype>();
+                run.OpponentTeam.AddTeamMember(hero, true);
+                var combatant = new SceneObject($"Foe{i}").Add<Combatant>();
+                combatant.Archetype = hero;
+                return combatant;
+            })
+            .ToList();
+        var brag = new SceneObject("Brag").Add(
+            new KillArchetypesWithEffectBrag { Effect = Card.ECardEffect.Burn, killOnlyOne = killOnlyOne }
+        );
+        brag.OnBattleBegin();
+        for (var i = 0; i < byTheEffect.Length; i++)
+            brag.OnArchetypeKilledByEffect(foes[i], byTheEffect[i] ? [Card.ECardEffect.Burn] : []);
+        Assert.Equal(failed, brag.Failed);
+
+        // Brought back, a hero that fell without the effect no longer counts against the brag.
+        if (!killOnlyOne && failed)
+        {
+            brag.OnArchetypeResurrected(foes[Array.IndexOf(byTheEffect, false)]);
+            Assert.False(brag.Failed);
+        }
+    }
 }
