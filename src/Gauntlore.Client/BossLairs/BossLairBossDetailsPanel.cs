@@ -21,6 +21,9 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
     public Label cooldownText;
     public List<Label> bossPassiveTexts = [];
     public List<Button> bossPassiveInfoButtons = [];
+    public Label? bossSinglePassiveText;
+    public List<Image> bannerImages = [];
+    public List<Image> elementColourPanels = [];
     public Button auraButton;
     public Label bossDefeatedText;
 
@@ -88,6 +91,13 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
             bossElementImage.Sprite = sprites.ElementIcon;
         bossElementText.Text =
             $"<color=#{BossEvent.ElementColour(element)}>{("ELEMENT_" + element.ToString().ToUpperInvariant()).Localise()}</color>";
+        if (sprites != null)
+        {
+            foreach (var banner in bannerImages)
+                banner.Sprite = sprites.Banner;
+            foreach (var panel in elementColourPanels)
+                panel.Color = sprites.dungeonInfoColor;
+        }
         cooldownText.Text = Lair.BossCooldownTimeString;
 
         var aura = shown.auraAbility;
@@ -98,16 +108,28 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
                     + Coloured(aura.bossLairLocDescKey.Localise(), aura.bossLairLocDescTextColour)
                 : shown.GetBattlegroundEffectString();
         auraButton.Object.SetActive(shown.auraAbility != null);
-        for (var i = 0; i < bossPassiveTexts.Count; i++)
+        foreach (var text in bossPassiveTexts)
+            text.Text = "";
+        foreach (var button in bossPassiveInfoButtons)
+            button.Object.SetActive(false);
+        var single = new System.Text.StringBuilder();
+        var passives = shown.passiveAbilities;
+        for (var i = 0; i < passives.Count; i++)
         {
-            var passive = shown.passiveAbilities.ElementAtOrDefault(i);
-            bossPassiveTexts[i].Text =
-                passive != null
-                    ? Coloured(passive.bossLairLocDescKey.Localise(), passive.bossLairLocDescTextColour)
-                    : "";
+            var passive = passives[i];
+            if (passive == null)
+                continue;
+            var line = Coloured(passive.bossLairLocDescKey.Localise(), passive.bossLairLocDescTextColour);
+            if (i < bossPassiveTexts.Count)
+                bossPassiveTexts[i].Text = line;
             if (i < bossPassiveInfoButtons.Count)
-                bossPassiveInfoButtons[i].Object.SetActive(passive != null);
+                bossPassiveInfoButtons[i].Object.SetActive(true);
+            single.Append(line);
+            if (i < passives.Count - 1)
+                single.Append(", ");
         }
+        if (bossSinglePassiveText != null)
+            bossSinglePassiveText.Text = single.ToString();
     }
 
     private const float RAINBOW_CYCLETIME = 2;

@@ -123,6 +123,7 @@ public static class LairScreen
         var details = panel.Add<BossLairBossDetailsPanel>();
         var column = panel.AsColumn(12, Align.Center, new(32, 32, 32, 32));
         details.bossNameValueText = column.Ribbon(width: 760);
+        details.bannerImages.Add(details.bossNameValueText.Holder.Require<Image>());
         var active = details.bossActiveElements = column.Column(12, Align.Center).Named("Active").Grow();
         details.bossVisualPosition = Frame(active, "BossFigure", 460);
         var line = active.Row(24);
