@@ -21,21 +21,27 @@ public sealed class BossFightBenchmark : WindowBenchmark
         using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
         game.HavingWon([.. Locations.Mossgate.dungeons, Locations.TallowFen.dungeons[0]]).ReadyForTheLair("Wren");
 
-        // Once for the runtime, which only optimises code that has run for a while.
+        // Once for the runtime, which only optimises code that has run for a while. The campaign's fight is timed on
+        // both sides of the boss's, as the machine's load drifts.
         Campaign(game, window);
-        var campaign = Campaign(game, window);
+        var before = Campaign(game, window);
         var boss = Boss(game, window);
+        var after = Campaign(game, window);
+        var campaign = (Median(before) + Median(after)) / 2;
 
-        yield return ("fight_campaign_median_frame_ms", Median(campaign));
-        yield return ("fight_campaign_worst_frame_ms", campaign.Max());
+        yield return ("fight_campaign_median_frame_ms", campaign);
+        yield return ("fight_campaign_worst_frame_ms", before.Concat(after).Max(frame => frame.Whole));
         yield return ("fight_boss_median_frame_ms", Median(boss));
-        yield return ("fight_boss_worst_frame_ms", boss.Max());
-        yield return ("fight_boss_times_campaign", Median(boss) / Median(campaign));
-        yield return ("fight_campaign_frames", campaign.Count);
+        yield return ("fight_boss_worst_frame_ms", boss.Max(frame => frame.Whole));
+        yield return ("fight_boss_times_campaign", Median(boss) / campaign);
+        yield return ("fight_campaign_median_logic_ms", Median([.. before, .. after], frame => frame.Logic));
+        yield return ("fight_boss_median_logic_ms", Median(boss, frame => frame.Logic));
+        yield return ("fight_campaign_median_triangles", Median([.. before, .. after], frame => frame.Triangles));
+        yield return ("fight_boss_median_triangles", Median(boss, frame => frame.Triangles));
         yield return ("fight_boss_frames", boss.Count);
     }
 
-    private static List<double> Campaign(GameDriver game, GameWindow window)
+    private static List<Frame> Campaign(GameDriver game, GameWindow window)
     {
         game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]).Enter("DC_AUTO_BATTLE");
         var frames = Play(game, window);
@@ -44,7 +50,7 @@ public sealed class BossFightBenchmark : WindowBenchmark
         return frames;
     }
 
-    private static List<double> Boss(GameDriver game, GameWindow window)
+    private static List<Frame> Boss(GameDriver game, GameWindow window)
     {
         if (WorldMap.Instance.Campaign)
             game.Visit("MS_BACK_TO_MAIN").UntilMapIsStill();
@@ -53,23 +59,29 @@ public sealed class BossFightBenchmark : WindowBenchmark
             .Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room");
         if (DungeonFlow.Instance.PlayerTeam.Members.Count != 2)
             throw new InvalidOperationException("The boss's fight did not take both heroes");
-        return Play(game, window);
+        var frames = Play(game, window);
+        EndIt(game);
+        game.OffTheResults();
+        return frames;
     }
 
-    private static List<double> Play(GameDriver game, GameWindow window)
+    private readonly record struct Frame(double Whole, double Logic, int Triangles);
+
+    private static List<Frame> Play(GameDriver game, GameWindow window)
     {
         UntilWarm(window);
-        List<double> frames = [];
+        List<Frame> frames = [];
         for (var frame = 0; frame < Settling + Frames && !IsOver; frame++)
         {
             game.Wire.Carry(game.World);
             game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
             var start = Stopwatch.GetTimestamp();
             World.Current.Step(1f / 30);
+            var logic = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             window.Draw();
             window.Present();
             if (frame >= Settling)
-                frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, logic, window.Cost.Triangles));
         }
         return frames;
     }
@@ -88,5 +100,6 @@ public sealed class BossFightBenchmark : WindowBenchmark
 
     private static bool IsOver => Game.HasInstance && Game.Instance.completionUI!.Object.IsActive;
 
-    private static double Median(List<double> frames) => frames.Order().ElementAt(frames.Count / 2);
+    private static double Median(List<Frame> frames, Func<Frame, double>? value = null) =>
+        frames.Select(value ?? (frame => frame.Whole)).Order().ElementAt(frames.Count / 2);
 }
