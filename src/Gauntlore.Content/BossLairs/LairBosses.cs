@@ -48,7 +48,7 @@ public static class LairBosses
             Neutral,
             900,
             "ogre",
-            m => m.Body(GoblinFigures.Tollmaster).Deck(Bonk, WildSwing, TollGate, PayUp).Boss(gems: 0)
+            m => m.Body(GravemawFigures.Hollow).Deck(Bonk, WildSwing, TollGate, PayUp).Boss(gems: 0)
         );
 
     public static Combatant GravemawAshen =>
@@ -57,7 +57,7 @@ public static class LairBosses
             Fire,
             900,
             "dragon-head",
-            m => m.Body(CinderkinFigures.King).Deck(SlagFist, FurnaceBreath, RoyalTemper, Ashfall).Boss(gems: 0)
+            m => m.Body(GravemawFigures.Ashen).Deck(SlagFist, FurnaceBreath, RoyalTemper, Ashfall).Boss(gems: 0)
         );
 
     public static Combatant GravemawTidal =>
@@ -66,7 +66,7 @@ public static class LairBosses
             Water,
             900,
             "frog-prince",
-            m => m.Body(CroakerFigures.Mother).Deck(TongueLash, BellyFlop, MudPie, Spawn).Boss(gems: 0)
+            m => m.Body(GravemawFigures.Tidal).Deck(TongueLash, BellyFlop, MudPie, Spawn).Boss(gems: 0)
         );
 
     public static Combatant GravemawMossback =>
@@ -75,7 +75,7 @@ public static class LairBosses
             Earth,
             900,
             "super-mushroom",
-            m => m.Body(SporelingFigures.Grumblecap).Deck(Pickaxe, SporeCloud, DryRot, CapButt).Boss(gems: 0)
+            m => m.Body(GravemawFigures.Mossback).Deck(Pickaxe, SporeCloud, DryRot, CapButt).Boss(gems: 0)
         );
 
     public static Combatant GravemawGale =>
@@ -84,7 +84,7 @@ public static class LairBosses
             Air,
             900,
             "griffin-symbol",
-            m => m.Body(RookFigures.Abbot).Deck(FlapAndScratch, SteepleStrike, Clang).Boss(gems: 0)
+            m => m.Body(GravemawFigures.Gale).Deck(FlapAndScratch, SteepleStrike, Clang).Boss(gems: 0)
         );
 
     public static Combatant GravemawWraith =>
@@ -93,6 +93,6 @@ public static class LairBosses
             Spirit,
             900,
             "crowned-skull",
-            m => m.Body(RattleboneFigures.Baron).Deck(GraveThirst, FunnyBone, SpareRib, RiseAndShine).Boss(gems: 0)
+            m => m.Body(GravemawFigures.Wraith).Deck(GraveThirst, FunnyBone, SpareRib, RiseAndShine).Boss(gems: 0)
         );
 }
