@@ -1,7 +1,7 @@
 namespace Gauntlore.Content.BossLairs;
 
 /// <summary>
-/// The lair over the dimmed map: the boss on its plate beside the cards it fears and the way to fight it, the team's
+/// The lair on a stage of its own: the boss on its plate beside the cards it fears and the way to fight it, the team's
 /// set-up, the event's boards and the pop-ups that sell keys, rests, a second wind and the weakness cards.
 /// </summary>
 public static class LairScreen
@@ -15,7 +15,8 @@ public static class LairScreen
             {
                 screen.Fill().Object.Add(new StateMachine { FSM = Graph() });
                 var ui = screen.uiRoot = screen.Group("BossLair").Hidden();
-                ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.65f)).BlocksPointer = true;
+                // A stage of its own, solid edge to edge, so that the map behind need not be drawn.
+                ui.Backdrop(Palette.Crimson, "crowned-skull").BlocksPointer = true;
                 var bar = ui.Surface(Art.HeaderBar, "Header").Top(Frames.HeaderHeight).Object;
                 screen.backBtns.Add(
                     bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14).Sounding(Sfx.Back)
@@ -386,7 +387,7 @@ public static class LairScreen
                     bg = highlight,
                     playerRank = row.Caption().Wide(140),
                     playerName = row.Text().Verbatim().Wrapping(false).Grow(),
-                    rankChangeIcon = row.Icon((Sprite?)null, 56),
+                    rankChangeIcon = row.Icon((Sprite?)null, 56).Hidden(),
                     score = row.Caption().Aligned(Align.Right).Wide(240),
                 }
             );
