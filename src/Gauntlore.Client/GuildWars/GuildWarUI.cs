@@ -140,10 +140,17 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
 
     public bool CrestIconsLoaded => onDemandReferenceLoader == null || onDemandReferenceLoader.HasLoaded;
 
+    /// <summary>The shop's screen is open over this one, which steps aside.</summary>
+    public static bool IsShopOpen =>
+        ShopUI.HasInstance
+        && Shop.HasInstance
+        && Shop.Instance.SM != null
+        && Shop.Instance.SM.CurrentState == "ShopOpen";
+
     private bool IsPanelShown() =>
         State is not ("" or "Inactive")
         && AlreadySet
-        && !HubScreens.IsOpen<ShopUI>()
+        && !IsShopOpen
         && !(CardManagement.HasInstance && CardManagement.Instance.IsOpen);
 
     protected override void Update()

@@ -56,6 +56,12 @@ public static class WarScreenJourneys
             Screen.currentRewardText.Text
         );
         game.Tap("GW_TAB_BATTLELOG").Until(() => Tab == "Battlelog");
+
+        // The war chest opens the shop on its page; the screen steps aside while the shop is open.
+        game.Tap("GW_WARBOX_TITLE");
+        game.Until(() => GuildWarUI.IsShopOpen && !Screen.ui.IsActiveInTree);
+        game.Shot("war-chest");
+        game.Tap(ShopUI.Instance.backButton.Object).Until(() => !GuildWarUI.IsShopOpen && Screen.ui.IsActiveInTree);
         game.Tap("GW_REQUEST_HERO");
         game.Until(() => War.ArchetypeRequests.Exists(r => r.requesterId == Session.Instance.PlayerId));
         game.Until(() =>
