@@ -132,27 +132,29 @@ public sealed partial class GuildWarController
         (Donor, DonorId) = (donor, id);
     }
 
-    /// <summary>Lets the donor's profile go, but not under a battle that may be fighting with its hero.</summary>
+    /// <summary>Lets the donor's profile go, but not while a run's team holds its hero, which may be fighting.</summary>
     private void RetireDonor()
     {
         if (Donor != null)
-        {
-            if (Game.HasInstance)
-                retiredDonors.Add(Donor);
-            else
-                Donor.Object.Destroy();
-        }
+            retiredDonors.Add(Donor);
         (Donor, DonorId) = (null, null);
         LetRetiredDonorsGo();
     }
 
     private void LetRetiredDonorsGo()
     {
-        if (Game.HasInstance)
-            return;
-        retiredDonors.ForEach(retired => retired.Object.Destroy());
-        retiredDonors.Clear();
+        foreach (var retired in retiredDonors.Where(donor => !InTheRunsTeam(donor)).ToList())
+        {
+            retired.Object.Destroy();
+            retiredDonors.Remove(retired);
+        }
     }
+
+    private static bool InTheRunsTeam(Player donor) =>
+        DungeonFlow.HasInstance
+        && DungeonFlow.Instance.PlayerTeam.Members.Exists(member =>
+            member.Archetype != null && member.Archetype.GetInParent<Player>() == donor
+        );
 
     public EventObjectManagementAction GetEventObjectManagementAction(int target_id, string? new_id)
     {

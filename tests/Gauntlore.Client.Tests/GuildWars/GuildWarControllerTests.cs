@@ -138,4 +138,36 @@ public sealed class GuildWarControllerTests : IDisposable
         Assert.True(ended);
         Assert.Equal(0, War.currentBattlePlayerScore);
     }
+
+    [Fact]
+    public void ALentHerosMateIsKeptUntilTheBattleThatMayFightWithItIsOver()
+    {
+        game.Recruit("Wren");
+        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+        var joined = false;
+        GuildController.Instance.JoinGuild(open, () => joined = true);
+        game.UntilSaved().Until(() => joined);
+        game.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.Until(() => War.IsWarTime(), seconds: 30);
+        War.RequestArchetype();
+        game.UntilSaved().Advance(TimeSpan.FromMinutes(3));
+        PullAndWait();
+        var donor = War.Donor!;
+        Assert.NotNull(donor);
+
+        // The war ends under a battle with the lent hero: the read that follows lends none, but the mate stays.
+        var run = DungeonFlow.Instance;
+        run.PlayerTeam.Initialise(3);
+        run.PlayerTeam.AddTeamMember(donor.Archetypes[0], false, isBorrowedHero: true);
+        game.Skip(TimeSpan.FromSeconds(War.SecondsToEndOfWar + 1));
+        PullAndWait();
+        Assert.Null(War.Donor);
+        Assert.False(donor.IsDestroyed);
+
+        // Once the next run has its own team, the next read lets the mate go.
+        run.PlayerTeam.Initialise(2);
+        PullAndWait();
+        game.Step(2);
+        Assert.True(donor.IsDestroyed);
+    }
 }
