@@ -36,6 +36,8 @@ public static class Tutorial
                 MossgateBattles.TollRoad,
                 MossgateBattles.CutpurseCorner,
                 MossgateBattles.TheLongQueue,
+                HeroLessons.HireWren,
+                HeroLessons.UnlockTrait,
             ];
         });
 }

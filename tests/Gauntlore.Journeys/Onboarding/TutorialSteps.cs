@@ -156,6 +156,19 @@ public static class TutorialSteps
             return game;
         }
 
+        /// <summary>Restarts the game with these steps of the tutorial not yet done, as if the player had reached them.</summary>
+        public GameDriver Undo(params string[] names)
+        {
+            var manager = OnboardingManager.Instance;
+            var ids = manager
+                .steps.Concat(manager.unlockedSteps)
+                .Where(step => names.Contains(step.Object.Name))
+                .Select(step => step.Id)
+                .ToList();
+            Assert.Equal(names.Length, ids.Count);
+            return game.Given(call => call.Profile.completedOnboardingSteps.RemoveAll(ids.Contains));
+        }
+
         /// <summary>The step of that kind that is active now.</summary>
         public T Step<T>()
             where T : OnboardingStep

@@ -16,6 +16,8 @@ public sealed class TavernUI : Singleton<TavernUI>
     public HeroCollectionItem tileTemplate;
     public TrainArchetypeDialog trainTemplate;
     public TrainArchetypeDialog hireTemplate;
+
+    /// <summary>The list of heroes beside the panels.</summary>
     public SceneObject heroBoard;
     public Label title;
     public Label statusText;

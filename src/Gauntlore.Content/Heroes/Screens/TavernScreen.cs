@@ -15,13 +15,14 @@ public static class TavernScreen
                 (tavern.ui, tavern.title) = (screen.Root.Sliding(0, 0).Hidden(), screen.Title);
                 tavern.backButton = screen.Back.Sends(machine, "Back");
 
-                var shelf = screen.Body.Panel().Part(0, 0.455f);
+                // The list of heroes goes while the tutorial holds the screen to one of them.
+                var shelf = tavern.heroBoard = screen.Body.Panel().Part(0, 0.455f);
                 var grid = shelf.ScrollGrid(TileWidth, TileWidth + 100, spacing: 44).Fill(20, 16, 20, 16);
                 tavern.archetypesList = grid.Content is var list && list != null ? list.Named("Heroes") : shelf;
                 tavern.statusText = shelf.Text().FontSized(56).Fill(80).Hidden();
                 tavern.tileTemplate = Tile;
 
-                var board = tavern.heroBoard = screen.Body.Parchment().Part(0.475f, 1);
+                var board = screen.Body.Parchment().Part(0.475f, 1);
                 tavern.content = board.Column(12).Named("Panels").Fill(30, 0, 30, 26);
 
                 // Built on the parchment, so that their texts come out dark.

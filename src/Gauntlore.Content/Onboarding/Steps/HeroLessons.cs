@@ -1,0 +1,95 @@
+using static Gauntlore.Client.Onboarding.ConversationUI;
+using static Gauntlore.Client.Onboarding.OnboardingStep;
+using static Gauntlore.Content.Onboarding.StepKit;
+
+namespace Gauntlore.Content.Onboarding;
+
+/// <summary>The heroes' side of the tutorial: Wren hired in the tavern, and a first ability learnt.</summary>
+public static class HeroLessons
+{
+    public static HireWren HireWren =>
+        Step<HireWren>(
+            "HireWren",
+            new StateGraph("HireWren")
+                .In("Inactive")
+                .On("ObjectiveOpenTavernScreen", "PulseTavern")
+                .On("WrenInParty", "Finished")
+                .In("PulseTavern")
+                .On("OK", "Intro")
+                .In("Intro")
+                .On("OK", "ShowTavern")
+                .In("ShowTavern")
+                .On("OK", "PulseHeroHire")
+                .In("PulseHeroHire")
+                .On("OK", "IntroHeroHire")
+                .In("IntroHeroHire")
+                .On("OK", "ShowHeroHire")
+                .In("ShowHeroHire")
+                .On("HireHero", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.ForcedArchetype = Heroes.Roster.Wren;
+                step.hireWrenQuest = Quests.QuestLine.SecondBlade;
+                step.godRayTemplate = MapSteps.GodRayTemplate;
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("heroes", "hire_wren");
+                step.Converstations =
+                [
+                    Talk(
+                        Enter(ENarrator.Innkeeper, ESide.Right),
+                        Line(ENarrator.Innkeeper, ESide.Right, "ONBOARDING_HIRE_WREN_1"),
+                        Enter(ENarrator.Oswin, ESide.Left),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_HIRE_WREN_2")
+                    ),
+                    Talk(
+                        Enter(ENarrator.Innkeeper, ESide.Right),
+                        Line(ENarrator.Innkeeper, ESide.Right, "ONBOARDING_HIRE_WREN_3")
+                    ),
+                    Talk(
+                        Enter(ENarrator.Wren, ESide.Right),
+                        Line(ENarrator.Wren, ESide.Right, "ONBOARDING_HIRE_WREN_4")
+                    ),
+                    Talk(
+                        Enter(ENarrator.Wren, ESide.Right),
+                        Line(ENarrator.Wren, ESide.Right, "ONBOARDING_HIRE_WREN_5"),
+                        Enter(ENarrator.Oswin, ESide.Left),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_HIRE_WREN_6")
+                    ),
+                ];
+            }
+        );
+
+    public static UnlockTrait UnlockTrait =>
+        Step<UnlockTrait>(
+            "UnlockTrait",
+            new StateGraph("UnlockTrait")
+                .In("Inactive")
+                .On("ObjectiveOpenPartyScreen", "Intro")
+                .In("Intro")
+                .On("OpenPartyScreen", "Unlock")
+                .In("Unlock")
+                .On("UnlockAbility", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.ForcedArchetype = Heroes.Roster.Aldric;
+                step.unlockQuest = Quests.QuestLine.AldricsCraft;
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("heroes", "unlock_trait");
+                step.Messages =
+                [
+                    Say(ENarrator.Oswin, "ONBOARDING_UNLOCK_TRAIT_1", ok: false),
+                    Say(ENarrator.Artisan, "ONBOARDING_UNLOCK_TRAIT_2", ok: false),
+                ];
+            }
+        );
+
+    /// <summary>The quests that wake the heroes' steps.</summary>
+    [Declares]
+    private static void WakeByQuests()
+    {
+        Quests.QuestLine.SecondBlade.activateOnboardingStep = HireWren;
+        Quests.QuestLine.AldricsCraft.activateOnboardingStep = UnlockTrait;
+    }
+}
