@@ -90,7 +90,8 @@ public static partial class QuestLine
             ECategory.BuildTeam,
             q =>
             {
-                q.fameLevelRequired = 1;
+                // Wren is met in the elements fight and hired once the first goblins of the town are beaten.
+                (q.fameLevelRequired, q.prerequisiteDungeon) = (1, Mossgate(2));
                 q.Object.Add(new ObjectiveHireArchetype());
             },
             (RewardType.Gems, 10),
@@ -147,7 +148,8 @@ public static partial class QuestLine
             (RewardType.Fame, 50)
         );
 
-    public static Quest AldricsCraft => Craft("AldricsCraft", Roster.Aldric);
+    /// <summary>The first ability comes once the second hero has joined, as the tutorial teaches it then.</summary>
+    public static Quest AldricsCraft => Craft("AldricsCraft", Roster.Aldric, after: SecondBlade);
 
     public static Quest WrensCraft => Craft("WrensCraft", Roster.Wren);
 
@@ -183,7 +185,7 @@ public static partial class QuestLine
         );
 
     /// <summary>An ability quest, which belongs to its hero and waits until the hero is owned.</summary>
-    private static Quest Craft(string name, Archetype hero) =>
+    private static Quest Craft(string name, Archetype hero, Quest? after = null) =>
         Line(
             name,
             ECategory.HeroUnlockAbility,
@@ -191,6 +193,7 @@ public static partial class QuestLine
             {
                 (q.partyRequirement, q.archetype) = (PartyRequirement.SpecificArchetype, hero);
                 q.prerequisiteArchetypes = [hero];
+                q.prerequisiteQuests = after != null ? [after] : [];
                 q.Object.Add(new ObjectiveUnlockAbility());
             },
             (RewardType.Gold, 200),

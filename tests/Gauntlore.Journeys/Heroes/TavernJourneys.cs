@@ -36,7 +36,7 @@ public static class TavernJourneys
     {
         var mossgate = Locations.Mossgate;
         game.OpenTavern().Tap("TAVERN_HIRE_HERO").See("TAVERN_INCREASE_FAME".LocaliseFormat(2)).Tap("FE_OK").Back();
-        foreach (var dungeon in mossgate.dungeons.Take(2))
+        foreach (var dungeon in mossgate.dungeons.Take(3))
             game.OpenLocation(mossgate).Choose(dungeon).Enter().Fell(Game.EnemyFaction).BackToMap();
 
         game.Visit("MS_BACK_TO_MAIN");
@@ -44,7 +44,7 @@ public static class TavernJourneys
         game.Until(() => TavernUI.Instance.SM.CurrentState == "Inactive");
         // The hire was a quest's, and its log opens to collect it.
         game.ReadTheNews().See("QUEST_SECOND_BLADE").Back().Until(() => QuestUI.IsInactive);
-        foreach (var dungeon in mossgate.dungeons.Skip(2))
+        foreach (var dungeon in mossgate.dungeons.Skip(3))
         {
             game.OpenLocation(mossgate).Choose(dungeon);
             Assert.Equal(("Aldric", false), (Team.Lineup(), Team.AllowEditingTeam()));

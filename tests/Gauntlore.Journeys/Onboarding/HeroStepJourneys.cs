@@ -7,7 +7,7 @@ public static class HeroStepJourneys
     private static GameDriver ReadyToHire(GameDriver game)
     {
         var mossgate = Locations.Mossgate;
-        foreach (var dungeon in mossgate.dungeons.Take(2))
+        foreach (var dungeon in mossgate.dungeons.Take(3))
             game.OpenLocation(mossgate).Choose(dungeon).Enter().Fell(Game.EnemyFaction).BackToMap();
         return game.Undo("HireWren");
     }
