@@ -100,13 +100,9 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
         }
         cooldownText.Text = Lair.BossCooldownTimeString;
 
-        var aura = shown.auraAbility;
-        bossBattlegroundEffectText.Text =
-            aura != null
-                ? "BL_AURA".Localise()
-                    + "\n"
-                    + Coloured(aura.bossLairLocDescKey.Localise(), aura.bossLairLocDescTextColour)
-                : shown.GetBattlegroundEffectString();
+        if (shown.auraAbility == null)
+            bossBattlegroundEffectText.Text = shown.GetBattlegroundEffectString();
+        UpdateAuraText();
         auraButton.Object.SetActive(shown.auraAbility != null);
         foreach (var text in bossPassiveTexts)
             text.Text = "";
@@ -179,12 +175,19 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
             return;
         var aura = Lair.CurrBossEvent?.auraAbility;
         if (aura != null && aura.bossLairLocDescTextColour.A == 0)
-            bossBattlegroundEffectText.Text =
-                "BL_AURA".Localise()
-                + "\n"
-                + Coloured(aura.bossLairLocDescKey.Localise(), aura.bossLairLocDescTextColour);
+            UpdateAuraText();
         if (Lair.IsBossOnCooldown)
             cooldownText.Text = Lair.BossCooldownTimeString;
+    }
+
+    /// <summary>The event's aura under its heading; letters of many colours run along it, so it is rebuilt each frame.</summary>
+    public void UpdateAuraText()
+    {
+        var aura = Lair.CurrBossEvent?.auraAbility;
+        if (aura == null)
+            return;
+        bossBattlegroundEffectText.Text =
+            "BL_AURA".Localise() + "\n" + Coloured(aura.bossLairLocDescKey.Localise(), aura.bossLairLocDescTextColour);
     }
 
     /// <summary>The boss's figure, or while it rests the monsters that stand in for it, each in its own frame.</summary>
