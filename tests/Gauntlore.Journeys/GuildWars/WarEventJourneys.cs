@@ -51,6 +51,12 @@ public static class WarEventJourneys
         // The quest of joining a guild tells of its progress a moment longer.
         game.LeadingAGuild().OpenTheEventPopUp("MainScreen").Wait(6);
         game.See("GW_DECLARE").Shot("war-announcement");
+
+        // The war box opens in the shop over the pop-up, which waits hidden until the shop closes.
+        game.Tap("GW_WARBOX_TITLE").Until(() => Shop.Instance.IsOpen && !War.eventPopUp!.ui.IsActiveInTree);
+        game.Until(() => ShopUI.Instance.gachaBoxUI.previewGachaBox is { warBox: true }).See("GW_WARBOX_TITLE");
+        game.Back()
+            .Until(() => !Shop.Instance.IsOpen && PopUpState == "MainScreen" && War.eventPopUp!.ui.IsActiveInTree);
         game.Tap("GW_DECLARE").Until(() => PopUpState == "WarningPopUp").See("GW_RECRUIT").Shot("war-recruit");
         game.Tap(War.eventPopUp!.warningCloseButton.Object).Until(() => PopUpState == "MainScreen");
         Assert.False(War.SignedUp);
@@ -59,6 +65,16 @@ public static class WarEventJourneys
         game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp).Shot("war-declared");
         game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
         game.See("GW_GUILD_DECLARED").Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+
+        // In the war, the war box's guild master tells what its cards are worth in the event.
+        game.IntoTheWar().Tap("HUB_GUILD_WARS").Until(() => GuildWarUI.HasInstance && GuildWarUI.Instance.IsActive);
+        game.Tap(GuildWarUI.Instance.warBoxButton.Object).Until(() => Shop.Instance.IsOpen);
+        game.Until(() =>
+            ShopUI.Instance.gachaBoxUI.bubbleText.Text.Contains(War.ActiveGuildWarEvent!.eventName.Localise())
+        );
+        // The box, then the shop under it.
+        game.Back().Wait(1).Back().Until(() => !Shop.Instance.IsOpen);
+        GuildWarUI.Instance.Deactivate();
 
         game.UntilTheEventEnds().OpenTheEventPopUp("EndOfEvent").Shot("war-ended");
         game.Tap(War.eventPopUp.endRewardsButton.Object).Until(() => War.RewardsUIInstance != null).Step(3);

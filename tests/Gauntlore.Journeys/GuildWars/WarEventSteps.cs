@@ -11,6 +11,7 @@ public static class WarEventSteps
     // The driver's clock starts at noon of a Monday, as a season is announced.
     private static readonly TimeSpan ToTheEnd = TimeSpan.FromHours(6 + 15) + TimeSpan.FromMinutes(10);
     private static readonly TimeSpan ToTheWinners = TimeSpan.FromHours(1);
+    private static readonly TimeSpan ToTheWar = TimeSpan.FromHours(6) + TimeSpan.FromMinutes(10);
 
     private static GuildWarController War => GuildWarController.Instance;
 
@@ -61,7 +62,16 @@ public static class WarEventSteps
     }
 
     /// <summary>The wars are fought without the player, and the event ends.</summary>
-    public static GameDriver UntilTheEventEnds(this GameDriver game) => game.Advance(ToTheEnd);
+    public static GameDriver UntilTheEventEnds(this GameDriver game)
+    {
+        var running = War.SecondsToEventEnd > 0;
+        return game.Advance(
+            running ? TimeSpan.FromSeconds(War.SecondsToEventEnd) + TimeSpan.FromMinutes(10) : ToTheEnd
+        );
+    }
+
+    /// <summary>From the announcement into the first war.</summary>
+    public static GameDriver IntoTheWar(this GameDriver game) => game.Advance(ToTheWar);
 
     /// <summary>The winners are told, and the player, who scored, holds <paramref name="spins"/> of the wheel.</summary>
     public static GameDriver AtTheWinnersWithSpins(this GameDriver game, int spins)
