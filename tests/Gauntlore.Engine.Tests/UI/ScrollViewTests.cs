@@ -128,4 +128,28 @@ public sealed class ScrollViewTests : UITest
         view.Reveal(content.Children[2]);
         Assert.Equal(200, Scrolled);
     }
+
+    private sealed class Counted : Component, IDrawnInUI
+    {
+        public int Draws;
+
+        public void Draw(DrawList list) => Draws++;
+    }
+
+    [Fact]
+    public void OnlyRowsThatReachIntoTheWindowAreDrawn()
+    {
+        // Row 3 lies across the window's lower edge; row 6 lies below it, but its badge reaches up into it.
+        view.VerticalPosition = 1;
+        Step();
+        var rows = content.Children.Select(row => row.Add<Counted>()).ToList();
+        var badge = Box(content.Children[6], 100, 400, y: 280).Add<Counted>();
+        content.Children[2].Require<UIRect>().Size = new(400, 150);
+        Step();
+
+        Drawn();
+
+        Assert.Equal([0, 1, 2, 3, 6], Enumerable.Range(0, rows.Count).Where(i => rows[i].Draws > 0));
+        Assert.Equal(1, badge.Draws);
+    }
 }

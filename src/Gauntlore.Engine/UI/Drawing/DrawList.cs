@@ -13,6 +13,7 @@ public sealed class DrawList
 
     private readonly List<UIVertex> vertices = [];
     private readonly List<DrawBatch> batches = [];
+    private readonly HashSet<SceneObject> scrolledContents = [];
     private int batchCount;
 
     // Of the component that is being drawn.
@@ -56,7 +57,14 @@ public sealed class DrawList
         batchCount = 0;
         (Covering, Hiding) = (null, null);
         Atlas.BeginFrame();
-        foreach (var canvas in World.Get<UISystem>().Layers())
+        var ui = World.Get<UISystem>();
+        scrolledContents.Clear();
+        foreach (var stepper in ui.Steppers)
+        {
+            if (stepper is ScrollView { IsRunning: true, Content: { } content })
+                scrolledContents.Add(content);
+        }
+        foreach (var canvas in ui.Layers())
             Visit(canvas.Object, DrawState.Above(canvas));
     }
 
@@ -200,11 +208,35 @@ public sealed class DrawList
         inherited.Mask(obj);
         if (inherited.Clip.Width <= 0 || inherited.Clip.Height <= 0)
             return;
+        var scrolled = scrolledContents.Contains(obj);
         for (var i = 0; i < obj.Children.Count; i++)
         {
-            if (DrawState.Enters(obj.Children[i]))
-                Visit(obj.Children[i], inherited);
+            var child = obj.Children[i];
+            if (DrawState.Enters(child) && !(scrolled && IsOutOfView(child, inherited)))
+                Visit(child, inherited);
         }
+    }
+
+    // A long list scrolls hundreds of rows past its window: a row that lies wholly outside it, with what it holds
+    // directly, is not walked at all.
+    private static bool IsOutOfView(SceneObject row, in DrawState state)
+    {
+        if (row.Rect == null || !IsOutside(row, state))
+            return false;
+        var children = row.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActive && (children[i].Rect == null || !IsOutside(children[i], state)))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsOutside(SceneObject obj, in DrawState state)
+    {
+        var box = obj.Area.Through(obj.LocalToPlane * state.PlaneToScreen);
+        var clip = state.Clip;
+        return box.Max.X < clip.X || box.X > clip.Max.X || box.Max.Y < clip.Y || box.Y > clip.Max.Y;
     }
 
     private void Draw(IDrawnInUI drawn, Component component, in DrawState inherited)
