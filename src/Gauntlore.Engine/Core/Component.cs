@@ -23,10 +23,22 @@ public abstract class Component : EngineObject
         get => enabled;
         set
         {
+            if (enabled != value && !ReferenceEquals(Object, null))
+                Object.TouchLayout();
             enabled = value;
             if (IsCreated)
                 RefreshRunning();
         }
+    }
+
+    /// <summary>Sets something that a layout reads, and tells the layouts above when it changes.</summary>
+    private protected void SetLayoutInput<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        if (!ReferenceEquals(Object, null))
+            Object.TouchLayout();
     }
 
     /// <summary>Enabled, on a live object that is active in the tree: between the enable and disable hooks.</summary>

@@ -123,6 +123,7 @@ public sealed partial class SceneObject
             component.Sequence = World.Current.Lifecycle.NextSequence();
         if (component is UIRect rect)
             Rect = rect;
+        TouchLayout();
     }
 
     internal void Detach(Component component)
@@ -130,6 +131,7 @@ public sealed partial class SceneObject
         components.Remove(component);
         if (ReferenceEquals(component, Rect))
             Rect = null;
+        TouchLayout();
     }
 
     private bool Deliver(string name, object? argument, bool receiverRequired, bool toDescendants)

@@ -67,6 +67,12 @@ public sealed partial class SceneObject : EngineObject
     }
 
     internal bool IsLive => IsActiveInTree && !IsTemplate;
+
+    /// <summary>
+    /// Grows whenever something that a layout reads changes on this object or anywhere below it: a size, a pivot,
+    /// a child, a switch, a component or a layout's or label's setting. Layouts look again only where it grew.
+    /// </summary>
+    internal int LayoutVersion { get; private set; }
     internal bool IsDying => isBeingDestroyed;
 
     /// <summary>Counts deactivations, so a routine can tell that its object was off in between.</summary>
@@ -88,6 +94,7 @@ public sealed partial class SceneObject : EngineObject
             return;
 
         IsActive = active;
+        TouchLayout();
         RefreshActive();
     }
 
@@ -213,11 +220,18 @@ public sealed partial class SceneObject : EngineObject
                 component.Run(Hook.ParentChanged);
     }
 
+    internal void TouchLayout()
+    {
+        for (var obj = this; obj != null; obj = obj.Parent)
+            obj.LayoutVersion++;
+    }
+
     private static void NotifyChildrenChanged(SceneObject? parent)
     {
         if (parent == null)
             return;
 
+        parent.TouchLayout();
         for (var i = 0; i < parent.components.Count; i++)
             if (parent.components[i].IsCreated)
                 parent.components[i].Run(Hook.ChildrenChanged);

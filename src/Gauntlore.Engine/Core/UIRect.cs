@@ -131,6 +131,7 @@ public sealed class UIRect : Component
             return;
 
         size = span + SizeDelta;
+        Object.TouchLayout();
         for (var i = 0; i < Object.Children.Count; i++)
             if (Object.Children[i].Rect is var child && child != null)
                 child.FollowParent(keepPosition: false);

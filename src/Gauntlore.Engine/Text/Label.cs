@@ -10,18 +10,45 @@ namespace Gauntlore.Engine.UI;
 public class Label : Graphic, ILayoutInput
 {
     /// <summary>With none, the system's.</summary>
-    public Font? Font;
+    [field: Authored]
+    public Font? Font
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     /// <summary>In canvas units; the largest size when it shrinks to fit.</summary>
-    public float FontSize = 40;
+    [field: Authored]
+    public float FontSize
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = 40;
     public Align Alignment = Align.Center;
-    public bool Wrap = true;
+
+    [field: Authored]
+    public bool Wrap
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = true;
     public bool ShrinkToFit;
     public float MinFontSize = 30;
 
     /// <summary>Switch it off for anything that a player wrote.</summary>
-    public bool RichText = true;
-    public float LineSpacing = 1;
+    [field: Authored]
+    public bool RichText
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = true;
+
+    [field: Authored]
+    public float LineSpacing
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = 1;
 
     /// <summary>How far the outline reaches beyond the letters, in canvas units at <see cref="FontSize"/>.</summary>
     public float OutlineWidth;
@@ -58,7 +85,7 @@ public class Label : Graphic, ILayoutInput
     public virtual string Text
     {
         get => text;
-        set => text = value ?? "";
+        set => SetLayoutInput(ref text, value ?? "");
     }
 
     /// <summary>The width of the longest line when nothing wraps or shrinks.</summary>

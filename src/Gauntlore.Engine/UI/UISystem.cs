@@ -54,6 +54,7 @@ internal sealed class UISystem
             {
                 Layout.ArrangeTree(driver.Object);
                 driver.SettledStamp = StampOf(driver);
+                driver.StampedVersion = driver.Object.LayoutVersion;
                 LayoutsRebuilt++;
             }
         }
@@ -74,8 +75,14 @@ internal sealed class UISystem
             var obj = driver.Object;
             if (obj.Rect == null || Layout.IsArrangedByParent(obj) || obj.Enabled<LayoutDriver>() != driver)
                 driver.SettledStamp = null;
-            else if (driver.SettledStamp != StampOf(driver))
-                unsettled.Add((DepthOf(obj), driver));
+            else if (driver.SettledStamp == null || driver.StampedVersion != obj.LayoutVersion)
+            {
+                // Nothing that the stamp reads has changed where the version has not grown.
+                if (driver.SettledStamp == StampOf(driver))
+                    driver.StampedVersion = obj.LayoutVersion;
+                else
+                    unsettled.Add((DepthOf(obj), driver));
+            }
         }
         unsettled.Sort(static (a, b) => a.Depth - b.Depth);
         return unsettled.Count > 0;

@@ -151,4 +151,80 @@ public sealed class LayoutTests : UITest
         Step();
         Assert.Equal(-295, Place(icon).X);
     }
+
+    public static TheoryData<string> ChangesDeepInARow =>
+        [
+            "text",
+            "font size",
+            "spacing",
+            "padding",
+            "preferred height",
+            "ignored",
+            "child switched off",
+            "child added",
+            "size",
+            "pivot",
+        ];
+
+    [Theory]
+    [MemberData(nameof(ChangesDeepInARow))]
+    public void AChangeDeepInsideARowOfAnUnchangedColumnIsSettled(string change)
+    {
+        // A scrolled list: a fitted column of rows, each a row that holds a column with a label and a box.
+        var list = Box(Root, 600, 10);
+        list.Add(new ColumnLayout { SizeWidths = true, SizeHeights = true });
+        list.Add(new FitToContent { Height = true });
+        var rows = Enumerable
+            .Range(0, 3)
+            .Select(_ => Box(list, 600, 1).Add(new RowLayout { SizeHeights = true }).Object)
+            .ToList();
+        var inner = Box(rows[1], 300, 1).Add(new ColumnLayout { SizeHeights = true }).Object;
+        var label = Box(inner, 300, 1).Add(new Label { Text = "word", Wrap = false });
+        var box = Box(inner, 300, 50).Add(new LayoutSize { PreferredHeight = 70 });
+        Step(2);
+        var (height, last) = (Place(list).Height, Place(rows[2]).Y);
+        var rebuilt = Layout.Rebuilds;
+        Step(2);
+        Assert.Equal(rebuilt, Layout.Rebuilds);
+
+        switch (change)
+        {
+            case "text":
+                label.Text = "word<br>word";
+                break;
+            case "font size":
+                label.FontSize = 80;
+                break;
+            case "spacing":
+                inner.Require<ColumnLayout>().Spacing = 30;
+                break;
+            case "padding":
+                inner.Require<ColumnLayout>().Padding = new(0, 15);
+                break;
+            case "preferred height":
+                box.PreferredHeight = 80;
+                break;
+            case "ignored":
+                box.Ignored = true;
+                break;
+            case "child switched off":
+                label.Object.SetActive(false);
+                break;
+            case "child added":
+                Box(inner, 300, 30);
+                break;
+            case "size":
+                box.Object.Require<UIRect>().Height = 80;
+                break;
+            case "pivot":
+                label.Object.Require<UIRect>().Pivot = new(0.5f, 0);
+                break;
+        }
+        Step();
+        var settled = list.Tree().Select(Place).ToList();
+        Layout.Rebuild(list);
+
+        Assert.Equal(list.Tree().Select(Place), settled);
+        Assert.True(change is "pivot" or "size" || (height, last) != (Place(list).Height, Place(rows[2]).Y));
+    }
 }

@@ -3,8 +3,19 @@ namespace Gauntlore.Engine.UI;
 /// <summary>Places the active children of its object, in sibling order.</summary>
 public abstract class ChildLayout : LayoutDriver
 {
-    public Padding Padding;
-    public Align Alignment;
+    [field: Authored]
+    public Padding Padding
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
+
+    [field: Authored]
+    public Align Alignment
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     private readonly List<SceneObject> items = [];
     private int shuffles;

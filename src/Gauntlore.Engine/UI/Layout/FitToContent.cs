@@ -3,8 +3,19 @@ namespace Gauntlore.Engine.UI;
 /// <summary>Gives its object the size that its label or its layout prefers. It grows away from its pivot.</summary>
 public sealed class FitToContent : LayoutDriver
 {
-    public bool Width;
-    public bool Height;
+    [field: Authored]
+    public bool Width
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
+
+    [field: Authored]
+    public bool Height
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     internal bool Fits(int axis) => axis == 0 ? Width : Height;
 

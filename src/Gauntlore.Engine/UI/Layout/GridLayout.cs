@@ -3,14 +3,35 @@ namespace Gauntlore.Engine.UI;
 /// <summary>Puts children in equal cells, row by row; or column by column when the number of rows is fixed.</summary>
 public sealed class GridLayout : ChildLayout
 {
-    public Vector2 CellSize = new(100, 100);
-    public Vector2 Spacing;
+    [field: Authored]
+    public Vector2 CellSize
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = new(100, 100);
+
+    [field: Authored]
+    public Vector2 Spacing
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     /// <summary>0 is as many as fit.</summary>
-    public int Columns;
+    [field: Authored]
+    public int Columns
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     /// <summary>Above 0, the grid has this many rows and grows sideways.</summary>
-    public int Rows;
+    [field: Authored]
+    public int Rows
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     private int PerLine =>
         Rows > 0 ? Rows

@@ -5,6 +5,9 @@ public abstract class LayoutDriver : Component, ILayoutInput
 {
     internal int? SettledStamp { get; set; }
 
+    /// <summary>The object's <see cref="SceneObject.LayoutVersion"/> when the stamp was last taken.</summary>
+    internal int StampedVersion { get; set; }
+
     protected override void OnEnable()
     {
         SettledStamp = null;

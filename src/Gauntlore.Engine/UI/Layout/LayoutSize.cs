@@ -4,15 +4,55 @@ namespace Gauntlore.Engine.UI;
 public sealed class LayoutSize : Component, ILayoutInput
 {
     /// <summary>The parent's layout leaves the object alone.</summary>
-    public bool Ignored;
-    public float MinWidth = -1;
-    public float MinHeight = -1;
-    public float PreferredWidth = -1;
-    public float PreferredHeight = -1;
+    [field: Authored]
+    public bool Ignored
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
+
+    [field: Authored]
+    public float MinWidth
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = -1;
+
+    [field: Authored]
+    public float MinHeight
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = -1;
+
+    [field: Authored]
+    public float PreferredWidth
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = -1;
+
+    [field: Authored]
+    public float PreferredHeight
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = -1;
 
     /// <summary>Its part, against its siblings', of the room left when all have their preferred width.</summary>
-    public float WidthShare = -1;
-    public float HeightShare = -1;
+    [field: Authored]
+    public float WidthShare
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = -1;
+
+    [field: Authored]
+    public float HeightShare
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    } = -1;
 
     internal Sizing Along(int axis) =>
         axis == 0 ? new(MinWidth, PreferredWidth, WidthShare) : new(MinHeight, PreferredHeight, HeightShare);

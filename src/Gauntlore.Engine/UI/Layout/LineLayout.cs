@@ -4,15 +4,42 @@ namespace Gauntlore.Engine.UI;
 public abstract class LineLayout : ChildLayout
 {
     /// <summary>The gap between neighbours; negative makes them overlap.</summary>
-    public float Spacing;
+    [field: Authored]
+    public float Spacing
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     /// <summary>Children get the width they prefer (see <see cref="LayoutSize"/>), or less when room is short.</summary>
-    public bool SizeWidths;
-    public bool SizeHeights;
+    [field: Authored]
+    public bool SizeWidths
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
+
+    [field: Authored]
+    public bool SizeHeights
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     /// <summary>Spare width is shared out: sized children grow, the others spread.</summary>
-    public bool FillWidth;
-    public bool FillHeight;
+    [field: Authored]
+    public bool FillWidth
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
+
+    [field: Authored]
+    public bool FillHeight
+    {
+        get;
+        set => SetLayoutInput(ref field, value);
+    }
 
     private protected abstract int MainAxis { get; }
 
