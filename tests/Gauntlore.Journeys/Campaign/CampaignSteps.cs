@@ -46,7 +46,11 @@ public static class CampaignSteps
         /// <summary>From the list to the team window, which is filled with the first heroes if it is empty.</summary>
         public GameDriver Choose(DungeonBase dungeon)
         {
-            game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object).See("DC_BATTLE");
+            // The tutorial may have set the team up for the dungeon already; a tap on its card would then ask for
+            // its objectives.
+            if (TeamOrderWindow.Opened == null || FrontEnd.Instance.dungeonsUI.Dungeon != dungeon)
+                game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object);
+            game.See("DC_BATTLE");
             var team = FrontEnd.Instance.teamOrderWindow;
             foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
                 if (!team.IsInTeam(tile.Archetype!))
