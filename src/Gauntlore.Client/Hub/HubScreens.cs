@@ -3,6 +3,14 @@ namespace Gauntlore.Client.Hub;
 /// <summary>What is on screen in the hub. A screen is open while the state machine on or above it is out of "Inactive".</summary>
 public static class HubScreens
 {
+    /// <summary>A screen whose state machine sits on a manager of its own rather than on or above the screen.</summary>
+    public interface IKeptState
+    {
+        StateMachine? Machine { get; }
+
+        bool IsShown { get; }
+    }
+
     public static bool IsLetterBoxOff => !LetterBox.HasInstance || LetterBox.Instance.IsFullyOff();
 
     public static bool IsShowingGachaReward => IsOpen<ShopUI>() && GachaBoxUI.IsShowingReward();
@@ -11,8 +19,12 @@ public static class HubScreens
         machine != null && machine.CurrentState is not ("Inactive" or "");
 
     public static bool IsOpen<T>()
-        where T : Singleton<T> => IsOpen(MachineOf<T>());
+        where T : Singleton<T> =>
+        Singleton<T>.HasInstance && Singleton<T>.Instance is IKeptState kept ? kept.IsShown : IsOpen(MachineOf<T>());
 
     public static StateMachine? MachineOf<T>()
-        where T : Singleton<T> => Singleton<T>.HasInstance ? Singleton<T>.Instance.GetInParent<StateMachine>() : null;
+        where T : Singleton<T> =>
+        !Singleton<T>.HasInstance ? null
+        : Singleton<T>.Instance is IKeptState kept ? kept.Machine
+        : Singleton<T>.Instance.GetInParent<StateMachine>();
 }

@@ -4,8 +4,13 @@ namespace Gauntlore.Client.Shops;
 /// The shop's screen: one list of packs, gems or offers chosen by its tabs, the player's gems and fragments, and the
 /// currency in which packs are priced. It lives only while the shop is open.
 /// </summary>
-public sealed class ShopUI : Singleton<ShopUI>
+public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
 {
+    // The shop's state is kept by the shop, which outlives its screen.
+    StateMachine? HubScreens.IKeptState.Machine => Shop.HasInstance ? Shop.Instance.SM : null;
+
+    bool HubScreens.IKeptState.IsShown => Shop.HasInstance && Shop.Instance.IsOpen;
+
     protected override bool Persistent => false;
 
     public enum ShopContentFilter

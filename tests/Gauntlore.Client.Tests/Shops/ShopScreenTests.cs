@@ -62,6 +62,27 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheHubKnowsTheShopIsOpenSoThatTheBackKeyLeavesTheWellFirstAndThePrizeHidesTheHeader()
+    {
+        Assert.False(HubScreens.IsOpen<ShopUI>());
+        game.Given(call => call.Profile.gems = 40);
+        OpenOn(ShopUI.ShopContentFilter.GachaBox);
+        var well = ShopUI.Instance.gachaBoxUI;
+        game.Until(() => well.IsOpen).Wait(2);
+        Assert.True(HubScreens.IsOpen<ShopUI>());
+
+        game.Tap("GACHA_BOX_DIP").Until(() => well.SM.CurrentState == "GachaBoxReveal");
+        game.Until(() => well.ShowsReward).Step(2);
+        Assert.True(HubScreens.IsShowingGachaReward);
+
+        // Back from the prize goes to the well's own front, and the shop stays.
+        game.Until(() => well.prizeRevealButtonFader.Alpha >= 1).Step(2);
+        game.Back().Step(2);
+        Assert.Equal("GachaBoxIntro", well.SM.CurrentState);
+        Assert.True(Shop.IsOpen);
+    }
+
+    [Fact]
     public void APrizeWhoseRarityHasNoGlowStillBringsTheButtonsAfterIt()
     {
         game.Given(call => call.Profile.gems = 40);
