@@ -48,4 +48,43 @@ public static class HeroStepJourneys
         Assert.Null(OnboardingManager.GetStep<HireWren>());
         Assert.Equal(2, game.Player.Archetypes.Count);
     }
+
+    /// <summary>
+    /// With Wren in the party, Aldric's craft is asked for: the map steps back and only the heroes' button is left;
+    /// in his screen the first ability pulses with no way out, and learning it gives everything back.
+    /// </summary>
+    [Journey]
+    public static void AldricLearnsHisFirstAbilityWhereTheTutorialPoints(GameDriver game)
+    {
+        var rune = game.Hero("Aldric").Abilities[0].craftingMaterial!.Id;
+        var hired = Gauntlore.Content.Quests.QuestLine.SecondBlade.Id;
+        var wren = HeroSteps.Template("Wren").Id;
+        game.Given(call =>
+            {
+                Gauntlore.Server.Heroes.OwnedHeroes.Add(call, wren);
+                call.Profile.craftingMaterials[rune] = 5;
+                call.State<Gauntlore.Server.Quests.QuestLog>().completed.Add(hired);
+            })
+            .Undo("UnlockTrait");
+        var step = game.Step<UnlockTrait>();
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1").Shot("UnlockTraitIntro");
+        Assert.Equal(1, FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation);
+
+        game.Restart();
+        step = game.Step<UnlockTrait>();
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1");
+        game.Tap("HUB_HEROES");
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_2").Shot("UnlockTraitAbility");
+        Assert.Equal("Unlock", step.State);
+        Assert.False(TavernUI.Instance.backButton.Object.IsActive);
+        var first = game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[0]);
+        game.Tap(first.action).See(": 1/1");
+
+        game.Until(() => OnboardingManager.GetStep<UnlockTrait>() == null);
+        Assert.True(TavernUI.Instance.backButton.Object.IsActive);
+        game.Back();
+        Assert.Equal(0, FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation);
+        game.Restart();
+        Assert.Null(OnboardingManager.GetStep<UnlockTrait>());
+    }
 }

@@ -20,7 +20,8 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
 
     public override bool SendEvent(string eventName)
     {
-        if (eventName == "Map" && FrontEnd.HasInstance)
+        // Hidden till the lesson begins: once it has, the heroes' button is the one way on.
+        if (eventName == "Map" && FrontEnd.HasInstance && State == "Inactive")
             FrontEnd.Instance.HideHeroManagement = true;
         return Forward(eventName);
     }
