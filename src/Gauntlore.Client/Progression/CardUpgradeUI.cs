@@ -147,6 +147,7 @@ public sealed partial class CardUpgradeUI : Component
             return;
 
         Analytics.OnUpgradeCard(Card, feederCardsUsed, actionCardsUsed, expectedCost, GetFeedingExperience());
+        StartRoutine(TellTutorialAtEndOfFrame("FinishCardUpgrade"));
         var spares = actionCardsUsed
             .Where(used => used.Value > 0)
             .SelectMany(used =>
@@ -203,6 +204,13 @@ public sealed partial class CardUpgradeUI : Component
         Refresh();
         BuildList();
         ShowCard();
+        OnboardingManager.SendEvent("CardUpgraded");
+    }
+
+    private static IEnumerator TellTutorialAtEndOfFrame(string eventName)
+    {
+        yield return Wait.EndOfFrame;
+        OnboardingManager.SendEvent(eventName);
     }
 
     private static void Count(Dictionary<string, int> owned, Dictionary<string, int> used, string id)

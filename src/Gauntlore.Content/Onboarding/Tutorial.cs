@@ -38,6 +38,7 @@ public static class Tutorial
                 MossgateBattles.TheLongQueue,
                 HeroLessons.HireWren,
                 HeroLessons.UnlockTrait,
+                CardLessons.UpgradeCardWren,
             ];
         });
 }
