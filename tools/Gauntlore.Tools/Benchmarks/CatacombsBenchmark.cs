@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 
@@ -14,7 +13,7 @@ public sealed class CatacombsBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = LoadedGame(window);
         game.ReadyForTheCatacombs(["Wren"]);
 
         // Once to warm the code up, then measured.
@@ -33,17 +32,13 @@ public sealed class CatacombsBenchmark : WindowBenchmark
         var shown = screen.ui.Require<OpacityGroup>();
         Catacombs.Instance.ActivateUI(-1);
         List<double> frames = [];
-        while (frames.Count < MostFrames && !(CatacombsSteps.ScreenState == "ChooseLevel" && shown.Alpha >= 1))
-        {
-            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
-            game.Wire.Carry(game.World);
-            game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
-            var start = Stopwatch.GetTimestamp();
-            World.Current.Step(1f / 30);
-            window.Draw();
-            window.Present();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+        PlayUntil(
+            game,
+            window,
+            frames,
+            () => CatacombsSteps.ScreenState == "ChooseLevel" && shown.Alpha >= 1,
+            MostFrames
+        );
         return frames;
     }
 

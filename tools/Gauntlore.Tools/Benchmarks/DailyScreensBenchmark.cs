@@ -21,7 +21,7 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = LoadedGame(window);
         game.Given(call =>
         {
             for (var i = 0; i < Letters; i++)
@@ -147,14 +147,14 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
     )
     {
         UntilWarm(window);
-        List<double> frames = [Frame(game, window, open)];
+        List<double> frames = [PlayedFrame(game, window, open)];
         // An entrance starts in the frame after the screen opens, and a window's easing is over only after some frames.
         var openedAt = -1;
         while (frames.Count < MostFrames && !(openedAt >= 0 && frames.Count - openedAt > Settling && IsShown(shown)))
         {
             if (openedAt < 0 && isOpen())
                 openedAt = frames.Count;
-            frames.Add(Frame(game, window, null));
+            frames.Add(PlayedFrame(game, window));
         }
         return frames;
     }
@@ -162,19 +162,6 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
     private static bool IsShown(SceneObject shown) =>
         OpacityGroup.AlphaOf(shown) >= 1
         && (!shown.TryGet<UIShowHide>(out var entrance) || entrance.State == UIShowHide.EState.Showing);
-
-    private static double Frame(GameDriver game, GameWindow window, Action? first)
-    {
-        // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
-        game.Wire.Carry(game.World);
-        game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
-        var start = Stopwatch.GetTimestamp();
-        first?.Invoke();
-        World.Current.Step(1f / 30);
-        window.Draw();
-        window.Present();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
 
     private static void Close(GameDriver game, Action close)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 
@@ -14,7 +13,7 @@ public sealed class LairBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = LoadedGame(window);
         game.ReadyForTheLair("Wren");
 
         // Once to warm the code up, then measured.
@@ -33,32 +32,13 @@ public sealed class LairBenchmark : WindowBenchmark
         var board = screen.damageLeaderboardScreen;
         List<double> frames = [];
         BossLairManager.Instance.ActivateUI();
-        Until(game, window, frames, () => BossLairSteps.LairState == BossLairUI.STATE_LANDING);
+        PlayUntil(game, window, frames, () => BossLairSteps.LairState == BossLairUI.STATE_LANDING, MostFrames);
         screen.SM.SendEvent("ShowLeaderboard");
-        Until(game, window, frames, () => board.Object.IsActiveInTree && !board.IsRequestInProgress);
+        PlayUntil(game, window, frames, () => board.Object.IsActiveInTree && !board.IsRequestInProgress, MostFrames);
         board.finishTimeButton.Click();
-        Until(game, window, frames, () => !board.IsRequestInProgress);
-        Step(game, window, frames);
+        PlayUntil(game, window, frames, () => !board.IsRequestInProgress, MostFrames);
+        frames.Add(PlayedFrame(game, window));
         return frames;
-    }
-
-    private static void Until(GameDriver game, GameWindow window, List<double> frames, Func<bool> done)
-    {
-        var most = frames.Count + MostFrames;
-        while (frames.Count < most && !done())
-            Step(game, window, frames);
-    }
-
-    private static void Step(GameDriver game, GameWindow window, List<double> frames)
-    {
-        // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
-        game.Wire.Carry(game.World);
-        game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
-        var start = Stopwatch.GetTimestamp();
-        World.Current.Step(1f / 30);
-        window.Draw();
-        window.Present();
-        frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     private static void Close(GameDriver game)

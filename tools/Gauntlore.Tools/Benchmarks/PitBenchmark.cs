@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 using Gauntlore.Server;
@@ -18,7 +17,7 @@ public sealed class PitBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = LoadedGame(window);
         game.ReadyForThePit(["Wren"]);
         game.Given(call =>
         {
@@ -55,28 +54,19 @@ public sealed class PitBenchmark : WindowBenchmark
         UntilWarm(window);
         List<double> frames = [];
         PitSteps.Arena.ShowUI();
-        Play(game, window, frames, () => PitSteps.ScreenState == "ChooseOpponent" && Shown());
+        PlayUntil(game, window, frames, () => PitSteps.ScreenState == "ChooseOpponent" && Shown(), MostFrames);
         PitUI.Instance.ShowLeaderboard();
-        Play(game, window, frames, () => PitUI.Instance.leaderboardEntries.Children.Count >= Others && Idle());
+        PlayUntil(
+            game,
+            window,
+            frames,
+            () => PitUI.Instance.leaderboardEntries.Children.Count >= Others && Idle(),
+            MostFrames
+        );
         return frames;
 
         static bool Shown() => PitUI.Instance.ui.Require<OpacityGroup>().Alpha >= 1;
         static bool Idle() => HTTPRequestManager.Instance.Requests.Count == 0;
-    }
-
-    private static void Play(GameDriver game, GameWindow window, List<double> frames, Func<bool> done)
-    {
-        for (var count = 0; count < MostFrames && !done(); count++)
-        {
-            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
-            game.Wire.Carry(game.World);
-            game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
-            var start = Stopwatch.GetTimestamp();
-            World.Current.Step(1f / 30);
-            window.Draw();
-            window.Present();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
     }
 
     private static void Close(GameDriver game)

@@ -15,11 +15,8 @@ public sealed class ProgressionBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
-        var kinds = ConfigResourceManager
-            .Instance.GetResources<Card>()
-            .FindAll(card => card.heroDeckCard)
-            .ConvertAll(card => card.Id);
+        using var game = LoadedGame(window);
+        var owning = OwningCards(Cards);
         var top = game.Hero("Aldric").Deck[0];
         var linked = ConfigResourceManager
             .Instance.GetResources<Card>()
@@ -30,8 +27,7 @@ public sealed class ProgressionBenchmark : WindowBenchmark
         game.Given(call =>
             {
                 (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (12, 50_000, 500);
-                for (var i = 0; i < Cards; i++)
-                    OwnedCards.Add(call, kinds[i % kinds.Count]).level = i % 3 == 0 ? 1 : 0;
+                owning(call);
                 OwnedCards.Add(call, top.Id).level = last;
                 OwnedCards.Add(call, linked);
                 OwnedItems.AddFeederCard(call, feeder.Id, 50);
@@ -53,7 +49,7 @@ public sealed class ProgressionBenchmark : WindowBenchmark
         var results = new List<(string, double)>();
         void Time(string name, Action step)
         {
-            var frames = Frames(window, step);
+            var frames = StepFrames(window, step, FramesAStep);
             results.Add(($"{name}_open_ms", frames.Sum()));
             results.Add(($"{name}_longest_frame_ms", frames.Max()));
         }
@@ -117,23 +113,5 @@ public sealed class ProgressionBenchmark : WindowBenchmark
             window.Draw();
             window.Present();
         }
-    }
-
-    /// <summary>The step, then whole frames from its own.</summary>
-    private static List<double> Frames(GameWindow window, Action step)
-    {
-        UntilWarm(window);
-        var times = new List<double>();
-        for (var frame = 0; frame < FramesAStep; frame++)
-        {
-            var watch = Stopwatch.StartNew();
-            if (frame == 0)
-                step();
-            World.Current.Step(1f / 30);
-            window.Draw();
-            window.Present();
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        return times;
     }
 }

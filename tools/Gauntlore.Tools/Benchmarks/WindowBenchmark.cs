@@ -1,4 +1,8 @@
+using System.Diagnostics;
 using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+using Gauntlore.Server;
+using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Tools;
 
@@ -22,6 +26,24 @@ public abstract class WindowBenchmark : IBenchmark
     }
 
     protected abstract IEnumerable<(string Name, double Value)> Measure(GameWindow window);
+
+    /// <summary>A loaded game played on a screen of the window's size.</summary>
+    protected static GameDriver LoadedGame(GameWindow window) =>
+        new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+
+    /// <summary>A change on the server that gives the player <paramref name="count"/> cards of the heroes' decks, every third levelled once.</summary>
+    protected static Action<Call> OwningCards(int count)
+    {
+        var kinds = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .FindAll(card => card.heroDeckCard)
+            .ConvertAll(card => card.Id);
+        return call =>
+        {
+            for (var i = 0; i < count; i++)
+                OwnedCards.Add(call, kinds[i % kinds.Count]).level = i % 3 == 0 ? 1 : 0;
+        };
+    }
 
     /// <summary>
     /// Draws the current world, unchanged, until every picture built so far has been sent. In the game that happens a
@@ -48,4 +70,56 @@ public abstract class WindowBenchmark : IBenchmark
             },
             frames
         );
+
+    /// <summary>
+    /// One frame as the player sees it, timed from <paramref name="first"/> (if any) to the picture shown. The game's
+    /// own share of it, without the drawing, goes to <paramref name="logic"/> when one is given.
+    /// </summary>
+    protected static double PlayedFrame(
+        GameDriver game,
+        GameWindow window,
+        Action? first = null,
+        List<double>? logic = null
+    )
+    {
+        // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
+        game.Wire.Carry(game.World);
+        game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
+        var start = Stopwatch.GetTimestamp();
+        first?.Invoke();
+        World.Current.Step(1f / 30);
+        logic?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        window.Draw();
+        window.Present();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Adds played frames to <paramref name="frames"/> until <paramref name="done"/>, at most <paramref name="most"/> of them.</summary>
+    protected static void PlayUntil(GameDriver game, GameWindow window, List<double> frames, Func<bool> done, int most)
+    {
+        for (var count = 0; count < most && !done(); count++)
+            frames.Add(PlayedFrame(game, window));
+    }
+
+    /// <summary>
+    /// Once warm, <paramref name="step"/> in the first of <paramref name="count"/> whole frames, each timed, with the
+    /// server's answers left waiting. The logic's share goes to <paramref name="logic"/> when one is given.
+    /// </summary>
+    protected static List<double> StepFrames(GameWindow window, Action step, int count, List<double>? logic = null)
+    {
+        UntilWarm(window);
+        var times = new List<double>();
+        for (var frame = 0; frame < count; frame++)
+        {
+            var watch = Stopwatch.StartNew();
+            if (frame == 0)
+                step();
+            World.Current.Step(1f / 30);
+            logic?.Add(watch.Elapsed.TotalMilliseconds);
+            window.Draw();
+            window.Present();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return times;
+    }
 }
