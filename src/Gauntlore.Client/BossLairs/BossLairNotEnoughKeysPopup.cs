@@ -1,27 +1,17 @@
 namespace Gauntlore.Client.BossLairs;
 
 /// <summary>Keys for gems, one or three; a hero whose drop waited on a key lands once it is bought.</summary>
-public sealed class BossLairNotEnoughKeysPopup : BossLairUIElement
+public sealed class BossLairNotEnoughKeysPopup : BossLairPlacementPopup<BossLairNotEnoughKeysPopup>
 {
     public const int MULTI_BUY_MULTIPLIER = 3;
     public const string BUTTON_TEXT_KEY = "BL_BUY_NUMBER";
     public const string BODY_TEXT_KEY = "BL_NOT_ENOUGH_KEYS_BODY";
     public const string BODY_TEXT_MAXED_KEY = "BL_NOT_ENOUGH_KEYS_MAXED_BODY";
 
-    // The hero waits in the game that dropped it, not in the process.
-    private static readonly WorldLocal<int> waitingSlot = new(() => -1);
-    private static readonly WorldLocal<Archetype?> waitingHero = new();
-
-    public static int slotIdx
-    {
-        get => waitingSlot.Value;
-        set => waitingSlot.Value = value;
-    }
-
     public static Archetype? archToPlace
     {
-        get => waitingHero.Value;
-        set => waitingHero.Value = value;
+        get => WaitingHero;
+        set => WaitingHero = value;
     }
 
     public Label bodyText;
@@ -41,8 +31,6 @@ public sealed class BossLairNotEnoughKeysPopup : BossLairUIElement
     }
 
     protected override void OnDisable() => ClearCachedArch();
-
-    public static void ClearCachedArch() => (slotIdx, archToPlace) = (-1, null);
 
     public static void OnKeyPurchaseComplete() => BossLairPlacement.Place(slotIdx, archToPlace);
 

@@ -1,24 +1,14 @@
 namespace Gauntlore.Client.BossLairs;
 
 /// <summary>Ends a resting hero's rest for gems, and then lets it into the slot it was dropped on.</summary>
-public sealed class BossLairPushHeroPopup : BossLairUIElement
+public sealed class BossLairPushHeroPopup : BossLairPlacementPopup<BossLairPushHeroPopup>
 {
     public const string BODY_TEXT_KEY = "BL_PUSH_HERO";
 
-    // The hero waits in the game that dropped it, not in the process.
-    private static readonly WorldLocal<int> waitingSlot = new(() => -1);
-    private static readonly WorldLocal<Archetype?> waitingHero = new();
-
-    public static int slotIdx
-    {
-        get => waitingSlot.Value;
-        set => waitingSlot.Value = value;
-    }
-
     public static Archetype? archToShow
     {
-        get => waitingHero.Value;
-        set => waitingHero.Value = value;
+        get => WaitingHero;
+        set => WaitingHero = value;
     }
 
     public Label bodyText;
@@ -33,8 +23,6 @@ public sealed class BossLairPushHeroPopup : BossLairUIElement
             if (archToShow != null)
                 Lair.BuyPushHero([archToShow]);
         });
-
-    public static void ClearCachedArch() => (slotIdx, archToShow) = (-1, null);
 
     /// <summary>Without a key for the pushed hero, the key offer follows for the same slot.</summary>
     public static void OnPushHeroComplete()
