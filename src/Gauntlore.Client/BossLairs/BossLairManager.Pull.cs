@@ -128,6 +128,8 @@ public sealed partial class BossLairManager
             if (BossLairUI.HasInstance)
                 BossLairUI.Instance.OpenUI();
         });
+        if (BossLairUI.HasInstance)
+            BossLairUI.Instance.ShowStage();
     }
 
     /// <summary>The boss came back while the player was elsewhere, after a fight fought while it rested.</summary>

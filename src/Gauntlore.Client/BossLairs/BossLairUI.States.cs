@@ -9,6 +9,7 @@ public sealed partial class BossLairUI
 
     public void OnStateMachineStateChange(StateMachine.StateChange change)
     {
+        isEntering = false;
         activation.Update();
         CoverTheTeam(change.To);
         switch (change.To)

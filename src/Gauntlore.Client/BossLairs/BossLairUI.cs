@@ -43,6 +43,7 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     private readonly ActivationController activation = new();
     private List<BossLairUIElement> uiElements = [];
     private bool isOnLanding = true;
+    private bool isEntering;
 
     protected override bool Persistent => false;
 
@@ -55,6 +56,9 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     public bool IsNotEnoughKeysShowing => State == STATE_NOT_ENOUGH_KEYS;
     public bool IsSecondWindShowing => State == STATE_SECOND_WIND;
     public bool IsOnLanding => isOnLanding;
+
+    /// <summary>The stage is up under the connecting overlay while the way in reads the lair.</summary>
+    public bool IsEntering => isEntering && !IsShowing && ConnectingUI.HasInstance && ConnectingUI.Instance.IsShowing();
 
     protected override void OnCreate()
     {
@@ -75,7 +79,7 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
 
     protected override void Start()
     {
-        activation.Add(uiRoot, () => IsShowing && !CardOpeningUI.IsActive);
+        activation.Add(uiRoot, () => (IsShowing || IsEntering) && !CardOpeningUI.IsActive);
         activation.Add(bossIsBackRoot, () => State == STATE_BOSS_IS_BACK);
         activation.Add(landingScreen.Object, ShowsLanding);
         activation.Add(heroSelectScreen.Object, ShowsHeroSelect);
@@ -87,11 +91,19 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
         activation.Add(damageLeaderboardScreen.Object, () => State == STATE_DAMAGE_LEADERBOARD);
         activation.Add(guildMemberSelectPopup.Object, () => State == STATE_GUILD_MEMBER_SELECT);
         activation.Add(guildHeroSelectPopup.Object, () => State == STATE_GUILD_HERO_SELECT);
-        activation.Add(topButtonBar.Object, () => ShowsLanding() || ShowsHeroSelect());
+        // The bar's plate goes with its buttons, so that no empty plate stands over the other screens.
+        var plate = topButtonBar.Object.Parent;
+        activation.Add(plate != null ? plate : topButtonBar.Object, () => ShowsLanding() || ShowsHeroSelect());
         activation.Update();
     }
 
-    protected override void Update() => activation.Update();
+    protected override void Update()
+    {
+        // A read that never came back leaves the map as it was.
+        if (isEntering && !IsEntering)
+            isEntering = false;
+        activation.Update();
+    }
 
     private static bool HasSeenOnboarding => OnboardingManager.HasCompleted(ONBOARDING_DIALOGUE);
 
@@ -121,6 +133,18 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
                     or STATE_DAMAGE_LEADERBOARD
                     or STATE_MILESTONE_REWARDS
         );
+
+    /// <summary>
+    /// Puts the lair's stage up in the frame of the tap, under the connecting overlay, so that the map is not drawn
+    /// again while the lair is read; its screens come with the read.
+    /// </summary>
+    public void ShowStage()
+    {
+        if (IsShowing)
+            return;
+        isEntering = true;
+        activation.Update();
+    }
 
     public void OpenUI()
     {

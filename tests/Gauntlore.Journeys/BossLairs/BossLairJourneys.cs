@@ -12,7 +12,12 @@ public static class BossLairJourneys
         game.AfterTheNews().Visit("MS_BOSSLAIR");
         game.See("BOSS_LAIR_FAME_LOCKED".LocaliseFormat(6)).Shot("bosslair-fame").Tap("FE_OK");
 
-        game.ReadyForTheLair("Wren").EnterTheLair();
+        // The lair's stage is up from the tap while the lair is read.
+        game.ReadyForTheLair("Wren");
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith("bosslair", StringComparison.Ordinal);
+        game.Visit("MS_BOSSLAIR").Step(2).See("MS_BOSSLAIR").Shot("bosslair-reading");
+        game.Wire.Delays = null;
+        game.Until(() => LairState == BossLairUI.STATE_LANDING).Step(3);
         var figure = BossLairBossVisualManager.Instance;
         game.Until(() => figure.ShownPerformer != null && figure.IsCameraActive);
         game.See(Lair.BossLocName).See("BL_FIGHT").Shot("bosslair-landing");

@@ -1,0 +1,100 @@
+using System.Net.Http;
+using System.Text.Json.Nodes;
+
+namespace Gauntlore.Client.Tests.BossLairs;
+
+/// <summary>What the lair makes of replies it cannot use, and of a fight that ends without its boss in view.</summary>
+public sealed class BossLairReadingTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded().ReadyForTheLair("Wren");
+
+    private static BossLairManager Lair => BossLairManager.Instance;
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    [Fact]
+    public void AnEventWithNothingToReadIsNoEventAndAWeaknessWithoutACardIsNoCard()
+    {
+        foreach (var json in new[] { null, "[]", "\"gravemaw\"", """{ "eventId": 5 }""" })
+        {
+            var read = new BossEvent();
+            read.LoadFromJson(json == null ? null : JsonNode.Parse(json));
+            Assert.True(read.IsEmpty, json);
+        }
+
+        // The running event names a card and a weakness without one: only the card is offered, and priced.
+        game.EnterTheLair();
+        Assert.Contains(Lair.CurrBossEvent!.specialWeaknesses, weakness => weakness.cardId == "");
+        var offered = Assert.Single(Lair.BossWeaknessCards);
+        Assert.NotNull(offered.card);
+        game.Tap("BL_BUY_CARDS").Until(() => BossLairSteps.LairState == BossLairUI.STATE_BUY_CARD_OFFER).Step(3);
+        Assert.Single(BossLairUI.Instance.cardOfferPopup.cardContainers, slot => slot.IsActiveInTree);
+    }
+
+    [Fact]
+    public void ABoardPageThatDoesNotReadIsShownEmptyWithItsButtonsBack()
+    {
+        game.EnterTheLair();
+        var board = BossLairUI.Instance.damageLeaderboardScreen;
+        foreach (var reply in new[] { "not a page", "null", "[]", """{ "players": 5 }""" })
+        {
+            var signed = HTTPRequestManager.GetValidationHash(reply);
+            game.Wire.Meddles = (uri, response) =>
+            {
+                if (uri.AbsolutePath.EndsWith("getrange", StringComparison.Ordinal))
+                {
+                    // Signed as the server signs, so that it is the page, not the line, that is wrong.
+                    response.Content = new StringContent(reply);
+                    response.Headers.Remove(Signature.HeaderName);
+                    response.Headers.Add(Signature.HeaderName, signed);
+                }
+            };
+            if (BossLairSteps.LairState == BossLairUI.STATE_DAMAGE_LEADERBOARD)
+                board.Refresh();
+            else
+                BossLairUI.Instance.SM.SendEvent("ShowLeaderboard");
+            game.Until(() => board.Object.IsActiveInTree && !board.IsRequestInProgress);
+            Assert.DoesNotContain(board.leaderboardEntries, row => row.Object.IsActiveInTree);
+            Assert.False(board.leaderboardLoadingUI.IsActiveInTree);
+            Assert.True(board.finishTimeButton.Interactable, reply);
+        }
+        game.Wire.Meddles = null;
+    }
+
+    [Fact]
+    public void AFightGivenUpWithTheBossOutOfViewKeepsTheWoundsLastSeen()
+    {
+        game.EnterTheLair().ChooseTheTeam(1).IntoTheFight();
+        var battle = new RunningFight(game).UntilPlaying();
+        var health = battle.Enemy().Require<HealthComponent>();
+        health.ModifyHealth(-300, [], battle.Hero(), true, null);
+        var seen = health.CurrentHealth;
+        Assert.InRange(seen, 1, Lair.BossMaxHealth - 1);
+
+        // Nothing on the field is the boss any more as the fight is given up.
+        Lair.ClearCachedBoss();
+        game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON").Until(() => FrontEnd.HasInstance);
+        game.UntilMapIsStill();
+        Assert.Equal(seen, game.LairOnServer().bossHealth);
+        Assert.Equal(seen, Lair.BossCurrHealth);
+    }
+
+    [Fact]
+    public void TheLairsStageComesWithTheTapAndItsScreensWithTheRead()
+    {
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith("bosslair", StringComparison.Ordinal);
+        Lair.ActivateUI();
+        game.Step(2);
+        var screen = BossLairUI.Instance;
+        Assert.Equal((true, false), (screen.uiRoot.IsActiveInTree, screen.IsShowing));
+        Assert.False(screen.landingScreen.Object.IsActiveInTree);
+
+        game.Wire.Delays = null;
+        game.Until(() => BossLairSteps.LairState == BossLairUI.STATE_LANDING);
+        Assert.True(screen.landingScreen.Object.IsActiveInTree);
+    }
+}
