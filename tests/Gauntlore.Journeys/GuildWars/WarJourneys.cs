@@ -1,26 +1,13 @@
 using Gauntlore.Client.Campaign;
 using Gauntlore.Client.Guilds;
 using Gauntlore.Client.GuildWars;
+using static Gauntlore.Journeys.WarEventSteps;
 
 namespace Gauntlore.Journeys;
 
 public static class WarJourneys
 {
     private static GuildWarController War => GuildWarController.Instance;
-
-    /// <summary>A guild of the player's own, founded as the hall founds one, and read into the war.</summary>
-    private static GameDriver AtTheHeadOfAGuild(this GameDriver game)
-    {
-        game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (5, 5000, 200));
-        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
-        var founded = false;
-        GuildController.Instance.CreateGuild(new Guild("Ember Wardens"), () => founded = true);
-        game.Until(() => founded && GuildController.Instance.PlayerGuild != null);
-        var read = false;
-        War.Pull(() => read = true);
-        game.Until(() => read);
-        return game;
-    }
 
     /// <summary>
     /// The guild declares while the event is announced; when it begins the guild meets its
@@ -30,12 +17,12 @@ public static class WarJourneys
     [Journey]
     public static void AGuildDeclaresBuysKeysToTheCapAndSeesTheEventEnd(GameDriver game)
     {
-        game.AtTheHeadOfAGuild();
+        game.Given(call => call.Profile.gems = 200);
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
         Assert.NotNull(War.GuildWarEventToAnnounce);
-        // The pop-up's own journey declares with a guild of five; this one of a single member signs up directly.
-        var declared = false;
-        War.EventSignUp(() => declared = true);
-        game.Until(() => declared);
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
+        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
 
         game.Advance(TimeSpan.FromSeconds(War.SecondsToEventStart + 2)).Until(() => War.IsWarTime());
         Assert.NotNull(War.CurrentGuildWar?.GetOpponent(GuildController.Instance.PlayerGuild!));
