@@ -17,6 +17,9 @@ public class OnboardingModal : OnboardingStep
     {
         if (eventName == ActivateEvent)
         {
+            // Some screens send it twice as they open: a modal already under way is not started again.
+            if (Forward("Activate") || State != "")
+                return true;
             SM.SendEvent("Activate");
             return true;
         }
