@@ -1,0 +1,32 @@
+namespace Gauntlore.Client.Onboarding;
+
+/// <summary>A list of tips, one of which is picked at random. Nothing shows them yet.</summary>
+public sealed class TipOfTheDay : ConfigSingleton<TipOfTheDay, TipOfTheDay.TipOfTheDayConfig>
+{
+    public sealed class TipOfTheDayConfig : ConfigBase
+    {
+        public List<TipOfTheDayItem> items = [];
+    }
+
+    public sealed class TipOfTheDayItem
+    {
+        public string Title = "";
+        public string Body = "";
+    }
+
+    public List<TipOfTheDayItem> Items = [];
+
+    /// <summary>A tip's title and body, or the empty text when there are none.</summary>
+    public string GetTip()
+    {
+        if (Items.Count == 0)
+            return "";
+        var tip = Items[Rng.Range(0, Items.Count)];
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "<color=#00ff00>{0}:</color>\n\n{1}",
+            tip.Title.Localise(),
+            tip.Body.Localise()
+        );
+    }
+}

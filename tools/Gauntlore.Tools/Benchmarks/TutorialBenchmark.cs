@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Gauntlore.Desktop;
+using Gauntlore.Journeys;
+
+namespace Gauntlore.Tools;
+
+/// <summary>
+/// The tutorial's panels and its first fight, every frame drawn: the frames that show a conversation line by line, a
+/// message and the ring, and the first fight's frames against a campaign fight's, each played by the computer.
+/// </summary>
+public sealed class TutorialBenchmark : WindowBenchmark
+{
+    private const float Frame = 1f / 30;
+    private const int FightFrames = 240;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    {
+        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, Tutorial = true }))
+        {
+            game.TalkThrough().TalkThrough().UntilMessage("ONBOARDING_FIRST_BATTLE_5");
+            var step = OnboardingManager.GetStep<ElementalFirstDungeon>()!;
+
+            // The same fight with one card shown, without and then with each panel coming up in it.
+            var still = Frames(game, window, () => false, 60);
+            var message = Frames(game, window, () => false, 1, () => step.CreateMessageUI(2));
+            message.AddRange(Frames(game, window, () => false, 29));
+            var talk = step.CreateConversationUI(2);
+            var conversation = Frames(
+                game,
+                window,
+                () =>
+                {
+                    if (talk == null || OnboardingManager.ActiveConversation != talk)
+                        return true;
+                    if (talk.CurrentState == ConversationUI.EState.ReadyForNext)
+                        talk.ShowNextItem();
+                    return false;
+                },
+                300
+            );
+            yield return ("tutorial_fight_still_worst_frame_ms", still.Max());
+            yield return ("tutorial_fight_still_median_frame_ms", Median(still));
+            yield return ("tutorial_message_worst_frame_ms", message.Max());
+            yield return ("tutorial_conversation_worst_frame_ms", conversation.Max());
+            yield return ("tutorial_conversation_median_frame_ms", Median(conversation));
+
+            step.CreateMessageUI(0);
+            var played = Fight(game, window);
+            yield return ("tutorial_fight_median_frame_ms", Median(played));
+            yield return ("tutorial_fight_worst_frame_ms", played.Max());
+
+            game.FightToTheEnd().ThroughTheResults().TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 120);
+            game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3").Wait(3);
+            var map = Frames(game, window, () => false, 45);
+            var intro = OnboardingManager.GetStep<MapIntro>()!;
+            var ring = Frames(
+                game,
+                window,
+                () => false,
+                1,
+                () => intro.HighlightUIItem(FrontEnd.Instance.missionsSideButton, 1)
+            );
+            ring.AddRange(Frames(game, window, () => false, 44));
+            yield return ("tutorial_map_still_worst_frame_ms", map.Max());
+            yield return ("tutorial_ring_worst_frame_ms", ring.Max());
+        }
+
+        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))
+        {
+            game.UntilLoaded().UntilMapIsStill();
+            game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter();
+            var campaign = Fight(game, window);
+            yield return ("campaign_fight_median_frame_ms", Median(campaign));
+            yield return ("campaign_fight_worst_frame_ms", campaign.Max());
+        }
+    }
+
+    /// <summary>The fight's frames while the computer plays the player's side as a player would, the shown card only.</summary>
+    private static List<double> Fight(GameDriver game, GameWindow window)
+    {
+        List<double> frames = [];
+        while (frames.Count < FightFrames && !(Game.HasInstance && Game.Instance.completionUI!.Object.IsActive))
+        {
+            if (CardPlay.HeroToPlay != null)
+                game.PlayBestCard();
+            frames.AddRange(Frames(game, window, () => CardPlay.HeroToPlay != null, 30));
+        }
+        return frames;
+    }
+
+    /// <param name="first">Runs inside the first frame's time, as the game's own code would.</param>
+    private static List<double> Frames(
+        GameDriver game,
+        GameWindow window,
+        Func<bool> done,
+        int most,
+        Action? first = null
+    )
+    {
+        UntilWarm(window);
+        List<double> frames = [];
+        while (frames.Count < most && !done())
+        {
+            game.Wire.Carry(game.World);
+            game.Time.Advance(TimeSpan.FromSeconds(Frame));
+            var start = Stopwatch.GetTimestamp();
+            first?.Invoke();
+            first = null;
+            World.Current.Step(Frame);
+            window.Draw();
+            window.Present();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return frames;
+    }
+
+    private static double Median(List<double> frames) =>
+        frames.Count == 0 ? 0 : frames.Order().ElementAt(frames.Count / 2);
+}
