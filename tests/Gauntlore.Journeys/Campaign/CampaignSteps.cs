@@ -46,9 +46,9 @@ public static class CampaignSteps
         /// <summary>From the list to the team window, which is filled with the first heroes if it is empty.</summary>
         public GameDriver Choose(DungeonBase dungeon)
         {
-            // The tutorial may have set the team up for the dungeon already; a tap on its card would then ask for
-            // its objectives.
-            if (TeamOrderWindow.Opened == null || FrontEnd.Instance.dungeonsUI.Dungeon != dungeon)
+            // While the tutorial keeps the list back, the location opens on its first dungeon's team.
+            var screen = FrontEnd.Instance.dungeonsUI;
+            if (!(TeamOrderWindow.Opened != null && screen.Dungeon != null && screen.Dungeon.Id == dungeon.Id))
                 game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object);
             game.See("DC_BATTLE");
             var team = FrontEnd.Instance.teamOrderWindow;

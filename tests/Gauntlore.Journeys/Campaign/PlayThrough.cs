@@ -216,6 +216,9 @@ public sealed class PlayThrough
     private GameDriver Unhindered()
     {
         game.ReadTheNews().PutAwayTheCalendar();
+        // The tutorial keeps the campaign shut until the first quest's reward is collected.
+        if (OnboardingManager.GetStep<CollectQuestRewards>() != null)
+            game.CollectTheFirstQuest();
         if (!QuestUI.IsInactive)
             game.Back().Until(() => QuestUI.IsInactive);
         // A place that has just opened shows itself once its news is read.

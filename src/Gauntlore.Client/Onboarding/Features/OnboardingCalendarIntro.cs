@@ -3,7 +3,16 @@ namespace Gauntlore.Client.Onboarding;
 /// <summary>Opens the daily calendar in its first-time form, which shows off the month's card, until it is dismissed.</summary>
 public sealed class OnboardingCalendarIntro : OnboardingStep
 {
-    public override bool SendEvent(string eventName) => Forward(eventName);
+    public override bool SendEvent(string eventName)
+    {
+        // The map is back: the step that this one wakes hears it too, or it would wait for the next arrival.
+        if (eventName == "Map")
+        {
+            Forward(eventName);
+            return false;
+        }
+        return Forward(eventName);
+    }
 
     public override bool NeedsToComplete(string gate) => gate == "ShowCalendarLoginTease";
 
