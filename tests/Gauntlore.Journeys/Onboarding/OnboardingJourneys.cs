@@ -153,4 +153,37 @@ public static class OnboardingJourneys
         game.UntilLoaded();
         Assert.Null(OnboardingManager.GetStep<SecondDungeonB>());
     }
+
+    /// <summary>
+    /// The bounty board, the first time it is tapped: its light, the board opened by the clerk, the first bounty, and
+    /// only its one hero allowed to go; the board's controls are back once he has gone.
+    /// </summary>
+    [Journey]
+    public static void TheBountyBoardIsShownOffTheFirstTime(GameDriver game)
+    {
+        var step = Content.Onboarding.TownSteps.BountyIntro;
+        game.Given(call =>
+        {
+            call.Profile.completedOnboardingSteps.Remove(step.Id);
+            call.Profile.fameLevel = 2;
+        });
+        game.UntilMapIsStill().ReadTheNews();
+        if (WorldMap.Instance.Campaign)
+            game.Visit("BackToMain");
+        game.Visit("MS_TAVERN").Visit("MS_BOUNTY");
+        game.TalkThrough(shot: "BountyIntro");
+        var intro = game.Step<BountyIntro>();
+        game.Until(() => intro.State == "PulseBountyCard" && OnboardingManager.ActiveConversation != null);
+        Assert.False(BountiesUI.Instance.BackButton.Object.IsActiveInTree);
+        game.TalkThrough();
+        game.Tap(BountiesUI.Instance.GetFirstBountyCard()!).Until(() => intro.State == "Team");
+        game.TalkThrough();
+        var team = FrontEnd.Instance.teamOrderWindow;
+        game.Lift(team.Tile("Aldric")).DragTo(team.Spot(0)).Release();
+        game.Tap("BOUNTY_DISPATCH");
+        game.TalkThrough();
+        game.Until(() => OnboardingManager.GetStep<BountyIntro>() == null && !BountiesUI.Instance.IsOpen, seconds: 30);
+        Assert.Contains(step.Id, game.Player.CompletedOnboardingSteps);
+        Assert.False(WorldMap.Instance.TouchCamera!.DisableMovement);
+    }
 }

@@ -81,6 +81,10 @@ public sealed class BountyIntro : OnboardingStep, IDisableMapItems
                     RemovePulse(board.Object);
                 Onboarding.GodRay.LiftAway(GodRay);
                 GodRay = null;
+                // The board's own words may still be under way; they make room for the first bounty's.
+                var talking = OnboardingManager.ActiveConversation;
+                if (talking != null)
+                    talking.Close();
                 CreateNextConversation();
                 PointAtFirstBounty();
                 break;

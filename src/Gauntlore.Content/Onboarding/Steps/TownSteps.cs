@@ -59,10 +59,12 @@ public static class TownSteps
                     Talk(
                         Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_1"),
                         Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_2"),
-                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_3"),
-                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_4")
+                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_3")
                     ),
-                    Talk(Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_5")),
+                    Talk(
+                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_4"),
+                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_5")
+                    ),
                     Talk(Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_6")),
                     Talk(
                         Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_7"),
