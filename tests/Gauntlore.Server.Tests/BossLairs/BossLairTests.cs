@@ -220,6 +220,51 @@ public sealed class BossLairTests : OnePlayerTest
     }
 
     [Fact]
+    public void RequestsTheLairCannotGrantAreRefusedAndChangeNothing()
+    {
+        Player.Send("bosslair_started", Fight("knight"));
+        Player.Send("bosslair_heroesdefeated", new { damage = 100, bossHealth = 1000 });
+        Player.Send("bosslair_started", Fight("archer"));
+        Player.Send("bosslair_heroesdefeated", new { damage = 100, bossHealth = 900 });
+        Advance(TimeSpan.FromSeconds(300));
+        Player.Edit(call => call.Profile.gems = 1);
+        var (before, gems) = (Lair.ToJsonString(), Player.Record.Int("gems"));
+
+        foreach (
+            var (cmd, args) in new (string, object?)[]
+            {
+                // The knight's slot, the squire's too, rests.
+                ("bosslair_started", Fight("squire")),
+                ("bosslair_started", Fight()),
+                ("bosslair_started", Fight("knight", "knight")),
+                ("bosslair_started", Fight("dragon")),
+                ("bosslair_heroesdefeated", new { damage = 1, bossHealth = 1 }),
+                ("bosslair_bossdefeated", new { damage = 5000 }),
+                ("bosslair_bosslairbuyheropush", new { archetypes = new[] { "knight" } }),
+                ("bosslair_bosslairbuyheropush", new { archetypes = new[] { "dragon" } }),
+                ("bosslair_bosslairbuykey", new { numKeys = 1 }),
+                ("bosslair_bosslairbuykey", new { numKeys = -3 }),
+                ("bosslair_buyoffercards", null),
+                ("bosslair_bosslairsecondwind", null),
+                ("bosslair_give_milestone_rewards", Milestone("m1-gold", 1)),
+                ("bosslair_chatmessage", new { messageType = 3, messageTS = 1L }),
+                ("bosslair_chatmessage", new { messageType = -1, messageTS = 1L }),
+                ("bosslair_chatmessage", new { messageType = 0, messageTS = -1L }),
+            }
+        )
+        {
+            Player.IsRefused(cmd, args);
+            Assert.Equal((before, gems), (Lair.ToJsonString(), Player.Record.Int("gems")));
+        }
+
+        // Rested, two heroes want two keys, and one is left.
+        Advance(TimeSpan.FromSeconds(300));
+        before = Lair.ToJsonString();
+        Player.IsRefused("bosslair_started", Fight("knight", "archer"));
+        Assert.Equal(before, Lair.ToJsonString());
+    }
+
+    [Fact]
     public void ChatPostsKeepTheClientsTicksAsSent()
     {
         const long Ticks = 638_000_000_000_000_123;
