@@ -5,32 +5,11 @@ public sealed record Mood
 {
     public static Mood Day => new();
 
-    public static Mood Dusk =>
-        new()
-        {
-            Sun = Color.Hex(0xffedc8),
-            Shadows = Color.Hex(0x9690c4),
-            Haze = Color.Hex(0xf0b48c),
-            Zenith = Color.Hex(0x7c5fb0),
-        };
+    public static Mood Dusk => Lit(sun: 0xffedc8, shadows: 0x9690c4, haze: 0xf0b48c, zenith: 0x7c5fb0);
 
-    public static Mood Night =>
-        new()
-        {
-            Sun = Color.Hex(0xb4c8ff),
-            Shadows = Color.Hex(0x746cac),
-            Haze = Color.Hex(0x2c2c5c),
-            Zenith = Color.Hex(0x100c28),
-        };
+    public static Mood Night => Lit(sun: 0xb4c8ff, shadows: 0x746cac, haze: 0x2c2c5c, zenith: 0x100c28);
 
-    public static Mood Embers =>
-        new()
-        {
-            Sun = Color.Hex(0xffd8ac),
-            Shadows = Color.Hex(0xa07898),
-            Haze = Color.Hex(0x5c1c1c),
-            Zenith = Color.Hex(0x1c0c14),
-        };
+    public static Mood Embers => Lit(sun: 0xffd8ac, shadows: 0xa07898, haze: 0x5c1c1c, zenith: 0x1c0c14);
 
     public Color Sun { get; init; } = Color.Hex(0xfff2d4);
 
@@ -44,6 +23,16 @@ public sealed record Mood
     public float FogStart { get; init; } = 19;
     public float FogEnd { get; init; } = 52;
     public float Vignette { get; init; } = 0.85f;
+
+    /// <summary>A day's air under other light: its sun, shadows, haze and sky.</summary>
+    private static Mood Lit(int sun, int shadows, int haze, int zenith) =>
+        new()
+        {
+            Sun = Color.Hex(sun),
+            Shadows = Color.Hex(shadows),
+            Haze = Color.Hex(haze),
+            Zenith = Color.Hex(zenith),
+        };
 
     /// <summary>Gives a scene its atmosphere and its sun, which it returns.</summary>
     public Light LightUp(SceneObject parent)
