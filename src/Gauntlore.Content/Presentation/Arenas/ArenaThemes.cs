@@ -7,42 +7,15 @@ public static class ArenaThemes
 {
     /// <summary>Marsh mist, for the glade.</summary>
     public static EnvironmentTheme Mist =>
-        Theme(
-            Mood.Night with
-            {
-                Sun = Color.Hex(0xc8f0e4),
-                Haze = Color.Hex(0x3f7c80),
-                FogStart = 19,
-                FogEnd = 42,
-            },
-            Palette.Amber.Light
-        );
+        Theme(Mood.Night, sun: 0xc8f0e4, haze: 0x3f7c80, fog: (19, 42), lamp: Palette.Amber.Light);
 
     /// <summary>Miners' lamps, for the crypt.</summary>
     public static EnvironmentTheme Lamplight =>
-        Theme(
-            Mood.Embers with
-            {
-                Sun = Color.Hex(0xffd9a0),
-                Haze = Color.Hex(0x3a2018),
-                FogStart = 22,
-                FogEnd = 44,
-            },
-            Palette.Fire.Light
-        );
+        Theme(Mood.Embers, sun: 0xffd9a0, haze: 0x3a2018, fog: (22, 44), lamp: Palette.Fire.Light);
 
     /// <summary>A clear night, for the heights.</summary>
     public static EnvironmentTheme Starlight =>
-        Theme(
-            Mood.Night with
-            {
-                Sun = Color.Hex(0xa8b4f0),
-                Haze = Color.Hex(0x38346c),
-                FogStart = 24,
-                FogEnd = 90,
-            },
-            Palette.Spirit.Light
-        );
+        Theme(Mood.Night, sun: 0xa8b4f0, haze: 0x38346c, fog: (24, 90), lamp: Palette.Spirit.Light);
 
     /// <summary>The arena goes dark, and the field glows in the element's colour.</summary>
     public static EnvironmentTheme Of(Card.ECardElement element)
@@ -79,6 +52,17 @@ public static class ArenaThemes
         return theme;
     }
 
-    private static EnvironmentTheme Theme(Mood mood, Color lamp, [CallerMemberName] string name = "") =>
-        Template<EnvironmentTheme>(theme => theme.Take(mood, lamp, 0.25f), name);
+    /// <summary>A dungeon's theme: a mood under another sun and haze, its fog drawn in or out, and a faint lamp.</summary>
+    private static EnvironmentTheme Theme(
+        Mood mood,
+        int sun,
+        int haze,
+        (float Start, float End) fog,
+        Color lamp,
+        [CallerMemberName] string name = ""
+    )
+    {
+        var lit = mood with { Sun = Color.Hex(sun), Haze = Color.Hex(haze), FogStart = fog.Start, FogEnd = fog.End };
+        return Template<EnvironmentTheme>(theme => theme.Take(lit, lamp, 0.25f), name);
+    }
 }
