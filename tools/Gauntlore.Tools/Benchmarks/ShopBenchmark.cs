@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 
@@ -11,13 +10,12 @@ namespace Gauntlore.Tools;
 public sealed class ShopBenchmark : WindowBenchmark
 {
     private const int MostFrames = 300;
-    private const float Frame = 1f / 30;
 
     private static readonly List<double> logic = [];
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = LoadedGame(window);
         game.Given(call => call.Profile.gems = 5000);
         game.UntilMapIsStill().Wait(1);
 
@@ -87,18 +85,7 @@ public sealed class ShopBenchmark : WindowBenchmark
     {
         UntilWarm(window);
         List<double> frames = [];
-        while (frames.Count < most && !done())
-        {
-            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
-            game.Wire.Carry(game.World);
-            game.Time.Advance(TimeSpan.FromSeconds(Frame));
-            var start = Stopwatch.GetTimestamp();
-            World.Current.Step(Frame);
-            logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            window.Draw();
-            window.Present();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+        PlayUntil(game, window, frames, done, most, logic);
         return frames;
     }
 

@@ -94,11 +94,21 @@ public abstract class WindowBenchmark : IBenchmark
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Adds played frames to <paramref name="frames"/> until <paramref name="done"/>, at most <paramref name="most"/> of them.</summary>
-    protected static void PlayUntil(GameDriver game, GameWindow window, List<double> frames, Func<bool> done, int most)
+    /// <summary>
+    /// Adds played frames to <paramref name="frames"/> until <paramref name="done"/>, at most <paramref name="most"/> of
+    /// them; their logic goes to <paramref name="logic"/> when one is given.
+    /// </summary>
+    protected static void PlayUntil(
+        GameDriver game,
+        GameWindow window,
+        List<double> frames,
+        Func<bool> done,
+        int most,
+        List<double>? logic = null
+    )
     {
         for (var count = 0; count < most && !done(); count++)
-            frames.Add(PlayedFrame(game, window));
+            frames.Add(PlayedFrame(game, window, logic: logic));
     }
 
     /// <summary>
