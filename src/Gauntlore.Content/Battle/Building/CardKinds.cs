@@ -45,18 +45,7 @@ public static partial class CardKinds
         string art,
         Action<CardBuilder> build,
         [CallerMemberName] string name = ""
-    ) =>
-        Declared(
-            nameof(LimitBreaks),
-            name,
-            style,
-            element,
-            Pace.Instant,
-            art,
-            build,
-            0.15f,
-            card => card.CardRarity = Rarity.SuperRare
-        );
+    ) => Ability(nameof(LimitBreaks), name, style, element, art, build, card => card.CardRarity = Rarity.SuperRare);
 
     /// <summary>A card that a hero's ability plays by itself.</summary>
     public static Card AbilityCard(
@@ -65,18 +54,7 @@ public static partial class CardKinds
         string art,
         Action<CardBuilder> build,
         [CallerMemberName] string name = ""
-    ) =>
-        Declared(
-            nameof(AbilityCards),
-            name,
-            style,
-            element,
-            Pace.Instant,
-            art,
-            build,
-            0.15f,
-            card => card.AbilityCard = true
-        );
+    ) => Ability(nameof(AbilityCards), name, style, element, art, build, card => card.AbilityCard = true);
 
     public static Card MonsterCard(
         Archetype.Class style,
@@ -114,6 +92,17 @@ public static partial class CardKinds
                 card.heroDeckCard = card.availableInShop = true;
             }
         );
+
+    /// <summary>A card of a hero's ability, played at once, its level the ability's.</summary>
+    private static Card Ability(
+        string catalogue,
+        string name,
+        Archetype.Class style,
+        Element element,
+        string art,
+        Action<CardBuilder> build,
+        Action<Card> sort
+    ) => Declared(catalogue, name, style, element, Pace.Instant, art, build, 0.15f, sort);
 
     private static Card Declared(
         string catalogue,
