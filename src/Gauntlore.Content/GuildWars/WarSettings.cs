@@ -95,7 +95,7 @@ public static class WarSettings
                     minScoreForSpins = 100,
                     secondsBeforeWarEndPurchasingNotPermitted = 600,
                     dungeon = Battleground,
-                    sceneName = Campaign.Locations.Glade,
+                    sceneName = WarGround.Name,
                     partySize = 2,
                     maxBattleLogEntries = 50,
                     maxDonationLogEntries = 20,
@@ -110,7 +110,7 @@ public static class WarSettings
     public static PVPDungeon Battleground =>
         Template<PVPDungeon>(dungeon =>
         {
-            (dungeon.dungeonName, dungeon.level) = ("GW_DUNGEON", 0);
+            (dungeon.dungeonName, dungeon.level, dungeon.sceneName) = ("GW_DUNGEON", 0, WarGround.Name);
             (dungeon.difficultyOffsets, dungeon.rewardOffsets) = ([0, 0, 0], [0, 0, 0]);
         });
 

@@ -76,6 +76,7 @@ public static class WarJourneys
         game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
         var battle = new RunningFight(game);
         battle.UntilPlaying();
+        game.Shot("war-battle");
         Assert.False(BragManager.IsBragFailed(War.EventBragId));
         battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
 
