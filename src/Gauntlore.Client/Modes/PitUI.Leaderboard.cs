@@ -7,6 +7,7 @@ namespace Gauntlore.Client.Modes;
 public sealed partial class PitUI
 {
     private readonly List<ArenaLeaderboardEntryUI> entryRows = [];
+    private (RankedReward, bool, PitRankedRewards?)? shownTier;
 
     private static PitRankedRewards? Tiers =>
         Pit.CurrentEvent is var current && current != null ? current.RankedRewards : null;
@@ -118,9 +119,15 @@ public sealed partial class PitUI
         var shown = tiers != null ? tiers.RankedRewards.ElementAtOrDefault(DisplayTier) : null;
         if (shown != null)
         {
-            currentRankedReward.MilestoneReward = shown;
-            currentRankedReward.isCurrent = playerTier == DisplayTier;
-            currentRankedReward.Populate();
+            // Pages of one tier share its tiles, which are built again only for another tier or table.
+            var tile = (shown, playerTier == DisplayTier, tiers);
+            if (tile != shownTier)
+            {
+                currentRankedReward.MilestoneReward = shown;
+                currentRankedReward.isCurrent = tile.Item2;
+                currentRankedReward.Populate();
+                shownTier = tile;
+            }
             currentRankedReward.Object.SetActive(true);
         }
         else

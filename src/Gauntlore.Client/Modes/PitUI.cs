@@ -314,8 +314,12 @@ public sealed partial class PitUI : Singleton<PitUI>
         var next = track.CurrentMilestone;
         if (next == null)
             return;
-        milestone.MilestoneReward = next;
-        milestone.Populate();
+        // The tiles are built again only for another milestone: a read of the page around the player comes back here.
+        if (milestone.MilestoneReward != next)
+        {
+            milestone.MilestoneReward = next;
+            milestone.Populate();
+        }
         if (milestone.title != null)
             milestone.title.Text = $"{next.score}";
         var previous = track.PreviousMilestoneScore;
