@@ -33,6 +33,8 @@ public static class LoginCalendar
             {
                 screen.Fill().Object.Add(new StateMachine { FSM = Graph() });
                 var window = screen.Group("Calendar").AsWindow("DAILY_LOGIN_CALENDAR_TITLE", 1940, 1280);
+                // The map stands still under the window, and so is drawn once while it is open.
+                window.Root.Require<EaseIn>().holdsWhatLiesUnder = true;
                 screen.ui = window.Root;
                 window.Root.Add(new Button { Glows = false, Lifts = false });
                 screen.backButton = window.Close;

@@ -18,6 +18,8 @@ public static class MailScreen
             {
                 mail.Fill().Object.Add(new StateMachine { FSM = Graph() });
                 var window = mail.Group("Mail").AsWindow("MAIL_TITLE", 1900, 1220);
+                // The map stands still under the window, and so is drawn once while it is open.
+                window.Root.Require<EaseIn>().holdsWhatLiesUnder = true;
                 mail.ui = window.Root.Hidden();
                 window.Root.Add(new Button { Glows = false, Lifts = false });
                 mail.closeButton = window.Close;

@@ -21,7 +21,7 @@ internal sealed class FramePainter : IDisposable
     private readonly UIPainter ui;
     private RenderTarget? stage;
     private RenderTarget? beneath;
-    private (World? World, Cover Cover)? kept;
+    private (World? World, Cover Cover, int Views)? kept;
     private (World? World, int Built) warmed;
     private int framesSinceWarming;
 
@@ -110,15 +110,17 @@ internal sealed class FramePainter : IDisposable
 
     // While a screen fades in over the whole window, what it hides is drawn once and kept: the world under it would
     // otherwise be drawn in every frame of the fade, which under a software renderer is most of each. So is what a
-    // window's veil lies over while the window comes into view. A screen that fades out shows the world as it goes
-    // on, so that is drawn afresh, and so is the world under a window that stands open.
+    // window's veil lies over while the window comes into view, and while a window that holds what lies under it
+    // stands open, until a camera moves. A screen that fades out shows the world as it goes on, so that is drawn
+    // afresh, and so is the world under any other window that stands open.
     private void PaintFading(uint framebuffer, int width, int height, Cover cover)
     {
+        var views = cover.IsEntering ? Views() : 0;
         var same =
-            kept is (var world, var before)
+            kept is (var world, var before, var drawn)
             && world == World.Current
             && (before.Batch, before.Quad) == (cover.Batch, cover.Quad)
-            && (before.Alpha < cover.Alpha || (cover.IsEntering && before.Alpha <= cover.Alpha))
+            && (before.Alpha < cover.Alpha || (cover.IsEntering && before.Alpha == cover.Alpha && drawn == views))
             && beneath is { } picture
             && (picture.Width, picture.Height) == (width, height);
         if (same)
@@ -130,10 +132,19 @@ internal sealed class FramePainter : IDisposable
             PaintCameras(target.Framebuffer, width, height);
             ui.Paint(width, height, to: cover);
         }
-        kept = (World.Current, cover);
+        kept = (World.Current, cover, views);
         beneath!.CopyTo(framebuffer);
         Bind(framebuffer, width, height);
         ui.Paint(width, height, from: cover);
+    }
+
+    // What a window's veil holds is drawn again once a camera under it moves.
+    private static int Views()
+    {
+        var digest = new HashCode();
+        foreach (var camera in Stage.Current.Cameras)
+            digest.Add((camera.Pose, camera.FieldOfView, camera.Enabled));
+        return digest.ToHashCode();
     }
 
     private void PaintCameras(uint framebuffer, int width, int height)

@@ -72,14 +72,28 @@ public sealed class DrawListTests : UITest
     }
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(false, false, false)]
-    [InlineData(true, true, false)]
-    public void AVeilTellsWhetherAGroupAboveItIsComingIntoView(bool entering, bool ignoresParents, bool told)
+    [InlineData(true, false, false, true)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, true, true, false)]
+    public void AVeilTellsWhetherAGroupAboveItIsComingIntoViewOrHoldsWhatItCovers(
+        bool entering,
+        bool holds,
+        bool ignoresParents,
+        bool told
+    )
     {
         Panel(Root, 100, 100);
         var window = Box(Root, 2200, 1600);
-        window.Add(new OpacityGroup { Alpha = 0.5f, Entering = entering });
+        window.Add(
+            new OpacityGroup
+            {
+                Alpha = 0.5f,
+                Entering = entering,
+                Holds = holds,
+            }
+        );
         var veil = Box(window, 2200, 1600);
         if (ignoresParents)
             veil.Add(new OpacityGroup { IgnoresParents = true });

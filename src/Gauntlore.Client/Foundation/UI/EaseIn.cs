@@ -11,6 +11,9 @@ public sealed class EaseIn : Component
     /// <summary>Heard as it comes into view: windows whoosh open, a refusal grumbles.</summary>
     public SoundClip? sound;
 
+    /// <summary>The map under the window stands still while it is open, so what its veil lies over need not be drawn afresh.</summary>
+    public bool holdsWhatLiesUnder;
+
     protected override void OnEnable()
     {
         SoundManager.PlayClip(sound);
@@ -22,10 +25,10 @@ public sealed class EaseIn : Component
             .Eased(Ease.OutBack)
             .Unscaled()
             .Named(nameof(EaseIn))
-            .Then(() => fader.Entering = false);
+            .Then(() => (fader.Entering, fader.Holds) = (false, holdsWhatLiesUnder));
     }
 
-    protected override void OnDisable() => fader.Entering = false;
+    protected override void OnDisable() => (fader.Entering, fader.Holds) = (false, false);
 
     private void Show(float progress)
     {

@@ -41,7 +41,7 @@ internal struct DrawState
         if (group.IgnoresParents)
             (Alpha, BlocksPointer, Interactable, Entering) = (1, true, true, false);
         Alpha *= group.Alpha;
-        Entering |= group.Entering;
+        Entering |= group.Entering || group.Holds;
         BlocksPointer &= group.BlocksPointer;
         Interactable &= group.Interactable;
     }
