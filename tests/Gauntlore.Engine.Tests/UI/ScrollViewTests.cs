@@ -137,19 +137,21 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void OnlyRowsThatReachIntoTheWindowAreDrawn()
+    public void RowsFarOutsideTheWindowAreNotDrawnButWhatReachesInFromARowIs()
     {
-        // Row 3 lies across the window's lower edge; row 6 lies below it, but its badge reaches up into it.
+        // Row 3 lies across the window's lower edge and row 4 just below it, with a corner of what it holds in view.
+        // Row 6 lies farther below, but its badge reaches up into the window; the rest lie far out of view.
         view.VerticalPosition = 1;
         Step();
         var rows = content.Children.Select(row => row.Add<Counted>()).ToList();
+        var corner = Box(Box(content.Children[4], 400, 100), 40, 40, y: 90).Add<Counted>();
         var badge = Box(content.Children[6], 100, 400, y: 280).Add<Counted>();
         content.Children[2].Require<UIRect>().Size = new(400, 150);
         Step();
 
         Drawn();
 
-        Assert.Equal([0, 1, 2, 3, 6], Enumerable.Range(0, rows.Count).Where(i => rows[i].Draws > 0));
-        Assert.Equal(1, badge.Draws);
+        Assert.Equal([0, 1, 2, 3, 4, 6], Enumerable.Range(0, rows.Count).Where(i => rows[i].Draws > 0));
+        Assert.Equal((1, 1), (corner.Draws, badge.Draws));
     }
 }

@@ -218,25 +218,27 @@ public sealed class DrawList
     }
 
     // A long list scrolls hundreds of rows past its window: a row that lies wholly outside it, with what it holds
-    // directly, is not walked at all.
+    // directly, is not walked at all. A badge or a corner may reach out of its row, so a row is only passed over
+    // when it lies farther from the window than its own size.
     private static bool IsOutOfView(SceneObject row, in DrawState state)
     {
-        if (row.Rect == null || !IsOutside(row, state))
+        if (row.Rect == null || !IsFarOutside(row, state))
             return false;
         var children = row.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].IsActive && (children[i].Rect == null || !IsOutside(children[i], state)))
+            if (children[i].IsActive && (children[i].Rect == null || !IsFarOutside(children[i], state)))
                 return false;
         }
         return true;
     }
 
-    private static bool IsOutside(SceneObject obj, in DrawState state)
+    private static bool IsFarOutside(SceneObject obj, in DrawState state)
     {
         var box = obj.Area.Through(obj.LocalToPlane * state.PlaneToScreen);
+        var (min, max) = (box.Min - box.Size, box.Max + box.Size);
         var clip = state.Clip;
-        return box.Max.X < clip.X || box.X > clip.Max.X || box.Max.Y < clip.Y || box.Y > clip.Max.Y;
+        return max.X < clip.X || min.X > clip.Max.X || max.Y < clip.Y || min.Y > clip.Max.Y;
     }
 
     private void Draw(IDrawnInUI drawn, Component component, in DrawState inherited)
