@@ -26,6 +26,7 @@ public sealed class DrawListTests : UITest
             { "solid picture", 1 },
             { "plain colour", 1 },
             { "faded", 0.5f },
+            { "all but faded in", 0.9999f },
             { "picture that lets the world through", null },
             { "smaller than the screen", null },
             { "turned", null },
@@ -49,7 +50,14 @@ public sealed class DrawListTests : UITest
                 {
                     Sprite = kind == "plain colour" ? null : sprite,
                     Additive = kind == "additive",
-                    Color = Color.White.WithAlpha(kind == "faded" ? 0.5f : 1),
+                    Color = Color.White.WithAlpha(
+                        kind switch
+                        {
+                            "faded" => 0.5f,
+                            "all but faded in" => 0.9999f,
+                            _ => 1,
+                        }
+                    ),
                 }
             )
             .Object;
@@ -62,7 +70,7 @@ public sealed class DrawListTests : UITest
 
         var list = Drawn();
         Assert.Equal(hides, list.Covering?.Alpha);
-        (int, int)? hidden = hides >= 1 || veiled ? (0, 1) : null;
+        (int, int)? hidden = hides > 0.999f || veiled ? (0, 1) : null;
         Assert.Equal(hidden, list.Hiding is { } solid ? (solid.Batch, solid.Quad) : null);
         if (list.Covering is { } covering)
         {

@@ -11,6 +11,10 @@ public sealed class DrawList
     private const float HoverGlow = 0.16f;
     private const float PressShade = 0.14f;
 
+    // Within half a level of 8-bit colour of full opacity nothing shows through: a screen whose fade eases towards 1,
+    // frame by frame, hides the world once it is that near.
+    private const float Opaque = 1 - (0.5f / 255);
+
     private readonly List<UIVertex> vertices = [];
     private readonly List<DrawBatch> batches = [];
     private readonly HashSet<SceneObject> scrolledContents = [];
@@ -41,7 +45,10 @@ public sealed class DrawList
     /// </summary>
     public Cover? Covering { get; private set; }
 
-    /// <summary>The last of those at full opacity, which a veil or a fading screen may lie over.</summary>
+    /// <summary>
+    /// The last of those at full opacity, or so near it that nothing shows through, which a veil or a fading screen
+    /// may lie over.
+    /// </summary>
     public Cover? Hiding { get; private set; }
 
     /// <summary>What opacity groups leave of the thing that is being drawn.</summary>
@@ -178,7 +185,7 @@ public sealed class DrawList
         if (hides)
         {
             Covering = new(batchCount - 1, vertices.Count / 4, hiding, hidingIsPlain, state.Entering);
-            if (hiding >= 1)
+            if (hiding >= Opaque)
                 Hiding = Covering;
         }
         for (var i = 0; i < count; i++)
