@@ -58,30 +58,46 @@ public sealed class BossLairDamageLeaderboardScreen : BossLairUIElement
 
     protected override void OnCreate()
     {
-        globalsButton.Clicked.Set(() => Ask(() => doGuildFilter, () => (doGuildFilter, startIdx) = (false, 0)));
-        guildButton.Clicked.Set(() => Ask(() => !doGuildFilter, () => (startIdx, doGuildFilter) = (0, true)));
-        meButton.Clicked.Set(() => Ask(() => !doStartRelativeToPlayer, () => doStartRelativeToPlayer = true));
-        topPlayersButton.Clicked.Set(() =>
-            Ask(() => startIdx != 0, () => (doStartRelativeToPlayer, startIdx) = (false, 0))
-        );
-        pageUpButton.Clicked.Set(() =>
-            Ask(
-                () => true,
-                () => (doStartRelativeToPlayer, startIdx) = (false, Math.Max(0, startIdx - NUM_ENTRIES_TO_SHOW))
-            )
-        );
-        pageDownButton.Clicked.Set(() => Ask(() => true, PageDown));
-        damageButton.Clicked.Set(() => Ask(() => !doDamage, () => doDamage = true));
-        finishTimeButton.Clicked.Set(() => Ask(() => doDamage, () => doDamage = false));
+        globalsButton.Clicked.Set(OnGlobalPressed);
+        guildButton.Clicked.Set(OnGuildPressed);
+        meButton.Clicked.Set(OnMyPositionPressed);
+        topPlayersButton.Clicked.Set(OnTopPlayersPressed);
+        pageUpButton.Clicked.Set(PageUp);
+        pageDownButton.Clicked.Set(PageDown);
+        damageButton.Clicked.Set(OnDamagePressed);
+        finishTimeButton.Clicked.Set(OnFinishTimePressed);
     }
 
-    private void PageDown()
-    {
-        doStartRelativeToPlayer = false;
-        startIdx += NUM_ENTRIES_TO_SHOW;
-        if (maxEntries != -1)
-            startIdx = Math.Min(startIdx, maxEntries - 1);
-    }
+    public void OnGlobalPressed() => Ask(() => doGuildFilter, () => (doGuildFilter, startIdx) = (false, 0));
+
+    public void OnGuildPressed() => Ask(() => !doGuildFilter, () => (startIdx, doGuildFilter) = (0, true));
+
+    public void OnMyPositionPressed() => Ask(() => !doStartRelativeToPlayer, () => doStartRelativeToPlayer = true);
+
+    public void OnTopPlayersPressed() =>
+        Ask(() => startIdx != 0, () => (doStartRelativeToPlayer, startIdx) = (false, 0));
+
+    public void PageUp() =>
+        Ask(
+            () => true,
+            () => (doStartRelativeToPlayer, startIdx) = (false, Math.Max(0, startIdx - NUM_ENTRIES_TO_SHOW))
+        );
+
+    public void PageDown() =>
+        Ask(
+            () => true,
+            () =>
+            {
+                doStartRelativeToPlayer = false;
+                startIdx += NUM_ENTRIES_TO_SHOW;
+                if (maxEntries != -1)
+                    startIdx = Math.Min(startIdx, maxEntries - 1);
+            }
+        );
+
+    public void OnDamagePressed() => Ask(() => !doDamage, () => doDamage = true);
+
+    public void OnFinishTimePressed() => Ask(() => doDamage, () => doDamage = false);
 
     private void Ask(Func<bool> allowed, Action change)
     {
@@ -98,7 +114,10 @@ public sealed class BossLairDamageLeaderboardScreen : BossLairUIElement
         Refresh();
     }
 
-    public override void Refresh()
+    public override void Refresh() => UpdateDisplayedEntries();
+
+    /// <summary>Asks for the page of the view as it stands.</summary>
+    private void UpdateDisplayedEntries()
     {
         isRequestInProgress = true;
         UpdateButtons();

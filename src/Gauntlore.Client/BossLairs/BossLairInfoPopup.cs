@@ -10,6 +10,7 @@ public sealed class BossLairInfoPopup : BossLairUIElement
     public override void Refresh()
     {
         var lines = INFO_TEXT_KEY.Localise().Split('\n');
+        Log.Info($"Found [{lines.Length}] info entries");
         for (var i = 0; i < infoTextFields.Count; i++)
         {
             if (i < lines.Length && lines[i] != "")

@@ -34,11 +34,11 @@ public sealed class BossLairLandingScreen : BossLairUIElement
     protected override void OnCreate()
     {
         displayedCards = new Card?[bossWeaknessCardPositions.Count];
-        fightButton.Clicked.Set(() => SM.SendEvent("ChooseTeam"));
-        secondWindButton.Clicked.Set(() => SM.SendEvent("Refresh"));
+        fightButton.Clicked.Set(OnFightPressed);
+        secondWindButton.Clicked.Set(OnSecondWindPressed);
         huntMinionsButton.Clicked.Set(OnHuntMinionsPressed);
-        milestonesButton.Clicked.Set(() => SM.SendEvent("ShowRewards"));
-        cardOfferButton.Clicked.Set(() => SM.SendEvent("Purchase"));
+        milestonesButton.Clicked.Set(OnMilestoneRewardsPressed);
+        cardOfferButton.Clicked.Set(OnCardOfferPressed);
     }
 
     public override void Refresh()
@@ -181,8 +181,16 @@ public sealed class BossLairLandingScreen : BossLairUIElement
         }
     }
 
+    public void OnFightPressed() => SM.SendEvent("ChooseTeam");
+
+    public void OnSecondWindPressed() => SM.SendEvent("Refresh");
+
+    public void OnMilestoneRewardsPressed() => SM.SendEvent("ShowRewards");
+
+    public void OnCardOfferPressed() => SM.SendEvent("Purchase");
+
     /// <summary>The dungeon finder, for the monsters that stand in for the boss while it rests.</summary>
-    private void OnHuntMinionsPressed()
+    public void OnHuntMinionsPressed()
     {
         var boss = Lair.GetCurrentBoss();
         if (boss == null)

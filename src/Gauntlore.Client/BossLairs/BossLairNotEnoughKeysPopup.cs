@@ -26,9 +26,13 @@ public sealed class BossLairNotEnoughKeysPopup : BossLairPlacementPopup<BossLair
 
     protected override void OnCreate()
     {
-        buyOneButton.Clicked.Set(() => Lair.BuyExtraKeys(1));
-        buyMultipleButton.Clicked.Set(() => Lair.BuyExtraKeys(MULTI_BUY_MULTIPLIER));
+        buyOneButton.Clicked.Set(OnBuyOnePressed);
+        buyMultipleButton.Clicked.Set(OnBuyMultiplePressed);
     }
+
+    public void OnBuyOnePressed() => Lair.BuyExtraKeys(1);
+
+    public void OnBuyMultiplePressed() => Lair.BuyExtraKeys(MULTI_BUY_MULTIPLIER);
 
     protected override void OnDisable() => ClearCachedArch();
 

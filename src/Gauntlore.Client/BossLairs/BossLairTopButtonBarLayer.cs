@@ -13,11 +13,19 @@ public sealed class BossLairTopButtonBarLayer : BossLairUIElement
 
     protected override void OnCreate()
     {
-        infoButton.Clicked.Set(() => BossLairUI.Instance.SM.SendEvent("Details"));
-        milestonesButton.Clicked.Set(() => BossLairUI.Instance.SM.SendEvent("ShowRewards"));
-        leaderboardButton.Clicked.Set(() => BossLairUI.Instance.SM.SendEvent("ShowLeaderboard"));
-        moreKeysButton.Clicked.Set(() => BossLairUI.Instance.OpenNotEnoughKeysUI(-1, null));
+        infoButton.Clicked.Set(OnInfoPressed);
+        milestonesButton.Clicked.Set(OnMilestoneRewardsPressed);
+        leaderboardButton.Clicked.Set(OnDamageLeaderboardPressed);
+        moreKeysButton.Clicked.Set(OnMoreKeysPressed);
     }
+
+    public void OnInfoPressed() => BossLairUI.Instance.SM.SendEvent("Details");
+
+    public void OnMilestoneRewardsPressed() => BossLairUI.Instance.SM.SendEvent("ShowRewards");
+
+    public void OnDamageLeaderboardPressed() => BossLairUI.Instance.SM.SendEvent("ShowLeaderboard");
+
+    public void OnMoreKeysPressed() => BossLairUI.Instance.OpenNotEnoughKeysUI(-1, null);
 
     public override void Refresh() => Update();
 
