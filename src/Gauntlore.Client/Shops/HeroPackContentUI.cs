@@ -24,32 +24,25 @@ public sealed class HeroPackContentUI : StoreItemUI
 
     private readonly List<SpriteStreamer> streamers = [];
 
-    public override StoreItem? StoreItem
+    protected override void Show(StoreItem item)
     {
-        get => base.StoreItem;
-        set
+        base.Show(item);
+        purchase.Clicked.Set(item.Purchase);
+        foreach (var cancel in cancelButtons)
+            cancel.Clicked.Set(() => Object.Destroy());
+
+        item.GetContent(out var cards, out var feeders, out var wildcards, out var materials, out var gold);
+        if (Object.TryGet<OfferContentUI>(out var content))
         {
-            base.StoreItem = value;
-            if (value == null)
-                return;
-
-            purchase.Clicked.Set(value.Purchase);
-            foreach (var cancel in cancelButtons)
-                cancel.Clicked.Set(() => Object.Destroy());
-
-            value.GetContent(out var cards, out var feeders, out var wildcards, out var materials, out var gold);
-            if (Object.TryGet<OfferContentUI>(out var content))
-            {
-                content.SetContent(cards, feeders, wildcards, materials, gold);
-                return;
-            }
-            ShowCards(value);
-            ShowFeeders(value);
-            ShowWildcards(wildcards);
-            ShowMaterials(materials);
-            if (goldText != null)
-                goldText.Text = "SHOP_SPECIAL_OFFER_GOLD".LocaliseFormat(gold);
+            content.SetContent(cards, feeders, wildcards, materials, gold);
+            return;
         }
+        ShowCards(item);
+        ShowFeeders(item);
+        ShowWildcards(wildcards);
+        ShowMaterials(materials);
+        if (goldText != null)
+            goldText.Text = "SHOP_SPECIAL_OFFER_GOLD".LocaliseFormat(gold);
     }
 
     protected override void Update()

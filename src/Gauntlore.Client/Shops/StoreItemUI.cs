@@ -5,11 +5,19 @@ public abstract class StoreItemUIBase : Component
 {
     private StoreItem? storeItem;
 
-    public virtual StoreItem? StoreItem
+    public StoreItem? StoreItem
     {
         get => storeItem;
-        set => storeItem = value;
+        set
+        {
+            storeItem = value;
+            if (value != null)
+                Show(value);
+        }
     }
+
+    /// <summary>Fills the widget from the item it has been handed.</summary>
+    protected virtual void Show(StoreItem item) { }
 
     protected override void OnDestroy()
     {
@@ -25,19 +33,12 @@ public class StoreItemUI : StoreItemUIBase
     public Label? title;
     public Label? cost;
 
-    public override StoreItem? StoreItem
+    protected override void Show(StoreItem item)
     {
-        get => base.StoreItem;
-        set
-        {
-            base.StoreItem = value;
-            if (value == null)
-                return;
-            if (title != null)
-                title.Text = value.DisplayName;
-            if (cost != null)
-                cost.Text = value.Cost;
-        }
+        if (title != null)
+            title.Text = item.DisplayName;
+        if (cost != null)
+            cost.Text = item.Cost;
     }
 
     protected override void Update()
@@ -53,23 +54,16 @@ public sealed class StoreItemDiscountUI : StoreItemUIBase
     public SceneObject? discountElement;
     public Label? discountText;
 
-    public override StoreItem? StoreItem
+    protected override void Show(StoreItem item)
     {
-        get => base.StoreItem;
-        set
+        var discount = RunningDiscount(item);
+        if (discount != null)
         {
-            base.StoreItem = value;
-            if (value == null)
-                return;
-            var discount = RunningDiscount(value);
-            if (discount != null)
-            {
-                if (discountText != null)
-                    discountText.Text = "SHOP_DISCOUNTED_AMOUNT".LocaliseFormat(discount.discountPercentage);
-            }
-            else if (discountElement != null)
-                discountElement.SetActive(false);
+            if (discountText != null)
+                discountText.Text = "SHOP_DISCOUNTED_AMOUNT".LocaliseFormat(discount.discountPercentage);
         }
+        else if (discountElement != null)
+            discountElement.SetActive(false);
     }
 
     protected override void Update()
@@ -91,15 +85,7 @@ public sealed class StoreItemTimerUI : StoreItemUIBase
     public SceneObject? timer;
     public Label? timerText;
 
-    public override StoreItem? StoreItem
-    {
-        get => base.StoreItem;
-        set
-        {
-            base.StoreItem = value;
-            Tick();
-        }
-    }
+    protected override void Show(StoreItem item) => Tick();
 
     protected override void Update() => Tick();
 
