@@ -9,7 +9,7 @@ public static class HeroStepJourneys
         var mossgate = Locations.Mossgate;
         foreach (var dungeon in mossgate.dungeons.Take(3))
             game.OpenLocation(mossgate).Choose(dungeon).Enter().Fell(Game.EnemyFaction).BackToMap();
-        return game.Undo("HireWren");
+        return game.Undo("HireWren").PutAwayTheCalendar();
     }
 
     /// <summary>
@@ -26,7 +26,7 @@ public static class HeroStepJourneys
         Assert.True(WorldMap.Instance.TouchCamera!.DisableMovement);
         game.TalkThrough();
 
-        game.Restart();
+        game.Restart().PutAwayTheCalendar();
         hire = game.Step<HireWren>();
         game.Until(() => hire.State == "PulseTavern");
         game.TalkThrough().TalkThrough();
@@ -65,12 +65,13 @@ public static class HeroStepJourneys
                 call.Profile.craftingMaterials[rune] = 5;
                 call.State<Gauntlore.Server.Quests.QuestLog>().completed.Add(hired);
             })
-            .Undo("UnlockTrait");
+            .Undo("UnlockTrait")
+            .PutAwayTheCalendar();
         var step = game.Step<UnlockTrait>();
         game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1").Shot("UnlockTraitIntro");
         Assert.Equal(1, FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation);
 
-        game.Restart();
+        game.Restart().PutAwayTheCalendar();
         step = game.Step<UnlockTrait>();
         game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1");
         game.Tap("HUB_HEROES");

@@ -279,9 +279,10 @@ public sealed class UpgradeCardWren : OnboardingStep
             button.Interactable = usable;
     }
 
+    /// <summary>The panel's own button, by which it is entered.</summary>
     private static void SetInteractable(SceneObject holder, bool usable)
     {
-        foreach (var button in holder.GetAllInChildren<Button>(includeInactive: true))
+        if (holder.TryGet<Button>(out var button))
             button.Interactable = usable;
     }
 }

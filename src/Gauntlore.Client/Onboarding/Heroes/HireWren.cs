@@ -48,6 +48,10 @@ public sealed class HireWren : OnboardingStep, IDisableMapItems, IOverrideTavern
             ? WorldMap.Instance.tavernSubLocations.Find(place => place.location == FrontEnd.MapLocation.HeroHire)
             : null;
 
+    /// <summary>The day's calendar or a piece of news is over the map: the lesson waits until it is put away.</summary>
+    internal static bool SomethingElseIsUp =>
+        (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive()) || ProgressEvents.IsShowing;
+
     internal static void FreezeMap(bool frozen)
     {
         var camera = WorldMap.HasInstance ? WorldMap.Instance.TouchCamera : null;
@@ -67,7 +71,7 @@ public sealed class HireWren : OnboardingStep, IDisableMapItems, IOverrideTavern
             Forward("WrenInParty");
             return;
         }
-        if (!FrontEnd.HasInstance || Player.FameLevel < 1)
+        if (!FrontEnd.HasInstance || Player.FameLevel < 1 || SomethingElseIsUp)
             return;
         if (QuestUI.SM is { CurrentState: "QuestList" } list)
             list.SendEvent("Back");

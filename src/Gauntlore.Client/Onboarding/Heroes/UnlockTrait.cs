@@ -41,6 +41,7 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
         if (
             State == "Inactive"
             && QuestUI.SM is { CurrentState: "Inactive" }
+            && !HireWren.SomethingElseIsUp
             && unlockQuest != null
             && QuestManager.HasInstance
             && QuestManager.Instance.ActiveQuests.Exists(quest => quest.Id == unlockQuest.Id)

@@ -27,8 +27,9 @@ public static class CardLessons
                 [
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_1", ok: false),
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_2", ok: false),
-                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false),
-                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false),
+                    // Beside the feeders, clear of the card's own buttons.
+                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false, x: 190),
+                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false, x: 190),
                     Say(ENarrator.Wren, "ONBOARDING_UPGRADE_CARD_WREN_4"),
                 ];
             }
