@@ -30,6 +30,9 @@ public sealed class UIShowHide : Component
     public float ShowDelay;
     public float TransitionTime = 0.25f;
 
+    /// <summary>The map under the element stands still while it shows, so what its veil lies over need not be drawn afresh.</summary>
+    public bool holdsWhatLiesUnder;
+
     private UIRect? rt;
 
     public EState State { get; private set; }
@@ -85,6 +88,7 @@ public sealed class UIShowHide : Component
         if (useScale)
             Object.LocalScale = shown ? ShowingScale : HiddenScale;
         State = shown ? EState.Showing : EState.Hidden;
+        Still(entering: false, holding: shown);
         UpdateFade(shown ? 1 : 0);
 
         if (newState == EState.Appearing)
@@ -100,6 +104,7 @@ public sealed class UIShowHide : Component
             return;
 
         State = EState.Appearing;
+        Still(entering: true, holding: false);
         Animate(ShowingPosNormalized, ShowPositionEaseType, ShowingScale, ShowScaleEaseType, 1, ShowDelay).Then(OnShow);
     }
 
@@ -109,12 +114,27 @@ public sealed class UIShowHide : Component
             return;
 
         State = EState.Disappearing;
+        Still(entering: false, holding: false);
         Animate(HiddenPosNormalized, HidePositionEaseType, HiddenScale, HideScaleEaseType, 0, 0).Then(OnHidden);
     }
 
-    public void OnShow() => State = EState.Showing;
+    public void OnShow()
+    {
+        State = EState.Showing;
+        Still(entering: false, holding: true);
+    }
 
     public void OnHidden() => State = EState.Hidden;
+
+    protected override void OnDisable() => Still(entering: false, holding: false);
+
+    // While the element comes into view, what its veil lies over is barely seen to move; once it shows, the map under
+    // it may be held still.
+    private void Still(bool entering, bool holding)
+    {
+        if (Fader != null && holdsWhatLiesUnder)
+            (Fader.Entering, Fader.Holds) = (entering, holding);
+    }
 
     public void UpdatePos(Vector2 pos) => Rect.AnchoredPosition = pos;
 

@@ -21,6 +21,7 @@ public static class PitScreen
         {
             var machine = screen.Fill().Object.Add(new StateMachine { FSM = Graph() });
             screen.ui = screen.Group("Pit").Sliding(0, 0).Hidden();
+            screen.ui.Require<UIShowHide>().holdsWhatLiesUnder = true;
             screen.ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f)).BlocksPointer = true;
             AddHeader(screen);
             var body = screen.ui.Group("Body").Fill(40, Frames.HeaderHeight + KeysBarHeight + 20, 40, 36);

@@ -50,6 +50,33 @@ public sealed class UIShowHideTests : UITest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneThatHoldsWhatLiesUnderItSaysSoWhileItComesInAndStandsAndNeverOnceItGoes(bool holds)
+    {
+        var panel = Panel();
+        panel.holdsWhatLiesUnder = holds;
+        var group = panel.Require<OpacityGroup>();
+        Step();
+        Assert.Equal((false, false), (group.Entering, group.Holds));
+
+        panel.Show();
+        Run(0.5f);
+        Assert.Equal((holds, false), (group.Entering, group.Holds));
+        Run(0.5f);
+        AssertAt(panel, Showing);
+        Assert.Equal((false, holds), (group.Entering, group.Holds));
+
+        panel.Hide();
+        Assert.Equal((false, false), (group.Entering, group.Holds));
+        Run(1);
+        panel.SetState(Showing);
+        Assert.Equal((false, holds), (group.Entering, group.Holds));
+        panel.Object.SetActive(false);
+        Assert.Equal((false, false), (group.Entering, group.Holds));
+    }
+
+    [Theory]
     [InlineData(Appearing, Showing)]
     [InlineData(Disappearing, Hidden)]
     public void AMovingInitialStatePlaysOutEvenWhilePaused(UIShowHide.EState initial, UIShowHide.EState end)
