@@ -84,6 +84,15 @@ public sealed class DailyLogin : ConfigSingleton<DailyLogin, DailyLogin.DailyLog
         }
     }
 
+    /// <summary>Whether the tutorial has shown the calendar, after which the hub may open things by itself.</summary>
+    public static bool HasBeenIntroduced =>
+        Live is var live
+        && (
+            live == null
+            || live.onboardingStepRequirement == null
+            || Session.Instance.Player.HasCompletedOnboardingStep(live.onboardingStepRequirement)
+        );
+
     /// <summary>The calendar opens by itself while today's reward waits, once the tutorial has shown it.</summary>
     public static bool CanShowDailyLoginCalendar()
     {

@@ -395,7 +395,7 @@ public sealed class ConversationUI : Component
             if (HasClose && CurrentItem == Items.Count - 1 && NextButton!.TryGet<UIShowHide>(out var close))
                 close.Show();
         }
-        else if (!HasClose)
+        else if (!HasClose || Items.Count == 0)
             Close();
     }
 

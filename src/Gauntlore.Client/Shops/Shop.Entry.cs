@@ -89,7 +89,7 @@ public sealed partial class Shop
 
     /// <summary>
     /// On each arrival at the map: now and then the wishing well, else the first offer that the player has not seen.
-    /// Nothing comes over an open shop or over what the game is already showing.
+    /// Nothing comes over an open shop, over what the game is already showing, or over the tutorial's first look at the town.
     /// </summary>
     public void PresentPeriodicOffer()
     {
@@ -99,6 +99,7 @@ public sealed partial class Shop
             || CardOpeningUI.IsActive
             || SpecialOfferController.IsActive
             || player.PlayerCurrentlyOnFragmentsOnboarding()
+            || !DailyLogin.HasBeenIntroduced
             || (DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
         )
             return;

@@ -14,7 +14,7 @@ public static class MossgateBattles
     private static Dungeon Mossgate(int index) => (Dungeon)Locations.Mossgate.dungeons[index];
 
     /// <summary>A battle message sits above the hand, where it covers no card.</summary>
-    private static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false) => Say(who, tag, ok: ok, y: 660);
+    private static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false) => Say(who, tag, ok: ok, y: 820);
 
     public static SecondDungeonA TollRoad =>
         Step<SecondDungeonA>(
