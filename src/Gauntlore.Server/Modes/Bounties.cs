@@ -142,6 +142,17 @@ public static class Bounties
         }
         else if (call.Now >= record.nextOfferTime)
             Offer(call, record);
+
+        // The tutorial's bounty stays on the board for as long as the tutorial's lesson of the board waits.
+        var tutorial = Loot(call).onboardingBountyId;
+        if (
+            tutorial != ""
+            && call.Config.Find<BountyConfig>(tutorial) != null
+            && Onboarding.OnboardingSteps.IsUnfinished(call, "BountyIntro")
+            && !record.availableBounties.Contains(tutorial)
+            && !record.activeBounties.Exists(active => active.bountyId == tutorial)
+        )
+            record.availableBounties.Insert(0, tutorial);
         return record;
     }
 

@@ -36,6 +36,18 @@ public static class OnboardingSteps
         return manager == null ? [] : [.. manager.steps.Concat(manager.unlockedSteps).Distinct()];
     }
 
+    private sealed class NamedRecord
+    {
+        public string? name = null;
+    }
+
+    /// <summary>Whether the player has yet to finish the tutorial's step of that name, where the tutorial has one.</summary>
+    public static bool IsUnfinished(Call call, string name) =>
+        AllSteps(call)
+            .Exists(id =>
+                call.Config.Read<NamedRecord>(id)?.name == name && !call.Profile.completedOnboardingSteps.Contains(id)
+            );
+
     [Command("complete_onboarding_step")]
     private static object Complete(
         Call call,
