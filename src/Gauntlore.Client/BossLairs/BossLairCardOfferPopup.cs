@@ -54,7 +54,10 @@ public sealed class BossLairCardOfferPopup : BossLairUIElement
                 continue;
             cardContainers[i].SetActive(false);
             displayedCards[i] = null;
-            if (weaknesses.FirstOrDefault() is not { } first)
+            // A slot with no card to show shows no card coming either.
+            var first = weaknesses.FirstOrDefault();
+            cardNotLoadedContainers[i].SetActive(first != null);
+            if (first == null)
                 continue;
             StartRoutine(Fill(i, first));
             weaknesses.Remove(first);

@@ -32,7 +32,9 @@ public sealed class BossLairReadingTests : IDisposable
         var offered = Assert.Single(Lair.BossWeaknessCards);
         Assert.NotNull(offered.card);
         game.Tap("BL_BUY_CARDS").Until(() => BossLairSteps.LairState == BossLairUI.STATE_BUY_CARD_OFFER).Step(3);
-        Assert.Single(BossLairUI.Instance.cardOfferPopup.cardContainers, slot => slot.IsActiveInTree);
+        var offer = BossLairUI.Instance.cardOfferPopup;
+        Assert.Single(offer.cardContainers, slot => slot.IsActiveInTree);
+        Assert.DoesNotContain(offer.cardNotLoadedContainers, slot => slot.IsActiveInTree);
     }
 
     [Fact]
