@@ -14,6 +14,10 @@ internal sealed class FramePainter : IDisposable
 
     private static readonly TimeSpan WarmingPerFrame = TimeSpan.FromMilliseconds(10);
 
+    // What a window holds under its veil is drawn again this often all the same, so that what comes or changes under
+    // it, such as a clock, is seen before long.
+    private static readonly TimeSpan HeldAtMost = TimeSpan.FromSeconds(1);
+
     private readonly Gpu gpu = new();
     private readonly Queue<Texture> unwarmed = [];
     private readonly ScenePainter scene;
@@ -22,6 +26,7 @@ internal sealed class FramePainter : IDisposable
     private RenderTarget? stage;
     private RenderTarget? beneath;
     private (World? World, Cover Cover, int Views)? kept;
+    private long keptSince;
     private (World? World, int Built) warmed;
     private int framesSinceWarming;
 
@@ -111,8 +116,8 @@ internal sealed class FramePainter : IDisposable
     // While a screen fades in over the whole window, what it hides is drawn once and kept: the world under it would
     // otherwise be drawn in every frame of the fade, which under a software renderer is most of each. So is what a
     // window's veil lies over while the window comes into view, and while a window that holds what lies under it
-    // stands open, until a camera moves. A screen that fades out shows the world as it goes on, so that is drawn
-    // afresh, and so is the world under any other window that stands open.
+    // stands open, until a camera moves or for a second at most. A screen that fades out shows the world as it goes
+    // on, so that is drawn afresh, and so is the world under any other window that stands open.
     private void PaintFading(uint framebuffer, int width, int height, Cover cover)
     {
         var views = cover.IsEntering ? Views() : 0;
@@ -120,7 +125,15 @@ internal sealed class FramePainter : IDisposable
             kept is (var world, var before, var drawn)
             && world == World.Current
             && (before.Batch, before.Quad) == (cover.Batch, cover.Quad)
-            && (before.Alpha < cover.Alpha || (cover.IsEntering && before.Alpha == cover.Alpha && drawn == views))
+            && (
+                before.Alpha < cover.Alpha
+                || (
+                    cover.IsEntering
+                    && before.Alpha == cover.Alpha
+                    && drawn == views
+                    && Stopwatch.GetElapsedTime(keptSince) < HeldAtMost
+                )
+            )
             && beneath is { } picture
             && (picture.Width, picture.Height) == (width, height);
         if (same)
@@ -131,6 +144,7 @@ internal sealed class FramePainter : IDisposable
             var target = RenderTarget.Begin(ref beneath, width, height);
             PaintCameras(target.Framebuffer, width, height);
             ui.Paint(width, height, to: cover);
+            keptSince = Stopwatch.GetTimestamp();
         }
         kept = (World.Current, cover, views);
         beneath!.CopyTo(framebuffer);

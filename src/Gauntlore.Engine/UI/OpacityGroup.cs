@@ -19,8 +19,8 @@ public sealed class OpacityGroup : Component
     public bool Entering { get; set; }
 
     /// <summary>
-    /// While the group stands, what a veil in it lies over may be kept as it was drawn last, and drawn again only once a
-    /// camera moves: for a window over a scene that stands still meanwhile.
+    /// While the group stands, what a veil in it lies over may be kept as it was drawn last, and drawn again once a
+    /// camera moves or a second has gone: for a window over a scene that stands still meanwhile.
     /// </summary>
     public bool Holds { get; set; }
 
