@@ -23,6 +23,8 @@ public static class RewardWheelScreen
             screen.Fill();
             screen.Object.Add(new StateMachine { FSM = Graph() });
             var ui = screen.ui = screen.Group("Wheel").Fill().EasingIn(1, Sfx.Open);
+            // The map stands still under the wheel's veil, and so is drawn once while the wheel turns.
+            ui.Require<EaseIn>().holdsWhatLiesUnder = true;
             ui.Add(new Image { Color = Palette.Ink.WithAlpha(0.72f), BlocksPointer = true });
             ui.Add(new Button { Glows = false, Lifts = false }).Sounding(Sfx.Back).Object.Add<BackButton>();
 
