@@ -184,7 +184,7 @@ public static class ShopPacks
             {
                 (pack.packName, pack.spriteType, pack.price, pack.quantity) = (
                     "SHOP_PACK_MATERIALS",
-                    ShopPack.EPackType.MaterialPackSilver,
+                    EPackType.MaterialPackSilver,
                     60,
                     6
                 );

@@ -6,17 +6,6 @@ namespace Gauntlore.Client.Rewards;
 /// </summary>
 public abstract class ShopPack : ConfigComponent<ShopPack.ShopPackConfig>
 {
-    public enum EPackType
-    {
-        CardPackBronze,
-        CardPackSilver,
-        CardPackGold,
-        MaterialPackBronze,
-        MaterialPackSilver,
-        MaterialPackGold,
-        ApothercaryPack,
-    }
-
     public class ShopPackConfig : ConfigBase
     {
         public string packName = "";
@@ -40,7 +29,9 @@ public abstract class ShopPack : ConfigComponent<ShopPack.ShopPackConfig>
     public string packName = "";
     public int price;
     public int requiredShopTier;
-    public EPackType spriteType;
+
+    /// <summary>The pack's picture, from the list that the shop's packs share.</summary>
+    public BaseShopPack.EPackType spriteType;
     public int quantity;
 
     /// <summary>One a rarity: the chance of an item beyond the minimums.</summary>
