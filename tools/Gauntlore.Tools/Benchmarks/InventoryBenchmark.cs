@@ -13,7 +13,7 @@ public sealed class InventoryBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = LoadedGame(window);
         var materials = ConfigResourceManager.Instance.GetResources<CraftingMaterial>().ConvertAll(kind => kind.Id);
         game.Given(call =>
             {

@@ -7,7 +7,7 @@ public sealed class MapBenchmark : WindowBenchmark
 {
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = LoadedGame(window);
         yield return ("map_drag_frame_ms", DraggedFrame(game, window));
         yield return ("map_triangles", window.Cost.Triangles);
 
