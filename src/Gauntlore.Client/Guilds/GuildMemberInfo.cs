@@ -42,16 +42,21 @@ public sealed class GuildMemberInfo : GuildMemberInfoBase
         && infoUI.CanEditMember(member)
         && member.position != EGuildPosition.Leader;
 
-    public void PromoteMember()
+    /// <summary>The member whose rank may change now, if any; a war that forbids it says so to the player.</summary>
+    private GuildMember? RankChangeable()
     {
         if (Wars is { ChangingMemberPositionForbidden: true })
         {
             Answer("GW_GUILD_NO_PROMOTE_DEMOTE");
-            return;
+            return null;
         }
-        if (!MayChange)
+        return MayChange ? GuildMember : null;
+    }
+
+    public void PromoteMember()
+    {
+        if (RankChangeable() is not { } member)
             return;
-        var member = GuildMember!;
         var rank = member.position switch
         {
             EGuildPosition.Member => EGuildPosition.Elder,
@@ -91,14 +96,8 @@ public sealed class GuildMemberInfo : GuildMemberInfoBase
 
     public void DemoteMember()
     {
-        if (Wars is { ChangingMemberPositionForbidden: true })
-        {
-            Answer("GW_GUILD_NO_PROMOTE_DEMOTE");
+        if (RankChangeable() is not { } member)
             return;
-        }
-        if (!MayChange)
-            return;
-        var member = GuildMember!;
         var rank = member.position == EGuildPosition.CoLeader ? EGuildPosition.Elder : EGuildPosition.Member;
         GuildController.Instance.ChangeMemberPosition(rank, member.playerId, () => member.position = rank);
     }
