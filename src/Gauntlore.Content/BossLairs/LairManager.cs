@@ -27,7 +27,12 @@ public static class LairManager
                     recurrenceAvailability = Weekly,
                     elementalBuffs = Enum.GetValues<Element>()
                         .Where(element => element != Element.Neutral)
-                        .ToDictionary(element => element, element => (ArchetypeAbility?)Battleground(element)),
+                        .ToDictionary(
+                            element => element,
+                            element =>
+                                (ArchetypeAbility?)
+                                    Heroes.Boons.Battleground(element, 10, "volcano", "", "BossLairAbilities")
+                        ),
                     fameLevelRequired = 5,
                     keyGainInterval = 3600,
                     maxKeys = 3,
@@ -232,39 +237,6 @@ public static class LairManager
                 holder.Add(effect);
             },
             member: name,
-            file: "BossLairAbilities"
-        );
-
-    /// <summary>The battleground's gift to the heroes of its element: their hits land harder.</summary>
-    private static ArchetypeAbility Battleground(Element element) =>
-        Template<ArchetypeAbility>(
-            ability =>
-            {
-                var buff = Template<ArchetypeAbilityPassiveBuff>(
-                    passive =>
-                    {
-                        var holder = new SceneObject("Battleground", passive.Object);
-                        holder.Add(Heroes.Boons.OnSelf);
-                        holder.Add(
-                            new CombatantAttackUp
-                            {
-                                PercentageValue = 10,
-                                BuffTypes = [BuffType.Of(element)],
-                                title = $"GW_BATTLEGROUND_{element.ToString().ToUpperInvariant()}",
-                                permanent = true,
-                            }
-                        );
-                    },
-                    member: $"{element}Ground",
-                    file: "BossLairAbilities"
-                );
-                (ability.abilityName, ability.icon, ability.performerPrefab) = (
-                    "GW_BATTLEGROUND_EFFECT",
-                    Art.Medallion("volcano"),
-                    buff
-                );
-            },
-            member: $"{element}Battleground",
             file: "BossLairAbilities"
         );
 }

@@ -120,7 +120,7 @@ public static class WarSettings
         {
             var buffs = new War.ElementalAbilityDictionary();
             foreach (var element in Enum.GetValues<Element>().Where(element => element != Element.Neutral))
-                buffs[element] = Ground(element);
+                buffs[element] = Heroes.Boons.Battleground(element, 15, "crossed-swords", "War", "GuildWarAbilities");
             return buffs;
         }
     }
@@ -136,37 +136,4 @@ public static class WarSettings
             maximumBragBattleKeysAwardable = 3,
             battleKeyRefillCount = keys,
         };
-
-    /// <summary>The battleground's gift to the heroes of its element: they strike harder.</summary>
-    private static ArchetypeAbility Ground(Element element) =>
-        Template<ArchetypeAbility>(
-            ability =>
-            {
-                var buff = Template<ArchetypeAbilityPassiveBuff>(
-                    passive =>
-                    {
-                        var holder = new SceneObject("Battleground", passive.Object);
-                        holder.Add(Heroes.Boons.OnSelf);
-                        holder.Add(
-                            new CombatantAttackUp
-                            {
-                                PercentageValue = 15,
-                                BuffTypes = [BuffType.Of(element)],
-                                title = $"GW_BATTLEGROUND_{element.ToString().ToUpperInvariant()}",
-                                permanent = true,
-                            }
-                        );
-                    },
-                    member: $"{element}WarGround",
-                    file: "GuildWarAbilities"
-                );
-                (ability.abilityName, ability.icon, ability.performerPrefab) = (
-                    "GW_BATTLEGROUND_EFFECT",
-                    Art.Medallion("crossed-swords"),
-                    buff
-                );
-            },
-            member: $"{element}WarBattleground",
-            file: "GuildWarAbilities"
-        );
 }

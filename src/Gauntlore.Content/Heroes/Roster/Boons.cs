@@ -1,4 +1,5 @@
 using static Gauntlore.Client.Battle.Targeting;
+using Element = Gauntlore.Client.Battle.Card.ECardElement;
 
 namespace Gauntlore.Content.Heroes;
 
@@ -37,6 +38,48 @@ public static class Boons
             Health = health,
             levelUpData = new(0, step),
         };
+
+    /// <summary>
+    /// A battleground's gift to the heroes of its element: their hits land harder for the whole fight. Each mode that
+    /// has battlegrounds names its own (<paramref name="mode"/> goes into the names) and keeps them in its own file.
+    /// </summary>
+    public static ArchetypeAbility Battleground(
+        Element element,
+        float percent,
+        string medallion,
+        string mode,
+        string file
+    ) =>
+        Template<ArchetypeAbility>(
+            ability =>
+            {
+                var buff = Template<ArchetypeAbilityPassiveBuff>(
+                    passive =>
+                    {
+                        var holder = new SceneObject("Battleground", passive.Object);
+                        holder.Add(OnSelf);
+                        holder.Add(
+                            new CombatantAttackUp
+                            {
+                                PercentageValue = percent,
+                                BuffTypes = [BuffType.Of(element)],
+                                title = $"GW_BATTLEGROUND_{element.ToString().ToUpperInvariant()}",
+                                permanent = true,
+                            }
+                        );
+                    },
+                    member: $"{element}{mode}Ground",
+                    file: file
+                );
+                (ability.abilityName, ability.icon, ability.performerPrefab) = (
+                    "GW_BATTLEGROUND_EFFECT",
+                    Art.Medallion(medallion),
+                    buff
+                );
+            },
+            member: $"{element}{mode}Battleground",
+            file: file
+        );
 
     private static CardEffectBase Standing(string title, CardEffectBase effect)
     {
