@@ -26,6 +26,7 @@ public static class Tutorial
                 Introductions.ArenaIntro,
                 Introductions.GauntletIntro,
                 Introductions.BossLairIntro,
+                ProgressionLessons.LegendaryIntro,
             ];
             manager.unlockedSteps =
             [
