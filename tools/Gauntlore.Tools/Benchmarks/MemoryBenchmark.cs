@@ -6,7 +6,8 @@ namespace Gauntlore.Tools;
 
 /// <summary>
 /// The most memory that the process holds, with the game, its server and the window in it, from the start through the
-/// first dungeon of the campaign, played card by card and drawn every frame.
+/// first dungeon of the campaign, played card by card and drawn every frame; beside a bare window of the same size
+/// that draws one battle backdrop, measured in a process of its own.
 /// </summary>
 public sealed class MemoryBenchmark : WindowBenchmark
 {
@@ -14,6 +15,10 @@ public sealed class MemoryBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
+        var bare = BareWindow.Measure(window.Size, hidden: true)?.PeakMegabytes;
+        if (bare != null)
+            yield return ("bare_window_peak_working_set_mb", bare.Value);
+
         ForgetEarlierPeak();
         using var game = new GameDriver(
             new DriverOptions
@@ -29,7 +34,10 @@ public sealed class MemoryBenchmark : WindowBenchmark
         yield return ("map_peak_working_set_mb", PeakWorkingSet() / Megabyte);
 
         game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter().FightToTheEnd();
-        yield return ("fight_peak_working_set_mb", PeakWorkingSet() / Megabyte);
+        var fight = PeakWorkingSet() / Megabyte;
+        yield return ("fight_peak_working_set_mb", fight);
+        if (bare != null)
+            yield return ("fight_times_bare_window", fight / bare.Value);
     }
 
     private static long PeakWorkingSet()

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Gauntlore.Desktop;
 
 namespace Gauntlore.Tools;
 
 /// <summary>
 /// The built game, started as a player starts it, until the end of the first frame in which its map takes input. The
-/// first start on a new data folder makes the account; every later start finds it, as a player's does.
+/// first start on a new data folder makes the account; every later start finds it, as a player's does. Beside them, a
+/// bare window of the game's size, started the same way, until it has drawn one battle backdrop.
 /// </summary>
 public sealed class StartBenchmark : IBenchmark
 {
@@ -26,7 +28,21 @@ public sealed class StartBenchmark : IBenchmark
                 .Select(_ => Start(program, folder) ?? throw new InvalidOperationException("The display went away."))
                 .Order()
                 .ToList();
-            return [("start_new_player_s", first), ("start_again_s", later[LaterStarts / 2])];
+            var bare = Enumerable
+                .Range(0, LaterStarts)
+                .Select(_ =>
+                    BareWindow.Measure(PixelSize.Default, hidden: false)?.StartSeconds
+                    ?? throw new InvalidOperationException("The display went away.")
+                )
+                .Order()
+                .ToList();
+            return
+            [
+                ("start_new_player_s", first),
+                ("start_again_s", later[LaterStarts / 2]),
+                ("bare_window_start_s", bare[LaterStarts / 2]),
+                ("start_again_times_bare_window", later[LaterStarts / 2] / bare[LaterStarts / 2]),
+            ];
         }
         finally
         {

@@ -6,16 +6,19 @@ using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Tools;
 
-/// <summary>Figures that need a window, which is 1280x720. Without a display they are left out, with a note.</summary>
+/// <summary>Figures that need a window, which is 1280x720 unless asked otherwise. Without a display they are left out, with a note.</summary>
 public abstract class WindowBenchmark : IBenchmark
 {
     private const int MostWarmingFrames = 600;
+
+    /// <summary>The size of every benchmark's window in this run.</summary>
+    public static PixelSize Size { get; set; } = PixelSize.Default;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
         try
         {
-            using var window = new GameWindow(PixelSize.Default, hidden: true);
+            using var window = new GameWindow(Size, hidden: true);
             return [.. Measure(window)];
         }
         catch (CannotStartException failure)
