@@ -12,6 +12,9 @@ internal sealed class FramePainter : IDisposable
     // Well inside the frames that the graphics card keeps an unused picture for.
     private const int FramesBetweenWarmings = 1000;
 
+    // Pictures made on other cores at once while the game goes on, each a page's worth of memory until it is sent.
+    private const int MadeAhead = 2;
+
     private static readonly TimeSpan WarmingPerFrame = TimeSpan.FromMilliseconds(10);
 
     // What a window holds under its veil is drawn again this often all the same, so that what comes or changes under
@@ -83,9 +86,10 @@ internal sealed class FramePainter : IDisposable
         gpu.Dispose();
     }
 
-    // A picture reaches the graphics card in one long frame. Sending each soon after it is loaded keeps those frames
-    // behind the loading screen, and never in the middle of a fight when an effect first shows a picture of a new page.
-    // A few milliseconds of each frame go to it, so that the loading screen, and the requests that it waits on, go on.
+    // A picture drawn before it was sent is made and sent in one long frame. Sending each soon after it is loaded keeps
+    // that behind the loading screen and the map, and never in the middle of a fight when an effect first shows a
+    // picture of a new page. Its pixels are made on other cores, and a few milliseconds of each frame go to sending
+    // them, so that the loading screen, the map and the requests that they wait on go on.
     private void WarmPictures()
     {
         var now = (World.Current, Bundles.BuiltCount);
@@ -98,9 +102,20 @@ internal sealed class FramePainter : IDisposable
         }
 
         var spent = Stopwatch.StartNew();
-        while (spent.Elapsed < WarmingPerFrame && unwarmed.TryDequeue(out var picture))
-            if (picture != null)
-                _ = gpu.Textures[picture].Id;
+        while (spent.Elapsed < WarmingPerFrame && unwarmed.TryPeek(out var picture))
+        {
+            if (picture == null || gpu.Textures[picture].Prepare())
+            {
+                unwarmed.Dequeue();
+                continue;
+            }
+
+            // The first is still being made on other cores; the next few are begun meanwhile, and sent when they are ready.
+            foreach (var next in unwarmed.Skip(1).Take(MadeAhead))
+                if (next != null)
+                    gpu.Textures[next].Prepare();
+            break;
+        }
     }
 
     // A screen drawn over the whole window hides the world and all the UI before it, so none of it is drawn, even

@@ -28,6 +28,7 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     private uint id;
     private int? version;
     private bool halved;
+    private Task<Chain>? making;
 
     /// <summary>The texture's name on the graphics card, with its latest pixels.</summary>
     public uint Id
@@ -35,10 +36,7 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         get
         {
             // A picture that cannot be decoded is reported once, not in every frame.
-            var halves =
-                fitsWindow
-                && source is Atlas { Tiles.Count: > 1, Repeats: false }
-                && Engine.UI.Canvas.PixelsPerUnit <= HalfSize;
+            var halves = Halves;
             if (version != source.Version || halves != halved)
             {
                 if (halves != halved || !UploadChanges())
@@ -50,6 +48,36 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
             version = source.Version;
             return id;
         }
+    }
+
+    private bool Halves =>
+        fitsWindow
+        && source is Atlas { Tiles.Count: > 1, Repeats: false }
+        && Engine.UI.Canvas.PixelsPerUnit <= HalfSize;
+
+    private bool IsSent => version == source.Version && Halves == halved;
+
+    /// <summary>
+    /// Sends the picture once its pixels and smaller levels have been made on another core, which is most of the cost
+    /// of a page: the frame that sends it then spends only the copy to the graphics card. Whether it has been sent.
+    /// </summary>
+    public bool Prepare()
+    {
+        if (IsSent || source is Engine.UI.GlyphPage)
+        {
+            _ = Id;
+            return true;
+        }
+        if (making == null)
+        {
+            var (wanted, halves) = (source.Version, Halves);
+            making = Task.Run(() => Make(wanted, halves));
+            return false;
+        }
+        if (!making.IsCompleted)
+            return false;
+        _ = Id;
+        return true;
     }
 
     public static void Bind(uint id, int slot = 0)
@@ -68,12 +96,44 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
 
     public void Dispose()
     {
+        Unload();
+        Forget(Interlocked.Exchange(ref making, null));
+    }
+
+    private void Unload()
+    {
         if (id != 0)
             Rlgl.UnloadTexture(id);
         id = 0;
     }
 
-    private void Upload() => source.ReadPixels(UploadPixels);
+    private static void Forget(Task<Chain>? made) =>
+        made?.ContinueWith(
+            done =>
+            {
+                if (done.IsCompletedSuccessfully)
+                    done.Result.Dispose();
+            },
+            TaskScheduler.Default
+        );
+
+    /// <summary>Sends what was made on another core if it still stands for the picture, or makes it here.</summary>
+    private void Upload()
+    {
+        var made = Interlocked.Exchange(ref making, null);
+        if (made != null)
+        {
+            // Waiting costs less than making it a second time; a picture that cannot be decoded throws here.
+            using var chain = made.GetAwaiter().GetResult();
+            if ((chain.Version, chain.Halved) == (source.Version, halved))
+            {
+                Send(chain);
+                return;
+            }
+        }
+        using var fresh = Make(source.Version, halved);
+        Send(fresh);
+    }
 
     /// <summary>
     /// Sends a page of glyphs only the lines written since its last upload. Sending the whole page for each new glyph
@@ -88,15 +148,26 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
             Rlgl.UpdateTexture(id, 0, top, source.Width, height, Format, first);
     }
 
-    private void UploadPixels(ReadOnlySpan<byte> pixels)
+    private Chain Make(int wanted, bool halves)
+    {
+        Chain? made = null;
+        source.ReadPixels(pixels => made = Make(pixels, wanted, halves));
+        return made ?? throw new InvalidDataException($"The picture {source.Name} gave no pixels.");
+    }
+
+    private Chain Make(ReadOnlySpan<byte> pixels, int wanted, bool halves)
     {
         if (pixels.Length != source.Width * source.Height * 4)
             throw new InvalidDataException($"The picture {source.Name} does not have the size it claims.");
-        if (!halved)
-        {
-            UploadPixels(pixels, source.Width, source.Height);
-            return;
-        }
+        if (!halves)
+            return Chain.Of(
+                pixels,
+                source.Width,
+                source.Height,
+                Levels(source.Width, source.Height, halves),
+                wanted,
+                halves
+            );
 
         var (width, height) = ((source.Width + 1) / 2, (source.Height + 1) / 2);
         var length = width * height * 4;
@@ -104,12 +175,31 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         try
         {
             Halve(pixels, source.Width, source.Height, new Span<byte>(half, length));
-            UploadPixels(new ReadOnlySpan<byte>(half, length), width, height);
+            return Chain.Of(
+                new ReadOnlySpan<byte>(half, length),
+                width,
+                height,
+                Levels(width, height, halves),
+                wanted,
+                halves
+            );
         }
         finally
         {
             NativeMemory.Free(half);
         }
+    }
+
+    /// <summary>The smallest level sent with the picture, or 0 when the driver is to make them.</summary>
+    private int Levels(int width, int height, bool halves)
+    {
+        // At smaller levels the pictures of an atlas would run into each other across its gutters.
+        var last =
+            source.Repeats ? 8
+            : halves ? 1
+            : 2;
+        var halvesEvenly = source is not Engine.UI.GlyphPage && width % (1 << last) == 0 && height % (1 << last) == 0;
+        return halvesEvenly ? last : 0;
     }
 
     /// <summary>
@@ -149,29 +239,23 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         }
     }
 
-    private void UploadPixels(ReadOnlySpan<byte> pixels, int width, int height)
+    private void Send(Chain chain)
     {
-        Dispose();
-        // At smaller levels the pictures of an atlas would run into each other across its gutters.
+        Unload();
+        var (width, height) = (chain.Width, chain.Height);
         var last =
             source.Repeats ? 8
-            : halved ? 1
+            : chain.Halved ? 1
             : 2;
-        var glyphs = source is Engine.UI.GlyphPage;
-        var halvesEvenly = !glyphs && width % (1 << last) == 0 && height % (1 << last) == 0;
-        if (halvesEvenly)
-            UploadWithLevels(pixels, width, height, last);
-        else
-            fixed (byte* first = pixels)
-                id = Rlgl.LoadTexture(first, width, height, Format, 1);
+        id = Rlgl.LoadTexture(chain.Pixels, width, height, Format, chain.Last + 1);
 
         SetSampling(id, source.Repeats);
-        if (glyphs)
+        if (source is Engine.UI.GlyphPage)
             return;
 
         Bind(id);
         Gl.LimitTextureLevels(last);
-        if (!halvesEvenly)
+        if (chain.Last == 0)
         {
             int levels;
             Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
@@ -181,31 +265,52 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     }
 
     /// <summary>
-    /// Sends the picture with its smaller levels, halved here on every core. A driver without a graphics card makes
-    /// them on one, and for a page of pictures that took longer than sending the page itself.
+    /// The picture at the size it is sent, followed by its smaller levels down to <see cref="Last"/>, halved here on
+    /// every core: a driver without a graphics card makes them on one, and for a page of pictures that took longer
+    /// than sending the page itself. It lies in the system's memory, as a page is as large as a screen.
     /// </summary>
-    private void UploadWithLevels(ReadOnlySpan<byte> pixels, int width, int height, int last)
+    private sealed class Chain : IDisposable
     {
-        var total = 0;
-        for (var level = 0; level <= last; level++)
-            total += (width >> level) * (height >> level) * 4;
-        var chain = (byte*)NativeMemory.Alloc((nuint)total);
-        try
+        private Chain(int width, int height, int last, int version, bool halved)
         {
-            pixels.CopyTo(new Span<byte>(chain, pixels.Length));
+            (Width, Height, Last, Version, Halved) = (width, height, last, version, halved);
+            var total = 0;
+            for (var level = 0; level <= last; level++)
+                total += (width >> level) * (height >> level) * 4;
+            Pixels = (byte*)NativeMemory.Alloc((nuint)total);
+        }
+
+        public int Width { get; }
+        public int Height { get; }
+        public int Last { get; }
+        public int Version { get; }
+        public bool Halved { get; }
+        public byte* Pixels { get; private set; }
+
+        public static Chain Of(ReadOnlySpan<byte> pixels, int width, int height, int last, int version, bool halved)
+        {
+            var chain = new Chain(width, height, last, version, halved);
+            pixels.CopyTo(new Span<byte>(chain.Pixels, pixels.Length));
             var (at, w, h) = (0, width, height);
             for (var level = 1; level <= last; level++)
             {
                 var size = w * h * 4;
                 var next = at + size;
-                Halve(new ReadOnlySpan<byte>(chain + at, size), w, h, new Span<byte>(chain + next, size / 4));
+                Halve(
+                    new ReadOnlySpan<byte>(chain.Pixels + at, size),
+                    w,
+                    h,
+                    new Span<byte>(chain.Pixels + next, size / 4)
+                );
                 (at, w, h) = (next, w / 2, h / 2);
             }
-            id = Rlgl.LoadTexture(chain, width, height, Format, last + 1);
+            return chain;
         }
-        finally
+
+        public void Dispose()
         {
-            NativeMemory.Free(chain);
+            NativeMemory.Free(Pixels);
+            Pixels = null;
         }
     }
 }
