@@ -91,6 +91,7 @@ public sealed partial class CardManagement : Singleton<CardManagement>
     {
         if (ui == null)
             return;
+        WarmWhileIdle();
         activation.Update();
         foreach (var tile in heroes.GetAllInChildren<HeroCollectionItem>())
             tile.Refresh();
