@@ -15,6 +15,8 @@ public static class Tutorial
                 MapSteps.SkipDungeonList,
                 MapSteps.ReplayDungeonLocked,
                 MossgateBattles.AutoBattle,
+                CardLessons.ArtisansFeeders,
+                CardLessons.UpgradeCardAldric,
                 TownSteps.BountyIntro,
                 TownSteps.VideoRewardIntro,
                 TownSteps.FameIntro,

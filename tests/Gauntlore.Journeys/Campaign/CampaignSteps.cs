@@ -97,7 +97,9 @@ public static class CampaignSteps
 
         public GameDriver BackToMap()
         {
-            game.ToLastResults().Tap("RS_BACK_TO_MAP").Until(() => FrontEnd.HasInstance);
+            // The tutorial may have a word to say over the results first.
+            game.ToLastResults().Tap("RS_BACK_TO_MAP");
+            game.ReadingUntil(() => FrontEnd.HasInstance, 30, "the map");
             return game.UntilLoaded().UntilMapIsStill();
         }
     }

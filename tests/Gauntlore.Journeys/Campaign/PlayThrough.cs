@@ -216,6 +216,8 @@ public sealed class PlayThrough
     private GameDriver Unhindered()
     {
         game.ReadTheNews().PutAwayTheCalendar();
+        // The first feeding keeps the campaign shut while it runs.
+        game.FirstFeeding();
         // The tutorial keeps the campaign shut until the first quest's reward is collected.
         if (OnboardingManager.GetStep<CollectQuestRewards>() != null)
             game.CollectTheFirstQuest();

@@ -132,6 +132,8 @@ public static class OnboardingJourneys
             .Enter()
             .FightToTheEnd()
             .BackToMap();
+        // All three of its stars bring the artisan with feeders, and the decks for Aldric's first feeding.
+        game.FirstFeeding();
 
         // Two goblins, one of which taunts; the other's blow goes wide, and then it is the one to taunt.
         game.ReadTheNews().UntilMapIsStill();

@@ -132,6 +132,64 @@ public static class TutorialSteps
             return game;
         }
 
+        /// <summary>Reads the tutorial's words as they come until the condition holds.</summary>
+        public GameDriver ReadingUntil(Func<bool> condition, float seconds = 60, string what = "the tutorial")
+        {
+            game.Until(
+                () =>
+                {
+                    ReadAlong();
+                    return condition();
+                },
+                seconds,
+                what
+            );
+            return game;
+        }
+
+        /// <summary>
+        /// Feeds Aldric's card where the tutorial points, once the elements' dungeon has its third star: from its
+        /// results, or from the map, out of the decks again. Nothing happens while the lesson waits.
+        /// </summary>
+        public GameDriver FirstFeeding()
+        {
+            var step = OnboardingManager.GetStep<UpgradeCard>();
+            if (step == null || step.State == "Inactive")
+                return game;
+            bool Gone() => !EngineObject.Exists(step);
+            var decks = CardManagement.Instance;
+            game.ReadingUntil(() => FrontEnd.HasInstance && step.State == "Intro");
+            // The news of the win, and the calendar, come first.
+            game.UntilLoaded().ReadTheNews().PutAwayTheCalendar();
+            game.ReadingUntil(() => OnboardingManager.ActiveMessage != null);
+            game.Tap(FrontEnd.Instance.cardManagementButton);
+            game.ReadingUntil(() =>
+                Gone() || (step.State == "CardManagement" && OnboardingManager.ActiveMessage != null)
+            );
+            if (!Gone())
+            {
+                game.Tap(
+                    game.Find<CardButton>(button =>
+                        button.Object.Has<UIPulse>() && button.Object.IsUnder(decks.deckList)
+                    )
+                );
+                game.Until(() => decks.SM.CurrentState == "CardDetails").Tap("Upgrade");
+                game.Until(() => decks.SM.CurrentState == "Upgrade").Wait(0.5f);
+                game.Tap(game.Find<FeederCardButton>(button => button.Object.Has<UIPulse>())).Tap("Feed");
+                game.Until(() => step.State == "Outro" || game.Shows("FE_YES"), seconds: 30);
+                if (game.Shows("FE_YES"))
+                    game.Tap("FE_YES");
+                game.Until(() => step.State == "Outro", seconds: 30);
+                for (var tries = 0; decks.SM.CurrentState != "ChooseHero" && tries < 4; tries++)
+                    game.Tap(decks.backButton).Wait(0.5f);
+                game.ReadingUntil(() => Gone() && !decks.IsOpen);
+            }
+            else if (decks.IsOpen)
+                game.Tap(decks.backButton).Until(() => !decks.IsOpen);
+            game.UntilMapIsStill();
+            return game;
+        }
+
         /// <summary>Presses OK on the tutorial's message now shown.</summary>
         public GameDriver Ok()
         {

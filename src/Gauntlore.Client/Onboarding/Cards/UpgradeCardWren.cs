@@ -1,4 +1,5 @@
 using System.Collections;
+using static Gauntlore.Client.Onboarding.FeedingLesson;
 
 namespace Gauntlore.Client.Onboarding;
 
@@ -34,8 +35,6 @@ public sealed class UpgradeCardWren : OnboardingStep
     public override bool NeedsToComplete(string gate) =>
         gate == "ShopUnlocked" ? State != "Inactive" : gate == "CardUpgradeWren";
 
-    private static CardManagement? Screen => CardManagement.HasInstance ? CardManagement.Instance : null;
-
     protected override void OnEnable()
     {
         var screen = Screen;
@@ -64,19 +63,6 @@ public sealed class UpgradeCardWren : OnboardingStep
         if (next != EMessageState.Invalid)
             CreateMessageUI((int)next);
     }
-
-    private static IEnumerable<CardButton> DeckButtons(CardManagement screen, bool includeInactive = false) =>
-        screen.deckList.GetAllInChildren<CardButton>(includeInactive);
-
-    private static IEnumerable<FeederCardButton> FeederButtons(CardManagement screen, bool includeInactive = false) =>
-        screen.upgradeUI != null && screen.upgradeUI.fodderList != null
-            ? screen.upgradeUI.fodderList.GetAllInChildren<FeederCardButton>(includeInactive)
-            : [];
-
-    private static IEnumerable<CardButton> FodderCards(CardManagement screen) =>
-        screen.upgradeUI != null && screen.upgradeUI.fodderList != null
-            ? screen.upgradeUI.fodderList.GetAllInChildren<CardButton>(includeInactive: true)
-            : [];
 
     public EMessageState GetMessageState()
     {
@@ -111,45 +97,18 @@ public sealed class UpgradeCardWren : OnboardingStep
         var chosen = feederCardToUse != null ? active.Find(button => IsFeeder(button, feederCardToUse)) : null;
         if (chosen == null)
             chosen = active.FirstOrDefault();
-        var used = upgrade.HasUsedAnyCards();
-        if (chosen != null)
-        {
-            var pulsing = chosen.Object.Has<UIPulse>();
-            if (!pulsing && !used)
-            {
-                AddPulse(chosen.Object);
-                ToFront(chosen.Object);
-            }
-            else if (pulsing && used)
-                RemovePulse(chosen.Object);
-        }
+        PointAtFeeder(screen, chosen, toFront: true);
         foreach (var other in FeederButtons(screen, includeInactive: true))
         {
             if (other != chosen)
                 RemovePulse(other.Object);
         }
-        if (upgrade.confirmButton != null)
-        {
-            if (used)
-                AddPulse(upgrade.confirmButton.Object);
-            else
-                RemovePulse(upgrade.confirmButton.Object);
-        }
         return EMessageState.ChooseFeeders;
     }
 
     /// <summary>The card to mark: the named one, else one of its element, else the first, of those that can grow.</summary>
-    internal CardButton? ChooseCard(IEnumerable<CardButton> buttons)
-    {
-        var growing = buttons.Where(button => button.Card != null && button.Card.CanLevelUp).ToList();
-        if (forceUpgradeCard == null)
-            return growing.FirstOrDefault();
-        var named = growing.LastOrDefault(button => button.Card!.Id == forceUpgradeCard.Id);
-        if (named != null)
-            return named;
-        var akin = growing.LastOrDefault(button => button.Card!.CardElement == forceUpgradeCard.CardElement);
-        return akin != null ? akin : growing.FirstOrDefault();
-    }
+    internal CardButton? ChooseCard(IEnumerable<CardButton> buttons) =>
+        FeedingLesson.ChooseCard(buttons, forceUpgradeCard);
 
     public override void OnStateMachineStateChange(StateMachine.StateChange change)
     {
@@ -200,14 +159,9 @@ public sealed class UpgradeCardWren : OnboardingStep
         if (screen == null)
             return true;
         var chosen = ChooseCard(DeckButtons(screen).Where(button => button.Object.IsActiveInTree));
-        if (chosen == null)
+        if (chosen == null || !HasFodder(Player))
         {
-            // None of her cards can grow: there is nothing to teach here, and the screen must not stay locked.
-            Log.Warning("No card of the hero can level up; the feeding lesson is passed over");
-            OnboardingManager.CompleteStep(this);
-            DestroyUIElement();
-            Object.Destroy();
-            GiveTheScreenBack(screen);
+            PassOver(this, screen, chosen == null ? "no card of the hero can level up" : "there is nothing to feed");
             return false;
         }
         if (screen.cardDetails != null)
@@ -222,67 +176,5 @@ public sealed class UpgradeCardWren : OnboardingStep
                 SetButton(other, false);
         }
         return true;
-    }
-
-    private static void LetGoOfTheFodder(CardManagement screen)
-    {
-        if (screen.upgradeUI != null && screen.upgradeUI.confirmButton != null)
-            RemovePulse(screen.upgradeUI.confirmButton.Object);
-        foreach (var feeder in FeederButtons(screen, includeInactive: true))
-            RemovePulse(feeder.Object);
-        foreach (var card in FodderCards(screen))
-        {
-            RemovePulse(card.Object);
-            SetButton(card, true);
-        }
-        foreach (var card in DeckButtons(screen))
-            SetButton(card, true);
-    }
-
-    private static void GiveTheScreenBack(CardManagement screen)
-    {
-        EnableButton(screen.backButton.Object);
-        EnableButton(screen.storeButton.Object);
-        SetInteractable(screen.deckManagementUI, true);
-        if (screen.upgradeUI != null)
-            SetInteractable(screen.upgradeUI.Object, true);
-        screen.EnableChangingArchetype();
-        if (screen.cardDetails != null)
-            RemovePulse(screen.cardDetails.upgradeButton.Object);
-        screen.backButton.Interactable = true;
-        screen.backButton.Object.GetOrAdd<UIDesaturate>().SetDesaturation(0);
-        EnableButton(screen.editDeckButton.Object);
-        EnableButton(screen.heroAbilitiesButton.Object);
-        EnableButton(screen.collectionButton.Object);
-        foreach (var card in DeckButtons(screen, includeInactive: true))
-        {
-            if (card.Card == null)
-                continue;
-            RemovePulse(card.Object);
-            SetButton(card, true);
-        }
-    }
-
-    private static bool IsFeeder(FeederCardButton button, FeederCard feeder) =>
-        button.Card != null && button.Card.Id == feeder.Id;
-
-    private static void ToFront(SceneObject widget)
-    {
-        var holder = widget.Parent;
-        if (holder != null)
-            holder.MoveToFirstSibling();
-    }
-
-    private static void SetButton(CardButton card, bool usable)
-    {
-        if (card.Object.TryGet<Button>(out var button))
-            button.Interactable = usable;
-    }
-
-    /// <summary>The panel's own button, by which it is entered.</summary>
-    private static void SetInteractable(SceneObject holder, bool usable)
-    {
-        if (holder.TryGet<Button>(out var button))
-            button.Interactable = usable;
     }
 }

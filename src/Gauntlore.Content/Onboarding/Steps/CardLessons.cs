@@ -1,11 +1,98 @@
+using static Gauntlore.Client.Onboarding.ConversationUI;
 using static Gauntlore.Client.Onboarding.OnboardingStep;
 using static Gauntlore.Content.Onboarding.StepKit;
 
 namespace Gauntlore.Content.Onboarding;
 
-/// <summary>The cards' side of the tutorial: one of Wren's cards fed, in the decks' screen.</summary>
+/// <summary>
+/// The cards' side of the tutorial: Aldric's first card fed once the elements' dungeon has all its stars, with feeders
+/// from the artisan, and later one of Wren's, in the decks' screen.
+/// </summary>
 public static class CardLessons
 {
+    /// <summary>The elements' fight, whose third star opens the decks.</summary>
+    private static Dungeon FeedingDungeon => (Dungeon)Campaign.Locations.Mossgate.dungeons[1];
+
+    private static FeederCard FireSnack => Progression.FeederCards.Of(Card.ECardElement.Fire, Card.ECardRarity.Common);
+
+    public static UpgradeCard UpgradeCardAldric =>
+        Step<UpgradeCard>(
+            "UpgradeCardAldric",
+            new StateGraph("UpgradeCardAldric")
+                .In("Inactive")
+                .On("ResultsScreenClose", "GetFeeders")
+                .On("Map", "Intro")
+                .In("GetFeeders")
+                .On("Map", "Intro")
+                .In("Intro")
+                .On("OpenCardManagement", "CardManagementIntro")
+                .In("CardManagementIntro")
+                .On("OK", "CardManagement")
+                .In("CardManagement")
+                .On("CardUpgraded", "Outro")
+                .In("Outro")
+                .On("Finished", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.forceUpgradeCard = Battle.Cards.EmberCleave;
+                step.feederCardToUse = FireSnack;
+                step.dungeonToHaveCompleted = FeedingDungeon;
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("cards", "upgrade_card");
+                step.Messages =
+                [
+                    Say(ENarrator.Oswin, "ONBOARDING_UPGRADE_CARD_1", ok: false),
+                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_2", ok: false),
+                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_2", ok: false),
+                    // Beside the feeders, clear of the card's own buttons.
+                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_3", ok: false, x: 190),
+                ];
+                step.Converstations =
+                [
+                    Talk(
+                        Enter(ENarrator.Oswin, ESide.Left),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_UPGRADE_CARD_TALK_1"),
+                        Enter(ENarrator.Artisan, ESide.Right),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_UPGRADE_CARD_TALK_2"),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_UPGRADE_CARD_TALK_3")
+                    ),
+                    Talk(
+                        Enter(ENarrator.Artisan, ESide.Right),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_UPGRADE_CARD_TALK_4"),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_UPGRADE_CARD_TALK_5")
+                    ),
+                    Talk(
+                        Enter(ENarrator.Artisan, ESide.Right),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_UPGRADE_CARD_TALK_6"),
+                        Enter(ENarrator.Oswin, ESide.Left),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_UPGRADE_CARD_TALK_7")
+                    ),
+                ];
+            }
+        );
+
+    /// <summary>The artisan's feeders for the first feeding, handed over as the decks open for it.</summary>
+    public static OnboardingReward ArtisansFeeders =>
+        Step<OnboardingReward>(
+            "ArtisansFeeders",
+            new StateGraph("ArtisansFeeders").In("Waiting"),
+            step =>
+            {
+                step.Identifier = "OpenCardManagement";
+                step.requiredActiveStep = UpgradeCardAldric;
+                step.Object.Add(
+                    new FeederCardReward
+                    {
+                        probability = 100,
+                        min = 3,
+                        max = 3,
+                        dropRates = [new(FireSnack, 1)],
+                    }
+                );
+            }
+        );
+
     public static UpgradeCardWren UpgradeCardWren =>
         Step<UpgradeCardWren>(
             "UpgradeCardWren",

@@ -1,0 +1,120 @@
+using Gauntlore.Server;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>The tutorial's first feeding: Aldric's card, once the elements' dungeon has its three stars.</summary>
+public static class FirstFeedingJourneys
+{
+    private static CardManagement Decks => CardManagement.Instance;
+
+    private static DungeonBase ElementsDungeon => Locations.Mossgate.dungeons[1];
+
+    /// <summary>Past Mossgate's first dungeon, with the feeding lesson still to come.</summary>
+    private static GameDriver BeforeTheLesson(GameDriver game) =>
+        game.HavingWon([Locations.Mossgate.dungeons[0]], stars: 0b111)
+            .Undo("UpgradeCardAldric", "ArtisansFeeders")
+            .PutAwayTheCalendar();
+
+    /// <summary>
+    /// The decks are out of sight until the elements' dungeon has its third star; its results then bring the artisan,
+    /// the map steps back for the decks, and a restart there finds the lesson again. In the decks Aldric's card is
+    /// marked and cannot be dragged, the feeders arrive, the feeder and the confirm button are pointed out in turn,
+    /// and once the card has grown the way out is the player's again.
+    /// </summary>
+    [Journey]
+    public static void AldricsFirstCardIsFedOnceTheElementsDungeonHasItsThirdStar(GameDriver game)
+    {
+        BeforeTheLesson(game);
+        Assert.False(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
+        game.OpenLocation(Locations.Mossgate).Choose(ElementsDungeon).Enter().Fell(Game.EnemyFaction);
+        game.ThroughTheResults().TalkThrough(shot: "UpgradeCardResults");
+        var step = game.Step<UpgradeCard>();
+        game.Until(() => FrontEnd.HasInstance && step.State == "Intro", seconds: 60);
+        game.UntilLoaded().ReadTheNews().PutAwayTheCalendar();
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_1").UntilMapIsStill().Shot("UpgradeCardDecksButton");
+        Assert.True(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
+        Assert.False(OnboardingManager.HasCompleted("CardUpgrade"));
+
+        game.Restart().PutAwayTheCalendar();
+        step = game.Step<UpgradeCard>();
+        game.Until(() => step.State == "Intro");
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_1");
+        var snacks = game.Player.FeederCards.Count;
+        game.Tap(FrontEnd.Instance.cardManagementButton);
+        game.TalkThrough(shot: "UpgradeCardIntro");
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_2").Shot("UpgradeCardTapCard");
+        Assert.Equal(snacks + 3, game.Player.FeederCards.Count);
+        var marked = game.Find<CardButton>(button =>
+            button.Object.Has<UIPulse>() && button.Object.IsUnder(Decks.deckList)
+        );
+        Assert.False(marked.Object.Has<CardButtonDragAndDrop>());
+        Assert.Equal(1, Decks.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
+        var fed = marked.Card!;
+        var before = (fed.Level, fed.Experience);
+        game.Tap(marked).Until(() => Decks.SM.CurrentState == "CardDetails");
+        Assert.Null(OnboardingManager.ActiveMessage);
+        game.Tap("Upgrade");
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_3").Wait(1).Shot("UpgradeCardFeeder");
+        var feeder = game.Find<FeederCardButton>(button => button.Object.Has<UIPulse>());
+        game.Tap(feeder).Wait(1);
+        Assert.True(Decks.upgradeUI!.confirmButton!.Object.Has<UIPulse>());
+        Assert.False(feeder.Object.Has<UIPulse>());
+        game.Tap("Feed");
+        if (game.Shows("FE_YES"))
+            game.Tap("FE_YES");
+        game.Until(() => step.State == "Outro", seconds: 30);
+        Assert.NotEqual(before, (fed.Level, fed.Experience));
+        Assert.Contains(step.Id, game.Player.CompletedOnboardingSteps);
+
+        // Back at the heroes, the artisan has a last word, and then the decks close.
+        for (var tries = 0; Decks.SM.CurrentState != "ChooseHero" && tries < 4; tries++)
+            game.Tap(Decks.backButton).Wait(0.5f);
+        game.TalkThrough(shot: "UpgradeCardOutro");
+        game.Until(() => OnboardingManager.GetStep<UpgradeCard>() == null && !Decks.IsOpen).Wait(0.5f);
+        Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
+        Assert.True(FrontEnd.Instance.heroesSideButton.IsActiveInTree);
+        Assert.False(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
+
+        game.Restart();
+        Assert.Null(OnboardingManager.GetStep<UpgradeCard>());
+        Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
+    }
+
+    /// <summary>With no card of Aldric's able to grow, the lesson is passed over and the decks and the map are the player's.</summary>
+    [Journey]
+    public static void WithNoCardToFeedTheFirstFeedingIsPassedOver(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons.Take(2), stars: 0b111);
+        var grown = game.Hero("Aldric")
+            .Deck.Concat(game.Player.Collection)
+            .DistinctBy(card => card.PersistenceId)
+            .ToDictionary(card => card.PersistenceId, card => CardManager.Instance.GetTotalLevels(card.CardRarity) - 1);
+        game.Given(call =>
+        {
+            var cards = call.Rows<OwnedCard>();
+            foreach (var (key, card) in cards.All())
+            {
+                if (!grown.TryGetValue(card.id, out var last))
+                    continue;
+                card.level = last;
+                cards.Set(key, card);
+            }
+        });
+        game.Undo("UpgradeCardAldric", "ArtisansFeeders").PutAwayTheCalendar();
+        var step = game.Step<UpgradeCard>();
+        game.Until(() => step.State == "Intro");
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_1");
+        game.Tap(FrontEnd.Instance.cardManagementButton);
+        game.TalkThrough();
+        game.Until(() => OnboardingManager.GetStep<UpgradeCard>() == null).Wait(1);
+        Assert.Null(OnboardingManager.ActiveMessage);
+        foreach (var button in new[] { Decks.backButton, Decks.collectionButton, Decks.editDeckButton })
+            Assert.Equal(0, button.Object.Require<UIDesaturate>().CurrentDesaturation);
+        game.Tap(Decks.backButton).Until(() => !Decks.IsOpen);
+        Assert.True(FrontEnd.Instance.heroesSideButton.IsActiveInTree);
+        Assert.False(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
+        game.Restart();
+        Assert.Null(OnboardingManager.GetStep<UpgradeCard>());
+    }
+}
