@@ -46,11 +46,15 @@ public static class Launcher
         options.PrepareDataFolder();
         var connection = options.Server == null ? null : Connect(options, null);
 
-        // The window opens while the server starts. Whatever stops the server is still said first.
+        // The window opens while the server starts. Whatever stops the server is still said first. The game's own
+        // server plays in the environment that the client starts in, so that both ease the same rules.
+        var environment = connection?.Environment ?? WithOverrides(options, new ConnectionSettings()).Environment;
         var starting =
             options.Server == null
                 ? Task.Run<GameServer?>(() =>
-                    GameServer.Start(new ServerOptions { DataDirectory = options.DataFolder })
+                    GameServer.Start(
+                        new ServerOptions { DataDirectory = options.DataFolder, Environment = environment }
+                    )
                 )
                 : Task.FromResult<GameServer?>(null);
         GameWindow window;
@@ -128,17 +132,7 @@ public static class Launcher
                 options.Server!,
                 File.Exists(keyFile) ? File.ReadAllText(keyFile).Trim() : ""
             );
-        try
-        {
-            connection = connection.WithOverridesFrom(options.DataFolder);
-        }
-        catch (JsonException cause)
-        {
-            throw new CannotStartException(
-                $"The data folder's {ConnectionSettings.FileName} cannot be used: {cause.Message}"
-            );
-        }
-
+        connection = WithOverrides(options, connection);
         if (server == null && !Answers(options.Server!))
             throw new CannotStartException(
                 $"Nothing answers at {options.Server}: start that server first, or check the address."
@@ -149,6 +143,20 @@ public static class Launcher
             : throw new CannotStartException(
                 $"To play on that server, copy the {SigningKeyFile} from its data folder into {options.DataFolder}."
             );
+    }
+
+    private static ConnectionSettings WithOverrides(LaunchOptions options, ConnectionSettings connection)
+    {
+        try
+        {
+            return connection.WithOverridesFrom(options.DataFolder);
+        }
+        catch (JsonException cause)
+        {
+            throw new CannotStartException(
+                $"The data folder's {ConnectionSettings.FileName} cannot be used: {cause.Message}"
+            );
+        }
     }
 
     /// <summary>Whether anything takes a connection at the server's address, so that a wrong address is not blamed on the key.</summary>

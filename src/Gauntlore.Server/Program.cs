@@ -9,6 +9,7 @@ internal static class Program
           --port N            the loopback port to listen on (default: any free one)
           --content-dir DIR   the baked content (default: "content" beside the program, or this build's bake)
           --development       allow the admin commands
+          --environment NAME  the environment its clients start in (default: Production)
           --maintenance       answer everything with "down for maintenance"
           --min-version X.Y.Z refuse older clients
           --ban PLAYER_ID     refuse this player (may be repeated)
@@ -59,6 +60,8 @@ internal static class Program
                 return null;
             else if (option == "--data-dir")
                 options = options with { DataDirectory = value };
+            else if (option == "--environment" && ConnectionSettings.KnownEnvironment(value) is { } environment)
+                options = options with { Environment = environment };
             else if (option == "--content-dir")
                 options = options with { ContentDirectory = value };
             else if (option == "--port" && ushort.TryParse(value, out var port))

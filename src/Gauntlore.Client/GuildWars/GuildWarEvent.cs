@@ -84,7 +84,10 @@ public sealed class GuildWarEvent : TimedResource
     }
 
     public int GetMinPlayersGuild() =>
-        Session.HasInstance && Session.Instance.GetServerType() != Session.ServerType.Production ? 1 : minPlayersGuild;
+        SignUpRules.MinimumMembers(
+            Session.HasInstance ? Session.Instance.GetServerType().ToString() : ConnectionSettings.Production,
+            minPlayersGuild
+        );
 
     public double EventDurationSeconds => (end - start) / 1000.0;
 

@@ -7,14 +7,15 @@ public sealed class ConnectionSettings
 {
     public const string FileName = "connection.json";
     public const string GameVersion = "1.17.0";
+    public const string Production = "Production";
 
-    private static readonly string[] HostedEnvironments = ["Staging", "Release", "Submission", "Production"];
+    private static readonly string[] HostedEnvironments = ["Staging", "Release", "Submission", Production];
     private static readonly string[] Environments = ["Local", .. HostedEnvironments];
 
     public string SigningKey { get; set; } = "";
 
     /// <summary>The name of the environment to start in. Only "Local" leaves reply signatures unchecked.</summary>
-    public string Environment { get; set; } = "Production";
+    public string Environment { get; set; } = Production;
 
     /// <summary>A developer's own machine, for the Local environment.</summary>
     public string? LocalServerIP { get; set; }
@@ -67,12 +68,15 @@ public sealed class ConnectionSettings
 
         var settings = merged.Deserialize<ConnectionSettings>()!;
         settings.Environment =
-            Environments.FirstOrDefault(known => Same(known, settings.Environment))
+            KnownEnvironment(settings.Environment)
             ?? throw new JsonException(
                 $"its environment \"{settings.Environment}\" is none of {string.Join(", ", Environments)}."
             );
         return settings;
     }
+
+    /// <summary>The environment of that name, in its own casing; null for none.</summary>
+    public static string? KnownEnvironment(string name) => Environments.FirstOrDefault(known => Same(known, name));
 
     private static bool Same(string name, string other) =>
         string.Equals(name, other, StringComparison.OrdinalIgnoreCase);

@@ -27,6 +27,8 @@ public static partial class GuildWars
         call.Require(GuildRanks.MayEdit(guild.Seat(call.PlayerId)!.position), "Only the leaders sign a guild up");
         var (season, record) = Latest(call) ?? throw new Refusal("No war event");
         call.Require(call.Now < season.End, "The event is over");
+        var needed = SignUpRules.MinimumMembers(call.Server.Options.Environment, season.Event.minPlayersGuild);
+        call.Require(guild.members.Count >= needed, "Too few members to sign up");
         if (!record.signedUp.Contains(guildId))
             record.signedUp.Add(guildId);
         return new { success = true };

@@ -20,11 +20,13 @@ public sealed class GuildWarControllerTests : IDisposable
         game.Until(() => done);
     }
 
+    /// <summary>A guild of the player's, with four of the server's players in it, enough to declare.</summary>
     private Guild Found()
     {
         var founded = false;
         GuildController.Instance.CreateGuild(new Guild("Oaks"), () => founded = true);
         game.Until(() => founded && GuildController.Instance.PlayerGuild != null);
+        game.JoinedByFourMatesUnseen();
         return GuildController.Instance.PlayerGuild!;
     }
 

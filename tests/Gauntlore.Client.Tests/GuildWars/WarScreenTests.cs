@@ -23,12 +23,13 @@ public sealed class WarScreenTests : IDisposable
         game.Until(() => done);
     }
 
-    /// <summary>Founds a guild, signs it up and plays on into its first war.</summary>
+    /// <summary>Founds a guild, fills it enough to sign up, signs it up and plays on into its first war.</summary>
     private Guild AtWar()
     {
         var founded = false;
         GuildController.Instance.CreateGuild(new Guild("Oaks"), () => founded = true);
         game.Until(() => founded && GuildController.Instance.PlayerGuild != null);
+        game.JoinedByFourMatesUnseen();
         PullAndWait();
         War.EventSignUp(null);
         game.Until(() => War.SignedUp);

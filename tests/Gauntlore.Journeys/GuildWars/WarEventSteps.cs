@@ -1,5 +1,6 @@
 using Gauntlore.Client.Guilds;
 using Gauntlore.Client.GuildWars;
+using Gauntlore.Server;
 using Gauntlore.Server.Guilds;
 using Gauntlore.Server.GuildWars;
 
@@ -41,18 +42,31 @@ public static class WarEventSteps
     }
 
     /// <summary>Four of the server's players join the guild, which is then large enough to declare.</summary>
-    public static GameDriver JoinedByFourMates(this GameDriver game)
+    public static GameDriver JoinedByFourMates(this GameDriver game) =>
+        game.Given(FourMatesJoin).PutAwayTheCalendar().UntilMapIsStill();
+
+    /// <summary>
+    /// As <see cref="JoinedByFourMates"/>, without the restart that shows them: for a test that goes to the war
+    /// through the controller and needs only the server to count them.
+    /// </summary>
+    public static GameDriver JoinedByFourMatesUnseen(this GameDriver game)
     {
-        game.Given(call =>
+        game.OnServer(call =>
         {
-            var guild = Gauntlore.Server.Guilds.Guilds.Find(call, call.Profile.playerGuild)!;
-            foreach (var mate in GuildMates.Guildless(call).Take(4).ToList())
-            {
-                guild.members.Add(new GuildSeat { playerId = mate, position = EGuildPosition.Member });
-                call.For(mate).Profile.playerGuild = guild.id;
-            }
+            FourMatesJoin(call);
+            return true;
         });
-        return game.PutAwayTheCalendar().UntilMapIsStill();
+        return game;
+    }
+
+    private static void FourMatesJoin(Call call)
+    {
+        var guild = Gauntlore.Server.Guilds.Guilds.Find(call, call.Profile.playerGuild)!;
+        foreach (var mate in GuildMates.Guildless(call).Take(4).ToList())
+        {
+            guild.members.Add(new GuildSeat { playerId = mate, position = EGuildPosition.Member });
+            call.For(mate).Profile.playerGuild = guild.id;
+        }
     }
 
     public static GameDriver OpenTheEventPopUp(this GameDriver game, string panel)

@@ -26,7 +26,7 @@ public sealed class GuildWarTests : OnePlayerTest
                    "healthBonusPoints": [ { "minHealthPercentage": 50, "extraPoints": 10 }, { "minHealthPercentage": 80, "extraPoints": 25 } ],
                    "turnsBonusPoints": [ { "maxNumTurns": 12, "extraPoints": 15 } ],
                    "strikesPointsLoss": [ { "numStrikes": 1, "pointsToSubtract": 10 }, { "numStrikes": 2, "pointsToSubtract": 25 } ] },
-          "tide": { "configType": "GuildWarEventConfig", "start": 1767636000000, "end": 1767689999999,
+          "tide": { "configType": "GuildWarEventConfig", "start": 1767636000000, "end": 1767689999999, "minPlayersGuild": 2,
                     "warDurationSeconds": 14400, "cooldownSeconds": 3600, "cooldownAfterEndSeconds": 3600,
                     "eventBragId": "tide-brag", "pointsForBragCompletion": 50, "bragCard": "slash-card",
                     "bragCardBonusPointsPercentage": 25, "maximumPurchasableBattleKeys": 3,
@@ -142,6 +142,20 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.Equal("tide", quiet["previousGuildWarEvent"]!.GetValue<string>());
         Pass(2);
         Assert.Equal(6 * 3600, Seconds(State(), "secondsToEventStart"));
+    }
+
+    [Fact]
+    public void AGuildBelowTheEventsMinimumSignsUpOnlyOffProduction()
+    {
+        var (guild, mate) = Found();
+        mate.Send("guild_leave", new { player = mate.Id, guildId = guild });
+        Player.IsRefused("guild_war_event_sign_up", new { guildId = guild });
+        Assert.False(State()["signedUp"]!.GetValue<bool>());
+
+        // Off production the pop-up asks for one member, and so does the server.
+        Server.Restart(options => options with { Environment = "Staging" });
+        Player.Send("guild_war_event_sign_up", new { guildId = guild });
+        Assert.True(State()["signedUp"]!.GetValue<bool>());
     }
 
     [Fact]

@@ -38,12 +38,13 @@ public sealed class WarScreenBenchmark : WindowBenchmark
         yield return ("war_leaderboard_open_logic_ms", logic.Skip(frames.Count).Sum());
     }
 
-    /// <summary>A guild of the player's own, signed up, at its first war's start.</summary>
+    /// <summary>A guild of the player's own with four mates, signed up, at its first war's start.</summary>
     private static void IntoTheWar(GameDriver game)
     {
         var founded = false;
         GuildController.Instance.CreateGuild(new Guild("Bench"), () => founded = true);
         game.UntilSaved().Until(() => founded);
+        game.JoinedByFourMatesUnseen();
         var war = GuildWarController.Instance;
         Pull(game);
         war.EventSignUp(null);

@@ -17,6 +17,12 @@ public sealed record ServerOptions
     /// <summary>Allows the admin commands.</summary>
     public bool Development { get; init; }
 
+    /// <summary>
+    /// The environment that this server's clients start in, by the name their connection settings give it: the rules
+    /// that the client eases off production are eased here alike.
+    /// </summary>
+    public string Environment { get; init; } = ConnectionSettings.Production;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>The source of the game's chance. Keys never come from it.</summary>
