@@ -78,9 +78,21 @@ public sealed partial class CardUpgradeUI : Component
 
         var couldGrow = Card.CanLevelUp;
         Card.Experience += ValueOf(fodder);
-        used[key]++;
+        if (used[key]++ == 0 && fodder is Card spare)
+            WarnBeforeFeeding(spare);
         OnSelectionChanged(couldGrow == Card.CanLevelUp ? key : null);
         return true;
+    }
+
+    /// <summary>While the tutorial asks for it, a grown or rare card is not fed away without a word.</summary>
+    private static void WarnBeforeFeeding(Card spare)
+    {
+        var warning =
+            spare.WarnHighLevel ? OnboardingManager.GetString("HighLevelCardFeed")
+            : spare.WarnRarity ? OnboardingManager.GetString("RareCardFeed")
+            : null;
+        if (warning != null)
+            MessageBoxManager.Tell(warning.Text.Localise());
     }
 
     public bool UnSelect(ICardFeeder fodder)

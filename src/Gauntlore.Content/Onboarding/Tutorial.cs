@@ -29,6 +29,8 @@ public static class Tutorial
                 Introductions.GauntletIntro,
                 Introductions.BossLairIntro,
                 ProgressionLessons.LegendaryIntro,
+                DeckLessons.CardUpgradeWarnings,
+                DeckLessons.SellCardsLocked,
             ];
             manager.unlockedSteps =
             [
@@ -42,6 +44,9 @@ public static class Tutorial
                 HeroLessons.HireWren,
                 HeroLessons.UnlockTrait,
                 CardLessons.UpgradeCardWren,
+                DeckLessons.EquipCardsAldric,
+                DeckLessons.EquipCardsWren,
+                DeckLessons.CardManagementIntro,
             ];
         });
 }

@@ -75,8 +75,8 @@ public static class HeroLessons
             {
                 step.ForcedArchetype = Heroes.Roster.Aldric;
                 step.unlockQuest = Quests.QuestLine.AldricsCraft;
-                // Wren's cards are fed next.
-                step.FollowOnSteps = [CardLessons.UpgradeCardWren];
+                // Wren's deck is next, and then her cards are fed.
+                step.FollowOnSteps = [DeckLessons.EquipCardsWren];
                 step.analyticsStep = true;
                 (step.tutorialType, step.tutorialDescription) = ("heroes", "unlock_trait");
                 step.Messages =

@@ -1,0 +1,156 @@
+using Gauntlore.Server.Quests;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>The tutorial's decks: a first swap where it points, a word on the decks and the first pack, and selling kept shut.</summary>
+public static class DeckStepJourneys
+{
+    private static CardManagement Decks => CardManagement.Instance;
+
+    /// <summary>A card of at least that rarity that the hero could take into the deck in place of one of its own.</summary>
+    private static Card SpareFor(Archetype hero, Card.ECardRarity rarity) =>
+        ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card =>
+                card.heroDeckCard
+                && !card.IsLegendary
+                && card.CardRarity >= rarity
+                && hero.CanEquip(card)
+                && !hero.Deck.Exists(owned => owned.Id == card.Id)
+            );
+
+    private static List<CardButton> Pulsing(SceneObject list) =>
+        [.. list.GetAllInChildren<CardButton>().Where(widget => widget.Card != null && widget.Object.Has<UIPulse>())];
+
+    /// <summary>
+    /// With the deck's quest open, the decks' button is the one way on; in the decks the way out is shut, the deck is
+    /// opened, and one card of the collection is dragged over the old card marked in the deck. A restart on the way
+    /// begins the lesson again; after it, the decks and the first pack are explained once the player is back.
+    /// </summary>
+    [Journey]
+    public static void AldricsFirstSwapIsMadeWhereTheTutorialPoints(GameDriver game)
+    {
+        var blade = SpareFor(game.Hero("Aldric"), Card.ECardRarity.Uncommon).Id;
+        var hired = Gauntlore.Content.Quests.QuestLine.SecondBlade.Id;
+        var potLid = Gauntlore.Content.Battle.Cards.PotLid.Id;
+        var step = Gauntlore.Content.Onboarding.DeckLessons.EquipCardsAldric.Id;
+        game.Given(call =>
+            {
+                call.State<QuestLog>().completed.Add(hired);
+                OwnedCards.Add(call, blade);
+            })
+            .Undo("EquipCardsAldric", "CardManagementIntro")
+            .PutAwayTheCalendar();
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_1").Shot("EquipCardsAldricIntro");
+        Assert.Equal(1, FrontEnd.Instance.missionsSideButton.Require<UIDesaturate>().CurrentDesaturation);
+
+        game.Restart().PutAwayTheCalendar();
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_1");
+        game.Tap("HUB_DECKS");
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_2").Wait(1).Shot("EquipCardsAldricDecks");
+        Assert.Equal(0, FrontEnd.Instance.missionsSideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(1, Decks.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.True(Decks.editDeckButton.Object.Has<UIPulse>());
+
+        game.Tap(Decks.editDeckButton);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_3").Wait(1);
+        game.Shot("EquipCardsAldricSwap");
+        var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
+        var outgoing = Assert.Single(Pulsing(Decks.deckList));
+        Assert.Equal(potLid, outgoing.Card!.Id);
+        var joining = incoming.Card!;
+        game.Drag(incoming, onto: outgoing);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_4").Ok();
+        game.Until(() => OnboardingManager.GetStep<EquipCards>() == null && !Decks.IsOpen, seconds: 30);
+        Assert.Contains(joining, game.Hero("Aldric").Deck);
+        Assert.Equal(0, Decks.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
+
+        // Back at the map after a restart, the decks are explained and opened.
+        game.Restart().PutAwayTheCalendar();
+        Assert.Null(OnboardingManager.GetStep<EquipCards>());
+        game.See("ONBOARDING_CARD_MANAGEMENT_1").Shot("CardManagementIntro").Tap("FE_OK");
+        game.Until(() => Decks.IsOpen).See("ONBOARDING_CARD_MANAGEMENT_2").Tap("FE_OK");
+        game.Tap(Decks.storeButton).Until(() => ShopUI.HasInstance);
+        game.Tap("SHOP_PACK_FREE").See("ONBOARDING_CARD_MANAGEMENT_3");
+        game.Until(() => OnboardingManager.GetStep<CardManagementIntro>() != null);
+        game.Restart();
+        Assert.Contains(step, game.Player.CompletedOnboardingSteps);
+        Assert.Contains(joining.Id, game.Hero("Aldric").Deck.Select(card => card.Id));
+    }
+
+    /// <summary>
+    /// After her first ability, Wren's deck: the decks open on her with the others greyed, and a swap in her deck earns a
+    /// feeder card, once; then the feeding lesson takes the screen, its way out still shut, and gives it back itself.
+    /// </summary>
+    [Journey]
+    public static void WrensFirstSwapEarnsAFeederAndLeadsToHerFeedingLesson(GameDriver game)
+    {
+        game.Recruit("Wren");
+        var spare = SpareFor(game.Hero("Wren"), Card.ECardRarity.Uncommon).Id;
+        var snack = Gauntlore.Content.Progression.FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common);
+        game.Given(call => OwnedCards.Add(call, spare)).Undo("EquipCardsWren", "UpgradeCardWren").PutAwayTheCalendar();
+        game.Tap("HUB_DECKS");
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_1").Wait(1).Shot("EquipCardsWrenDecks");
+        Assert.Equal(HeroSteps.Template("Wren").Id, Decks.Archetype!.Id);
+        Assert.Equal(1, Decks.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
+
+        game.Restart().PutAwayTheCalendar();
+        game.Tap("HUB_DECKS");
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_1");
+        var feeders = game.Player.FeederCards.Count(feeder => feeder.Id == snack.Id);
+        game.Tap(Decks.editDeckButton);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_2").Wait(1).Shot("EquipCardsWrenSwap");
+        var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
+        var outgoing = Assert.Single(Pulsing(Decks.deckList));
+        game.Drag(incoming, onto: outgoing);
+
+        // Her feeding lesson follows at once, in the same screen, and keeps it shut until it is done.
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_1");
+        Assert.Null(OnboardingManager.GetStep<EquipCardsWren>());
+        Assert.Equal(1, Decks.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(feeders + 1, game.Player.FeederCards.Count(feeder => feeder.Id == snack.Id));
+        game.Restart().PutAwayTheCalendar();
+        Assert.Null(OnboardingManager.GetStep<EquipCardsWren>());
+        Assert.Equal(feeders + 1, game.Player.FeederCards.Count(feeder => feeder.Id == snack.Id));
+        game.Tap("HUB_DECKS");
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_1");
+    }
+
+    /// <summary>
+    /// Selling stays shut, the details hiding their sell button, until the deck's quest is done; and a rare spare put
+    /// to the feeding screen is not fed away without a word while the warnings stand.
+    /// </summary>
+    [Journey]
+    public static void SellingWaitsForTheFirstSwapAndValuableCardsAreNotFedWithoutAWord(GameDriver game)
+    {
+        var rare = SpareFor(game.Hero("Aldric"), Card.ECardRarity.Rare);
+        game.Given(call =>
+            {
+                OwnedCards.Add(call, rare.Id);
+                OwnedCards.Add(call, rare.Id);
+                call.Profile.gold = 5000;
+                call.Profile.fameLevel = 1;
+            })
+            .Undo("SellCardsLocked", "CardUpgradeWarnings")
+            .PutAwayTheCalendar();
+        Assert.NotNull(OnboardingManager.GetStep<SellCardsLocked>());
+
+        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
+        game.Tap(game.Find<CardButton>(widget => widget.Card != null && widget.Object.IsUnder(Decks.deckList)));
+        game.Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1).Shot("SellCardsLocked");
+        Assert.False(Decks.cardDetails!.sellButton.Object.IsActiveInTree);
+        game.Tap("Upgrade").Wait(1);
+        var spare = game.Find<CardButton>(widget =>
+            widget.Card != null && widget.Card.Id == rare.Id && widget.Object.IsUnder(Decks.upgradeUI!.fodderList!)
+        );
+        game.Tap(spare).See("ONBOARDING_FEED_WARNING_RARE").Shot("CardUpgradeWarningRare").Tap("FE_OK");
+        game.Back().Back().Back();
+
+        var swapped = Gauntlore.Content.Quests.QuestLine.CardsOnTheTable.Id;
+        var locked = Gauntlore.Content.Onboarding.DeckLessons.SellCardsLocked.Id;
+        game.Given(call => call.State<QuestLog>().completed.Add(swapped));
+        game.Until(() => OnboardingManager.GetStep<SellCardsLocked>() == null);
+        Assert.Contains(locked, game.Player.CompletedOnboardingSteps);
+    }
+}
