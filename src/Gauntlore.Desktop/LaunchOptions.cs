@@ -10,6 +10,7 @@ public sealed record LaunchOptions
           --server URL     play on that server instead of starting one; copy the signing.key from
                            the server's data folder into this game's data folder first
           --time-start     print how long the map took to take input, then quit (for measuring)
+          --past-tutorial  a new player starts with the tutorial done (for measuring)
           --help           show this text
         """;
 
@@ -25,6 +26,7 @@ public sealed record LaunchOptions
     public Uri? Server { get; init; }
     public bool WantsHelp { get; init; }
     public bool TimesStart { get; init; }
+    public bool NewPlayersPastTutorial { get; init; }
 
     /// <exception cref="CannotStartException">An option is unknown or its value is unusable.</exception>
     public static LaunchOptions Parse(IEnumerable<string> arguments)
@@ -37,6 +39,7 @@ public sealed record LaunchOptions
             {
                 "--help" => options with { WantsHelp = true },
                 "--time-start" => options with { TimesStart = true },
+                "--past-tutorial" => options with { NewPlayersPastTutorial = true },
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(Value()) },
                 "--size" => options with { Size = ReadSize(Value()) },
                 "--server" => options with { Server = ReadAddress(Value()) },

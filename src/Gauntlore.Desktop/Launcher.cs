@@ -53,7 +53,12 @@ public static class Launcher
             options.Server == null
                 ? Task.Run<GameServer?>(() =>
                     GameServer.Start(
-                        new ServerOptions { DataDirectory = options.DataFolder, Environment = environment }
+                        new ServerOptions
+                        {
+                            DataDirectory = options.DataFolder,
+                            Environment = environment,
+                            NewPlayersPastTutorial = options.NewPlayersPastTutorial,
+                        }
                     )
                 )
                 : Task.FromResult<GameServer?>(null);
@@ -100,7 +105,7 @@ public static class Launcher
                     errors.WriteLine(entry);
             };
             if (options.TimesStart)
-                fresh.On(FramePhase.EndOfFrame, () => QuitOnceTheMapTakesInput(device, output));
+                fresh.On(FramePhase.EndOfFrame, () => QuitOnceTheMapIsReached(device, output));
         }
 
         void Stop(PosixSignalContext signal)
@@ -110,10 +115,13 @@ public static class Launcher
         }
     }
 
-    /// <summary>Measured from the start of the process, runtime and all, to the end of the first frame that shows it.</summary>
-    private static void QuitOnceTheMapTakesInput(Device device, TextWriter output)
+    /// <summary>
+    /// Measured from the start of the process, runtime and all, to the end of the first frame that shows the map ready
+    /// for the player, with or without a window that it opened by itself over it.
+    /// </summary>
+    private static void QuitOnceTheMapIsReached(Device device, TextWriter output)
     {
-        if (device.QuitRequested || !WorldMap.TakesInput)
+        if (device.QuitRequested || !WorldMap.IsReached)
             return;
 
         using var process = Process.GetCurrentProcess();

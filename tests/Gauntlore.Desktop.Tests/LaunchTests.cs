@@ -16,6 +16,7 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(new PixelSize(1280, 720), plain.Size);
         Assert.Null(plain.Server);
         Assert.False(plain.TimesStart);
+        Assert.False(plain.NewPlayersPastTutorial);
         Assert.True(Path.IsPathRooted(plain.DataFolder));
 
         var given = LaunchOptions.Parse([
@@ -26,11 +27,13 @@ public sealed class LaunchTests : IDisposable
             "--server",
             "http://localhost:81/game",
             "--time-start",
+            "--past-tutorial",
         ]);
         Assert.Equal(new PixelSize(1024, 768), given.Size);
         Assert.Equal(Path.GetFullPath("saves"), given.DataFolder);
         Assert.Equal("http://localhost:81/game/", given.Server!.AbsoluteUri);
         Assert.True(given.TimesStart);
+        Assert.True(given.NewPlayersPastTutorial);
     }
 
     [Theory]
@@ -55,7 +58,7 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(0, Launcher.Run(["--data-dir", untouched, "--help"], output, TextWriter.Null));
 
         Assert.All(
-            ["--data-dir", "--size", "--server", "--time-start"],
+            ["--data-dir", "--size", "--server", "--time-start", "--past-tutorial"],
             option => Assert.Contains(option, output.ToString())
         );
         Assert.False(Directory.Exists(untouched));

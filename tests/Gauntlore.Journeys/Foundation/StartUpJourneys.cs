@@ -7,13 +7,15 @@ public static class StartUpJourneys
     {
         game.Until(() => Scenes.Loaded.Any(scene => scene.Name == "WorldMap_01"));
         Assert.True(game.Shows("FE_LOADING"));
-        Assert.False(WorldMap.TakesInput);
+        Assert.False(WorldMap.IsReached);
         game.Shot("loading", settleSeconds: 0);
 
         game.UntilLoaded();
         Assert.False(game.Shows("FE_LOADING"));
         // A new player's first day: the calendar is the first thing on the map.
         Assert.True(DailyLoginUI.Instance.IsActive());
+        Assert.True(WorldMap.IsReached);
+        Assert.False(WorldMap.TakesInput);
         game.PutAwayTheCalendar();
         Assert.True(WorldMap.TakesInput);
     }

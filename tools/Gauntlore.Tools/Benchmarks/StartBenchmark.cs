@@ -5,7 +5,8 @@ namespace Gauntlore.Tools;
 
 /// <summary>
 /// The built game, started as a player starts it, until the end of the first frame in which its map takes input. The
-/// first start on a new data folder makes the account; every later start finds it, as a player's does. Beside them, a
+/// first start on a new data folder makes the account, past the tutorial so that it reaches the map; every later start
+/// finds it, as a player's does. Beside them, a
 /// bare window of the game's size, started the same way, until it has drawn one battle backdrop.
 /// </summary>
 public sealed class StartBenchmark : IBenchmark
@@ -67,7 +68,7 @@ public sealed class StartBenchmark : IBenchmark
         var watch = Stopwatch.StartNew();
         using var game =
             Process.Start(
-                new ProcessStartInfo(program, ["--data-dir", folder, "--time-start"])
+                new ProcessStartInfo(program, ["--data-dir", folder, "--time-start", "--past-tutorial"])
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,

@@ -51,10 +51,11 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     }
 
     /// <summary>
-    /// The player is in, no loading screen or overlay is up, and a drag in the middle of the screen would move the
-    /// map. The launcher's start timer waits for this.
+    /// The player is in, no loading screen or overlay is up, and the map's camera would take a drag: the map or a
+    /// window that it opened by itself, such as the day's calendar, is what the player acts on. The launcher's start
+    /// timer waits for this.
     /// </summary>
-    public static bool TakesInput =>
+    public static bool IsReached =>
         GameFlow.State == "FrontEnd"
         && Session.State == "LoggedIn"
         && FrontEnd.HasInstance
@@ -63,8 +64,10 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         && Instance.TouchCamera is { Enabled: true, Zooming: false, DisableMovement: false } camera
         && camera.Object.IsActiveInTree
         && !AsyncLevelLoader.Instance.IsShowing
-        && !ConnectingUI.Instance.IsShowing()
-        && !TouchCamera.IsOverGUI(Device.Current.ScreenSize / 2);
+        && !ConnectingUI.Instance.IsShowing();
+
+    /// <summary>The map is reached and nothing stands over its middle: a drag there would move the map.</summary>
+    public static bool TakesInput => IsReached && !TouchCamera.IsOverGUI(Device.Current.ScreenSize / 2);
 
     public MapLocation? GetLocation(FrontEnd.MapLocation kind) =>
         mapLocations.Find(building => building.location == kind);
