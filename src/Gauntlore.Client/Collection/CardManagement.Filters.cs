@@ -101,8 +101,7 @@ public sealed partial class CardManagement
             if (list == deckScreenCollectionList && Archetype != null)
                 shown &= Archetype.CanEquip(card) && !Archetype.Deck.Contains(card);
             if (
-                Duplicates.Contains(card)
-                && !(list == collectionScreenCollectionList && currentFilter == Filter.Duplicates)
+                spares.Contains(card) && !(list == collectionScreenCollectionList && currentFilter == Filter.Duplicates)
             )
                 shown = false;
             entry.Object.SetActive(shown);

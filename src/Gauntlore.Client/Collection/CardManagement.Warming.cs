@@ -3,26 +3,27 @@ using System.Collections;
 namespace Gauntlore.Client.Collection;
 
 /// <summary>
-/// While the map stands idle, the pictures that the decks first show are built, so that the pages of card art reach
-/// the screen behind the map rather than in the frames in which the decks open.
+/// While the map stands idle, the decks are made once behind it, hidden: the pictures that they first show are built,
+/// so that the pages of card art are sent behind the map, and their hero tiles, entries and card widgets are made and
+/// put away, so that the code and the widgets they need are at hand when they open.
 /// </summary>
 public sealed partial class CardManagement
 {
     // About two screens of each list, which is what the first frames of the decks show and lay out.
     private const int WarmedKinds = 32;
 
+    // The card widgets that the deck and its strip show at once, which the collection takes over when it opens.
+    private const int PooledWidgets = 20;
+
     private (int Cards, int Heroes, Sorting Sorting)? warmedFor;
     private bool warming;
 
+    private bool IsIdle =>
+        !IsOpen && Session.HasInstance && FrontEnd.HasInstance && FrontEnd.Instance.CanShowSideButtons();
+
     private void WarmWhileIdle()
     {
-        if (
-            warming
-            || IsOpen
-            || !Session.HasInstance
-            || !FrontEnd.HasInstance
-            || !FrontEnd.Instance.CanShowSideButtons()
-        )
+        if (warming || !IsIdle)
             return;
         var now = (Player.Collection.Count, Player.Archetypes.Count, currentSorting);
         if (warmedFor == now)
@@ -30,7 +31,37 @@ public sealed partial class CardManagement
 
         warmedFor = now;
         warming = true;
-        Session.Instance.StartRoutine(WarmArt(FirstShown()));
+        StartRoutine(Warm());
+    }
+
+    // A step a frame, each given up as soon as the decks open, which make all of it afresh.
+    private IEnumerator Warm()
+    {
+        try
+        {
+            yield return WarmArt(FirstShown());
+            if (!IsIdle)
+                yield break;
+            RefreshCollectionData();
+            BuildHeroTiles();
+            yield return null;
+            if (!IsIdle)
+                yield break;
+            PopulateCollectionList(deckScreenCollectionList);
+            foreach (var entry in Entries(deckScreenCollectionList).Take(PooledWidgets))
+                entry.OnVisibilityChanged(true);
+            yield return null;
+            if (!IsIdle)
+                yield break;
+            RefreshFilteringAndSorting();
+        }
+        finally
+        {
+            // The widgets go back to the pool; the entries would only be made again when the decks open.
+            if (!IsOpen)
+                DestroyEntries(deckScreenCollectionList);
+            warming = false;
+        }
     }
 
     /// <summary>The kinds that the collection and the first hero's deck screen show first, in the order they show them.</summary>
@@ -54,7 +85,7 @@ public sealed partial class CardManagement
 
     // All load at once, and each use is given back once they have: the pictures stay built with the bundle that holds
     // them, which for the game's own art is never let go.
-    private IEnumerator WarmArt(List<Card> cards)
+    private static IEnumerator WarmArt(List<Card> cards)
     {
         var arts = cards.Select(card => card.OnDemandIconImage).Where(art => !art.IsNull && !art.IsLoaded).ToList();
         arts.ForEach(art => Session.Instance.StartRoutine(art.Load(Session.Instance)));
@@ -66,7 +97,6 @@ public sealed partial class CardManagement
         finally
         {
             arts.ForEach(art => art.Unload(false));
-            warming = false;
         }
     }
 }

@@ -3,7 +3,7 @@ using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Client.Tests.Collection;
 
-/// <summary>The pictures that the decks first show are built while the map stands idle, before the decks are opened.</summary>
+/// <summary>What the decks first show is made while the map stands idle, before the decks are opened.</summary>
 public sealed class DecksWarmingTests : IDisposable
 {
     private readonly GameDriver game = new GameDriver().UntilLoaded();
@@ -15,7 +15,7 @@ public sealed class DecksWarmingTests : IDisposable
     }
 
     [Fact]
-    public void TheArtOfTheCollectionsFirstCardsIsBuiltOnTheIdleMapAndNoneOfItIsHeld()
+    public void TheArtOfTheCollectionsFirstCardsIsBuiltOnTheIdleMapAndNeitherItNorAnEntryIsKept()
     {
         var kinds = ConfigResourceManager
             .Instance.GetResources<Card>()
@@ -27,6 +27,7 @@ public sealed class DecksWarmingTests : IDisposable
 
         var decks = CardManagement.Instance;
         Assert.False(decks.IsOpen);
+        Assert.Empty(decks.deckScreenCollectionList.GetAllInChildren<CardButtonProxy>(includeInactive: true));
         decks.RefreshCollectionData();
         var first = CardManagement.Order(decks.EquipableCards, decks.CurrentSorting, byTitleFirst: true)[..8];
         Assert.All(
