@@ -113,6 +113,7 @@ public sealed class DailyQuests : ConfigSingleton<DailyQuests, DailyQuests.Daily
         && !(DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
         && !CardOpeningUI.IsActive
         && !Session.Instance.Player.PlayerCurrentlyOnFragmentsOnboarding()
+        && !EvoOnboardingUI.PlayerCurrentlyOnOnboarding()
         && !ProgressEvents.IsShowing
         && !ProgressEvents.HasPending
         && ThereAreNewQuests;

@@ -69,7 +69,7 @@ public sealed partial class OnboardingManager
         // A reply without its lists pays nothing more; the step is recorded all the same.
         var added = reply.Get<List<Card.CardPersistence>>("addedcards", []);
         var ids = reply.Get<List<string>>("completeonboardingrewardcontainers", []);
-        List<OnDemandCard> waiting = [];
+        List<RewardContainer> waiting = [];
         foreach (var id in ids)
         {
             var container = ConfigResourceManager.Instance.GetResource<RewardContainer>(id);
@@ -78,12 +78,8 @@ public sealed partial class OnboardingManager
                 Log.Error($"Reward container with id: {id} not found");
                 continue;
             }
-            var card = container.onDemandCard;
-            if (container.IsOnDemandCard && card != null && !card.IsLoaded)
-            {
-                StartRoutine(GiveWhenLoaded(container, card, added));
-                waiting.Add(card);
-            }
+            if (container.IsOnDemandCard && container.onDemandCard is { IsLoaded: false })
+                waiting.Add(container);
             else
                 container.GiveReward(rewardCategory, isPurchase: false, added);
         }
@@ -92,32 +88,39 @@ public sealed partial class OnboardingManager
         if (waiting.Count == 0)
             then?.Invoke();
         else
-            ConnectingUI.Instance.HoldWhile(this, AfterLoads(waiting, then));
+            ConnectingUI.Instance.HoldWhile(this, GiveWhenLoaded(waiting, added, then));
     }
 
-    private IEnumerator GiveWhenLoaded(RewardContainer container, OnDemandCard card, List<Card.CardPersistence> added)
+    /// <summary>Gives each card once its load has finished, and goes on, loaded or not.</summary>
+    private IEnumerator GiveWhenLoaded(List<RewardContainer> containers, List<Card.CardPersistence> added, Action? then)
     {
-        yield return card.Load(this);
-        if (card.IsLoaded)
-            container.GiveReward(rewardCategory, isPurchase: false, added);
-        else
-            Log.Error($"The card of reward container {container.Id} did not load; it is given at the next start");
-    }
-
-    /// <summary>Goes on, under the overlay, once every load has finished, loaded or not.</summary>
-    private IEnumerator AfterLoads(List<OnDemandCard> cards, Action? then)
-    {
-        var waited = 0f;
-        foreach (var card in cards)
+        foreach (var container in containers)
         {
-            while (!card.IsLoaded && !card.Finished && waited < CardLoadPatience)
-            {
-                waited += Clock.UnscaledDeltaTime;
-                yield return Wait.EndOfFrame;
-            }
-            if (!card.IsLoaded)
-                Log.Warning($"A tutorial reward card did not load: {card.Name}");
+            yield return LoadCard(container.onDemandCard!, this);
+            if (container.onDemandCard!.IsLoaded)
+                container.GiveReward(rewardCategory, isPurchase: false, added);
+            else
+                Log.Error($"The card of reward container {container.Id} did not load; it is given at the next start");
         }
         then?.Invoke();
+    }
+
+    /// <summary>
+    /// Loads a card that a step needs, and ends once the load has finished, whether or not the card came: a load can
+    /// finish empty, and a step that waited for the card itself would wait for good.
+    /// </summary>
+    public static IEnumerator LoadCard(OnDemandCard card, Component owner)
+    {
+        if (card.IsLoaded)
+            yield break;
+        owner.StartRoutine(card.Load(owner));
+        var waited = 0f;
+        while (!card.IsLoaded && !card.Finished && waited < CardLoadPatience)
+        {
+            waited += Clock.UnscaledDeltaTime;
+            yield return Wait.EndOfFrame;
+        }
+        if (!card.IsLoaded)
+            Log.Warning($"A tutorial card did not load: {card.Name}");
     }
 }

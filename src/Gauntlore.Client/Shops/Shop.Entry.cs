@@ -99,6 +99,7 @@ public sealed partial class Shop
             || CardOpeningUI.IsActive
             || SpecialOfferController.IsActive
             || player.PlayerCurrentlyOnFragmentsOnboarding()
+            || EvoOnboardingUI.PlayerCurrentlyOnOnboarding()
             || !DailyLogin.HasBeenIntroduced
             || (DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
         )

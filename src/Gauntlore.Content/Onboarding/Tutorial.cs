@@ -31,6 +31,7 @@ public static class Tutorial
                 ProgressionLessons.LegendaryIntro,
                 DeckLessons.CardUpgradeWarnings,
                 DeckLessons.SellCardsLocked,
+                ProgressionLessons.NewEvoOnboarding1,
             ];
             manager.unlockedSteps =
             [
@@ -47,6 +48,8 @@ public static class Tutorial
                 DeckLessons.EquipCardsAldric,
                 DeckLessons.EquipCardsWren,
                 DeckLessons.CardManagementIntro,
+                ProgressionLessons.NewEvoOnboarding2,
+                ProgressionLessons.NewEvoOnboarding3,
             ];
         });
 }

@@ -24,6 +24,7 @@ public static class RewardContainers
     {
         public int type = 0;
         public int quantity = 1;
+        public bool maxedOut = false;
         public string? rewardId = null;
     }
 
@@ -70,7 +71,7 @@ public static class RewardContainers
                 return "";
             case CardKind or OnDemandCardKind when cards != null:
                 for (var i = 0; i < container.quantity; i++)
-                    cards.Add(OwnedCards.Add(call, item));
+                    cards.Add(container.maxedOut ? OwnedCards.AddAtTopLevel(call, item) : OwnedCards.Add(call, item));
                 return "";
             case FeederCardKind:
                 OwnedItems.AddFeederCard(call, item, container.quantity);

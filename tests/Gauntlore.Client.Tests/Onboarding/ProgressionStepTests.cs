@@ -36,4 +36,27 @@ public sealed class ProgressionStepTests : IDisposable
         }
         Assert.Equal(said, LegendaryIntro.NextEvent(Player));
     }
+
+    /// <summary>A card on demand whose load finishes empty: the lesson goes on without it, and lets go of the overlay.</summary>
+    [Fact]
+    public void TheLessonsCardThatNeverLoadsIsGivenUpOnceItsLoadHasFinished()
+    {
+        var missing = new OnDemandCard();
+        missing.Initialise("NoSuchCard", "no-such-bundle", Guid.NewGuid().ToString(), "no-such-card", typeof(Card));
+        var holder = new SceneObject("FirstRewards");
+        holder.Add(new RewardContainer { type = RewardContainerType.OnDemandCard, onDemandCard = missing });
+        var owner = new SceneObject("Step").Add<Marker>();
+
+        var (done, found) = (false, (Card?)null);
+        owner.StartRoutine(EvolutionLesson.FindCard(holder, owner, card => (done, found) = (true, card)));
+        for (var frame = 0; frame < 120 && !done; frame++)
+            game.Step();
+
+        Assert.True(done);
+        Assert.Null(found);
+        Assert.True(missing.Finished);
+        Assert.False(ConnectingUI.Instance.IsShowing());
+    }
+
+    private sealed class Marker : Component;
 }

@@ -46,4 +46,72 @@ public static class ProgressionStepJourneys
         Assert.Null(OnboardingManager.GetStep<LegendaryIntro>());
         Assert.Null(OnboardingManager.ActiveConversation);
     }
+
+    private static EvolutionUI Apothecary => EvolutionUI.Instance;
+
+    private static EvoOnboardingUI Panel => EvoOnboardingUI.Instance;
+
+    private static bool PopUpUp => Panel.popUp != null && Panel.popUp.Object.IsActiveInTree;
+
+    /// <summary>
+    /// At the apothecary's fame the lesson's panel shows the card and its materials; taking them, the light falls on
+    /// the apothecary and the artisan opens it on the card; with a copy given, the card is evolved. A restart after
+    /// each step takes up the next from its start, each step's pop-up shows what it gave, and the map moves after.
+    /// </summary>
+    [Journey]
+    public static void AFirstCardIsEvolvedWhereTheTutorialPoints(GameDriver game)
+    {
+        var kind = Cards.EmberCleave;
+        game.Given(call => call.Profile.fameLevel = 6);
+        game.Undo("NewEvoOnboarding1", "NewEvoOnboarding2", "NewEvoOnboarding3");
+        game.UntilMapIsStill().ReadTheNews().ClaimTheDay();
+        Assert.True(EvoOnboardingUI.PlayerCurrentlyOnOnboarding());
+        game.Until(() => Panel.onboardingPanel.IsActiveInTree).Wait(1).Shot("EvoPanel");
+        var copies = game.Player.Collection.Count(card => card.Id == kind.Id);
+        game.Tap("EvoCollect").Until(() => PopUpUp).Wait(1).Shot("EvoPanelRewards");
+        var top = game.Player.Collection.Single(card => card.Id == kind.Id && card.IsReadyToEvolve);
+
+        // The pop-up is lost with the game; the next step begins again on the way back, and its pop-up still shows.
+        game.Restart().UntilMapIsStill();
+        var second = game.Step<NewEvoOnboarding2>();
+        game.Until(() => second.State == "EvoSecondStep" && second.GodRay != null).Shot("EvoApothecaryLight");
+        Assert.True(WorldMap.Instance.TouchCamera!.DisableMovement);
+        game.TalkThrough();
+        game.Until(() => Apothecary.SM.CurrentState == "Details");
+        Assert.Equal(top.PersistenceId, Apothecary.SelectedCard!.PersistenceId);
+        game.TalkThrough(shot: "EvoApothecaryCard");
+        game.Until(() => PopUpUp).Wait(1).Shot("EvoCopyRewards");
+        Assert.False(WorldMap.Instance.TouchCamera!.DisableMovement);
+        Assert.Equal(copies + 2, game.Player.Collection.Count(card => card.Id == kind.Id));
+
+        game.Restart().UntilMapIsStill();
+        var third = game.Step<NewEvoOnboarding3>();
+        game.Until(() => third.State == "EvoThirdStep" && Apothecary.SM.CurrentState == "Details");
+        Assert.False(Apothecary.backButton.IsInteractable);
+        game.TalkThrough();
+        game.Until(() => third.State == "Evolve").Shot("EvoEvolve");
+        game.Tap("Evolve").Wait(1);
+        if (MessageBoxManager.Instance.IsShowingMessage())
+            game.Tap("FE_YES");
+        game.Until(() => Apothecary.SM.CurrentState == "Results");
+        game.TalkThrough(shot: "EvoEvolved");
+        game.Until(() => PopUpUp).Wait(1).Shot("EvoDoneRewards");
+        Assert.True(Apothecary.backButton.IsInteractable);
+        game.Tap(Panel.popUp!.tapToContinue!.Object).Until(() => !Panel.ui.IsActiveInTree);
+        Assert.Equal(1, game.Player.Collection.Single(card => card.PersistenceId == top.PersistenceId).EvolutionLevel);
+        Assert.False(EvoOnboardingUI.PlayerCurrentlyOnOnboarding());
+        game.Back().Until(() => Apothecary.SM.CurrentState == "Active").Back().Until(() => !Apothecary.IsActive());
+
+        game.Restart().UntilMapIsStill().Wait(2);
+        Assert.Null(OnboardingManager.GetStep<NewEvoOnboarding3>());
+        Assert.Null(OnboardingManager.ActiveConversation);
+        // With the lesson done, the shop's offer of the day may come up by itself.
+        if (SpecialOfferController.IsActive)
+            game.Back().Until(() => !SpecialOfferController.IsActive);
+        var camera = WorldMap.Instance.TouchCamera!;
+        var before = camera.Object.Position;
+        game.Press("Tavern");
+        game.DragTo(Input.MousePosition + new Vector2(160, 0)).Release();
+        Assert.NotEqual(before, camera.Object.Position);
+    }
 }

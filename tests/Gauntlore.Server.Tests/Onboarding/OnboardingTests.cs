@@ -16,6 +16,9 @@ public sealed class OnboardingTests() : OnePlayerTest(Config)
           "gems-reward": { "configType": "RewardConfig", "carrier": "gems", "rewardType": 1, "baseAmountOffset": 30 },
           "map": { "configType": "OnboardingModalConfig" },
           "lesson": { "configType": "OnboardingStepConfig" },
+          "lesson-card": { "configType": "RewardContainerConfig", "carrier": "lesson", "type": 1, "quantity": 1,
+                           "maxedOut": true, "rewardId": "slash" },
+          "cards": { "configType": "CardManagerConfig", "totalLevels": { "Uncommon": 15 } },
           "aside": { "configType": "OnboardingModalConfig", "requiredActiveStep": "gems" },
           "slash": { "configType": "CardConfig", "cardType": 0, "cardRarity": 1, "cardElement": 2 }
         }
@@ -54,6 +57,17 @@ public sealed class OnboardingTests() : OnePlayerTest(Config)
         Assert.Equal(cards + 1, Slashes());
         Player.Send("complete_onboarding_step", Step("battle"));
         Assert.Equal(cards + 1, Slashes());
+    }
+
+    /// <summary>A card to evolve comes at the top level of its rarity.</summary>
+    [Fact]
+    public void AContainerOfACardAtItsBestMintsItAtItsTopLevel()
+    {
+        var reply = Player.Send("complete_onboarding_step", Step("lesson"));
+
+        var added = Assert.Single(reply["addedcards"]!.AsArray());
+        Assert.Equal(14, (int)added!["level"]!);
+        Assert.Equal(14, Player.Read(call => call.Rows<OwnedCard>()[(string)added["id"]!].level));
     }
 
     private int Slashes() =>

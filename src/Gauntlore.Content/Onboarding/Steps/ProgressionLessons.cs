@@ -53,4 +53,132 @@ public static class ProgressionLessons
                 ];
             }
         );
+
+    /// <summary>The card that the evolution lesson gives and evolves: Aldric's first axe, as the player knows it.</summary>
+    private static Card EvolvedCard => Battle.Cards.EmberCleave;
+
+    /// <summary>The lesson's first rewards: the card at its top level, and the least of each material its first evolution takes.</summary>
+    public static NewEvoOnboarding1 NewEvoOnboarding1 =>
+        Step<NewEvoOnboarding1>(
+            "NewEvoOnboarding1",
+            new StateGraph("NewEvoOnboarding1")
+                .In("Waiting")
+                .On("Map", "Intro")
+                .On("CloseQuestScreen", "Intro")
+                .In("Intro")
+                .On("Deactivate", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.FollowOnSteps = [NewEvoOnboarding2];
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("cards", "evolution_rewards");
+                step.Object.Add(
+                    new RewardContainer
+                    {
+                        type = RewardContainerType.Card,
+                        card = EvolvedCard,
+                        maxedOut = true,
+                    }
+                );
+                var needed = EvolvedCard
+                    .evolutionLevels[0]
+                    .targets.SelectMany(target => target.materialRequirements)
+                    .GroupBy(requirement => requirement.material!);
+                foreach (var material in needed)
+                    Give(
+                        step.Object,
+                        new Reward
+                        {
+                            rewardType = RewardType.CraftingMaterial,
+                            craftingMaterial = material.Key,
+                            baseAmountOffset = material.Sum(requirement => requirement.min),
+                        }
+                    );
+            }
+        );
+
+    /// <summary>The light on the apothecary, and the card shown there; then a copy to evolve it with and its gold.</summary>
+    public static NewEvoOnboarding2 NewEvoOnboarding2 =>
+        Step<NewEvoOnboarding2>(
+            "NewEvoOnboarding2",
+            new StateGraph("NewEvoOnboarding2")
+                .In("Inactive")
+                .On("EvoSecondStep", "EvoSecondStep")
+                .On("Map", "EvoSecondStep")
+                .In("EvoSecondStep")
+                .On("OK", "GoToApothecary")
+                .In("GoToApothecary")
+                .On("OK", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.godRayTemplate = MapSteps.GodRayTemplate;
+                step.firstRewards = NewEvoOnboarding1.Object;
+                step.FollowOnSteps = [NewEvoOnboarding3];
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("cards", "evolution_apothecary");
+                step.Object.Add(new RewardContainer { type = RewardContainerType.Card, card = EvolvedCard });
+                Give(step.Object, new Reward { rewardType = RewardType.Gold, baseAmountOffset = 500 });
+                step.Converstations =
+                [
+                    Talk(
+                        Enter(ENarrator.Artisan, ESide.Right),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_2_1"),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_2_2")
+                    ),
+                    Talk(
+                        Enter(ENarrator.Artisan, ESide.Right),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_2_3")
+                    ),
+                ];
+            }
+        );
+
+    public static NewEvoOnboarding3 NewEvoOnboarding3 =>
+        Step<NewEvoOnboarding3>(
+            "NewEvoOnboarding3",
+            new StateGraph("NewEvoOnboarding3")
+                .In("Inactive")
+                .On("EvoThirdStep", "EvoThirdStep")
+                .On("Map", "EvoThirdStep")
+                .In("EvoThirdStep")
+                .On("OK", "Evolve")
+                .In("Evolve")
+                .On("OK", "CardEvolved")
+                .In("CardEvolved")
+                .On("OK", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.firstRewards = NewEvoOnboarding1.Object;
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("cards", "evolution_evolve");
+                Give(step.Object, new Reward { rewardType = RewardType.Gems, baseAmountOffset = 20 });
+                step.Converstations =
+                [
+                    Talk(
+                        Enter(ENarrator.Artisan, ESide.Right),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_3_1")
+                    ),
+                    Talk(
+                        Enter(ENarrator.Artisan, ESide.Right),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_3_2"),
+                        Enter(ENarrator.Oswin, ESide.Left),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_EVO_3_3")
+                    ),
+                ];
+            }
+        );
+
+    /// <summary>A plain reward held by a container, which the server pays with the step.</summary>
+    private static void Give(SceneObject step, Reward reward) =>
+        step.Add(
+            new RewardContainer
+            {
+                type = RewardContainerType.Reward,
+                basicReward = step.Add(reward),
+                quantity = 1,
+            }
+        );
 }

@@ -37,6 +37,15 @@ public static class OwnedCards
         return call.Rows<OwnedCard>().Add(card.id, card);
     }
 
+    /// <summary>Gives a card of a kind at the top level of its rarity, ready to evolve.</summary>
+    public static OwnedCard AddAtTopLevel(Call call, string configId)
+    {
+        var card = Add(call, configId);
+        var kind = call.Config.Get<CardConfig>(configId);
+        card.level = call.Config.Single<CardManagerConfig>().totalLevels[(Rarity)kind.cardRarity] - 1;
+        return call.Rows<OwnedCard>().Set(card.id, card);
+    }
+
     public static void AddExperience(Call call, OwnedCard card, int amount)
     {
         var kind = call.Config.Get<CardConfig>(card.configId);
