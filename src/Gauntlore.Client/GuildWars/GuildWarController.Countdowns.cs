@@ -195,7 +195,8 @@ public sealed partial class GuildWarController
     private static long Remainder(long sessions, long period) => period == 0 ? sessions : sessions % period;
 
     private static bool AnotherFlowOwnsTheScreen() =>
-        (CardOpeningUI.HasInstance && CardOpeningUI.Instance.SM.CurrentState != "Inactive")
+        EvoOnboardingUI.PlayerCurrentlyOnOnboarding()
+        || (CardOpeningUI.HasInstance && CardOpeningUI.Instance.SM.CurrentState != "Inactive")
         || Session.Instance.Player.PlayerCurrentlyOnFragmentsOnboarding();
 
     private static bool GuildsUnlocked => GuildController.HasInstance && GuildController.Instance.IsUnlocked();

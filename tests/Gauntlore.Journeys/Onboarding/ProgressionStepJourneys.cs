@@ -9,7 +9,7 @@ public static class ProgressionStepJourneys
     private static MergeLegendaryUI Merge => MergeLegendaryUI.Instance;
 
     /// <summary>Takes the day's reward from the calendar, which has the map before any lesson that starts there.</summary>
-    private static GameDriver ClaimTheDay(this GameDriver game)
+    internal static GameDriver ClaimTheDay(this GameDriver game)
     {
         game.Until(() => DailyLoginUI.Instance.IsActive(), what: "the calendar");
         game.Tap(DailyLoginUI.Instance.rewardsList.Children.First());

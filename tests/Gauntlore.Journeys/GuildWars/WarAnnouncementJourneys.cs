@@ -1,0 +1,47 @@
+using Gauntlore.Client.GuildWars;
+using static Gauntlore.Journeys.WarEventSteps;
+
+namespace Gauntlore.Journeys;
+
+/// <summary>The war's pop-up, which comes up by itself as the map opens, and what it waits for.</summary>
+public static class WarAnnouncementJourneys
+{
+    private static GuildWarController War => GuildWarController.Instance;
+
+    private static bool WinnersUp => PopUpState == "WinnersAnnounced" && War.eventPopUp!.ui.IsActiveInTree;
+
+    /// <summary>
+    /// With spins of the wheel left, the winners come up after the war's read at an opening of the map; at the
+    /// apothecary's fame the evolution lesson has the map first, and the winners wait until it is done.
+    /// </summary>
+    [Journey]
+    public static void TheWinnersWaitWhileTheEvolutionLessonIsUnderWay(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
+        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.UntilTheEventEnds().AtTheWinnersWithSpins(1);
+
+        game.Given(call => call.Profile.fameLevel = 6);
+        game.Undo("NewEvoOnboarding1", "NewEvoOnboarding2", "NewEvoOnboarding3").ClaimTheDay();
+        game.Until(() => EvoOnboardingUI.Instance.onboardingPanel.IsActiveInTree).Wait(3);
+        // As the front end does once the war's read is answered.
+        War.PresentPeriodicAnnouncement();
+        game.Wait(1);
+        Assert.False(WinnersUp);
+
+        var lesson = Lesson();
+        game.Given(call => call.Profile.completedOnboardingSteps.AddRange(lesson)).UntilMapIsStill();
+        War.PresentPeriodicAnnouncement();
+        game.Until(() => WinnersUp);
+    }
+
+    private static List<string> Lesson() =>
+        [
+            .. OnboardingManager
+                .Instance.steps.Concat(OnboardingManager.Instance.unlockedSteps)
+                .Where(step => step is NewEvoOnboarding1 or NewEvoOnboarding2 or NewEvoOnboarding3)
+                .Select(step => step.Id),
+        ];
+}
