@@ -27,6 +27,7 @@ public sealed class ArenaBenchmark : WindowBenchmark
             yield return ($"arena_{arena}_median_frame_ms", median);
             yield return ($"arena_{arena}_times_reference", median / reference);
             yield return ($"arena_{arena}_worst_frame_ms", frames.Max(frame => frame.Whole));
+            yield return ($"arena_{arena}_worst_times_median", frames.Max(frame => frame.Whole) / median);
             yield return ($"arena_{arena}_mean_logic_ms", frames.Average(frame => frame.Logic));
             yield return ($"arena_{arena}_mean_allocated_kb", frames.Average(frame => frame.Bytes) / 1024);
             yield return ($"arena_{arena}_triangles", Median(frames, frame => frame.Triangles));
@@ -56,9 +57,11 @@ public sealed class ArenaBenchmark : WindowBenchmark
             Arena = $"arena_{arena}",
         }.Start(game);
 
-        // The first picture is drawn behind the loading screen.
+        // The first picture, and the pages of pictures that the fight's world has built, are sent behind the loading
+        // screen in the game; a world of its own would otherwise send them all in the fight's first frames.
         window.Draw();
         window.Present();
+        UntilWarm(window);
 
         List<Frame> frames = [];
         while (frames.Count < Frames && !battle.IsOver)
