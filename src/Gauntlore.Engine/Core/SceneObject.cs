@@ -58,10 +58,15 @@ public sealed partial class SceneObject : EngineObject
         get => Siblings?.IndexOf(this) ?? 0;
         set
         {
-            if (Siblings is not { } siblings || !siblings.Remove(this))
+            if (Siblings is not { } siblings)
                 return;
 
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            // A list sorted again in the order it stands in changes nothing, and need not be laid out again.
+            var (at, to) = (siblings.IndexOf(this), Math.Clamp(value, 0, siblings.Count - 1));
+            if (at < 0 || to == at)
+                return;
+            siblings.RemoveAt(at);
+            siblings.Insert(to, this);
             NotifyChildrenChanged(Parent);
         }
     }

@@ -54,4 +54,27 @@ public class PlacementTests : EngineTest
 
         AssertNear(new(195, 45, 0), corner.Clone(panel.Object).Object.Position);
     }
+
+    [Fact]
+    public void AChildPutWhereItStandsTellsItsParentNothingAndOthersMoveWithinTheList()
+    {
+        var list = new SceneObject("list");
+        var heard = list.Add<Shuffles>();
+        var (a, b, c) = (new SceneObject("a", list), new SceneObject("b", list), new SceneObject("c", list));
+        heard.Count = 0;
+
+        (b.SiblingIndex, c.SiblingIndex) = (1, 9);
+        Assert.Equal(0, heard.Count);
+
+        (c.SiblingIndex, a.SiblingIndex) = (0, 99);
+        Assert.Equal(["c", "b", "a"], list.Children.Select(child => child.Name));
+        Assert.Equal(2, heard.Count);
+    }
+
+    private sealed class Shuffles : Component
+    {
+        public int Count { get; set; }
+
+        protected override void OnChildrenChanged() => Count++;
+    }
 }
