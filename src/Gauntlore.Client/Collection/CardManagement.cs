@@ -119,8 +119,8 @@ public sealed partial class CardManagement : Singleton<CardManagement>
         }
 
         ShortcutToDeck = editDeck;
+        // The hero choice that this enters splits the collection afresh.
         SM.SendEvent("Activate");
-        RefreshCollectionData();
         Analytics.OnNavAction("decks", "main_area", "enter");
         if (MusicManager.HasInstance)
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.Crafting, loop: true);
