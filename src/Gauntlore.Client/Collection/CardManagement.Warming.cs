@@ -48,8 +48,9 @@ public sealed partial class CardManagement
             if (!IsIdle)
                 yield break;
             PopulateCollectionList(deckScreenCollectionList);
+            // Only made: a card is shown on a widget once the decks are open.
             foreach (var entry in Entries(deckScreenCollectionList).Take(PooledWidgets))
-                entry.OnVisibilityChanged(true);
+                entry.Acquire();
             yield return null;
             if (!IsIdle)
                 yield break;
