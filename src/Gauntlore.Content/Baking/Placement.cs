@@ -12,8 +12,12 @@ internal static class Placement
                 Reach(bundle, entry => entry.WishedBundle == null).Select(entry => (Entry: entry, Bundle: bundle.Key))
             )
             .ToLookup(use => use.Entry, use => use.Bundle);
-        // The cards are one catalogue that the game deals from by id, wherever a remote event shows one of them.
-        var local = Reach(entries.Where(entry => users[entry].Count() != 1 || IsCard(entry)), _ => true);
+        // The cards are one catalogue that the game deals from by id, wherever a remote event shows one of them; only a
+        // card that is itself sent away waits on the media server, for the feature that loads it by id.
+        var local = Reach(
+            entries.Where(entry => users[entry].Count() != 1 || IsCard(entry) && entry.WishedBundle == null),
+            _ => true
+        );
 
         foreach (var entry in entries)
         {

@@ -42,12 +42,17 @@ public sealed class BakeTests : IDisposable
             .ToDictionary(entry => entry.Root.Name, entry => entry.Bundle);
         Assert.Equal(("east", "east", "west"), (bundles["East"], bundles["only east"], bundles["West"]));
         Assert.Equal(("builtin", "builtin"), (bundles["both"], bundles["Pulled"]));
+        Assert.Equal(("builtin", "west"), (bundles["Shown"], bundles["Sent"]));
 
         var registry = content.Parts<ConfigResourceManager>().Single().Part;
         var waiting = registry.onDemandResources.Single(resource => resource.AssetBundleName == "east");
         var reference = content.ValuesOf<OnDemandConfigResource>().Single().Value;
         Assert.Equal(GameJson.Write(waiting.GetConfig()), GameJson.Write(reference.GetConfig()));
-        Assert.Equal(["ConfigResourceManager", "Pulled"], registry.resources.Select(resource => resource.Name).Order());
+        Assert.Equal(
+            ["ConfigResourceManager", "Pulled", "Shown"],
+            registry.resources.Select(resource => resource.Name).Order()
+        );
+        Assert.IsType<OnDemandCard>(registry.onDemandResources.Single(resource => resource.AssetBundleName == "west"));
     }
 
     [Fact]
@@ -127,7 +132,13 @@ public sealed class BakeTests : IDisposable
             );
 
         [Remote("west")]
-        public static Holder West => Template<Holder>(west => west.links = [Named("both")]);
+        public static Holder West => Template<Holder>(west => west.links = [Named("both"), Shown]);
+
+        /// <summary>Only a remote thing shows it, yet it stays with the other cards.</summary>
+        public static Card Shown => Template<Card>(_ => { });
+
+        [Remote("west")]
+        public static Card Sent => Template<Card>(_ => { });
 
         [Remote("west")]
         public static DateAvailability Pulled => Template<DateAvailability>(_ => { });
