@@ -96,7 +96,12 @@ public static class LairManager
                 battlegroundElementBuff = 10,
                 auraAbility = DreadAura,
                 passiveAbilities = [ThickHide, Gluttony],
-                specialWeaknesses = [Weakness(Battle.Cards.EmberCleave, 150, 1), Weakness(null, 100, 0)],
+                specialWeaknesses =
+                [
+                    Weakness(Battle.Cards.EmberCleave, 150, 1),
+                    OnDemandWeakness(LairCards.GulletSpear, 175, 1),
+                    Weakness(null, 100, 0),
+                ],
             },
             new()
             {
@@ -117,6 +122,17 @@ public static class LairManager
         new()
         {
             card = card,
+            percentBoost = boost,
+            startEvoLevel = evolution,
+        };
+
+    /// <summary>
+    /// A weakness that names its card by id alone, so that the card stays in its bundle until an event asks for it.
+    /// </summary>
+    private static SpecialWeakness OnDemandWeakness(Card card, float boost, int evolution) =>
+        new()
+        {
+            cardId = IdOf(card),
             percentBoost = boost,
             startEvoLevel = evolution,
         };

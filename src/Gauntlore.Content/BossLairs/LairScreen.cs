@@ -82,9 +82,9 @@ public static class LairScreen
         for (var i = 0; i < 2; i++)
         {
             var slot = cards.Column(8, Align.Center).Named($"Weakness{i}").Wide(300);
-            var holder = slot.Group("Card").Size(240, 300);
+            var (holder, coming) = CardPlace(slot, 240, 300);
             landing.bossWeaknessCardPositions.Add(holder);
-            landing.bossWeaknessCardNotLoadedImages.Add(holder.Icon(Art.Icon("card-random"), 160).Object);
+            landing.bossWeaknessCardNotLoadedImages.Add(coming);
             landing.bossWeaknessTexts.Add(slot.Caption().Wrapping(false));
         }
         landing.offerAvalibleObject = page.Group("OfferOpen").High(110).Wide(640);
@@ -337,9 +337,9 @@ public static class LairScreen
         for (var i = 0; i < 2; i++)
         {
             var slot = cards.Column(8, Align.Center).Named($"Card{i}").Wide(320);
-            var holder = slot.Group("Card").Size(280, 380);
+            var (holder, coming) = CardPlace(slot, 280, 380);
             popup.cardContainers.Add(holder);
-            popup.cardNotLoadedContainers.Add(slot.Icon(Art.Icon("card-random"), 140).Object);
+            popup.cardNotLoadedContainers.Add(coming);
             popup.cardRarityTexts.Add(slot.Caption().Wrapping(false));
         }
         var line = body.Row(24);
@@ -348,6 +348,22 @@ public static class LairScreen
         var buy = body.PriceButton("BL_GET_NOW", Icons.Gems, Palette.Go);
         (popup.getNowButton, popup.gemValueLabel) = (buy.Button.Wide(600), buy.Price);
         return popup;
+    }
+
+    /// <summary>
+    /// A weakness card's place, and over it, while the card is fetched, a blank card that says so. The card's widget
+    /// goes into the holder, which the screens empty between offers; the blank stays.
+    /// </summary>
+    private static (SceneObject Holder, SceneObject Coming) CardPlace(SceneObject slot, float width, float height)
+    {
+        var place = slot.Group("Place").Size(width, height);
+        var holder = place.Group("Card");
+        // As large as the card that takes its place.
+        var coming = place.Well().Named("Coming").Size(200, 290);
+        var face = coming.Column(12, Align.Center, new(14, 40, 14, 20));
+        face.Icon("card-random", 110).Object.Add(new UIPulse { MaxScale = 1.08f, PulseSpeed = 3 });
+        face.Note("BL_CARD_LOADING").FontSized(32).Wrapping(true);
+        return (holder, coming);
     }
 
     private static BossLairDamageLeaderboardScreen Leaderboard(SceneObject ui, BossLairUI screen)

@@ -26,14 +26,15 @@ public sealed class BossLairReadingTests : IDisposable
             Assert.True(read.IsEmpty, json);
         }
 
-        // The running event names a card and a weakness without one: only the card is offered, and priced.
+        // The running event names two cards and a weakness without one: only the cards are offered, and priced.
         game.EnterTheLair();
         Assert.Contains(Lair.CurrBossEvent!.specialWeaknesses, weakness => weakness.cardId == "");
-        var offered = Assert.Single(Lair.BossWeaknessCards);
-        Assert.NotNull(offered.card);
-        game.Tap("BL_BUY_CARDS").Until(() => BossLairSteps.LairState == BossLairUI.STATE_BUY_CARD_OFFER).Step(3);
+        Assert.Equal(2, Lair.BossWeaknessCards.Count);
+        game.Tap("BL_BUY_CARDS").Until(() => BossLairSteps.LairState == BossLairUI.STATE_BUY_CARD_OFFER);
+        game.Until(() => !Lair.AreAnyWeaknessCardsLoading).Step(3);
+        Assert.All(Lair.BossWeaknessCards, offered => Assert.NotNull(offered.card));
         var offer = BossLairUI.Instance.cardOfferPopup;
-        Assert.Single(offer.cardContainers, slot => slot.IsActiveInTree);
+        Assert.Equal(2, offer.cardContainers.Count(slot => slot.IsActiveInTree));
         Assert.DoesNotContain(offer.cardNotLoadedContainers, slot => slot.IsActiveInTree);
     }
 

@@ -227,36 +227,115 @@ public static class BossLairJourneys
         );
     }
 
-    /// <summary>The weakness cards are bought once an event, each a new card at the evolution it is offered at.</summary>
-    [Journey]
+    /// <summary>
+    /// The weakness cards are bought once an event, each a new card at the evolution it is offered at. One of them waits
+    /// on the media server: it is shown coming, and the offer cannot be bought, until it has come.
+    /// </summary>
+    [Journey(FromFirstFrame = true)]
     public static void TheCardOfferIsBoughtOnceForItsCards(GameDriver game)
     {
-        game.ReadyForTheLair().EnterTheLair();
-        var weakness = Lair.BossWeaknessCards.Single();
-        var owned = CopiesOnServer(game, weakness.cardId);
+        // The lair is read as the map comes up, and its card is sent for then: it is held back from the start.
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(FetchedBundle, StringComparison.Ordinal);
+        game.UntilLoaded().ReadyForTheLair().EnterTheLair();
+        var weaknesses = Lair.BossWeaknessCards;
+        Assert.Equal(2, weaknesses.Count);
+        var fetched = weaknesses.Single(IsFetched);
+        var owned = weaknesses.ToDictionary(
+            weakness => weakness.cardId,
+            weakness => CopiesOnServer(game, weakness.cardId)
+        );
+        var landing = BossLairUI.Instance.landingScreen;
+        game.Until(() => landing.bossWeaknessCardNotLoadedImages.Exists(coming => coming.IsActiveInTree));
+        game.Shot("bosslair-weakness-coming");
+
         game.Tap("BL_BUY_CARDS").Until(() => LairState == BossLairUI.STATE_BUY_CARD_OFFER);
         var offer = BossLairUI.Instance.cardOfferPopup;
-        game.Until(() => offer.getNowButton.Interactable).Shot("bosslair-offer");
+        game.Step(3).See("BL_CARD_LOADING");
+        Assert.True(fetched.IsLoading);
+        Assert.False(offer.getNowButton.Interactable);
+        Assert.Equal("-", offer.gemValueLabel.Text);
+        var withoutIt = Lair.CardOfferGemCost;
+        game.Shot("bosslair-offer-loading");
+
+        game.Wire.Delays = null;
+        game.Until(() => offer.getNowButton.Interactable).Step(2);
+        Assert.NotNull(fetched.card);
+        Assert.Equal(2, offer.cardContainers.Count(slot => slot.IsActiveInTree && slot.Children.Count > 0));
+        Assert.DoesNotContain(offer.cardNotLoadedContainers, coming => coming.IsActiveInTree);
+        game.See(fetched.card.Title).Shot("bosslair-offer");
         var (gems, price) = (game.Player.Gems, Lair.CardOfferGemCost);
-        Assert.True(price > 0);
+        // Bought before the card came, the offer would have been dearer than it said.
+        Assert.True(price > withoutIt && withoutIt > 0);
 
         game.Tap(offer.getNowButton.Object).Until(() => Lair.IsShowingRewardsUI).Shot("bosslair-offer-bought");
         for (var tap = 0; tap < 4 && Lair.IsShowingRewardsUI; tap++)
             game.Tap("RS_CONTINUE").Wait(1);
         game.Until(() => !Lair.IsShowingRewardsUI && LairState == BossLairUI.STATE_LANDING);
         Assert.Equal(gems - price, game.Player.Gems);
-        var bought = CopiesOnServer(game, weakness.cardId)
-            .Select(card => card.id)
-            .Except(owned.Select(card => card.id))
-            .ToList();
-        Assert.Single(bought);
-        Assert.Equal(
-            weakness.startEvoLevel,
-            game.OnServer(call => call.Rows<OwnedCard>().Find(bought[0])!.evolutionLevel)
-        );
+        foreach (var weakness in weaknesses)
+        {
+            var bought = CopiesOnServer(game, weakness.cardId)
+                .Select(card => card.id)
+                .Except(owned[weakness.cardId].Select(card => card.id))
+                .ToList();
+            Assert.Single(bought);
+            Assert.Equal(
+                weakness.startEvoLevel,
+                game.OnServer(call => call.Rows<OwnedCard>().Find(bought[0])!.evolutionLevel)
+            );
+        }
+        Assert.Contains(game.Player.Collection, card => card.Id == fetched.cardId);
         game.See("BL_OFFER_BOUGHT");
         Assert.False(Lair.CanBuyCardOffer);
     }
+
+    /// <summary>The fetched weakness card, bought and carried by a hero of its class, strikes the boss with its boost.</summary>
+    [Journey]
+    public static void TheFetchedWeaknessCardIsCarriedIntoTheFightAndHitsHarder(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").EnterTheLair();
+        var fetched = Lair.BossWeaknessCards.Single(IsFetched);
+        game.Tap("BL_BUY_CARDS").Until(() => LairState == BossLairUI.STATE_BUY_CARD_OFFER);
+        var offer = BossLairUI.Instance.cardOfferPopup;
+        game.Until(() => offer.getNowButton.Interactable).Tap(offer.getNowButton.Object);
+        game.Until(() => Lair.IsShowingRewardsUI);
+        for (var tap = 0; tap < 4 && Lair.IsShowingRewardsUI; tap++)
+            game.Tap("RS_CONTINUE").Wait(1);
+        game.Until(() => !Lair.IsShowingRewardsUI && LairState == BossLairUI.STATE_LANDING);
+
+        // Wren takes the spear in place of her first card, and the game starts again with it in her deck.
+        var wren = game.Hero("Wren");
+        var spear = game.Player.Collection.Single(card => card.Id == fetched.cardId).PersistenceId;
+        game.Given(call => call.Rows<Gauntlore.Server.Heroes.OwnedHero>()[wren.Id].deck[0] = spear);
+        game.ReadyForTheLair().EnterTheLair().ChooseTheTeam().IntoTheFight();
+
+        var battle = new RunningFight(game);
+        battle.UntilPlaying();
+        var boss = battle.Enemy();
+        Card? inHand = null;
+        for (var turn = 0; turn < 12 && inHand == null; turn++)
+        {
+            var hero = game.UntilHandIsReady();
+            inHand = hero.Hand.Find(card => card.Id == fetched.cardId);
+            var other = hero.Hand[0];
+            if (inHand == null)
+                game.DragCard(other, other.CardType is Card.ECardType.Attack or Card.ECardType.DeBuff ? boss : hero);
+        }
+        Assert.NotNull(inHand);
+        var boost = inHand.GetActiveEffectsOfType<CardStatsModifier>(false).Single();
+        Assert.Equal(fetched.percentBoost, boost.PercentageValue);
+        var before = boss.Health!.CurrentHealth;
+        game.Shot("bosslair-fetched-in-hand");
+        game.DragCard(inHand, boss);
+        game.Until(() => boss.Health!.CurrentHealth < before, seconds: 30);
+        game.LoseTheFight(0);
+    }
+
+    private const string FetchedBundle = "bosslair-weakness";
+
+    /// <summary>A weakness whose card waits on the media server rather than beside the program.</summary>
+    private static bool IsFetched(SpecialWeakness weakness) =>
+        ConfigResourceManager.Instance.GetOnDemandResources<Card>().Exists(waiting => waiting.Id == weakness.cardId);
 
     private static List<OwnedCard> CopiesOnServer(GameDriver game, string cardId) =>
         game.OnServer(call => call.Rows<OwnedCard>().All().Values.Where(card => card.configId == cardId).ToList());
