@@ -38,7 +38,7 @@ public sealed class SoakCommand : ICommand
 
     private static int Battles(int firstSeed, int battles, ParallelOptions jobs, bool echoesLog)
     {
-        ConcurrentBag<Soak.Outcome> outcomes = [];
+        ConcurrentDictionary<int, Soak.Outcome> outcomes = [];
         Parallel.ForEach(
             Partitioner.Create(Enumerable.Range(firstSeed, battles), EnumerablePartitionerOptions.NoBuffering),
             jobs,
@@ -46,7 +46,7 @@ public sealed class SoakCommand : ICommand
             {
                 try
                 {
-                    outcomes.Add(Soak.Play(seed, echoesLog ? EchoLog : null));
+                    outcomes[seed] = Soak.Play(seed, echoesLog ? EchoLog : null);
                 }
                 catch (JourneyException failure)
                 {
@@ -55,12 +55,27 @@ public sealed class SoakCommand : ICommand
             }
         );
 
+        var fights = outcomes.OrderBy(fight => fight.Key).Select(fight => fight.Value).ToList();
+        var played = fights.Sum(fight => (double)fight.Seconds);
+        var worked = ProcessorSeconds();
+        var digest = fights.Aggregate(0L, (sum, fight) => unchecked((sum * 31) + fight.Digest));
         Console.WriteLine(
-            $"{outcomes.Count} of {battles} fights passed: {outcomes.Count(fight => fight.Won == true)} won, "
-                + $"{outcomes.Count(fight => fight.Won == false)} lost, {outcomes.Count(fight => fight.Won == null)} called off; "
-                + $"{outcomes.Sum(fight => fight.Turns)} turns in {outcomes.Sum(fight => fight.Seconds) / 3600:F1} hours of play"
+            $"{fights.Count} of {battles} fights passed: {fights.Count(fight => fight.Won == true)} won, "
+                + $"{fights.Count(fight => fight.Won == false)} lost, {fights.Count(fight => fight.Won == null)} called off; "
+                + $"{fights.Sum(fight => fight.Turns)} turns in {played / 3600:F1} hours of play; digest {digest:x16}"
         );
-        return outcomes.Count == battles ? 0 : 1;
+        Console.WriteLine(
+            $"{played:F0} s of play in {worked:F1} s of processor time, the start included: "
+                + $"{played / worked:F0} times real time"
+        );
+        return fights.Count == battles ? 0 : 1;
+    }
+
+    /// <summary>All that this process has had of the processor, on every core, since it started.</summary>
+    private static double ProcessorSeconds()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime.TotalSeconds;
     }
 
     private static int Monkeys(int firstSeed, int seeds, int frames, ParallelOptions jobs, bool echoesLog)
