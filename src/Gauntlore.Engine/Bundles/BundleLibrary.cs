@@ -17,11 +17,14 @@ internal sealed partial class BundleLibrary
 
     public void AddBuiltIn(string folder)
     {
-        foreach (var info in ReadManifest(folder).Bundles)
+        // Each is read whole and checked against its hash: the pictures and the sounds side by side, not in turn.
+        var bundles = ReadManifest(folder).Bundles;
+        var reads = bundles.Select(info => Task.Run(() => BundleFile.FromFolder(info, folder))).ToList();
+        foreach (var (info, read) in bundles.Zip(reads))
             open[info.Name] = new(info.Name)
             {
                 Info = info,
-                File = BundleFile.FromFolder(info, folder),
+                File = read.GetAwaiter().GetResult(),
                 IsBuiltIn = true,
             };
     }

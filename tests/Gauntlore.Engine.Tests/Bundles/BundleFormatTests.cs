@@ -116,6 +116,23 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void ADamagedBundleBesideTheProgramIsRefusedWhileTheOthersAreReadBesideIt()
+    {
+        Publish(
+            new BundleEntry("a", "Hum", new SoundClip { Samples = new short[3000] }),
+            new BundleEntry("b", "Chest", SceneObject.Template("Chest").Add<Chest>().Object)
+        );
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), name == "b" ? [.. bytes.Select(_ => (byte)0)] : bytes);
+
+        using var other = new World();
+        var refused = Assert.Throws<InvalidDataException>(() => Bundles.OpenBuiltIn(folder));
+        Assert.Contains("The bundle b is damaged", refused.Message);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ThePicturesBuiltForATemplateAreListedForTheHostToUploadAhead()
     {
         var page = new Atlas { Width = 2, Height = 2 };
