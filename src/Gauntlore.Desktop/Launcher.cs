@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using Gauntlore.Client.Foundation;
 using Gauntlore.Client.Hub;
+using Gauntlore.Client.Sessions;
 using Gauntlore.Rules;
 using Gauntlore.Server;
 
@@ -43,6 +44,7 @@ public static class Launcher
 
     private static void Play(LaunchOptions options, TextWriter output, TextWriter errors)
     {
+        var moments = options.TimesStart ? new StartMoments() : null;
         options.PrepareDataFolder();
         var connection = options.Server == null ? null : Connect(options, null);
 
@@ -66,6 +68,7 @@ public static class Launcher
         try
         {
             window = new GameWindow(options.Size);
+            moments?.Done("window");
         }
         catch (CannotStartException)
         {
@@ -75,6 +78,7 @@ public static class Launcher
 
         using var opened = window;
         using var server = starting.GetAwaiter().GetResult();
+        moments?.Done("server");
         connection ??= Connect(options, server);
         using var speakers = new Speakers();
         var device = new Device
@@ -89,6 +93,7 @@ public static class Launcher
 
         var store = new LocalStore(Path.Combine(options.DataFolder, SettingsFile));
         using var world = GameStart.Boot(new WorldOptions { Device = device, Store = store }, connection, Prepare);
+        moments?.Done("first_scene");
 
         // Ctrl+C and a shutdown end the game as closing its window does, with its last commands sent.
         using var stop = new CancellationTokenSource();
@@ -104,8 +109,11 @@ public static class Launcher
                 if (entry.Kind != LogKind.Info)
                     errors.WriteLine(entry);
             };
-            if (options.TimesStart)
-                fresh.On(FramePhase.EndOfFrame, () => QuitOnceTheMapIsReached(device, output));
+            if (moments != null)
+            {
+                moments.Done("world");
+                fresh.On(FramePhase.EndOfFrame, () => QuitOnceTheMapIsReached(device, moments, output));
+            }
         }
 
         void Stop(PosixSignalContext signal)
@@ -117,17 +125,20 @@ public static class Launcher
 
     /// <summary>
     /// Measured from the start of the process, runtime and all, to the end of the first frame that shows the map ready
-    /// for the player, with or without a window that it opened by itself over it.
+    /// for the player, with or without a window that it opened by itself over it; and the steps on the way.
     /// </summary>
-    private static void QuitOnceTheMapIsReached(Device device, TextWriter output)
+    private static void QuitOnceTheMapIsReached(Device device, StartMoments moments, TextWriter output)
     {
+        moments.Done("first_frame");
+        if (Session.State == "LoggedIn")
+            moments.Done("logged_in");
+        if (FrontEnd.HasInstance && WorldMap.HasInstance)
+            moments.Done("map_built");
         if (device.QuitRequested || !WorldMap.IsReached)
             return;
 
-        using var process = Process.GetCurrentProcess();
-        output.WriteLine(
-            $"The map takes input {(DateTime.Now - process.StartTime).TotalSeconds:0.000} s after the start."
-        );
+        output.WriteLine($"The map takes input {moments.SinceStart:0.000} s after the start.");
+        output.WriteLine(moments);
         device.Quit();
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Gauntlore.Desktop;
 
 namespace Gauntlore.Tools;
@@ -13,6 +14,7 @@ public sealed class StartBenchmark : IBenchmark
 {
     private const int LaterStarts = 3;
     private const string ReadyLine = "The map takes input";
+    private const string StepsLine = "Its steps were done at:";
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     public IEnumerable<(string Name, double Value)> Measure()
@@ -27,8 +29,9 @@ public sealed class StartBenchmark : IBenchmark
             var later = Enumerable
                 .Range(0, LaterStarts)
                 .Select(_ => Start(program, folder) ?? throw new InvalidOperationException("The display went away."))
-                .Order()
+                .OrderBy(start => start.Seconds)
                 .ToList();
+            var median = later[LaterStarts / 2];
             var bare = Enumerable
                 .Range(0, LaterStarts)
                 .Select(_ =>
@@ -39,10 +42,11 @@ public sealed class StartBenchmark : IBenchmark
                 .ToList();
             return
             [
-                ("start_new_player_s", first),
-                ("start_again_s", later[LaterStarts / 2]),
+                ("start_new_player_s", first.Seconds),
+                ("start_again_s", median.Seconds),
+                .. median.Steps.Select(step => ($"start_again_{step.Name}_s", step.Seconds)),
                 ("bare_window_start_s", bare[LaterStarts / 2]),
-                ("start_again_times_bare_window", later[LaterStarts / 2] / bare[LaterStarts / 2]),
+                ("start_again_times_bare_window", median.Seconds / bare[LaterStarts / 2]),
             ];
         }
         finally
@@ -62,8 +66,11 @@ public sealed class StartBenchmark : IBenchmark
             : throw new FileNotFoundException($"The game has not been built in this configuration: {program}");
     }
 
-    /// <returns>The seconds from the start of the process; none if there is no display to open the window on.</returns>
-    private static double? Start(string program, string folder)
+    /// <returns>
+    /// The seconds from the start of the process, with the moment at which the game says that each step of the start
+    /// was done; none if there is no display to open the window on.
+    /// </returns>
+    private static Started? Start(string program, string folder)
     {
         var watch = Stopwatch.StartNew();
         using var game =
@@ -77,10 +84,14 @@ public sealed class StartBenchmark : IBenchmark
         var errors = game.StandardError.ReadToEndAsync();
         var ready = Task.Run(() =>
         {
+            double? seconds = null;
+            List<(string, double)> steps = [];
             while (game.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith(ReadyLine, StringComparison.Ordinal))
-                    return watch.Elapsed.TotalSeconds;
-            return (double?)null;
+                    seconds = watch.Elapsed.TotalSeconds;
+                else if (seconds != null && line.StartsWith(StepsLine, StringComparison.Ordinal))
+                    steps = ReadSteps(line[StepsLine.Length..]);
+            return seconds is { } done ? new Started(done, steps) : null;
         });
 
         // It quits by itself once it has timed its start, with its last commands sent.
@@ -91,8 +102,8 @@ public sealed class StartBenchmark : IBenchmark
         }
 
         var said = errors.Result.Trim();
-        if (ready.Result is { } seconds && game.ExitCode == 0)
-            return seconds;
+        if (ready.Result is { } started && game.ExitCode == 0)
+            return started;
         if (said.Contains("needs a display"))
         {
             Console.Error.WriteLine($"{nameof(StartBenchmark)} is left out. {said}");
@@ -100,4 +111,15 @@ public sealed class StartBenchmark : IBenchmark
         }
         throw new InvalidOperationException($"The game ended with {game.ExitCode} before its map took input: {said}");
     }
+
+    /// <param name="text">As " window 0.214 s, server 0.350 s".</param>
+    private static List<(string Name, double Seconds)> ReadSteps(string text) =>
+        [
+            .. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(step => step.Split(' '))
+                .Where(parts => parts.Length == 3 && double.TryParse(parts[1], CultureInfo.InvariantCulture, out _))
+                .Select(parts => (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture))),
+        ];
+
+    private sealed record Started(double Seconds, List<(string Name, double Seconds)> Steps);
 }
