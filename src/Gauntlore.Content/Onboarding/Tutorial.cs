@@ -32,6 +32,7 @@ public static class Tutorial
                 DeckLessons.CardUpgradeWarnings,
                 DeckLessons.SellCardsLocked,
                 ProgressionLessons.NewEvoOnboarding1,
+                ProgressionLessons.FragmentsIntro1,
             ];
             manager.unlockedSteps =
             [
@@ -50,6 +51,8 @@ public static class Tutorial
                 DeckLessons.CardManagementIntro,
                 ProgressionLessons.NewEvoOnboarding2,
                 ProgressionLessons.NewEvoOnboarding3,
+                ProgressionLessons.FragmentsIntro2,
+                ProgressionLessons.FragmentsIntro3,
             ];
         });
 }

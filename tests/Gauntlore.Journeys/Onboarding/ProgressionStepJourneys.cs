@@ -114,4 +114,79 @@ public static class ProgressionStepJourneys
         game.DragTo(Input.MousePosition + new Vector2(160, 0)).Release();
         Assert.NotEqual(before, camera.Object.Position);
     }
+
+    private static CardManagement Decks => CardManagement.Instance;
+
+    /// <summary>
+    /// The first card sold brings fragments and a word on them, which stays said after a restart; the shop then opens
+    /// with only its fragments' prices to press, gives fragments enough, and lets only the silver pack be bought with
+    /// them. Once its cards are turned, a last word closes the pack and the shop, and every button is back.
+    /// </summary>
+    [Journey]
+    public static void TheFirstFragmentsBuyAPackWhereTheTutorialPoints(GameDriver game)
+    {
+        var hero = game.Hero("Aldric");
+        var spare = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card =>
+                card.heroDeckCard
+                && !card.IsLegendary
+                && hero.CanEquip(card)
+                && !hero.Deck.Exists(owned => owned.Id == card.Id)
+            );
+        game.Given(call =>
+        {
+            for (var i = 0; i < 3; i++)
+                OwnedCards.Add(call, spare.Id);
+        });
+        game.Undo("FragmentsIntro1", "FragmentsIntro2", "FragmentsIntro3").ClaimTheDay();
+        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => Decks.SM.CurrentState == "Collection");
+        game.Tap("CM_FILTER_DUPLICATES").Wait(1);
+        var spares = Decks
+            .collectionScreenCollectionList.GetAllInChildren<CardButton>()
+            .First(widget => widget.Card != null && widget.Card.Id == spare.Id);
+        game.Tap(spares).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap("SellSpares").Until(() => Decks.cardDetails!.rewardCollection.ShownTiles.Count > 0).Wait(1);
+        game.Tap("ConfirmSale");
+        game.UntilMessage("ONBOARDING_FRAGMENTS_1").Wait(1).Shot("FragmentsIntro");
+        Assert.True(game.Player.Fragments > 0);
+
+        // Done as it speaks: after a restart the shop's lesson follows at once.
+        game.Restart().UntilMapIsStill();
+        game.UntilMessage("ONBOARDING_FRAGMENTS_2").Wait(1).Shot("FragmentsPrices");
+        var shop = ShopUI.Instance;
+        Assert.Equal(1, shop.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.True(shop.fragmentsPricesButton.Object.Has<UIPulse>());
+        game.Tap(shop.fragmentsPricesButton.Object);
+        game.UntilMessage("ONBOARDING_FRAGMENTS_3");
+        game.Ok().Until(() => game.Shows("RS_CONTINUE")).Wait(1).Shot("FragmentsRewards");
+        game.Tap("RS_CONTINUE");
+        game.UntilMessage("ONBOARDING_FRAGMENTS_4").Wait(1).Shot("FragmentsPack");
+        Assert.Equal(Globals.ECurrency.Fragments, shop.selectedCurrency);
+
+        // A restart before the purchase opens the shop again on the same lesson.
+        game.Restart().UntilMapIsStill();
+        game.UntilMessage("ONBOARDING_FRAGMENTS_4");
+        shop = ShopUI.Instance;
+        Assert.Equal(Globals.ECurrency.Fragments, shop.selectedCurrency);
+        var silver = shop
+            .itemsList.GetAllInChildren<ShopPackButton>()
+            .Single(entry => entry.Pack != null && entry.Pack.PackName == "SHOP_PACK_SILVER");
+        Assert.True(silver.Object.Children[^1].Has<UIPulse>());
+        var spent = game.Player.TotalFragmentsSpent;
+        game.Tap(silver.button.Object);
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.UntilMessage("ONBOARDING_FRAGMENTS_5").Shot("FragmentsDone");
+        Assert.Equal(spent + silver.Pack!.FragmentsPrice, game.Player.TotalFragmentsSpent);
+        game.Ok().Until(() => !CardOpeningUI.IsActive && !Shop.Instance.IsOpen);
+
+        game.Tap("HUB_SHOP").Until(() => Shop.Instance.IsOpen).Wait(1);
+        Assert.True(ShopUI.Instance.backButton.IsInteractable && ShopUI.Instance.cardPacksButton.IsInteractable);
+        Assert.True(ShopUI.Instance.gemsPricesButton.Enabled && ShopUI.Instance.fragmentsPricesButton.Enabled);
+        game.Back().Until(() => !Shop.Instance.IsOpen);
+        game.Restart().UntilMapIsStill().Wait(2);
+        Assert.Null(OnboardingManager.ActiveMessage);
+        Assert.False(Shop.Instance.IsOpen);
+    }
 }

@@ -101,27 +101,8 @@ public static class ShopJourneys
     /// </summary>
     public static void OpenThePack(GameDriver game, string? shots = null)
     {
-        game.Until(() => CardOpeningUI.IsActive).Wait(1);
+        OpenThePackUntilRevealed(game, shots);
         var opening = CardOpeningUI.Instance;
-        if (shots != null)
-            game.Shot($"{shots}-closed");
-        game.Tap(opening.PackScreen).Until(() => opening.SM.CurrentState == "ShowCards").Wait(1);
-        if (shots != null)
-            game.Shot($"{shots}-dealt");
-
-        // Along the arc of the fan, through each item.
-        var fan = opening
-            .RevealHelper.items.Select(item => Canvas.ScreenRectOf(item.rect).Center)
-            .OrderBy(at => at.X)
-            .ToList();
-        if (fan.Count > 0)
-        {
-            game.Press(fan[0] - new Vector2(60, 0));
-            foreach (var at in fan)
-                game.DragTo(at);
-            game.DragTo(fan[^1] + new Vector2(60, 0)).Release();
-        }
-        game.Until(() => opening.AllCardsRevealed).Wait(2);
         if (shots != null)
             game.Shot($"{shots}-revealed");
 
@@ -148,6 +129,32 @@ public static class ShopJourneys
         game.Tap(opening.tapToContinue).Until(() => !CardOpeningUI.IsActive);
         // The shop reads itself again after a purchase, under the overlay.
         game.Until(() => !ConnectingUI.Instance.IsShowing());
+    }
+
+    /// <summary>Taps the closed pack open and swipes across the fan from its first card to its last, until every card is turned.</summary>
+    public static void OpenThePackUntilRevealed(GameDriver game, string? shots = null)
+    {
+        game.Until(() => CardOpeningUI.IsActive).Wait(1);
+        var opening = CardOpeningUI.Instance;
+        if (shots != null)
+            game.Shot($"{shots}-closed");
+        game.Tap(opening.PackScreen).Until(() => opening.SM.CurrentState == "ShowCards").Wait(1);
+        if (shots != null)
+            game.Shot($"{shots}-dealt");
+
+        // Along the arc of the fan, through each item.
+        var fan = opening
+            .RevealHelper.items.Select(item => Canvas.ScreenRectOf(item.rect).Center)
+            .OrderBy(at => at.X)
+            .ToList();
+        if (fan.Count > 0)
+        {
+            game.Press(fan[0] - new Vector2(60, 0));
+            foreach (var at in fan)
+                game.DragTo(at);
+            game.DragTo(fan[^1] + new Vector2(60, 0)).Release();
+        }
+        game.Until(() => opening.AllCardsRevealed).Wait(2);
     }
 }
 

@@ -181,4 +181,84 @@ public static class ProgressionLessons
                 quantity = 1,
             }
         );
+
+    /// <summary>The first fragments are explained over whatever brought them.</summary>
+    public static FragmentsIntro1 FragmentsIntro1 =>
+        Step<FragmentsIntro1>(
+            "FragmentsIntro1",
+            new StateGraph("FragmentsIntro1")
+                .In("Waiting")
+                .On("FragmentsIntro1", "Intro")
+                .In("Intro")
+                .On("Finish", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.FollowOnSteps = [FragmentsIntro2];
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("shop", "fragments_intro");
+                step.Messages = [Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_1")];
+            }
+        );
+
+    /// <summary>The shop's prices in fragments, and fragments enough for the lesson's pack.</summary>
+    public static FragmentsIntro2 FragmentsIntro2 =>
+        Step<FragmentsIntro2>(
+            "FragmentsIntro2",
+            new StateGraph("FragmentsIntro2")
+                .In("Inactive")
+                .On("FragmentsIntro2", "ShopOpen")
+                .On("Map", "ShopOpen")
+                .In("ShopOpen")
+                .On("SwitchPrice", "PriceSwitch")
+                .In("PriceSwitch")
+                .On("Finish", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.FollowOnSteps = [FragmentsIntro3];
+                step.rewardsPopUpTemplate = RewardTiles.PopUp;
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("shop", "fragments_prices");
+                Give(
+                    step.Object,
+                    new Reward { rewardType = RewardType.Fragments, baseAmountOffset = FragmentPack.FragmentsPrice }
+                );
+                step.Messages =
+                [
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_2", ok: false),
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_3"),
+                ];
+            }
+        );
+
+    /// <summary>The pack that the fragments lesson buys.</summary>
+    private static BaseShopPack FragmentPack => Shops.ShopPacks.Silver;
+
+    public static FragmentsIntro3 FragmentsIntro3 =>
+        Step<FragmentsIntro3>(
+            "FragmentsIntro3",
+            new StateGraph("FragmentsIntro3")
+                .In("Inactive")
+                .On("FragmentsIntro3", "SilverPackActive")
+                .On("Map", "SilverPackActive")
+                .In("SilverPackActive")
+                .On("BoughtPack", "BoughtPack")
+                .In("BoughtPack")
+                .On("AllCardsRevealed", "AllCardsRevealed")
+                .In("AllCardsRevealed")
+                .On("Finish", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.pack = IdOf(FragmentPack);
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("shop", "fragments_pack");
+                step.Messages =
+                [
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_4", ok: false),
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_5"),
+                ];
+            }
+        );
 }

@@ -1,0 +1,50 @@
+namespace Gauntlore.Client.Onboarding;
+
+/// <summary>
+/// The first fragments: a word on what they are for, over the screen that brought them, which OK puts away. The step
+/// is done as soon as it speaks, so that a restart does not bring it back; the shop's lesson follows.
+/// </summary>
+public sealed class FragmentsIntro1 : OnboardingStep
+{
+    public override bool AllowUIDuringShop() => true;
+
+    public override bool SendEvent(string eventName) => Forward(eventName);
+
+    public override void OnStateMachineStateChange(StateMachine.StateChange change)
+    {
+        base.OnStateMachineStateChange(change);
+        switch (change.To)
+        {
+            case "Intro":
+                CreateNextMessageUI(OnClickOk);
+                OnboardingManager.CompleteStep(this);
+                break;
+            case "Finished":
+                DestroyUIElement();
+                OnboardingManager.SendEvent("FragmentsIntro2");
+                Object.Destroy();
+                break;
+        }
+    }
+
+    /// <summary>Puts away the screen that brought the fragments, and goes on to the shop.</summary>
+    public void OnClickOk()
+    {
+        if (CardOpeningUI.IsActive)
+            CardOpeningUI.Instance.SM.SendEvent("Deactivate");
+        if (
+            CardManagement.HasInstance
+            && CardManagement.Instance.IsOpen
+            && FrontEnd.HasInstance
+            && FrontEnd.Instance.activeRewardsReceivedUI is var popUp
+            && popUp != null
+        )
+        {
+            CardManagement.Instance.OnCloseDetails();
+            popUp.Destroy();
+            FrontEnd.Instance.activeRewardsReceivedUI = null;
+            CardManagement.Instance.SM.SendEvent("Quit");
+        }
+        SM.SendEvent("Finish");
+    }
+}
