@@ -4,16 +4,13 @@ namespace Gauntlore.Client.Collection;
 
 /// <summary>
 /// While the map stands idle, the decks are made once behind it, hidden: the pictures that they first show are built,
-/// so that the pages of card art are sent behind the map, and their hero tiles, entries and card widgets are made and
-/// put away, so that the code and the widgets they need are at hand when they open.
+/// so that the pages of card art are sent behind the map, and their hero tiles, entries and a card widget are made and
+/// let go, so that the code they need has run once when they open.
 /// </summary>
 public sealed partial class CardManagement
 {
     // About two screens of each list, which is what the first frames of the decks show and lay out.
     private const int WarmedKinds = 32;
-
-    // The card widgets that the deck and its strip show at once, which the collection takes over when it opens.
-    private const int PooledWidgets = 20;
 
     private (int Cards, int Heroes, Sorting Sorting)? warmedFor;
     private bool warming;
@@ -48,9 +45,11 @@ public sealed partial class CardManagement
             if (!IsIdle)
                 yield break;
             PopulateCollectionList(deckScreenCollectionList);
-            // Only made: a card is shown on a widget once the decks are open.
-            foreach (var entry in Entries(deckScreenCollectionList).Take(PooledWidgets))
-                entry.Acquire();
+            // A card widget is made once and let go: one put in the pool now would not show its text as a fresh one
+            // does, to the pixel.
+            var entry = Entries(deckScreenCollectionList).FirstOrDefault();
+            if (entry != null)
+                entry.prefab.Clone(entry.Object).Destroy();
             yield return null;
             if (!IsIdle)
                 yield break;
@@ -58,7 +57,7 @@ public sealed partial class CardManagement
         }
         finally
         {
-            // The widgets go back to the pool; the entries would only be made again when the decks open.
+            // The entries would only be made again when the decks open.
             if (!IsOpen)
                 DestroyEntries(deckScreenCollectionList);
             warming = false;
