@@ -121,6 +121,9 @@ public abstract partial class OnboardingStep : Component, IConfigResource
 
     protected Player Player => Session.Instance.Player;
 
+    /// <summary>Whether there is a profile to look in: a kicked-out session drops it while it starts again.</summary>
+    protected static bool HasProfile => Session.HasInstance && Session.Instance.Player != null;
+
     protected override void OnCreate()
     {
         ApplyConfigPatches();

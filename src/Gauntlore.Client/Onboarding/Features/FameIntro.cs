@@ -15,7 +15,7 @@ public sealed class FameIntro : OnboardingStep
     {
         base.Update();
         var shown = ProgressEvents.CurrentEventUI;
-        if (Player.FameLevel <= 0 || shown == null || Messages.Count == 0)
+        if (!HasProfile || Player.FameLevel <= 0 || shown == null || Messages.Count == 0)
             return;
         if (
             shown.TryGet<ProgressEventUI>(out var popUp)

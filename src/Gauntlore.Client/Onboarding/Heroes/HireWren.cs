@@ -64,7 +64,7 @@ public sealed class HireWren : OnboardingStep, IDisableMapItems, IOverrideTavern
         base.Update();
         if (State == "ShowHeroHire")
             PointAtHire();
-        if (State != "Inactive")
+        if (State != "Inactive" || !HasProfile)
             return;
         if (ForcedArchetype != null && Player.HasArchetype(ForcedArchetype))
         {

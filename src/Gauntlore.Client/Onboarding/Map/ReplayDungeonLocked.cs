@@ -17,7 +17,7 @@ public sealed class ReplayDungeonLocked : OnboardingStep
 
     protected override void Update()
     {
-        if (needToCompleteDungeon != null && Player.HasCompletedDungeon(needToCompleteDungeon))
+        if (HasProfile && needToCompleteDungeon != null && Player.HasCompletedDungeon(needToCompleteDungeon))
             Finish();
         base.Update();
     }

@@ -13,7 +13,8 @@ public sealed class SkipDungeonList : OnboardingStep
     {
         base.Update();
         if (
-            DungeonManager.HasInstance
+            HasProfile
+            && DungeonManager.HasInstance
             && dungeonsThatWillCompleteThis.Exists(dungeon =>
                 DungeonManager.Instance.IsDungeonOpen(dungeon, DungeonBase.EDungeonDifficulty.NORMAL)
             )
