@@ -59,6 +59,9 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
     private readonly ActivationController activation = new();
     private OnDemandReferenceLoader? onDemandReferenceLoader;
 
+    // The crests that this opening holds: a battle takes the screen away without closing it, and they go with it.
+    private readonly List<OnDemandSprite> heldCrests = [];
+
     /// <summary>The war's team screen; a closed one is made anew at each build during the war.</summary>
     public GuildDuelUI? battleUI { get; private set; }
 
@@ -247,11 +250,11 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
     private void Open()
     {
         onDemandReferenceLoader = new OnDemandReferenceLoader();
+        ReleaseCrests();
         if (GuildUI.HasInstance)
-        {
-            foreach (var icon in GuildUI.Instance.crestIcons)
-                onDemandReferenceLoader.AddReference(icon);
-        }
+            heldCrests.AddRange(GuildUI.Instance.crestIcons);
+        foreach (var icon in heldCrests)
+            onDemandReferenceLoader.AddReference(icon);
         onDemandReferenceLoader.Load(this);
         AlreadySet = false;
         BattleKeysText.Text = Player.BattleKeys.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -260,10 +263,20 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
     private void Close()
     {
         CloseArchetypeDonationUI();
-        if (!GuildUI.HasInstance)
-            return;
-        foreach (var icon in GuildUI.Instance.crestIcons)
+        ReleaseCrests();
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseCrests();
+        base.OnDestroy();
+    }
+
+    private void ReleaseCrests()
+    {
+        foreach (var icon in heldCrests)
             icon.Unload(true);
+        heldCrests.Clear();
     }
 
     public void UpdateTabs()
