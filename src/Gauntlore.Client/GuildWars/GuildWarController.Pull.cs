@@ -79,12 +79,16 @@ public sealed partial class GuildWarController
         Rank = data.Has("rank") ? long.Parse($"{data["rank"]}", Culture) : -1;
         EventScore = data.Has("eventScore") ? long.Parse($"{data["eventScore"]}", Culture) : -1;
         if (data.Has("currentWar"))
+        {
+            // The server gives the player's record the war as the player first reads it.
+            Player.GuildWarEventId = $"{data["currentWar"]!["id"]}";
             SetUpCurrentWar(
                 Json(data, "currentWar", "{}"),
                 Json(data, "guilds", "[]"),
                 Json(data, "members", "{}"),
                 Json(data, "scores", "{}")
             );
+        }
         else
             CurrentGuildWar = null;
         SignedUp = data.Bool("signedUp", false);
