@@ -144,6 +144,9 @@ public sealed partial class GuildController : ConfigSingleton<GuildController, G
         {
             var previous = playerGuild;
             playerGuild = value;
+            // The profile names the guild as the server's record does, from the join or the founding on.
+            if (Session.HasInstance && Session.Instance.Player != null)
+                Player.PlayerGuildId = value?.id;
             if (value == null)
             {
                 MessageChatItems.Clear();
