@@ -35,7 +35,10 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
         foreach (var block in (SceneObject[])[staminaContainer, settings, marrButton])
             activation.Add(block, HasRoom);
         foreach (var plus in currencyPluses.Append(staminaPlus))
-            activation.Add(plus.Object, () => IsShopUnlocked && !HubScreens.IsShowingGachaReward);
+            activation.Add(
+                plus.Object,
+                () => IsShopUnlocked && !BuyCards.IsPurseHeld && !HubScreens.IsShowingGachaReward
+            );
 
         static bool HasRoom() => !HubScreens.IsOpen<CardManagement>() && !HubScreens.IsShowingGachaReward;
     }
@@ -48,8 +51,9 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
             ? $"{Player.Stamina}/<color=#00ff00>{Player.MaxStamina}</color>"
             : $"{Player.Stamina}/{Player.MaxStamina}";
 
-        // A tutorial step may have switched them off.
-        currencyButtons.ForEach(button => button.Interactable = true);
+        // A tutorial step may have switched them off, and they come back once it is gone.
+        var held = BuyCards.IsPurseHeld;
+        currencyButtons.ForEach(button => button.Interactable = !held);
         refillStamina.Interactable = true;
 
         fameProgress.FillAmount = Maths.Clamp01((float)Player.Fame / Math.Max(1, Player.FameToNextLevel));

@@ -76,15 +76,18 @@ public sealed partial class Shop
             return;
         }
 
+        // A tutorial's pack holds the tutorial's cards, and no extras.
+        var lesson = OnboardingManager.GetStep<BuyCards>();
+        var fixedContent = lesson != null && lesson.HasFixedContent ? lesson.FixedContent : default;
         Backend.Command(
             "buy_shop_pack",
             new
             {
                 pack = pack.Id,
                 currency = (int)currency,
-                give_extra_rewards = true,
+                give_extra_rewards = lesson == null,
             },
-            validate: resp => Bought(pack, name, gems, price, resp),
+            validate: resp => Bought(pack, name, gems, price, resp, fixedContent),
             overlay: true
         );
     }
@@ -161,7 +164,14 @@ public sealed partial class Shop
             })
         );
 
-    private bool Bought(BaseShopPack pack, string name, bool gems, int price, JsonNode resp)
+    private bool Bought(
+        BaseShopPack pack,
+        string name,
+        bool gems,
+        int price,
+        JsonNode resp,
+        (List<Card> Cards, List<(FeederCard Card, int Count)> Stacks) fixedContent
+    )
     {
         var cost = resp.Int("cost");
         if (cost != price)
@@ -184,7 +194,10 @@ public sealed partial class Shop
         List<Card> cards = [];
         List<(FeederCard Card, int Count)> stacks = [];
         List<Wildcard> wildcards = [];
-        pack.GetContent(cards, stacks, wildcards);
+        if (fixedContent.Cards != null)
+            (cards, stacks) = (fixedContent.Cards, fixedContent.Stacks);
+        else
+            pack.GetContent(cards, stacks, wildcards);
 
         List<Card> owned = [];
         foreach (var card in cards)

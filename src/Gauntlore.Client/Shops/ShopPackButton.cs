@@ -78,7 +78,10 @@ public sealed class ShopPackButton : Component
         var gems = currency == Globals.ECurrency.Gems;
         gemsImage.SetActive(gems);
         fragmentsImage.SetActive(!gems);
-        inset.Text = $"{(gems ? pack.Price : pack.FragmentsPrice):N0}";
+        // The tutorial's pack is on the house: its gems come as it is bought.
+        var lesson = OnboardingManager.HasCompleted("PayForPacks") ? null : OnboardingManager.GetStep<BuyCards>();
+        inset.Text =
+            lesson != null && lesson.IsLessonPack(pack) ? "0" : $"{(gems ? pack.Price : pack.FragmentsPrice):N0}";
         if (!Object.Has<UIDesaturate>())
             inset.Color = gems ? gemsTextColor : fragmentsTextColor;
     }

@@ -64,6 +64,9 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
     public Globals.ECurrency selectedCurrency { get; private set; } = Globals.ECurrency.Gems;
     public bool DisableSpecialOffersButton { get; set; }
 
+    /// <summary>While a tutorial holds the shop to one page, the tabs and prices that lead elsewhere stay hidden.</summary>
+    public bool TabsHeld { get; set; }
+
     private readonly ActivationController activation = new();
     private bool isOpen;
 
@@ -84,16 +87,19 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
         Choose(cardPacksButton, ShopContentFilter.Cards);
         Choose(gemOffersButton, ShopContentFilter.Gems);
         Choose(materialsButton, ShopContentFilter.Materials);
-        activation.Add(materialsButton.Object, () => Shop.HasInstance && Shop.MaterialPacks.Count > 0);
+        activation.Add(materialsButton.Object, () => !TabsHeld && Shop.HasInstance && Shop.MaterialPacks.Count > 0);
         Choose(specialOffersButton, ShopContentFilter.SpecialOffers);
         Choose(gachaBoxButton, ShopContentFilter.GachaBox);
         Choose(premiumTimeButton, ShopContentFilter.PremiumTime);
-        activation.Add(premiumTimeButton.Object, () => PremiumTime.HasInstance);
+        activation.Add(premiumTimeButton.Object, () => !TabsHeld && PremiumTime.HasInstance);
         activation.Add(
             premiumTimeGroup,
             () => ContentFilter == ShopContentFilter.PremiumTime && PremiumTime.IsPremiumTimeEnabled
         );
-        activation.Add(gachaBoxButton.Object, () => Shop.HasInstance && OpenBoxes(warBoxes: false).Count > 0);
+        activation.Add(
+            gachaBoxButton.Object,
+            () => !TabsHeld && Shop.HasInstance && OpenBoxes(warBoxes: false).Count > 0
+        );
         gemsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Gems));
         fragmentsPricesButton.Changed.Add(on => PriceIn(on, Globals.ECurrency.Fragments));
     }
@@ -110,7 +116,8 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
             premiumTimeLeft.Text = "PREMIUM_TIME_LEFT".LocaliseFormat(TimeLeft.Digits(Player.PremiumTimeRemaining));
     }
 
-    private bool ShowsPrices() => ContentFilter == ShopContentFilter.Cards && Shop.HasInstance && Shop.CanShowFragments;
+    private bool ShowsPrices() =>
+        !TabsHeld && ContentFilter == ShopContentFilter.Cards && Shop.HasInstance && Shop.CanShowFragments;
 
     protected override void OnDestroy()
     {
@@ -124,6 +131,8 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
         isOpen = true;
         backButton.Object.SetActive(true);
         Refresh();
+        if (ContentFilter == ShopContentFilter.Cards)
+            OnboardingManager.SendEvent("OpenCardShop");
         if (ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox)
             IntroduceABox(ContentFilter == ShopContentFilter.WarBox);
         if (SubNameOf(ContentFilter) is { } subName)

@@ -17,6 +17,10 @@ public static class Tutorial
                 MossgateBattles.AutoBattle,
                 CardLessons.ArtisansFeeders,
                 CardLessons.UpgradeCardAldric,
+                ShopLessons.PackGemsWren,
+                ShopLessons.PackGemsCorvin,
+                ShopLessons.PackGemsHald,
+                ShopLessons.ShopRewards,
                 TownSteps.BountyIntro,
                 TownSteps.VideoRewardIntro,
                 TownSteps.FameIntro,
@@ -53,6 +57,9 @@ public static class Tutorial
                 ProgressionLessons.NewEvoOnboarding3,
                 ProgressionLessons.FragmentsIntro2,
                 ProgressionLessons.FragmentsIntro3,
+                ShopLessons.BuyCardsWren,
+                ShopLessons.BuyCardsCorvin,
+                ShopLessons.BuyCardsHald,
             ];
         });
 }

@@ -19,6 +19,8 @@ public static partial class QuestLine
             FreshPacks,
             MarketDay,
             SpareChange,
+            CorvinsSatchel,
+            HaldsProvisions,
             SharperCards,
             SeasonedHeroesAgain,
             AMastersTouch,
@@ -87,6 +89,26 @@ public static partial class QuestLine
 
     public static Quest SpareChange =>
         Trade("SpareChange", ECategory.BuildTeam, [MarketDay], new ObjectiveSellCard(), (RewardType.Gold, 100));
+
+    public static Quest CorvinsSatchel =>
+        Trade(
+            "CorvinsSatchel",
+            ECategory.BuildTeam,
+            [SpareChange],
+            new ObjectiveBuyCardPack(),
+            (RewardType.Gold, 200),
+            (RewardType.Fame, 40)
+        );
+
+    public static Quest HaldsProvisions =>
+        Trade(
+            "HaldsProvisions",
+            ECategory.BuildTeam,
+            [CorvinsSatchel],
+            new ObjectiveBuyCardPack(),
+            (RewardType.Gold, 250),
+            (RewardType.Fame, 40)
+        );
 
     public static Quest SharperCards =>
         Trade(

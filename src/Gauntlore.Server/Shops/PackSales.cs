@@ -60,7 +60,8 @@ internal static class PackSales
 
         if (materials)
             OpenMaterials(call, pack);
-        else
+        // A tutorial's pack, which asks for no extras, holds what its lesson names.
+        else if (give_extra_rewards || !Onboarding.TutorialPacks.Open(call, pack))
             OpenContent(call, pack);
         var extras = give_extra_rewards ? GiveExtras(call, config) : [];
         if (!extras.ContainsKey(nameof(RewardType.PremiumTimeItem)))
