@@ -278,7 +278,13 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
     private static void Tapped(BaseShopPack pack)
     {
         if (pack is ShopHeroCardPack)
-            OnboardingManager.SendEvent("BoughtPack");
+        {
+            // A lesson that sells packs hears of it first: its gems must come before the price is checked, whatever
+            // other step waits for a pack.
+            var lesson = OnboardingManager.GetStep<BuyCards>();
+            if (lesson == null || !lesson.SendEvent("BoughtPack"))
+                OnboardingManager.SendEvent("BoughtPack");
+        }
         if (SoldOut(pack))
             MessageBoxManager.Refuse("SHOP_CARD_PACK_SOLD_OUT".Localise());
         else if (!pack.IsFreePack || Shop.ServerSecondsToNextFreePacks.GetValueOrDefault(pack.Id) < 1)
