@@ -170,6 +170,9 @@ public static class ProgressionStepJourneys
         game.UntilMessage("ONBOARDING_FRAGMENTS_4");
         shop = ShopUI.Instance;
         Assert.Equal(Globals.ECurrency.Fragments, shop.selectedCurrency);
+        Assert.Equal((false, true), (shop.gemsPricesButton.IsOn, shop.fragmentsPricesButton.IsOn));
+        // Held, not switched off: a switched-off toggle would show its mark whether on or not.
+        Assert.True(shop.gemsPricesButton.Enabled && !shop.gemsPricesButton.IsInteractable);
         var silver = shop
             .itemsList.GetAllInChildren<ShopPackButton>()
             .Single(entry => entry.Pack != null && entry.Pack.PackName == "SHOP_PACK_SILVER");
@@ -183,7 +186,9 @@ public static class ProgressionStepJourneys
 
         game.Tap("HUB_SHOP").Until(() => Shop.Instance.IsOpen).Wait(1);
         Assert.True(ShopUI.Instance.backButton.IsInteractable && ShopUI.Instance.cardPacksButton.IsInteractable);
-        Assert.True(ShopUI.Instance.gemsPricesButton.Enabled && ShopUI.Instance.fragmentsPricesButton.Enabled);
+        Assert.True(
+            ShopUI.Instance.gemsPricesButton.IsInteractable && ShopUI.Instance.fragmentsPricesButton.IsInteractable
+        );
         game.Back().Until(() => !Shop.Instance.IsOpen);
         game.Restart().UntilMapIsStill().Wait(2);
         Assert.Null(OnboardingManager.ActiveMessage);

@@ -17,6 +17,7 @@ public sealed class FragmentsIntro1 : OnboardingStep
         {
             case "Intro":
                 CreateNextMessageUI(OnClickOk);
+                InFrontOfWhatBroughtThem();
                 OnboardingManager.CompleteStep(this);
                 break;
             case "Finished":
@@ -25,6 +26,22 @@ public sealed class FragmentsIntro1 : OnboardingStep
                 Object.Destroy();
                 break;
         }
+    }
+
+    /// <summary>A pop-up that brought the fragments may stand in front of the tutorial's layer: the words go over it.</summary>
+    private void InFrontOfWhatBroughtThem()
+    {
+        if (UIElementInstance == null)
+            return;
+        SceneObject? over = null;
+        if (Pit.HasInstance && Pit.Instance.milestoneRewardsController is var track && track != null)
+            over = track.RewardsReceivedUI;
+        if (over == null && CardManagement.HasInstance && CardManagement.Instance.IsOpen && FrontEnd.HasInstance)
+            over = FrontEnd.Instance.activeRewardsReceivedUI;
+        if (over == null && CardOpeningUI.IsActive)
+            over = CardOpeningUI.Instance.Object;
+        if (over != null)
+            UIElementInstance.SetParent(over, keepWorld: true);
     }
 
     /// <summary>Puts away the screen that brought the fragments, and goes on to the shop.</summary>

@@ -31,7 +31,7 @@ public sealed class FragmentsIntro2 : OnboardingStep
                 if (FragmentsLesson.Screen is var screen && screen != null)
                 {
                     RemovePulse(screen.fragmentsPricesButton.Object);
-                    screen.fragmentsPricesButton.Enabled = false;
+                    screen.fragmentsPricesButton.Interactable = false;
                 }
                 CreateNextMessageUI(() => SM.SendEvent("Finish"));
                 break;

@@ -73,8 +73,9 @@ public sealed class FragmentsIntro3 : OnboardingStep
         base.Update();
         if (State != "SilverPackActive" || ShopAlreadySet || !FragmentsLesson.ShopIsOpen)
             return;
-        EnablePackOnly();
+        // Chosen while the price buttons still answer, so that each shows which is on.
         ShopUI.Instance.SelectCurrency(Globals.ECurrency.Fragments);
+        EnablePackOnly();
         ShopAlreadySet = true;
         CreateNextMessageUI();
     }
@@ -85,7 +86,7 @@ public sealed class FragmentsIntro3 : OnboardingStep
         var screen = ShopUI.Instance;
         var wanted = Pack;
         FragmentsLesson.HoldTheWaysOut(screen, premiumTimeToo: false);
-        screen.fragmentsPricesButton.Enabled = false;
+        screen.fragmentsPricesButton.Interactable = false;
         foreach (var child in screen.itemsList.Children)
         {
             if (!child.TryGet<ShopPackButton>(out var entry))

@@ -34,7 +34,8 @@ public static class FragmentsLesson
         if (premiumTimeToo)
             OnboardingStep.DisableButton(screen.premiumTimeButton.Object);
         screen.DisableSpecialOffersButton = true;
-        screen.gemsPricesButton.Enabled = false;
+        // Held rather than switched off, so that each still shows whether it is on.
+        screen.gemsPricesButton.Interactable = false;
     }
 
     /// <summary>Everything that the lessons held is the player's again.</summary>
@@ -56,7 +57,7 @@ public static class FragmentsLesson
         )
             OnboardingStep.EnableButton(tab.Object);
         screen.DisableSpecialOffersButton = false;
-        screen.gemsPricesButton.Enabled = screen.fragmentsPricesButton.Enabled = true;
+        screen.gemsPricesButton.Interactable = screen.fragmentsPricesButton.Interactable = true;
         foreach (var entry in screen.itemsList.GetAllInChildren<ShopPackButton>(includeInactive: true))
         {
             OnboardingStep.EnableButton(entry.Object);

@@ -224,10 +224,11 @@ public static class ProgressionLessons
                     step.Object,
                     new Reward { rewardType = RewardType.Fragments, baseAmountOffset = FragmentPack.FragmentsPrice }
                 );
+                // Low on the screen, under the packs' prices.
                 step.Messages =
                 [
-                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_2", ok: false),
-                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_3"),
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_2", ok: false, y: 10),
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_3", y: 10),
                 ];
             }
         );
@@ -254,9 +255,10 @@ public static class ProgressionLessons
                 step.pack = IdOf(FragmentPack);
                 step.analyticsStep = true;
                 (step.tutorialType, step.tutorialDescription) = ("shop", "fragments_pack");
+                // Low on the screen, under the packs' prices.
                 step.Messages =
                 [
-                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_4", ok: false),
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_4", ok: false, y: 10),
                     Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_5"),
                 ];
             }
