@@ -137,7 +137,9 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
         // A load under way was for what was shown before.
         if (isLoading)
             (isLoading, loadNumber) = (false, loadNumber + 1);
-        ActivateBossDisplay();
+        // The figure is loaded when a screen shows it, not when the lair's record comes in at the start.
+        if (refCount > 0 || IsCameraActive)
+            ActivateBossDisplay();
     }
 
     public void ActivateBossDisplay()
