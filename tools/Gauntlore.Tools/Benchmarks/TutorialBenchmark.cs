@@ -6,7 +6,8 @@ namespace Gauntlore.Tools;
 
 /// <summary>
 /// The tutorial's panels and its first fight, every frame drawn: the frames that show a conversation line by line, a
-/// message and the ring, and the first fight's frames against a campaign fight's, each played by the computer.
+/// message, the ring and the evolution lesson's panel, and the first fight's frames against a campaign fight's, each
+/// played by the computer.
 /// </summary>
 public sealed class TutorialBenchmark : WindowBenchmark
 {
@@ -63,6 +64,19 @@ public sealed class TutorialBenchmark : WindowBenchmark
             ring.AddRange(Frames(game, window, () => false, 44));
             yield return ("tutorial_map_still_worst_frame_ms", map.Max());
             yield return ("tutorial_ring_worst_frame_ms", ring.Max());
+        }
+
+        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))
+        {
+            // The evolution lesson's panel over the map, its preview built as it comes up, then its rewards' pop-up.
+            game.UntilLoaded().PutAwayTheCalendar().UntilMapIsStill();
+            var lesson = EvoOnboardingUI.Instance;
+            var panel = Frames(game, window, () => false, 1, () => lesson.SM.SendEvent("Activate"));
+            panel.AddRange(Frames(game, window, () => false, 44));
+            var popUp = Frames(game, window, () => false, 1, () => lesson.ShowRewards(null));
+            popUp.AddRange(Frames(game, window, () => false, 44));
+            yield return ("tutorial_evo_panel_worst_frame_ms", panel.Max());
+            yield return ("tutorial_evo_rewards_worst_frame_ms", popUp.Max());
         }
 
         using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))
