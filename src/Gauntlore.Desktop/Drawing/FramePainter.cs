@@ -89,7 +89,8 @@ internal sealed class FramePainter : IDisposable
     // A picture drawn before it was sent is made and sent in one long frame. Sending each soon after it is loaded keeps
     // that behind the loading screen and the map, and never in the middle of a fight when an effect first shows a
     // picture of a new page. Its pixels are made on other cores, and a few milliseconds of each frame go to sending
-    // them, so that the loading screen, the map and the requests that they wait on go on.
+    // them, so that the loading screen, the map and the requests that they wait on go on. A backdrop waits until it is
+    // drawn, as it costs little to send and much to keep.
     private void WarmPictures()
     {
         var now = (World.Current, Bundles.BuiltCount);
@@ -98,7 +99,8 @@ internal sealed class FramePainter : IDisposable
             (warmed, framesSinceWarming) = (now, 0);
             unwarmed.Clear();
             foreach (var picture in Bundles.BuiltTextures())
-                unwarmed.Enqueue(picture);
+                if (!Gpu.IsBackdrop(picture))
+                    unwarmed.Enqueue(picture);
         }
 
         var spent = Stopwatch.StartNew();

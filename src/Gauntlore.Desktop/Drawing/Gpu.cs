@@ -10,7 +10,17 @@ internal sealed class Gpu : IDisposable
     public FrameCost Cost { get; } = new();
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(framesToKeep: 300, mesh => new(mesh));
     public GpuCache<Texture, GpuTexture> Textures { get; } =
-        new(framesToKeep: 5000, texture => new(texture, blendsLevels: !Gl.IsSoftware, fitsWindow: Gl.IsSoftware));
+        new(
+            texture => IsBackdrop(texture) ? 300 : 5000,
+            texture => new(texture, blendsLevels: !Gl.IsSoftware, fitsWindow: Gl.IsSoftware)
+        );
+
+    /// <summary>
+    /// A picture alone on its page, drawn as large as the screen behind one screen or the loading screen. It is sent
+    /// when first drawn, a few milliseconds for so small a page, and let go soon after it is no longer drawn, where
+    /// keeping all of them would hold some 60 MB that a fight or the map never shows.
+    /// </summary>
+    public static bool IsBackdrop(Texture texture) => texture is Atlas { Tiles.Count: 1 };
 
     /// <summary>Covers the viewport with one of the effects of the screen shader.</summary>
     public void Cover(string effect, uint texture, params ReadOnlySpan<Vector4> values)
