@@ -60,6 +60,7 @@ public static class Tutorial
                 ShopLessons.BuyCardsWren,
                 ShopLessons.BuyCardsCorvin,
                 ShopLessons.BuyCardsHald,
+                LimitBreakFight.UseLimitBreak,
             ];
         });
 }

@@ -119,10 +119,13 @@ public static class CardPlay
             || card.LimitBreak
             || hero.CardUI!.FindSlot(card) is not { } slot
             || tutorial.CanShowCard(hero.CardUI.CardSlots.IndexOf(slot));
+        // Where the tutorial hides the whole hand, the limit break is the one thing left to play.
+        var held = hero.Hand.FirstOrDefault(card => !card.LimitBreak && !card.IsDisabled() && Shown(card));
         var card =
-            action != null && Shown(action.Card)
-                ? action.Card
-                : hero.Hand.First(card => !card.LimitBreak && !card.IsDisabled() && Shown(card));
+            action != null && Shown(action.Card) ? action.Card
+            : held == null && hero.LimitBreakCard != null ? hero.LimitBreakCard
+            : held != null ? held
+            : throw new InvalidOperationException($"{hero.Name} has no card to play");
         if (action != null && action.Card != card)
             action = null;
         var aim = card.GetPrimaryEffect()!;
