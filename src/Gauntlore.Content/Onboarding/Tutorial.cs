@@ -61,6 +61,7 @@ public static class Tutorial
                 ShopLessons.BuyCardsCorvin,
                 ShopLessons.BuyCardsHald,
                 LimitBreakFight.UseLimitBreak,
+                HeroLessons.HireHald,
             ];
         });
 }

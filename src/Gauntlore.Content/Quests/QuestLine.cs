@@ -32,6 +32,7 @@ public static partial class QuestLine
                 GoblinBane,
                 Hoarder,
                 Stargazer,
+                ThirdBlade,
                 .. Trades,
             ];
         });
@@ -96,6 +97,21 @@ public static partial class QuestLine
             },
             (RewardType.Gems, 10),
             (RewardType.Fame, 40)
+        );
+
+    /// <summary>Hald, the third of the story's heroes, is hired once the fen is cleared; the tutorial offers him alone.</summary>
+    public static Quest ThirdBlade =>
+        Line(
+            "ThirdBlade",
+            ECategory.BuildTeam,
+            q =>
+            {
+                q.prerequisiteQuests = [CardsOnTheTable];
+                q.prerequisiteDungeon = (Dungeon)Locations.TallowFen.dungeons[^1];
+                q.Object.Add(new ObjectiveHireArchetype());
+            },
+            (RewardType.Gems, 15),
+            (RewardType.Fame, 50)
         );
 
     public static Quest GrubsGate =>

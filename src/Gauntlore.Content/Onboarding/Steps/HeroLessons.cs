@@ -4,7 +4,7 @@ using static Gauntlore.Content.Onboarding.StepKit;
 
 namespace Gauntlore.Content.Onboarding;
 
-/// <summary>The heroes' side of the tutorial: Wren hired in the tavern, and a first ability learnt.</summary>
+/// <summary>The heroes' side of the tutorial: Wren hired in the tavern, a first ability learnt, and Hald hired.</summary>
 public static class HeroLessons
 {
     public static HireWren HireWren =>
@@ -87,11 +87,31 @@ public static class HeroLessons
             }
         );
 
+    /// <summary>Once the fen is cleared, the quest for a third hero has the hiring yard offer Hald alone.</summary>
+    public static HireHald HireHald =>
+        Step<HireHald>(
+            "HireHald",
+            new StateGraph("HireHald")
+                .In("Inactive")
+                .On("ObjectiveOpenTavernScreen", "Hiring")
+                .In("Hiring")
+                .On("HireHero", "Finished")
+                .In("Finished"),
+            step =>
+            {
+                step.ForcedArchetype = Heroes.Roster.Hald;
+                step.QuestThatActivates = Quests.QuestLine.ThirdBlade;
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("heroes", "hire_hald");
+            }
+        );
+
     /// <summary>The quests that wake the heroes' steps.</summary>
     [Declares]
     private static void WakeByQuests()
     {
         Quests.QuestLine.SecondBlade.activateOnboardingStep = HireWren;
         Quests.QuestLine.AldricsCraft.activateOnboardingStep = UnlockTrait;
+        Quests.QuestLine.ThirdBlade.activateOnboardingStep = HireHald;
     }
 }

@@ -1,0 +1,98 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>The story's heroes: the limit break learnt in the fen by Wren and Corvin, and Hald hired once the fen is cleared.</summary>
+public static class LimitBreakJourneys
+{
+    /// <summary>
+    /// The fen's first dungeon, the first time: Wren and Corvin face its lantern-bearer, which shows itself as they
+    /// speak; once one of them has fallen the other's gauge is full and the only thing left to tap, the foe goes down,
+    /// and the fight is won with its results. A restart in the middle begins the fight and the lesson again; once done
+    /// the dungeon is an ordinary one.
+    /// </summary>
+    [Journey]
+    public static void WrenAndCorvinLearnTheLimitBreakInTheFen(GameDriver game)
+    {
+        game.Recruit("Wren").HavingWon(Locations.Mossgate.dungeons).Undo("UseLimitBreak").PutAwayTheCalendar();
+        var fen = Locations.TallowFen;
+        game.OpenLocation(fen).Choose(fen.dungeons[0]).Enter();
+        game.TalkThrough(shot: "UseLimitBreakIntro");
+        var step = game.Step<UseLimitBreak>();
+        Assert.Equal(
+            ["Corvin", "Wren"],
+            DungeonFlow.Instance.PlayerTeam.Members.Select(member => member.Archetype.archetypeName.Localise()).Order()
+        );
+        Assert.Single(Game.Instance.GetEnemies(Game.AllyFaction));
+
+        game.Restart().PutAwayTheCalendar();
+        Assert.Null(OnboardingManager.GetStep<UseLimitBreak>());
+        fen = Locations.TallowFen;
+        game.OpenLocation(fen).Choose(fen.dungeons[0]).Enter();
+        game.TalkThrough();
+        step = game.Step<UseLimitBreak>();
+        game.PlayBattle(done: () => step.State == "CastLB");
+        game.UntilMessage("ONBOARDING_LIMIT_BREAK_4").Wait(1).Shot("UseLimitBreakGauge");
+        var last = Assert.Single(
+            Game.Instance.GetAllies(Game.AllyFaction),
+            hero => hero.Archetype != null && hero.Health!.IsAlive()
+        );
+        var turns = Game.Instance.GameManager;
+        Assert.All(Enumerable.Range(0, last.CardUI!.CardSlots.Count), slot => Assert.False(turns.ShouldShowCard(slot)));
+        game.DragCard(last.LimitBreakCard!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+
+        game.TalkThrough(shot: "UseLimitBreakOutro");
+        game.Until(() => OnboardingManager.GetStep<UseLimitBreak>() == null, seconds: 30);
+        game.BackToMap();
+        Assert.True(game.Player.HasCompletedDungeon(fen.dungeons[0]));
+        Assert.Contains(
+            OnboardingManager.Instance.unlockedSteps.Single(step => step.Object.Name == "UseLimitBreak").Id,
+            game.Player.CompletedOnboardingSteps
+        );
+
+        // Done, the dungeon is the player's own again.
+        game.Restart().PutAwayTheCalendar();
+        fen = Locations.TallowFen;
+        game.OpenLocation(fen).Choose(fen.dungeons[0]).Enter();
+        Assert.Null(OnboardingManager.GetStep<UseLimitBreak>());
+        Assert.True(Game.Instance.GetEnemies(Game.AllyFaction).Count > 1);
+    }
+
+    /// <summary>
+    /// With the fen cleared, the quest for a third hero has the hiring yard offer Hald alone, the inventory greyed
+    /// meanwhile; hiring him ends the step and gives the button back, and a restart brings none of it back.
+    /// </summary>
+    [Journey]
+    public static void HaldIsHiredOnceTheFenIsCleared(GameDriver game)
+    {
+        var done = new[]
+        {
+            Gauntlore.Content.Quests.QuestLine.SecondBlade.Id,
+            Gauntlore.Content.Quests.QuestLine.CardsOnTheTable.Id,
+        };
+        game.Recruit("Wren").HavingWon([.. Locations.Mossgate.dungeons, .. Locations.TallowFen.dungeons]);
+        game.Given(call =>
+            {
+                call.State<Gauntlore.Server.Quests.QuestLog>().completed.AddRange(done);
+                (call.Profile.fameLevel, call.Profile.gold) = (10, 20000);
+            })
+            .Undo("HireHald")
+            .PutAwayTheCalendar();
+        Assert.NotNull(OnboardingManager.GetStep<HireHald>());
+        game.Until(() =>
+            FrontEnd.Instance.inventorySideButton.TryGet<UIDesaturate>(out var grey) && grey.CurrentDesaturation == 1
+        );
+        game.UntilMapIsStill().ReadTheNews().UntilMapIsStill();
+        if (WorldMap.Instance.Campaign)
+            game.Visit("BackToMain");
+        game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO").Wait(1).Shot("HireHald");
+        Assert.Equal(HeroSteps.Template("Hald").Id, TavernUI.Instance.Archetype!.Id);
+        game.Tap("TAVERN_HIRE_HERO");
+        if (game.Shows("FE_YES"))
+            game.Tap("FE_YES");
+        game.Until(() => OnboardingManager.GetStep<HireHald>() == null);
+        Assert.Contains(game.Player.Archetypes, hero => hero.Id == HeroSteps.Template("Hald").Id);
+        Assert.Equal(0, FrontEnd.Instance.inventorySideButton.Require<UIDesaturate>().CurrentDesaturation);
+        game.Restart();
+        Assert.Null(OnboardingManager.GetStep<HireHald>());
+        Assert.Equal(3, game.Player.Archetypes.Count);
+    }
+}
