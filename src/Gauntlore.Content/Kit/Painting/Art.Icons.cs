@@ -70,6 +70,60 @@ public static partial class Art
             }
         );
 
+    /// <summary>
+    /// A person who speaks to the player: the face over rays in their colours, with the thing they are known by on a
+    /// small medallion at the shoulder, so that two faces alike are still told apart.
+    /// </summary>
+    public static Sprite Bust(string face, string token, Shade shade, int size = 384) =>
+        Painted(
+            $"Bust {IconSet.Checked(face)} {IconSet.Checked(token)}",
+            size,
+            size,
+            0,
+            0,
+            (canvas, rect) => PaintBust(canvas, rect, face, token, shade, 0.1f)
+        );
+
+    /// <summary>A <see cref="Bust"/> in a round gold rim.</summary>
+    public static Sprite RoundBust(string face, string token, Shade shade, int size = 224) =>
+        Painted(
+            $"RoundBust {IconSet.Checked(face)} {IconSet.Checked(token)}",
+            size,
+            size,
+            0,
+            0,
+            (canvas, rect) =>
+            {
+                canvas.Save();
+                canvas.ClipBox(rect.Inset(4), size / 2f);
+                PaintBust(canvas, rect, face, token, shade, 0.16f);
+                canvas.Restore();
+                canvas.Rim(rect.Inset(1), size / 2f, Palette.Gold, size / 24f);
+            }
+        );
+
+    private static void PaintBust(SKCanvas canvas, SKRect rect, string face, string token, Shade shade, float margin)
+    {
+        var side = rect.Width;
+        canvas.Sunburst(rect, shade, 0.1f);
+        // The face sits a little high and to the left, leaving the lower right to the token.
+        var head = SKRect.Create(
+            rect.Left + side * margin,
+            rect.Top + side * margin * 0.6f,
+            side * 0.72f,
+            side * 0.72f
+        );
+        canvas.Inked(face, head, shade.Pale, 0.05f, shade.Light.WithAlpha(0.8f));
+        var badge = SKRect.Create(
+            rect.Right - side * (0.4f + margin * 0.5f),
+            rect.Bottom - side * (0.4f + margin * 0.5f),
+            side * 0.38f,
+            side * 0.38f
+        );
+        canvas.Plate(badge, badge.Width / 2, Palette.Plum, Palette.Gold, side / 40f);
+        canvas.Inked(token, badge.Inset(badge.Width * 0.2f), Palette.Ivory, 0.09f);
+    }
+
     /// <summary>The game's own sign.</summary>
     public static Sprite Crest => Painted("Crest", 512, 512, PaintCrest);
 
