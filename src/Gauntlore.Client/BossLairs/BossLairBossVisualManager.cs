@@ -137,9 +137,7 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
         // A load under way was for what was shown before.
         if (isLoading)
             (isLoading, loadNumber) = (false, loadNumber + 1);
-        // The figure is loaded when a screen shows it, not when the lair's record comes in at the start.
-        if (refCount > 0 || IsCameraActive)
-            ActivateBossDisplay();
+        ActivateBossDisplay();
     }
 
     public void ActivateBossDisplay()
