@@ -1,6 +1,6 @@
 namespace Gauntlore.Client.Onboarding;
 
-/// <summary>A list of tips, one of which is picked at random. Nothing shows them yet.</summary>
+/// <summary>A list of tips, one of which is picked at random; the loading screen shows one each time it comes up.</summary>
 public sealed class TipOfTheDay : ConfigSingleton<TipOfTheDay, TipOfTheDay.TipOfTheDayConfig>
 {
     public sealed class TipOfTheDayConfig : ConfigBase

@@ -21,6 +21,12 @@ public static class Loading
             stage.Picture(Art.Vignette, "Vignette").Fill();
             AddTitle(stage);
 
+            // A dark panel, on which the tip's green title reads.
+            var tip = stage.Panel().Named("Tip").Size(1300, 240).Pin(Align.Bottom, 0, 300);
+            loader.tipPanel = tip;
+            loader.tipText = tip.Text().Wrapping().Aligned(Align.Center).Fill(40, 24, 40, 24);
+            tip.SetActive(false);
+
             loader.loadingGroup = stage.Group("Progress").Size(1200, 170).Pin(Align.Bottom, 0, 90);
             loader.loadingText = loader.loadingGroup.Heading().Inked().Top(84);
             var bar = loader.loadingGroup.Bar(Palette.Amber, 60);

@@ -9,6 +9,8 @@ public static class Tutorial
             Narrators.Fill(manager);
             manager.conversationTemplate = Panels.Conversation.Object;
             manager.highlightTemplate = Panels.Ring;
+            // Asked for a rating once past the fen, the first place that the tutorial no longer leads through.
+            manager.dungeonToAllowRating = Campaign.Locations.Grumbledeep.dungeons[0];
             manager.steps =
             [
                 FirstBattle.Step,

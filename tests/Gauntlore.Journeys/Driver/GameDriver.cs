@@ -162,6 +162,16 @@ public sealed class GameDriver : Driver
             message.OkButton.Click();
             return;
         }
+        // The rating prompt comes up by itself too, once the player is far enough in; asked later, it goes.
+        if (
+            targets.Count > 0
+            && RatingPrompt.HasInstance
+            && !targets.Exists(target => target.IsUnder(RatingPrompt.Instance.Object))
+        )
+        {
+            RatingPrompt.Instance.Close();
+            return;
+        }
         var news = ProgressEvents.CurrentEventUI;
         if (
             news != null

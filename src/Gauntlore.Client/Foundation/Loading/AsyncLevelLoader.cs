@@ -25,6 +25,10 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     public Image progressImage;
     public SceneObject loadingGroup;
     public Label loadingText;
+
+    /// <summary>A tip to read while the game loads, on its own panel; none while the game itself starts.</summary>
+    public SceneObject? tipPanel;
+    public Label? tipText;
     public Animator? screenAnimation;
     public bool useAnimation;
 
@@ -92,11 +96,27 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
             LoadingState = ELoadingState.Inactive;
 
         LevelsToLoad = [.. levels];
+        ShowTip();
         if (useAnimation)
             SetTrigger("Load");
         else
             LoadingUI.SetActive(true);
         background.Color = Color.Black;
+    }
+
+    /// <summary>A new tip each time the screen comes up, once the game's texts and tips are there.</summary>
+    private void ShowTip()
+    {
+        if (tipPanel == null || tipText == null)
+            return;
+        var tip =
+            LocalisationManager.HasInstance
+            && LocalisationManager.Instance.ActivePackage != null
+            && TipOfTheDay.HasInstance
+                ? TipOfTheDay.Instance.GetTip()
+                : "";
+        tipText.Text = tip;
+        tipPanel.SetActive(tip != "");
     }
 
     public void BeginGame()
