@@ -122,7 +122,9 @@ public sealed class GameDriver : Driver
         string? record = null;
         Backend.PullText("v1/player/get", reply => record = reply);
         Until(() => record != null);
-        if (ProfileCheck.Differences(Player, record!) is [_, ..] differences)
+        var differences = ProfileCheck.Differences(Player, record!);
+        differences.AddRange(ProfileCheck.SectionDifferences(Player, record!));
+        if (differences is [_, ..])
             throw Failure($"The client's profile differs from the server's:\n{string.Join('\n', differences)}");
     }
 

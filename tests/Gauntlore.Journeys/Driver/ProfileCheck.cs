@@ -22,6 +22,93 @@ public static class ProfileCheck
         ),
     ];
 
+    /// <summary>
+    /// The keys that the profile keeps under another name. The language is the device's, the name is read apart, and
+    /// the guild fought for in a war event comes with the war's state, which the server's record leaves out.
+    /// </summary>
+    private static readonly Dictionary<string, string> Renamed = new()
+    {
+        ["playerGuild"] = nameof(Player.PlayerGuildId),
+        ["firstPlayedVersion"] = nameof(Player.FirstServerVersion),
+        ["lastPlayedVersion"] = nameof(Player.LastServerVersion),
+        ["name"] = "",
+        ["language"] = "",
+        ["guildForWarEvent"] = "",
+    };
+
+    /// <summary>The record's other plain keys, each with the member of the profile that a section of the record fills.</summary>
+    private static readonly (FieldInfo Key, PropertyInfo Member)[] Plain =
+    [
+        .. from key in typeof(ProfileRecord).GetFields()
+        let type = Nullable.GetUnderlyingType(key.FieldType) ?? key.FieldType
+        where (type.IsPrimitive || type == typeof(string)) && type != typeof(int)
+        let member = typeof(Player)
+            .GetProperties()
+            .SingleOrDefault(p =>
+                p.Name.Equals(Renamed.GetValueOrDefault(key.Name, key.Name), StringComparison.OrdinalIgnoreCase)
+            )
+        where member != null
+        select (key, member),
+    ];
+
+    /// <summary>
+    /// Where the session's profile differs from the server's record in the plain keys that its sections read, and where
+    /// the features that keep their slice of the record to themselves differ from it.
+    /// </summary>
+    public static List<string> SectionDifferences(Player player, string json)
+    {
+        List<string> differences = [];
+        var whole = GameJson.Read<Player.PlayerPersistence>(json);
+        foreach (var (key, member) in Plain)
+        {
+            var (mine, theirs) = ($"{member.GetValue(player)}", $"{key.GetValue(whole)}");
+            if (mine != theirs && !IsSameCountdown(key.Name, mine, theirs))
+                differences.Add($"{key.Name}: the client has {mine}, the server {theirs}");
+        }
+
+        var record = GameJson.Parse(json);
+        if (DailyQuests.HasInstance && record.Get<List<string>?>("todayEasyQuests", null) is { } easy)
+        {
+            Same("todayEasyQuests", DailyQuests.Instance.todayEasyQuests, easy);
+            Same(
+                "todayHardQuests",
+                DailyQuests.Instance.todayHardQuests,
+                record.Get<List<string>>("todayHardQuests", [])
+            );
+        }
+        // Once a new day has begun with the game open, the server's calendar moves on as it is read, and the client's
+        // waits for the next record: they are compared while both stand on one day.
+        if (
+            DailyLogin.HasInstance
+            && record.Get<DailyLogin.DailyLoginPersistence?>("dailyLoginInfo", null) is { } login
+            && login.canCollectReward == DailyLogin.Instance.playerInfo.canCollectReward
+        )
+        {
+            var mine = DailyLogin.Instance.playerInfo;
+            Same("dailyLoginInfo.day", [mine.currentMonth, mine.currentDay], [login.currentMonth, login.currentDay]);
+            Same("dailyLoginInfo.claimedDailyRewards", mine.claimedDailyRewards, login.claimedDailyRewards);
+            Same("dailyLoginInfo.claimedSRCards", mine.claimedSRCards, login.claimedSRCards);
+            Same("dailyLoginInfo.dailyRewards", mine.dailyRewards, login.dailyRewards);
+        }
+        return differences;
+
+        void Same<T>(string name, IEnumerable<T> client, IEnumerable<T> server)
+        {
+            var (mine, theirs) = (client.ToList(), server.ToList());
+            if (!mine.SequenceEqual(theirs))
+                differences.Add(
+                    $"{name}: the client has [{string.Join(", ", mine)}], the server [{string.Join(", ", theirs)}]"
+                );
+        }
+    }
+
+    /// <summary>A time that counts down on both sides need not reach the next second on both at once.</summary>
+    private static bool IsSameCountdown(string key, string mine, string theirs) =>
+        key.EndsWith("Remaining", StringComparison.Ordinal)
+        && long.TryParse(mine, out var a)
+        && long.TryParse(theirs, out var b)
+        && Math.Abs(a - b) <= 1;
+
     /// <param name="json">The record as "v1/player/get" would give it now.</param>
     public static List<string> Differences(Player player, string json)
     {
