@@ -1,14 +1,15 @@
 namespace Gauntlore.Journeys;
 
 /// <summary>
-/// Goes from the map into the first dungeon and back, again and again, and measures what the game holds on the map
+/// Goes from the map into a mode's battle and back, again and again, and measures what the game holds on the map
 /// after each trip: nothing of a battle may stay behind.
 /// </summary>
-public static class Trips
+public static partial class Trips
 {
     /// <param name="Objects">
     /// Scene objects in every scene, switched off ones too, but for the player's holdings: a trip may win a card or a
-    /// feeder card of a kind not held before, which is the player's to keep.
+    /// feeder card of a kind not held before, which is the player's to keep; and but for the lines of a war's log, which
+    /// keeps one for each battle of the war.
     /// </param>
     /// <param name="Bytes">Managed memory after a full collection; only meaningful when nothing else runs in the process.</param>
     public sealed record Footprint(int Objects, IReadOnlyDictionary<string, int> Holds, long Bytes)
@@ -17,24 +18,22 @@ public static class Trips
             $"{Objects} objects, {Bytes / 1e6:F1} MB, holds {string.Join(' ', Holds.OrderBy(hold => hold.Key, StringComparer.Ordinal).Select(hold => $"{hold.Key}={hold.Value}"))}";
     }
 
-    /// <summary>Makes the trips, and gives the footprint after each.</summary>
+    /// <summary>Makes the trips into the first dungeon of the campaign, and gives the footprint after each.</summary>
     /// <exception cref="JourneyException">A trip went wrong.</exception>
-    public static List<Footprint> Make(int trips, int seed = 1, Action<int, Footprint>? measured = null)
+    public static List<Footprint> Make(int trips, int seed = 1, Action<int, Footprint>? measured = null) =>
+        Make(Modes[0], trips, seed, measured);
+
+    /// <summary>Makes the trips into the mode's battles, and gives the footprint after each.</summary>
+    /// <exception cref="JourneyException">A trip went wrong.</exception>
+    public static List<Footprint> Make(Mode mode, int trips, int seed = 1, Action<int, Footprint>? measured = null)
     {
         using var game = new GameDriver(new() { Seed = seed });
         game.UntilLoaded().UntilMapIsStill();
+        mode.Ready(game);
         List<Footprint> footprints = [];
-        var mossgate = Locations.Mossgate;
         for (var trip = 1; trip <= trips; trip++)
         {
-            // Stamina comes back while the player is away.
-            if (game.Player.Stamina < mossgate.dungeons[0].staminaCost)
-            {
-                game.Skip(TimeSpan.FromSeconds(game.Player.staminaPointRefillTime * 60));
-                game.UntilLoaded();
-            }
-
-            game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).BackToMap();
+            mode.Go(game);
             // A quest's toasts about the run come and go on the map; they are no part of the battle.
             game.ReadTheNews()
                 .Wait(2)
@@ -53,7 +52,9 @@ public static class Trips
         GC.Collect();
         GC.WaitForPendingFinalizers();
         return new(
-            Scenes.Roots().Sum(root => root.Tree().Count()) - Session.Instance.Player.Object.Tree().Count(),
+            Scenes.Roots().Sum(root => root.Tree().Count())
+                - Session.Instance.Player.Object.Tree().Count()
+                - Scenes.FindAll<GuildWarBattleInfoUI>(includeInactive: true).Sum(line => line.Object.Tree().Count()),
             Bundles.Holds,
             GC.GetTotalMemory(forceFullCollection: true)
         );
