@@ -80,6 +80,11 @@ public abstract partial class Driver
     public bool CanTap(Target target) =>
         Candidates(target).Exists(candidate => Aim(candidate, mustAnswer: true).Point != null);
 
+    /// <summary>Why a tap would not reach the target now, or "" when it would.</summary>
+    public string WhyNot(Target target) =>
+        Candidates(target).Select(candidate => Aim(candidate, mustAnswer: true).Trouble).FirstOrDefault()
+        ?? "there is no such thing in view";
+
     private Driver MoveTo(Vector2 point)
     {
         Events.Move(pointer = point);

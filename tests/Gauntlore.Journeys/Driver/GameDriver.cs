@@ -93,6 +93,14 @@ public sealed class GameDriver : Driver
         return this;
     }
 
+    /// <summary>Lets the server go, and starts another one in its place.</summary>
+    public GameDriver ReplaceServer(ServerOptions options)
+    {
+        Server.Dispose();
+        Server = GameServer.Start(options);
+        return this;
+    }
+
     /// <summary>Changes what the server has stored for the player, and restarts the game so that it reads it.</summary>
     public GameDriver Given(Action<Call> change)
     {

@@ -25,6 +25,9 @@ public sealed partial class Monkey
         (1, monkey => monkey.DropConnection()),
         (8, monkey => monkey.Idle()),
         (2, monkey => monkey.HeadForBattle()),
+        (4, monkey => monkey.HeadForPlace()),
+        (1, monkey => monkey.Sleep()),
+        (1, monkey => monkey.KillAtRandom()),
     ];
 
     private void TapControl()
@@ -57,7 +60,10 @@ public sealed partial class Monkey
         List<(SceneObject, Vector2)> things = [];
         foreach (var control in Scenes.FindAll<Control>())
             if (control.Enabled && control.IsInteractable && game.CanTap(control.Object))
+            {
                 things.Add((control.Object, Canvas.ScreenRectOf(control.Object).Center));
+                Reach(control.Object);
+            }
         var camera = Camera.Main;
         if (camera != null)
             foreach (var collider in Scenes.FindAll<BoxCollider>())
@@ -187,7 +193,66 @@ public sealed partial class Monkey
             return;
 
         Note("heads for a battle");
-        game.OpenLocation(mossgate).Choose(dungeon).Enter();
+        game.OpenLocation(mossgate);
+        var screen = FrontEnd.Instance.dungeonsUI;
+        if (!(TeamOrderWindow.Opened != null && screen.Dungeon != null && screen.Dungeon.Id == dungeon.Id))
+            game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object);
+        game.See("DC_BATTLE");
+
+        // The heroes that the drawer shows now; with many, the rest wait further along its list.
+        var team = FrontEnd.Instance.teamOrderWindow;
+        foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
+            if (!team.IsInTeam(tile.Archetype!) && game.CanTap(tile.Object))
+                game.Tap(tile.Object);
+        if (game.CanTap("DC_BATTLE"))
+            game.Tap("DC_BATTLE");
+    }
+
+    /// <summary>
+    /// Random taps seldom find the one building among all that a screen offers, so now and then the monkey goes back to
+    /// the map and taps a building or a button of the map's own, one not tapped before where there is one.
+    /// </summary>
+    private void HeadForPlace()
+    {
+        if (IsOffline || !WorldMap.HasInstance)
+            return;
+        // A player who is after another place first backs out of where they are, to the bare map.
+        var places = MapPlaces();
+        for (var back = 0; back < 4 && places.Count == 0 && game.IsLoaded && !Game.HasInstance; back++)
+        {
+            Note("presses Escape on the way out");
+            game.Back().Wait(1);
+            places = MapPlaces();
+        }
+        if (places.Count == 0)
+            return;
+
+        var fresh = places.FindAll(place => !tried.Contains(Key(place.Object)));
+        var (target, point) = (fresh.Count > 0 ? fresh : places)[dice.Next((fresh.Count > 0 ? fresh : places).Count)];
+        tried.Add(Key(target));
+        Note($"heads for {target.Path}");
+        Click(point);
+    }
+
+    /// <summary>The buildings and the map's own buttons, while nothing stands over the map.</summary>
+    private List<(SceneObject Object, Vector2 Point)> MapPlaces()
+    {
+        if (!IsAtRest() || !WorldMap.HasInstance || FrontEnd.Instance.AreDungeonsOpen)
+            return [];
+        var map = WorldMap.Instance.Object;
+        var things = Tappable();
+        return things.Exists(thing => thing.Object.IsUnder(map))
+            ? things.FindAll(thing => thing.Object.IsUnder(map) || thing.Object.Path.Contains("/MapLayer/"))
+            : [];
+    }
+
+    /// <summary>The player puts the game away for hours, and comes back to a new day, a war begun or ended.</summary>
+    private void Sleep()
+    {
+        var away = TimeSpan.FromMinutes(dice.Next(60, 12 * 60));
+        Note($"puts the game away for {away.TotalHours:F1} hours");
+        game.World.SetPaused(true);
+        game.Skip(away).World.SetPaused(false);
     }
 
     private void Idle()

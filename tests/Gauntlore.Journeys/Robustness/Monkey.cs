@@ -10,7 +10,36 @@ namespace Gauntlore.Journeys;
 public sealed partial class Monkey
 {
     /// <param name="Digest">Of every step taken: equal for equal runs.</param>
-    public sealed record Outcome(int Frames, int Steps, int Restarts, int Drops, int Checks, int Battles, long Digest);
+    /// <param name="Screens">The names of the screens reached, out of <see cref="AllScreens"/>.</param>
+    public sealed record Outcome(
+        int Frames,
+        int Steps,
+        int Restarts,
+        int Drops,
+        int Checks,
+        int Battles,
+        int Kills,
+        long Digest,
+        IReadOnlySet<string> Screens
+    )
+    {
+        public bool Equals(Outcome? other) =>
+            other != null
+            && (Frames, Steps, Restarts, Drops, Checks, Battles, Kills, Digest)
+                == (
+                    other.Frames,
+                    other.Steps,
+                    other.Restarts,
+                    other.Drops,
+                    other.Checks,
+                    other.Battles,
+                    other.Kills,
+                    other.Digest
+                )
+            && Screens.SetEquals(other.Screens);
+
+        public override int GetHashCode() => HashCode.Combine(Frames, Steps, Digest, Screens.Count);
+    }
 
     private const int StepsRemembered = 20;
 
@@ -42,6 +71,7 @@ public sealed partial class Monkey
     private bool wantsCheck;
     private int checkedAt;
     private string screen = "";
+    private Action<string>? noted;
     private int stepsOnScreen;
 
     private Monkey(GameDriver game, int seed, Counter frames) =>
@@ -49,26 +79,39 @@ public sealed partial class Monkey
 
     private bool IsOffline => stepsOffline > 0;
 
+    /// <param name="kills">Whether the server is killed now and then, and a new one started on what it left.</param>
+    /// <param name="noted">Hears each step as it is taken.</param>
     /// <exception cref="JourneyException">Names the seed, the frame and the last steps.</exception>
-    public static Outcome Play(int seed, int frames, Action<World>? worldStarted = null)
+    public static Outcome Play(
+        int seed,
+        int frames,
+        Action<World>? worldStarted = null,
+        bool kills = false,
+        Action<string>? noted = null
+    )
     {
         var counter = new Counter();
         using var game = new GameDriver(
             new()
             {
                 Seed = seed,
+                Tutorial = PlaysTheTutorial(seed),
                 WorldStarted = worldStarted,
                 AfterFrame = () => counter.Frames++,
             }
         );
-        var monkey = new Monkey(game, seed, counter);
+        var monkey = new Monkey(game, seed, counter) { killsServer = kills, noted = noted };
+        game.Wire.Meddles = monkey.WatchAnswers;
         try
         {
+            if (!PlaysTheTutorial(seed))
+                monkey.BecomeVeteran(seed);
             while (counter.Frames < frames)
                 monkey.Move();
             monkey.Reconnect();
             monkey.Settle();
             monkey.CheckProfile();
+            monkey.CheckAnswered();
             return new(
                 counter.Frames,
                 monkey.steps,
@@ -76,7 +119,9 @@ public sealed partial class Monkey
                 monkey.drops,
                 monkey.checks,
                 monkey.battles,
-                monkey.digest
+                monkey.kills,
+                monkey.digest,
+                monkey.reached
             );
         }
         catch (Exception failure) when (failure is JourneyException or InvalidOperationException)
@@ -117,6 +162,10 @@ public sealed partial class Monkey
             return;
         }
         WatchKickOut();
+        if (Game.HasInstance)
+            reached.Add("battle");
+        else if (WorldMap.HasInstance && IsAtRest())
+            reached.Add("map");
         if (Game.HasInstance && !wasInBattle)
         {
             Note("is in a battle");
@@ -124,6 +173,7 @@ public sealed partial class Monkey
         }
         wasInBattle = Game.HasInstance;
 
+        KillIfAnswerWasLost();
         if (IsOffline && --stepsOffline == 0)
             Reconnect();
         if (frames.Frames - checkedAt > FramesBetweenChecks)
@@ -161,7 +211,10 @@ public sealed partial class Monkey
                     game.Tap("FE_RETRY");
                 else if (isSentBack && game.CanTap("FE_OK"))
                     game.Tap("FE_OK");
-                return game.IsLoaded && CommandManager.Instance.IsIdle;
+                // A player who is done backs out of a screen that holds a preview.
+                if (game.IsLoaded && IsPreviewing() && !MessageBoxManager.Instance.IsShowingMessage())
+                    game.Back().Wait(1);
+                return game.IsLoaded && CommandManager.Instance.IsIdle && !IsPreviewing();
             },
             seconds: 120
         );
@@ -171,7 +224,23 @@ public sealed partial class Monkey
         game.IsLoaded
         && !Game.HasInstance
         && CommandManager.Instance.IsIdle
-        && !MessageBoxManager.Instance.IsShowingMessage();
+        && !MessageBoxManager.Instance.IsShowingMessage()
+        && !OnboardingManager.IsShowingOnboardingMessage()
+        && !IsPreviewing();
+
+    /// <summary>
+    /// A card that shows what the feeders chosen, an evolution or a merge would make of it stands so on the screen
+    /// alone: the profile takes it once confirmed, and leaving puts it back.
+    /// </summary>
+    private static bool IsPreviewing() =>
+        (
+            CardManagement.HasInstance
+            && CardManagement.Instance.upgradeUI is var feeding
+            && feeding != null
+            && feeding.HasUsedAnyCards()
+        )
+        || (EvolutionUI.HasInstance && EvolutionUI.Instance.IsActive())
+        || (MergeLegendaryUI.HasInstance && MergeLegendaryUI.Instance.IsActive());
 
     private void CheckProfile()
     {
@@ -206,7 +275,13 @@ public sealed partial class Monkey
             }
         }
         if (Screen() == screen)
-            throw game.Failure($"Nothing leaves the screen of {screen}");
+        {
+            var first = Scenes.FindAll<Button>().Find(button => button.IsInteractable && button.Enabled);
+            throw game.Failure(
+                $"Nothing leaves the screen of {screen}"
+                    + (first != null ? $"\nIts first button: {game.WhyNot(first.Object)}" : "")
+            );
+        }
         stepsOnScreen = 0;
     }
 
@@ -225,6 +300,7 @@ public sealed partial class Monkey
     private void Note(string step)
     {
         var line = $"{frames.Frames}: {step}";
+        noted?.Invoke(line);
         lastSteps.Enqueue(line);
         if (lastSteps.Count > StepsRemembered)
             lastSteps.Dequeue();

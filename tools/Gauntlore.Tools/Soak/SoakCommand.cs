@@ -7,9 +7,9 @@ public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
     public string Arguments =>
-        $"[--battles N | --monkey FRAMES | --trips T] [--seed S] [--seeds K] [--jobs J] [--log] | {CampaignSoak.Arguments}";
+        $"[--battles N | --monkey FRAMES [--kills] | --trips T [--mode M]] [--seed S] [--seeds K] [--jobs J] [--log] | {CampaignSoak.Arguments}";
     public string Summary =>
-        "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds; or T trips from map to battle and back leave no more behind than the first few; or play the campaign through.";
+        "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds, killing the server now and then with --kills; or T trips from map to battle and back, in every mode or in mode M, leave no more behind than the first few; or play the campaign through.";
 
     public int Run(string[] arguments) => CommandLine.Run(arguments, Run);
 
@@ -27,12 +27,14 @@ public sealed class SoakCommand : ICommand
             MaxDegreeOfParallelism = (int)(line.Number("--jobs") ?? Environment.ProcessorCount),
         };
         var echoesLog = line.Flag("--log");
+        var mode = line.Text("--mode");
+        var kills = line.Flag("--kills");
         line.Words();
 
         if (trips is { } count)
-            return Travel((int)count, firstSeed);
+            return Travel((int)count, firstSeed, mode);
         return monkeyFrames is { } frames
-            ? Monkeys(firstSeed, seeds, (int)frames, jobs, echoesLog)
+            ? Monkeys(firstSeed, seeds, (int)frames, jobs, echoesLog, kills)
             : Battles(firstSeed, battles, jobs, echoesLog);
     }
 
@@ -78,9 +80,10 @@ public sealed class SoakCommand : ICommand
         return process.TotalProcessorTime.TotalSeconds;
     }
 
-    private static int Monkeys(int firstSeed, int seeds, int frames, ParallelOptions jobs, bool echoesLog)
+    private static int Monkeys(int firstSeed, int seeds, int frames, ParallelOptions jobs, bool echoesLog, bool kills)
     {
         var passed = 0;
+        ConcurrentDictionary<string, int> reached = [];
         Parallel.ForEach(
             Partitioner.Create(Enumerable.Range(firstSeed, seeds), EnumerablePartitionerOptions.NoBuffering),
             jobs,
@@ -88,11 +91,20 @@ public sealed class SoakCommand : ICommand
             {
                 try
                 {
-                    var run = Monkey.Play(seed, frames, echoesLog ? EchoLog : null);
+                    var run = Monkey.Play(
+                        seed,
+                        frames,
+                        echoesLog ? EchoLog : null,
+                        kills,
+                        echoesLog ? step => Console.WriteLine($"Seed {seed} {step}") : null
+                    );
                     Console.WriteLine(
                         $"Seed {seed}: {run.Frames} frames, {run.Steps} steps, {run.Restarts} restarts, "
-                            + $"{run.Drops} lost connections, {run.Checks} profile checks, {run.Battles} battles; digest {run.Digest:x16}"
+                            + $"{run.Drops} lost connections, {run.Kills} kills survived, {run.Checks} profile checks, {run.Battles} battles, "
+                            + $"{run.Screens.Count} of {Monkey.ScreenNames.Count} screens; digest {run.Digest:x16}"
                     );
+                    foreach (var screen in run.Screens)
+                        reached.AddOrUpdate(screen, 1, (_, seeds) => seeds + 1);
                     Interlocked.Increment(ref passed);
                 }
                 catch (JourneyException failure)
@@ -102,6 +114,13 @@ public sealed class SoakCommand : ICommand
             }
         );
 
+        Console.WriteLine(
+            $"Screens reached, with the number of seeds that reached each: "
+                + string.Join(
+                    ", ",
+                    Monkey.ScreenNames.Select(screen => $"{screen} {reached.GetValueOrDefault(screen)}")
+                )
+        );
         Console.WriteLine($"{passed} of {seeds} monkeys passed {frames} frames");
         return passed == seeds ? 0 : 1;
     }
@@ -111,16 +130,34 @@ public sealed class SoakCommand : ICommand
     private const float ObjectGrowth = 0.01f;
     private const float MemoryGrowth = 0.10f;
 
-    private static int Travel(int trips, int seed)
+    private static int Travel(int trips, int seed, string? only)
+    {
+        var modes = Trips.Modes.Where(mode => only == null || mode.Name == only).ToList();
+        if (modes.Count == 0)
+        {
+            Console.Error.WriteLine(
+                $"There is no mode {only}: {string.Join(", ", Trips.Modes.Select(mode => mode.Name))}"
+            );
+            return 1;
+        }
+        return modes.Count(mode => Travel(mode, trips, seed) != 0) == 0 ? 0 : 1;
+    }
+
+    private static int Travel(Trips.Mode mode, int trips, int seed)
     {
         List<Trips.Footprint> footprints;
         try
         {
-            footprints = Trips.Make(trips, seed, (trip, footprint) => Console.WriteLine($"Trip {trip}: {footprint}"));
+            footprints = Trips.Make(
+                mode,
+                trips,
+                seed,
+                (trip, footprint) => Console.WriteLine($"{mode.Name} trip {trip}: {footprint}")
+            );
         }
         catch (JourneyException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            Console.Error.WriteLine($"{mode.Name}: {failure.Message}");
             return 1;
         }
 
@@ -135,8 +172,8 @@ public sealed class SoakCommand : ICommand
 
         Console.WriteLine(
             growth.Count == 0
-                ? $"{trips} trips left the map as it was after {TripsToWarmUp}: {end}"
-                : $"After {trips} trips, {string.Join("; ", growth)}"
+                ? $"{trips} trips of {mode.Name} left the map as it was after {TripsToWarmUp}: {start.Objects} objects and {start.Bytes / 1e6:F1} MB then, {end}"
+                : $"After {trips} trips of {mode.Name}, {string.Join("; ", growth)}"
         );
         return growth.Count == 0 ? 0 : 1;
     }
