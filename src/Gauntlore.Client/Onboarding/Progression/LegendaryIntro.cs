@@ -20,7 +20,7 @@ public sealed class LegendaryIntro : OnboardingStep
         // The legendary may have come just before a restart: the lesson is not lost with the moment.
         if (
             eventName == "Map"
-            && (State != "Waiting" || Player.GetLatestSSR() == null || !CalendarFirst.HasHadItsTurn(Player))
+            && (State is not ("Waiting" or "") || Player.GetLatestSSR() == null || !CalendarFirst.HasHadItsTurn(Player))
         )
             return false;
         return Forward(eventName);
