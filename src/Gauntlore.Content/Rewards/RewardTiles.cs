@@ -103,6 +103,9 @@ public static class RewardTiles
             }
         );
 
+    /// <summary>A row of large tiles on its own, for a screen that has no place of its own for them.</summary>
+    public static RewardCollection Row => Template((SceneObject row) => Collection(row.High(Height).AsRow(16)));
+
     [Declares]
     private static void ShareTiles()
     {
@@ -118,6 +121,7 @@ public static class RewardTiles
             PremiumTile.Object
         );
         globals.rewardEarnedPrefab = Sparkle.Object.Root;
+        (globals.specialOfferRewardsUIPrefab, globals.rewardCollectionPrefab) = (PopUp.Object, Row.Object);
     }
 
     [Declares]

@@ -190,6 +190,10 @@ public static class StoreItemJourneys
         game.CheckProfile();
         Assert.Equal(cards + 3, game.Player.Collection.Count);
 
+        // What the pack held is shown until the player goes on.
+        var received = game.See("REWARDS_RECEIVED").Find<RewardsReceivedUI>();
+        game.Wait(1).Shot("hero-pack-rewards").Tap("RS_CONTINUE").Until(() => received == null);
+
         // The legend is beyond the purse: the gems, which are won in play.
         game.Tap("SHOP_ITEM_LEGEND").Find<HeroPackContentUI>();
         game.Tap("SHOP_ITEM_BUY").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES").See("SHOP_GEMS_HOARD");
