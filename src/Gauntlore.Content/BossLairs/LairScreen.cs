@@ -8,6 +8,12 @@ public static class LairScreen
 {
     private static readonly Shade Ember = new(0xff9a3c, 0x8f1d18);
 
+    /// <summary>What the lair's milestones count: the levels of the boss beaten.</summary>
+    public static Sprite Points => Art.Icon("crowned-skull", Ember);
+
+    [Declares]
+    private static void SharePoints() => Tuning.Globals.bossLairPointsIcon = Points;
+
     public static BossLairUI Screen =>
         Piece<BossLairUI>(
             FrontEndScene.GameModeWindows,
@@ -111,7 +117,7 @@ public static class LairScreen
         reward.background = row.Surface(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate").Fill();
         var column = row.Group("Column").Fill().AsColumn(6, Align.Center, new(12, 12, 10, 10));
         var head = column.Row(8).High(56);
-        reward.pointsIcon = head.Icon(Icons.Fame, 48);
+        reward.pointsIcon = head.Icon(Points, 48);
         reward.title = head.Heading().Wrapping(false);
         reward.tick = head.Icon(Icons.Tick, 48).Hidden();
         reward.rewardCollection = RewardTiles.Collection(column.Row(8).Named("Rewards").High(RewardTiles.SmallSide));

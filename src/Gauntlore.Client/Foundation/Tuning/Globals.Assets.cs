@@ -44,7 +44,6 @@ public sealed partial class Globals
     public SceneObject smallCardRewardUIPrefab;
     public SceneObject smallMaterialRewardUIPrefab;
 
-    [Pending]
     public SceneObject rewardCollectionPrefab;
 
     public SceneObject goToRelevantDungeonUIPrefab;
@@ -57,12 +56,10 @@ public sealed partial class Globals
 
     public SceneObject genericBlockedEffectPrefab;
 
-    [Pending]
     public SceneObject gemToGoldConversionMessageBox;
 
     public SceneObject ratingPromptPrefab;
 
-    [Pending]
     public SceneObject specialOfferRewardsUIPrefab;
 
     public SceneObject cardPrefab;
@@ -74,13 +71,10 @@ public sealed partial class Globals
 
     public SceneObject cardFlipEffect;
 
-    [Pending]
     public SceneObject cardInfoElementPrefab;
 
-    [Pending]
     public SceneObject cardDetailsWindow;
 
-    [Pending]
     public SceneObject wildcardDetailsWindow;
 
     public MessageScroll messageScrollPrefab;
@@ -91,11 +85,9 @@ public sealed partial class Globals
     public Sprite feederCardUnknownSmallIcon;
     public Sprite wildcardSmallIcon;
 
-    [Pending]
     public Sprite catacombsKeySprite;
     public Sprite actionCardSmallIcon;
 
-    [Pending]
     public Sprite bossLairPointsIcon;
     public Sprite previewableHeroCrystalIcon;
 

@@ -6,6 +6,9 @@ namespace Gauntlore.Content.Progression;
 /// </summary>
 public static class GoldExchange
 {
+    [Declares]
+    private static void Share() => Tuning.Globals.gemToGoldConversionMessageBox = Screen.Object;
+
     public static GoldConversionUI Screen =>
         Template<GoldConversionUI>(screen =>
         {
