@@ -102,12 +102,8 @@ public sealed partial class CardManagement : Singleton<CardManagement>
     /// <summary>Opens on the hero given, or on the first one, and with <paramref name="editDeck"/> on its deck.</summary>
     public static void Open(Archetype? hero = null, bool editDeck = false)
     {
-        if (!HasInstance)
-        {
-            FrontEnd.Instance.ExplainClosed("HUB_CLOSED_DECKS");
-            return;
-        }
-        Instance.OpenOn(hero != null ? hero : Player.Archetypes.FirstOrDefault(), editDeck);
+        if (HasInstance)
+            Instance.OpenOn(hero != null ? hero : Player.Archetypes.FirstOrDefault(), editDeck);
     }
 
     public void OpenOn(Archetype? shown, bool editDeck)

@@ -95,8 +95,6 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
                 ExplainNoTransactionLeft();
             else if (Parent() != null && uiPrefab != null)
                 ui = uiPrefab.Clone(Parent());
-            else if (FrontEnd.HasInstance)
-                FrontEnd.Instance.ExplainClosed("HUB_CLOSED_GOLD");
         });
     }
 

@@ -103,9 +103,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
 
     public void UpdateCameraActivation() => activation.Update();
 
-    /// <summary>Until there is a boss lair to ask, its cave stands locked.</summary>
-    [Pending]
-    private static bool ShowsBossLair() => !BossLairManager.HasInstance || BossLairManager.Instance.IsBossLairVisbile;
+    /// <summary>Without a boss lair to ask, its cave is not shown.</summary>
+    private static bool ShowsBossLair() => BossLairManager.HasInstance && BossLairManager.Instance.IsBossLairVisbile;
 
     private static void SetUpFog(SceneObject camera)
     {

@@ -157,7 +157,7 @@ public static partial class ResultsScreen
     private static (Button Heroes, Button Cards) UpgradeButtons(SceneObject row) =>
         (
             row.Button("RS_UPGRADE_HEROES", icon: "muscle-up").Wide(600),
-            row.Button("RS_UPGRADE_CARDS", icon: "card-pick").Wide(600).Locked()
+            row.Button("RS_UPGRADE_CARDS", icon: "card-pick").Wide(600)
         );
 
     private static void AddMessages(DungeonCompletionUI ui)

@@ -37,7 +37,7 @@ public static class HeroTiles
                     HeroDetailContent = tile.Visual,
                     EmptyItems = empty.Object,
                     Buttons = buttons,
-                    EditDeckButton = Shortcut("EditDeck", "card-pick").Locked(),
+                    EditDeckButton = Shortcut("EditDeck", "card-pick"),
                     HeroDetailsButton = Shortcut("EditHero", "upgrade"),
                 }
             );

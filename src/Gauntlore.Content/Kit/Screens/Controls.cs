@@ -20,8 +20,6 @@ public static class Controls
 {
     public const float ButtonHeight = 116;
 
-    private static readonly Color LockedTint = new(0.8f, 0.8f, 0.85f, 0.85f);
-
     extension(EngineObject parent)
     {
         /// <summary>Blue unless given <c>Palette.Go</c> or <c>Palette.Danger</c>. Its text is its <c>Label</c>.</summary>
@@ -167,24 +165,6 @@ public static class Controls
 
         /// <summary>Gives the control a sound of its own in place of the named ones.</summary>
         public T Sounding(SoundClip clip) => control.With(_ => control.Object.GetOrAdd<ButtonSound>().Clip = clip);
-    }
-
-    extension(Button button)
-    {
-        /// <summary>
-        /// Shows a button of a feature that has not opened yet as locked: its icon dimmed and a padlock on its corner.
-        /// It still answers a tap, so that it can say when the feature opens. Mark it before giving it badges.
-        /// </summary>
-        [Pending]
-        public Button Locked()
-        {
-            var face = button.Object;
-            var icon = face.Children.Select(child => child.Get<Image>()).FirstOrDefault(image => image != null);
-            if (icon != null)
-                icon.Tinted(LockedTint);
-            face.Icon(Icons.Lock, 60).Named("Lock").Straddle(Align.TopLeft, 18, 20);
-            return button;
-        }
     }
 
     /// <summary>Of the tabs and toggles put into this piece afterwards, one at a time is on.</summary>
