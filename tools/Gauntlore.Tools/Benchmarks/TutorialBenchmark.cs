@@ -7,7 +7,7 @@ namespace Gauntlore.Tools;
 /// <summary>
 /// The tutorial's panels and its first fight, every frame drawn: the frames that show a conversation line by line, a
 /// message, the ring and the evolution lesson's panel, and the first fight's frames against a campaign fight's, each
-/// played by the computer.
+/// played by the computer, and the limit break's fight in the fen with its conversation.
 /// </summary>
 public sealed class TutorialBenchmark : WindowBenchmark
 {
@@ -77,6 +77,44 @@ public sealed class TutorialBenchmark : WindowBenchmark
             popUp.AddRange(Frames(game, window, () => false, 44));
             yield return ("tutorial_evo_panel_worst_frame_ms", panel.Max());
             yield return ("tutorial_evo_rewards_worst_frame_ms", popUp.Max());
+        }
+
+        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))
+        {
+            // The limit break's fight in the fen: its opening conversation, then its frames as the computer plays.
+            game.UntilLoaded();
+            game.Recruit("Wren").HavingWon(Locations.Mossgate.dungeons).Undo("UseLimitBreak").PutAwayTheCalendar();
+            game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]).Enter();
+            game.Until(() => OnboardingManager.ActiveConversation != null, seconds: 60);
+            var talk = OnboardingManager.ActiveConversation;
+            var conversation = Frames(
+                game,
+                window,
+                () =>
+                {
+                    if (talk == null || OnboardingManager.ActiveConversation != talk)
+                        return true;
+                    if (talk.CurrentState == ConversationUI.EState.ReadyForNext)
+                        talk.ShowNextItem();
+                    return false;
+                },
+                300
+            );
+            var played = Fight(game, window);
+            yield return ("limit_break_conversation_worst_frame_ms", conversation.Max());
+            yield return ("limit_break_fight_median_frame_ms", Median(played));
+            yield return ("limit_break_fight_worst_frame_ms", played.Max());
+        }
+
+        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))
+        {
+            // The same dungeon as an ordinary fight of two heroes, to set the limit break's fight beside.
+            game.UntilLoaded();
+            game.Recruit("Wren").HavingWon(Locations.Mossgate.dungeons).PutAwayTheCalendar();
+            game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]).Enter();
+            var fen = Fight(game, window);
+            yield return ("fen_campaign_fight_median_frame_ms", Median(fen));
+            yield return ("fen_campaign_fight_worst_frame_ms", fen.Max());
         }
 
         using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))

@@ -6,7 +6,12 @@ namespace Gauntlore.Client.Onboarding;
 /// </summary>
 public sealed class CardManagementIntro : OnboardingStep
 {
-    public override bool SendEvent(string eventName) => Forward(eventName);
+    public override bool SendEvent(string eventName)
+    {
+        var taken = Forward(eventName);
+        // The shop's own lessons hear of the purchase too: one of them may be paying for it.
+        return taken && eventName != "BoughtPack";
+    }
 
     protected override void Update()
     {
