@@ -20,6 +20,11 @@ internal static unsafe class Gl
     private const int Triangles = 4;
     private const int Texture2D = 0xDE1;
     private const int MaxLevel = 0x813D;
+    private const int SwizzleRed = 0x8E42;
+    private const int SwizzleGreen = 0x8E43;
+    private const int SwizzleBlue = 0x8E44;
+    private const int SwizzleAlpha = 0x8E45;
+    private const int Red = 0x1903;
     private const int UnsignedInt = 0x1405;
     private const int Renderbuffer = 0x8D41;
     private const int Framebuffer = 0x8D40;
@@ -69,6 +74,14 @@ internal static unsafe class Gl
     }
 
     /// <summary>Sets the smallest level that the bound texture gets and is read at.</summary>
+    /// <summary>Has the bound texture of one channel read as that channel in all four, alpha too.</summary>
+    public static void ReadRedAsEveryChannel()
+    {
+        var set = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
+        foreach (var channel in (ReadOnlySpan<int>)[SwizzleRed, SwizzleGreen, SwizzleBlue, SwizzleAlpha])
+            set(Texture2D, channel, Red);
+    }
+
     public static void LimitTextureLevels(int last) =>
         ((delegate* unmanaged<int, int, int, void>)Find("glTexParameteri"))(Texture2D, MaxLevel, last);
 

@@ -22,6 +22,7 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     private const int Repeat = 0x2901;
     private const int ClampToEdge = 0x812F;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const PixelFormat CoverFormat = PixelFormat.UncompressedGrayscale;
 
     private const float HalfSize = 0.5f;
 
@@ -120,6 +121,12 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     /// <summary>Sends what was made on another core if it still stands for the picture, or makes it here.</summary>
     private void Upload()
     {
+        if (source is Engine.UI.GlyphPage page)
+        {
+            SendCover(page);
+            return;
+        }
+
         var made = Interlocked.Exchange(ref making, null);
         if (made != null)
         {
@@ -145,7 +152,21 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     private void UploadRows(ReadOnlySpan<byte> rows, int top, int height)
     {
         fixed (byte* first = rows)
-            Rlgl.UpdateTexture(id, 0, top, source.Width, height, Format, first);
+            Rlgl.UpdateTexture(id, 0, top, source.Width, height, CoverFormat, first);
+    }
+
+    /// <summary>A page of glyphs goes as its cover alone, which the graphics card reads out as every channel.</summary>
+    private void SendCover(Engine.UI.GlyphPage page)
+    {
+        Unload();
+        page.ReadCover(cover =>
+        {
+            fixed (byte* first = cover)
+                id = Rlgl.LoadTexture(first, page.Width, page.Height, CoverFormat, 1);
+        });
+        SetSampling(id, repeat: false);
+        Bind(id);
+        Gl.ReadRedAsEveryChannel();
     }
 
     private Chain Make(int wanted, bool halves)
@@ -250,9 +271,6 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         id = Rlgl.LoadTexture(chain.Pixels, width, height, Format, chain.Last + 1);
 
         SetSampling(id, source.Repeats);
-        if (source is Engine.UI.GlyphPage)
-            return;
-
         Bind(id);
         Gl.LimitTextureLevels(last);
         if (chain.Last == 0)

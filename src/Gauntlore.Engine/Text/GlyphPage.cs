@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Gauntlore.Engine.UI;
 
-/// <summary>A texture that fills with white glyphs as text needs them. It is drawn pixel for pixel, so it wants no mipmaps.</summary>
+/// <summary>
+/// A texture that fills with white glyphs as text needs them. It is drawn pixel for pixel, so it wants no mipmaps. White
+/// with premultiplied alpha is the cover in every channel, so the page keeps only the cover, one byte a texel: a
+/// quarter of the memory, and of what a host sends, for the same pixels.
+/// </summary>
 public sealed class GlyphPage : Texture
 {
     internal const int Side = 1024;
@@ -11,7 +15,7 @@ public sealed class GlyphPage : Texture
     /// <summary>The middle of a white patch, which plain rectangles are drawn with.</summary>
     internal static readonly Rect WhiteUv = new(WhiteSide / 2f / Side, WhiteSide / 2f / Side, 0, 0);
 
-    private readonly byte[] pixels = new byte[Side * Side * 4];
+    private readonly byte[] cover = new byte[Side * Side];
     private readonly List<(int Y, int Height, int Used)> shelves = [];
 
     // The bands of rows written since the pixels were last read, and the version they were read at. The glyphs of
@@ -25,28 +29,43 @@ public sealed class GlyphPage : Texture
         Clear();
     }
 
-    /// <summary>Lends rows of pixels that are whole lines of the page, the first of them at <paramref name="top"/>.</summary>
+    /// <summary>Lends rows of cover that are whole lines of the page, the first of them at <paramref name="top"/>.</summary>
     public delegate void RowReader(ReadOnlySpan<byte> rows, int top, int height);
 
-    public override byte[] ReadPixels() => pixels;
+    /// <summary>The page as RGBA, each channel the cover; made afresh for each call.</summary>
+    public override byte[] ReadPixels()
+    {
+        var pixels = new byte[cover.Length * 4];
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        for (var i = 0; i < cover.Length; i++)
+            texels[i] = cover[i] * 0x01010101u;
+        return pixels;
+    }
 
     public override void ReadPixels(PixelReader read)
     {
         MarkRead();
-        read(pixels);
+        read(ReadPixels());
+    }
+
+    /// <summary>Lends the cover of the whole page, one byte a texel, top row first.</summary>
+    public void ReadCover(PixelReader read)
+    {
+        MarkRead();
+        read(cover);
     }
 
     /// <summary>
-    /// Lends only the rows written since the reader's copy was made at version <paramref name="since"/>, so that a new
-    /// glyph costs its own lines rather than the whole page. False when the reader has to take the whole page, as a
-    /// copy from before the last read cannot be brought up to date from these rows.
+    /// Lends only the rows of cover written since the reader's copy was made at version <paramref name="since"/>, so
+    /// that a new glyph costs its own lines rather than the whole page. False when the reader has to take the whole
+    /// page, as a copy from before the last read cannot be brought up to date from these rows.
     /// </summary>
     public bool ReadChanges(int since, RowReader read)
     {
         if (since != readVersion)
             return false;
         foreach (var (top, bottom) in changedRows)
-            read(pixels.AsSpan(top * Side * 4, (bottom - top) * Side * 4), top, bottom - top);
+            read(cover.AsSpan(top * Side, (bottom - top) * Side), top, bottom - top);
         MarkRead();
         return true;
     }
@@ -68,9 +87,9 @@ public sealed class GlyphPage : Texture
 
     internal void Clear()
     {
-        Array.Clear(pixels);
+        Array.Clear(cover);
         for (var y = 0; y < WhiteSide; y++)
-            pixels.AsSpan(y * Side * 4, WhiteSide * 4).Fill(byte.MaxValue);
+            cover.AsSpan(y * Side, WhiteSide).Fill(byte.MaxValue);
         shelves.Clear();
         shelves.Add((0, WhiteSide, WhiteSide));
         changedRows.Clear();
@@ -86,10 +105,8 @@ public sealed class GlyphPage : Texture
 
         var coverage = mask.GetPixelSpan();
         var (width, height, stride) = (mask.Width, mask.Height, mask.RowBytes);
-        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            texels[(top + y) * Side + left + x] = coverage[y * stride + x] * 0x01010101u;
+            coverage.Slice(y * stride, width).CopyTo(cover.AsSpan(((top + y) * Side) + left));
         MarkChanged(top, top + height);
         Version++;
         return new Rect(left, top, width, height);

@@ -128,7 +128,7 @@ public sealed class TextTests : UITest
         var list = new DrawList();
         var page = Assert.IsType<GlyphPage>(Drawn(list).Batches[0].Textures[0]);
         byte[] copy = [];
-        page.ReadPixels(pixels => copy = pixels.ToArray());
+        page.ReadCover(cover => copy = cover.ToArray());
         var taken = page.Version;
 
         label.Text = "Quartz <b>glyphs</b> 0123";
@@ -138,13 +138,16 @@ public sealed class TextTests : UITest
             taken,
             (changed, top, height) =>
             {
-                changed.CopyTo(copy.AsSpan(top * page.Width * 4));
+                changed.CopyTo(copy.AsSpan(top * page.Width));
                 rows += height;
             }
         );
 
         Assert.True(brought);
-        Assert.Equal(page.ReadPixels(), copy);
+        byte[] whole = [];
+        page.ReadCover(cover => whole = cover.ToArray());
+        Assert.Equal(whole, copy);
+        Assert.Equal(page.ReadPixels(), copy.SelectMany(texel => new[] { texel, texel, texel, texel }).ToArray());
         Assert.InRange(rows, 1, page.Height / 4);
         Assert.False(page.ReadChanges(taken, (_, _, _) => { }));
     }
