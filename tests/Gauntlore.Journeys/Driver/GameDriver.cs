@@ -224,6 +224,20 @@ public sealed class GameDriver : Driver
             && !targets.Exists(target => UnderTheWarsPopUps(target))
         )
             GuildWarController.Instance.DeactivateEventPopUpAndRewardWheel();
+        // At the apothecary's fame the evolution lesson's panel comes up by itself on the map, and after each of its
+        // steps a pop-up of what it gave; a player who is after something else takes them and puts the pop-up away.
+        if (targets.Count > 0 && EvoOnboardingUI.HasInstance)
+        {
+            var lesson = EvoOnboardingUI.Instance;
+            var given = lesson.popUp;
+            if (given != null && given.tapToContinue != null && !targets.Exists(target => target.IsUnder(given.Object)))
+                given.tapToContinue.Click();
+            else if (
+                lesson.onboardingPanel.IsActiveInTree
+                && !targets.Exists(target => target.IsUnder(lesson.onboardingPanel))
+            )
+                lesson.collectRewardsButton.Click();
+        }
         // A store item that the player has not seen shows its window by itself on an arrival at the map.
         if (targets.Count > 0 && FrontEnd.HasInstance)
             foreach (var panel in FrontEnd.Instance.ShopUILayer.GetAllInChildren<HeroPackContentUI>())

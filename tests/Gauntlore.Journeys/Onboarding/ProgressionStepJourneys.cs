@@ -69,6 +69,8 @@ public static class ProgressionStepJourneys
         game.Until(() => Panel.onboardingPanel.IsActiveInTree).Wait(1).Shot("EvoPanel");
         var copies = game.Player.Collection.Count(card => card.Id == kind.Id);
         game.Tap("EvoCollect").Until(() => PopUpUp).Wait(1).Shot("EvoPanelRewards");
+        // What the step gave, the server gave once.
+        game.CheckProfile();
         var top = game.Player.Collection.Single(card => card.Id == kind.Id && card.IsReadyToEvolve);
 
         // The pop-up is lost with the game; the next step begins again on the way back, and its pop-up still shows.
@@ -161,6 +163,7 @@ public static class ProgressionStepJourneys
         game.Tap(shop.fragmentsPricesButton.Object);
         game.UntilMessage("ONBOARDING_FRAGMENTS_3");
         game.Ok().Until(() => game.Shows("RS_CONTINUE")).Wait(1).Shot("FragmentsRewards");
+        game.CheckProfile();
         game.Tap("RS_CONTINUE");
         game.UntilMessage("ONBOARDING_FRAGMENTS_4").Wait(1).Shot("FragmentsPack");
         Assert.Equal(Globals.ECurrency.Fragments, shop.selectedCurrency);
@@ -193,5 +196,17 @@ public static class ProgressionStepJourneys
         game.Restart().UntilMapIsStill().Wait(2);
         Assert.Null(OnboardingManager.ActiveMessage);
         Assert.False(Shop.Instance.IsOpen);
+    }
+
+    /// <summary>A player on the way to the quest log takes the lesson's first rewards and puts their pop-up away.</summary>
+    [Journey]
+    public static void ThePanelIsTakenOnTheWayElsewhere(GameDriver game)
+    {
+        game.Given(call => call.Profile.fameLevel = 6);
+        game.Undo("NewEvoOnboarding1").ClaimTheDay();
+        game.Until(() => Panel.onboardingPanel.IsActiveInTree);
+        game.Tap("HUB_QUESTS").Until(() => !QuestUI.IsInactive);
+        Assert.Null(OnboardingManager.GetStep<NewEvoOnboarding1>());
+        Assert.False(Panel.ui.IsActiveInTree);
     }
 }

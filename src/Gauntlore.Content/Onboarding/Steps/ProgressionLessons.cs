@@ -171,16 +171,25 @@ public static class ProgressionLessons
             }
         );
 
-    /// <summary>A plain reward held by a container, which the server pays with the step.</summary>
-    private static void Give(SceneObject step, Reward reward) =>
+    /// <summary>
+    /// A plain reward held by a container, which the server pays with the step. The reward lies on an object of its
+    /// own: one on the step's object would be the step's plain reward too, and be paid twice.
+    /// </summary>
+    private static void Give(SceneObject step, Reward reward)
+    {
+        var held = new SceneObject(
+            $"{reward.rewardType}{(reward.craftingMaterial != null ? reward.craftingMaterial.Object.Name : "")}",
+            step
+        );
         step.Add(
             new RewardContainer
             {
                 type = RewardContainerType.Reward,
-                basicReward = step.Add(reward),
+                basicReward = held.Add(reward),
                 quantity = 1,
             }
         );
+    }
 
     /// <summary>The first fragments are explained over whatever brought them.</summary>
     public static FragmentsIntro1 FragmentsIntro1 =>
