@@ -46,6 +46,7 @@ public static class Launcher
     {
         var moments = options.TimesStart ? new StartMoments() : null;
         options.PrepareDataFolder();
+        GameStart.ReadAhead();
         var connection = options.Server == null ? null : Connect(options, null);
 
         // The window opens while the server starts. Whatever stops the server is still said first. The game's own

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Gauntlore.Engine;
 
 /// <summary>One world's open bundles and the loads that wait for them.</summary>
@@ -15,9 +17,30 @@ internal sealed partial class BundleLibrary
 
     public int BuiltCount { get; private set; }
 
+    private static readonly ConcurrentDictionary<string, Task> ReadsAhead = new();
+
+    /// <summary>What fails here is left for <see cref="AddBuiltIn"/> to find again and tell.</summary>
+    public static void ReadAhead(string folder) =>
+        ReadsAhead.GetOrAdd(
+            Path.GetFullPath(folder),
+            full =>
+                Task.Run(() =>
+                {
+                    var bundles = ReadManifest(full).Bundles;
+                    Task.WaitAll([.. bundles.Select(info => Task.Run(() => BundleFile.FromFolder(info, full)))]);
+                })
+        );
+
+    private static void WaitForReadAhead(string folder)
+    {
+        if (ReadsAhead.TryRemove(Path.GetFullPath(folder), out var reading))
+            reading.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default).Wait();
+    }
+
     public void AddBuiltIn(string folder)
     {
         // Each is read whole and checked against its hash: the pictures and the sounds side by side, not in turn.
+        WaitForReadAhead(folder);
         var bundles = ReadManifest(folder).Bundles;
         var reads = bundles.Select(info => Task.Run(() => BundleFile.FromFolder(info, folder))).ToList();
         foreach (var (info, read) in bundles.Zip(reads))

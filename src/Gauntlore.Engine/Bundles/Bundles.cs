@@ -48,6 +48,13 @@ public static class Bundles
     /// <exception cref="InvalidDataException">A bundle is damaged, or was baked for other code.</exception>
     public static void OpenBuiltIn(string folder) => Library.AddBuiltIn(folder);
 
+    /// <summary>
+    /// Starts reading and checking the bundles of that folder on other threads, before any world needs them, so that
+    /// a host can open its window meanwhile. <see cref="OpenBuiltIn"/> waits for what is under way and says what went
+    /// wrong; this says nothing.
+    /// </summary>
+    public static void ReadAhead(string folder) => BundleLibrary.ReadAhead(folder);
+
     /// <summary>Reads the media server's bundles straight from their folder, for tools and tests that have no server.</summary>
     public static void UseMediaFolder(string folder) => Library.UseMediaFolder(folder);
 

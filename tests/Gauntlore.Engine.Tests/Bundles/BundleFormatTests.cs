@@ -102,6 +102,7 @@ public sealed class BundleFormatTests : BundleTest
         foreach (var (name, bytes) in Files)
             File.WriteAllBytes(Path.Combine(folder, name), bytes);
 
+        Bundles.ReadAhead(folder);
         using var other = new World();
         Bundles.OpenBuiltIn(folder);
 
@@ -116,7 +117,7 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
-    public void ADamagedBundleBesideTheProgramIsRefusedWhileTheOthersAreReadBesideIt()
+    public void ADamagedBundleBesideTheProgramIsRefusedWhileTheOthersAreReadBesideItAndAhead()
     {
         Publish(
             new BundleEntry("a", "Hum", new SoundClip { Samples = new short[3000] }),
@@ -126,6 +127,8 @@ public sealed class BundleFormatTests : BundleTest
         foreach (var (name, bytes) in Files)
             File.WriteAllBytes(Path.Combine(folder, name), name == "b" ? [.. bytes.Select(_ => (byte)0)] : bytes);
 
+        // What the reading ahead finds wrong is told when the bundles are opened, as it is without it.
+        Bundles.ReadAhead(folder);
         using var other = new World();
         var refused = Assert.Throws<InvalidDataException>(() => Bundles.OpenBuiltIn(folder));
         Assert.Contains("The bundle b is damaged", refused.Message);
