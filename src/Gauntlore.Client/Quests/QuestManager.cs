@@ -33,6 +33,7 @@ public sealed partial class QuestManager : ConfigSingleton<QuestManager, QuestMa
     public OnboardingStep? unlockAchievementTabOnboardingStep;
 
     private bool initialised;
+    private string initialisedFor = "";
 
     public HashSet<string> CompletedQuests { get; set; } = [];
     public HashSet<string> CompletedChapterQuests { get; set; } = [];
@@ -66,6 +67,11 @@ public sealed partial class QuestManager : ConfigSingleton<QuestManager, QuestMa
     /// <summary>From the player's record, once it is read. Read again (as after the first hero), it adds nothing twice.</summary>
     public void Initialise(Dictionary<string, Quest.Persistence>? activeQuests, List<string>? completedQuests)
     {
+        // The manager outlives a reboot, which may log another player in (a reset, a linked save).
+        if (initialised && initialisedFor != Session.Instance.PlayerId)
+            Forget();
+        initialisedFor = Session.Instance.PlayerId;
+
         foreach (var id in completedQuests ?? [])
         {
             var quest = Template(id);
@@ -91,6 +97,15 @@ public sealed partial class QuestManager : ConfigSingleton<QuestManager, QuestMa
 
         ActivateNewQuestsIfNeeded();
         OnRefreshCardCount();
+    }
+
+    private void Forget()
+    {
+        foreach (var quest in ActiveQuests)
+            quest.Object.DestroyNow();
+        CompletedQuests.Clear();
+        CompletedChapterQuests.Clear();
+        initialised = false;
     }
 
     /// <summary>A live copy of the quest, which tells nobody: the caller knows the server has it active.</summary>
