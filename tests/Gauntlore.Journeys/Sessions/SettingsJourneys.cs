@@ -45,6 +45,22 @@ public static class SettingsJourneys
     }
 
     [Journey]
+    public static void StartsOverFromTheBeginningOnceThePlayerIsSure(GameDriver game)
+    {
+        var gold = game.Player.Gold + 1000;
+        game.Given(call => call.Profile.gold = gold);
+        var before = Session.Instance.PlayerId;
+        game.Tap("OpenSettings").Tap("SETTINGS_RESET_PROGRESS").See("SETTINGS_RESET_PROGRESS_SURE").Shot("reset-sure");
+        game.Tap("FE_NO").Wait(1);
+        Assert.Equal((before, gold), (Session.Instance.PlayerId, game.Player.Gold));
+
+        game.Tap("SETTINGS_RESET_PROGRESS").Tap("FE_YES").See("FE_PROGRESS_RESET").Shot("reset-done");
+        game.Tap("FE_OK").Until(() => Session.Instance.PlayerId != before);
+        game.UntilLoaded().Wait(2).Shot("reset-new-player");
+        Assert.NotEqual(gold, game.Player.Gold);
+    }
+
+    [Journey]
     public static void SaysThatThePlayerIsAGuest(GameDriver game)
     {
         game.Tap("OpenSettings").Tap("SETTINGS_ACCOUNT_DETAILS").See("SETTINGS_GUEST_ACCOUNT").Shot("message-box");

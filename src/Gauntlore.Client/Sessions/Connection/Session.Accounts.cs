@@ -108,7 +108,7 @@ public sealed partial class Session
 
         void ShowReset() =>
             MessageBoxManager.Instance.Enqueue(
-                "Your progress has been reset - the game will now reboot.",
+                "FE_PROGRESS_RESET".Localise(),
                 true,
                 [Button("FE_OK", () => StartRoutine(RebootNextFrame()))]
             );

@@ -16,6 +16,7 @@ public sealed partial class Settings : Singleton<Settings>
     public Button? marrButton;
     public Button facebookButton;
     public Button facebookSignOutButton;
+    public Button? resetProgressButton;
     public Button? achievementsButton;
     public Button? googlePlaySignInButton;
     public Button? googlePlaySignOutButton;
@@ -139,6 +140,14 @@ public sealed partial class Settings : Singleton<Settings>
             FacebookWrapper.Instance.CallFBLogout();
     }
 
+    /// <summary>Asks first, as what is lost cannot be had back.</summary>
+    public void OnResetProgressPressed() =>
+        MessageBoxManager.Instance.Enqueue(
+            "SETTINGS_RESET_PROGRESS_SURE".Localise(),
+            canDismiss: true,
+            MessageBox.YesOrNo(Session.Instance.ResetProgress)
+        );
+
     public void OnSoakTestChanged() { }
 
     public void OnUseCollectionCardsChanged() { }
@@ -176,6 +185,8 @@ public sealed partial class Settings : Singleton<Settings>
         activation.Add(reportCheat.Object, () => Game.HasInstance && !CheatReported);
         activation.Add(facebookButton.Object, () => HasSocialLogin && !FacebookWrapper.Instance.IsLoggedIn);
         activation.Add(facebookSignOutButton.Object, () => HasSocialLogin && FacebookWrapper.Instance.IsLoggedIn);
+        if (resetProgressButton != null)
+            activation.Add(resetProgressButton.Object, () => FrontEnd.HasInstance);
 
         foreach (var button in new[] { achievementsButton, googlePlaySignInButton, googlePlaySignOutButton })
             if (button != null)

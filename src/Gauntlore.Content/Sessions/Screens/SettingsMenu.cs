@@ -95,6 +95,11 @@ public static class SettingsMenu
                 nameof(settings.OnFacebookSignoutButtonPressed)
             )
             .Hidden();
+        settings.resetProgressButton = account
+            .Button("SETTINGS_RESET_PROGRESS", Palette.Danger)
+            .Size(360, 96)
+            .Named("ResetProgress")
+            .Calls(settings, nameof(settings.OnResetProgressPressed));
     }
 
     private static void AddOpponent(Settings settings, SceneObject body)
