@@ -16,12 +16,15 @@ public sealed class TipOfTheDay : ConfigSingleton<TipOfTheDay, TipOfTheDay.TipOf
 
     public List<TipOfTheDayItem> Items = [];
 
+    /// <summary>A source of its own: a tip drawn from the world's chance would change the fights that follow.</summary>
+    private readonly Random picks = new(0);
+
     /// <summary>A tip's title and body, or the empty text when there are none.</summary>
     public string GetTip()
     {
         if (Items.Count == 0)
             return "";
-        var tip = Items[Rng.Range(0, Items.Count)];
+        var tip = Items[picks.Next(Items.Count)];
         return string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             "<color=#00ff00>{0}:</color>\n\n{1}",
