@@ -78,7 +78,14 @@ public sealed partial class Shop
 
         // A tutorial's pack holds the tutorial's cards, and no extras.
         var lesson = OnboardingManager.GetStep<BuyCards>();
-        var fixedContent = lesson != null && lesson.HasFixedContent ? lesson.FixedContent : default;
+        // Only the lesson's own pack, once the lesson is done, as the server hands it over.
+        var fixedContent =
+            lesson != null
+            && lesson.HasFixedContent
+            && lesson.IsLessonPack(pack)
+            && Session.Instance.Player.HasCompletedOnboardingStep(lesson)
+                ? lesson.FixedContent
+                : default;
         Backend.Command(
             "buy_shop_pack",
             new

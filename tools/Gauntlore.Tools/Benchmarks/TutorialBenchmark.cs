@@ -6,8 +6,9 @@ namespace Gauntlore.Tools;
 
 /// <summary>
 /// The tutorial's panels and its first fight, every frame drawn: the frames that show a conversation line by line, a
-/// message, the ring and the evolution lesson's panel, and the first fight's frames against a campaign fight's, each
-/// played by the computer, and the limit break's fight in the fen with its conversation.
+/// message, the ring, the evolution lesson's panel, the shop and the decks held for their lessons, and the first
+/// fight's frames against a campaign fight's, each played by the computer, and the limit break's fight in the fen with
+/// its conversation.
 /// </summary>
 public sealed class TutorialBenchmark : WindowBenchmark
 {
@@ -115,6 +116,32 @@ public sealed class TutorialBenchmark : WindowBenchmark
             var fen = Fight(game, window);
             yield return ("fen_campaign_fight_median_frame_ms", Median(fen));
             yield return ("fen_campaign_fight_worst_frame_ms", fen.Max());
+        }
+
+        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))
+        {
+            // The shop held to the lesson's pack, with its words, and the pack pointed at every frame.
+            game.UntilLoaded().UntilSaved();
+            game.Undo("BuyCardsWren", "PackGemsWren").PutAwayTheCalendar().UntilMapIsStill();
+            // As its quest would wake it.
+            OnboardingManager.UnlockStep("BuyCardsWren");
+            var lesson = OnboardingManager.GetStep<BuyCardsWren>()!;
+            Gauntlore.Client.Shops.Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "bench");
+            game.Until(() => lesson.State == "CardShop" && OnboardingManager.ActiveMessage != null).Wait(1);
+            var shop = Frames(game, window, () => false, 120);
+            yield return ("tutorial_shop_lesson_worst_frame_ms", shop.Max());
+
+            // The decks' feeding lesson: its card pointed at, its words changing with the screen's state.
+            game.HavingWon(Locations.Mossgate.dungeons.Take(2), stars: 0b111)
+                .Undo("UpgradeCardAldric", "ArtisansFeeders")
+                .PutAwayTheCalendar()
+                .UntilMapIsStill();
+            var feeding = OnboardingManager.GetStep<UpgradeCard>()!;
+            game.Until(() => feeding.State == "Intro" && OnboardingManager.ActiveMessage != null);
+            game.Tap(FrontEnd.Instance.cardManagementButton);
+            game.TalkThrough();
+            var decks = Frames(game, window, () => false, 60);
+            yield return ("tutorial_decks_lesson_worst_frame_ms", decks.Max());
         }
 
         using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }))
