@@ -24,7 +24,8 @@ public sealed partial class Monkey
         (2, monkey => monkey.Minimise()),
         (1, monkey => monkey.DropConnection()),
         (8, monkey => monkey.Idle()),
-        (2, monkey => monkey.HeadForBattle()),
+        (3, monkey => monkey.HeadForBattle()),
+        (1, monkey => monkey.HeadForMerge()),
         (4, monkey => monkey.HeadForPlace()),
         (1, monkey => monkey.Sleep()),
         (1, monkey => monkey.KillAtRandom()),
@@ -181,6 +182,7 @@ public sealed partial class Monkey
     {
         var mossgate = Locations.Mossgate;
         var dungeon = mossgate.dungeons[0];
+        BackToTheMap();
         if (
             IsOffline
             || !IsAtRest()
@@ -199,12 +201,18 @@ public sealed partial class Monkey
             game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object);
         game.See("DC_BATTLE");
 
-        // The heroes that the drawer shows now; with many, the rest wait further along its list.
+        // The heroes wait in a drawer that a player may have to pull out first; with many, some stay out of sight.
         var team = FrontEnd.Instance.teamOrderWindow;
+        if (
+            !team.HasCompleteTeam()
+            && !team.CollectionItems.Exists(tile => game.CanTap(tile.Object))
+            && game.CanTap(team.toggleShowCollectionButton)
+        )
+            game.Tap(team.toggleShowCollectionButton).Wait(1);
         foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
             if (!team.IsInTeam(tile.Archetype!) && game.CanTap(tile.Object))
                 game.Tap(tile.Object);
-        if (game.CanTap("DC_BATTLE"))
+        if (team.HasCompleteTeam() && game.CanTap("DC_BATTLE"))
             game.Tap("DC_BATTLE");
     }
 
@@ -216,14 +224,7 @@ public sealed partial class Monkey
     {
         if (IsOffline || !WorldMap.HasInstance)
             return;
-        // A player who is after another place first backs out of where they are, to the bare map.
-        var places = MapPlaces();
-        for (var back = 0; back < 4 && places.Count == 0 && game.IsLoaded && !Game.HasInstance; back++)
-        {
-            Note("presses Escape on the way out");
-            game.Back().Wait(1);
-            places = MapPlaces();
-        }
+        var places = BackToTheMap();
         if (places.Count == 0)
             return;
 
@@ -232,6 +233,41 @@ public sealed partial class Monkey
         tried.Add(Key(target));
         Note($"heads for {target.Path}");
         Click(point);
+    }
+
+    /// <summary>A player who is after another place first backs out of where they are, to the bare map.</summary>
+    /// <returns>What can be tapped there, none when the map is not reached.</returns>
+    private List<(SceneObject Object, Vector2 Point)> BackToTheMap()
+    {
+        if (IsOffline || !WorldMap.HasInstance)
+            return [];
+        var places = MapPlaces();
+        for (var back = 0; back < 4 && places.Count == 0 && game.IsLoaded && !Game.HasInstance; back++)
+        {
+            Note("presses Escape on the way out");
+            game.Back().Wait(1);
+            places = MapPlaces();
+        }
+        return places;
+    }
+
+    /// <summary>The legendary's merge lies deep in the decks: the collection, the card, its merge.</summary>
+    private void HeadForMerge()
+    {
+        if (BackToTheMap().Count == 0 || !game.CanTap("HUB_DECKS"))
+            return;
+        Note("heads for the merge");
+        var decks = CardManagement.Instance;
+        game.Tap("HUB_DECKS").Until(() => decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => decks.SM.CurrentState == "Collection").Wait(1);
+        var legendary = decks
+            .collectionScreenCollectionList.GetAllInChildren<CardButton>()
+            .Find(shown => shown.Card != null && shown.Card.IsLegendary && game.CanTap(shown.Object));
+        if (legendary == null)
+            return;
+        game.Tap(legendary).Until(() => decks.SM.CurrentState == "CardDetails").Wait(1);
+        if (game.CanTap("Merge"))
+            game.Tap("Merge");
     }
 
     /// <summary>The buildings and the map's own buttons, while nothing stands over the map.</summary>

@@ -6,7 +6,10 @@ namespace Gauntlore.Journeys;
 /// </summary>
 public sealed partial class Monkey
 {
-    /// <summary>Every screen of the game, by a component at its root, under the name that a run reports.</summary>
+    /// <summary>
+    /// Every screen of the game, by a component at its root, under the name that a run reports. The missions' window
+    /// is left out, as the missions are switched off.
+    /// </summary>
     public static readonly IReadOnlyList<(string Name, Type Root)> AllScreens =
     [
         ("map", typeof(WorldMap)),
@@ -33,7 +36,6 @@ public sealed partial class Monkey
         ("dailies", typeof(DailyQuestsUI)),
         ("calendar", typeof(DailyLoginUI)),
         ("mail", typeof(MailBoxUI)),
-        ("missions", typeof(MissionsUI)),
         ("pit", typeof(PitUI)),
         ("pit", typeof(PitEventUI)),
         ("catacombs", typeof(CatacombsUI)),
@@ -62,6 +64,9 @@ public sealed partial class Monkey
             foreach (var component in at.Components)
                 if (ScreenOf(component.GetType()) is { } name)
                     reached.Add(name);
+        // The chat is a page of the guild's, whose lines take no tap of their own.
+        if (thing.GetInParent<GuildInfoUI>() is var page && page != null && page.SM is { CurrentState: "Chat" })
+            reached.Add("guild chat");
     }
 
     private static string? ScreenOf(Type type) =>

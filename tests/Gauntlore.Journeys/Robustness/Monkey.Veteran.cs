@@ -28,6 +28,7 @@ public sealed partial class Monkey
         game.UntilLoaded();
         var heroes = Companions.Select(name => HeroSteps.Template(name).Id).ToList();
         var aldric = game.Hero("Aldric");
+        var first = aldric.Id;
         var top = aldric.Deck[0];
         var topLevel = CardManager.Instance.GetTotalLevels(top.CardRarity) - 1;
         var materials = top.evolutionLevels[0].targets.SelectMany(target => target.materialRequirements).ToList();
@@ -46,6 +47,8 @@ public sealed partial class Monkey
                 "Rimbold"
             );
             heroes.ForEach(id => OwnedHeroes.Add(call, id));
+            // A campaign team of three, which the dungeons' teams start from.
+            call.Profile.teamOrders[nameof(EGameMode.Campaign)] = [first, .. heroes.Take(2)];
             var rows = call.Rows<OwnedCard>();
             foreach (var (id, owned) in rows.All().Where(row => row.Value.configId == top.Id))
             {
@@ -59,7 +62,8 @@ public sealed partial class Monkey
             materials.ForEach(need => OwnedItems.AddCraftingMaterials(call, need.materialId, need.max * 2));
             snacks.ForEach(id => OwnedItems.AddFeederCard(call, id, 20));
         });
-        game.UntilLoaded();
+        // Mossgate won, so that its teams can be changed and filled.
+        game.HavingWon(Locations.Mossgate.dungeons).UntilLoaded();
         if (LeadsAGuild(seed))
             FoundAGuild();
         Note("is a veteran");

@@ -46,6 +46,9 @@ public sealed partial class Monkey
     /// <summary>Steps after the connection is back in which the game may still be sorting out what failed before.</summary>
     private const int StepsToSettle = 5;
 
+    /// <summary>Frames in which a box may come up after what it tells of.</summary>
+    private const int FramesForABox = 60;
+
     /// <summary>Steps on one screen before the monkey tries in earnest to leave it.</summary>
     private const int StepsToStick = 300;
 
@@ -190,13 +193,21 @@ public sealed partial class Monkey
             isSentBack = false;
         else if (isSentBack)
             return;
-        else if ((IsOffline || steps - reconnectedAt < StepsToSettle) && game.Shows("SESSION_DOWNLOAD_FAILED"))
+        else if ((IsOffline || steps - reconnectedAt < StepsToSettle) && SaysContentCannotBeFetched())
         {
             Note("is sent back to the start, as content cannot be fetched");
             isSentBack = true;
         }
         else
             throw game.Failure("The player was kicked out");
+    }
+
+    /// <summary>The box that says so comes up in the frames after the session has given up.</summary>
+    private bool SaysContentCannotBeFetched()
+    {
+        for (var frame = 0; frame < FramesForABox && !game.Shows("SESSION_DOWNLOAD_FAILED"); frame++)
+            game.Step();
+        return game.Shows("SESSION_DOWNLOAD_FAILED");
     }
 
     /// <summary>Retries and reboots as a player would, until the game is logged in and has sent everything.</summary>
