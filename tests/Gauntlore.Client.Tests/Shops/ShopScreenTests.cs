@@ -17,6 +17,8 @@ public sealed class ShopScreenTests : IDisposable
         game.Until(() => Shop.IsOpen).Wait(1);
     }
 
+    private static GachaBoxUI Well => ShopUI.Instance.gachaBoxUI;
+
     private static int Boxes() => ShopUI.Instance.itemsList.GetAllInChildren<GachaBoxButton>().Count;
 
     [Fact]
@@ -80,6 +82,24 @@ public sealed class ShopScreenTests : IDisposable
         game.Back().Step(2);
         Assert.Equal("GachaBoxIntro", well.SM.CurrentState);
         Assert.True(Shop.IsOpen);
+    }
+
+    /// <summary>Back from a minimised window the shop reads its boxes anew, under the prize: a dip again still draws.</summary>
+    [Fact]
+    public void AWellMinimisedDuringItsDrawStillDrawsAgain()
+    {
+        game.Given(call => call.Profile.gems = 400);
+        OpenOn(ShopUI.ShopContentFilter.GachaBox);
+        game.Until(() => Well.IsOpen).Wait(2);
+        game.Tap("GACHA_BOX_DIP").Step(3);
+        game.World.SetPaused(true);
+        game.Skip(TimeSpan.FromSeconds(121)).World.SetPaused(false);
+        game.Until(() => Well.SM.CurrentState == "GachaBoxReveal");
+        game.Until(() => Well.prizeRevealButtonFader.Alpha >= 1).Step(2);
+
+        var left = Well.previewGachaBox!.totalItemsRemaining;
+        game.Tap("GACHA_BOX_DIP_AGAIN").Until(() => Well.SM.CurrentState == "GachaBoxReveal");
+        Assert.Equal(left - 1, Well.previewGachaBox!.totalItemsRemaining);
     }
 
     [Fact]

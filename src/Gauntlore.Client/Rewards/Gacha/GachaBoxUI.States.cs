@@ -74,8 +74,11 @@ public sealed partial class GachaBoxUI
         wellSprite.LocalPosition = new(0, wellOffscreenY, 0);
         unhiredHeroElements.SetActive(false);
         (ssrAwarded, prizeDisplay, prize, effect) = (false, null, null, null);
-        if (previewGachaBox != null && Shop.HasInstance)
-            Shop.Instance.OpenGachaBox(previewGachaBox, Drawn, Refused);
+        // A box that is gone from the shop takes the screen back to its front, which then closes.
+        if (FreshBox() is var box && box != null && Shop.HasInstance)
+            Shop.Instance.OpenGachaBox(box, Drawn, Refused);
+        else
+            SM.SendEvent("GachaBoxIntro");
     }
 
     private void Drawn(List<string> items, List<Card.CardPersistence> addedCards)

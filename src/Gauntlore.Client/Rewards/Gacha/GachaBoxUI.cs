@@ -50,7 +50,18 @@ public sealed partial class GachaBoxUI : Component
     private IOnDemandDisplayStatus? prizeDisplay;
     private bool ssrAwarded;
 
-    public GachaBox? previewGachaBox { get; set; }
+    public GachaBox? previewGachaBox
+    {
+        get => field;
+        set
+        {
+            field = value;
+            if (value != null)
+                previewBoxId = value.Id;
+        }
+    }
+
+    private string? previewBoxId;
     public bool CanReturnToShop { get; set; }
 
     public StateMachine SM => Require<StateMachine>();
@@ -89,7 +100,7 @@ public sealed partial class GachaBoxUI : Component
     {
         activation.Update();
         var state = SM.CurrentState;
-        if (previewGachaBox == null && state is "GachaBoxIntro" or "GachaBoxContent")
+        if (FreshBox() == null && state is "GachaBoxIntro" or "GachaBoxContent")
         {
             // The shop rebuilt its boxes, and this one is gone.
             SM.SendEvent("Close");
@@ -110,6 +121,14 @@ public sealed partial class GachaBoxUI : Component
         gachaBoxContentFader.Alpha = Maths.Lerp(gachaBoxContentFader.Alpha, ready ? 1 : 0, Clock.DeltaTime * 10);
         contentSpinner.SetActive(!ready);
         activation.Update();
+    }
+
+    /// <summary>A read of the shop builds its boxes anew; the screen keeps to the new copy of its box while there is one.</summary>
+    private GachaBox? FreshBox()
+    {
+        if (previewGachaBox == null && previewBoxId != null && Shop.HasInstance)
+            previewGachaBox = Shop.Instance.ActiveGachaBoxes.Find(box => box.Id == previewBoxId);
+        return previewGachaBox;
     }
 
     private static void RefreshOpenShop()
