@@ -61,6 +61,14 @@ public static class DeckJourneys
         var spares = Assert.Single(Widgets(collection));
         Assert.Equal(spared, spares.Card!.Id);
         Assert.Equal("1", spares.quantity.GetInChildren<Label>()!.Text);
+
+        // A card not looked at yet wears a mark, which goes once its details are opened, on the server too.
+        var unseen = spares.Card!;
+        Assert.True(unseen.IsNew && spares.AlertBadge!.IsActiveInTree);
+        game.Tap(spares).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1).Back();
+        game.Until(() => Decks.SM.CurrentState == "Collection").Until(() => !spares.AlertBadge.IsActiveInTree);
+        Assert.False(unseen.IsNew);
+        Assert.False(game.OnServer(call => call.Rows<OwnedCard>().Find(unseen.PersistenceId)!.isNew));
         game.Tap("CM_FILTER_ALL").Wait(2);
         Assert.Equal(all, Widgets(collection).Count);
 
