@@ -5,7 +5,7 @@ public sealed class GuildPlace : MapPlace
 {
     public override FrontEnd.MapLocation Location => FrontEnd.MapLocation.Guild;
 
-    /// <summary>The hall opens onto the guild's screens; until the hub has them, it stands locked.</summary>
+    /// <summary>The hall opens onto the guild's screens, which the hub holds.</summary>
     public override bool IsBuilt => GuildController.HasInstance && GuildUI.HasInstance;
 
     public override bool IsAvailable => GuildController.Instance.IsUnlocked();

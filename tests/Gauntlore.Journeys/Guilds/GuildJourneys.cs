@@ -218,6 +218,8 @@ public static class GuildJourneys
         game.Visit("MS_GUILD").Until(() => GuildController.Instance.PlayerGuild?.name == asked && Page == "Chat");
         var id = GuildController.Instance.PlayerGuild!.id;
         game.Tap("Close").Until(() => Hall == "Inactive");
+        // A member who may ask the guild for boosters is called back to the hall.
+        game.Until(() => WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Guild)!.AlertUI!.IsActiveInTree);
 
         // Away for more than a day, the player is let go by the guild's leader on its next turn.
         game.Restart(() => game.Time.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(11)));

@@ -18,7 +18,10 @@ public static class BountiesJourneys
         game.UntilMapIsStill().ReadTheNews();
         if (WorldMap.Instance.Campaign)
             game.Visit("BackToMain");
-        game.Visit("MS_TAVERN").Visit("MS_BOUNTY").Until(() => BoardState == "Active" && BountiesUI.Instance.IsOpen);
+        // Bounties wait on the board, so the tavern calls the player, and its yard's board too.
+        game.Until(() => Badged(WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Tavern)));
+        game.Visit("MS_TAVERN").Until(() => Badged(Board));
+        game.Visit("MS_BOUNTY").Until(() => BoardState == "Active" && BountiesUI.Instance.IsOpen);
         return game;
     }
 
@@ -30,6 +33,11 @@ public static class BountiesJourneys
             && HTTPRequestManager.Instance.Requests.Count == 0
             && CommandManager.Instance.IsIdle
         );
+
+    private static MapLocation? Board =>
+        WorldMap.Instance.tavernSubLocations.Find(place => place.location == FrontEnd.MapLocation.Bounty);
+
+    private static bool Badged(MapLocation? place) => place != null && place.AlertUI is { IsActiveInTree: true };
 
     private static BountyButton CardOf(GameDriver game, string title) =>
         game.Find<BountyButton>(card =>

@@ -2,13 +2,13 @@ namespace Gauntlore.Client.Hub;
 
 /// <summary>
 /// What a building of the main map leads to. Each is a class of this in its feature's folder, found by its
-/// <see cref="Location"/>; a building that none claims does nothing when tapped and stands locked.
+/// <see cref="Location"/>; a building that none claims does nothing when tapped.
 /// </summary>
 public abstract class MapPlace
 {
     public abstract FrontEnd.MapLocation Location { get; }
 
-    /// <summary>The feature stands in the game. A building of one that does not says so when tapped.</summary>
+    /// <summary>The feature's manager and screens are in the scene; without them a tap does nothing.</summary>
     public virtual bool IsBuilt => true;
 
     /// <summary>The player may go in; a built place that is not shows locked, and its tap says why.</summary>
