@@ -20,10 +20,18 @@ public static class AfterTheTutorialJourneys
     public static void PastTheFenThePlayerIsAskedForARating(GameDriver game)
     {
         Assert.False(OnboardingManager.Instance.ShouldAllowRating());
-        game.Given(call => call.Profile.fameLevel = 5);
+        var rune = game.Hero("Aldric").Abilities[0].craftingMaterial!.Id;
+        game.Given(call =>
+        {
+            (call.Profile.fameLevel, call.Profile.gold) = (5, 2000);
+            call.Profile.craftingMaterials[rune] = 5;
+        });
         game.HavingWon([Locations.Grumbledeep.dungeons[0]]).PutAwayTheCalendar();
         Assert.True(OnboardingManager.Instance.ShouldAllowRating());
-        OnboardingManager.PromptForRatingIfAppropriate(0.5f);
-        game.See("FE_RATING_PROMPT");
+
+        // A hero's ability raised in the tavern is a good moment to ask.
+        game.OpenParty();
+        var ability = game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[0]);
+        game.Tap(ability.action).See("FE_RATING_PROMPT").Shot("rating-after-ability");
     }
 }
