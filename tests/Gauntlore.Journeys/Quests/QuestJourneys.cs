@@ -62,6 +62,13 @@ public static class QuestJourneys
         game.Tap("QS_GO").See("DC_BATTLE");
         Assert.True(QuestUI.IsInactive);
         game.Enter().Fell(Game.EnemyFaction).BackToMap().ReadTheNews();
+        // What the run did for the quest slides in on the map.
+        game.Until(() =>
+            ToastNotifier.Instance != null
+            && ToastNotifier
+                .Instance.Messages.OfType<ToastNotificationObjective>()
+                .Any(toast => toast.Object.IsActiveInTree)
+        );
 
         Assert.True(FrontEnd.Instance.missionsBadge.IsActiveInTree);
         var gold = game.Player.Gold;
