@@ -9,7 +9,8 @@ public sealed class StepsWithoutAProfileTests : IDisposable
 
     private static DungeonBase SecondOfMossgate => DungeonManager.Instance.dungeonSequences[0].dungeons[1];
 
-    public static TheoryData<string> Steps() => ["SkipDungeonList", "ReplayDungeonLocked", "HireWren", "FameIntro"];
+    public static TheoryData<string> Steps() =>
+        ["SkipDungeonList", "ReplayDungeonLocked", "HireWren", "FameIntro", "SellCardsLocked"];
 
     private static OnboardingStep Make(string name)
     {
@@ -20,6 +21,7 @@ public sealed class StepsWithoutAProfileTests : IDisposable
             "SkipDungeonList" => new SkipDungeonList { dungeonsThatWillCompleteThis = [(Dungeon)SecondOfMossgate] },
             "ReplayDungeonLocked" => new ReplayDungeonLocked { needToCompleteDungeon = SecondOfMossgate },
             "HireWren" => new HireWren { ForcedArchetype = ArchetypeManager.Instance.archetypes[1] },
+            "SellCardsLocked" => new SellCardsLocked { sellCardsFameLevel = 99 },
             _ => new FameIntro(),
         };
         step.configId = new() { value = name };
@@ -32,7 +34,6 @@ public sealed class StepsWithoutAProfileTests : IDisposable
         var step = Make(name);
         OnboardingManager.Instance.steps = [step];
         OnboardingManager.Initialise();
-        game.Step();
 
         // As the session's objects go when it is kicked out.
         Session.Instance.Player = null!;

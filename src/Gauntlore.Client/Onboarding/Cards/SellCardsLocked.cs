@@ -29,7 +29,7 @@ public sealed class SellCardsLocked : OnboardingStep
 
     protected override void Update()
     {
-        if (Player.FameLevel >= sellCardsFameLevel || QuestsAreDone)
+        if (HasProfile && (Player.FameLevel >= sellCardsFameLevel || QuestsAreDone))
         {
             Finish();
             return;
