@@ -199,7 +199,10 @@ public sealed partial class Monkey
         var screen = FrontEnd.Instance.dungeonsUI;
         if (!(TeamOrderWindow.Opened != null && screen.Dungeon != null && screen.Dungeon.Id == dungeon.Id))
             game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object);
-        game.See("DC_BATTLE");
+        // The tutorial may hold the team back; then the monkey plays on from where it stands.
+        game.Wait(1);
+        if (!game.CanTap("DC_BATTLE"))
+            return;
 
         // The heroes wait in a drawer that a player may have to pull out first; with many, some stay out of sight.
         var team = FrontEnd.Instance.teamOrderWindow;

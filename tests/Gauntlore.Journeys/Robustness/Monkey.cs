@@ -222,9 +222,15 @@ public sealed partial class Monkey
                     game.Tap("FE_RETRY");
                 else if (isSentBack && game.CanTap("FE_OK"))
                     game.Tap("FE_OK");
-                // A player who is done backs out of a screen that holds a preview.
+                // A player who is done takes the chosen feeders back, and backs out of a screen that holds a preview.
                 if (game.IsLoaded && IsPreviewing() && !MessageBoxManager.Instance.IsShowingMessage())
-                    game.Back().Wait(1);
+                {
+                    if (game.CanTap("FeedCancel"))
+                        game.Tap("FeedCancel");
+                    else
+                        game.Back();
+                    game.Wait(1);
+                }
                 return game.IsLoaded && CommandManager.Instance.IsIdle && !IsPreviewing();
             },
             seconds: 120
