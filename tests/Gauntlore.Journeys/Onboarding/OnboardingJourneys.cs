@@ -107,6 +107,10 @@ public static class OnboardingJourneys
         game.PutAwayTheCalendar();
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<SecondDungeonA>());
+        // Till the first quest is collected the campaign stays shut, and says so.
+        game.PutAwayTheCalendar().Until(() => game.Step<CollectQuestRewards>().State == "Intro");
+        campaign = WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Campaign)!;
+        game.Tap(campaign.Object).See("ONBOARDING_BUILDING_LOCKED").Shot("CampaignShut").Tap("FE_OK");
         game.CollectTheFirstQuest();
         Assert.True(FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation == 0);
 
