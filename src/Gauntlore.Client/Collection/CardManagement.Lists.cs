@@ -82,8 +82,9 @@ public sealed partial class CardManagement
         drag.DropAction = isSpareGroup ? null : SwapCards;
         drag.Enabled = !isSpareGroup && SM.CurrentState == Deck && list != collectionScreenCollectionList;
         if (isSpareGroup)
-            widget.quantity.GetInChildren<Label>(includeInactive: true)!.Text =
-                $"{Duplicates.Count(spare => spare.Id == card.Id):N0}";
+            widget.quantity.GetInChildren<Label>(includeInactive: true)!.Text = LocalisationManager.FormatCount(
+                Duplicates.Count(spare => spare.Id == card.Id)
+            );
         if (widget.Button != null)
             widget.Button.Interactable = true;
         _ = inStrip;

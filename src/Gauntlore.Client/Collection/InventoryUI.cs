@@ -284,7 +284,7 @@ public sealed class InventoryUI : Singleton<InventoryUI>
     {
         numToSell = Math.Clamp((int)amount, maxToSell > 0 ? 1 : 0, Math.Max(maxToSell, 0));
         sellItemAmount.Text = $"{numToSell}";
-        sellItemTotalPrice.Text = $"{unitPrice * numToSell:N0}";
+        sellItemTotalPrice.Text = LocalisationManager.FormatCount(unitPrice * numToSell);
     }
 
     public void FindMore()

@@ -88,7 +88,7 @@ public sealed partial class CardUpgradeUI
         activation.Update();
         var cost = GetUpgradeCost();
         if (upgradeCost != null)
-            upgradeCost.Text = $"{cost:N0}";
+            upgradeCost.Text = LocalisationManager.FormatCount(cost);
         foreach (var button in new[] { confirmButton, cancelButton })
             if (button != null)
             {
@@ -362,7 +362,9 @@ public sealed partial class CardUpgradeUI
         if (experienceBar != null)
             experienceBar.FillAmount = Card.CanLevelUp && needed > 0 ? (float)Card.Experience / needed : 1;
         if (experienceText != null)
-            experienceText.Text = Card.CanLevelUp ? $"{Card.Experience:N0}/{needed:N0}" : "CM_MAX_LEVEL".Localise();
+            experienceText.Text = Card.CanLevelUp
+                ? $"{LocalisationManager.FormatCount(Card.Experience)}/{LocalisationManager.FormatCount(needed)}"
+                : "CM_MAX_LEVEL".Localise();
     }
 
     private void ScrollToStart()

@@ -107,7 +107,9 @@ public sealed class CraftingUI : Singleton<CraftingUI>
     private string Cost(Globals.ECurrency currency, int cost)
     {
         var whole = craftingRequirement!.Price.GetValueOrDefault(currency);
-        return IsComplete && Balance(currency) < whole ? $"<color=#ff0000>{cost:N0}</color>" : $"{cost:N0}";
+        return IsComplete && Balance(currency) < whole
+            ? $"<color=#ff0000>{LocalisationManager.FormatCount(cost)}</color>"
+            : LocalisationManager.FormatCount(cost);
     }
 
     private static int Balance(Globals.ECurrency currency) =>
@@ -146,7 +148,9 @@ public sealed class CraftingUI : Singleton<CraftingUI>
             (cell, wildcard) =>
             {
                 cell.Card = wildcard;
-                cell.ShowQuantity($"{Player.Wildcards.Count(owned => owned.rarity == wildcard.rarity):N0}");
+                cell.ShowQuantity(
+                    LocalisationManager.FormatCount(Player.Wildcards.Count(owned => owned.rarity == wildcard.rarity))
+                );
                 cell.Object.Name = $"Craft {wildcard.rarity}";
             },
             tapped: wildcard =>

@@ -57,8 +57,10 @@ public sealed class GoldConversionUI : Component
     protected override void Update()
     {
         activation.Update();
-        gemsCost.Text = $"{Conversion.GemCostSingleUse:N0}";
-        goldResult.Text = $"{Conversion.gold.ComputeLevelValue(Conversion.AccumulatedMaxExchanges):N0}";
+        gemsCost.Text = LocalisationManager.FormatCount(Conversion.GemCostSingleUse);
+        goldResult.Text = LocalisationManager.FormatCount(
+            Conversion.gold.ComputeLevelValue(Conversion.AccumulatedMaxExchanges)
+        );
         transactionsLeft.Text = $"{Conversion.maxTransactions - Conversion.Transactions}/{Conversion.maxTransactions}";
         transactionsReset.Text = TimeLeft.Digits(Conversion.SecondsToRefresh);
     }
@@ -69,8 +71,8 @@ public sealed class GoldConversionUI : Component
         if (change.To != MultiUse)
             return;
 
-        multiUseGemsCost.Text = $"{Conversion.GemCostMultiUse:N0}";
-        multiUseGoldResult.Text = $"{Conversion.MinGoldReturnMultiUse:N0}";
+        multiUseGemsCost.Text = LocalisationManager.FormatCount(Conversion.GemCostMultiUse);
+        multiUseGoldResult.Text = LocalisationManager.FormatCount(Conversion.MinGoldReturnMultiUse);
         multiUseTitle.Text = "MULTI_USE_TIMES".LocaliseFormat(Conversion.MultiUseExchanges);
     }
 
@@ -80,8 +82,8 @@ public sealed class GoldConversionUI : Component
         foreach (var (gold, multiplier) in result)
         {
             var row = resultPrefab.Clone(resultContainer);
-            row.gems.Text = $"{gem_cost:N0}";
-            row.gold.Text = $"{gold * multiplier:N0}";
+            row.gems.Text = LocalisationManager.FormatCount(gem_cost);
+            row.gold.Text = LocalisationManager.FormatCount(gold * multiplier);
             row.multiplier.Object.SetActive(multiplier > 1);
             if (multiplier > 1)
                 row.multiplier.Text = "GOLD_CONVERSION_MULTIPLIER".LocaliseFormat(multiplier);

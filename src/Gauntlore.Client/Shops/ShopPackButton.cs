@@ -67,7 +67,7 @@ public sealed class ShopPackButton : Component
         {
             gemsImage.SetActive(true);
             fragmentsImage.SetActive(false);
-            inset.Text = $"{materialPack.price:N0}";
+            inset.Text = LocalisationManager.FormatCount(materialPack.price);
             if (!Object.Has<UIDesaturate>())
                 inset.Color = gemsTextColor;
             return;
@@ -81,7 +81,9 @@ public sealed class ShopPackButton : Component
         // The tutorial's pack is on the house: its gems come as it is bought.
         var lesson = OnboardingManager.HasCompleted("PayForPacks") ? null : OnboardingManager.GetStep<BuyCards>();
         inset.Text =
-            lesson != null && lesson.IsLessonPack(pack) ? "0" : $"{(gems ? pack.Price : pack.FragmentsPrice):N0}";
+            lesson != null && lesson.IsLessonPack(pack)
+                ? "0"
+                : LocalisationManager.FormatCount(gems ? pack.Price : pack.FragmentsPrice);
         if (!Object.Has<UIDesaturate>())
             inset.Color = gems ? gemsTextColor : fragmentsTextColor;
     }

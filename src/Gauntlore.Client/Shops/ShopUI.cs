@@ -110,8 +110,8 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
             return;
 
         activation.Update();
-        gemsText.Text = $"{Player.Gems:N0}";
-        fragmentsText.Text = $"{Player.Fragments:N0}";
+        gemsText.Text = LocalisationManager.FormatCount(Player.Gems);
+        fragmentsText.Text = LocalisationManager.FormatCount(Player.Fragments);
         if (PremiumTime.IsPremiumTimeEnabled)
             premiumTimeLeft.Text = "PREMIUM_TIME_LEFT".LocaliseFormat(TimeLeft.Digits(Player.PremiumTimeRemaining));
     }

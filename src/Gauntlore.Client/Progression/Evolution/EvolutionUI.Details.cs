@@ -159,7 +159,9 @@ public sealed partial class EvolutionUI
                 : "APOTHECARY_MATERIAL_COST".LocaliseFormat(name, quantity, total);
         var owned = Player.GetCraftingMaterial(material.materialId);
         row.ownQuantity.Text = "APOTHECARY_NUM_OWNED".LocaliseFormat(
-            owned < total ? $"<color=#ff0000>{owned:N0}</color>" : $"{owned:N0}"
+            owned < total
+                ? $"<color=#ff0000>{LocalisationManager.FormatCount(owned)}</color>"
+                : LocalisationManager.FormatCount(owned)
         );
         UpdatePrice();
     }
@@ -167,7 +169,10 @@ public sealed partial class EvolutionUI
     private void UpdatePrice()
     {
         var cost = GoldCost;
-        goldCost.Text = Player.Gold >= cost ? $"{cost:N0}" : $"<color=#ff0000>{cost:N0}</color>";
+        goldCost.Text =
+            Player.Gold >= cost
+                ? LocalisationManager.FormatCount(cost)
+                : $"<color=#ff0000>{LocalisationManager.FormatCount(cost)}</color>";
         evolveButtonText.Text = (IsUsingMaxMaterials() ? "EVO_DUPES_MAX_EVOLVE" : "APOTHECARY_EVOLVE").Localise();
     }
 
@@ -319,8 +324,8 @@ public sealed partial class EvolutionUI
         ClearResult();
         ShowOn(resultAfter, card);
         card.GetValue(CardManager.Instance.GetTotalLevels(card.CardRarity) - 1, out var now, out _, out _);
-        resultBefore.Text = $"{PreviousMaxValue:N0}";
-        resultAfterValue.Text = $"{now:N0}";
+        resultBefore.Text = LocalisationManager.FormatCount(PreviousMaxValue);
+        resultAfterValue.Text = LocalisationManager.FormatCount(now);
         resultText.Text = "APOTHECARY_RESULT".LocaliseFormat(card.EvolutionLevel);
     }
 

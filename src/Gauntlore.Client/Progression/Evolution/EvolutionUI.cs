@@ -244,7 +244,7 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
         var levels = Player.evolutionArtisanLevels;
         var level = Player.EvolutionArtisanLevel;
         if (level + 1 < levels.Count)
-            trainingCost.Text = $"{levels[level + 1].goldCost:N0}";
+            trainingCost.Text = LocalisationManager.FormatCount(levels[level + 1].goldCost);
         artisanLevel.Text = $"{level + 1}";
         maxEvolutionLevel.Text = $"{levels[Math.Min(level, levels.Count - 1)].maxEvolutionLevel}";
     }
