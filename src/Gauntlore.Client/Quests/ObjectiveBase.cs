@@ -30,6 +30,10 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
     }
 
     public int quantity = 1;
+
+    /// <summary>The quantity as the player's language writes a count, for descriptions.</summary>
+    protected string Amount => LocalisationManager.FormatCount(quantity);
+
     public bool withBrag;
 
     /// <summary>A daily quest's extra condition on the battles it counts.</summary>

@@ -74,6 +74,7 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         var shown = Maths.CeilToInt(DisplayValue);
         Progress.FillAmount = (float)shown / Objective.quantity;
         if (ProgressText != null)
-            ProgressText.Text = $"{shown}/{Objective.quantity}";
+            ProgressText.Text =
+                $"{LocalisationManager.FormatCount(shown)}/{LocalisationManager.FormatCount(Objective.quantity)}";
     }
 }

@@ -47,7 +47,8 @@ public sealed class MissionButton : Component
         collectButton.Object.SetActive(!mission.Collecting && mission.Complete);
         if (!open)
             return;
-        progressText.Text = $"{mission.progress}/{mission.quantity}";
+        progressText.Text =
+            $"{LocalisationManager.FormatCount(mission.progress)}/{LocalisationManager.FormatCount(mission.quantity)}";
         progressBar.FillAmount = (float)mission.progress / Math.Max(1, mission.quantity);
     }
 }

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Quests;
 public sealed class ObjectiveActivateBonusLoot : ObjectiveBase
 {
     public override string Description =>
-        quantity < 2 ? "DM_ACTIVATE_BONUS_LOOT_ONCE".Localise() : "DM_ACTIVATE_BONUS_LOOT".LocaliseFormat(quantity);
+        quantity < 2 ? "DM_ACTIVATE_BONUS_LOOT_ONCE".Localise() : "DM_ACTIVATE_BONUS_LOOT".LocaliseFormat(Amount);
 
     public int OnBonusLootActivated() => AddProgress(1);
 

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Quests;
 public sealed class ObjectiveActivateDoubleLoot : ObjectiveBase
 {
     public override string Description =>
-        quantity < 2 ? "DM_ACTIVATE_DOUBLE_LOOT_ONCE".Localise() : "DM_ACTIVATE_DOUBLE_LOOT".LocaliseFormat(quantity);
+        quantity < 2 ? "DM_ACTIVATE_DOUBLE_LOOT_ONCE".Localise() : "DM_ACTIVATE_DOUBLE_LOOT".LocaliseFormat(Amount);
 
     public int OnDoubleLootActivated() => AddProgress(1);
 

@@ -4,8 +4,8 @@ public sealed class ObjectiveBeatCatacombsDungeon : ObjectiveCatacombs
 {
     public override string Description =>
         specificLevel
-            ? "QS_BEAT_CATACOMBS_DUNGEON".LocaliseFormat(quantity, level + 1)
-            : "DM_BEAT_DUNGEONS_CATACOMBS".LocaliseFormat(quantity);
+            ? "QS_BEAT_CATACOMBS_DUNGEON".LocaliseFormat(Amount, level + 1)
+            : "DM_BEAT_DUNGEONS_CATACOMBS".LocaliseFormat(Amount);
 
     public int OnBeatCatacombsDungeon(int dungeon, int floor) =>
         !specificLevel ? AddProgress(1)

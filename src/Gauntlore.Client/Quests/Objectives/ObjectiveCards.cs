@@ -21,7 +21,7 @@ public abstract class ObjectiveCards : ObjectiveBase
 
     /// <summary>The tag's "ACTION" stands for the card type, where the objective names one.</summary>
     protected string Cards(string tag) =>
-        tag.LocaliseFormat(quantity)
+        tag.LocaliseFormat(Amount)
             .Replace("ACTION ", specificCardType ? Card.GetCardTypeNameForMission(cardType) + " " : "")
         + RequirementLines();
 

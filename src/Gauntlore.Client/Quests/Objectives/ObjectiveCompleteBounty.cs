@@ -16,7 +16,7 @@ public sealed class ObjectiveCompleteBounty : ObjectiveBase
                     ? "QS_PARTY_REQUIREMENT_USING_CLASS".LocaliseFormat(quest.archetypeClass.ToString())
                 : quest.IsArchetypeSpecific ? "QS_PARTY_REQUIREMENT_USING_SPECIFIC".LocaliseFormat(quest.HeroName)
                 : "";
-            return "QS_COMPLETE_N_BOUNTIES".LocaliseFormat(quantity) + (line == "" ? "" : LINE_BREAK + line);
+            return "QS_COMPLETE_N_BOUNTIES".LocaliseFormat(Amount) + (line == "" ? "" : LINE_BREAK + line);
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class ObjectiveCompleteDungeon : ObjectiveBase
             specificDungeon != null
                 ? string.Format(specificFamily, quantity > 1 ? "_TIMES" : "")
                     .LocaliseFormat(specificDungeon.DungeonNameWithDifficulty(difficulty), quantity)
-                : string.Format(family, DifficultyPart, quantity > 1 ? "S" : "").LocaliseFormat(quantity);
+                : string.Format(family, DifficultyPart, quantity > 1 ? "S" : "").LocaliseFormat(Amount);
         if (wholePartyAlive)
             text += LINE_BREAK + "OBJECTIVE_COMPLETE_DUNGEON_SURVIVE".Localise();
         if (minPartyHealth >= 1)

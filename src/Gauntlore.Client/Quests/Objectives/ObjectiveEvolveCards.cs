@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Quests;
 public sealed class ObjectiveEvolveCards : ObjectiveCards
 {
     public override string Description =>
-        (quantity > 1 ? "QS_EVOLVE_CARDS".LocaliseFormat(quantity) : "QS_EVOLVE_CARD".Localise())
+        (quantity > 1 ? "QS_EVOLVE_CARDS".LocaliseFormat(Amount) : "QS_EVOLVE_CARD".Localise())
         + (specificRarity ? LINE_BREAK + "QS_CARD_REQUIREMENT_RARITY".LocaliseFormat(Card.GetRarityString(rarity)) : "")
         + (
             specificCardType

@@ -8,9 +8,9 @@ public sealed class ObjectiveGetStars : ObjectiveStars
     public override string Description =>
         IsDailyQuest() ? DailyDescription()
         : IsDungeon && dungeon != null
-            ? "QS_GET_STARS_DUNGEON".LocaliseFormat(quantity, dungeon.DungeonNameWithDifficulty(Difficulty))
-        : IsDungeon ? $"QS_GET_STARS_{Difficulty}".LocaliseFormat(quantity)
-        : location != null ? "QS_GET_STARS_LOCATION".LocaliseFormat(quantity, location.dungeonSequenceName.Localise())
+            ? "QS_GET_STARS_DUNGEON".LocaliseFormat(Amount, dungeon.DungeonNameWithDifficulty(Difficulty))
+        : IsDungeon ? $"QS_GET_STARS_{Difficulty}".LocaliseFormat(Amount)
+        : location != null ? "QS_GET_STARS_LOCATION".LocaliseFormat(Amount, location.dungeonSequenceName.Localise())
         : "";
 
     public override int OnCollectStars(DungeonBase won, int stars)

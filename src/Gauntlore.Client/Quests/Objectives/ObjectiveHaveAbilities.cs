@@ -13,9 +13,9 @@ public sealed class ObjectiveHaveAbilities : ObjectiveBase
     public override string Description =>
         abilityType switch
         {
-            ArchetypeAbility.AbilityType.Trait => "QS_HAVE_ABILITY_TRAIT".LocaliseFormat(quantity),
-            ArchetypeAbility.AbilityType.Passive => "QS_HAVE_ABILITY_PASSIVE".LocaliseFormat(quantity),
-            ArchetypeAbility.AbilityType.Active => "QS_HAVE_ABILITY_ACTIVE".LocaliseFormat(quantity),
+            ArchetypeAbility.AbilityType.Trait => "QS_HAVE_ABILITY_TRAIT".LocaliseFormat(Amount),
+            ArchetypeAbility.AbilityType.Passive => "QS_HAVE_ABILITY_PASSIVE".LocaliseFormat(Amount),
+            ArchetypeAbility.AbilityType.Active => "QS_HAVE_ABILITY_ACTIVE".LocaliseFormat(Amount),
             _ => "",
         };
 

@@ -19,7 +19,7 @@ public sealed class ObjectiveHaveArchetype : ObjectiveArchetype
             var text =
                 quest != null && quest.IsArchetypeSpecific && quest.archetype != null
                     ? "QS_HAVE_SPECIFIC_HERO".LocaliseFormat(quest.HeroName)
-                : quantity > 1 ? "QS_HAVE_HEROES".LocaliseFormat(quantity)
+                : quantity > 1 ? "QS_HAVE_HEROES".LocaliseFormat(Amount)
                 : "QS_HAVE_HERO".Localise();
             if (level > 0)
                 text += LINE_BREAK + "QS_HERO_REQUIREMENT_LEVEL".LocaliseFormat(level + 1);

@@ -13,7 +13,7 @@ public sealed class ObjectiveHaveCards : ObjectiveCards
 
     public override string Description =>
         (quantity > 1 ? "QS_HAVE_ACTION_CARDS" : "QS_HAVE_ACTION_CARD")
-            .LocaliseFormat(quantity)
+            .LocaliseFormat(Amount)
             .Replace("ACTION ", specificCardType ? Card.GetCardTypeNameForMission(cardType) + " " : "")
         + (level > 0 ? LINE_BREAK + "QS_CARD_REQUIREMENT_MINIMUM_LEVEL".LocaliseFormat(level + 1) : "")
         + RequirementLines();

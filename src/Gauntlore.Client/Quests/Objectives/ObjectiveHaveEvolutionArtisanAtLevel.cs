@@ -3,7 +3,7 @@ namespace Gauntlore.Client.Quests;
 /// <summary>The apothecary's master trained to a level.</summary>
 public sealed class ObjectiveHaveEvolutionArtisanAtLevel : ObjectiveBase
 {
-    public override string Description => "QS_HAVE_ARTISAN_AT_LEVEL".LocaliseFormat(quantity + 1);
+    public override string Description => "QS_HAVE_ARTISAN_AT_LEVEL".LocaliseFormat(Amount + 1);
 
     public int OnRefreshArtisanLevel() => CountUpTo(Player.EvolutionArtisanLevel);
 

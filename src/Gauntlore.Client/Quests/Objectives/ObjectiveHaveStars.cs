@@ -6,13 +6,13 @@ namespace Gauntlore.Client.Quests;
 public sealed class ObjectiveHaveStars : ObjectiveStars
 {
     public override string Description =>
-        IsDungeon && dungeon == null ? $"QS_HAVE_STARS_{Difficulty}".LocaliseFormat(quantity)
+        IsDungeon && dungeon == null ? $"QS_HAVE_STARS_{Difficulty}".LocaliseFormat(Amount)
         : IsDungeon
             ? $"QS_HAVE_STARS_DUNGEON{(Difficulty == EDungeonDifficulty.NORMAL ? "" : "_" + Difficulty)}".LocaliseFormat(
                 quantity,
                 dungeon!.dungeonName.Localise()
             )
-        : location != null ? "QS_HAVE_STARS_LOCATION".LocaliseFormat(quantity, location.dungeonSequenceName.Localise())
+        : location != null ? "QS_HAVE_STARS_LOCATION".LocaliseFormat(Amount, location.dungeonSequenceName.Localise())
         : "";
 
     public override int OnRefreshStarCount() => CountUpTo(Total());

@@ -6,7 +6,7 @@ public sealed class ObjectiveHireArchetype : ObjectiveArchetype
         (
             Quest is var quest && quest != null && quest.IsArchetypeSpecific && quest.archetype != null
                 ? "QS_HIRE_SPECIFIC_HERO".LocaliseFormat(quest.HeroName)
-            : quantity > 1 ? "QS_HIRE_HEROES".LocaliseFormat(quantity)
+            : quantity > 1 ? "QS_HIRE_HEROES".LocaliseFormat(Amount)
             : "QS_HIRE_HERO".Localise()
         ) + GetRequirementString();
 

@@ -14,7 +14,7 @@ public sealed class ObjectiveLevelUpArchetype : ObjectiveBase
                         ? "QS_LEVEL_UP_SPECIFIC_ARCHETYPE_TIMES".LocaliseFormat(quest.HeroName, quantity)
                         : "QS_LEVEL_UP_SPECIFIC_ARCHETYPE".LocaliseFormat(quest.HeroName)
                     : quantity > 1
-                        ? "QS_LEVEL_UP_ARCHETYPE_TIMES".LocaliseFormat(quantity)
+                        ? "QS_LEVEL_UP_ARCHETYPE_TIMES".LocaliseFormat(Amount)
                         : "QS_LEVEL_UP_ARCHETYPE".Localise();
             if (quest != null && quest.IsClassSpecific)
                 text += LINE_BREAK + quest.ClassName;

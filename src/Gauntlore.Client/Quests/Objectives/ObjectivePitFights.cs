@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Quests;
 public class ObjectivePitFights : ObjectiveBase
 {
     public override string Description =>
-        quantity < 2 ? "QS_ARENA_FIGHT".Localise() : "QS_ARENA_FIGHTS".LocaliseFormat(quantity);
+        quantity < 2 ? "QS_ARENA_FIGHT".Localise() : "QS_ARENA_FIGHTS".LocaliseFormat(Amount);
 
     public virtual int OnPitVictory() => AddProgress(1);
 

@@ -14,7 +14,7 @@ public sealed class ObjectiveTrainArchetype : ObjectiveBase
                 quantity > 1
                     ? specific
                         ? "QS_TRAIN_SPECIFIC_HERO_TIMES".LocaliseFormat(name, quantity)
-                        : "QS_TRAIN_HERO_TIMES".LocaliseFormat(quantity)
+                        : "QS_TRAIN_HERO_TIMES".LocaliseFormat(Amount)
                     : specific
                         ? "QS_TRAIN_SPECIFIC_HERO".LocaliseFormat(name)
                         : "QS_TRAIN_HERO".Localise();

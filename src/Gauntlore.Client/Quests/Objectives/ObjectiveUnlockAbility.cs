@@ -15,7 +15,7 @@ public sealed class ObjectiveUnlockAbility : ObjectiveBase
         (
             ability != null
                 ? "QS_UNLOCK_ABILITY".LocaliseFormat(ability.abilityName.Localise())
-                : "QS_UNLOCK_ABILITIES".LocaliseFormat(quantity)
+                : "QS_UNLOCK_ABILITIES".LocaliseFormat(Amount)
         ) + HeroLine();
 
     public int OnUnlockAbility(Archetype hero, ArchetypeAbility unlocked)

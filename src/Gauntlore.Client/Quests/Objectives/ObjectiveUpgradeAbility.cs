@@ -18,8 +18,8 @@ public sealed class ObjectiveUpgradeAbility : ObjectiveBase
             var text =
                 ability != null
                     ? "QS_UPGRADE_SPECIFIC_ABILITY".LocaliseFormat(ability.abilityName.Localise())
-                    : "QS_UPGRADE_ANY_ABILITY".LocaliseFormat(quantity) + HeroLine();
-            return quantity >= 2 ? text + LINE_BREAK + "QS_N_TIMES".LocaliseFormat(quantity) : text;
+                    : "QS_UPGRADE_ANY_ABILITY".LocaliseFormat(Amount) + HeroLine();
+            return quantity >= 2 ? text + LINE_BREAK + "QS_N_TIMES".LocaliseFormat(Amount) : text;
         }
     }
 

@@ -17,7 +17,8 @@ public sealed class ObjectiveButton : Component
             description.Text =
                 value.OverrideDescription != "" ? value.OverrideDescription.Localise() : value.Description;
             progressFill.FillAmount = (float)value.Progress / value.quantity;
-            progressText.Text = $"{Math.Min(value.Progress, value.quantity)}/{value.quantity}";
+            progressText.Text =
+                $"{LocalisationManager.FormatCount(Math.Min(value.Progress, value.quantity))}/{LocalisationManager.FormatCount(value.quantity)}";
             var done = value.Progress >= value.quantity;
             complete.SetActive(done);
             progress.SetActive(!done);
