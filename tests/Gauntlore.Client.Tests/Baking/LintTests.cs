@@ -21,6 +21,30 @@ public sealed class LintTests
         Assert.Contains(Problems, found => found.StartsWith(problem));
 
     [Fact]
+    public void AStandInIsNamedWhereverItIsAndTheGameHasNone()
+    {
+        var problems = PendingRule.Check([typeof(LintTests).Assembly]).ToList();
+        Assert.Contains(problems, found => found.StartsWith($"{typeof(StandIn).FullName}: is marked [Pending]"));
+        Assert.Contains(
+            problems,
+            found => found.StartsWith($"{typeof(Finished).FullName}.Answer: is marked [Pending]")
+        );
+        Assert.DoesNotContain(problems, found => found.Contains(nameof(Finished.Built)));
+        Assert.DoesNotContain(Problems, found => found.Contains("[Pending]"));
+    }
+
+    [Pending]
+    private sealed class StandIn;
+
+    private static class Finished
+    {
+        public static int Built => 1;
+
+        [Pending]
+        public static int Answer() => 0;
+    }
+
+    [Fact]
     public void SoundContentPasses() =>
         Assert.DoesNotContain(Problems, found => found.Contains("LintTests.Sound") || found.Contains("subtitle"));
 
