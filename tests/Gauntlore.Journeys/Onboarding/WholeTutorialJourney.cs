@@ -1,0 +1,156 @@
+namespace Gauntlore.Journeys;
+
+/// <summary>The tutorial from its first word to its last, played as a new player plays it, closing the game between lessons.</summary>
+public static class WholeTutorialJourney
+{
+    private static FrontEnd Hub => FrontEnd.Instance;
+
+    /// <summary>The map's side buttons, which a lesson may grey while it runs and must give back.</summary>
+    private static IEnumerable<(string Name, SceneObject Button)> SideButtons =>
+        [
+            ("quests", Hub.missionsSideButton),
+            ("mail", Hub.mailBoxSideButton),
+            ("inventory", Hub.inventorySideButton),
+            ("decks", Hub.cardManagementButton),
+            ("heroes", Hub.heroesSideButton),
+            ("shop", Hub.cardShopSideButton),
+            ("calendar", Hub.calendarLoginSideButton),
+            ("daily quests", Hub.dailyQuestsSideButton),
+        ];
+
+    private static bool IsGrey(SceneObject button) =>
+        (button.TryGet<UIDesaturate>(out var grey) && grey.CurrentDesaturation > 0)
+        || button.GetInChildren<Button>(includeInactive: true) is { Interactable: false };
+
+    /// <summary>The lessons in the order a new player meets them, each played from its start by taps and drags.</summary>
+    /// <remarks>A lesson may grey side buttons of its own while it waits to be taken up: those are named with it.</remarks>
+    private static readonly (string[] Steps, string[] Greys, Action<GameDriver> Play)[] Lessons =
+    [
+        (["ElementalFirstDungeon"], [], game => game.FirstFight()),
+        (["MapIntro"], [], game => game.MapIntro()),
+        (["CampaignIntro", "SecondDungeonA", "OnboardingCalendarIntro"], ["quests"], TollRoad),
+        (["CollectQuestRewards"], ["mail"], game => game.CollectTheFirstQuest()),
+        (["ElementsIntro"], [], Elements),
+        (["UpgradeCardAldric", "ArtisansFeeders"], [], game => game.FirstFeeding()),
+        (["SecondDungeonB"], [], TwoGoblins),
+        (["HireWren"], [], HireWren),
+    ];
+
+    /// <summary>
+    /// A new player goes through every lesson of the tutorial, from the first fight to the first legendary's merge,
+    /// and closes the game after each: the next lesson begins again from its start, nothing done comes back, no side
+    /// button stays grey once its lesson is over, and at the end the map pans and the server holds each lesson once.
+    /// </summary>
+    [Journey(FromFirstFrame = true, Tutorial = true)]
+    public static void TheWholeTutorialSurvivesARestartAfterEveryLesson(GameDriver game)
+    {
+        List<string> done = [];
+        foreach (var (lesson, (steps, _, play)) in Lessons.Index())
+        {
+            play(game);
+            done.AddRange(steps);
+            var ids = Ids(done);
+            game.UntilSaved();
+            Assert.All(ids, id => Assert.Contains(id, game.Player.CompletedOnboardingSteps));
+
+            game.Restart().PutAwayTheCalendar();
+            Assert.All(
+                done,
+                name => Assert.DoesNotContain(OnboardingManager.ActiveSteps, step => step.Object.Name == name)
+            );
+            game.UntilMapIsStill();
+            string[] greys = lesson + 1 < Lessons.Length ? Lessons[lesson + 1].Greys : [];
+            var grey = SideButtons
+                .Where(side => side.Button.IsActiveInTree && IsGrey(side.Button) && !greys.Contains(side.Name))
+                .ToList();
+            Assert.True(
+                grey.Count == 0,
+                $"After {steps[^1]}: {string.Join(", ", grey.Select(side => side.Name))} grey with "
+                    + string.Join(
+                        ", ",
+                        OnboardingManager.ActiveSteps.Select(step =>
+                            step.Object.Name + ":" + step.Require<StateMachine>().CurrentState
+                        )
+                    )
+            );
+        }
+
+        var completed = game.OnServer(call => call.Profile.completedOnboardingSteps.ToList());
+        Assert.All(Ids(done), id => Assert.Single(completed, id));
+        Assert.Equal(completed.Count, completed.Distinct().Count());
+    }
+
+    private static List<string> Ids(IEnumerable<string> names)
+    {
+        var manager = OnboardingManager.Instance;
+        var all = manager.steps.Concat(manager.unlockedSteps).ToList();
+        return [.. names.Select(name => all.Single(step => step.Object.Name == name).Id)];
+    }
+
+    /// <summary>The campaign's light, Mossgate, and its first dungeon's lesson on the order of blows.</summary>
+    private static void TollRoad(GameDriver game)
+    {
+        var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
+        game.Until(() => game.Step<CampaignIntro>().State == "WorldMap");
+        game.Tap(campaign.Object).Until(() => game.Step<CampaignIntro>().State == "CampaignMap");
+        game.OpenLocation(Locations.Mossgate).Enter();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_1");
+        var hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+        // Back on the map the calendar shows itself, with its first day to claim.
+        game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
+        game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
+        game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null);
+        game.PutAwayTheCalendar();
+    }
+
+    /// <summary>The elements with Wren: Aldric's fire against a goblin of the hills, won with every star.</summary>
+    private static void Elements(GameDriver game)
+    {
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[1]).Enter();
+        game.TalkThrough().TalkThrough().UntilMessage("ONBOARDING_ELEMENTS_5");
+        var hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+        game.FightToTheEnd();
+        Assert.Equal(0b111, DungeonFlow.Instance.GetStarRating());
+        // All three of its stars bring the artisan with feeders, whose word closes the results.
+        game.ThroughTheResults().TalkThrough();
+    }
+
+    /// <summary>Two goblins, one of which taunts: each is struck in turn as the tutorial points.</summary>
+    private static void TwoGoblins(GameDriver game)
+    {
+        game.ReadTheNews().UntilMapIsStill();
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[2]).Enter();
+        game.TalkThrough().UntilMessage("ONBOARDING_LONG_QUEUE_3");
+        var (first, second) = (
+            Game.Instance.GetEnemies(Game.AllyFaction)[0],
+            Game.Instance.GetEnemies(Game.AllyFaction)[1]
+        );
+        game.UntilMessage("ONBOARDING_LONG_QUEUE_4");
+        var hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, first);
+        game.UntilMessage("ONBOARDING_LONG_QUEUE_5");
+        hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, second);
+        game.FightToTheEnd().ThroughTheResults().TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 60);
+        game.UntilLoaded();
+    }
+
+    /// <summary>The light on the tavern, the innkeeper, and Wren hired in the yard.</summary>
+    private static void HireWren(GameDriver game)
+    {
+        var hire = game.Step<HireWren>();
+        game.Until(() => hire.State == "PulseTavern");
+        game.TalkThrough().TalkThrough().TalkThrough();
+        game.Until(() =>
+            TavernUI.Instance.SM.CurrentState == "HireScreen" && !TavernUI.Instance.backButton.Object.IsActive
+        );
+        game.Tap("TAVERN_HIRE_HERO");
+        game.TalkThrough();
+        game.Until(() => OnboardingManager.GetStep<HireWren>() == null);
+        game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
+    }
+}
