@@ -41,8 +41,21 @@ public sealed partial class RewardContainer
     }
 
     private static SceneObject CreateTile(RandomRewardSet set, bool large, int total) =>
-        set.MaterialType is { } kind ? CreateMaterialGO(null, total, kind, set.Name, true, large, set.Rarity)
+        set.MaterialType is { } kind
+            ? CreateMaterialGO(DrawnMaterialIcon(kind, set.Rarity), total, kind, set.Name, true, large, set.Rarity)
         : set.RewardSet == RandomRewardSet.RewardSetType.BoosterCard
             ? CreateFeederCardGO(null, set.Rarity, large, true, total)
         : CreateCardGO(null, set.Rarity, large, true, total);
+
+    /// <summary>The icon of a material of that kind whose element is not drawn yet, as a drop's preview shows it.</summary>
+    private static Sprite DrawnMaterialIcon(CraftingMaterial.MaterialType kind, Card.ECardRarity rarity) =>
+        kind switch
+        {
+            CraftingMaterial.MaterialType.EvolutionMaterial => PreviewableCraftingMaterialReward.EvolutionMaterialIcon(
+                rarity,
+                null
+            ),
+            CraftingMaterial.MaterialType.HeroCrystal => Globals.Instance.previewableHeroCrystalIcon,
+            _ => Globals.Instance.previewableElementSpecificHeroRuneIcons[0],
+        };
 }
