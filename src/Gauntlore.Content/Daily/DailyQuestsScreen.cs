@@ -47,7 +47,7 @@ public static class DailyQuestsScreen
             row.BG = row.Surface(row.normalSprite, "Selection").Fill().Behind();
             row.icon = row.Icon(Art.Medallion("sunrise", Palette.Danger), 112);
             var lines = row.Column(6, Align.Left).Grow();
-            row.title = lines.Text().FontSized(44).Wrapping(false);
+            row.title = lines.Text().FontSized(44);
             (var bar, row.progress, _) = lines.Bar(Palette.Go, 36);
             bar.Wide(560);
             row.collectButton = row.Button("QS_COLLECT", Palette.Go).Wide(260);
