@@ -40,7 +40,8 @@ public static class Panels
             );
             var icon = character.Picture(null, "NarratorIcon").Size(200).Pin(Align.BottomLeft, 30, -20).Popping();
             var plate = character.Surface(Art.Panel, "NamePlate").Size(520, 80).Pin(Align.BottomLeft, 240, -14);
-            var name = plate.Caption().Inked().FontSized(44).Named("NarratorName");
+            // Kept in from the plate's rims, so that a long name shrinks rather than run over them.
+            var name = plate.Caption().Inked().FontSized(44).Fill(34, 8, 34, 8).Named("NarratorName");
             var banner = character.Picture(null, "NarratorBanner").Size(520, 80).Pin(Align.BottomLeft, 240, -14);
             banner.Object.SetActive(false);
 
@@ -92,7 +93,7 @@ public static class Panels
         picture.Picture(Art.Frame(Palette.Gold, 30, 10), "Rim").Fill();
 
         var plate = side.Surface(Art.Panel, "NamePlate").Size(520, 84).Pin(place, 60, 90);
-        var name = plate.Caption().Inked().FontSized(46).Named("Name");
+        var name = plate.Caption().Inked().FontSized(46).Fill(34, 8, 34, 8).Named("Name");
         var banner = side.Picture(null, "Banner").Size(520, 84).Pin(place, 60, 90);
 
         var bubble = side.Parchment().Named("Bubble").Size(1100, 300).Pin(place, PortraitSide + 40, 420);
