@@ -25,8 +25,9 @@ public sealed class PremiumTime : ConfigSingleton<PremiumTime, PremiumTime.Premi
 
     public void DecrementSecondsPremiumTimeRemaining(int seconds)
     {
+        // While a kicked-out session starts again, there is no profile to count in.
         var player = Session.Instance.Player;
-        if (player.PremiumTimeRemaining < 1)
+        if (player == null || player.PremiumTimeRemaining < 1)
             return;
 
         player.PremiumTimeRemaining -= seconds;

@@ -18,6 +18,15 @@ public sealed class PremiumTimeTests : IDisposable
         Assert.Equal(after, game.Player.PremiumTimeRemaining);
     }
 
+    /// <summary>A kicked-out session drops its profile while it starts again, and the countdown's ticks go on.</summary>
+    [Fact]
+    public void TheCountdownWaitsWithoutAProfile()
+    {
+        Session.Instance.Player = null!;
+        PremiumTime.Instance.DecrementSecondsPremiumTimeRemaining(1);
+        game.Step();
+    }
+
     [Fact]
     public void AnItemLastsItsDurationInItsUnit()
     {
