@@ -248,7 +248,7 @@ public sealed partial class GuildController : ConfigSingleton<GuildController, G
     {
         while (true)
         {
-            if (FrontEnd.HasInstance || Game.HasInstance)
+            if ((FrontEnd.HasInstance || Game.HasInstance) && !Session.Instance.IsProgressDeleted)
                 Backend.Post(
                     "v1/player/heartbeat",
                     Backend.Credentials,

@@ -100,11 +100,23 @@ public sealed partial class Session
         Backend.Post("v1/player/marrplayerid", fields, reply => Log.Info(reply.ToJsonString()));
     }
 
+    /// <summary>The server has deleted this device's player, and the game waits for the reboot that the box promises.</summary>
+    public bool IsProgressDeleted { get; private set; }
+
     /// <summary>Deletes this device's progress, and says so once the server has.</summary>
     public void ResetProgress()
     {
         CommandManager.Instance.SendPackets();
-        Backend.Pull("v1/auth/devicedelete", _ => ShowReset(), new { deviceId = DeviceId }, overlay: true);
+        Backend.Pull(
+            "v1/auth/devicedelete",
+            _ =>
+            {
+                IsProgressDeleted = true;
+                ShowReset();
+            },
+            new { deviceId = DeviceId },
+            overlay: true
+        );
 
         void ShowReset() =>
             MessageBoxManager.Instance.Enqueue(

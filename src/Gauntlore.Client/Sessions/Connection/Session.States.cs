@@ -211,7 +211,8 @@ public sealed partial class Session
         ConfigPatchManager.Instance.ServerPatchesReady = true;
         GameFlow.SendEvent("SessionStarted");
         Queue.SetLoggedInMode();
-        if (reconnected)
+        // A player whose progress was deleted is gone from the server: nothing is sent as them until the reboot.
+        if (reconnected && !IsProgressDeleted)
             Backend.Post("v1/player/heartbeat", Backend.Credentials);
     }
 
