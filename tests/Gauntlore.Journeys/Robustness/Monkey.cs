@@ -46,6 +46,9 @@ public sealed partial class Monkey
     /// <summary>Steps after the connection is back in which the game may still be sorting out what failed before.</summary>
     private const int StepsToSettle = 5;
 
+    /// <summary>While it settles, the monkey goes on playing once in so many frames.</summary>
+    private const int FramesBetweenSettlingMoves = 120;
+
     /// <summary>Frames in which a box may come up after what it tells of.</summary>
     private const int FramesForABox = 60;
 
@@ -214,10 +217,19 @@ public sealed partial class Monkey
     private void Settle()
     {
         Note("settles");
+        var waited = 0;
         game.Until(
             () =>
             {
                 WatchKickOut();
+                // What still waits on the player (cards to swipe, a box to answer) is played on now and then.
+                if (++waited % FramesBetweenSettlingMoves == 0)
+                {
+                    if (dice.Next(2) == 0)
+                        TapControl();
+                    else
+                        Drag();
+                }
                 if (game.CanTap("FE_RETRY"))
                     game.Tap("FE_RETRY");
                 else if (isSentBack && game.CanTap("FE_OK"))
