@@ -78,6 +78,7 @@ public sealed partial class Monkey
     private int checkedAt;
     private string screen = "";
     private Action<string>? noted;
+    private bool hasReset;
     private int stepsOnScreen;
 
     private Monkey(GameDriver game, int seed, Counter frames) =>
@@ -168,6 +169,7 @@ public sealed partial class Monkey
             return;
         }
         WatchKickOut();
+        WatchReset();
         if (Game.HasInstance)
             reached.Add("battle");
         else if (WorldMap.HasInstance && IsAtRest())
@@ -203,6 +205,19 @@ public sealed partial class Monkey
         }
         else
             throw game.Failure("The player was kicked out");
+    }
+
+    /// <summary>
+    /// A player who deletes their progress is gone from the server at once; what the game still asks as them before
+    /// the reboot (a read on a reconnection) is refused, as it should be.
+    /// </summary>
+    private void WatchReset()
+    {
+        if (hasReset || !Session.HasInstance || !Session.Instance.IsProgressDeleted)
+            return;
+        Note("has deleted the progress");
+        game.ExpectError("No such player");
+        hasReset = true;
     }
 
     /// <summary>The box that says so comes up in the frames after the session has given up.</summary>
