@@ -60,7 +60,7 @@ public sealed partial class Monkey
     {
         List<(SceneObject, Vector2)> things = [];
         foreach (var control in Scenes.FindAll<Control>())
-            if (control.Enabled && control.IsInteractable && game.CanTap(control.Object))
+            if (control.Enabled && control.IsInteractable && game.CanTap(control.Object) && !StartsOver(control))
             {
                 things.Add((control.Object, Canvas.ScreenRectOf(control.Object).Center));
                 Reach(control.Object);
@@ -76,6 +76,9 @@ public sealed partial class Monkey
                     things.Add((collider.Object, seen.XY));
         return things;
     }
+
+    /// <summary>Starting over would leave the veteran's screens for the tutorial's first fight.</summary>
+    private static bool StartsOver(Control control) => control.Object.Name == "ResetProgress";
 
     /// <summary>The same thing in another copy of a screen.</summary>
     private static string Key(SceneObject thing) => thing.Path.Replace("(Clone)", "");
