@@ -98,6 +98,9 @@ public static class Panels
 
         var bubble = side.Parchment().Named("Bubble").Size(1100, 300).Pin(place, PortraitSide + 40, 420);
         bubble.Popping();
+        // A click on the words, as on anything else, shows the next line.
+        bubble.Require<Image>().BlocksPointer = false;
+        plate.Require<Image>().BlocksPointer = false;
         var body = bubble.Text().FontSized(46).Fill(50, 30, 50, 30).Named("Body");
         return new Actor
         {

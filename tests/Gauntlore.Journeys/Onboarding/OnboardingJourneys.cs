@@ -45,6 +45,19 @@ public static class OnboardingJourneys
         game.Shot("QuestButtonPulses");
     }
 
+    /// <summary>A click on the words of a conversation, where a player looks, shows the next line.</summary>
+    [Journey(FromFirstFrame = true, Tutorial = true)]
+    public static void AClickOnTheWordsShowsTheNextLine(GameDriver game)
+    {
+        game.Until(() => OnboardingManager.ActiveConversation != null, seconds: 120, what: "a conversation");
+        var talk = OnboardingManager.ActiveConversation!;
+        game.Until(() => talk.CurrentState == ConversationUI.EState.ReadyForNext, seconds: 30);
+        var line = talk.CurrentItem;
+        var bubble = talk.ActorUI.Find(actor => actor.Bubble != null && actor.Bubble.Object.IsActiveInTree)!.Bubble!;
+        game.Tap(Canvas.ScreenRectOf(bubble.Object).Center);
+        game.Until(() => talk.CurrentItem > line, seconds: 5, what: "the next line");
+    }
+
     /// <summary>Closing the game in the middle of the first fight, and coming back, starts that fight again.</summary>
     [Journey(FromFirstFrame = true, Tutorial = true)]
     public static void QuittingTheFirstFightStartsItAgain(GameDriver game)
