@@ -13,6 +13,8 @@ public static class Frames
 {
     public const float HeaderHeight = 136;
 
+    private const float QuickFadeSeconds = 0.15f;
+
     extension(EngineObject parent)
     {
         /// <summary>A root for screens. A higher order draws in front.</summary>
@@ -41,6 +43,18 @@ public static class Frames
             var counters = bar.Row(28, Align.Right).Named("Counters");
             Wish(counters).WidthShare = 0;
             return new(root, title, back, counters, body);
+        }
+
+        /// <summary>
+        /// A mode's screen over the dimmed map, hidden until shown. It slides in with a quick fade, since every frame
+        /// of the fade draws the whole map again behind it.
+        /// </summary>
+        public SceneObject OverDimmedMap(string name)
+        {
+            var root = parent.Group(name).Sliding(0, 0).Hidden();
+            root.Require<UIShowHide>().TransitionTime = QuickFadeSeconds;
+            root.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f)).BlocksPointer = true;
+            return root;
         }
 
         /// <summary>Without a height, the window is as high as its body. Hide <c>Close</c> where it must be answered.</summary>

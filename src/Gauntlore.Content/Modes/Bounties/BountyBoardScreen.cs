@@ -10,8 +10,6 @@ public static class BountyBoardScreen
     private const float CardHeight = 800;
     private const float PortraitSize = 150;
 
-    private const float OpeningSeconds = 0.15f;
-
     private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
 
     public static BountiesUI Screen =>
@@ -20,11 +18,7 @@ public static class BountyBoardScreen
             board =>
             {
                 var machine = board.Fill().Object.Add(new StateMachine { FSM = Graph() });
-                board.UI = board.Group("Bounties").Sliding(0, 0).Hidden();
-                // A quick fade: every frame of it draws the whole map again behind the screen.
-                board.UI.Require<UIShowHide>().TransitionTime = OpeningSeconds;
-                var dimmer = board.UI.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f));
-                dimmer.BlocksPointer = true;
+                board.UI = board.OverDimmedMap("Bounties");
                 AddHeader(board);
                 AddList(board);
                 AddChoice(board);

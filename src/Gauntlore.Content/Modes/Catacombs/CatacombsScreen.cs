@@ -9,8 +9,6 @@ public static class CatacombsScreen
     private const float FloorWidth = 560;
     private const float FloorHeight = 820;
 
-    private const float OpeningSeconds = 0.15f;
-
     private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
 
     public static CatacombsUI Screen =>
@@ -19,10 +17,7 @@ public static class CatacombsScreen
             screen =>
             {
                 var machine = screen.Fill().Object.Add(new StateMachine { FSM = Graph() });
-                screen.ui = screen.Group("Catacombs").Sliding(0, 0).Hidden();
-                // A quick fade: every frame of it draws the whole map again behind the screen.
-                screen.ui.Require<UIShowHide>().TransitionTime = OpeningSeconds;
-                screen.ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f)).BlocksPointer = true;
+                screen.ui = screen.OverDimmedMap("Catacombs");
                 AddHeader(screen);
                 AddFloors(screen);
                 AddSetup(screen);
