@@ -1,4 +1,5 @@
 using Gauntlore.Server.GuildWars;
+using Gauntlore.Server.Tests.Guilds;
 
 namespace Gauntlore.Server.Tests.GuildWars;
 
@@ -52,22 +53,7 @@ public sealed class GuildWarTests : OnePlayerTest
             (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (3, 1000, 100);
             Gauntlore.Server.Heroes.OwnedHeroes.Add(call, "knight");
         });
-        var resp = Player.Send(
-            "guild_create",
-            new
-            {
-                player = Player.Id,
-                name = "Oaks",
-                motto = "Onwards",
-                crestBG = "1",
-                crestIcon = "2",
-                crestBGColor = "3",
-                language = "English",
-                minFameLevel = "0",
-                accessType = "Open",
-            }
-        );
-        var guild = resp["playerGuild"]!["id"]!.GetValue<string>();
+        var guild = Player.FoundGuild("Oaks");
         var mate = Server.NewPlayer();
         mate.Edit(call => call.Profile.fameLevel = 3);
         mate.Send("guild_join", new { player = mate.Id, guildId = guild });

@@ -1,4 +1,5 @@
 using Gauntlore.Server.GuildWars;
+using Gauntlore.Server.Tests.Guilds;
 
 namespace Gauntlore.Server.Tests.GuildWars;
 
@@ -41,22 +42,7 @@ public sealed class RewardWheelTests : OnePlayerTest
 
     private string FoundAndDeclare()
     {
-        var resp = Player.Send(
-            "guild_create",
-            new
-            {
-                player = Player.Id,
-                name = "Wardens",
-                motto = "Onwards",
-                crestBG = "1",
-                crestIcon = "2",
-                crestBGColor = "3",
-                language = "English",
-                minFameLevel = "0",
-                accessType = "Open",
-            }
-        );
-        var guild = resp["playerGuild"]!["id"]!.GetValue<string>();
+        var guild = Player.FoundGuild("Wardens");
         Player.Send("guild_war_event_sign_up", new { guildId = guild });
         return guild;
     }

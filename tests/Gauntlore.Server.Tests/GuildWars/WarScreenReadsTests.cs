@@ -1,5 +1,6 @@
 using Gauntlore.Server.GuildWars;
 using Gauntlore.Server.Heroes;
+using Gauntlore.Server.Tests.Guilds;
 
 namespace Gauntlore.Server.Tests.GuildWars;
 
@@ -44,22 +45,7 @@ public sealed class WarScreenReadsTests : OnePlayerTest
                 OwnedHeroes.Add(call, "archer");
             });
         }
-        var founded = Player.Send(
-            "guild_create",
-            new
-            {
-                player = Player.Id,
-                name = "Oaks",
-                motto = "Steady",
-                crestBG = "1",
-                crestIcon = "2",
-                crestBGColor = "3",
-                language = "English",
-                minFameLevel = "0",
-                accessType = "Open",
-            }
-        );
-        guildId = founded["playerGuild"]!["id"]!.GetValue<string>();
+        guildId = Player.FoundGuild("Oaks", motto: "Steady");
         Assert.True(mate.Send("guild_join", new { player = mate.Id, guildId })["success"]!.GetValue<bool>());
         Assert.True(Player.Send("guild_war_event_sign_up", new { guildId })["success"]!.GetValue<bool>());
         Server.Clock.Advance(TimeSpan.FromHours(6.5));

@@ -40,25 +40,10 @@ public sealed class GuildTests : OnePlayerTest
     }
 
     private static object Founding(TestPlayer founder, string name, string access = "Open") =>
-        new
-        {
-            player = founder.Id,
-            name,
-            motto = "Onwards",
-            crestBG = "1",
-            crestIcon = "2",
-            crestBGColor = "3",
-            language = "English",
-            minFameLevel = "0",
-            accessType = access,
-        };
+        GuildFounding.Args(founder, name, access: access);
 
-    private static string Found(TestPlayer founder, string name, string access = "Open")
-    {
-        var resp = founder.Send("guild_create", Founding(founder, name, access));
-        Assert.True(resp["success"]!.GetValue<bool>());
-        return resp["playerGuild"]!["id"]!.GetValue<string>();
-    }
+    private static string Found(TestPlayer founder, string name, string access = "Open") =>
+        founder.FoundGuild(name, access: access);
 
     private static bool Succeeds(TestPlayer player, string cmd, object args) =>
         player.Send(cmd, args)["success"]!.GetValue<bool>();
