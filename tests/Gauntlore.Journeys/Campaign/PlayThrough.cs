@@ -29,15 +29,15 @@ public sealed class PlayThrough
     );
 
     /// <summary>The locations of the campaign proper, in the order in which they open; the endless stair is not one.</summary>
-    public static IReadOnlyList<DungeonSequence> Campaign { get; } =
-    [
-        Locations.Mossgate,
-        Locations.TallowFen,
-        Locations.Grumbledeep,
-        Locations.BellwetherHeights,
-        Locations.HushBarrows,
-        Locations.CinderCrown,
-    ];
+    public static IReadOnlyList<DungeonSequence> Campaign =>
+        [
+            Locations.Mossgate,
+            Locations.TallowFen,
+            Locations.Grumbledeep,
+            Locations.BellwetherHeights,
+            Locations.HushBarrows,
+            Locations.CinderCrown,
+        ];
 
     private readonly GameDriver game;
     private readonly int attemptsEach;
@@ -47,8 +47,15 @@ public sealed class PlayThrough
     private TimeSpan waited;
     private int staminaSpent;
 
-    private PlayThrough(GameDriver game, int attemptsEach, Action<Dungeon>? finished) =>
+    /// <summary>A player of the campaign on a game that is already open, for a longer soak that plays more than it.</summary>
+    public PlayThrough(GameDriver game, int attemptsEach, Action<Dungeon>? finished = null) =>
         (this.game, this.attemptsEach, this.finished) = (game, attemptsEach, finished);
+
+    /// <summary>Also put away whenever the way to the campaign is cleared, by a player who plays more than it.</summary>
+    public Action? AlsoPutAway { get; set; }
+
+    /// <summary>On the game's clock, the waits for stamina so far.</summary>
+    public TimeSpan Waits => waited;
 
     private Player Player => game.Player;
     private DateTimeOffset Now => game.Time.GetUtcNow();
@@ -130,18 +137,45 @@ public sealed class PlayThrough
             : null;
     }
 
-    /// <returns>The team that went in.</returns>
-    private string Attempt(DungeonSequence sequence, DungeonBase dungeon, out bool won, ref int turns, out int health)
+    /// <summary>One attempt at a dungeon on a difficulty, with the heroes hired and trained first; true if it was won.</summary>
+    public bool Fight(DungeonSequence sequence, DungeonBase dungeon, EDungeonDifficulty difficulty)
     {
-        var cost = sequence.GetStaminaCost(dungeon, EDungeonDifficulty.NORMAL);
+        HireAndTrain();
+        var turns = 0;
+        Attempt(sequence, dungeon, out var won, ref turns, out _, difficulty);
+        return won;
+    }
+
+    /// <returns>The team that went in.</returns>
+    private string Attempt(
+        DungeonSequence sequence,
+        DungeonBase dungeon,
+        out bool won,
+        ref int turns,
+        out int health,
+        EDungeonDifficulty difficulty = EDungeonDifficulty.NORMAL
+    )
+    {
+        var cost = sequence.GetStaminaCost(dungeon, difficulty);
         WaitForStamina(cost);
         staminaSpent += cost;
         Unhindered();
         if (!WorldMap.Instance.Campaign)
             game.Visit("MS_CAMPAIGN");
         game.PanTo(sequence).OpenLocation(sequence);
-        if (DungeonFlow.Instance.Difficulty != EDungeonDifficulty.NORMAL)
+        // A location whose dungeons are not all won on NORMAL opens there; past that, on the highest tab open.
+        if (
+            difficulty == EDungeonDifficulty.NORMAL
+            && !sequence.dungeons.TrueForAll(Player.HasCompletedDungeon)
+            && DungeonFlow.Instance.Difficulty != EDungeonDifficulty.NORMAL
+        )
             throw game.Failure($"The location opened on {DungeonFlow.Instance.Difficulty}");
+        if (DungeonFlow.Instance.Difficulty != difficulty)
+        {
+            var screen = FrontEnd.Instance.dungeonsUI;
+            var tab = new[] { screen.normalButton, screen.eliteButton, screen.epicButton }[(int)difficulty];
+            game.Tap(tab.Object).Until(() => DungeonFlow.Instance.Difficulty == difficulty);
+        }
         game.Choose(dungeon);
         var team = Lineup();
 
@@ -171,7 +205,7 @@ public sealed class PlayThrough
     }
 
     /// <summary>Hires whoever the tavern offers first, then trains the least trained hero, as long as gold lasts.</summary>
-    private void HireAndTrain()
+    public void HireAndTrain()
     {
         var catalogue = ArchetypeManager.Instance;
         while (
@@ -213,14 +247,18 @@ public sealed class PlayThrough
             .FirstOrDefault();
 
     /// <summary>Puts away what the hub opens by itself (news, the calendar, the log of a quest done), as a player passing by would.</summary>
-    private GameDriver Unhindered()
+    public GameDriver Unhindered()
     {
         game.ReadTheNews().PutAwayTheCalendar();
+        // A special offer shows itself on the map now and then; a player who is after something else closes it.
+        if (SpecialOfferController.IsActive)
+            game.Back().Until(() => !SpecialOfferController.IsActive);
         // The first feeding keeps the campaign shut while it runs.
         game.FirstFeeding();
         // The tutorial keeps the campaign shut until the first quest's reward is collected.
         if (OnboardingManager.GetStep<CollectQuestRewards>() != null)
             game.CollectTheFirstQuest();
+        AlsoPutAway?.Invoke();
         if (!QuestUI.IsInactive)
             game.Back().Until(() => QuestUI.IsInactive);
         // A place that has just opened shows itself once its news is read.
@@ -232,7 +270,7 @@ public sealed class PlayThrough
         return game;
     }
 
-    private GameDriver ToMainView()
+    public GameDriver ToMainView()
     {
         Unhindered().Wait(2);
         game.UntilMapIsStill();

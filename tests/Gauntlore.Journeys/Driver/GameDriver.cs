@@ -238,6 +238,15 @@ public sealed class GameDriver : Driver
             )
                 lesson.collectRewardsButton.Click();
         }
+        // So does a special offer, over the news of a new fame level too.
+        if (
+            targets.Count > 0
+            && SpecialOfferController.IsActive
+            && Shop.Instance.OfferPopUp is var offer
+            && offer != null
+            && !targets.Exists(target => target.IsUnder(offer.Object))
+        )
+            SpecialOfferController.Deactivate();
         // A store item that the player has not seen shows its window by itself on an arrival at the map.
         if (targets.Count > 0 && FrontEnd.HasInstance)
             foreach (var panel in FrontEnd.Instance.ShopUILayer.GetAllInChildren<HeroPackContentUI>())

@@ -1,16 +1,24 @@
 namespace Gauntlore.Tools;
 
-/// <summary>The soak's campaign mode: one new account played through the tutorial and every campaign location on NORMAL.</summary>
+/// <summary>
+/// The soak's campaign mode: one new account played through the tutorial and every campaign location on NORMAL; or,
+/// with --evenings, through the tutorial and then every feature in turn, evening after evening, with what each
+/// earned and spent.
+/// </summary>
 internal static class CampaignSoak
 {
-    public const string Arguments = "--campaign [--seed S] [--attempts A] [--log]";
+    public const string Arguments = "--campaign [--seed S] [--attempts A | --evenings N [--fights F]] [--log]";
 
     public static int Run(CommandLine line)
     {
         var seed = (int)(line.Number("--seed") ?? 1);
         var attempts = (int)(line.Number("--attempts") ?? 5);
+        var evenings = line.Number("--evenings");
+        var fights = (int)(line.Number("--fights") ?? 3);
         var echoesLog = line.Flag("--log");
         line.Words();
+        if (evenings is { } count)
+            return Evenings(seed, (int)count, fights, echoesLog);
 
         Console.WriteLine($"{"Location", -20} {"Dungeon", -24} {"Attempts", 8} {"Turns", 6} {"Health", 6}  Team");
         var started = DateTime.UtcNow;
@@ -35,6 +43,34 @@ internal static class CampaignSoak
                     + $"in {(DateTime.UtcNow - started).TotalMinutes:F1} minutes"
             );
             return 0;
+        }
+        catch (JourneyException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static int Evenings(int seed, int evenings, int fights, bool echoesLog)
+    {
+        var started = DateTime.UtcNow;
+        try
+        {
+            var takings = Journeys.Evenings.Play(
+                seed,
+                evenings,
+                fights,
+                Console.WriteLine,
+                echoesLog ? SoakCommand.EchoLog : null
+            );
+            Console.WriteLine();
+            takings.Print(Console.Out);
+            var failed = takings.Lines.Sum(feature => feature.Failures);
+            Console.WriteLine(
+                $"Seed {seed}: {evenings} evenings played in {(DateTime.UtcNow - started).TotalMinutes:F1} minutes; "
+                    + $"{failed} features failed"
+            );
+            return failed == 0 ? 0 : 1;
         }
         catch (JourneyException failure)
         {
