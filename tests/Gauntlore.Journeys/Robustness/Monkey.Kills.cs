@@ -14,9 +14,15 @@ public sealed partial class Monkey
     private const string PacketPath = "/v1/packet/execute";
 
     /// <summary>Out of a hundred answered packets, those after which the server dies before the answer is out.</summary>
-    private const int KillsAfterAnswerPercent = 2;
+    private const int KillsAfterAnswerPercent = 5;
 
-    /// <summary>The packets that the server has answered and the client has read, since the last kill.</summary>
+    /// <summary>The server dies after one step in so many, between two requests.</summary>
+    private const int StepsPerKill = 40;
+
+    /// <summary>
+    /// The packets that the server has answered and the client has read, since the last kill or start of the game: a
+    /// game started again resends nothing, and the server need not keep what it answered before.
+    /// </summary>
     private readonly List<string> answered = [];
     private bool killsServer;
     private bool killAfterAnswer;
@@ -24,7 +30,7 @@ public sealed partial class Monkey
 
     private void KillAtRandom()
     {
-        if (!killsServer || IsOffline)
+        if (!killsServer || IsOffline || dice.Next(StepsPerKill) != 0)
             return;
         Note("kills the server");
         Kill();
@@ -48,6 +54,12 @@ public sealed partial class Monkey
         }
     }
 
+    private void ForgetAnswers()
+    {
+        lock (answered)
+            answered.Clear();
+    }
+
     private void KillIfAnswerWasLost()
     {
         if (!killAfterAnswer)
@@ -58,8 +70,8 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// What the files held as the process died is what the new server finds: the folder is copied while nothing is
-    /// written, and the old server is let go of without another look at it.
+    /// What the files held as the process died is what the new server finds: the folder is copied while the server
+    /// writes nothing, and the old server is let go of without another look at it.
     /// </summary>
     private void Kill()
     {
@@ -67,7 +79,15 @@ public sealed partial class Monkey
         var dead = game.Server;
         var folder = dead.Options.DataDirectory;
         var image = Path.Combine(Path.GetDirectoryName(folder)!, $"server-{kills}");
-        CopyFolder(folder, image);
+        // Inside a read the server writes nothing, not even for a chat's socket on a thread of its own.
+        dead.Read(
+            "",
+            _ =>
+            {
+                CopyFolder(folder, image);
+                return true;
+            }
+        );
         game.ReplaceServer(dead.Options with { DataDirectory = image, Port = dead.Address.Port });
         Directory.Delete(folder, recursive: true);
         wantsCheck = true;
@@ -96,9 +116,14 @@ public sealed partial class Monkey
     private static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
+        // The lock is the living process's; the write-ahead log's index is rebuilt from the log by whoever opens it next.
         foreach (var file in Directory.GetFiles(from))
-            if (Path.GetFileName(file) != "lock")
-                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            if (
+                Path.GetFileName(file) is var name
+                && name != "lock"
+                && !name.EndsWith("-shm", StringComparison.Ordinal)
+            )
+                File.Copy(file, Path.Combine(to, name));
     }
 
     /// <summary>The server keeps each packet's answer, to answer a resend with it; the store is read as it is.</summary>

@@ -28,7 +28,6 @@ public sealed partial class Monkey
         (1, monkey => monkey.HeadForMerge()),
         (4, monkey => monkey.HeadForPlace()),
         (1, monkey => monkey.Sleep()),
-        (1, monkey => monkey.KillAtRandom()),
     ];
 
     private void TapControl()

@@ -66,6 +66,7 @@ public sealed partial class Monkey
         game.HavingWon(Locations.Mossgate.dungeons).UntilLoaded();
         if (LeadsAGuild(seed))
             FoundAGuild();
+        ForgetAnswers();
         Note("is a veteran");
     }
 

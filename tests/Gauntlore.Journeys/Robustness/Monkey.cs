@@ -163,6 +163,7 @@ public sealed partial class Monkey
         if (Device.Current.QuitRequested)
         {
             Note("the game quits and starts again");
+            ForgetAnswers();
             game.Restart(untilLoaded: false);
             restarts++;
             stepsOnScreen = 0;
@@ -182,6 +183,7 @@ public sealed partial class Monkey
         wasInBattle = Game.HasInstance;
 
         KillIfAnswerWasLost();
+        KillAtRandom();
         if (IsOffline && --stepsOffline == 0)
             Reconnect();
         if (frames.Frames - checkedAt > FramesBetweenChecks)
