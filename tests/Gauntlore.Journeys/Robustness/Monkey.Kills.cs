@@ -23,7 +23,7 @@ public sealed partial class Monkey
     /// The packets that the server has answered and the client has read, since the last kill or start of the game: a
     /// game started again resends nothing, and the server need not keep what it answered before.
     /// </summary>
-    private readonly List<string> answered = [];
+    private readonly List<(string Player, string Packet)> answered = [];
     private bool killsServer;
     private bool killAfterAnswer;
     private int kills;
@@ -49,10 +49,19 @@ public sealed partial class Monkey
                 throw new HttpRequestException("The server died before its answer was out.");
             }
             reply.Content.LoadIntoBufferAsync().Wait();
+            var player = PlayerOf(reply.RequestMessage);
             if (JsonNode.Parse(reply.Content.ReadAsStringAsync().Result) is JsonObject ids)
-                answered.AddRange(ids.Select(id => id.Key));
+                answered.AddRange(ids.Select(id => (player, id.Key)));
         }
     }
+
+    /// <summary>The player that a packet request speaks for, from its body.</summary>
+    private static string PlayerOf(HttpRequestMessage? request) =>
+        request?.Content is { } body
+        && JsonNode.Parse(body.ReadAsStringAsync().Result) is JsonObject fields
+        && fields["player"]?.GetValue<string>() is { } player
+            ? player
+            : "";
 
     private void ForgetAnswers()
     {
@@ -97,15 +106,14 @@ public sealed partial class Monkey
     /// <summary>Fails unless the server holds every packet whose answer the client has read since the last look.</summary>
     private void CheckAnswered()
     {
+        // A player whose progress was deleted has gone with all that was answered to them.
+        var player = Session.Instance.PlayerId;
         List<string> told;
         lock (answered)
         {
-            told = [.. answered];
+            told = [.. answered.Where(answer => answer.Player == player).Select(answer => answer.Packet)];
             answered.Clear();
         }
-        if (told.Count == 0)
-            return;
-        var player = Session.Instance.PlayerId;
         var lost = told.FindAll(id => !game.Server.Read(player, call => IsAnswered(call, id)));
         if (lost.Count > 0)
             throw game.Failure(
