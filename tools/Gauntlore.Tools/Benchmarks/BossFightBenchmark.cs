@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Content.Campaign;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
@@ -71,17 +70,12 @@ public sealed class BossFightBenchmark : WindowBenchmark
     {
         UntilWarm(window);
         List<Frame> frames = [];
+        List<double> logic = [];
         for (var frame = 0; frame < Settling + Frames && !IsOver; frame++)
         {
-            game.Wire.Carry(game.World);
-            game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
-            var start = Stopwatch.GetTimestamp();
-            World.Current.Step(1f / 30);
-            var logic = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            window.Draw();
-            window.Present();
+            var whole = PlayedFrame(game, window, logic: logic);
             if (frame >= Settling)
-                frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, logic, window.Cost.Triangles));
+                frames.Add(new(whole, logic[^1], window.Cost.Triangles));
         }
         return frames;
     }

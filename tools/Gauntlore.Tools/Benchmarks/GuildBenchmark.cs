@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 
@@ -33,12 +32,12 @@ public sealed class GuildBenchmark : WindowBenchmark
             guilds.OnMessageReceived(Line(i, now - ((Lines - i) * 60_000L)));
 
         var page = GuildUI.Instance.guildInfo!;
-        var frames = new List<double> { Frame(game, window, () => GuildUI.Send("Activate")) };
+        var frames = new List<double> { PlayedFrame(game, window, () => GuildUI.Send("Activate"), logic) };
         while (
             frames.Count < 300
             && !(page.SM!.CurrentState == "Chat" && OpacityGroup.AlphaOf(GuildUI.Instance.ui) >= 0.99f)
         )
-            frames.Add(Frame(game, window, null));
+            frames.Add(PlayedFrame(game, window, logic: logic));
         yield return ("guild_chat_500_open_frame_time_ms", frames.Sum());
         yield return ("guild_chat_500_open_frames", frames.Count);
 
@@ -48,7 +47,7 @@ public sealed class GuildBenchmark : WindowBenchmark
         for (var i = 0; i <= ScrollFrames; i++)
         {
             var at = 1 - (i / (float)ScrollFrames);
-            scrolling.Add(Frame(game, window, () => scroll.VerticalPosition = at));
+            scrolling.Add(PlayedFrame(game, window, () => scroll.VerticalPosition = at, logic));
         }
         scrolling.Sort();
         logic.Sort();
@@ -59,11 +58,11 @@ public sealed class GuildBenchmark : WindowBenchmark
 
         var arrival = 0;
         var message = Line(Lines, Shop.Instance.ServerTimeSeconds * 1000);
-        Frame(game, window, () => guilds.OnMessageReceived(message));
+        PlayedFrame(game, window, () => guilds.OnMessageReceived(message), logic);
         arrival++;
         while (arrival < 30 && !Shown(guilds.MessageChatItems[^1].ui))
         {
-            Frame(game, window, null);
+            PlayedFrame(game, window, logic: logic);
             arrival++;
         }
         yield return ("guild_chat_new_line_frames", arrival);
@@ -80,17 +79,4 @@ public sealed class GuildBenchmark : WindowBenchmark
             playerId = i % 2 == 0 ? "mate" : Session.Instance.PlayerId,
             playerName = "Mate",
         };
-
-    private static double Frame(GameDriver game, GameWindow window, Action? first)
-    {
-        game.Wire.Carry(game.World);
-        game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
-        var start = Stopwatch.GetTimestamp();
-        first?.Invoke();
-        World.Current.Step(1f / 30);
-        logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        window.Draw();
-        window.Present();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
 }

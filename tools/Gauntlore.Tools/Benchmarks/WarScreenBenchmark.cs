@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 
@@ -98,21 +97,8 @@ public sealed class WarScreenBenchmark : WindowBenchmark
         Func<bool>? done = null
     )
     {
-        for (var count = 0; count < MostFrames; count++)
-        {
-            if (count > 0 && (done == null || done()))
-                return;
-            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
-            game.Wire.Carry(game.World);
-            game.Time.Advance(TimeSpan.FromSeconds(1f / 30));
-            var start = Stopwatch.GetTimestamp();
-            if (count == 0)
-                first?.Invoke();
-            World.Current.Step(1f / 30);
-            logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            window.Draw();
-            window.Present();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+        frames.Add(PlayedFrame(game, window, first, logic));
+        if (done != null)
+            PlayUntil(game, window, frames, done, MostFrames - 1, logic);
     }
 }

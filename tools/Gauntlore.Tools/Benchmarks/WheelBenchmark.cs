@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 
@@ -10,7 +9,6 @@ namespace Gauntlore.Tools;
 /// </summary>
 public sealed class WheelBenchmark : WindowBenchmark
 {
-    private const float Frame = 1f / 30;
     private const int MostFrames = 600;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
@@ -56,18 +54,7 @@ public sealed class WheelBenchmark : WindowBenchmark
     {
         UntilWarm(window);
         List<double> frames = [];
-        while (frames.Count < most && !done())
-        {
-            // The server's side of the exchange runs on the driver's wire, outside the frame, as it runs apart in the game.
-            game.Wire.Carry(game.World);
-            game.Time.Advance(TimeSpan.FromSeconds(Frame));
-            var start = Stopwatch.GetTimestamp();
-            World.Current.Step(Frame);
-            logic.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            window.Draw();
-            window.Present();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+        PlayUntil(game, window, frames, done, most, logic);
         return frames;
     }
 }
