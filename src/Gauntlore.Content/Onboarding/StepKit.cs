@@ -97,6 +97,10 @@ public static class StepKit
     public static ConversationList TalkAndWait(params Item[] items) =>
         new() { Items = [.. items], ExplicitClose = true };
 
+    /// <summary>A narrator steps in and says the lines, one after another.</summary>
+    public static Item[] Speaks(ENarrator who, ESide side, params string[] tags) =>
+        [Enter(who, side), .. tags.Select(tag => Line(who, side, tag))];
+
     public static Item Line(ENarrator who, ESide side, string tag) =>
         new()
         {

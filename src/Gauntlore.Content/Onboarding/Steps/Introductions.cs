@@ -11,43 +11,27 @@ public static class Introductions
         Modal(
             "GuildIntro",
             "OpenGuild",
-            Talk(
-                Enter(ENarrator.Clerk, ESide.Right),
-                Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_GUILD_1"),
-                Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_GUILD_2")
-            )
+            Talk(Speaks(ENarrator.Clerk, ESide.Right, "ONBOARDING_GUILD_1", "ONBOARDING_GUILD_2"))
         );
 
     public static OnboardingModal ArenaIntro =>
         Modal(
             "ArenaIntro",
             "OpenArena",
-            Talk(
-                Enter(ENarrator.WatchCaptain, ESide.Right),
-                Line(ENarrator.WatchCaptain, ESide.Right, "ONBOARDING_ARENA_1"),
-                Line(ENarrator.WatchCaptain, ESide.Right, "ONBOARDING_ARENA_2")
-            )
+            Talk(Speaks(ENarrator.WatchCaptain, ESide.Right, "ONBOARDING_ARENA_1", "ONBOARDING_ARENA_2"))
         );
 
     public static OnboardingModal GauntletIntro =>
         Modal(
             "GauntletIntro",
             "OpenGauntlet",
-            Talk(
-                Enter(ENarrator.Oswin, ESide.Left),
-                Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_GAUNTLET_1"),
-                Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_GAUNTLET_2")
-            )
+            Talk(Speaks(ENarrator.Oswin, ESide.Left, "ONBOARDING_GAUNTLET_1", "ONBOARDING_GAUNTLET_2"))
         );
 
     public static OnboardingModal BossLairIntro =>
         Modal(
             "BossLairIntro",
             "OpenBossLair",
-            Talk(
-                Enter(ENarrator.ThornQueen, ESide.Right),
-                Line(ENarrator.ThornQueen, ESide.Right, "ONBOARDING_BOSS_LAIR_1"),
-                Line(ENarrator.ThornQueen, ESide.Right, "ONBOARDING_BOSS_LAIR_2")
-            )
+            Talk(Speaks(ENarrator.ThornQueen, ESide.Right, "ONBOARDING_BOSS_LAIR_1", "ONBOARDING_BOSS_LAIR_2"))
         );
 }

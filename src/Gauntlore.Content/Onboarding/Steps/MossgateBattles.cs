@@ -30,11 +30,7 @@ public static class MossgateBattles
                 .On("CardPlayed", "WaitForBattleOver")
                 .In("Inactive", "DragFirstCard", "WaitForFirstCard", "AfterFirstCard", "WaitForBattleOver")
                 .On("GiveDungeonRewards", "WaitForBattleOver")
-                .In("WaitForBattleOver")
-                .On("ResultsScreenClose", "Outro")
-                .In("Outro")
-                .Always("FrontEnd", "Finished")
-                .In("Finished"),
+                .ThroughTheResults(),
             step =>
             {
                 step.dungeon = Mossgate(0);
@@ -74,16 +70,8 @@ public static class MossgateBattles
                 step.elementsPanelTemplate = ElementsPanel;
                 step.Converstations =
                 [
-                    Talk(
-                        Enter(ENarrator.Oswin, ESide.Left),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_ELEMENTS_1"),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_ELEMENTS_2")
-                    ),
-                    Talk(
-                        Enter(ENarrator.Wren, ESide.Right),
-                        Line(ENarrator.Wren, ESide.Right, "ONBOARDING_ELEMENTS_3"),
-                        Line(ENarrator.Wren, ESide.Right, "ONBOARDING_ELEMENTS_4")
-                    ),
+                    Talk(Speaks(ENarrator.Oswin, ESide.Left, "ONBOARDING_ELEMENTS_1", "ONBOARDING_ELEMENTS_2")),
+                    Talk(Speaks(ENarrator.Wren, ESide.Right, "ONBOARDING_ELEMENTS_3", "ONBOARDING_ELEMENTS_4")),
                 ];
                 step.Messages =
                 [
@@ -119,11 +107,7 @@ public static class MossgateBattles
                     "WaitForBattleOver"
                 )
                 .On("GiveDungeonRewards", "WaitForBattleOver")
-                .In("WaitForBattleOver")
-                .On("ResultsScreenClose", "Outro")
-                .In("Outro")
-                .Always("FrontEnd", "Finished")
-                .In("Finished"),
+                .ThroughTheResults(),
             step =>
             {
                 step.dungeon = Mossgate(2);
@@ -140,16 +124,11 @@ public static class MossgateBattles
                 step.forceMissEffect = MissEffect;
                 step.Converstations =
                 [
-                    Talk(
-                        Enter(ENarrator.Horde, ESide.Right),
-                        Line(ENarrator.Horde, ESide.Right, "ONBOARDING_LONG_QUEUE_1"),
-                        Enter(ENarrator.Oswin, ESide.Left),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_LONG_QUEUE_2")
-                    ),
-                    Talk(
-                        Enter(ENarrator.Oswin, ESide.Left),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_LONG_QUEUE_6")
-                    ),
+                    Talk([
+                        .. Speaks(ENarrator.Horde, ESide.Right, "ONBOARDING_LONG_QUEUE_1"),
+                        .. Speaks(ENarrator.Oswin, ESide.Left, "ONBOARDING_LONG_QUEUE_2"),
+                    ]),
+                    Talk(Speaks(ENarrator.Oswin, ESide.Left, "ONBOARDING_LONG_QUEUE_6")),
                 ];
                 step.Messages =
                 [
@@ -203,17 +182,23 @@ public static class MossgateBattles
     [Declares]
     private static void WakeWithTheirDungeons()
     {
-        Mossgate(0)
-            .Object.Add(
-                new OnboardingUnlocker { When = OnboardingUnlocker.EWhenUnlocked.DungeonBegin, Step = TollRoad }
-            );
-        Mossgate(1)
-            .Object.Add(
-                new OnboardingUnlocker { When = OnboardingUnlocker.EWhenUnlocked.DungeonBegin, Step = CutpurseCorner }
-            );
-        Mossgate(2)
-            .Object.Add(
-                new OnboardingUnlocker { When = OnboardingUnlocker.EWhenUnlocked.DungeonBegin, Step = TheLongQueue }
-            );
+        OnboardingStep[] steps = [TollRoad, CutpurseCorner, TheLongQueue];
+        foreach (var (index, step) in steps.Index())
+            Mossgate(index)
+                .Object.Add(
+                    new OnboardingUnlocker { When = OnboardingUnlocker.EWhenUnlocked.DungeonBegin, Step = step }
+                );
+    }
+
+    extension(StateGraph graph)
+    {
+        /// <summary>Once the fight is won or lost, the step waits for the results and ends on the way to the map.</summary>
+        private StateGraph ThroughTheResults() =>
+            graph
+                .In("WaitForBattleOver")
+                .On("ResultsScreenClose", "Outro")
+                .In("Outro")
+                .Always("FrontEnd", "Finished")
+                .In("Finished");
     }
 }
