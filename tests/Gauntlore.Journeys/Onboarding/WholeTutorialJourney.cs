@@ -34,6 +34,8 @@ public static class WholeTutorialJourney
         (["UpgradeCardAldric", "ArtisansFeeders"], [], game => game.FirstFeeding()),
         (["SecondDungeonB"], [], TwoGoblins),
         (["HireWren"], [], HireWren),
+        (["EquipCardsAldric"], ["quests"], FirstSwap),
+        (["CardManagementIntro"], [], FreePack),
     ];
 
     /// <summary>
@@ -152,5 +154,81 @@ public static class WholeTutorialJourney
         game.TalkThrough();
         game.Until(() => OnboardingManager.GetStep<HireWren>() == null);
         game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
+    }
+
+    private static CardManagement Decks => CardManagement.Instance;
+
+    private static bool IsSaid(string tag) =>
+        OnboardingManager.ActiveMessage is var message
+        && message != null
+        && message.MessageBody.Text == tag.Localise()
+        && message.Object.IsActiveInTree;
+
+    private static List<CardButton> Pulsing(SceneObject list) =>
+        [.. list.GetAllInChildren<CardButton>().Where(widget => widget.Card != null && widget.Object.Has<UIPulse>())];
+
+    /// <summary>The decks' button is the one way on; a card of the collection is dragged over the one marked in the deck.</summary>
+    private static void FirstSwap(GameDriver game)
+    {
+        game.CollectQuests();
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_1");
+        game.Tap("HUB_DECKS");
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_2").Wait(1);
+        game.Tap(Decks.editDeckButton);
+        game.Until(() => game.Shows("CM_NO_SPARE_ACTION_CARDS_EDIT_DECK") || IsSaid("ONBOARDING_EQUIP_CARDS_ALDRIC_3"));
+        if (game.Shows("CM_NO_SPARE_ACTION_CARDS_EDIT_DECK"))
+        {
+            // A new player has won no card to spare yet: the lesson is passed over, and the decks given back.
+            game.Tap("FE_OK");
+            game.Until(() => OnboardingManager.GetStep<EquipCards>() == null);
+            game.Tap(Decks.backButton).Until(() => !Decks.IsOpen);
+            return;
+        }
+        game.Wait(1);
+        var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
+        var outgoing = Assert.Single(Pulsing(Decks.deckList));
+        game.Drag(incoming, onto: outgoing);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_4").Ok();
+        game.Until(() => OnboardingManager.GetStep<EquipCards>() == null && !Decks.IsOpen, seconds: 30);
+    }
+
+    /// <summary>The decks are explained, and the shop's free pack is taken.</summary>
+    private static void FreePack(GameDriver game)
+    {
+        game.See("ONBOARDING_CARD_MANAGEMENT_1").Tap("FE_OK");
+        game.Until(() => Decks.IsOpen).See("ONBOARDING_CARD_MANAGEMENT_2").Tap("FE_OK");
+        game.Tap(Decks.storeButton).Until(() => ShopUI.HasInstance);
+        game.Tap("SHOP_PACK_FREE").See("ONBOARDING_CARD_MANAGEMENT_3").Tap("FE_OK");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        game.ReadingUntil(() => OnboardingManager.ActiveMessage == null).Wait(1);
+        if (ShopUI.HasInstance && Shop.Instance.IsOpen)
+            game.Back().Until(() => !Shop.Instance.IsOpen);
+        for (var tries = 0; Decks.IsOpen && tries < 4; tries++)
+            game.Tap(Decks.backButton).Wait(0.5f);
+        game.Until(() => !Decks.IsOpen);
+        game.UntilMapIsStill();
+    }
+
+    /// <summary>Opens the quest log and collects every quest that is done, as its badge asks, then closes it.</summary>
+    private static bool ChapterTalk => Scenes.FindAll<ConversationUI>().Any(talk => talk.Object.IsActiveInTree);
+
+    private static GameDriver CollectQuests(this GameDriver game)
+    {
+        game.UntilMapIsStill().ReadTheNews();
+        game.Tap(Hub.missionsSideButton).Until(() => !QuestUI.IsInactive).Wait(1);
+        for (var tries = 0; !QuestUI.IsInactive && game.Shows("QS_COLLECT") && tries < 10; tries++)
+        {
+            game.Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Wait(1.5f);
+            // Its fame may fill the bar past a level, and a chapter may close and tell the next one's story.
+            for (var more = 0; game.ReadTheNews().Shows("RS_CONTINUE") && more < 4; more++)
+                game.Tap("RS_CONTINUE").Wait(1);
+            if (OnboardingManager.ActiveConversation != null || ChapterTalk)
+                game.TalkThrough();
+        }
+        for (var tries = 0; !QuestUI.IsInactive && tries < 4; tries++)
+            game.Back().Wait(0.5f);
+        game.Until(() => QuestUI.IsInactive);
+        return game.UntilMapIsStill();
     }
 }
