@@ -167,7 +167,8 @@ public static partial class QuestLine
     /// <summary>The first ability comes once the second hero has joined, as the tutorial teaches it then.</summary>
     public static Quest AldricsCraft => Craft("AldricsCraft", Roster.Aldric, after: SecondBlade);
 
-    public static Quest WrensCraft => Craft("WrensCraft", Roster.Wren);
+    /// <summary>After Aldric's: the crafts share one place in the log, and the tutorial teaches his first.</summary>
+    public static Quest WrensCraft => Craft("WrensCraft", Roster.Wren, after: AldricsCraft);
 
     public static Quest GoblinBane =>
         Line(
