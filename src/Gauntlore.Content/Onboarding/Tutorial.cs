@@ -19,6 +19,7 @@ public static class Tutorial
                 MossgateBattles.AutoBattle,
                 CardLessons.ArtisansFeeders,
                 CardLessons.UpgradeCardAldric,
+                HeroLessons.AldricsRunes,
                 ShopLessons.PackGemsWren,
                 ShopLessons.PackGemsCorvin,
                 ShopLessons.PackGemsHald,

@@ -87,6 +87,39 @@ public static class HeroLessons
             }
         );
 
+    /// <summary>
+    /// What Aldric's first ability takes, handed over as the heroes open for the lesson: a new player may not have won
+    /// it yet, and the lesson leaves no way out of his screen until the ability is learnt.
+    /// </summary>
+    public static OnboardingReward AldricsRunes =>
+        Step<OnboardingReward>(
+            "AldricsRunes",
+            new StateGraph("AldricsRunes").In("Waiting"),
+            step =>
+            {
+                step.Identifier = "OpenPartyScreen";
+                step.requiredActiveStep = UnlockTrait;
+                var first = Heroes.Roster.Aldric.abilities[0];
+                // Held by a container, which the server pays with the step, so that it is paid once.
+                var held = new SceneObject("CraftingMaterial", step.Object);
+                step.Object.Add(
+                    new RewardContainer
+                    {
+                        type = RewardContainerType.Reward,
+                        basicReward = held.Add(
+                            new Reward
+                            {
+                                rewardType = RewardType.CraftingMaterial,
+                                craftingMaterial = first.craftingMaterial,
+                                baseAmountOffset = first.unlockMaterialCost,
+                            }
+                        ),
+                        quantity = 1,
+                    }
+                );
+            }
+        );
+
     /// <summary>Once the fen is cleared, the quest for a third hero has the hiring yard offer Hald alone.</summary>
     public static HireHald HireHald =>
         Step<HireHald>(
