@@ -25,7 +25,20 @@ public sealed class EquipCardsWren : OnboardingStep
     public Archetype? archetype;
     public FeederCard? RewardFeeder;
 
-    public override bool SendEvent(string eventName) => Forward(eventName);
+    /// <summary>
+    /// The decks' own word and the free pack come first: while that lesson still waits for the decks to open, their
+    /// opening is its, and this one waits for the next.
+    /// </summary>
+    public override bool SendEvent(string eventName) =>
+        !(eventName == "OpenCardManagement" && DecksAreBeingShown()) && Forward(eventName);
+
+    private static bool DecksAreBeingShown() =>
+        OnboardingManager.GetStep<CardManagementIntro>() is var intro
+        && intro != null
+        && intro.Require<StateMachine>().CurrentState
+            is "DeckSizeIncrease"
+                or "CardManagementMessage"
+                or "CardManagement";
 
     public override bool NeedsToComplete(string gate) =>
         gate switch
