@@ -34,8 +34,10 @@ public static class WholeTutorialJourney
         (["UpgradeCardAldric", "ArtisansFeeders"], [], game => game.FirstFeeding()),
         (["SecondDungeonB"], [], TwoGoblins),
         (["HireWren"], [], HireWren),
-        (["EquipCardsAldric"], ["quests"], FirstSwap),
+        (["UnlockTrait"], ["quests", "decks", "shop", "mail"], FirstAbility),
+        (["EquipCardsAldric"], ["quests", "mail", "heroes", "shop"], FirstSwap),
         (["CardManagementIntro"], [], FreePack),
+        (["EquipCardsWren", "UpgradeCardWren"], [], WrensDeck),
     ];
 
     /// <summary>
@@ -170,7 +172,6 @@ public static class WholeTutorialJourney
     /// <summary>The decks' button is the one way on; a card of the collection is dragged over the one marked in the deck.</summary>
     private static void FirstSwap(GameDriver game)
     {
-        game.CollectQuests();
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_1");
         game.Tap("HUB_DECKS");
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_2").Wait(1);
@@ -230,5 +231,62 @@ public static class WholeTutorialJourney
             game.Back().Wait(0.5f);
         game.Until(() => QuestUI.IsInactive);
         return game.UntilMapIsStill();
+    }
+
+    /// <summary>Aldric's craft: the heroes' button is the one way on, and his first ability is learnt.</summary>
+    private static void FirstAbility(GameDriver game)
+    {
+        // Wren's hire is collected, which opens Aldric's craft.
+        game.CollectQuests();
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1");
+        game.Tap("HUB_HEROES");
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_2");
+        var first = game.Find<AbilityUIElement>(panel => panel.Ability == TavernUI.Instance.Archetype!.Abilities[0]);
+        // The lesson hands over what the ability takes.
+        var ability = first.Ability!;
+        game.Until(
+            () => game.Player.GetCraftingMaterial(ability.craftingMaterial) >= ability.unlockMaterialCost,
+            what: "the runes for the first ability"
+        );
+        game.Tap(first.action);
+        game.Until(() => OnboardingManager.GetStep<UnlockTrait>() == null);
+        game.ReadTheNews().Back().Until(() => !TavernUI.Instance.ui.IsActive);
+        game.UntilMapIsStill();
+    }
+
+    /// <summary>Wren's deck: a card swapped in where it points, when she has one to take; then one of hers fed.</summary>
+    private static void WrensDeck(GameDriver game)
+    {
+        game.Tap("HUB_DECKS");
+        game.Until(() => IsSaid("ONBOARDING_EQUIP_CARDS_WREN_1") || IsSaid("ONBOARDING_UPGRADE_CARD_WREN_1"));
+        // With no card for her to take, the swap is passed over as soon as the decks open on her.
+        game.Wait(1);
+        if (IsSaid("ONBOARDING_EQUIP_CARDS_WREN_1"))
+        {
+            game.Tap(Decks.editDeckButton);
+            game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_2").Wait(1);
+            var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
+            var outgoing = Assert.Single(Pulsing(Decks.deckList));
+            game.Drag(incoming, onto: outgoing);
+            game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_1");
+        }
+        var step = game.Step<UpgradeCardWren>();
+        game.Tap(
+            game.Find<CardButton>(button => button.Object.Has<UIPulse>() && button.Object.IsUnder(Decks.deckList))
+        );
+        game.Until(() => Decks.SM.CurrentState == "CardDetails").Tap("Upgrade");
+        game.Until(() => Decks.SM.CurrentState == "Upgrade").Wait(0.5f);
+        game.Tap(game.Find<FeederCardButton>(button => button.Object.Has<UIPulse>())).Tap("Feed");
+        game.Until(() => step.State == "Outro" || game.Shows("FE_YES"), seconds: 30);
+        if (game.Shows("FE_YES"))
+            game.Tap("FE_YES");
+        game.Until(() => step.State == "Outro", seconds: 30);
+        // Wren has a last word, and the way out is hers to give back.
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_4").Ok();
+        game.Until(() => OnboardingManager.GetStep<UpgradeCardWren>() == null);
+        for (var tries = 0; Decks.IsOpen && tries < 4; tries++)
+            game.Tap(Decks.backButton).Wait(0.5f);
+        game.Until(() => !Decks.IsOpen);
+        game.UntilMapIsStill();
     }
 }
