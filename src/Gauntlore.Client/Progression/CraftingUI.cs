@@ -183,31 +183,33 @@ public sealed class CraftingUI : Singleton<CraftingUI>
             RarityName(wildcard.rarity)
         );
         var (cards, wildcards) = GetCardsUsed();
-        OverviewLayout.DestroyChildren();
-        for (var i = 0; i < craftingRequirement.numCardsRequired; i++)
-        {
-            var slot = slotPrefab.Clone(OverviewLayout);
-            slot.SetActive(true);
-            if (i < wildcards.Count)
+        OverviewLayout.Fill(
+            Enumerable.Range(0, craftingRequirement.numCardsRequired),
+            slotPrefab,
+            (slot, i) =>
             {
-                var (widget, held) = (wildcardPrefab.Clone(slot), wildcards[i]);
-                Put(widget, held);
-                widget.Object.GetOrAdd<Button>().Clicked.Set(() => WildCardDetails.Show(held, Object));
-            }
-            else if (i - wildcards.Count < cards.Count)
-            {
-                var (widget, card) = (cardPrefab.Clone(slot), cards[i - wildcards.Count]);
-                widget.Object.SetActive(true);
-                widget.SetCard(card);
-                widget.UpdateAppearance(particles: false, force: true);
-                widget.Object.LocalScale = new(0.65f, 0.65f, 1);
-                if (widget.Button != null)
+                slot.SetActive(true);
+                if (i < wildcards.Count)
                 {
-                    widget.Button.Interactable = true;
-                    widget.Button.Clicked.Set(() => RewardCollection.ShowCardDetails(card, Object));
+                    var (widget, held) = (wildcardPrefab.Clone(slot), wildcards[i]);
+                    Put(widget, held);
+                    widget.Object.GetOrAdd<Button>().Clicked.Set(() => WildCardDetails.Show(held, Object));
+                }
+                else if (i - wildcards.Count < cards.Count)
+                {
+                    var (widget, card) = (cardPrefab.Clone(slot), cards[i - wildcards.Count]);
+                    widget.Object.SetActive(true);
+                    widget.SetCard(card);
+                    widget.UpdateAppearance(particles: false, force: true);
+                    widget.Object.LocalScale = new(0.65f, 0.65f, 1);
+                    if (widget.Button != null)
+                    {
+                        widget.Button.Interactable = true;
+                        widget.Button.Clicked.Set(() => RewardCollection.ShowCardDetails(card, Object));
+                    }
                 }
             }
-        }
+        );
         BaseCurrencyIcon.Sprite = IconOf(craftingRequirement.baseCurrency);
         ExtraCurrencyGO.SetActive(craftingRequirement.extraCost >= 1);
         ExtraCurrencyIcon.Sprite = IconOf(craftingRequirement.extraCurrency);
@@ -333,13 +335,15 @@ public sealed class CraftingUI : Singleton<CraftingUI>
     private void UpdateSelectionStatus()
     {
         var required = craftingRequirement != null ? craftingRequirement.numCardsRequired : 0;
-        CardsSelectedList.DestroyChildren();
-        for (var i = 0; i < required; i++)
-        {
-            var marker = markerPrefab.Clone(CardsSelectedList);
-            marker.Object.SetActive(true);
-            marker.Sprite = i < numCardsSelected ? SelectedImage : NotSelectedImage;
-        }
+        CardsSelectedList.Fill(
+            Enumerable.Range(0, required),
+            markerPrefab,
+            (marker, i) =>
+            {
+                marker.Object.SetActive(true);
+                marker.Sprite = i < numCardsSelected ? SelectedImage : NotSelectedImage;
+            }
+        );
         ReadyButton.Interactable = IsComplete;
         ReadyButton.Object.GetOrAdd<UIDesaturate>().SetDesaturation(IsComplete ? 0 : 1);
         if (IsComplete)
