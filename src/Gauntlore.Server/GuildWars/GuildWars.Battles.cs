@@ -22,9 +22,8 @@ public static partial class GuildWars
     [Command("guild_war_event_sign_up")]
     private static object SignUp(Call call, string guildId)
     {
-        var guild = Guilds.Guilds.Of(call);
-        call.Require(guild != null && guild.id == guildId, "Not a member of that guild");
-        call.Require(GuildRanks.MayEdit(guild.Seat(call.PlayerId)!.position), "Only the leaders sign a guild up");
+        var (guild, seat) = Guilds.Guilds.Mine(call, guildId);
+        call.Require(GuildRanks.MayEdit(seat.position), "Only the leaders sign a guild up");
         var (season, record) = Latest(call) ?? throw new Refusal("No war event");
         call.Require(call.Now < season.End, "The event is over");
         var needed = SignUpRules.MinimumMembers(call.Server.Options.Environment, season.Event.minPlayersGuild);
@@ -78,8 +77,7 @@ public static partial class GuildWars
     )
     {
         var config = Config(call);
-        var guild = Guilds.Guilds.Of(call);
-        call.Require(guild != null && guild.id == guildId, "Not a member of that guild");
+        var (guild, _) = Guilds.Guilds.Mine(call, guildId);
         call.Require(health is >= 0 and <= 100 && turns <= MostTurns, "Not a battle's health and turns");
         call.Require(
             own_archetypes.Count is >= 1 && own_archetypes.Count <= Math.Max(1, config.partySize),

@@ -27,7 +27,7 @@ public static partial class Guilds
         Find(call, call.Profile.playerGuild) is { } guild && guild.Seat(call.PlayerId) != null ? guild : null;
 
     /// <summary>The guild that a command names, which must be the player's own.</summary>
-    private static (GuildRecord Guild, GuildSeat Seat) Mine(Call call, string guildId)
+    public static (GuildRecord Guild, GuildSeat Seat) Mine(Call call, string guildId)
     {
         var guild = Of(call);
         call.Require(guild != null && guild.id == guildId, "Not a member of that guild");
