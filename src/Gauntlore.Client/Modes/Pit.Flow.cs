@@ -188,15 +188,7 @@ public sealed partial class Pit
             overlay: true,
             then: resp =>
             {
-                var points = resp.Int("points");
-                Track.IncrementScore(points);
-                if (persistence != null)
-                {
-                    persistence.score += points;
-                    persistence.winStreak = resp.Int("win_streak");
-                    persistence.playerEventRank = resp.Int("rank");
-                }
-                LastMatchPoints = points;
+                Scored(resp, winStreak: resp.Int("win_streak"));
                 QuestManager.OnPitVictory();
                 Analytics.OnPitWin(resp.Int("opponent_rank"), resp.Int("opponent_score"));
                 finish();
@@ -218,20 +210,26 @@ public sealed partial class Pit
             overlay: true,
             then: resp =>
             {
-                var points = resp.Int("points");
-                Track.IncrementScore(points);
-                if (persistence != null)
-                {
-                    persistence.score += points;
-                    persistence.playerEventRank = resp.Int("rank");
-                    persistence.winStreak = 0;
-                }
-                LastMatchPoints = points;
+                Scored(resp, winStreak: 0);
                 QuestManager.OnPitDefeat();
                 Analytics.OnPitLose(resp.Int("opponent_rank"), resp.Int("opponent_score"));
                 finish();
             }
         );
+    }
+
+    /// <summary>The points that the server gave for a bout go on the track, the record and the results.</summary>
+    private void Scored(JsonNode resp, int winStreak)
+    {
+        var points = resp.Int("points");
+        Track.IncrementScore(points);
+        if (persistence != null)
+        {
+            persistence.score += points;
+            persistence.winStreak = winStreak;
+            persistence.playerEventRank = resp.Int("rank");
+        }
+        LastMatchPoints = points;
     }
 
     public new void OnQuit() => Backend.Command("pit_quit", new { archetypes = FightingHeroes }, immediate: true);
