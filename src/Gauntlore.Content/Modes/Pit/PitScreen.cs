@@ -211,9 +211,9 @@ public static class PitScreen
             var entry = new ArenaLeaderboardEntryUI
             {
                 bg = highlight,
-                playerRank = row.Caption().Inked().Wrapping(false).Wide(120),
+                playerRank = OnPaper(row.Caption().Wrapping(false).Wide(120)),
                 rankIcon = row.Icon(Art.Icon("trophy-cup", Palette.Amber), 56),
-                playerName = row.Text().Inked().Verbatim().Wrapping(false).Grow(),
+                playerName = OnPaper(row.Text().Verbatim().Wrapping(false).Grow()),
                 rankChangeIcon = row.Icon((Sprite?)null, 1),
                 currentPlayerTextColor = Palette.Ink,
                 otherPlayerTextColor = Palette.Paper.Dark.Lit(0.35f),
@@ -221,9 +221,16 @@ public static class PitScreen
             entry.computer = row.Icon(Art.Icon("robot-golem", Palette.Silver), 56).Named("Computer").Object;
             entry.premiumTime = row.Icon(Icons.Premium, 56).Named("Premium").Object;
             entry.pointsIcon = row.Icon(Icons.Star, 56);
-            entry.score = row.Caption().Inked().Aligned(Align.Right).Wrapping(false).Wide(130);
+            entry.score = OnPaper(row.Caption().Aligned(Align.Right).Wrapping(false).Wide(130));
             return row.Add(entry);
         });
+
+    /// <summary>The places are always listed on parchment, where dark text reads without an outline.</summary>
+    private static Label OnPaper(Label label)
+    {
+        (label.OutlineWidth, label.ShadowDrop) = (0, 0);
+        return label;
+    }
 
     /// <summary>One opponent: name and fame, the points a win brings, two heroes and the way to fight them.</summary>
     public static PitOpponentUI OpponentCard =>
