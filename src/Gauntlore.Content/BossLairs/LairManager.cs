@@ -149,8 +149,8 @@ public static class LairManager
             milestone =>
             {
                 milestone.score = level;
-                milestone.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 200 + 100 * level });
-                if (level % 5 == 0)
+                milestone.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 400 + 200 * level });
+                if (level % 2 == 0)
                     milestone.Object.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 5 * level });
             },
             member: $"Level{level}",

@@ -119,7 +119,7 @@ public static class DailyQuestSets
             ESubcategory.CompleteEliteDungeons or ESubcategory.WinArenaBattles or ESubcategory.PlayGuildWarBattles =>
             [
                 Basic(kind, RewardType.Gold, 300),
-                Basic(kind, RewardType.Gems, 5),
+                Basic(kind, RewardType.Gems, 10),
             ],
             ESubcategory.ActivateDoubleLoot or ESubcategory.ActivateBonusLoot or ESubcategory.OpenFreePack =>
             [

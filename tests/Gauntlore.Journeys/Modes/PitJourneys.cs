@@ -28,7 +28,7 @@ public static class PitJourneys
 
         game.Tap("RS_CONTINUE").Until(() => Track.UI != null).Shot("pit-track");
         game.Until(() => Track.RewardsReceivedUI != null, seconds: 20).Shot("pit-track-paid");
-        Assert.Equal(gold + 500, game.Player.Gold);
+        Assert.Equal(gold + 1000, game.Player.Gold);
         game.Tap("RS_CONTINUE").Until(() => Track.RewardsReceivedUI == null);
         while (Track.UI != null)
             game.Tap("RS_CONTINUE").Wait(0.5f);
