@@ -29,7 +29,7 @@ public static class SpecialOfferScreen
             popUp.classIconRight = heroes.Icon(sprite: null, 160).Named("ClassRight");
             popUp.archetypeContainer = heroes.Column(12, Align.Center).Named("NewHero").Hidden();
             popUp.archetypeRewardImage = popUp.archetypeContainer.Icon(sprite: null, 220);
-            popUp.archetypeRewardTitle = popUp.archetypeContainer.Heading();
+            popUp.archetypeRewardTitle = popUp.archetypeContainer.Heading().Wrapping().Aligned(Align.Center);
             popUp.archetypeRewardSpeech = popUp.archetypeContainer.Text().Wrapping().High(120);
             popUp.whenInTavernContainer = heroes.Group("InTavern").High(60).Hidden();
             popUp.whenInTavernTime = popUp.whenInTavernContainer.Caption().Fill();
