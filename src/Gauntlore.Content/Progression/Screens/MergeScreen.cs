@@ -22,13 +22,14 @@ public static class MergeScreen
 
                 merge.loreText = window.Body.Text().Aligned(Align.Center);
                 var row = window.Body.Row(48).Grow();
-                var legendary = row.Column(12).Wide(560);
+                // Room under each heading for the badges that stand out over a card's top.
+                var legendary = row.Column(48).Wide(560);
                 legendary.Heading("MERGE_LEGENDARY");
                 merge.cardButtonPosition = legendary
                     .Group("Legendary")
                     .Size(CardFace.Width * 1.15f, CardFace.Height * 1.15f);
                 row.Icon(Art.Icon("left", Palette.Go), 120);
-                var copy = row.Column(12).Wide(420);
+                var copy = row.Column(48).Wide(420);
                 copy.Heading("MERGE_COPY");
                 merge.selectedCardPosition = copy.Group("Copy").Size(CardFace.Width, CardFace.Height);
                 var effects = row.Column(12).Grow();
