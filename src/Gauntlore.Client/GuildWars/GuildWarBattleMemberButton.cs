@@ -13,7 +13,7 @@ public class GuildWarBattleMemberButton : GuildMemberInfoBase
     public virtual void SetUpScores(GuildWar.GuildWarGuildMemberScore score)
     {
         wldwText.Text = "GW_WINS_LOSSES_DEFENCES_COLOURS".LocaliseFormat(score.wins, score.losses, score.defensiveWins);
-        scoreText.Text = score.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        scoreText.Text = LocalisationManager.FormatCount(score.score);
         if (Strikes == null || Strikes.Count == 0)
             return;
         foreach (var mark in Strikes)

@@ -72,8 +72,8 @@ public sealed partial class GuildWarUI
     {
         guild1Name.Text = own.guild!.name;
         guild2Name.Text = opponent.guild!.name;
-        guild1Score.Text = own.score.ToString(CultureInfo.InvariantCulture);
-        guild2Score.Text = opponent.score.ToString(CultureInfo.InvariantCulture);
+        guild1Score.Text = LocalisationManager.FormatCount(own.score);
+        guild2Score.Text = LocalisationManager.FormatCount(opponent.score);
         guild1Crest.Set(own.guild.crestBG, own.guild.crestBGColor, own.guild.crestIcon);
         guild2Crest.Set(opponent.guild.crestBG, opponent.guild.crestBGColor, opponent.guild.crestIcon);
         (guild1Score.Color, guild2Score.Color) =

@@ -50,7 +50,7 @@ public sealed class ArenaLeaderboardEntryUI : Component
     {
         playerRank.Text = $"#{entry.rank + 1} :";
         playerName.Text = entry.name;
-        score.Text = doTime ? TimeLeft.Digits(Math.Max(0, entry.score)) : $"{entry.score}";
+        score.Text = doTime ? TimeLeft.Digits(Math.Max(0, entry.score)) : LocalisationManager.FormatCount(entry.score);
         SetCurrentPlayer(current, entry.premiumTime);
     }
 }

@@ -125,7 +125,7 @@ public sealed class GuildWarLeaderboard : Component
             row.SetActive(true);
             var view = row.Require<GuildWarLeaderboardEntryUI>();
             view.LeaderboardEntry = entry;
-            view.scoreText.Text = entry.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            view.scoreText.Text = LocalisationManager.FormatCount(entry.score);
             view.winsLossesText.Text = string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
                 "{0}/{1}",
