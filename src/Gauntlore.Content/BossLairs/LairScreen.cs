@@ -176,11 +176,8 @@ public static class LairScreen
     {
         var view = ui.Group("HeroSelect").Size(1960, 800).Pin(Align.Top, 0, 200).Hidden();
         var select = view.Add<BossLairHeroSelectScreen>();
-        var party = view.Panel()
-            .Named("Party")
-            .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.Bottom, -260, 20);
-        select.teamOrderLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+        var (party, slots) = TeamWindow.Party(view, Align.Bottom, -260, 20);
+        select.teamOrderLayout = slots;
         select.key1 = party.Icon(Icons.Key, 72).Pin(Align.TopLeft, 120, -36).Object;
         select.key2 = party.Icon(Icons.Key, 72).Pin(Align.Top, 0, -36).Object;
 

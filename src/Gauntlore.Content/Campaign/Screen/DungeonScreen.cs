@@ -108,11 +108,7 @@ public static class DungeonScreen
         screen.selectedDungeonInfo = Embed(DungeonCards.Node, view).Named("ChosenDungeon").Pin(Align.Left);
         screen.selectedDungeonInfo.Icon(Art.Medallion("about", Palette.Other), 84).Straddle(Align.BottomRight, 20, 20);
 
-        var party = view.Panel()
-            .Named("Party")
-            .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.Bottom, -50, 20);
-        screen.TeamOrderLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+        screen.TeamOrderLayout = TeamWindow.Party(view, Align.Bottom, -50, 20).Slots;
 
         var controls = view.Panel()
             .Named("Controls")

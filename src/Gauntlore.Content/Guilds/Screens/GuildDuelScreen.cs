@@ -57,11 +57,7 @@ public static class GuildDuelScreen
                 .Pin(Align.TopRight, 180, 380)
                 .Object;
             // Between the opponent and the controls, above the team window's drawer, as the Pit has it.
-            var party = duel.Panel()
-                .Named("Party")
-                .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
-                .Pin(Align.Top, -10, 0);
-            screen.chooseTeamLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+            screen.chooseTeamLayout = TeamWindow.Party(duel, Align.Top, -10, 0).Slots;
             War(screen, duel);
         });
 

@@ -15,6 +15,13 @@ public static class TeamWindow
 
     public static readonly Vector2 RowSize = new(820, 660);
 
+    /// <summary>The panel on a mode's screen that holds the team's slots, as large as the window's row and placed so.</summary>
+    public static (SceneObject Panel, UIRect Slots) Party(SceneObject parent, Align place, float x, float y)
+    {
+        var party = parent.Panel().Named("Party").Size(RowSize.X + 40, RowSize.Y + 20).Pin(place, x, y);
+        return (party, party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>());
+    }
+
     public static TeamOrderWindow Window =>
         Piece<TeamOrderWindow>(
             FrontEndScene.GameModeWindows,

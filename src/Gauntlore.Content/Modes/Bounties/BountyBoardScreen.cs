@@ -135,11 +135,7 @@ public static class BountyBoardScreen
         board.ChosenBounty = chosen.Add<BountyButton>();
         Furnish(board.ChosenBounty, chosen.AsColumn(8, padding: new(24, 24, 24, 24)));
 
-        var party = view.Panel()
-            .Named("Party")
-            .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.Top, -50, 0);
-        board.ChooseTeamLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+        board.ChooseTeamLayout = TeamWindow.Party(view, Align.Top, -50, 0).Slots;
 
         var controls = view.Panel()
             .Named("Controls")

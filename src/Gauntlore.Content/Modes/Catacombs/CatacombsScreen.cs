@@ -95,11 +95,7 @@ public static class CatacombsScreen
 
         AddDungeon(screen, view);
 
-        var party = view.Panel()
-            .Named("Party")
-            .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.Bottom, -50, 20);
-        screen.TeamOrderLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+        screen.TeamOrderLayout = TeamWindow.Party(view, Align.Bottom, -50, 20).Slots;
 
         var controls = view.Panel()
             .Named("Controls")

@@ -126,12 +126,7 @@ public static class PitScreen
         battle.Price.Literal("x1").FontSized(58);
         screen.battleButton = battle.Button.Size(480, 170);
 
-        var party = chosen
-            .Panel()
-            .Named("Party")
-            .Size(TeamWindow.RowSize.X + 40, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.Bottom, -20, 20);
-        screen.TeamOrderLayout = party.Group("Slots").Fill(20, 20, 20, 0).Require<UIRect>();
+        screen.TeamOrderLayout = TeamWindow.Party(chosen, Align.Bottom, -20, 20).Slots;
     }
 
     private static void AddLeaderboard(PitUI screen, SceneObject main)
