@@ -22,7 +22,7 @@ public static class QuestLogScreen
                 var shelf = screen.Body.Panel().Part(0, 0.455f);
                 var column = shelf.Column(16).Fill(28, 24, 28, 24);
                 Chapter(log, column);
-                log.loreText = column.Note().Wrapping();
+                log.loreText = column.Note().Wrapping().High(100);
                 Tabs(log, column, machine);
 
                 log.questListContainer = column.Well().Grow().Named("Quests");
