@@ -174,7 +174,7 @@ public static class LairScreen
 
     private static BossLairHeroSelectScreen HeroSelect(SceneObject ui)
     {
-        var view = ui.Group("HeroSelect").Size(1960, 800).Pin(Align.Top, 0, 200).Hidden();
+        var view = TeamWindow.View(ui, "HeroSelect");
         var select = view.Add<BossLairHeroSelectScreen>();
         var (party, slots) = TeamWindow.Party(view, Align.Bottom, -260, 20);
         select.teamOrderLayout = slots;

@@ -103,18 +103,14 @@ public static class DungeonScreen
 
     private static void AddTeamView(DungeonsUI screen)
     {
-        var view = screen.chooseTeamItems = screen.ui.Group("TeamView").Size(1960, 800).Pin(Align.Top, 0, 200).Hidden();
+        var view = screen.chooseTeamItems = TeamWindow.View(screen.ui, "TeamView");
         screen.chooseTeamCanvas = view.Add<OpacityGroup>();
         screen.selectedDungeonInfo = Embed(DungeonCards.Node, view).Named("ChosenDungeon").Pin(Align.Left);
         screen.selectedDungeonInfo.Icon(Art.Medallion("about", Palette.Other), 84).Straddle(Align.BottomRight, 20, 20);
 
         screen.TeamOrderLayout = TeamWindow.Party(view, Align.Bottom, -50, 20).Slots;
 
-        var controls = view.Panel()
-            .Named("Controls")
-            .Size(560, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.BottomRight, 0, 20)
-            .AsColumn(22, Align.Center, new(32));
+        var controls = TeamWindow.Controls(view, TeamWindow.RowSize.Y + 20, Align.BottomRight, 0, 20);
         AddBonusLoot(screen, controls);
         AddQuickPlay(screen, controls);
         controls.Divider();

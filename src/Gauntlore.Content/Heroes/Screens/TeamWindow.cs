@@ -15,6 +15,14 @@ public static class TeamWindow
 
     public static readonly Vector2 RowSize = new(820, 660);
 
+    /// <summary>The part of a mode's screen where its team is chosen: below the header, where the window's drawers fit around it.</summary>
+    public static SceneObject View(SceneObject ui, string name) =>
+        ui.Group(name).Size(1960, 800).Pin(Align.Top, 0, 200).Hidden();
+
+    /// <summary>The column of a team view's buttons, at its right.</summary>
+    public static SceneObject Controls(SceneObject view, float height, Align place, float x = 0, float y = 0) =>
+        view.Panel().Named("Controls").Size(560, height).Pin(place, x, y).AsColumn(22, Align.Center, new(32));
+
     /// <summary>The panel on a mode's screen that holds the team's slots, as large as the window's row and placed so.</summary>
     public static (SceneObject Panel, UIRect Slots) Party(SceneObject parent, Align place, float x, float y)
     {

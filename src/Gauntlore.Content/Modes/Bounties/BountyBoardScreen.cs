@@ -137,11 +137,7 @@ public static class BountyBoardScreen
 
         board.ChooseTeamLayout = TeamWindow.Party(view, Align.Top, -50, 0).Slots;
 
-        var controls = view.Panel()
-            .Named("Controls")
-            .Size(560, TeamWindow.RowSize.Y + 140)
-            .Pin(Align.TopRight)
-            .AsColumn(22, Align.Center, new(32));
+        var controls = TeamWindow.Controls(view, TeamWindow.RowSize.Y + 140, Align.TopRight);
         var heading = controls.Row(12).High(80);
         heading.Heading("BOUNTY_BONUS_CHANCE").Wrapping(false).Grow();
         board.InfoButton = heading.RoundButton("info", 80).Named("BonusInfo").Sounding(Sfx.Page);

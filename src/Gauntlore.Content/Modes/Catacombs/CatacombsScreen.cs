@@ -86,7 +86,7 @@ public static class CatacombsScreen
     private static void AddSetup(CatacombsUI screen)
     {
         // As the dungeons' team view has it, so that the team window's drawers fit around it.
-        var view = screen.teamSelectionPanel = screen.ui.Group("Setup").Size(1960, 800).Pin(Align.Top, 0, 200).Hidden();
+        var view = screen.teamSelectionPanel = TeamWindow.View(screen.ui, "Setup");
 
         var chosen = view.Group("ChosenFloor").Size(480, TeamWindow.RowSize.Y + 20).Pin(Align.BottomLeft, 0, 20);
         chosen.Add(new Image { Sprite = Plate, BlocksPointer = true });
@@ -97,11 +97,7 @@ public static class CatacombsScreen
 
         screen.TeamOrderLayout = TeamWindow.Party(view, Align.Bottom, -50, 20).Slots;
 
-        var controls = view.Panel()
-            .Named("Controls")
-            .Size(560, TeamWindow.RowSize.Y + 20)
-            .Pin(Align.BottomRight, 0, 20)
-            .AsColumn(22, Align.Center, new(32));
+        var controls = TeamWindow.Controls(view, TeamWindow.RowSize.Y + 20, Align.BottomRight, 0, 20);
         var keys = controls.Row(16).Named("Keys").High(64);
         screen.chances = keys.Amount(Icons.Key, 56).Label;
         screen.nextChance = keys.Text().FontSized(36).Wrapping(false);
