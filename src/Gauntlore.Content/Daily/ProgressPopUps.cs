@@ -93,9 +93,12 @@ public static class ProgressPopUps
     private static SceneObject HeroIcon =>
         Template(icon =>
         {
-            var button = icon.Size(260, 330).AsColumn(8).Group("Pick").Size(260).AsButton(null, Palette.Other);
-            button.Icon(sprite: null, 220);
-            icon.Caption().FontSized(40);
+            // The plate that takes the tap holds the hero's picture; the name stands under it.
+            var pick = icon.Size(260, 330).Group("Pick").Top(260);
+            pick.Add(new Image { Sprite = Art.Button(Palette.Other) });
+            pick.Tappable();
+            pick.Icon(sprite: null, 220);
+            icon.Caption().FontSized(40).Bottom(60);
         });
 
     /// <summary>An icon over one line of news, and the button that closes it.</summary>

@@ -65,6 +65,7 @@ public static class Tutorial
                 ShopLessons.BuyCardsHald,
                 LimitBreakFight.UseLimitBreak,
                 HeroLessons.HireHald,
+                HeroLessons.UnlockArchetypes,
             ];
         });
 }

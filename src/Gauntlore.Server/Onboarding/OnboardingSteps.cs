@@ -26,6 +26,12 @@ public static class OnboardingSteps
         public string requiredActiveStep = "";
     }
 
+    /// <summary>A step that lets the player pick one hero of several, for free.</summary>
+    private sealed class HeroPickRecord
+    {
+        public List<string>? archetypes = null;
+    }
+
     [ConfigTypes("RewardContainerConfig")]
     private sealed class HeldContainer : CarriedConfig;
 
@@ -71,6 +77,9 @@ public static class OnboardingSteps
             MilestoneTracks.GiveBasic(call, call.Config.Get<RewardConfig>(id), 1);
         // Rolled feeder cards and materials arrive by their own commands, which take these claims.
         Rewards.Loot.OpenItemClaims(call, Source, onboarding_step, keys: false);
+        // The pick arrives as its own "add_archetype" after this, which takes the one claim for any of the heroes.
+        if (call.Config.Read<HeroPickRecord>(onboarding_step)?.archetypes is [var first, ..] heroes)
+            Ledger.Open(call, Source, ClaimKind.Hero, first, choices: heroes);
 
         List<OwnedCard> cards = [];
         List<string> containers = [];

@@ -2,7 +2,7 @@ using Gauntlore.Journeys;
 
 namespace Gauntlore.Client.Tests.Onboarding;
 
-/// <summary>The heroes' steps that no quest of ours wakes yet: a further hero forced on the hire screen, and new heroes offered.</summary>
+/// <summary>The heroes' steps on their own: a further hero forced on the hire screen, and new heroes offered.</summary>
 public sealed class HeroStepTests : IDisposable
 {
     private readonly TestWorld game = new();

@@ -188,7 +188,17 @@ public sealed class GameDriver : Driver
             && !targets.Exists(target => target.IsUnder(news))
             && news.TryGet<ProgressPopUp>(out var popUp)
         )
-            popUp.Close();
+        {
+            // The tutorial's new heroes cannot be put away unpicked: a player takes the first.
+            if (popUp is NewArchetypesEventUI)
+            {
+                var first = FirstHeroOffered(news);
+                if (first != null)
+                    first.Click();
+            }
+            else
+                popUp.Close();
+        }
         // The calendar opens by itself while a day's reward waits; a player who is after something else closes it.
         if (
             targets.Count > 0
@@ -291,7 +301,10 @@ public sealed class GameDriver : Driver
         {
             Until(() => ProgressEvents.CurrentEventUI != null);
             var news = ProgressEvents.CurrentEventUI!;
-            Tap(news.GetAllInChildren<Button>().Find(button => button.Object.Name is "RS_CONTINUE" or "Close")!.Object);
+            var onward = news.GetAllInChildren<Button>().Find(button => button.Object.Name is "RS_CONTINUE" or "Close");
+            if (onward == null)
+                onward = FirstHeroOffered(news);
+            Tap(onward!.Object);
             Until(() => news == null);
             // What the news leads to (a place that opens, the map that zooms back) takes its moment, and the map tells
             // more only once it is still.
@@ -300,6 +313,10 @@ public sealed class GameDriver : Driver
         }
         return this;
     }
+
+    /// <summary>The first hero of the tutorial's new heroes, or the one button that takes a lone one.</summary>
+    public static Button? FirstHeroOffered(SceneObject news) =>
+        news.GetAllInChildren<Button>().Find(button => button.Object.Name == "Pick" && button.Object.IsActiveInTree);
 
     protected override void Stop()
     {

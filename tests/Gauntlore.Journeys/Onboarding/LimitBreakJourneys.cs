@@ -58,7 +58,8 @@ public static class LimitBreakJourneys
 
     /// <summary>
     /// With the fen cleared, the quest for a third hero has the hiring yard offer Hald alone, the inventory greyed
-    /// meanwhile; hiring him ends the step and gives the button back, and a restart brings none of it back.
+    /// meanwhile; hiring him ends the step and gives the button back, and a restart brings none of it back. Back on the
+    /// map two more heroes ask to join, through a restart too, and the one tapped is the player's.
     /// </summary>
     [Journey]
     public static void HaldIsHiredOnceTheFenIsCleared(GameDriver game)
@@ -74,7 +75,7 @@ public static class LimitBreakJourneys
                 call.State<Gauntlore.Server.Quests.QuestLog>().completed.AddRange(done);
                 (call.Profile.fameLevel, call.Profile.gold) = (10, 20000);
             })
-            .Undo("HireHald")
+            .Undo("HireHald", "UnlockArchetypes")
             .PutAwayTheCalendar();
         Assert.NotNull(OnboardingManager.GetStep<HireHald>());
         game.Until(() =>
@@ -91,8 +92,35 @@ public static class LimitBreakJourneys
         game.Until(() => OnboardingManager.GetStep<HireHald>() == null);
         Assert.Contains(game.Player.Archetypes, hero => hero.Id == HeroSteps.Template("Hald").Id);
         Assert.Equal(0, FrontEnd.Instance.inventorySideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.NotNull(OnboardingManager.GetStep<UnlockArchetypes>());
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<HireHald>());
         Assert.Equal(3, game.Player.Archetypes.Count);
+
+        // Back on the map, two more heroes ask to join; the news waits for a pick, through a restart too.
+        var picker = NewHeroes(game);
+        game.Shot("NewHeroes");
+        Assert.Equal(2, picker.GetAllInChildren<Button>().Count(button => button.Object.Name == "Pick"));
+        game.Restart();
+        picker = NewHeroes(game);
+        var tamsin = HeroSteps.Template("Tamsin");
+        game.Tap(GameDriver.FirstHeroOffered(picker)!.Object);
+        game.Until(() =>
+            ProgressEvents.CurrentEventUI == null && OnboardingManager.GetStep<UnlockArchetypes>() == null
+        );
+        game.UntilSaved();
+        Assert.True(game.OnServer(call => call.Rows<Server.Heroes.OwnedHero>().Find(tamsin.Id) != null));
+
+        game.Restart();
+        Assert.Null(OnboardingManager.GetStep<UnlockArchetypes>());
+        Assert.Equal(4, game.Player.Archetypes.Count);
+        Assert.False(ProgressEvents.IsShowing);
+    }
+
+    private static SceneObject NewHeroes(GameDriver game)
+    {
+        game.Until(() => ProgressEvents.CurrentEventUI is var news && news != null && news.Has<NewArchetypesEventUI>());
+        game.Wait(1);
+        return ProgressEvents.CurrentEventUI!;
     }
 }

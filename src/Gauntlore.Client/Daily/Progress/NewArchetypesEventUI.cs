@@ -24,7 +24,9 @@ public sealed class NewArchetypesEventUI : ProgressPopUp
                 break;
 
             var icon = IconPrefab.Clone(IconList);
-            var picture = icon.GetInChildren<Image>(includeInactive: true);
+            // The hero's picture, not the plate of the button that holds it.
+            var picture = icon.GetAllInChildren<Image>(includeInactive: true)
+                .Find(image => !image.Object.Has<Button>());
             if (picture != null)
                 picture.Sprite = hero.archetypeIcon;
             if (heroes.Count == 1)
@@ -45,7 +47,7 @@ public sealed class NewArchetypesEventUI : ProgressPopUp
                 button.Clicked.Set(() => ChooseArchetype(hero));
             var name = icon.GetInChildren<Label>(includeInactive: true);
             if (name != null)
-                name.Text = hero.archetypeName;
+                name.Text = hero.archetypeName.Localise();
         }
     }
 

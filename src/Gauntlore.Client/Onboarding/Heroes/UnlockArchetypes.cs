@@ -19,7 +19,12 @@ public sealed class UnlockArchetypes : OnboardingStep
         switch (change.To)
         {
             case "Map":
-                ProgressEvents.Add(new ProgressEvents.ProgressEventNewArchetypesUnlocked(archetypes));
+                // A hero hired meanwhile is not offered again; with none left to offer there is nothing to pick.
+                var offered = archetypes.Where(hero => !Player.HasArchetype(hero)).ToList();
+                if (offered.Count == 0)
+                    Finish();
+                else
+                    ProgressEvents.Add(new ProgressEvents.ProgressEventNewArchetypesUnlocked(offered));
                 break;
             case "NewHeroPicked":
                 Finish();

@@ -4,7 +4,9 @@ using static Gauntlore.Content.Onboarding.StepKit;
 
 namespace Gauntlore.Content.Onboarding;
 
-/// <summary>The heroes' side of the tutorial: Wren hired in the tavern, a first ability learnt, and Hald hired.</summary>
+/// <summary>
+/// The heroes' side of the tutorial: Wren hired in the tavern, a first ability learnt, Hald hired, and a new hero picked.
+/// </summary>
 public static class HeroLessons
 {
     public static HireWren HireWren =>
@@ -134,8 +136,28 @@ public static class HeroLessons
             {
                 step.ForcedArchetype = Heroes.Roster.Hald;
                 step.QuestThatActivates = Quests.QuestLine.ThirdBlade;
+                // With three heroes in the party, two more ask to join, and one of them comes for free.
+                step.FollowOnSteps = [UnlockArchetypes];
                 step.analyticsStep = true;
                 (step.tutorialType, step.tutorialDescription) = ("heroes", "hire_hald");
+            }
+        );
+
+    /// <summary>Once Hald is hired, the next arrival at the map offers two more heroes, of whom the player takes one.</summary>
+    public static UnlockArchetypes UnlockArchetypes =>
+        Step<UnlockArchetypes>(
+            "UnlockArchetypes",
+            new StateGraph("UnlockArchetypes")
+                .In("Waiting")
+                .On("Map", "Map")
+                .In("Map")
+                .On("NewHeroPicked", "NewHeroPicked")
+                .In("NewHeroPicked"),
+            step =>
+            {
+                step.archetypes = [Heroes.Roster.Tamsin, Heroes.Roster.Ysolde];
+                step.analyticsStep = true;
+                (step.tutorialType, step.tutorialDescription) = ("heroes", "unlock_archetypes");
             }
         );
 
