@@ -114,7 +114,7 @@ public static class LairScreen
     {
         var row = line.Group("Milestone").Size(440, 190);
         var reward = row.Add<MilestoneRewardUI>();
-        reward.background = row.Surface(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate").Fill();
+        reward.background = row.Surface(Art.SmallPanel, "Plate").Fill();
         var column = row.Group("Column").Fill().AsColumn(6, Align.Center, new(12, 12, 10, 10));
         var head = column.Row(8).High(56);
         reward.pointsIcon = head.Icon(Points, 48);

@@ -77,7 +77,7 @@ public static class MilestoneTrackScreen
         Template<MilestoneRewardUI>(row =>
         {
             row.Size(RowWidth, RowHeight);
-            row.background = row.Surface(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate").Fill();
+            row.background = row.Surface(Art.SmallPanel, "Plate").Fill();
             var column = row.Group("Column").Fill().AsColumn(12, padding: new(16, 16, 20, 16));
             var head = column.Row(8).High(88);
             row.pointsIcon = head.Icon(Icons.Fame, 64);

@@ -14,6 +14,9 @@ public static partial class Art
 
     public static Sprite Panel => Plate(Palette.Plum, Palette.Gold);
     public static Sprite SilverPanel => Plate(Palette.Plum, Palette.Silver);
+
+    /// <summary>A panel with a thinner rim and tighter corners, for the tiles and rows laid on a screen.</summary>
+    public static Sprite SmallPanel => Plate(Palette.Plum, Palette.Gold, 26, 5);
     public static Sprite Parchment => Plate(Palette.Paper, Palette.Gold);
 
     /// <summary>White with round corners, for tinting: list rows, shading, highlights.</summary>

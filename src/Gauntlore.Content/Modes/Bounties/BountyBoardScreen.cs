@@ -10,7 +10,7 @@ public static class BountyBoardScreen
     private const float CardHeight = 800;
     private const float PortraitSize = 150;
 
-    private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
+    private static Sprite Plate => Art.SmallPanel;
 
     public static BountiesUI Screen =>
         Piece<BountiesUI>(

@@ -9,7 +9,7 @@ public static class CatacombsScreen
     private const float FloorWidth = 560;
     private const float FloorHeight = 820;
 
-    private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
+    private static Sprite Plate => Art.SmallPanel;
 
     public static CatacombsUI Screen =>
         Piece<CatacombsUI>(

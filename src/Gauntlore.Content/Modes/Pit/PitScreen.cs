@@ -13,7 +13,7 @@ public static class PitScreen
     private const float KeysBarWidth = 820;
     private const float KeysBarHeight = 100;
 
-    private static Sprite Plate => Art.Plate(Palette.Plum, Palette.Gold, 26, 5);
+    private static Sprite Plate => Art.SmallPanel;
 
     [Remote("pit-screens")]
     public static PitUI Screen =>

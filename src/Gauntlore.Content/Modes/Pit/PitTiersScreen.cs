@@ -35,7 +35,7 @@ public static class PitTiersScreen
         Template<RankedRewardUI>(row =>
         {
             row.Size(RowWidth, RowHeight);
-            row.background = row.Surface(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate").Fill();
+            row.background = row.Surface(Art.SmallPanel, "Plate").Fill();
             var column = row.Group("Column").Fill().AsColumn(10, padding: new(16, 16, 20, 16));
             var mark = column.Ribbon("ARENA_YOUR_TIER", 360, Palette.Go).Object;
             row.onlyVisibleWhenCurrent = [mark];
