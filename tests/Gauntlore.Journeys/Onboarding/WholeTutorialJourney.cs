@@ -38,6 +38,8 @@ public static class WholeTutorialJourney
         (["EquipCardsAldric"], ["quests", "mail", "heroes", "shop"], FirstSwap),
         (["CardManagementIntro"], [], FreePack),
         (["EquipCardsWren", "UpgradeCardWren"], [], WrensDeck),
+        (["AutoBattleIntro"], [], GrubsGate),
+        (["UseLimitBreak"], [], LimitBreak),
     ];
 
     /// <summary>
@@ -229,7 +231,10 @@ public static class WholeTutorialJourney
         }
         for (var tries = 0; !QuestUI.IsInactive && tries < 4; tries++)
             game.Back().Wait(0.5f);
-        game.Until(() => QuestUI.IsInactive);
+        game.Until(() => QuestUI.IsInactive).Wait(1);
+        // A chapter closed by the quests says what it opened.
+        for (var tries = 0; MessageBoxManager.Instance.IsShowingMessage() && tries < 4; tries++)
+            game.Tap("FE_OK").Wait(0.5f);
         return game.UntilMapIsStill();
     }
 
@@ -288,5 +293,117 @@ public static class WholeTutorialJourney
             game.Tap(Decks.backButton).Wait(0.5f);
         game.Until(() => !Decks.IsOpen);
         game.UntilMapIsStill();
+    }
+
+    /// <summary>From the map to a location's dungeons, the campaign's map panned to it first.</summary>
+    private static GameDriver Reach(this GameDriver game, DungeonSequence location)
+    {
+        game.ReadTheNews().UntilMapIsStill();
+        if (!WorldMap.Instance.Campaign)
+            game.Visit("MS_CAMPAIGN");
+        game.UntilMapIsStill().ReadTheNews().UntilMapIsStill();
+        // A place that has just opened shows its dungeons by itself.
+        for (var tries = 0; tries < 3; tries++)
+        {
+            game.Wait(1.5f);
+            game.UntilMapIsStill();
+            if (
+                Hub.AreDungeonsOpen
+                && Hub.dungeonsUI.DungeonSequence is var shown
+                && shown != null
+                && shown.Id != location.Id
+            )
+                game.Back();
+        }
+        game.UntilMapIsStill().PanTo(location).OpenLocation(location);
+        // A location won through opens on its elite dungeons.
+        if (DungeonFlow.Instance.Difficulty != DungeonBase.EDungeonDifficulty.NORMAL)
+            game.Tap("DC_NORMAL").Until(() => DungeonFlow.Instance.Difficulty == DungeonBase.EDungeonDifficulty.NORMAL);
+        return game;
+    }
+
+    /// <summary>Wins a campaign dungeon by playing its cards, training the heroes between attempts.</summary>
+    private static GameDriver Win(this GameDriver game, DungeonSequence location, DungeonBase dungeon)
+    {
+        for (var attempt = 0; !game.Player.HasCompletedDungeon(dungeon); attempt++)
+        {
+            Assert.True(attempt < 4, $"{dungeon.dungeonName.Localise()} not won in four attempts");
+            game.Train();
+            game.Reach(location).Choose(dungeon).Enter().FightToTheEnd().BackToMap();
+            game.ReadingUntil(() => FrontEnd.HasInstance && OnboardingManager.ActiveMessage == null)
+                .PutAwayTheCalendar();
+        }
+        return game;
+    }
+
+    /// <summary>Trains every hero the gold allows, in the heroes' screen.</summary>
+    private static GameDriver Train(this GameDriver game)
+    {
+        game.ReadTheNews().UntilMapIsStill();
+        if (WorldMap.Instance.Campaign)
+            game.Visit("BackToMain");
+        game.OpenParty();
+        foreach (var hero in game.Player.Archetypes.ToList())
+        {
+            if (TavernUI.Instance.Archetype != hero)
+                game.Tap(game.Find<HeroCollectionItem>(tile => tile.Archetype == hero && tile.Has<Button>()));
+            for (
+                var level = hero.Level;
+                hero.Level < game.Player.ArchetypeLevelCap && game.Player.Gold >= hero.TrainCost;
+                level = hero.Level
+            )
+            {
+                game.Tap("TAVERN_TRAIN_HERO").Until(() => hero.Level > level);
+                game.ReadTheNews();
+            }
+        }
+        game.UntilSaved().ReadTheNews().Back().Until(() => !TavernUI.Instance.ui.IsActive);
+        return game.UntilMapIsStill().CollectQuests();
+    }
+
+    private static bool GrubsQuestIsOpen =>
+        QuestManager.Instance.ActiveQuests.Exists(quest => quest.Id == Content.Quests.QuestLine.GrubsGate.Id);
+
+    /// <summary>Aldric trained, goblins beaten on the town's road until Grub's quest opens, and Grub's gate won.</summary>
+    private static void GrubsGate(GameDriver game)
+    {
+        game.CollectQuests().Train();
+        var mossgate = Locations.Mossgate;
+        for (var fights = 0; !GrubsQuestIsOpen; fights++)
+        {
+            Assert.True(fights < 6, "Grub's quest never opened");
+            game.Reach(mossgate).Choose(mossgate.dungeons[fights % 3]).Enter().FightToTheEnd().BackToMap();
+            game.ReadingUntil(() => OnboardingManager.ActiveMessage == null).PutAwayTheCalendar().CollectQuests();
+        }
+        // Won once by hand, the gate may be fought again on auto-battle.
+        game.Win(mossgate, mossgate.dungeons[3]).CollectQuests();
+        game.Until(() => OnboardingManager.GetStep<AutoBattleIntro>() == null);
+        game.Reach(mossgate).Choose(mossgate.dungeons[3]);
+        var screen = Hub.dungeonsUI;
+        // The switch sets off the fight at once, which plays itself.
+        game.Tap(screen.autoPlayDesaturate.Object);
+        game.Until(
+            () => Game.HasInstance && Game.Instance.completionUI != null && Game.Instance.completionUI.Object.IsActive,
+            600
+        );
+        game.BackToMap().CollectQuests();
+    }
+
+    /// <summary>The fen's first dungeon: Wren and Corvin, the lantern-bearer, and the limit break when the gauge is full.</summary>
+    private static void LimitBreak(GameDriver game)
+    {
+        var fen = Locations.TallowFen;
+        game.Reach(fen).Choose(fen.dungeons[0]).Enter();
+        game.TalkThrough();
+        var step = game.Step<UseLimitBreak>();
+        game.PlayBattle(done: () => step.State == "CastLB");
+        game.UntilMessage("ONBOARDING_LIMIT_BREAK_4");
+        var last = Game
+            .Instance.GetAllies(Game.AllyFaction)
+            .Single(hero => hero.Archetype != null && hero.Health!.IsAlive());
+        game.DragCard(last.LimitBreakCard!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+        game.TalkThrough();
+        game.Until(() => OnboardingManager.GetStep<UseLimitBreak>() == null, seconds: 30);
+        game.BackToMap();
     }
 }
