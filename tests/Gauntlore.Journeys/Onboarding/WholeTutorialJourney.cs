@@ -81,6 +81,16 @@ public static class WholeTutorialJourney
             );
         }
 
+        // The map is the player's to move.
+        game.ReadTheNews().UntilMapIsStill();
+        if (WorldMap.Instance.Campaign)
+            game.Visit("BackToMain").UntilMapIsStill();
+        var camera = WorldMap.Instance.TouchCamera!;
+        var before = camera.Object.Position;
+        game.Press("Tavern");
+        game.DragTo(Input.MousePosition + new Vector2(160, 0)).Release();
+        Assert.NotEqual(before, camera.Object.Position);
+
         var completed = game.OnServer(call => call.Profile.completedOnboardingSteps.ToList());
         Assert.All(Ids(done), id => Assert.Single(completed, id));
         Assert.Equal(completed.Count, completed.Distinct().Count());
