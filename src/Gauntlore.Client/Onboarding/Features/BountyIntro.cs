@@ -85,8 +85,8 @@ public sealed class BountyIntro : OnboardingStep, IDisableMapItems
                 var talking = OnboardingManager.ActiveConversation;
                 if (talking != null)
                     talking.Close();
-                CreateNextConversation();
-                PointAtFirstBounty();
+                if (PointAtFirstBounty())
+                    CreateNextConversation();
                 break;
             case "Team":
                 CreateNextConversation();
@@ -111,9 +111,9 @@ public sealed class BountyIntro : OnboardingStep, IDisableMapItems
 
     /// <summary>
     /// Without a bounty to point at, nothing would ever be clicked: the player gets the board's controls back and the
-    /// step waits for the next visit.
+    /// step waits for the next visit, which begins its words again.
     /// </summary>
-    private void PointAtFirstBounty()
+    private bool PointAtFirstBounty()
     {
         var card = BountiesUI.HasInstance ? BountiesUI.Instance.GetFirstBountyCard() : null;
         cardButton = card != null ? card.GetInChildren<Button>(includeInactive: true) : null;
@@ -121,12 +121,14 @@ public sealed class BountyIntro : OnboardingStep, IDisableMapItems
         {
             Log.Warning("The bounty board has no bounty to show the player");
             Restore();
+            CurrentConversation = 0;
             SM.SendEvent("NoBounty");
-            return;
+            return false;
         }
         cardButton.Clicked.Add(HandleBountyButtonClicked);
         if (BountyManager.Instance.AvailableBounties.Count > 0)
             AddPulse(card!);
+        return true;
     }
 
     private static void SetControls(bool on)
