@@ -197,7 +197,16 @@ public sealed partial class Monkey
             return;
 
         Note("heads for a battle");
-        game.OpenLocation(mossgate);
+        try
+        {
+            game.OpenLocation(mossgate);
+        }
+        catch (JourneyException) when (MessageBoxManager.Instance.IsShowingMessage())
+        {
+            // A box raised on the way (the server gone, a retry asked) stands over the road; the monkey plays on.
+            Note("finds a box in the way");
+            return;
+        }
         var screen = FrontEnd.Instance.dungeonsUI;
         if (!(TeamOrderWindow.Opened != null && screen.Dungeon != null && screen.Dungeon.Id == dungeon.Id))
             game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object);
