@@ -26,20 +26,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             var still = Frames(game, window, () => false, 60);
             var message = Frames(game, window, () => false, 1, () => step.CreateMessageUI(2));
             message.AddRange(Frames(game, window, () => false, 29));
-            var talk = step.CreateConversationUI(2);
-            var conversation = Frames(
-                game,
-                window,
-                () =>
-                {
-                    if (talk == null || OnboardingManager.ActiveConversation != talk)
-                        return true;
-                    if (talk.CurrentState == ConversationUI.EState.ReadyForNext)
-                        talk.ShowNextItem();
-                    return false;
-                },
-                300
-            );
+            var conversation = TalkFrames(game, window, step.CreateConversationUI(2));
             yield return ("tutorial_fight_still_worst_frame_ms", still.Max());
             yield return ("tutorial_fight_still_median_frame_ms", Median(still));
             yield return ("tutorial_message_worst_frame_ms", message.Max());
@@ -87,20 +74,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             game.Recruit("Wren").HavingWon(Locations.Mossgate.dungeons).Undo("UseLimitBreak").PutAwayTheCalendar();
             game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]).Enter();
             game.Until(() => OnboardingManager.ActiveConversation != null, seconds: 60);
-            var talk = OnboardingManager.ActiveConversation;
-            var conversation = Frames(
-                game,
-                window,
-                () =>
-                {
-                    if (talk == null || OnboardingManager.ActiveConversation != talk)
-                        return true;
-                    if (talk.CurrentState == ConversationUI.EState.ReadyForNext)
-                        talk.ShowNextItem();
-                    return false;
-                },
-                300
-            );
+            var conversation = TalkFrames(game, window, OnboardingManager.ActiveConversation);
             var played = Fight(game, window);
             yield return ("limit_break_conversation_worst_frame_ms", conversation.Max());
             yield return ("limit_break_fight_median_frame_ms", Median(played));
@@ -155,6 +129,22 @@ public sealed class TutorialBenchmark : WindowBenchmark
     }
 
     /// <summary>The fight's frames while the computer plays the player's side as a player would, the shown card only.</summary>
+    /// <summary>The frames of a conversation read through line by line, up to its end.</summary>
+    private static List<double> TalkFrames(GameDriver game, GameWindow window, ConversationUI? talk) =>
+        Frames(
+            game,
+            window,
+            () =>
+            {
+                if (talk == null || OnboardingManager.ActiveConversation != talk)
+                    return true;
+                if (talk.CurrentState == ConversationUI.EState.ReadyForNext)
+                    talk.ShowNextItem();
+                return false;
+            },
+            300
+        );
+
     private static List<double> Fight(GameDriver game, GameWindow window)
     {
         List<double> frames = [];
