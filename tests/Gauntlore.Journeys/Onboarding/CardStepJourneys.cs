@@ -72,21 +72,7 @@ public static class CardStepJourneys
     public static void WithNoCardToFeedTheLessonIsPassedOverAndTheScreenGivenBack(GameDriver game)
     {
         WithWren(game);
-        var grown = game.Hero("Wren")
-            .Deck.Concat(game.Player.Collection)
-            .DistinctBy(card => card.PersistenceId)
-            .ToDictionary(card => card.PersistenceId, card => CardManager.Instance.GetTotalLevels(card.CardRarity) - 1);
-        game.Given(call =>
-        {
-            var cards = call.Rows<OwnedCard>();
-            foreach (var (key, card) in cards.All())
-            {
-                if (!grown.TryGetValue(card.id, out var last))
-                    continue;
-                card.level = last;
-                cards.Set(key, card);
-            }
-        });
+        game.AtTheirLastLevel("Wren");
         game.PutAwayTheCalendar();
         game.Tap("HUB_DECKS").Until(() => OnboardingManager.GetStep<UpgradeCardWren>() == null).Wait(1);
         Assert.Null(OnboardingManager.ActiveMessage);

@@ -86,21 +86,7 @@ public static class FirstFeedingJourneys
     public static void WithNoCardToFeedTheFirstFeedingIsPassedOver(GameDriver game)
     {
         game.HavingWon(Locations.Mossgate.dungeons.Take(2), stars: 0b111);
-        var grown = game.Hero("Aldric")
-            .Deck.Concat(game.Player.Collection)
-            .DistinctBy(card => card.PersistenceId)
-            .ToDictionary(card => card.PersistenceId, card => CardManager.Instance.GetTotalLevels(card.CardRarity) - 1);
-        game.Given(call =>
-        {
-            var cards = call.Rows<OwnedCard>();
-            foreach (var (key, card) in cards.All())
-            {
-                if (!grown.TryGetValue(card.id, out var last))
-                    continue;
-                card.level = last;
-                cards.Set(key, card);
-            }
-        });
+        game.AtTheirLastLevel("Aldric");
         game.Undo("UpgradeCardAldric", "ArtisansFeeders").PutAwayTheCalendar();
         var step = game.Step<UpgradeCard>();
         game.Until(() => step.State == "Intro");

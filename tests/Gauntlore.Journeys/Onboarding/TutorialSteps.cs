@@ -1,3 +1,5 @@
+using Gauntlore.Server.Sessions;
+
 namespace Gauntlore.Journeys;
 
 /// <summary>How a player goes along with the tutorial: reading its words and doing what it points at.</summary>
@@ -225,6 +227,29 @@ public static class TutorialSteps
                 .ToList();
             Assert.Equal(names.Length, ids.Count);
             return game.Given(call => call.Profile.completedOnboardingSteps.RemoveAll(ids.Contains));
+        }
+
+        /// <summary>Restarts the game with every card of the hero's deck and of the collection at its last level, so none can grow.</summary>
+        public GameDriver AtTheirLastLevel(string hero)
+        {
+            var grown = game.Hero(hero)
+                .Deck.Concat(game.Player.Collection)
+                .DistinctBy(card => card.PersistenceId)
+                .ToDictionary(
+                    card => card.PersistenceId,
+                    card => CardManager.Instance.GetTotalLevels(card.CardRarity) - 1
+                );
+            return game.Given(call =>
+            {
+                var cards = call.Rows<OwnedCard>();
+                foreach (var (key, card) in cards.All())
+                {
+                    if (!grown.TryGetValue(card.id, out var last))
+                        continue;
+                    card.level = last;
+                    cards.Set(key, card);
+                }
+            });
         }
 
         /// <summary>The step of that kind that is active now.</summary>
