@@ -473,23 +473,10 @@ public sealed class Evenings
     private void OpenThePack()
     {
         game.Until(() => CardOpeningUI.IsActive).Wait(1);
-        var opening = CardOpeningUI.Instance;
         // The tutorial has a word on the first packs.
         FollowTheTutorial();
-        game.Tap(opening.PackScreen).Until(() => opening.SM.CurrentState == "ShowCards").Wait(1);
-        var fan = opening
-            .RevealHelper.items.Select(item => Canvas.ScreenRectOf(item.rect).Center)
-            .OrderBy(at => at.X)
-            .ToList();
-        if (fan.Count > 0)
-        {
-            game.Press(fan[0] - new Vector2(60, 0));
-            foreach (var at in fan)
-                game.DragTo(at);
-            game.DragTo(fan[^1] + new Vector2(60, 0)).Release();
-        }
-        game.Until(() => opening.AllCardsRevealed).Wait(2);
-        game.Tap(opening.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
         game.Until(() => !ConnectingUI.Instance.IsShowing());
     }
 
