@@ -172,6 +172,19 @@ public sealed class GameDriver : Driver
             message.OkButton.Click();
             return;
         }
+        // A box of words that comes up over what the player is after (a chapter's story over a place's news) is read
+        // and tapped away; a box that asks something is left for the journey to answer.
+        if (
+            targets.Count > 0
+            && Scenes.FindAll<MessageBox>().Find(box => box.Object.IsActiveInTree) is var words
+            && words != null
+            && words.BoxData is { canDismiss: true, buttonsAndMessages: [_] }
+            && !targets.Exists(target => target.IsUnder(words.Object))
+        )
+        {
+            MessageBoxManager.Instance.DismissActiveMessageBox();
+            return;
+        }
         // The rating prompt comes up by itself too, once the player is far enough in; asked later, it goes.
         if (
             targets.Count > 0
