@@ -188,21 +188,15 @@ public static class WholeTutorialJourney
         game.Tap("HUB_DECKS");
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_2").Wait(1);
         game.Tap(Decks.editDeckButton);
-        game.Until(() => game.Shows("CM_NO_SPARE_ACTION_CARDS_EDIT_DECK") || IsSaid("ONBOARDING_EQUIP_CARDS_ALDRIC_3"));
-        if (game.Shows("CM_NO_SPARE_ACTION_CARDS_EDIT_DECK"))
-        {
-            // A new player has won no card to spare yet: the lesson is passed over, and the decks given back.
-            game.Tap("FE_OK");
-            game.Until(() => OnboardingManager.GetStep<EquipCards>() == null);
-            game.Tap(Decks.backButton).Until(() => !Decks.IsOpen);
-            return;
-        }
-        game.Wait(1);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_3").Wait(1);
         var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
         var outgoing = Assert.Single(Pulsing(Decks.deckList));
+        // The card won on the toll road goes in.
+        Assert.Equal(Cards.AfterYou.Id, incoming.Card!.Id);
         game.Drag(incoming, onto: outgoing);
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_4").Ok();
         game.Until(() => OnboardingManager.GetStep<EquipCards>() == null && !Decks.IsOpen, seconds: 30);
+        Assert.Contains(game.Hero("Aldric").Deck, card => card.Id == Cards.AfterYou.Id);
     }
 
     /// <summary>The decks are explained, and the shop's free pack is taken.</summary>
@@ -269,22 +263,20 @@ public static class WholeTutorialJourney
         game.UntilMapIsStill();
     }
 
-    /// <summary>Wren's deck: a card swapped in where it points, when she has one to take; then one of hers fed.</summary>
+    /// <summary>Wren's deck: a card swapped in where it points, then one of hers fed.</summary>
     private static void WrensDeck(GameDriver game)
     {
         game.Tap("HUB_DECKS");
-        game.Until(() => IsSaid("ONBOARDING_EQUIP_CARDS_WREN_1") || IsSaid("ONBOARDING_UPGRADE_CARD_WREN_1"));
-        // With no card for her to take, the swap is passed over as soon as the decks open on her.
-        game.Wait(1);
-        if (IsSaid("ONBOARDING_EQUIP_CARDS_WREN_1"))
-        {
-            game.Tap(Decks.editDeckButton);
-            game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_2").Wait(1);
-            var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
-            var outgoing = Assert.Single(Pulsing(Decks.deckList));
-            game.Drag(incoming, onto: outgoing);
-            game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_1");
-        }
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_1").Wait(1);
+        game.Tap(Decks.editDeckButton);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_2").Wait(1);
+        var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
+        var outgoing = Assert.Single(Pulsing(Decks.deckList));
+        // The card won in the long queue, before she joined.
+        Assert.Equal(Cards.MindTheStep.Id, incoming.Card!.Id);
+        game.Drag(incoming, onto: outgoing);
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_1");
+        Assert.Contains(game.Hero("Wren").Deck, card => card.Id == Cards.MindTheStep.Id);
         var step = game.Step<UpgradeCardWren>();
         game.Tap(
             game.Find<CardButton>(button => button.Object.Has<UIPulse>() && button.Object.IsUnder(Decks.deckList))

@@ -30,7 +30,7 @@ public static class DeckLessons
                 .In("Finished"),
             step =>
             {
-                step.swapOut = [Battle.Cards.PotLid];
+                (step.swapIn, step.swapOut) = ([Battle.Cards.AfterYou], [Battle.Cards.PotLid]);
                 step.equipCardsQuest = Quests.QuestLine.CardsOnTheTable;
                 step.FollowOnSteps = [CardManagementIntro];
                 step.analyticsStep = true;
@@ -63,7 +63,7 @@ public static class DeckLessons
             {
                 var snack = Progression.FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common);
                 step.archetype = Heroes.Roster.Wren;
-                step.swapOut = [Battle.Cards.PocketPebble];
+                (step.swapIn, step.swapOut) = ([Battle.Cards.MindTheStep], [Battle.Cards.PocketPebble]);
                 step.RewardFeeder = snack;
                 step.Object.Add(
                     new FeederCardReward

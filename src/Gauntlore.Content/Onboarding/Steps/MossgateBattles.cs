@@ -34,6 +34,9 @@ public static class MossgateBattles
             step =>
             {
                 step.dungeon = Mossgate(0);
+                // Aldric's first card of his own choosing, which his first swap then puts in his deck.
+                step.RewardCards = [AfterYou];
+                step.Object.Add(new RewardContainer { type = RewardContainerType.Card, card = AfterYou });
                 step.Messages =
                 [
                     Hint(ENarrator.Oswin, "ONBOARDING_TOLL_ROAD_1"),
@@ -111,6 +114,9 @@ public static class MossgateBattles
             step =>
             {
                 step.dungeon = Mossgate(2);
+                // Won before Wren joins, for her: her first swap puts it in her deck.
+                step.RewardCard = MindTheStep;
+                step.Object.Add(new RewardContainer { type = RewardContainerType.Card, card = MindTheStep });
                 // The hand keeps the deck's order: the second slot gets an attack both times it is the only one shown.
                 step.playerDeck =
                 [
