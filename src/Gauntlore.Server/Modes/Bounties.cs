@@ -118,12 +118,15 @@ public static class Bounties
         return new { success = true, gemsDeducted = cost };
     }
 
-    /// <summary>A video watched for one bounty on offer raises the chance of its bonus, once.</summary>
+    /// <summary>
+    /// A video watched for one bounty on offer raises the chance of its bonus, once. One watched for a bounty that has
+    /// left the board since (a video's reward sent after hours offline) counts for nothing, and is no fault of the
+    /// player's.
+    /// </summary>
     public static void WatchVideo(Call call, string bountyId)
     {
         var record = Current(call);
-        call.Require(record.availableBounties.Contains(bountyId), "The bounty is not on offer");
-        if (!record.bountyIdsWithBonusVideoWatched.Contains(bountyId))
+        if (record.availableBounties.Contains(bountyId) && !record.bountyIdsWithBonusVideoWatched.Contains(bountyId))
             record.bountyIdsWithBonusVideoWatched.Add(bountyId);
     }
 

@@ -79,7 +79,13 @@ public sealed class BountiesTests : OnePlayerTest
         Player.Send("watch_incentivised_video", new { bountyId = "rats" });
         Player.Send("begin_bounty", Begin("rats", "knight"));
         Assert.Equal(120, State["activeBounties"]![0]!.Int("bonusLootPercentage"));
-        Player.IsRefused("watch_incentivised_video", new { bountyId = "pair" });
+    }
+
+    [Fact]
+    public void AVideoForABountyNoLongerOnTheBoardCountsForNothingAndFailsNothing()
+    {
+        Player.Send("watch_incentivised_video", new { bountyId = "pair" });
+        Assert.DoesNotContain("pair", State.Get<List<string>>("bountyIdsWithBonusVideoWatched"));
     }
 
     [Fact]
