@@ -20,7 +20,8 @@ public sealed class CollectQuestRewards : OnboardingStep, IDisableMapItems
             case "Intro":
                 if (FrontEnd.HasInstance)
                     AddPulse(FrontEnd.Instance.missionsSideButton);
-                CreateNextMessageUI();
+                // The log may be left and pointed out again: each place says its own words, however often.
+                CreateMessageUI(0);
                 break;
             case "QuestScreen":
                 if (FrontEnd.HasInstance)
@@ -28,7 +29,7 @@ public sealed class CollectQuestRewards : OnboardingStep, IDisableMapItems
                 DestroyUIElement();
                 break;
             case "QuestRewards":
-                CreateNextMessageUI();
+                CreateMessageUI(1);
                 break;
             case "Finished":
                 RestoreSideButtons();
