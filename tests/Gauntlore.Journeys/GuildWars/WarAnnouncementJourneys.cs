@@ -37,6 +37,20 @@ public static class WarAnnouncementJourneys
         game.Until(() => WinnersUp);
     }
 
+    /// <summary>The day's calendar stands over the winners, and is claimed and left by taps before they come up.</summary>
+    [Journey]
+    public static void TheDaysCalendarIsClaimedBeforeTheWinnersComeUp(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
+        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.UntilTheEventEnds().AtTheWinnersBehindTheCalendar(1);
+        Assert.False(WinnersUp);
+
+        game.ClaimTheDay().Until(() => WinnersUp && War.eventPopUp.winnersAnnouncedPopUp.IsActiveInTree);
+    }
+
     private static List<string> Lesson() =>
         [
             .. OnboardingManager

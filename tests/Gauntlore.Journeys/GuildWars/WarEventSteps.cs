@@ -90,6 +90,16 @@ public static class WarEventSteps
     /// <summary>The winners are told, and the player, who scored, holds <paramref name="spins"/> of the wheel.</summary>
     public static GameDriver AtTheWinnersWithSpins(this GameDriver game, int spins)
     {
+        // A new day's calendar comes up over the pop-up; the player closes it first.
+        game.AtTheWinnersBehindTheCalendar(spins)
+            .PutAwayTheCalendar()
+            .Until(() => PopUpState == "WinnersAnnounced" && War.eventPopUp!.winnersAnnouncedPopUp.IsActiveInTree);
+        return game;
+    }
+
+    /// <summary>As <see cref="AtTheWinnersWithSpins"/>, with the new day's calendar still up before the winners.</summary>
+    public static GameDriver AtTheWinnersBehindTheCalendar(this GameDriver game, int spins)
+    {
         game.Advance(ToTheWinners);
         game.Given(call =>
         {
@@ -98,9 +108,7 @@ public static class WarEventSteps
             var member = guild.members[call.PlayerId] = new MemberTotals { score = 150, wins = 1 };
             (member.numSpinsRemaining, member.totalSpins) = (spins, spins);
         });
-        // A new day's calendar comes up over the pop-up; the player closes it first.
-        game.PutAwayTheCalendar()
-            .Until(() => PopUpState == "WinnersAnnounced" && War.eventPopUp!.winnersAnnouncedPopUp.IsActiveInTree);
+        game.Until(() => DailyLoginUI.Instance.IsActive() && PopUpState == "WinnersAnnounced");
         return game;
     }
 

@@ -82,6 +82,9 @@ public sealed partial class GuildWarEventPopUp : Component
 
     private string State => SM.CurrentState;
 
+    private bool WaitsForTheCalendar =>
+        State == "WinnersAnnounced" && DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive();
+
     private static GuildWarController Controller => GuildWarController.Instance;
 
     private static GuildWarEvent? Event => Controller.GetRelevantEvent();
@@ -89,7 +92,8 @@ public sealed partial class GuildWarEventPopUp : Component
     protected override void OnCreate()
     {
         SM = Require<StateMachine>();
-        activation.Add(ui, () => Active && !ShopIsOpen() && !CardsAreOpen());
+        // The winners wait for the day's calendar to be put away: their veil waits too, or it would cover the calendar.
+        activation.Add(ui, () => Active && !ShopIsOpen() && !CardsAreOpen() && !WaitsForTheCalendar);
         activation.Add(
             mainScreen,
             () => Ready && State is not ("" or "Inactive" or "EndOfEvent" or "WinnersAnnounced")
@@ -98,13 +102,7 @@ public sealed partial class GuildWarEventPopUp : Component
         activation.Add(warningPopUp, () => State == "WarningPopUp");
         activation.Add(declaredPopUp, () => State == "DeclaredPopUp");
         activation.Add(endOfEventPopUp, () => State == "EndOfEvent");
-        activation.Add(
-            winnersAnnouncedPopUp,
-            () =>
-                State == "WinnersAnnounced"
-                && AlreadySet
-                && !(DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
-        );
+        activation.Add(winnersAnnouncedPopUp, () => State == "WinnersAnnounced" && AlreadySet && !WaitsForTheCalendar);
         activation.Update();
     }
 
