@@ -37,7 +37,7 @@ public sealed class BossLairCardOfferPopup : BossLairUIElement
         subTitle.Text = CARD_PACK_LOC_KEY.LocaliseFormat(Lair.BossLocName);
         offerTimerText.Text = Lair.BossEventTimeLeftString;
         var weaknesses = Lair.BossWeaknessCards;
-        if (Rng.Value > 0.5f)
+        if (LooksRng.Value > 0.5f)
             weaknesses.Reverse();
         for (var i = 0; i < cardContainers.Count; i++)
         {

@@ -120,7 +120,7 @@ public sealed class BossLairLandingScreen : BossLairUIElement
     private void ShowWeaknesses()
     {
         var weaknesses = Lair.BossWeaknessCards;
-        if (Rng.Value > 0.5f)
+        if (LooksRng.Value > 0.5f)
             weaknesses.Reverse();
         var kept = new bool[displayedCards.Length];
         for (var i = 0; i < displayedCards.Length; i++)

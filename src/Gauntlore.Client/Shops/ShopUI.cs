@@ -222,7 +222,7 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
     {
         var boxes = OpenBoxes(warBoxes);
         if (boxes.Count > 0)
-            ShowBox(boxes[Rng.Range(0, boxes.Count)], canReturnToShop: false);
+            ShowBox(boxes[LooksRng.Range(0, boxes.Count)], canReturnToShop: false);
     }
 
     public void SelectCurrency(Globals.ECurrency currency)

@@ -47,6 +47,7 @@ public sealed class World : IDisposable
     public World(WorldOptions? options = null)
     {
         Options = options ?? new();
+        LooksRandom = new Random(Options.Random.Next());
         current = this;
         Lifecycle = new(this);
         Routines = new(this);
@@ -69,6 +70,12 @@ public sealed class World : IDisposable
     public static World? CurrentOrNone => current;
 
     public WorldOptions Options { get; }
+
+    /// <summary>
+    /// The chance of what is only seen or heard, seeded from the world's own so that a run repeats: what draws from it
+    /// never changes what the rules draw, so a world that skips some of it plays the same game.
+    /// </summary>
+    public Random LooksRandom { get; }
     public bool IsPaused { get; private set; }
 
     /// <summary>True once the world has ended; what a host keeps for it can go.</summary>

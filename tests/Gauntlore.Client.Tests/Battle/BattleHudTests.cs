@@ -54,7 +54,12 @@ public sealed class BattleHudTests : FightTest
         var head = hero.Performer!.GetAttachment(AttachmentPoint.TextRoot)!.Position;
         Assert.True(game.WorldPosToUI(head, out var above));
         Assert.InRange(game.TurnPointer!.Alpha, 0.95f, 1);
-        Assert.InRange(Vector3.Distance(above, game.TurnPointer.Object.LocalPosition), 0, 10.5f);
+        // It bobs by 10 and eases after a head that idles and a camera that drifts, so it trails by a few points.
+        var pointer = game.TurnPointer.Object.LocalPosition;
+        Assert.InRange(Vector3.Distance(above, pointer), 0, 15);
+        foreach (var other in game.Combatants.Where(other => other != hero && other.Performer != null))
+            if (game.WorldPosToUI(other.Performer!.GetAttachment(AttachmentPoint.TextRoot)!.Position, out var theirs))
+                Assert.True(Vector3.Distance(theirs, pointer) > 30, $"The pointer is as near {other.Name}");
 
         var camera = game.MainCamera!.Object;
         Assert.False(game.WorldPosToUI(camera.Position - camera.Forward, out _));

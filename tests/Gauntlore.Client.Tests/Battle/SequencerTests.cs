@@ -269,7 +269,9 @@ public sealed class SequencerTests : CardTableTest
         var aims = card.GetEffectsToCast<Targeting>();
         for (var fallen = 1; fallen < 5; fallen++)
         {
+            // As in a fight, one who has gone is off the roster too: otherwise the draw could land on an earlier one.
             all[0].TargetCombatant = all[fallen];
+            Game.Instance.Combatants.Remove(all[fallen]);
             all[fallen].Object.DestroyNow();
 
             var bodies = card.Sequencer!.ForceCardToReAcquireTargets(true);

@@ -72,7 +72,7 @@ public sealed class MusicManager : Singleton<MusicManager>
     public void PlayMusic(MusicType type, bool loop, float startTime = 0)
     {
         var list = Music[(int)type];
-        var clip = list.clips[Rng.Range(0, list.clips.Count)];
+        var clip = list.clips[LooksRng.Range(0, list.clips.Count)];
         foreach (var item in AudioSources)
             item.FadeOut = true;
 

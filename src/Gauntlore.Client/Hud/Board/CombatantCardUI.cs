@@ -153,7 +153,7 @@ public sealed partial class CombatantCardUI : AnimationStateManager
         slot.CardUI = face.Require<CardButton>();
         slot.CardUI.SetCard(c);
         slot.CardUI.levelAndXP.SetActive(false);
-        slot.SpeedModifier = Maths.Lerp(0.75f, 1.25f, Rng.Value);
+        slot.SpeedModifier = Maths.Lerp(0.75f, 1.25f, LooksRng.Value);
         face.LocalPosition = new(0, dealCard || IsInState(State.Hidden) ? CardOffscreenPos : 0, 0);
     }
 

@@ -118,7 +118,7 @@ public sealed class CombatantLog : Component
         else if (TextRootOf(c) is { } position)
         {
             // Numbers of one frame part company by rising at different speeds.
-            var pace = Rng.Range(0.5f, 1.5f);
+            var pace = LooksRng.Range(0.5f, 1.5f);
             InstantiateFloater(this, position, type, str, Rise, 0.3f * pace, 0.7f * pace, 1.5f * pace, ui: false);
         }
     }

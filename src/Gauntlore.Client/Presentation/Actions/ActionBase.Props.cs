@@ -207,7 +207,7 @@ public partial class ActionBase
         if (flags.Blocked)
             instance.LocalPosition = new Vector3(Scatter(), 1 + Scatter(), 1.5f);
 
-        static float Scatter() => Rng.Range(-0.5f, 0.5f);
+        static float Scatter() => LooksRng.Range(-0.5f, 0.5f);
     }
 
     private void TakeLoadedProps()

@@ -34,7 +34,7 @@ public sealed class PerlinNoise
             m_perm[i] = i;
         for (var i = B - 1; i > 0; i--)
         {
-            var other = Rng.Range(0, B);
+            var other = LooksRng.Range(0, B);
             (m_perm[i], m_perm[other]) = (m_perm[other], m_perm[i]);
         }
         Array.Copy(m_perm, 0, m_perm, B, B);

@@ -19,18 +19,18 @@ public sealed partial class CoinSpray
 
         public Coin(CoinSpray spray, SceneObject template, SceneObject parent)
         {
-            LifeTime = Rng.Range(spray.MinTime, spray.MaxTime);
-            BounceSpin = Rng.Range(-spray.BounceSpin, spray.BounceSpin);
-            NumBounces = Rng.Range(spray.NumBounces, spray.NumBounces * 2);
+            LifeTime = LooksRng.Range(spray.MinTime, spray.MaxTime);
+            BounceSpin = LooksRng.Range(-spray.BounceSpin, spray.BounceSpin);
+            NumBounces = LooksRng.Range(spray.NumBounces, spray.NumBounces * 2);
             StartPos = parent.Position;
 
-            var direction = Quaternion.CreateFromAxisAngle(Vector3.Up, Rng.Range(0f, 360f));
-            var distance = MathF.Max(1, StartPos.Y * 0.2f) * Rng.Range(spray.MinSpread, spray.MaxSpread);
+            var direction = Quaternion.CreateFromAxisAngle(Vector3.Up, LooksRng.Range(0f, 360f));
+            var distance = MathF.Max(1, StartPos.Y * 0.2f) * LooksRng.Range(spray.MinSpread, spray.MaxSpread);
             EndPos = (StartPos + direction.Rotate(Vector3.Right * distance)) with { Y = 0 };
             Spinner = new(Spin(), Spin(), Spin());
             Mesh = template.Clone(StartPos, Quaternion.Identity, parent);
 
-            float Spin() => Rng.Range(-spray.MaxSpin, spray.MaxSpin);
+            float Spin() => LooksRng.Range(-spray.MaxSpin, spray.MaxSpin);
         }
 
         /// <summary>False once the coin is done with.</summary>

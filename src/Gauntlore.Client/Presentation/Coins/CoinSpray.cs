@@ -91,7 +91,7 @@ public sealed partial class CoinSpray : Component
 
     private void EmitOne()
     {
-        var index = Rng.Range(0, CoinsToGenerate.Count);
+        var index = LooksRng.Range(0, CoinsToGenerate.Count);
         Coins.Add(new Coin(this, CoinsToGenerate[index], Object));
         CoinsToGenerate.RemoveAt(index);
         if (CoinsToGenerate.Count % CoinsPerClink == 0)

@@ -35,7 +35,7 @@ public sealed class BlinkerAnimation : Component
     {
         FlapSpeedTime -= seconds;
         if (FlapSpeedTime <= 0)
-            (DesiredFlapSpeed, FlapSpeedTime) = (Rng.Value, 2 * Rng.Value);
+            (DesiredFlapSpeed, FlapSpeedTime) = (LooksRng.Value, 2 * LooksRng.Value);
         CurrentFlapSpeed = Maths.Lerp(
             CurrentFlapSpeed,
             Maths.SmoothStep(0, 1, DesiredFlapSpeed),
@@ -50,7 +50,7 @@ public sealed class BlinkerAnimation : Component
         if (BlinkTime >= 0)
             return;
 
-        BlinkTime = Rng.Range(1f, 5f);
+        BlinkTime = LooksRng.Range(1f, 5f);
         animator.SetTrigger(BlinkTriggerHash);
     }
 
@@ -58,7 +58,7 @@ public sealed class BlinkerAnimation : Component
     {
         LookDirTime -= seconds;
         if (LookDirTime < 0)
-            (DesiredLookDir, LookDirTime) = (new(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)), Rng.Value);
+            (DesiredLookDir, LookDirTime) = (new(LooksRng.Range(-1f, 1f), LooksRng.Range(-1f, 1f)), LooksRng.Value);
         CurrentLookDir = Maths.Lerp(CurrentLookDir, DesiredLookDir, seconds);
         animator.SetFloat(LookDirHorizontalHash, CurrentLookDir.X);
         animator.SetFloat(LookDirVerticalHash, CurrentLookDir.Y);

@@ -26,11 +26,13 @@ public sealed class BlinkingImage : Component
 
     private IEnumerator Blink(Image image)
     {
-        yield return Wait.Seconds(Rng.Range(minTime, maxTime));
+        yield return Wait.Seconds(LooksRng.Range(minTime, maxTime));
         while (image != null)
         {
-            var spell = Rng.Range(minTime, maxTime);
-            yield return Wait.Seconds(image.Sprite == closed && Rng.Value < blinkingProbability ? blinkingTime : spell);
+            var spell = LooksRng.Range(minTime, maxTime);
+            yield return Wait.Seconds(
+                image.Sprite == closed && LooksRng.Value < blinkingProbability ? blinkingTime : spell
+            );
             if (image != null)
                 image.Sprite = image.Sprite == open ? closed : open;
         }

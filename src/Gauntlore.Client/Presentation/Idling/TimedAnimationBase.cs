@@ -34,5 +34,6 @@ public class TimedAnimationBase
 
     public virtual void Trigger(Animator controller) => InitTimers();
 
-    public virtual void InitTimers() => (CurrentTime, TriggerTime) = (0, Rng.Range(MinTriggerTime, MaxTriggerTime));
+    public virtual void InitTimers() =>
+        (CurrentTime, TriggerTime) = (0, LooksRng.Range(MinTriggerTime, MaxTriggerTime));
 }

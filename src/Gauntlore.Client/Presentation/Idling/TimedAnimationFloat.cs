@@ -43,12 +43,12 @@ public sealed class TimedAnimationFloat : TimedAnimationBase
     public override void Trigger(Animator controller)
     {
         InitTimers();
-        (PreviousValue, DesiredValue) = (DesiredValue, Rng.Range(MinValue, MaxValue));
+        (PreviousValue, DesiredValue) = (DesiredValue, LooksRng.Range(MinValue, MaxValue));
     }
 
     public override void InitTimers()
     {
         base.InitTimers();
-        TransitionTime = Rng.Range(MinTransitionTime, MaxTransitionTime);
+        TransitionTime = LooksRng.Range(MinTransitionTime, MaxTransitionTime);
     }
 }

@@ -27,5 +27,5 @@ public sealed class DrawLightning : LineDrawerBase
             points[i] = startPos + i * increment + new Vector3(Jitter(), Jitter(), Jitter());
     }
 
-    private float Jitter() => Rng.Range(-randomScale, randomScale);
+    private float Jitter() => LooksRng.Range(-randomScale, randomScale);
 }

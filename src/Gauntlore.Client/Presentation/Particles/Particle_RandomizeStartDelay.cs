@@ -15,7 +15,7 @@ public sealed class Particle_RandomizeStartDelay : Component
         if (PS == null || PS.IsAlive())
             return;
 
-        PS.StartDelay = Rng.Range(MinDelay, MaxDelay);
+        PS.StartDelay = LooksRng.Range(MinDelay, MaxDelay);
         PS.Play();
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class Performer
     public List<FootInfo> Feet = [];
 
     public static SoundSource? PlaySound(SoundClip? sound, Vector3 pos, float pitchVariation) =>
-        sound == null ? null : Audio.PlayAt(sound, pos, 1 + Rng.Range(-pitchVariation, pitchVariation));
+        sound == null ? null : Audio.PlayAt(sound, pos, 1 + LooksRng.Range(-pitchVariation, pitchVariation));
 
     public void DoPlaySound(SoundClip? sound) => PlaySound(sound, Object.Position, 0);
 
@@ -66,7 +66,7 @@ public sealed partial class Performer
 
     private SoundClip? PickSound(ECharacterSounds kind) =>
         CharacterSounds.ElementAtOrDefault((int)kind) is { Sounds: { Count: > 0 } sounds }
-            ? sounds[Rng.Range(0, sounds.Count)]
+            ? sounds[LooksRng.Range(0, sounds.Count)]
             : null;
 
     private void PlayFootsteps()

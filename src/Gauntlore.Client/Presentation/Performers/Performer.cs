@@ -179,7 +179,7 @@ public sealed partial class Performer : Component
             animator.HasParameter("Asleep", ParameterKind.Bool)
             && animator.HasState(HitReactLayer, PerformerAnims.HASH_STATE_HIT_SLEEPING);
         if (animator.HasParameter("SpeedRandomiser", ParameterKind.Float))
-            animator.SetFloat("SpeedRandomiser", RandomSpeed());
+            animator.SetFloat("SpeedRandomiser", Maths.Lerp(MinSpeed, MaxSpeed, LooksRng.Value));
     }
 
     private void TrackCombatState(Animator controller)

@@ -121,7 +121,7 @@ public sealed partial class ParticleProjectile
         PlayIdle();
         if (planted)
         {
-            Object.Rotation = BaseRotation * Quaternion.Euler(PlantedAngle, Rng.Range(-PlantedYaw, PlantedYaw), 0);
+            Object.Rotation = BaseRotation * Quaternion.Euler(PlantedAngle, LooksRng.Range(-PlantedYaw, PlantedYaw), 0);
             Planted = true;
             SinkOnlyTheTip();
         }

@@ -149,7 +149,7 @@ public sealed partial class ParticleProjectile : Component
         if (LockToGround)
             (start.Y, end.Y) = (0, 0);
 
-        PlantedAngle = Rng.Range(10f, 40f);
+        PlantedAngle = LooksRng.Range(10f, 40f);
         var aimedAt = AimedAt;
         if (aimedAt != null && Miss)
         {

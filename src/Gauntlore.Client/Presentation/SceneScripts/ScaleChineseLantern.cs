@@ -8,7 +8,7 @@ public sealed class ScaleChineseLantern : Component
         if (!Object.TryGet(out Image? image))
             return;
 
-        var chance = Rng.Value;
+        var chance = LooksRng.Value;
         image.Color = Color.Lerp(Color.Black, Color.White, 0.4f + 0.6f * chance);
         Require<UIRect>().Height *= 0.65f + 0.35f * chance;
     }

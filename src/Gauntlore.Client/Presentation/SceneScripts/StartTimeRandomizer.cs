@@ -15,8 +15,8 @@ public sealed class StartTimeRandomizer : Component
         if (animList.Length == 0 || !Object.TryGet(out Animator? animator))
             return;
 
-        actualAnim = animList[Rng.Range(0, animList.Length)];
+        actualAnim = animList[LooksRng.Range(0, animList.Length)];
         animator.Play(actualAnim.Name);
-        animator.Speed = Rng.Range(minSpeed, maxSpeed);
+        animator.Speed = LooksRng.Range(minSpeed, maxSpeed);
     }
 }

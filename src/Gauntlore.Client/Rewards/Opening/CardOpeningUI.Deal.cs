@@ -35,7 +35,7 @@ public sealed partial class CardOpeningUI
         // While action cards last, a coin decides between the next of them and the next feeder stack.
         while (cards.Count > 0 || feeders.Count > 0 || wildcards.Count > 0)
         {
-            if (cards.Count == 0 || (Rng.Range(0, 2) == 1 && feeders.Count > 0))
+            if (cards.Count == 0 || (LooksRng.Range(0, 2) == 1 && feeders.Count > 0))
                 widgets.Add(feeders.Count > 0 ? CreateCard(feeders.Dequeue()) : CreateCard(wildcards.Dequeue()));
             else
                 widgets.Add(CreateCard(cards.Dequeue()));
@@ -50,7 +50,7 @@ public sealed partial class CardOpeningUI
         var widgets = new List<SceneObject>();
         while (units.Count > 0)
         {
-            var i = Rng.Range(0, units.Count);
+            var i = LooksRng.Range(0, units.Count);
             var widget = CreateMaterial(units[i]);
             if (widget != null)
                 widgets.Add(widget);
