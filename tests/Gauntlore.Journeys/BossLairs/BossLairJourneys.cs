@@ -324,9 +324,12 @@ public static class BossLairJourneys
         Assert.NotNull(inHand);
         var boost = inHand.GetActiveEffectsOfType<CardStatsModifier>(false).Single();
         Assert.Equal(fetched.percentBoost, boost.PercentageValue);
-        var before = boss.Health!.CurrentHealth;
         game.Shot("bosslair-fetched-in-hand");
         game.DragCard(inHand, boss);
+
+        // The spear charges while the others take their turns; its blow is the one that lands as it strikes.
+        game.PlayBattle(() => inHand.CurrentState == Card.ECardState.PerformingAction, mostTurns: 12);
+        var before = boss.Health!.CurrentHealth;
         game.Until(() => boss.Health!.CurrentHealth < before, seconds: 30);
         game.LoseTheFight(0);
     }

@@ -106,16 +106,26 @@ public static class CardPlayJourneys
         Assert.True(glow != null && board.LimitBreakChargedParticles == glow);
         Assert.Equal((1, ""), (board.LimitBreakChargeFill.FillAmount, board.LimitBreakChargeText.Text));
 
+        // Sure to land on the sturdiest foe that nothing shields from its burn, so that the card stays in play while
+        // the burn lasts: a blinded hero could miss, and a guarded foe could shrug the burn off.
         var health = FoesHealth();
+        SteadyAim(hero);
+        hero.TargetCombatant = battle
+            .Game.GetEnemies(hero.Faction)
+            .Where(foe => !foe.HasActiveEffect<DefenseUp>() && !foe.HasActiveEffect<Immune>())
+            .MaxBy(foe => foe.Health!.CurrentHealth);
         game.Tap(board.LimitBreakButton).Shot("limit-break-unleashed", 0.15f);
         Assert.True(hero.CardInPlay == limitBreak);
         game.Until(() => limitBreak.CurrentState == Card.ECardState.PerformingAction, seconds: 60)
             .Shot("limit-break-wind-up");
         game.Until(() => FoesHealth() < health).Shot("limit-break-hit", 0.1f);
 
-        // While its effects last, the gauge drains; the card stays in play, so no count is shown.
-        game.Until(() => hero.CardInPlay == limitBreak && board.LimitBreakChargeFill.FillAmount < 0.5f);
-        Assert.Equal("", board.LimitBreakChargeText.Text);
+        // While its burn lasts the gauge drains turn by turn, and counts the turns left.
+        game.PlayBattle(
+            () => hero.GetActiveLimitBreak() == limitBreak && board.LimitBreakChargeFill.FillAmount < 0.5f,
+            mostTurns: 6
+        );
+        Assert.Matches(@"^[1-9]$", board.LimitBreakChargeText.Text);
         game.Until(() => battle.IsOver || CardPlay.HeroToPlay == hero, seconds: 60);
         Assert.True(glow == null || board.LimitBreakChargedParticles != glow);
 
@@ -226,6 +236,22 @@ public static class CardPlayJourneys
             monster.TargetCombatant = hero;
             monster.UseCard(monster.CreateAndSetUpCard(own)!.Require<Card>(), allowDiscard: false);
         }
+    }
+
+    private static void SteadyAim(Combatant hero)
+    {
+        var steady = new SceneObject("SteadyAim", hero.Object);
+        steady.Add(new CombatantTargeting { TargetMode = CombatantTargeting.ETargetMode.Self });
+        var accuracy = steady.Add(
+            new AccuracyModifier
+            {
+                Value = 200,
+                Mode = AccuracyModifier.EMode.Increase,
+                permanent = true,
+            }
+        );
+        accuracy.OnApply(hero.Object);
+        hero.OnEffectAdded(steady);
     }
 
     private static Hero Automatic(Archetype hero) => new(hero) { AutoPlay = true };
