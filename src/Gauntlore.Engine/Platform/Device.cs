@@ -22,6 +22,12 @@ public sealed class Device
     /// <summary>The drawable area in pixels. Screen points count from the bottom left.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>
+    /// Whether anybody sees or hears the game. A world that nobody watches may leave out what is only seen or heard,
+    /// where no rule waits for it; what it plays is the same.
+    /// </summary>
+    public bool IsWatched { get; init; } = true;
+
     /// <summary>Whether machines other than this one can be reached.</summary>
     public bool HasNetwork { get; set; } = true;
 

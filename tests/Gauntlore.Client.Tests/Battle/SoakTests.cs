@@ -10,4 +10,11 @@ public sealed class SoakTests
 
     [Fact]
     public void ASeedAlwaysGivesTheSameFight() => Assert.Equal(Soak.Play(9), Soak.Play(9));
+
+    /// <summary>Health frame by frame, turns and the result: leaving out what is only seen changes none of them.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void AFightThatNobodyWatchesPlaysTheSame(int seed) =>
+        Assert.Equal(Soak.Play(seed), Soak.Play(seed, watched: false));
 }

@@ -23,9 +23,17 @@ public sealed class Soak
     private Soak(Driver game, Fight fight) => (this.game, battle) = (game, fight.Start(game));
 
     /// <exception cref="JourneyException">Names the seed and the fight.</exception>
-    public static Outcome Play(int seed, Action<World>? worldStarted = null)
+    /// <param name="watched">Without, the fight leaves out what is only seen; it plays the same.</param>
+    public static Outcome Play(int seed, Action<World>? worldStarted = null, bool watched = true)
     {
-        using var game = new TestWorld(new() { Seed = seed, WorldStarted = worldStarted });
+        using var game = new TestWorld(
+            new()
+            {
+                Seed = seed,
+                WorldStarted = worldStarted,
+                Watched = watched,
+            }
+        );
         var fight = Draw(new Random(seed));
         try
         {

@@ -67,13 +67,15 @@ public sealed class PlayThrough
         int attemptsEach = 5,
         Action<Dungeon>? finished = null,
         Action<World>? worldStarted = null,
-        bool tutorial = false
+        bool tutorial = false,
+        bool watched = true
     )
     {
         using var game = new GameDriver(
             new()
             {
                 Seed = seed,
+                Watched = watched,
                 WorldStarted = worldStarted,
                 Tutorial = tutorial,
                 AfterFrame = tutorial ? TutorialSteps.ReadAlong : null,

@@ -151,6 +151,7 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
                 DataFolder = Path.Combine(Folder, "client"),
                 Language = Options.Language,
                 ScreenSize = Options.ScreenSize,
+                IsWatched = Options.Watched,
             },
         };
     }

@@ -23,6 +23,9 @@ public sealed record DriverOptions
     /// <summary>Whether a new player goes through the tutorial; otherwise the account starts with it done.</summary>
     public bool Tutorial { get; init; }
 
+    /// <summary>Whether the game is played as if somebody watched it: without, it leaves out what is only seen.</summary>
+    public bool Watched { get; init; } = true;
+
     public Action? AfterFrame { get; init; }
 
     /// <summary>Called with the name of each screen that a journey shows off, once it stands still.</summary>

@@ -41,7 +41,8 @@ public sealed class Evenings
         int evenings,
         int fightsEach = 3,
         Action<string>? told = null,
-        Action<World>? worldStarted = null
+        Action<World>? worldStarted = null,
+        bool watched = true
     )
     {
         var ledger = new Takings();
@@ -50,6 +51,7 @@ public sealed class Evenings
             new()
             {
                 Seed = seed,
+                Watched = watched,
                 WorldStarted = worldStarted,
                 Tutorial = true,
                 AfterFrame = () =>

@@ -7,7 +7,8 @@ namespace Gauntlore.Tools;
 /// </summary>
 internal static class CampaignSoak
 {
-    public const string Arguments = "--campaign [--seed S] [--attempts A | --evenings N [--fights F]] [--log]";
+    public const string Arguments =
+        "--campaign [--seed S] [--attempts A | --evenings N [--fights F]] [--log] [--watched]";
 
     public static int Run(CommandLine line)
     {
@@ -16,9 +17,10 @@ internal static class CampaignSoak
         var evenings = line.Number("--evenings");
         var fights = (int)(line.Number("--fights") ?? 3);
         var echoesLog = line.Flag("--log");
+        var watched = line.Flag("--watched");
         line.Words();
         if (evenings is { } count)
-            return Evenings(seed, (int)count, fights, echoesLog);
+            return Evenings(seed, (int)count, fights, echoesLog, watched);
 
         Console.WriteLine($"{"Location", -20} {"Dungeon", -24} {"Attempts", 8} {"Turns", 6} {"Health", 6}  Team");
         var started = DateTime.UtcNow;
@@ -32,7 +34,8 @@ internal static class CampaignSoak
                         $"{dungeon.Location, -20} {dungeon.Name, -24} {dungeon.Attempts, 8} {dungeon.Turns, 6} {dungeon.Health, 5}%  {dungeon.Team}"
                     ),
                 echoesLog ? SoakCommand.EchoLog : null,
-                tutorial: true
+                tutorial: true,
+                watched: watched
             );
             Console.WriteLine(
                 $"Seed {seed}: the campaign was played through in {outcome.Dungeons.Sum(dungeon => dungeon.Attempts)} "
@@ -51,7 +54,7 @@ internal static class CampaignSoak
         }
     }
 
-    private static int Evenings(int seed, int evenings, int fights, bool echoesLog)
+    private static int Evenings(int seed, int evenings, int fights, bool echoesLog, bool watched)
     {
         var started = DateTime.UtcNow;
         try
@@ -61,7 +64,8 @@ internal static class CampaignSoak
                 evenings,
                 fights,
                 Console.WriteLine,
-                echoesLog ? SoakCommand.EchoLog : null
+                echoesLog ? SoakCommand.EchoLog : null,
+                watched
             );
             Console.WriteLine();
             takings.Print(Console.Out);

@@ -7,9 +7,9 @@ public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
     public string Arguments =>
-        $"[--battles N | --monkey FRAMES [--kills] | --trips T [--mode M]] [--seed S] [--seeds K] [--jobs J] [--log] | {CampaignSoak.Arguments}";
+        $"[--battles N | --monkey FRAMES [--kills] | --trips T [--mode M]] [--seed S] [--seeds K] [--jobs J] [--log] [--watched] | {CampaignSoak.Arguments}";
     public string Summary =>
-        "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds, killing the server now and then with --kills; or T trips from map to battle and back, in every mode or in mode M, leave no more behind than the first few; or play the campaign through.";
+        "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds, killing the server now and then with --kills; or T trips from map to battle and back, in every mode or in mode M, leave no more behind than the first few; or play the campaign through. Fights and the campaign leave out what is only seen unless --watched; they play the same.";
 
     public int Run(string[] arguments) => CommandLine.Run(arguments, Run);
 
@@ -29,16 +29,17 @@ public sealed class SoakCommand : ICommand
         var echoesLog = line.Flag("--log");
         var mode = line.Text("--mode");
         var kills = line.Flag("--kills");
+        var watched = line.Flag("--watched");
         line.Words();
 
         if (trips is { } count)
             return Travel((int)count, firstSeed, mode);
         return monkeyFrames is { } frames
             ? Monkeys(firstSeed, seeds, (int)frames, jobs, echoesLog, kills)
-            : Battles(firstSeed, battles, jobs, echoesLog);
+            : Battles(firstSeed, battles, jobs, echoesLog, watched);
     }
 
-    private static int Battles(int firstSeed, int battles, ParallelOptions jobs, bool echoesLog)
+    private static int Battles(int firstSeed, int battles, ParallelOptions jobs, bool echoesLog, bool watched)
     {
         ConcurrentDictionary<int, Soak.Outcome> outcomes = [];
         Parallel.ForEach(
@@ -48,7 +49,7 @@ public sealed class SoakCommand : ICommand
             {
                 try
                 {
-                    outcomes[seed] = Soak.Play(seed, echoesLog ? EchoLog : null);
+                    outcomes[seed] = Soak.Play(seed, echoesLog ? EchoLog : null, watched);
                 }
                 catch (JourneyException failure)
                 {

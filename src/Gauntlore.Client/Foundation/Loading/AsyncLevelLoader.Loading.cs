@@ -93,6 +93,10 @@ public sealed partial class AsyncLevelLoader
                 End(levels, ELoadingState.Failed);
                 yield break;
             }
+            // A battle's other scene is its arena.
+            var isArena = level != BattleScene && levels.Contains(BattleScene);
+            if (isArena && Scenes.Loaded.LastOrDefault(scene => scene.Name == level) is { } arena)
+                UnwatchedScenery.StandStill(arena);
         }
 
         progressImage.FillAmount = 1;

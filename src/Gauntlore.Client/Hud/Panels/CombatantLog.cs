@@ -110,6 +110,9 @@ public sealed class CombatantLog : Component
 
     public void AddItem(Combatant c, Game.FloatyTextType type, string str)
     {
+        // Floating words are only seen.
+        if (!Device.Current.IsWatched)
+            return;
         if (ShouldQueueFloater(type))
         {
             if (!LogItems.Any(item => item.Text == str))
