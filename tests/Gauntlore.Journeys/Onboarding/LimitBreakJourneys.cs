@@ -30,7 +30,13 @@ public static class LimitBreakJourneys
         game.TalkThrough();
         step = game.Step<UseLimitBreak>();
         game.PlayBattle(done: () => step.State == "CastLB");
-        game.UntilMessage("ONBOARDING_LIMIT_BREAK_4").Wait(1).Shot("UseLimitBreakGauge");
+        game.UntilMessage("ONBOARDING_LIMIT_BREAK_4");
+        // The fallen hero goes down first, and the round begins again for the one left standing.
+        game.Until(
+            () => !DungeonFlow.Instance.PlayerTeam.IsWaitingForDeathAnimation(),
+            what: "the fallen hero to go down"
+        );
+        game.Wait(1).Shot("UseLimitBreakGauge");
         var last = Assert.Single(
             Game.Instance.GetAllies(Game.AllyFaction),
             hero => hero.Archetype != null && hero.Health!.IsAlive()

@@ -400,6 +400,11 @@ public static class WholeTutorialJourney
         var step = game.Step<UseLimitBreak>();
         game.PlayBattle(done: () => step.State == "CastLB");
         game.UntilMessage("ONBOARDING_LIMIT_BREAK_4");
+        // The fallen hero goes down first, and the round begins again for the one left standing.
+        game.Until(
+            () => !DungeonFlow.Instance.PlayerTeam.IsWaitingForDeathAnimation(),
+            what: "the fallen hero to go down"
+        );
         var last = Game
             .Instance.GetAllies(Game.AllyFaction)
             .Single(hero => hero.Archetype != null && hero.Health!.IsAlive());
