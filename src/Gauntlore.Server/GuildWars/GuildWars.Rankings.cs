@@ -65,9 +65,10 @@ public static partial class GuildWars
     [Get("v1/guildwars/getmyguildmembersrange", Writes = true)]
     private static object OwnGuildsRanks(Call call)
     {
+        // A player without a guild, as after leaving it with the wheel still open, has a standing of no one.
         var guild = Guilds.Guilds.Of(call);
         if (guild == null)
-            return new { };
+            return new { rankWithinGuild = -1, ranks = Array.Empty<RankingEntry>() };
         var ranks = MemberRanks(call, Ranked(call), guild);
         var mine = ranks.FindIndex(entry => entry.id == call.PlayerId);
         return new { rankWithinGuild = mine, ranks };

@@ -140,5 +140,10 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         var other = mate.Get("v1/guildwars/getguildmembersrange", $"&guildId={Uri.EscapeDataString(guildId)}").Json;
         Assert.Equal(ids.Count, other["ranks"]!.AsArray().Count);
         Assert.Equal(Refusal.Inconsistent, Player.Get("v1/guildwars/getguildmembersrange", "&guildId=nowhere").Status);
+
+        // Without a guild the standing is there, with no one in it.
+        var alone = Server.NewPlayer().Get("v1/guildwars/getmyguildmembersrange").Json;
+        Assert.Empty(alone["ranks"]!.AsArray());
+        Assert.Equal(-1, alone["rankWithinGuild"]!.GetValue<int>());
     }
 }
