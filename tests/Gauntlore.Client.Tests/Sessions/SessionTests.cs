@@ -206,6 +206,34 @@ public sealed class SessionTests
         Assert.False(game.UntilLoaded().Player.HasStoredID("the old player's"));
     }
 
+    /// <summary>
+    /// Between the server's reply and the reboot, the game is still up: minimised, cut off and back, it asks nothing
+    /// as the player who is gone.
+    /// </summary>
+    [Fact]
+    public void AfterAResetNothingIsAskedAsTheDeletedPlayerBeforeTheReboot()
+    {
+        using var game = new GameDriver().UntilLoaded().UntilSaved();
+        var before = Session.Instance.PlayerId;
+        Session.Instance.ResetProgress();
+        game.See("has been reset");
+
+        game.World.SetPaused(true);
+        game.Step().World.SetPaused(false);
+        game.Wait(2);
+        game.Wire.Drops = _ => true;
+        game.World.SetPaused(true);
+        game.Step().World.SetPaused(false);
+        game.Wait(30);
+        game.Wire.Drops = null;
+        if (game.CanTap("FE_RETRY"))
+            game.Tap("FE_RETRY");
+        game.Wait(30);
+
+        game.Tap("FE_OK").Until(() => Session.Instance.PlayerId != before);
+        game.UntilLoaded();
+    }
+
     [Fact]
     public void AChatLinePassesBetweenTwoSocketsAndStaysInTheHistory()
     {

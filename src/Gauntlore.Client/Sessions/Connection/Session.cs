@@ -162,6 +162,8 @@ public sealed partial class Session : Singleton<Session>
         AsyncLevelLoader.Instance.LoadLevel("eventsystem");
         CommandManager.Instance.SendPackets();
         HTTPRequestManager.Instance.ClearPendingRequests();
+        // What was done as a deleted player has been let go of above; the game now starts as a new one.
+        IsProgressDeleted = false;
         SendEvent("Reset");
     }
 

@@ -144,7 +144,10 @@ public static class Backend
             done();
             then?.Invoke(reply.Text);
         };
-        return HTTPRequestManager.Instance.AddRequest(request);
+        var queued = HTTPRequestManager.Instance.AddRequest(request);
+        if (queued.GivenUp)
+            done();
+        return queued;
     }
 
     private static Action Await(bool overlay) => overlay ? ConnectingUI.Instance.Hold() : static () => { };

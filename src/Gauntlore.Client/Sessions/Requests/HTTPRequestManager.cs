@@ -60,9 +60,17 @@ public sealed partial class HTTPRequestManager
     }
 
     /// <summary>Queues the request; the next pump sends it.</summary>
+    /// <returns>Given up at once while the game waits to reboot after its player was deleted.</returns>
     public RetryRequest AddRequest(WebRequest req, bool check_server_signature = true)
     {
         var queued = new RetryRequest(req, check_server_signature);
+        // The server has forgotten the player, so whatever is asked in its name now could only be refused.
+        if (Session.HasInstance && Session.Instance.IsProgressDeleted && !IsConnectionCheck(req.Url))
+        {
+            Log.Info($"Not sent, as the player's progress is deleted: {req.Url.AbsolutePath}");
+            queued.GivenUp = true;
+            return queued;
+        }
         var succeeded = req.Completed;
         req.Completed = response =>
         {
