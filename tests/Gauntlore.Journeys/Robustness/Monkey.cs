@@ -209,16 +209,12 @@ public sealed partial class Monkey
             throw game.Failure("The player was kicked out");
     }
 
-    /// <summary>
-    /// A player who deletes their progress is gone from the server at once; what the game still asks as them before
-    /// the reboot (a read on a reconnection) is refused, as it should be.
-    /// </summary>
+    /// <summary>A player who deletes their progress is gone from the server at once, and the game asks nothing more as them.</summary>
     private void WatchReset()
     {
         if (hasReset || !Session.HasInstance || !Session.Instance.IsProgressDeleted)
             return;
         Note("has deleted the progress");
-        game.ExpectError("No such player");
         hasReset = true;
     }
 
