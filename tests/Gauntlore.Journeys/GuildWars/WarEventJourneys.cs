@@ -40,6 +40,25 @@ public static class WarEventJourneys
         );
 
     /// <summary>
+    /// The guilds' board, reached from the coming event's tiers and wheel, outlives the pop-up that led to it: a
+    /// rival's standing still shows its crest.
+    /// </summary>
+    [Journey]
+    public static void TheBoardShowsARivalsCrestAfterThePopUpHasGone(GameDriver game)
+    {
+        game.LeadingAGuild().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_REWARD_TIERS").Tap("GW_SEE_WHEEL").Until(() => Wheel != null);
+        game.Tap(Wheel!.leaderboardButton.Object)
+            .Until(() => Board != null && Board.leaderboardEntries.Children.Count > 0);
+        War.eventPopUp!.Deactivate();
+        game.Until(() => PopUpState == "Inactive").Step(2);
+
+        var rival = Board!.leaderboardEntries.GetAllInChildren<GuildWarLeaderboardEntryUI>()[0];
+        game.Tap(rival.Object).Until(() => Standing != null && Standing.playersList.Children.Count > 0);
+        Assert.Equal(rival.LeaderboardEntry!.name, Standing!.guildName.Text);
+    }
+
+    /// <summary>
     /// The side button shows the coming event; a guild of one may not declare, one of five does, and the declared
     /// box comes once the server has the guild. The event runs and ends, and the pop-up says so; once the winners
     /// are told it comes up by itself with the top guilds and the guild's tier, and its wheel turns onto the reward

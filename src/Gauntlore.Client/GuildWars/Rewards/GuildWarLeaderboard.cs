@@ -23,6 +23,9 @@ public sealed class GuildWarLeaderboard : Component
     [Runtime]
     public int displayTier = -1;
 
+    /// <summary>The board may outlive the pop-up or screen that opened it, so it holds the crests it draws itself.</summary>
+    private readonly List<OnDemandSprite> heldCrests = [];
+
     private static GuildWarController Controller => GuildWarController.Instance;
 
     private static GuildWarEvent? Event => Controller.GetRelevantEvent();
@@ -38,6 +41,18 @@ public sealed class GuildWarLeaderboard : Component
         tierDownButton.Clicked.Set(PreviousLeaderboardTier);
         myGuildButton.Clicked.Set(ZoomToMyGuild);
         topGuildsButton.Clicked.Set(ZoomToTop);
+        if (GuildUI.HasInstance)
+            heldCrests.AddRange(GuildUI.Instance.crestIcons);
+        foreach (var icon in heldCrests)
+            StartRoutine(icon.Load(this));
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var icon in heldCrests)
+            icon.Unload(true);
+        heldCrests.Clear();
+        base.OnDestroy();
     }
 
     protected override void Start()
