@@ -1,4 +1,5 @@
 using Gauntlore.Desktop;
+using Gauntlore.Journeys;
 
 namespace Gauntlore.Tools;
 
@@ -15,7 +16,9 @@ public sealed class DecksBenchmark : WindowBenchmark
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
         using var game = LoadedGame(window);
-        game.Given(OwningCards(Cards)).UntilLoaded().Wait(10);
+        // The day's calendar comes up by itself over the map, and a player puts it away before tapping the decks: left
+        // open, it would lie over the decks and hold a stale picture of them under its veil.
+        game.Given(OwningCards(Cards)).UntilLoaded().PutAwayTheCalendar().UntilMapIsStill().Wait(10);
 
         var decks = CardManagement.Instance;
         var hero = game.Player.Archetypes[0];
