@@ -132,12 +132,31 @@ public sealed partial class CardManagement
             places[sorted[i]].Object.SiblingIndex = i;
     }
 
+    /// <summary>
+    /// Each title's place among the titles, equal titles sharing one: the cultural comparison is slow, and this makes it
+    /// once a kind rather than once a pair of cards.
+    /// </summary>
+    private static Dictionary<string, int> TitleRanks(List<Card> cards)
+    {
+        var titles = cards.Select(card => card.Title).Distinct().Order(StringComparer.InvariantCulture).ToList();
+        var ranks = new Dictionary<string, int>(titles.Count);
+        for (var i = 0; i < titles.Count; i++)
+        {
+            var same = i > 0 && StringComparer.InvariantCulture.Compare(titles[i - 1], titles[i]) == 0;
+            ranks[titles[i]] = same ? ranks[titles[i - 1]] : i;
+        }
+        return ranks;
+    }
+
     /// <summary>Stable: equal keys keep their order, which after a fresh build is the titles'.</summary>
     public static List<Card> Order(List<Card> cards, Sorting sorting, bool byTitleFirst)
     {
         IEnumerable<Card> order = cards;
         if (byTitleFirst)
-            order = order.OrderBy(card => card.Title, StringComparer.InvariantCulture);
+        {
+            var ranks = TitleRanks(cards);
+            order = order.OrderBy(card => ranks[card.Title]);
+        }
         return sorting switch
         {
             Sorting.Level => [.. order.OrderByDescending(card => card.Level)],

@@ -7,6 +7,8 @@ public sealed partial class CardManagement
 {
     private const float StripScale = 0.7f;
 
+    private readonly Dictionary<SceneObject, List<Card>> builtFrom = [];
+
     private IEnumerable<SceneObject> Lists => [deckList, deckScreenCollectionList, collectionScreenCollectionList];
 
     private IEnumerable<SceneObject> CollectionLists => [deckScreenCollectionList, collectionScreenCollectionList];
@@ -14,8 +16,9 @@ public sealed partial class CardManagement
     private static List<CardButtonProxy> Entries(SceneObject list) =>
         list.GetAllInChildren<CardButtonProxy>(includeInactive: true).FindAll(entry => entry.Object.Parent == list);
 
-    private static void DestroyEntries(SceneObject list)
+    private void DestroyEntries(SceneObject list)
     {
+        builtFrom.Remove(list);
         foreach (var entry in Entries(list))
             entry.Destroy();
     }
@@ -33,12 +36,41 @@ public sealed partial class CardManagement
     {
         if (Entries(list).Count > 0)
             return;
-        foreach (var card in EquipableCards)
+        var cards = Listed();
+        foreach (var card in cards)
             CreateEntry(list, ViewportOf(list), card);
-        foreach (var spare in Duplicates.DistinctBy(card => card.Id))
-            CreateEntry(list, ViewportOf(list), spare);
         SortList(list, initial_sort: true);
+        builtFrom[list] = cards;
     }
+
+    /// <summary>What a collection list holds an entry for, in the order that they are made.</summary>
+    private List<Card> Listed() => [.. EquipableCards, .. Duplicates.DistinctBy(card => card.Id)];
+
+    /// <summary>
+    /// A collection list's entries stay while the decks are closed, and are used again when the decks open on the same
+    /// cards, in the order in which entries made afresh would stand. Otherwise they are made again.
+    /// </summary>
+    private void KeepEntriesIfCurrent(SceneObject list)
+    {
+        if (!builtFrom.TryGetValue(list, out var cards) || !cards.SequenceEqual(Listed()))
+        {
+            DestroyEntries(list);
+            return;
+        }
+        var entries = Entries(list);
+        var places = entries.ToDictionary(entry => entry.Content!);
+        var sorted = Order(cards, currentSorting, byTitleFirst: true);
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            var entry = places[sorted[i]];
+            entry.Object.SiblingIndex = i;
+            // Where it lies is only known once the list has been laid out again.
+            entry.Unplace();
+        }
+    }
+
+    /// <summary>A list whose entries were changed in place is made afresh at the next opening.</summary>
+    private void Patched(SceneObject list) => builtFrom.Remove(list);
 
     private UIRect ViewportOf(SceneObject list) =>
         (
@@ -118,6 +150,7 @@ public sealed partial class CardManagement
         var held = Entries(deckScreenCollectionList).Find(entry => entry.Content == outgoing);
         if (held != null)
             held.Content = incoming;
+        Patched(deckScreenCollectionList);
         Show(collectionSide, outgoing);
         StartRoutine(NotifyOnboardingNextFrame("EditedDeck"));
     }
@@ -169,6 +202,7 @@ public sealed partial class CardManagement
         {
             if (Entries(list).Count == 0)
                 continue;
+            Patched(list);
             var entries = Entries(list);
             if (!Duplicates.Contains(card))
             {
@@ -195,6 +229,8 @@ public sealed partial class CardManagement
             return;
         }
         var snapshot = CollectionLists.Select(list => (list, entries: Entries(list))).ToList();
+        foreach (var list in CollectionLists)
+            Patched(list);
         foreach (var card in cards.Where(EquipableCards.Contains))
         foreach (var (_, entries) in snapshot)
         {

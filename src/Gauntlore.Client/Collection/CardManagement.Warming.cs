@@ -4,8 +4,8 @@ namespace Gauntlore.Client.Collection;
 
 /// <summary>
 /// While the map stands idle, the decks are made once behind it, hidden: the pictures that they first show are built,
-/// so that the pages of card art are sent behind the map, and their hero tiles, entries and a card widget are made and
-/// let go, so that the code they need has run once when they open.
+/// so that the pages of card art are sent behind the map, their lists' entries are made and kept for the opening, and
+/// their hero tiles and a card widget are made and let go, so that the code they need has run once when they open.
 /// </summary>
 public sealed partial class CardManagement
 {
@@ -41,10 +41,15 @@ public sealed partial class CardManagement
                 yield break;
             RefreshCollectionData();
             BuildHeroTiles();
-            yield return null;
-            if (!IsIdle)
-                yield break;
-            PopulateCollectionList(deckScreenCollectionList);
+            // The lists' entries are kept for the opening, which uses them if the cards are still the same.
+            foreach (var list in CollectionLists)
+            {
+                yield return null;
+                if (!IsIdle)
+                    yield break;
+                KeepEntriesIfCurrent(list);
+                PopulateCollectionList(list);
+            }
             // A card widget is made once and let go: one put in the pool now would not show its text as a fresh one
             // does, to the pixel.
             var entry = Entries(deckScreenCollectionList).FirstOrDefault();
@@ -57,9 +62,6 @@ public sealed partial class CardManagement
         }
         finally
         {
-            // The entries would only be made again when the decks open.
-            if (!IsOpen)
-                DestroyEntries(deckScreenCollectionList);
             warming = false;
         }
     }

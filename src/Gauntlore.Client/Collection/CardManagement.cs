@@ -122,8 +122,8 @@ public sealed partial class CardManagement : Singleton<CardManagement>
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.Crafting, loop: true);
         SetArchetype(null, true);
         BuildHeroTiles();
-        DestroyEntries(deckScreenCollectionList);
-        DestroyEntries(collectionScreenCollectionList);
+        foreach (var list in CollectionLists)
+            KeepEntriesIfCurrent(list);
         RefreshFilteringAndSorting();
         if (shown != null)
         {
@@ -263,7 +263,9 @@ public sealed partial class CardManagement : Singleton<CardManagement>
         if (afresh)
         {
             RefreshCollectionData();
-            RefreshFilteringAndSorting();
+            // The opening filters and sorts once its lists are ready.
+            if (from != Inactive)
+                RefreshFilteringAndSorting();
         }
         if (from == Deck)
             StartRoutine(AllowDragAndDropNextFrame(false));
@@ -311,8 +313,11 @@ public sealed partial class CardManagement : Singleton<CardManagement>
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
         if (from == Upgrade && upgradeUI != null)
             upgradeUI.Close();
-        foreach (var list in Lists)
-            DestroyEntries(list);
+        DestroyEntries(deckList);
+        // The collection's entries are kept for the next opening, without their widgets.
+        foreach (var list in CollectionLists)
+        foreach (var entry in Entries(list))
+            entry.OnVisibilityChanged(false);
         CardButtonProxy.ClearPool();
     }
 

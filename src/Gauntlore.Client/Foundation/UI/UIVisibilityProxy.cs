@@ -55,6 +55,9 @@ public class UIVisibilityProxy<T> : Component
         Session.Instance.StartRoutine(HideIfStillDisabled());
     }
 
+    /// <summary>For an entry moved within its list: it takes no widget until the list has been laid out again.</summary>
+    public void Unplace() => isPlaced = false;
+
     /// <summary>Whether it overlaps the viewport widened by its own width on each side. Height plays no part.</summary>
     public bool IsVisible()
     {
