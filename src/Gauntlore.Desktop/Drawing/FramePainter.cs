@@ -30,6 +30,7 @@ internal sealed class FramePainter : IDisposable
     private RenderTarget? beneath;
     private (World? World, Cover Cover, int Views)? kept;
     private long keptSince;
+    private long shownSince;
     private (World? World, int Built) warmed;
     private int framesSinceWarming;
 
@@ -48,6 +49,19 @@ internal sealed class FramePainter : IDisposable
 
     public (int Textures, int Meshes) LiveCopies => (gpu.Textures.Count, gpu.Meshes.Count);
 
+    /// <summary>
+    /// Whether the last frame painted for the window would have drawn what it shows already: a screen that covers the
+    /// whole window and stands still. Nothing was drawn, and there is nothing to present.
+    /// </summary>
+    public bool Unchanged { get; private set; }
+
+    /// <summary>The window now shows what was last painted for it.</summary>
+    public void Presented()
+    {
+        ui.Presented();
+        shownSince = Stopwatch.GetTimestamp();
+    }
+
     /// <summary>Whether every picture built so far has been sent to the graphics card.</summary>
     public bool IsWarm => unwarmed.Count == 0 && warmed == (World.Current, Bundles.BuiltCount);
 
@@ -62,6 +76,21 @@ internal sealed class FramePainter : IDisposable
         (Cost.DrawCalls, Cost.Triangles) = (0, 0);
         WarmPictures();
         var (cover, solid) = ui.Build();
+        ui.PrepareTextures(solid?.Batch ?? 0);
+        // A picture taken of the world is drawn elsewhere, and leaves the window as it was.
+        if (framebuffer == 0)
+        {
+            Unchanged =
+                solid is { } still
+                && ui.ShowsAlready(still, width, height)
+                && Stopwatch.GetElapsedTime(shownSince) < HeldAtMost;
+            if (Unchanged)
+            {
+                gpu.EndFrame();
+                return;
+            }
+            ui.Drawn(solid, width, height);
+        }
         if (solid != null)
             PaintOver(framebuffer, width, height, solid.Value);
         else if (cover is { } fading && (!fading.IsPlain || fading.IsEntering) && !AlwaysSmooth)

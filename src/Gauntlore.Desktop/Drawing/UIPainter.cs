@@ -15,6 +15,8 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
     )>.Create((a, b) => a.First.CompareTo(b.First));
 
     private readonly DrawList list = new();
+    private ShownPicture shown = new();
+    private ShownPicture drawn = new();
     private readonly QuadRuns runs = new();
     private readonly List<RenderTarget?> insets = [];
     private readonly ShaderProgram program = gpu.IsSoftware ? new("ui") : new("ui", "SLOTS");
@@ -31,6 +33,37 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         list.Build();
         Upload();
         return (list.Covering, list.Hiding);
+    }
+
+    /// <summary>
+    /// Whether the quads from <paramref name="from"/> on, which lie over the whole screen, are those that the window
+    /// shows, with the same pictures at the same versions: such a frame would only draw the same pixels again.
+    /// </summary>
+    public bool ShowsAlready(Cover from, int width, int height) => shown.Matches(list, from, width, height);
+
+    /// <summary>Notes what was drawn from <paramref name="from"/> on, to be shown once it is presented.</summary>
+    public void Drawn(Cover? from, int width, int height)
+    {
+        if (from is { } cover)
+            drawn.Take(list, cover, width, height);
+        else
+            drawn.Clear();
+    }
+
+    /// <summary>What was drawn is now what the window shows.</summary>
+    public void Presented() => (shown, drawn) = (drawn, shown);
+
+    /// <summary>
+    /// Begins making, on other cores, the pixels of every picture that the batches from <paramref name="first"/> on
+    /// draw and that has not been sent: a backdrop is sent only when it is first drawn, and its decoding then runs while
+    /// the frame draws what lies under it.
+    /// </summary>
+    public void PrepareTextures(int first)
+    {
+        var batches = list.Batches;
+        for (var number = first; number < batches.Length; number++)
+            foreach (var texture in batches[number].Textures)
+                gpu.Textures[texture].Prepare();
     }
 
     /// <summary>Draws the inset cameras of the batches from <paramref name="first"/> on off screen, leaving another framebuffer bound.</summary>

@@ -117,8 +117,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows what was drawn, and returns once the drawing is over.</summary>
     public void Present()
     {
+        // What the window shows is what would have been drawn.
+        if (painter.Unchanged)
+            return;
         Raylib.SwapScreenBuffer();
         Gl.Finish();
+        painter.Presented();
     }
 
     /// <summary>A picture of the current world at its own screen size, whatever the window's, with smooth edges.</summary>
