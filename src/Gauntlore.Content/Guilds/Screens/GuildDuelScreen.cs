@@ -65,18 +65,20 @@ public static class GuildDuelScreen
     private static void War(GuildDuelUI screen, SceneObject duel)
     {
         screen.warMemberButtonPrefab = GuildWarRows.Opponent;
+        // The title keeps to the left of the terms, which pack to the right, so that neither runs over the other at 4:3.
         screen.guildWarsBattleHeader = screen
             .ui.Heading("GW_CHOOSE_OPPONENT")
             .Wrapping(false)
             .Aligned(Align.Left)
-            .Top(130, 10, 160)
+            .Size(640, 130)
+            .Pin(Align.TopLeft, 160, 10)
             .Object;
-        var terms = screen.warElements = screen.ui.Row(24, Align.Right).Named("WarTerms").Size(1400, 130);
+        var terms = screen.warElements = screen.ui.Row(24, Align.Right).Named("WarTerms").Size(1200, 130);
         terms.Pin(Align.TopRight, 40, 10);
         screen.opponentRankText = terms.Heading().Wrapping(false);
         screen.battlegroundEffectIcon = terms.Icon((Sprite?)null, 80);
         screen.battlegroundEffectText = terms.Note().Wrapping().Wide(380);
-        screen.bragObjectiveText = terms.Note().Wrapping().Grow();
+        screen.bragObjectiveText = terms.Note().Wrapping().Wide(340);
 
         // Under the controls, clear of the team window's drawer.
         var lent = duel.Panel().Named("LentHero").Size(520, 360).Pin(Align.TopRight, 0, 320);

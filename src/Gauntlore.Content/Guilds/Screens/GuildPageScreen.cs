@@ -58,14 +58,14 @@ public static class GuildPageScreen
         page.crestContainer.Add(new Image { Color = Color.Clear, BlocksPointer = true });
         page.crestContainer.Tappable().Calls(hall, nameof(hall.EditCrest));
         var name = top.Column(4, Align.Left).Grow();
-        page.title = name.Heading().Inked().Verbatim().Wrapping(false);
+        page.title = name.Heading().Verbatim().Wrapping(false);
         name.Add(new Image { Color = Color.Clear, BlocksPointer = true });
         name.Tappable().Calls(hall, nameof(hall.EditGuildName));
         page.editNameIcon = top.Icon(Art.Icon("quill-ink", Palette.Amber), 64).Named("EditName").Object;
         page.editIcons.Add(top.Icon(Art.Icon("swap-bag", Palette.Amber), 64).Named("EditCrest").Object);
 
         page.mottoContainer = column.Row(12, Align.Left).Named("Motto").High(90);
-        page.motto = page.mottoContainer.Text().Inked().Verbatim().Wrapping().Grow();
+        page.motto = page.mottoContainer.Text().Verbatim().Wrapping().Grow();
         page.mottoContainer.Add(new Image { Color = Color.Clear, BlocksPointer = true });
         page.mottoContainer.Tappable().Calls(hall, nameof(hall.EditGuildMotto));
         page.editIcons.Add(page.mottoContainer.Icon(Art.Icon("quill-ink", Palette.Amber), 56).Object);
@@ -110,8 +110,8 @@ public static class GuildPageScreen
     {
         var row = column.Row(12, Align.Left).Named(tag).High(72);
         row.Icon(Art.Icon(icon, Palette.Amber), 60);
-        row.Text(tag).Inked().Wrapping(false).Wide(270);
-        var value = (words ? row.Text() : row.Heading()).Inked().Verbatim().Wrapping(false).Grow();
+        row.Text(tag).Wrapping(false).Wide(270);
+        var value = (words ? row.Text() : row.Heading()).Verbatim().Wrapping(false).Grow();
         return new(row, row.GetInChildren<Image>()!, value);
     }
 

@@ -6,14 +6,17 @@ public static class GuildRows
     private static readonly Color Own = Palette.Amber.Dark.WithAlpha(0.35f);
     private static readonly Color Others = Color.Clear;
 
-    /// <summary>A crest: the border behind, the tinted ground, the icon on top.</summary>
+    /// <summary>
+    /// A crest: the chosen shield behind, a roundel in the guild's colour on it, and the emblem on the roundel. The
+    /// roundel leaves the shield's rim and shape in view, so that the three shields tell apart.
+    /// </summary>
     public static GuildCrest Crest =>
         Template<GuildCrest>(crest =>
         {
             crest.Size(150);
             crest.bgBorder = crest.Picture(null, "Border").Fill();
-            crest.bg = crest.Picture(null, "Ground").Fill(10);
-            crest.icon = crest.Picture(null, "Icon").Part(0.24f, 0.76f, 0.2f, 0.72f);
+            crest.bg = crest.Picture(Art.Circle, "Ground").Part(0.19f, 0.81f, 0.15f, 0.77f);
+            crest.icon = crest.Picture(null, "Icon").Part(0.28f, 0.72f, 0.22f, 0.66f);
         });
 
     /// <summary>A guild in the hall's lists: crest, name and motto, its figures, and the ways in.</summary>
@@ -162,11 +165,27 @@ public static class GuildRows
             button.border = button.Surface(Art.Plate(Palette.Ivory, Palette.Ivory, 30, 6), "Border").Fill();
             button.Object.Add<Button>();
             button.titleBG = button.Picture(Art.Rounded, "TitleBG").Bottom(70, 14, 14);
+            // Neutral has no gem of its own; its mark lies under the gem that every other element shows.
+            button.Icon(Icons.Neutral, 130).Named("NeutralMark").At(0, 26);
             button.elementGem = button.Icon((Sprite?)null, 130).At(0, 26);
             button.title = button.Caption().Inked().Wrapping(false).Bottom(70, 14, 14);
         });
 
-    /// <summary>Who gave a card, under the cards given.</summary>
+    /// <summary>Who gave a card, under the card given: as wide as its tile, so that each name stands below its own.</summary>
     public static Label Donor =>
-        Template<Label>(o => o.Text().Verbatim().Wrapping(false).Aligned(Align.Center).High(56), name: "Donor");
+        Template<Label>(
+            o =>
+                o.Text()
+                    .Verbatim()
+                    .Wrapping(false)
+                    .Aligned(Align.Center)
+                    .With(label =>
+                    {
+                        // The label is the template, so it tells the row its size itself.
+                        var wish = label.Object.GetOrAdd<LayoutSize>();
+                        (wish.PreferredWidth, wish.MinWidth) = (RewardTiles.Width, RewardTiles.Width);
+                        (wish.PreferredHeight, wish.MinHeight) = (56, 56);
+                    }),
+            name: "Donor"
+        );
 }
