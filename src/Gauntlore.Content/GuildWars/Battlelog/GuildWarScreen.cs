@@ -149,7 +149,7 @@ public static class GuildWarScreen
         var tab = war.rewardsElements = page.Group("Rewards").Fill().Hidden();
         var plate = tab.Parchment().Named("Tier").Size(1300, 720).AsColumn(30, Align.Center, new(60));
         plate.Icon(Art.Icon("trophy-cup", Palette.Amber), 200);
-        war.currentRewardText = plate.Heading().Inked().Wrapping();
+        war.currentRewardText = plate.Heading().Wrapping();
         plate.Note("GW_REWARDS_HINT").Wrapping();
         var buttons = plate.Row(30).High(120);
         war.rewardsButton = buttons.Button("GW_SEE_REWARDS", Palette.Go, "open-treasure-chest").Grow();

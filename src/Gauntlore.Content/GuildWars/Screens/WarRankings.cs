@@ -67,9 +67,10 @@ public static class WarRankings
             tier.Object.Size(440, 700);
             tier.Panel().Named("Plate").Fill();
             var column = tier.Group("Column").Fill().AsColumn(16, Align.Center, new(24, 24, 34, 30));
-            tier.tierName = column.Heading().High(110);
+            // Sized so that the button stays inside the plate's rim.
+            tier.tierName = column.Heading().High(80);
             tier.tierSize = column.Note().Wrapping(false).High(56);
-            tier.topPrizePosition = column.Group("Prize").Size(300, 360);
+            tier.topPrizePosition = column.Group("Prize").Size(300, 330);
             tier.button = column.Button("GW_SEE_WHEEL", Palette.Go, "cycle").Size(380, 110);
         });
 
