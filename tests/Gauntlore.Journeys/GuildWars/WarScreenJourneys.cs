@@ -60,7 +60,12 @@ public static class WarScreenJourneys
         // The war chest opens the shop on its page; the screen steps aside while the shop is open.
         game.Tap("GW_WARBOX_TITLE");
         game.Until(() => GuildWarUI.IsShopOpen && !Screen.ui.IsActiveInTree);
-        game.Shot("war-chest");
+        // The chest is introduced with its best prize and price, though the shop was still hidden when it was chosen.
+        var chest = ShopUI.Instance.gachaBoxUI;
+        game.Until(() =>
+            chest.bestItemContainer.Children.Count > 0 && chest.gachaBoxPrice.All(price => price.Text != "")
+        );
+        game.Wait(1).Shot("war-chest");
         game.Tap(ShopUI.Instance.backButton.Object).Until(() => !GuildWarUI.IsShopOpen && Screen.ui.IsActiveInTree);
         game.Tap("GW_REQUEST_HERO");
         game.Until(() => War.ArchetypeRequests.Exists(r => r.requesterId == Session.Instance.PlayerId));

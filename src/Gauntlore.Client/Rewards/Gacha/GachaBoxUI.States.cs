@@ -31,7 +31,7 @@ public sealed partial class GachaBoxUI
 
     private void Introduce()
     {
-        var box = previewGachaBox;
+        var box = introduced = previewGachaBox;
         if (box == null)
             return;
         if (box.totalItemsRemaining == 0)

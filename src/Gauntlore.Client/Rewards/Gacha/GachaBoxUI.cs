@@ -49,6 +49,7 @@ public sealed partial class GachaBoxUI : Component
     private SceneObject? effect;
     private IOnDemandDisplayStatus? prizeDisplay;
     private bool ssrAwarded;
+    private GachaBox? introduced;
 
     public GachaBox? previewGachaBox
     {
@@ -108,6 +109,9 @@ public sealed partial class GachaBoxUI : Component
             return;
         }
 
+        // A box shown while the shop was still hidden entered its intro unheard: an inactive object hears nothing.
+        if (state == "GachaBoxIntro" && previewGachaBox != null && previewGachaBox != introduced)
+            Introduce();
         if (state == "GachaBoxIntro" && previewGachaBox != null)
             ShowTitles(previewGachaBox);
         if (state is "GachaBoxIntro" or "GachaBoxContent" && previewGachaBox != null)

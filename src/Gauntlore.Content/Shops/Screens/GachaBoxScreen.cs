@@ -16,7 +16,8 @@ public static class GachaBoxScreen
         Intro(well, machine, root.Panel().Named("Intro").Fill());
         Content(well, machine, root.Panel().Named("Content").Fill());
         Draw(well, machine, root.Panel().Named("Draw").Fill().Clipped());
-        (well.wishingWellPanelSprite, well.warBoxPanelSprite) = (Art.Panel, Art.Well);
+        // The war box's plate is as solid as the well's, so that the shop's boxes do not show through it.
+        (well.wishingWellPanelSprite, well.warBoxPanelSprite) = (Art.Panel, Art.Plate(Palette.Plum, Palette.Crimson));
         return well;
     }
 
