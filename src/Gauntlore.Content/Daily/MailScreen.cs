@@ -90,7 +90,8 @@ public static class MailScreen
     private static SceneObject RewardItem =>
         Template(item =>
         {
-            item.AsRow(16, Align.Center).Size(420, 130);
+            // Wide enough for "20 Edelsteine" at the size of "500 Gold"; two side by side still fit the sheet.
+            item.AsRow(16, Align.Center).Size(600, 130);
             item.Icon(Art.Icon("two-coins", Palette.Amber), 110);
             var amount = item.Title().FontSized(56).Wrapping(false);
             OnTheSheet(amount);
