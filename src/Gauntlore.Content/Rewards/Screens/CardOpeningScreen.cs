@@ -7,7 +7,7 @@ public static class CardOpeningScreen
 {
     /// <summary>Wide enough that ten cards fan out over the whole screen and five stand apart.</summary>
     private const float FanWidth = 1400;
-    private const float FanScale = 0.85f;
+    private const float FanScale = 1;
 
     public static CardOpeningUI Screen =>
         Template<CardOpeningUI>(opening =>
@@ -22,6 +22,8 @@ public static class CardOpeningScreen
             open.Lifts = false;
             pack.Picture(Art.Dot, "Light").Tinted(Palette.Amber.Light.WithAlpha(0.35f)).Size(1000).At(0, 80);
             opening.CardPackImage = pack.Picture(null, "PackArt").Size(420, 640).At(0, 80);
+            // A gold rim around the pack's art, which moves with it, so that the pack reads as a thing to tap.
+            opening.CardPackImage.Object.Picture(Art.Frame(Palette.Gold, 30, 10), "Rim").Fill(-12);
             opening.openPackText = pack.Title().Bottom(120, 150, 200);
 
             var cards = opening.CardsScreen = screens.Group("Cards").Fill();
