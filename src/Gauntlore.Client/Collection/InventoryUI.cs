@@ -39,6 +39,9 @@ public sealed class InventoryUI : Singleton<InventoryUI>
     public Label itemTitle;
     public Label itemDesc;
     public Label itemPrice;
+
+    /// <summary>The chosen item's picture, larger, above its description; none until one is chosen.</summary>
+    public Image? itemPicture;
     public List<Sprite> FilterSprites = [];
     public List<Image> FilterIcons = [];
     public List<Image> FilterButtons = [];
@@ -157,6 +160,8 @@ public sealed class InventoryUI : Singleton<InventoryUI>
         selectedItem = null;
         itemScrollRect.VerticalPosition = 1;
         itemTitle.Text = itemDesc.Text = itemPrice.Text = "";
+        if (itemPicture != null)
+            itemPicture.Object.SetActive(false);
         itemList.Empty();
 
         var first = true;
@@ -352,6 +357,25 @@ public sealed class InventoryUI : Singleton<InventoryUI>
         itemDesc.Text = description.Localise();
         if (price is { } gold)
             itemPrice.Text = $"{gold}";
+        ShowPicture(cell);
+    }
+
+    /// <summary>The cell's own picture: a material's streams in as the cell's does, the others are the game's icons.</summary>
+    private void ShowPicture(InventoryItemUI cell)
+    {
+        if (itemPicture == null)
+            return;
+        var shown = cell.MaterialIcon.Object.IsActive ? cell.MaterialIcon : cell.CrytsalOrRuneIcon;
+        var material = cell.craftingMaterial;
+        if (material != null)
+            itemPicture.Object.GetOrAdd<SpriteStreamer>().Sprite = material.onDemandUISprite;
+        else
+        {
+            if (itemPicture.Object.TryGet<SpriteStreamer>(out var streamer))
+                streamer.Sprite = null;
+            itemPicture.Sprite = shown.Sprite;
+        }
+        itemPicture.Object.SetActive(true);
     }
 
     private (int Most, string Name, int Price) SaleOf(InventoryItemUI cell)

@@ -92,6 +92,7 @@ public static class InventoryScreen
     {
         var column = sheet.Column(24, padding: new(40, 48, 40, 40));
         inventory.itemTitle = column.Heading().High(80);
+        inventory.itemPicture = column.Icon((Sprite?)null, 200).Named("Picture").Hidden();
         inventory.itemDesc = column.Text().Wrapping().Grow();
         var price = inventory.sellValueGroup = column.Row(16, Align.Center).High(80).Named("Price");
         price.Icon(Icons.Gold, 64);
