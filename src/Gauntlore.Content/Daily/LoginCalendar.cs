@@ -8,8 +8,8 @@ namespace Gauntlore.Content.Daily;
 /// </summary>
 public static class LoginCalendar
 {
-    private const int Columns = 6;
-    private const float TileSide = 190;
+    /// <summary>Small enough that the month lies in four weeks of seven, with nothing below the fold.</summary>
+    private const float TileSide = 176;
 
     public static DailyLogin Manager =>
         Manager<DailyLogin>(calendar =>
@@ -45,10 +45,10 @@ public static class LoginCalendar
                 screen.rewardsList = scroll.Content!;
                 screen.rewardPrefab = Day;
 
-                var side = halves.Column(24).Wide(420);
+                var side = halves.Column(24).Wide(360);
                 side.Heading("DAILY_LOGIN_CALENDAR_CARD");
                 screen.cardContainer = side.Group("Card").Size(RewardTiles.Width, RewardTiles.Height);
-                screen.claimButton = side.Button("DAILY_LOGIN_CALENDAR_CLAIM", Palette.Go).Wide(380);
+                screen.claimButton = side.Button("DAILY_LOGIN_CALENDAR_CLAIM", Palette.Go).Wide(340);
                 side.Spacer();
                 screen.progressText = side.Text().Wrapping();
                 var bar = side.Bar(Palette.Go, 48);
@@ -69,7 +69,7 @@ public static class LoginCalendar
                 Color.Hex(0xd6cce8)
             );
             day.Object.Add(new Button { Interactable = false });
-            day.rewardContainer = day.Group("Reward").Size(RewardTiles.SmallSide);
+            day.rewardContainer = day.Group("Reward").Size(120).At(0, -18);
             day.rewardContainer.Add(new Image { Sprite = Art.Icon("present", Palette.Crimson), BlocksPointer = false });
             (day.scaleGiftBox, day.scaleReward) = (0.8f, 1);
             day.dateText = day.Caption().Inked().FontSized(44).Top(56, 4);
