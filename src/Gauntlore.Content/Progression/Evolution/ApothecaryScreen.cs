@@ -186,11 +186,11 @@ public static class ApothecaryScreen
             // Narrow enough for the panel at 4:3, with room for the button that finds more.
             row.AsRow(12).High(110);
             row.materialIcon = row.Icon((Sprite?)null, 96);
-            var lines = row.Column(2, Align.Left).Wide(340);
+            var lines = row.Column(2, Align.Left).Wide(300);
             row.materialName = lines.Text().FontSized(36).Wrapping(false);
             row.ownQuantity = lines.Note().Wrapping(false);
             row.minQuantity = row.Caption().Wide(50);
-            row.slider = row.Slider(1).Wide(320);
+            row.slider = row.Slider(1).Wide(270);
             row.maxQuantity = row.Caption().Wide(50);
             row.goButton = row.Button("INVENTORY_FIND_MORE", Palette.Go, "walking-boot").Named("GetMore").Wide(300);
         });
