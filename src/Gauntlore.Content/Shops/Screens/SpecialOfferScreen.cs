@@ -58,13 +58,29 @@ public static class SpecialOfferScreen
         return content;
     }
 
+    /// <summary>The words over a group: its cards' rarity, and a treat's element.</summary>
+    [Declares]
+    private static void Words()
+    {
+        var globals = Tuning.Globals;
+        globals.offerRarities =
+        [
+            .. Enum.GetNames<Card.ECardRarity>().Select(name => $"CARD_RARITY_{name.ToUpperInvariant()}"),
+        ];
+        globals.offerBoosterTitles =
+        [
+            .. Enum.GetNames<Card.ECardElement>().Select(name => $"SHOP_OFFER_BOOSTER_{name.ToUpperInvariant()}"),
+        ];
+    }
+
     private static OfferContentUI.ContentItem Group(SceneObject row, int slots)
     {
         var column = row.Column(8, Align.Center).Wide(RewardTiles.Width + 20);
+        // Narrower than the group, so that neighbouring groups' titles keep apart.
         var group = new OfferContentUI.ContentItem
         {
-            title = column.Caption().High(44),
-            rarity = column.Caption().High(40),
+            title = column.Caption().Size(RewardTiles.Width - 20, 44),
+            rarity = column.Note().Wrapping(false).Aligned(Align.Center).Size(RewardTiles.Width - 20, 40),
         };
         var stack = column.Column(-RewardTiles.Height * 0.55f, Align.Center).Grow();
         group.containers =
