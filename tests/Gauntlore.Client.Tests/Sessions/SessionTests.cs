@@ -234,6 +234,22 @@ public sealed class SessionTests
         game.UntilLoaded();
     }
 
+    /// <summary>Asked for while the line is down, the reset goes out with the reconnection's own requests, first.</summary>
+    [Fact]
+    public void AResetAskedOfflineLeavesNothingBehindItToBeRefused()
+    {
+        using var game = new GameDriver().UntilLoaded().UntilSaved();
+        var before = Session.Instance.PlayerId;
+        game.Wire.Drops = _ => true;
+        Session.Instance.ResetProgress();
+        game.See("SESSION_CANNOT_CONNECT", 60);
+
+        game.Wire.Drops = null;
+        game.Tap("FE_RETRY").See("has been reset", 60);
+        game.Tap("FE_OK").Until(() => Session.Instance.PlayerId != before);
+        game.UntilLoaded();
+    }
+
     [Fact]
     public void AChatLinePassesBetweenTwoSocketsAndStaysInTheHistory()
     {

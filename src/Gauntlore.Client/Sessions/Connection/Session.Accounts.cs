@@ -100,6 +100,8 @@ public sealed partial class Session
         Backend.Post("v1/player/marrplayerid", fields, reply => Log.Info(reply.ToJsonString()));
     }
 
+    public const string DeletePath = "v1/auth/devicedelete";
+
     /// <summary>The server has deleted this device's player, and the game waits for the reboot that the box promises.</summary>
     public bool IsProgressDeleted { get; private set; }
 
@@ -108,10 +110,11 @@ public sealed partial class Session
     {
         CommandManager.Instance.SendPackets();
         Backend.Pull(
-            "v1/auth/devicedelete",
+            DeletePath,
             _ =>
             {
                 IsProgressDeleted = true;
+                HTTPRequestManager.Instance.DropPlayersRequests();
                 ShowReset();
             },
             new { deviceId = DeviceId },

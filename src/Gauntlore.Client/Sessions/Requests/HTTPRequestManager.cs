@@ -30,6 +30,10 @@ public sealed partial class HTTPRequestManager
 
         /// <summary>A packet is something that the player has done, so it outlives outages and reboots.</summary>
         public bool IsPacket => request.Url.AbsolutePath.EndsWith("/" + CommandManager.Path, StringComparison.Ordinal);
+
+        /// <summary>After it the player may be gone, so nothing asked behind it leaves before its answer.</summary>
+        public bool DeletesThePlayer =>
+            request.Url.AbsolutePath.EndsWith("/" + Session.DeletePath, StringComparison.Ordinal);
     }
 
     private const string Connect = "connect";
@@ -107,14 +111,19 @@ public sealed partial class HTTPRequestManager
             if (MayLeave(queued) && Clock.UnscaledTime - queued.lastRetryTime >= minSecondsBetweenRetries)
                 Send(queued);
 
-            // What was asked after a packet counts on it: a read must see it, and the next packet builds on it.
-            if (queued.IsPacket && mode == LoggedIn)
+            // What was asked after a packet counts on it: a read must see it, and the next packet builds on it. What
+            // was asked after a deletion waits to learn whether its player is still there.
+            if ((queued.IsPacket || queued.DeletesThePlayer) && mode == LoggedIn)
                 break;
         }
     }
 
     /// <summary>Drops everything but command packets.</summary>
     public void ClearPendingRequests() => requests.FindAll(queued => !queued.IsPacket).ForEach(Cancel);
+
+    /// <summary>Drops all that waits to go in the name of a player whom the server has just deleted.</summary>
+    public void DropPlayersRequests() =>
+        requests.FindAll(queued => !IsConnectionCheck(queued.request.Url)).ForEach(Cancel);
 
     /// <summary>Drops a request whose answer is no longer wanted.</summary>
     public void Cancel(RetryRequest queued)
