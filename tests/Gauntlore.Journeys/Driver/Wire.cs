@@ -9,6 +9,7 @@ public sealed class Wire
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(60);
 
     private readonly List<(WebRequest Request, Func<Task> Exchange)> waiting = [];
+    private int serverDeaths;
 
     /// <summary>The requests for which this holds stay on their way until it is cleared.</summary>
     public Func<WebRequest, bool>? Delays { get; set; }
@@ -18,6 +19,12 @@ public sealed class Wire
 
     /// <summary>Sees each reply on its way back, and may change it, or throw to lose it.</summary>
     public Action<Uri, HttpResponseMessage>? Meddles { get; set; }
+
+    /// <summary>
+    /// The server has been killed. A request on its way to it (one that a closing game left to travel by itself) may
+    /// still be answered by what is left of it, but that answer never reaches the game.
+    /// </summary>
+    public void ServerDied() => Interlocked.Increment(ref serverDeaths);
 
     /// <summary>Every request so far, across restarts.</summary>
     public List<WebRequest> Sent { get; } = [];
@@ -61,7 +68,10 @@ public sealed class Wire
             if (wire.Drops?.Invoke(request.RequestUri!) == true)
                 throw new HttpRequestException("The line is down.");
 
+            var sentTo = Volatile.Read(ref wire.serverDeaths);
             var reply = await base.SendAsync(request, cancellationToken);
+            if (Volatile.Read(ref wire.serverDeaths) != sentTo)
+                throw new HttpRequestException("The server died before its answer was out.");
             wire.Meddles?.Invoke(request.RequestUri!, reply);
             return reply;
         }

@@ -20,8 +20,8 @@ public sealed partial class Monkey
     private const int StepsPerKill = 40;
 
     /// <summary>
-    /// The packets that the server has answered and the client has read, since the last kill or start of the game: a
-    /// game started again resends nothing, and the server need not keep what it answered before.
+    /// The packets that the server has answered and the client has read since the last look, across the game's own
+    /// restarts: the server keeps each answer for a month, far longer than a run.
     /// </summary>
     private readonly List<(string Player, string Packet)> answered = [];
     private bool killsServer;
@@ -63,12 +63,6 @@ public sealed partial class Monkey
             ? player
             : "";
 
-    private void ForgetAnswers()
-    {
-        lock (answered)
-            answered.Clear();
-    }
-
     private void KillIfAnswerWasLost()
     {
         if (!killAfterAnswer)
@@ -94,6 +88,7 @@ public sealed partial class Monkey
             _ =>
             {
                 CopyFolder(folder, image);
+                game.Wire.ServerDied();
                 return true;
             }
         );

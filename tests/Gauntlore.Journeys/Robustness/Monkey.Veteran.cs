@@ -66,7 +66,6 @@ public sealed partial class Monkey
         game.HavingWon(Locations.Mossgate.dungeons).UntilLoaded();
         if (LeadsAGuild(seed))
             FoundAGuild();
-        ForgetAnswers();
         Note("is a veteran");
     }
 

@@ -163,7 +163,6 @@ public sealed partial class Monkey
         if (Device.Current.QuitRequested)
         {
             Note("the game quits and starts again");
-            ForgetAnswers();
             game.Restart(untilLoaded: false);
             restarts++;
             stepsOnScreen = 0;
