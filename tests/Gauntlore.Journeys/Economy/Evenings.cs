@@ -13,8 +13,11 @@ namespace Gauntlore.Journeys;
 /// </summary>
 public sealed class Evenings
 {
-    /// <summary>How long an evening lasts on the game's clock, from its first tap; the rest of the day is waited.</summary>
+    /// <summary>One evening's start to the next's.</summary>
     public static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    /// <summary>When an evening's play begins, on the clock's day (UTC): in the guild wars' hours of battle.</summary>
+    public static readonly TimeSpan EveningStarts = TimeSpan.FromHours(19);
 
     private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
 
@@ -81,8 +84,10 @@ public sealed class Evenings
                         break;
             }
         );
+        var firstDay = new DateTimeOffset(Now.UtcDateTime.Date, TimeSpan.Zero);
         for (var evening = 1; evening <= evenings; evening++)
         {
+            PutDownUntil(firstDay + evening * Day + EveningStarts);
             var start = Now;
             ledger.NewDay(evening);
             Evening();
@@ -91,17 +96,21 @@ public sealed class Evenings
                     + $"{Player.Fragments} fragments, {Player.Stamina} stamina, {Player.Archetypes.Count} heroes; "
                     + $"{(Now - start).TotalMinutes:F0} minutes of play"
             );
-            // The game is put down until the next evening.
-            var rest = Day - (Now - start);
-            if (rest > TimeSpan.Zero)
-            {
-                ledger.Charge("between evenings");
-                game.Skip(rest);
-                ledger.Waited(rest);
-            }
-            game.Restart();
         }
         game.Finish();
+    }
+
+    /// <summary>The game is closed and put down until that time; what comes meanwhile is the night's.</summary>
+    private void PutDownUntil(DateTimeOffset time)
+    {
+        ledger.Charge("between evenings");
+        var rest = time - Now;
+        if (rest > TimeSpan.Zero)
+        {
+            game.Skip(rest);
+            ledger.Waited(rest);
+        }
+        game.Restart();
     }
 
     private void Evening()
@@ -143,6 +152,8 @@ public sealed class Evenings
                 PutAway();
             play();
             campaign.ToMainView();
+            // What the feature changed, the server must have changed alike.
+            game.CheckProfile();
         }
         catch (Exception failure)
             when (failure is JourneyException or InvalidOperationException or NullReferenceException)
@@ -163,6 +174,7 @@ public sealed class Evenings
     private void PutAway()
     {
         FollowTheTutorial();
+        SpinTheWheel();
         CloseLeftovers();
         for (var tries = 0; tries < 8 && AScreenIsOpen; tries++)
         {
@@ -195,7 +207,10 @@ public sealed class Evenings
                 .FirstOrDefault(one =>
                     one.Name is "Close" or "Back" or "RS_CONTINUE" or "FE_OK" or "Continue" && game.CanTap(one)
                 );
-            if (close != null)
+            var onward = OnwardButton();
+            if (onward != null)
+                game.Tap(onward).Wait(0.5f);
+            else if (close != null)
                 game.Tap(close).Wait(0.5f);
             else
                 game.Back().Wait(0.5f);
@@ -311,6 +326,26 @@ public sealed class Evenings
         }
         return condition();
     }
+
+    /// <summary>
+    /// Taps the way on through a feature's results and tracks while it shows, putting away what came up over it by
+    /// itself; else waits a moment for it.
+    /// </summary>
+    private void TapOn()
+    {
+        var onward = OnwardButton();
+        if (onward != null)
+            game.Tap(onward).Wait(0.5f);
+        else
+            game.Wait(0.5f);
+    }
+
+    /// <summary>The results' and tracks' own button on, not a mode's own "Continue" into its next fight.</summary>
+    private static SceneObject? OnwardButton() =>
+        Scenes
+            .Roots()
+            .SelectMany(root => root.Tree())
+            .FirstOrDefault(one => one.IsActiveInTree && one.Name == "RS_CONTINUE" && one.Has<Button>());
 
     private void Visited() => ledger.Of(ledger.Current).Visits++;
 
@@ -541,46 +576,116 @@ public sealed class Evenings
         game.ChooseOpponent(0);
         game.Tap("DC_BATTLE");
         FightThrough();
-        for (var tap = 0; tap < 4 && PitSteps.ScreenState is "Victory" or "Defeat"; tap++)
-            game.Tap("GAUNTLET_CONTINUE").Wait(1);
+        // The results, which come once the board around the player is read, then the tournament's track of
+        // milestones, paid as it passes them.
+        var track = PitSteps.Arena.Track;
+        Within(() => OnwardButton() != null || PitSteps.ScreenState is not ("Victory" or "Defeat"), seconds: 20);
+        for (
+            var tap = 0;
+            tap < 24
+                && (
+                    PitSteps.ScreenState is "Victory" or "Defeat" || track.UI != null || track.RewardsReceivedUI != null
+                );
+            tap++
+        )
+            TapOn();
+        if (PitSteps.ScreenState is "Victory" or "Defeat")
+            throw new JourneyException($"The bout's results stay: {game.WhyNot("RS_CONTINUE")}");
         game.CloseThePit();
     }
 
-    /// <summary>The highest floor open, room after room.</summary>
+    /// <summary>
+    /// The highest floor open to the party, dungeon after dungeon with the wounds carried over, each milestone taken
+    /// as the floor's track pays it, until the floor is won or the party falls.
+    /// </summary>
     private void Catacombs()
     {
         var floors = CatacombsSteps.Floors;
-        if (!floors.IsUnlocked || floors.AttemptsLeft < 1)
+        if (!floors.IsUnlocked || (floors.AttemptsLeft < 1 && floors.CurrentAttempt == null))
             return;
-        // The highest floor that the fame opens and that asks no gems.
-        var free = Enumerable
+        var highest = Enumerable
             .Range(0, floors.levels.Count)
             .LastOrDefault(
-                k => floors.levels[k].fameLevelRequired <= Player.FameLevel && floors.levels[k].gemCost == 0,
+                k =>
+                    floors.levels[k].fameLevelRequired <= Player.FameLevel
+                    && floors.levels[k].partySize <= Player.Archetypes.Count
+                    && (k == 0 || floors.CompletedLevels.Contains(k - 1)),
                 -1
             );
-        if (free < 0)
+        if (highest < 0)
             return;
-        game.Visit("MS_CATACOMBS").Until(() => CatacombsSteps.ScreenState == "ChooseLevel");
-        var floor = CatacombsUI
-            .Instance.GetAllInChildren<CatacombsFloorUI>()
-            .FirstOrDefault(entry =>
-                entry.Object.IsActiveInTree && entry != CatacombsUI.Instance.currentFloor && entry.Level == free
-            );
-        if (floor == null)
+        game.Visit("MS_CATACOMBS")
+            .Until(() => CatacombsSteps.ScreenState is "ChooseLevel" or "SetupParty" or "Victory" or "Defeat");
+        TakeTheTrack();
+        // An attempt that ended with the game closed shows its end first.
+        var descended = CatacombsSteps.ScreenState is "ChooseLevel" or "SetupParty";
+        if (CatacombsSteps.ScreenState == "ChooseLevel")
         {
-            game.Tap("Back").Until(() => CatacombsSteps.ScreenState == "Inactive");
-            return;
+            var floor = CatacombsUI
+                .Instance.GetAllInChildren<CatacombsFloorUI>()
+                .FirstOrDefault(entry =>
+                    entry.Object.IsActiveInTree && entry != CatacombsUI.Instance.currentFloor && entry.Level == highest
+                );
+            if (floor == null)
+            {
+                ledger.Of(ledger.Current).Notes.Add($"floor {highest + 1} was not offered");
+                game.Tap("Back").Until(() => CatacombsSteps.ScreenState == "Inactive");
+                return;
+            }
+            game.Tap(floor.Object).Until(() => CatacombsSteps.ScreenState == "SetupParty");
+            foreach (var tile in Team.CollectionItems.TakeWhile(_ => !Team.HasCompleteTeam()))
+                if (!Team.IsInTeam(tile.Archetype!))
+                    game.Tap(tile.Object);
+            Visited();
+            game.Descend();
         }
-        Visited();
-        game.Tap(floor.Object).Until(() => CatacombsSteps.ScreenState == "SetupParty");
-        foreach (var tile in Team.CollectionItems.TakeWhile(_ => !Team.HasCompleteTeam()))
-            if (!Team.IsInTeam(tile.Archetype!))
-                game.Tap(tile.Object);
-        game.Descend();
-        FightThrough();
-        if (CatacombsSteps.ScreenState is not ("" or "Inactive"))
-            game.Tap("Back").Until(() => CatacombsSteps.ScreenState is "" or "Inactive");
+        else if (descended)
+        {
+            // An attempt left under way goes on where it stood.
+            Visited();
+            game.Descend("GAUNTLET_CONTINUE");
+        }
+        for (var dungeon = 0; dungeon < 8 && descended; dungeon++)
+        {
+            FightThrough();
+            // Back on the map the screen opens again once the attempt is read: on the track when a milestone was
+            // passed, on the floor's end, or on the party for the next dungeon.
+            Within(
+                () => floors.Track.UI != null || CatacombsSteps.ScreenState is "Victory" or "Defeat" || GoesOn(),
+                seconds: 20
+            );
+            TakeTheTrack();
+            if (!Within(GoesOn, seconds: 2))
+                break;
+            Visited();
+            game.Descend("GAUNTLET_CONTINUE");
+        }
+        // The floor's end: its pop-up, then the track that pays the floor on the way out.
+        for (var tries = 0; tries < 12 && CatacombsSteps.ScreenState is not ("" or "Inactive"); tries++)
+        {
+            TakeTheTrack();
+            var onward = OnwardButton();
+            if (onward != null)
+                game.Tap(onward).Wait(0.5f);
+            else if (game.CanTap("Back"))
+                game.Tap("Back").Wait(0.5f);
+            else
+                game.Wait(0.5f);
+        }
+        TakeTheTrack();
+
+        bool GoesOn() =>
+            CatacombsSteps.ScreenState == "SetupParty"
+            && floors.CurrentAttempt is { state: Client.Modes.Catacombs.AttemptState.InProgress }
+            && floors.Track.UI == null
+            && CommandManager.Instance.IsIdle
+            && game.CanTap("GAUNTLET_CONTINUE");
+
+        void TakeTheTrack()
+        {
+            for (var tap = 0; tap < 12 && (floors.Track.UI != null || floors.Track.RewardsReceivedUI != null); tap++)
+                TapOn();
+        }
     }
 
     /// <summary>Collects the bounties that are back, and sends the heroes who are free on the first bounty offered.</summary>
@@ -672,6 +777,29 @@ public sealed class Evenings
             game.Back().Wait(1);
     }
 
+    /// <summary>
+    /// Once a war event's winners are told, which comes up by itself on the map, the wheel of the guild's tier is
+    /// turned for every spin the event gave the player; what it pays is the war's.
+    /// </summary>
+    private void SpinTheWheel()
+    {
+        if (WarEventSteps.PopUpState != "WinnersAnnounced" || !game.CanTap("GW_SPIN_WHEEL"))
+            return;
+        var playing = ledger.Current;
+        ledger.Charge("war");
+        game.OpenTheWheel();
+        var wheel = WarEventSteps.Wheel!;
+        for (var spin = 0; spin < 10 && wheel.remainingSpins > 0 && game.CanTap("GW_SPIN"); spin++)
+        {
+            Visited();
+            game.Tap("GW_SPIN").Until(() => wheel.SM.CurrentState == "RewardPopUp", seconds: 30);
+            game.Tap(wheel.rewardPopUp.tapToContinue!.Object).Until(() => wheel.SM.CurrentState == "Wheel");
+        }
+        game.Tap(new Vector2(40, 40)).Until(() => WarEventSteps.Wheel == null);
+        game.UntilSaved();
+        ledger.Charge(playing);
+    }
+
     /// <summary>In war time, one attack on the first opponent of the other guild.</summary>
     private void War()
     {
@@ -717,6 +845,11 @@ public sealed class Evenings
             Visited();
             game.ChooseTheTeam().IntoTheFight();
             FightThrough();
+            // Back on the map the lair opens on its track of milestones when a level was passed.
+            var track = BossLairSteps.Lair.milestoneRewardsController;
+            Within(() => track.UI != null, seconds: 5);
+            for (var tap = 0; tap < 12 && track.UI != null; tap++)
+                TapOn();
         }
         // Out by the header's back, as often as the lair's windows ask.
         for (var tries = 0; tries < 5 && BossLairSteps.LairState is not ("" or BossLairUI.STATE_INACTIVE); tries++)
