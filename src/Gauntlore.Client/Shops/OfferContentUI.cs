@@ -9,6 +9,9 @@ public sealed class OfferContentUI : Component
         public Label? amount;
         public Label? rarity;
         public Label? title;
+
+        /// <summary>The group's own column: an unused group takes no room, so the used ones stand together.</summary>
+        public SceneObject? root;
     }
 
     public List<ContentItem> cardContainers = [];
@@ -34,6 +37,9 @@ public sealed class OfferContentUI : Component
     )
     {
         var globals = Globals.Instance;
+        foreach (var group in cardContainers.Concat(wildcardContainers).Concat(feederContainers))
+            if (group.root != null)
+                group.root.SetActive(true);
         if (goldAmount != null)
             goldAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(gold);
         if (goldGroup != null)
@@ -69,7 +75,12 @@ public sealed class OfferContentUI : Component
                 globals.offerBoosterTitles.ElementAtOrDefault((int)feeder.Element) ?? ""
             );
             foreach (var slot in group.containers)
-                globals.feederCardRewardUIPrefab.Clone(slot).Require<FeederCardButton>().Card = feeder;
+            {
+                var widget = globals.feederCardRewardUIPrefab.Clone(slot).Require<FeederCardButton>();
+                widget.Card = feeder;
+                // The group's amount says how many; the tile's own count would stand empty.
+                widget.tile.SetQuantityActive(false);
+            }
         }
 
         // Groups and images that this content leaves empty are not shown.
@@ -98,6 +109,8 @@ public sealed class OfferContentUI : Component
     {
         foreach (var group in groups.Skip(used))
         {
+            if (group.root != null)
+                group.root.SetActive(false);
             foreach (var slot in group.containers)
                 slot.SetActive(false);
             foreach (var label in new[] { group.amount, group.rarity, group.title })

@@ -29,6 +29,15 @@ public static class OfferJourneys
         for (var arrival = 0; arrival < 8 && shown != "SHOP_OFFER_LAST_CHANCE"; arrival++)
             shown = NextOffer(game).offerName;
         game.Wait(1).See("SHOP_OFFER_LAST_CHANCE").See("SHOP_SPECIAL_OFFER_LAST_CHANCE").Shot("offer-last-chance");
+
+        // An offer of a hero and gold leaves out the groups it does not fill, so that its gold stands in the middle.
+        SpecialOfferController.Deactivate();
+        SpecialOfferController.Activate(
+            Shop.Instance.SpecialOffers.First(offer => offer.offerName == "SHOP_OFFER_STRANGER")
+        );
+        game.Until(() => SpecialOfferController.IsActive).Wait(1).Shot("offer-hero-and-gold");
+        var content = game.Find<OfferContentUI>(found => found.Object.IsActiveInTree);
+        Assert.All(content.cardContainers, group => Assert.False(group.root!.IsActive));
     }
 
     private static SpecialOffer NextOffer(GameDriver game)

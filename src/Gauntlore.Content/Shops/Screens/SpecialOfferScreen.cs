@@ -52,8 +52,8 @@ public static class SpecialOfferScreen
         var side = groups.Column(12, Align.Center).Wide(220);
         content.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
         content.materialAmount = side.Caption();
-        var gold = content.goldGroup = side.Column(4, Align.Center).High(130).Named("Gold");
-        gold.Icon(Icons.Gold, 72);
+        var gold = content.goldGroup = side.Column(4, Align.Center).High(170).Named("Gold");
+        gold.Icon(Icons.Gold, 110);
         content.goldAmount = gold.Caption();
         return content;
     }
@@ -79,6 +79,7 @@ public static class SpecialOfferScreen
         // Narrower than the group, so that neighbouring groups' titles keep apart.
         var group = new OfferContentUI.ContentItem
         {
+            root = column,
             title = column.Caption().Size(RewardTiles.Width - 20, 44),
             rarity = column.Note().Wrapping(false).Aligned(Align.Center).Size(RewardTiles.Width - 20, 40),
         };
