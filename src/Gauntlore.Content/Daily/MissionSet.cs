@@ -16,13 +16,15 @@ public static class MissionSet
         Template<MissionsUI>(missions =>
         {
             missions.Fill().Object.Add(new StateMachine { FSM = Graph() });
-            var window = missions.Group("Missions").AsWindow("MISSIONS_TITLE", 1600, 1100);
+            // Tall enough for the three missions it holds at most, and no more.
+            var window = missions.Group("Missions").AsWindow("MISSIONS_TITLE", 1600, 820);
             (missions.ui, missions.closeButton) = (window.Root, window.Close);
             missions.rewardText = window.Body.Caption("MISSIONS_REWARDS");
             missions.list = window.Body.Column(12).Named("List").Grow();
             missions.noMissions = window.Body.Group("None").High(200);
             missions.noMissions.Text().Wrapping().Aligned(Align.Center).Fill();
-            missions.alertBadge = window.Close.Alert().Holder;
+            // On the title rather than the close button, which it would seem to ask the player to tap.
+            missions.alertBadge = window.Title.Holder.Alert().Holder;
             missions.missionContent = Row;
         });
 
@@ -32,11 +34,11 @@ public static class MissionSet
             row.AsListRow(140);
             row.icon = row.Icon(Art.Medallion("stopwatch", Palette.Other), 104);
             row.description = row.Text().FontSized(44).Grow();
-            row.progressGroup = row.Row(12, Align.Right).Named("Progress");
+            row.progressGroup = row.Row(12, Align.Right).Named("Progress").Wide(380);
             (var bar, row.progressBar, row.progressText) = row.progressGroup.Bar(Palette.Other, 40);
             bar.Wide(360);
             var prize = row.Amount(Art.Icon("two-coins", Palette.Amber), 64);
-            row.reward = prize.Label;
+            (row.reward, row.rewardIcon) = (prize.Label, prize.Icon);
             row.collectButton = row.Button("QS_COLLECT", Palette.Go).Wide(260);
         });
 

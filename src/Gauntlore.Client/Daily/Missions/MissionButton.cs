@@ -11,6 +11,9 @@ public sealed class MissionButton : Component
     public Button collectButton;
     public Label reward;
 
+    /// <summary>The icon beside the reward, of the reward's own kind: a purse of gems is not shown as gold.</summary>
+    public Image? rewardIcon;
+
     public Mission? Mission
     {
         get;
@@ -30,7 +33,14 @@ public sealed class MissionButton : Component
             )
                 icon.Sprite = hero.archetypeIcon;
             if (value.Object.GetAll<Reward>().FirstOrDefault() is var first && first != null)
+            {
                 reward.Text = first.GetReward(0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var kind = Globals.HasInstance
+                    ? Globals.Instance.rewardUISprites.ElementAtOrDefault((int)first.rewardType)
+                    : null;
+                if (rewardIcon != null && kind != null)
+                    rewardIcon.Sprite = kind;
+            }
         }
     }
 
