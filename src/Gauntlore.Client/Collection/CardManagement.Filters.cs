@@ -74,10 +74,12 @@ public sealed partial class CardManagement
             if (!child.Has<CardButtonProxy>())
                 child.Destroy();
 
-        FilterList(collectionScreenCollectionList);
-        FilterList(deckScreenCollectionList);
-        SortList(deckScreenCollectionList, initial_sort: false);
-        SortList(collectionScreenCollectionList, initial_sort: false);
+        // A list out of view is filtered and sorted as its view is entered.
+        foreach (var list in CollectionLists.Where(IsInView))
+        {
+            FilterList(list);
+            SortList(list, initial_sort: false);
+        }
         SortList(deckList, initial_sort: false);
 
         var label = $"CM_SORTING_{currentSorting.ToString().ToUpperInvariant()}".Localise();
@@ -88,6 +90,8 @@ public sealed partial class CardManagement
                 text.Text = label;
         }
     }
+
+    private bool IsInView(SceneObject list) => IsIn(list == deckScreenCollectionList ? Deck : CollectionState);
 
     public void FilterList(SceneObject list)
     {

@@ -55,10 +55,14 @@ public sealed partial class CardManagement
             var entry = Entries(deckScreenCollectionList).FirstOrDefault();
             if (entry != null)
                 entry.prefab.Clone(entry.Object).Destroy();
-            yield return null;
-            if (!IsIdle)
-                yield break;
-            RefreshFilteringAndSorting();
+            foreach (var list in CollectionLists)
+            {
+                yield return null;
+                if (!IsIdle)
+                    yield break;
+                FilterList(list);
+                SortList(list, initial_sort: false);
+            }
         }
         finally
         {
