@@ -40,6 +40,13 @@ public static class WholeTutorialJourney
         (["EquipCardsWren", "UpgradeCardWren"], [], WrensDeck),
         (["AutoBattleIntro"], [], GrubsGate),
         (["UseLimitBreak"], [], LimitBreak),
+        (["BountyIntro"], [], TheBountyBoard),
+        ([], [], ClearTheFen),
+        (["NewEvoOnboarding1"], [], EvolutionsGifts),
+        (["NewEvoOnboarding2"], [], TheApothecary),
+        (["NewEvoOnboarding3"], [], TheFirstEvolution),
+        (["HireHald"], [], HaldJoins),
+        (["UnlockArchetypes"], [], PickANewHero),
     ];
 
     /// <summary>
@@ -71,7 +78,7 @@ public static class WholeTutorialJourney
                 .ToList();
             Assert.True(
                 grey.Count == 0,
-                $"After {steps[^1]}: {string.Join(", ", grey.Select(side => side.Name))} grey with "
+                $"After lesson {lesson} ({string.Join(", ", steps)}): {string.Join(", ", grey.Select(side => side.Name))} grey with "
                     + string.Join(
                         ", ",
                         OnboardingManager.ActiveSteps.Select(step =>
@@ -223,6 +230,12 @@ public static class WholeTutorialJourney
     private static GameDriver CollectQuests(this GameDriver game)
     {
         game.UntilMapIsStill().ReadTheNews();
+        // A place that has just opened shows its dungeons by itself, over the side buttons.
+        for (var tries = 0; Hub.AreDungeonsOpen && tries < 3; tries++)
+        {
+            game.Back().Wait(1);
+            game.UntilMapIsStill();
+        }
         game.Tap(Hub.missionsSideButton).Until(() => !QuestUI.IsInactive).Wait(1);
         for (var tries = 0; !QuestUI.IsInactive && game.Shows("QS_COLLECT") && tries < 10; tries++)
         {
@@ -412,5 +425,161 @@ public static class WholeTutorialJourney
         game.TalkThrough();
         game.Until(() => OnboardingManager.GetStep<UseLimitBreak>() == null, seconds: 30);
         game.BackToMap();
+    }
+
+    private static BountiesUI Board => BountiesUI.Instance;
+
+    /// <summary>The bounty board's first visit: the clerk's words, the first bounty, and Aldric sent on it; then he is back.</summary>
+    private static void TheBountyBoard(GameDriver game)
+    {
+        game.ReadTheNews().UntilMapIsStill();
+        if (WorldMap.Instance.Campaign)
+            game.Visit("BackToMain");
+        game.Visit("MS_TAVERN").Visit("MS_BOUNTY");
+        game.TalkThrough();
+        var intro = game.Step<BountyIntro>();
+        game.Until(() => intro.State == "PulseBountyCard" && OnboardingManager.ActiveConversation != null);
+        game.TalkThrough();
+        game.Tap(Board.GetFirstBountyCard()!).Until(() => intro.State == "Team");
+        game.TalkThrough();
+        var team = Hub.teamOrderWindow;
+        game.Lift(team.Tile("Aldric")).DragTo(team.Spot(0)).Release();
+        game.Tap("BOUNTY_DISPATCH");
+        game.TalkThrough();
+        game.Until(() => OnboardingManager.GetStep<BountyIntro>() == null && !Board.IsOpen, seconds: 30);
+
+        // The rat catcher is back within the minute, and his rewards are taken before the road goes on.
+        game.Advance(TimeSpan.FromSeconds(61));
+        game.ReadTheNews().UntilMapIsStill().Visit("MS_TAVERN").Visit("MS_BOUNTY").Until(() => Board.IsOpen).Wait(1);
+        game.Tap("BOUNTY_COLLECT").Wait(1);
+        for (var tries = 0; game.Shows("RS_CONTINUE") && tries < 4; tries++)
+            game.Tap("RS_CONTINUE").Wait(1);
+        game.Tap(Board.BackButton).Until(() => !Board.IsOpen);
+        game.Advance(TimeSpan.FromMinutes(3));
+        game.ReadTheNews().UntilMapIsStill();
+    }
+
+    /// <summary>The rest of the fen, won dungeon by dungeon; its quests collected bring the apothecary's fame.</summary>
+    private static void ClearTheFen(GameDriver game)
+    {
+        var fen = Locations.TallowFen;
+        foreach (var dungeon in fen.dungeons)
+            game.Win(fen, dungeon).CollectQuests();
+        Assert.True(game.Player.FameLevel >= 6, $"Fame {game.Player.FameLevel} once the fen is won");
+    }
+
+    private static EvolutionUI Apothecary => EvolutionUI.Instance;
+
+    private static EvoOnboardingUI Panel => EvoOnboardingUI.Instance;
+
+    private static bool GiftsShown => Panel.popUp != null && Panel.popUp.Object.IsActiveInTree;
+
+    /// <summary>The day's calendar has the map before the evolution's lesson: its reward is taken first.</summary>
+    private static GameDriver TakeTheDay(this GameDriver game)
+    {
+        var calendar = DailyLogin.Instance;
+        if (!DailyLogin.CanShowDailyLoginCalendar())
+            return game;
+        // Put away unclaimed, it comes up again the next time the game opens.
+        if (!DailyLoginUI.Instance.IsActive())
+            game.Restart();
+        game.Until(() => DailyLoginUI.Instance.IsActive(), what: "the calendar").Wait(1);
+        var tiles = DailyLoginUI.Instance.rewardsList.Children;
+        game.Tap(tiles[Math.Min(calendar.GetCurrentDay(), tiles.Count - 1)]);
+        game.See("RS_CONTINUE").Tap("RS_CONTINUE").Until(() => !DailyLoginUI.Instance.IsActive());
+        return game;
+    }
+
+    /// <summary>At the apothecary's fame the panel shows Ember Cleave and its materials, which are taken.</summary>
+    private static void EvolutionsGifts(GameDriver game)
+    {
+        game.UntilMapIsStill().TakeTheDay();
+        game.Until(() => Panel.onboardingPanel.IsActiveInTree, what: "the evolution's panel").Wait(1);
+        game.Tap(Panel.collectRewardsButton).Until(() => GiftsShown);
+        Assert.Contains(game.Player.Collection, card => card.Id == Cards.EmberCleave.Id && card.IsReadyToEvolve);
+    }
+
+    /// <summary>The light on the apothecary, which the artisan opens on the card; a copy to evolve it with comes.</summary>
+    private static void TheApothecary(GameDriver game)
+    {
+        var step = game.Step<NewEvoOnboarding2>();
+        game.Until(() => step.State == "EvoSecondStep" && step.GodRay != null);
+        game.TalkThrough();
+        game.Until(() => Apothecary.SM.CurrentState == "Details");
+        game.TalkThrough();
+        game.Until(() => GiftsShown);
+    }
+
+    /// <summary>The card evolved where the artisan points, and the apothecary left.</summary>
+    private static void TheFirstEvolution(GameDriver game)
+    {
+        var step = game.Step<NewEvoOnboarding3>();
+        game.Until(() => step.State == "EvoThirdStep" && Apothecary.SM.CurrentState == "Details");
+        game.TalkThrough();
+        game.Until(() => step.State == "Evolve");
+        var card = Apothecary.SelectedCard!;
+        game.Tap("Evolve").Wait(1);
+        if (MessageBoxManager.Instance.IsShowingMessage())
+            game.Tap("FE_YES");
+        game.Until(() => Apothecary.SM.CurrentState == "Results");
+        game.TalkThrough();
+        game.Until(() => GiftsShown);
+        game.Tap(Panel.popUp!.tapToContinue!.Object).Until(() => !Panel.ui.IsActiveInTree);
+        Assert.Equal(
+            1,
+            game.Player.Collection.Single(owned => owned.PersistenceId == card.PersistenceId).EvolutionLevel
+        );
+        game.Back().Until(() => Apothecary.SM.CurrentState == "Active").Back().Until(() => !Apothecary.IsActive());
+        game.UntilMapIsStill();
+    }
+
+    /// <summary>With the evolution's lesson over, the shop may show its well or an offer by itself; a player closes it.</summary>
+    private static GameDriver PutAwayTheShop(this GameDriver game)
+    {
+        for (var tries = 0; ShopUI.HasInstance && tries < 4; tries++)
+            game.Tap(ShopUI.Instance.backButton).Wait(0.5f);
+        if (SpecialOfferController.IsActive)
+            game.Back().Until(() => !SpecialOfferController.IsActive);
+        return game.UntilMapIsStill();
+    }
+
+    private static bool QuestIsOpen(Quest quest) =>
+        QuestManager.Instance.ActiveQuests.Exists(open => open.Id == quest.Id);
+
+    /// <summary>The next free pack, four hours on, opens the way to a third hero; the hiring yard then offers Hald alone.</summary>
+    private static void HaldJoins(GameDriver game)
+    {
+        game.Advance(TimeSpan.FromHours(4)).UntilMapIsStill().PutAwayTheCalendar().ReadTheNews();
+        game.PutAwayTheShop().Tap(Hub.cardShopSideButton).Until(() => ShopUI.HasInstance).Wait(1);
+        game.Tap("SHOP_PACK_FREE");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        if (ShopUI.HasInstance && Shop.Instance.IsOpen)
+            game.Back().Until(() => !Shop.Instance.IsOpen);
+        game.CollectQuests();
+        Assert.True(QuestIsOpen(Content.Quests.QuestLine.ThirdBlade), "Hald's quest is not open");
+
+        if (WorldMap.Instance.Campaign)
+            game.Visit("BackToMain");
+        game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO").Wait(1);
+        Assert.Equal(HeroSteps.Template("Hald").Id, TavernUI.Instance.Archetype!.Id);
+        game.Tap("TAVERN_HIRE_HERO");
+        if (game.Shows("FE_YES"))
+            game.Tap("FE_YES");
+        game.Until(() => OnboardingManager.GetStep<HireHald>() == null);
+        game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
+    }
+
+    /// <summary>Back on the map, two more heroes ask to join, and the first is taken.</summary>
+    private static void PickANewHero(GameDriver game)
+    {
+        game.Until(() => ProgressEvents.CurrentEventUI is var news && news != null && news.Has<NewArchetypesEventUI>());
+        game.Wait(1);
+        var heroes = game.Player.Archetypes.Count;
+        game.Tap(GameDriver.FirstHeroOffered(ProgressEvents.CurrentEventUI!)!.Object);
+        game.Until(() =>
+            ProgressEvents.CurrentEventUI == null && OnboardingManager.GetStep<UnlockArchetypes>() == null
+        );
+        Assert.Equal(heroes + 1, game.Player.Archetypes.Count);
     }
 }
