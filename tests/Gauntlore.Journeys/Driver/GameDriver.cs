@@ -261,6 +261,15 @@ public sealed class GameDriver : Driver
             )
                 lesson.collectRewardsButton.Click();
         }
+        // Now and then the shop opens on its wishing well by itself as the map comes up; a player after something else
+        // closes it.
+        if (
+            targets.Count > 0
+            && ShopUI.HasInstance
+            && Shop.Instance.NavActionOrigin == "gacha_box"
+            && !targets.Exists(target => target.IsUnder(ShopUI.Instance.Object))
+        )
+            ShopUI.Instance.backButton.Click();
         // So does a special offer, over the news of a new fame level too.
         if (
             targets.Count > 0
