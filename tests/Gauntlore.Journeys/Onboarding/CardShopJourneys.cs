@@ -148,7 +148,7 @@ public static class CardShopJourneys
         var step = game.Step<BuyCardsHald>();
         game.Until(() => step.State == "CardShop");
         game.UntilMessage("ONBOARDING_BUY_CARDS_HALD_1").Wait(1);
-        BuyTheLessonsPack(game, step, "BuyCardsHaldShop", [AfterYou, FlintChop, Hedgehog]);
+        BuyTheLessonsPack(game, step, "BuyCardsHaldShop", [OldMountain, GroundRules, Hedgehog]);
 
         var told = game.Step<ShopRewards>().Id;
         var price = global::Gauntlore

@@ -74,7 +74,8 @@ public static class ShopLessons
             Graph("BuyCardsHald", "Inactive", "OpenCardShop"),
             step =>
             {
-                Fill(step, "PackGemsHald", [AfterYou, FlintChop, Hedgehog], Of(Earth), null);
+                // The mountain's own legendary, with the super-rare that it merges with: the legendary's lesson follows.
+                Fill(step, "PackGemsHald", [OldMountain, GroundRules, Hedgehog], Of(Earth), null);
                 (step.tutorialType, step.tutorialDescription) = ("shop", "buy_cards_hald");
                 step.Messages = [Say(ENarrator.Hald, "ONBOARDING_BUY_CARDS_HALD_1", ok: false, y: AboveThePacks)];
             }
