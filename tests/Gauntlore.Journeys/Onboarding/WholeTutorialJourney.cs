@@ -47,11 +47,19 @@ public static class WholeTutorialJourney
         (["NewEvoOnboarding3"], [], TheFirstEvolution),
         (["HireHald"], [], HaldJoins),
         (["UnlockArchetypes"], [], PickANewHero),
+        (["BuyCardsWren", "PackGemsWren"], [], WrensPack),
+        (["FragmentsIntro1"], [], FirstFragments),
+        (["FragmentsIntro2"], [], FragmentPrices),
+        (["FragmentsIntro3"], [], TheSilverPack),
+        (["BuyCardsCorvin", "PackGemsCorvin"], [], CorvinsPack),
+        (["BuyCardsHald", "PackGemsHald", "LegendaryIntro"], [], HaldsPackAndTheLegendary),
+        (["ShopRewards"], [], APacksExtras),
+        ([], [], ARareSpareIsNotFedUnwarned),
     ];
 
     /// <summary>
-    /// A new player goes through every lesson of the tutorial, from the first fight to the first legendary's merge,
-    /// and closes the game after each: the next lesson begins again from its start, nothing done comes back, no side
+    /// A new player goes through every lesson of the tutorial, from the first fight to the first legendary's lesson
+    /// at the merge, and closes the game after each: the next lesson begins again from its start, nothing done comes back, no side
     /// button stays grey once its lesson is over, and at the end the map pans and the server holds each lesson once.
     /// </summary>
     [Journey(FromFirstFrame = true, Tutorial = true)]
@@ -581,5 +589,164 @@ public static class WholeTutorialJourney
             ProgressEvents.CurrentEventUI == null && OnboardingManager.GetStep<UnlockArchetypes>() == null
         );
         Assert.Equal(heroes + 1, game.Player.Archetypes.Count);
+    }
+
+    private static ShopPackButton PackOf(GameDriver game, string name) =>
+        game.Find<ShopPackButton>(button => button.Pack != null && button.Pack.PackName == name);
+
+    /// <summary>Opens the shop on its packs from the map.</summary>
+    private static GameDriver OpenTheShop(this GameDriver game)
+    {
+        game.PutAwayTheShop().Tap(Hub.cardShopSideButton).Until(() => ShopUI.HasInstance);
+        return (GameDriver)game.Wait(1);
+    }
+
+    /// <summary>The lesson's pack reads "0"; it is bought, opened and turned over, and the shop closes with the opening.</summary>
+    private static void BuyTheLessonsPack(GameDriver game, BuyCards step)
+    {
+        var pack = PackOf(game, "SHOP_PACK_BRONZE");
+        Assert.Equal("0", pack.inset.Text);
+        game.Tap(pack.button).Until(() => step.State is "BoughtPack" or "PackOpened");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.ReadingUntil(() => OnboardingManager.ActiveConversation == null);
+        if (CardOpeningUI.IsActive)
+            game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        game.Until(() => OnboardingManager.GetStep<BuyCards>() == null, seconds: 30);
+    }
+
+    /// <summary>The quest for a pack of Wren's: the shop held to the lesson's pack, which is bought on the house.</summary>
+    private static void WrensPack(GameDriver game)
+    {
+        game.CollectQuests();
+        Assert.True(QuestIsOpen(Content.Quests.QuestLine.MarketDay), "The first pack's quest is not open");
+        var step = game.Step<BuyCardsWren>();
+        game.OpenTheShop().Until(() => step.State == "CardShop");
+        game.UntilMessage("ONBOARDING_BUY_CARDS_WREN_1").Wait(1);
+        BuyTheLessonsPack(game, step);
+        game.Until(() => !ShopUI.HasInstance, seconds: 30);
+        game.UntilMapIsStill();
+    }
+
+    /// <summary>The quest to sell a card: the spare acorn from Wren's pack goes, and its fragments bring the first word on them.</summary>
+    private static void FirstFragments(GameDriver game)
+    {
+        game.CollectQuests();
+        Assert.True(QuestIsOpen(Content.Quests.QuestLine.SpareChange), "The sale's quest is not open");
+        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => Decks.SM.CurrentState == "Collection");
+        game.Tap("CM_FILTER_DUPLICATES").Wait(1);
+        var spare = game.Find<CardButton>(widget =>
+            widget.Card != null
+            && widget.Card.Id == Cards.Acorn.Id
+            && widget.Object.IsUnder(Decks.collectionScreenCollectionList)
+        );
+        game.Tap(spare).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap("SellSpares").Until(() => Decks.cardDetails!.rewardCollection.ShownTiles.Count > 0).Wait(1);
+        game.Tap("ConfirmSale");
+        game.UntilMessage("ONBOARDING_FRAGMENTS_1").Wait(1);
+        Assert.True(game.Player.Fragments > 0);
+    }
+
+    private static ShopUI Store => ShopUI.Instance;
+
+    /// <summary>Back in the game the shop opens on its fragments' prices, which are pressed; the lesson gives fragments.</summary>
+    private static void FragmentPrices(GameDriver game)
+    {
+        game.UntilMessage("ONBOARDING_FRAGMENTS_2").Wait(1);
+        game.Tap(Store.fragmentsPricesButton.Object);
+        game.UntilMessage("ONBOARDING_FRAGMENTS_3");
+        game.Ok().Until(() => game.Shows("RS_CONTINUE"));
+    }
+
+    /// <summary>The silver pack, the only one left to tap, is bought with fragments; a last word closes it and the shop.</summary>
+    private static void TheSilverPack(GameDriver game)
+    {
+        game.UntilMessage("ONBOARDING_FRAGMENTS_4").Wait(1);
+        Assert.Equal(Globals.ECurrency.Fragments, Store.selectedCurrency);
+        var spent = game.Player.TotalFragmentsSpent;
+        var silver = PackOf(game, "SHOP_PACK_SILVER");
+        game.Tap(silver.button.Object);
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.UntilMessage("ONBOARDING_FRAGMENTS_5");
+        Assert.Equal(spent + silver.Pack!.FragmentsPrice, game.Player.TotalFragmentsSpent);
+        game.Ok().Until(() => !CardOpeningUI.IsActive && !Shop.Instance.IsOpen);
+        game.UntilMapIsStill();
+    }
+
+    /// <summary>Corvin's quest: the map steps back and the shop is the one way on, to his pack.</summary>
+    private static void CorvinsPack(GameDriver game)
+    {
+        game.CollectQuests();
+        var step = game.Step<BuyCardsCorvin>();
+        game.Until(() => step.State == "Intro");
+        game.UntilMessage("ONBOARDING_BUY_CARDS_CORVIN_1");
+        game.Tap(Hub.cardShopSideButton).Until(() => step.State == "CardShop");
+        game.UntilMessage("ONBOARDING_BUY_CARDS_CORVIN_2").Wait(1);
+        BuyTheLessonsPack(game, step);
+        game.Until(() => !ShopUI.HasInstance, seconds: 30);
+        game.UntilMapIsStill();
+    }
+
+    private static MergeLegendaryUI Merge => MergeLegendaryUI.Instance;
+
+    /// <summary>
+    /// Hald's pack holds the mountain's legendary and the super-rare it merges with: once both are turned over the
+    /// artisan explains the merge, which opens on the legendary and waits for the super-rare to grow.
+    /// </summary>
+    private static void HaldsPackAndTheLegendary(GameDriver game)
+    {
+        game.CollectQuests();
+        var step = game.Step<BuyCardsHald>();
+        game.OpenTheShop().Until(() => step.State == "CardShop");
+        game.UntilMessage("ONBOARDING_BUY_CARDS_HALD_1").Wait(1);
+        var pack = PackOf(game, "SHOP_PACK_BRONZE");
+        game.Tap(pack.button).Until(() => step.State is "BoughtPack" or "PackOpened");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.TalkThrough();
+        game.Until(() => Merge.IsActive(), what: "the merge");
+        Assert.Equal(Cards.OldMountain.Id, Merge.Card!.Id);
+        game.TalkThrough();
+        game.Until(() => OnboardingManager.GetStep<LegendaryIntro>() == null);
+        game.Until(() => OnboardingManager.GetStep<BuyCards>() == null, seconds: 30);
+        for (var tries = 0; Merge.IsActive() && tries < 4; tries++)
+            game.Back().Wait(0.5f);
+        game.Until(() => !Merge.IsActive() && !CardOpeningUI.IsActive);
+        game.PutAwayTheShop();
+    }
+
+    /// <summary>The first pack bought that brings more than cards, the hero pack, has a word on its extras.</summary>
+    private static void APacksExtras(GameDriver game)
+    {
+        game.OpenTheShop();
+        var hero = PackOf(game, "SHOP_PACK_HERO");
+        Assert.True(game.Player.Gems >= hero.Pack!.Price, $"{game.Player.Gems} gems for the hero pack");
+        game.Tap(hero.button.Object);
+        if (game.Shows("FE_YES"))
+            game.Tap("FE_YES");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.UntilMessage("ONBOARDING_SHOP_REWARDS_1");
+        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        game.Until(() => OnboardingManager.GetStep<ShopRewards>() == null && OnboardingManager.ActiveMessage == null);
+        game.PutAwayTheShop();
+    }
+
+    /// <summary>The rare spare from Wren's pack, picked to feed a card, is not fed without a word first.</summary>
+    private static void ARareSpareIsNotFedUnwarned(GameDriver game)
+    {
+        Assert.NotNull(OnboardingManager.GetStep<CardUpgradeWarnings>());
+        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
+        game.Tap(game.Find<CardButton>(widget => widget.Card != null && widget.Object.IsUnder(Decks.deckList)));
+        game.Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap("Upgrade").Wait(1);
+        var rare = game.Find<CardButton>(widget =>
+            widget.Card != null
+            && widget.Card.Id == Cards.MindTheStep.Id
+            && widget.Object.IsUnder(Decks.upgradeUI!.fodderList!)
+        );
+        game.Tap(rare).See("ONBOARDING_FEED_WARNING_RARE").Tap("FE_OK");
+        for (var tries = 0; Decks.IsOpen && tries < 6; tries++)
+            game.Back().Wait(0.5f);
+        game.Until(() => !Decks.IsOpen);
+        game.UntilMapIsStill();
     }
 }
