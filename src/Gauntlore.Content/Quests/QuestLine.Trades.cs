@@ -100,11 +100,12 @@ public static partial class QuestLine
             (RewardType.Fame, 40)
         );
 
+    /// <summary>Hald's own pack, once he has joined.</summary>
     public static Quest HaldsProvisions =>
         Trade(
             "HaldsProvisions",
             ECategory.BuildTeam,
-            [CorvinsSatchel],
+            [CorvinsSatchel, ThirdBlade],
             new ObjectiveBuyCardPack(),
             (RewardType.Gold, 250),
             (RewardType.Fame, 40)

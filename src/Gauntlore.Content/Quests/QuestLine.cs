@@ -99,14 +99,17 @@ public static partial class QuestLine
             (RewardType.Fame, 40)
         );
 
-    /// <summary>Hald, the third of the story's heroes, is hired once the fen is cleared; the tutorial offers him alone.</summary>
+    /// <summary>
+    /// Hald, the third of the story's heroes, is hired once the fen is cleared; the tutorial offers him alone. His
+    /// quest comes as soon as it may, beside the trades of its category rather than drawn among them.
+    /// </summary>
     public static Quest ThirdBlade =>
         Line(
             "ThirdBlade",
             ECategory.BuildTeam,
             q =>
             {
-                q.prerequisiteQuests = [CardsOnTheTable];
+                (q.prerequisiteQuests, q.OnboardingQuest) = ([CardsOnTheTable], true);
                 q.prerequisiteDungeon = (Dungeon)Locations.TallowFen.dungeons[^1];
                 q.Object.Add(new ObjectiveHireArchetype());
             },
