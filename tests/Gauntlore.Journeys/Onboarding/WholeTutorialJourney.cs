@@ -42,10 +42,10 @@ public static class WholeTutorialJourney
         (["UseLimitBreak"], [], LimitBreak),
         (["BountyIntro"], [], TheBountyBoard),
         ([], [], ClearTheFen),
-        (["NewEvoOnboarding1"], [], EvolutionsGifts),
-        (["NewEvoOnboarding2"], [], TheApothecary),
-        (["NewEvoOnboarding3"], [], TheFirstEvolution),
-        (["HireHald"], [], HaldJoins),
+        (["NewEvoOnboarding1"], ["inventory"], EvolutionsGifts),
+        (["NewEvoOnboarding2"], ["inventory"], TheApothecary),
+        (["NewEvoOnboarding3"], ["inventory"], TheFirstEvolution),
+        (["HireHald"], ["inventory"], HaldJoins),
         (["UnlockArchetypes"], [], PickANewHero),
         (["BuyCardsWren", "PackGemsWren"], [], WrensPack),
         (["FragmentsIntro1"], [], FirstFragments),
@@ -554,17 +554,10 @@ public static class WholeTutorialJourney
     private static bool QuestIsOpen(Quest quest) =>
         QuestManager.Instance.ActiveQuests.Exists(open => open.Id == quest.Id);
 
-    /// <summary>The next free pack, four hours on, opens the way to a third hero; the hiring yard then offers Hald alone.</summary>
+    /// <summary>With the fen won, the quest for a third hero is open, and the hiring yard offers Hald alone.</summary>
     private static void HaldJoins(GameDriver game)
     {
-        game.Advance(TimeSpan.FromHours(4)).UntilMapIsStill().PutAwayTheCalendar().ReadTheNews();
-        game.PutAwayTheShop().Tap(Hub.cardShopSideButton).Until(() => ShopUI.HasInstance).Wait(1);
-        game.Tap("SHOP_PACK_FREE");
-        ShopJourneys.OpenThePackUntilRevealed(game);
-        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
-        if (ShopUI.HasInstance && Shop.Instance.IsOpen)
-            game.Back().Until(() => !Shop.Instance.IsOpen);
-        game.CollectQuests();
+        game.PutAwayTheShop();
         Assert.True(QuestIsOpen(Content.Quests.QuestLine.ThirdBlade), "Hald's quest is not open");
 
         if (WorldMap.Instance.Campaign)
@@ -614,10 +607,18 @@ public static class WholeTutorialJourney
         game.Until(() => OnboardingManager.GetStep<BuyCards>() == null, seconds: 30);
     }
 
-    /// <summary>The quest for a pack of Wren's: the shop held to the lesson's pack, which is bought on the house.</summary>
+    /// <summary>
+    /// The next free pack opens the quest for a pack of Wren's: the shop is held to the lesson's pack, which is bought
+    /// on the house.
+    /// </summary>
     private static void WrensPack(GameDriver game)
     {
-        game.CollectQuests();
+        // The quest before it asks for the next free pack, four hours on.
+        game.Advance(TimeSpan.FromHours(4)).UntilMapIsStill().PutAwayTheCalendar().ReadTheNews();
+        game.OpenTheShop().Tap("SHOP_PACK_FREE");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        game.PutAwayTheShop().CollectQuests();
         Assert.True(QuestIsOpen(Content.Quests.QuestLine.MarketDay), "The first pack's quest is not open");
         var step = game.Step<BuyCardsWren>();
         game.OpenTheShop().Until(() => step.State == "CardShop");
