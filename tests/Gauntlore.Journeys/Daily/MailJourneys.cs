@@ -41,4 +41,17 @@ public static class MailJourneys
         static MailButton Row(string title) =>
             MailBoxUI.Instance.mailList.GetAllInChildren<MailButton>().First(row => row.Message!.title == title);
     }
+
+    /// <summary>Once the fen is open, the enemy's threat comes on its dark scroll, and is read like any letter.</summary>
+    [Journey]
+    public static void TheEnemysThreatComesOnceTheFenIsOpen(GameDriver game)
+    {
+        game.HavingWon([.. Locations.Mossgate.dungeons]).PutAwayTheCalendar();
+        game.Tap("HUB_MAIL").See("MAIL_THREAT_TITLE").Tap("MAIL_THREAT_TITLE").See("MAIL_THREAT_TEXT");
+        var reader = game.Find<MessageScroll>();
+        game.Until(() => !reader.Transitioning).Shot("mail-threat");
+        game.Tap("MB_CLOSE").Until(() => reader == null);
+        game.UntilSaved();
+        Assert.True(MailBoxUI.Instance.messages[MailScreen.Threat.Id].read);
+    }
 }
