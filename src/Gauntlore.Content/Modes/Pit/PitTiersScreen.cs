@@ -36,7 +36,8 @@ public static class PitTiersScreen
         {
             row.Size(RowWidth, RowHeight);
             row.background = row.Surface(Art.SmallPanel, "Plate").Fill();
-            var column = row.Group("Column").Fill().AsColumn(10, padding: new(16, 16, 20, 16));
+            // The top is left to the ribbon that marks the player's tier, so that the tier's name stands below it.
+            var column = row.Group("Column").Fill().AsColumn(10, padding: new(16, 16, 76, 16));
             var mark = column.Ribbon("ARENA_YOUR_TIER", 360, Palette.Go).Object;
             row.onlyVisibleWhenCurrent = [mark];
             row.title = column.Heading().Wrapping(false);
