@@ -174,7 +174,9 @@ public static class ApothecaryScreen
         Template<EvolutionDetails>(panel =>
         {
             panel.AsColumn(8, padding: new(20, 12, 20, 12)).Fitted();
-            panel.result = panel.Heading().Inked().Wrapping();
+            // The panel is built apart and shown on the details' parchment, so it is given the parchment's ink itself.
+            panel.result = panel.Heading().Wrapping();
+            (panel.result.Color, panel.result.OutlineWidth, panel.result.ShadowDrop) = (Palette.RedInk, 0, 0);
             panel.materials = panel.Column(8).Fitted().Named("Materials");
             panel.dupesContainer = panel.Group("None").Hidden();
             panel.dupesList = panel.dupesContainer;
