@@ -51,7 +51,8 @@ public static class MailScreen
         Template<MessageScroll>(scroll =>
         {
             scroll.Fill();
-            scroll.Object.Add(new Image { Color = Palette.Ink.WithAlpha(0.72f), BlocksPointer = true });
+            // Dark enough that the rows beside the open letter keep back.
+            scroll.Object.Add(new Image { Color = Palette.Ink.WithAlpha(0.86f), BlocksPointer = true });
             scroll.CG = scroll.Object.Add(new OpacityGroup());
             scroll.contentMargin = Margin;
             var expander = scroll.expander = scroll.Group("Expander").Size(ContentWidth + (2 * Margin), 900).Clipped();
