@@ -19,6 +19,7 @@ internal sealed class GlyphAtlas
 
     private readonly Dictionary<GlyphKey, GlyphPicture> pictures = [];
     private readonly List<GlyphPage> pages = [];
+    private readonly List<Placed> placed = [];
     private int current;
     private int mostPages = 4;
     private bool justWiped;
@@ -29,7 +30,7 @@ internal sealed class GlyphAtlas
     public object Edition { get; private set; } = new();
 
     public GlyphPicture this[GlyphKey key] =>
-        pictures.TryGetValue(key, out var picture) ? picture : pictures[key] = Paint(key);
+        pictures.TryGetValue(key, out var picture) ? picture : pictures[key] = Place(key);
 
     /// <summary>Resized windows and scaled text leave sizes behind that nothing uses; starting afresh is the cheapest cure.</summary>
     public void BeginFrame()
@@ -53,38 +54,86 @@ internal sealed class GlyphAtlas
         return pages[index];
     }
 
-    private GlyphPicture Paint(GlyphKey key)
+    /// <summary>
+    /// Paints the glyphs given out since the last call into the places kept for them, on every core: a screen shown
+    /// for the first time asks for hundreds of them in one frame. Called before the pages are read.
+    /// </summary>
+    public void PaintPlaced()
+    {
+        if (placed.Count == 0)
+            return;
+
+        Parallel.For(0, placed.Count, i => placed[i].Paint());
+        foreach (var glyph in placed)
+        {
+            glyph.Page.Changed(glyph.Top, glyph.Box.Height);
+            glyph.Outline.Dispose();
+        }
+        placed.Clear();
+    }
+
+    private GlyphPicture Place(GlyphKey key)
     {
         var scale = key.Size / FontFace.OutlineSize;
         var place = new SKMatrix(scale, key.Italic ? -Slant * scale : 0, key.Shift, 0, scale, 0, 0, 0, 1);
-        using var outline = key.Glyph.Face.Outline(key.Glyph.Id);
+        var outline = key.Glyph.Face.Outline(key.Glyph.Id);
         var ink = place.MapRect(outline.TightBounds);
         ink.Inflate(key.Spread + 1, key.Spread + 1);
         var box = SKRectI.Ceiling(ink, outwards: true);
         if (box.Width > GlyphPage.Side || box.Height > GlyphPage.Side - 8)
-            return default;
-
-        using var mask = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(mask);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        canvas.Clear();
-        canvas.Translate(-box.Left, -box.Top);
-        canvas.Concat(in place);
-        canvas.DrawPath(outline, paint);
-        if (key.Spread > 0)
         {
-            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2 * key.Spread / scale);
-            canvas.DrawPath(outline, paint);
+            outline.Dispose();
+            return default;
         }
 
-        var region = Page(current).Add(mask) ?? Page(++current).Add(mask) ?? default;
+        var kept = Page(current).Reserve(box.Width, box.Height);
+        if (kept == null)
+            kept = Page(++current).Reserve(box.Width, box.Height);
+        if (kept is not var (left, top))
+        {
+            outline.Dispose();
+            return default;
+        }
+        placed.Add(new Placed(pages[current], left, top, box, place, outline, key.Spread, scale));
         return new GlyphPicture(
             pages[current],
             new Rect(box.Left, -box.Bottom, box.Width, box.Height),
             new Rect(
-                new Vector2(region.X, region.Max.Y) / GlyphPage.Side,
-                new Vector2(region.Width, -region.Height) / GlyphPage.Side
+                new Vector2(left, top + box.Height) / GlyphPage.Side,
+                new Vector2(box.Width, -box.Height) / GlyphPage.Side
             )
         );
+    }
+
+    /// <summary>A glyph with its place on a page, to be painted there.</summary>
+    private sealed record Placed(
+        GlyphPage Page,
+        int Left,
+        int Top,
+        SKRectI Box,
+        SKMatrix Place,
+        SKPath Outline,
+        float Spread,
+        float Scale
+    )
+    {
+        // Each glyph has its own place on its page, so they can be painted side by side.
+        public void Paint()
+        {
+            using var mask = new SKBitmap(Box.Width, Box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(mask);
+            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            canvas.Clear();
+            var place = Place;
+            canvas.Translate(-Box.Left, -Box.Top);
+            canvas.Concat(in place);
+            canvas.DrawPath(Outline, paint);
+            if (Spread > 0)
+            {
+                (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2 * Spread / Scale);
+                canvas.DrawPath(Outline, paint);
+            }
+            Page.Write(mask, Left, Top);
+        }
     }
 }

@@ -97,22 +97,24 @@ public sealed class GlyphPage : Texture
         Version++;
     }
 
-    /// <summary>Copies a coverage mask in, and tells where; nothing when the page is full.</summary>
-    internal Rect? Add(SKBitmap mask)
+    /// <summary>Copies a coverage mask into a place kept for it. Masks in places of their own may be written side by side.</summary>
+    internal void Write(SKBitmap mask, int left, int top)
     {
-        if (Reserve(mask.Width, mask.Height) is not var (left, top))
-            return null;
-
         var coverage = mask.GetPixelSpan();
         var (width, height, stride) = (mask.Width, mask.Height, mask.RowBytes);
         for (var y = 0; y < height; y++)
             coverage.Slice(y * stride, width).CopyTo(cover.AsSpan(((top + y) * Side) + left));
-        MarkChanged(top, top + height);
-        Version++;
-        return new Rect(left, top, width, height);
     }
 
-    private (int X, int Y)? Reserve(int width, int height)
+    /// <summary>Tells readers that rows from <paramref name="top"/> on have been written.</summary>
+    internal void Changed(int top, int height)
+    {
+        MarkChanged(top, top + height);
+        Version++;
+    }
+
+    /// <summary>Keeps a place for a mask of that size, and tells where; nothing when the page is full.</summary>
+    internal (int X, int Y)? Reserve(int width, int height)
     {
         var shelfHeight = (height + 3) / 4 * 4;
         var index = shelves.FindIndex(shelf =>

@@ -73,6 +73,7 @@ public sealed class DrawList
         }
         foreach (var canvas in ui.Layers())
             Visit(canvas.Object, DrawState.Above(canvas));
+        Atlas.PaintPlaced();
     }
 
     /// <summary>Whether any of a box in the object's space is on screen and inside its masks.</summary>
