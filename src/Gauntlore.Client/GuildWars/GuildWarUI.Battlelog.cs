@@ -20,7 +20,8 @@ public sealed partial class GuildWarUI
         GetParticipantGuilds(out var own, out var opponent);
         if (own != null && opponent != null)
             ShowHeader(own, opponent);
-        if (War.IsWarTime())
+        // A guild that declared once the war was under way, or that sits this war out, has no war of its own yet.
+        if (War.IsWarTime() && own != null && opponent != null)
             SetupCurrentlyOnWar(own, opponent);
         else
             SetupCooldown(own, opponent);

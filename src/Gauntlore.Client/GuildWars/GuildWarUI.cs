@@ -84,6 +84,9 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
             ? war
             : null;
 
+    /// <summary>In a war, and the guild has one to fight.</summary>
+    private static bool IsAtWar => War.IsWarTime() && AttachedWar != null;
+
     private static bool UnderFamed =>
         Shop.HasInstance && Player.FameLevel < Shop.Instance.requiredFameLevelForCardsDownload;
 
@@ -98,8 +101,8 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
     {
         activation.Add(ui, IsPanelShown);
         activation.Add(battlelogElements, () => State == "Battlelog");
-        activation.Add(attackButton.Object, () => State == "Battlelog" && War.IsWarTime());
-        activation.Add(requestHeroButton.Object, () => State == "Battlelog" && War.IsWarTime());
+        activation.Add(attackButton.Object, () => State == "Battlelog" && IsAtWar);
+        activation.Add(requestHeroButton.Object, () => State == "Battlelog" && IsAtWar);
         activation.Add(
             guildsInfo,
             () => State == "Battlelog" && War.ThereIsAnActiveGuildWarEvent() && AttachedWar != null

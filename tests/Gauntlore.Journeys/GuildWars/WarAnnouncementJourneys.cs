@@ -51,6 +51,21 @@ public static class WarAnnouncementJourneys
         game.ClaimTheDay().Until(() => WinnersUp && War.eventPopUp.winnersAnnouncedPopUp.IsActiveInTree);
     }
 
+    /// <summary>
+    /// A guild that declares once a war is under way fights from the next one: its screen shows no attack meanwhile.
+    /// </summary>
+    [Journey]
+    public static void AGuildDeclaredDuringAWarWaitsForTheNextOne(GameDriver game)
+    {
+        game.LeadingAGuild().IntoTheWar().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        // In a war the declaration leads straight to the war's screen.
+        game.Tap("GW_DECLARE")
+            .Until(() => War.SignedUp && GuildWarUI.HasInstance && GuildWarUI.Instance.AlreadySet)
+            .Step(2);
+        Assert.True(War.IsWarTime());
+        Assert.False(GuildWarUI.Instance.attackButton.Object.IsActiveInTree);
+    }
+
     private static List<string> Lesson() =>
         [
             .. OnboardingManager
