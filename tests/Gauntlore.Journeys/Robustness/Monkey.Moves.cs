@@ -184,7 +184,9 @@ public sealed partial class Monkey
     {
         var mossgate = Locations.Mossgate;
         var dungeon = mossgate.dungeons[0];
-        BackToTheMap();
+        // Backing out of the campaign's view zooms back to the town: the player waits for the map to stand still.
+        if (BackToTheMap().Count > 0)
+            game.UntilMapIsStill();
         if (
             IsOffline
             || !IsAtRest()
@@ -199,14 +201,18 @@ public sealed partial class Monkey
         Note("heads for a battle");
         try
         {
-            game.OpenLocation(mossgate);
+            ToBattle(mossgate, dungeon);
         }
         catch (JourneyException) when (MessageBoxManager.Instance.IsShowingMessage())
         {
             // A box raised on the way (the server gone, a retry asked) stands over the road; the monkey plays on.
             Note("finds a box in the way");
-            return;
         }
+    }
+
+    private void ToBattle(DungeonSequence mossgate, DungeonBase dungeon)
+    {
+        game.OpenLocation(mossgate);
         var screen = FrontEnd.Instance.dungeonsUI;
         if (!(TeamOrderWindow.Opened != null && screen.Dungeon != null && screen.Dungeon.Id == dungeon.Id))
             game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon).Object);
