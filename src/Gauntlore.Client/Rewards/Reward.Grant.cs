@@ -18,14 +18,17 @@ public sealed partial class Reward
             var command = rewardType == RewardType.PitKey ? "give_pit_key_reward" : "give_dungeon_key_reward";
             Backend.Command(command, new { reward = configId?.Value });
         }
-        Give(giver, GetReward(level), isPurchase, analytics);
+        Give(giver, GetReward(level), isPurchase, analytics, looted: true);
     }
 
-    /// <summary>Mirrors a grant that the server has made already.</summary>
+    /// <summary>
+    /// Mirrors a grant that the server has made already, at the amount it paid: a fight's loot factor, which only its
+    /// kills and its dungeon's rewards carry to the server, is no part of it.
+    /// </summary>
     public void GiveRewardWithoutNotifyingServer(string giver, bool isPurchase, bool analytics) =>
-        Give(giver, GetReward(), isPurchase, analytics);
+        Give(giver, GetReward(), isPurchase, analytics, looted: false);
 
-    private void Give(string giver, int amount, bool isPurchase, bool analytics)
+    private void Give(string giver, int amount, bool isPurchase, bool analytics, bool looted)
     {
         switch (rewardType)
         {
@@ -42,7 +45,7 @@ public sealed partial class Reward
                 GiveHeroExperience(giver, amount, analytics);
                 break;
             default:
-                if (rewardType == RewardType.Gold)
+                if (rewardType == RewardType.Gold && looted)
                     amount = Loot(amount);
                 Credit(amount, isPurchase);
                 if (analytics)

@@ -29,6 +29,14 @@ public static class FightJourneys
         Assert.Equal(2, DungeonCompletion.Instance.kills);
         Assert.Equal(gold + (2 * loot), game.OnServer(call => call.Profile.gold));
         Assert.True(own.Experience > experience);
+
+        // What the server pays by itself while the fight is on (a mode's milestone, a quest) is mirrored at the
+        // amount paid: the fight's loot factor is for its kills alone.
+        var earned = (gold = game.Player.Gold, game.Player.TotalGoldEarned);
+        purse.GiveRewardWithoutNotifyingServer("milestones", isPurchase: false, analytics: false);
+        Assert.Equal(gold + purse.GetReward(), game.Player.Gold);
+        // No grant of the server's stood behind this one.
+        (game.Player.Gold, game.Player.TotalGoldEarned) = earned;
     }
 
     [Journey]
