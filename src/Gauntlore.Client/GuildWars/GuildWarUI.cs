@@ -110,7 +110,8 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
         activation.Add(guildStandingElements, () => State == "Guild");
         activation.Add(rewardsElements, () => State == "Rewards");
         activation.Add(leaderboardElements, () => State == "Leaderboard");
-        activation.Add(purchaseMoreKeysButton.Object, () => !War.IsCooldownTime());
+        // Keys sell only in a war: between wars, and after the event's last one, there is nothing to buy them for.
+        activation.Add(purchaseMoreKeysButton.Object, () => War.IsWarTime());
 
         warBoxButton.Clicked.Set(OpenGuildWarGachaBox);
         guildChatButton.Clicked.Set(() =>

@@ -66,6 +66,22 @@ public static class WarAnnouncementJourneys
         Assert.False(GuildWarUI.Instance.attackButton.Object.IsActiveInTree);
     }
 
+    /// <summary>After the event's last war and before its end, no keys are for sale, and none are offered.</summary>
+    [Journey]
+    public static void NoKeysAreOfferedAfterTheLastWar(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
+        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        // Three wars from six in the evening, the last over at eight in the morning, the event at nine.
+        game.Advance(TimeSpan.FromHours(20.5));
+        Assert.True(War.ThereIsAnActiveGuildWarEvent() && !War.IsWarTime());
+
+        game.Tap("HUB_GUILD_WARS").Until(() => GuildWarUI.HasInstance && GuildWarUI.Instance.AlreadySet).Step(2);
+        Assert.False(game.CanTap(GuildWarUI.Instance.purchaseMoreKeysButton.Object));
+    }
+
     private static List<string> Lesson() =>
         [
             .. OnboardingManager
