@@ -42,6 +42,7 @@ public sealed class SoakCommand : ICommand
     private static int Battles(int firstSeed, int battles, ParallelOptions jobs, bool echoesLog, bool watched)
     {
         ConcurrentDictionary<int, Soak.Outcome> outcomes = [];
+        ConcurrentDictionary<int, double> costs = [];
         Parallel.ForEach(
             Partitioner.Create(Enumerable.Range(firstSeed, battles), EnumerablePartitionerOptions.NoBuffering),
             jobs,
@@ -49,7 +50,9 @@ public sealed class SoakCommand : ICommand
             {
                 try
                 {
+                    var before = ProcessorSeconds();
                     outcomes[seed] = Soak.Play(seed, echoesLog ? EchoLog : null, watched);
+                    costs[seed] = ProcessorSeconds() - before;
                 }
                 catch (JourneyException failure)
                 {
@@ -71,6 +74,19 @@ public sealed class SoakCommand : ICommand
             $"{played:F0} s of play in {worked:F1} s of processor time, the start included: "
                 + $"{played / worked:F0} times real time"
         );
+        // Fights one after another on one core, once the code that they run has been compiled and warmed up.
+        var warm = outcomes.Keys.Order().Skip(fights.Count / 2).Where(costs.ContainsKey).ToList();
+        if (jobs.MaxDegreeOfParallelism == 1 && warm.Count > 0)
+        {
+            var (warmPlay, warmWork) = (
+                warm.Sum(seed => (double)outcomes[seed].Seconds),
+                warm.Sum(seed => costs[seed])
+            );
+            Console.WriteLine(
+                $"The last {warm.Count} fights: {warmPlay:F0} s of play in {warmWork:F1} s, "
+                    + $"{warmWork / warm.Count * 1000:F0} ms a fight: {warmPlay / warmWork:F0} times real time"
+            );
+        }
         return fights.Count == battles ? 0 : 1;
     }
 
