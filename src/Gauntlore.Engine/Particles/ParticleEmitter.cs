@@ -239,6 +239,13 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
 
     private void Move(float seconds)
     {
+        // Where a particle flies is only seen; how long it lives says when its effect is over.
+        if (!Device.Current.IsWatched)
+        {
+            Age(seconds);
+            return;
+        }
+
         var fall = new Vector3(0, -9.81f * Gravity * seconds, 0);
         if (!WorldSpace)
             fall = Object.ToLocalDirection(fall);
@@ -259,6 +266,18 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
             if (Orbit != 0)
                 particle.Position = axis + Vector3.Transform(particle.Position - axis, orbit);
             particles[kept++] = particle;
+        }
+        Count = kept;
+    }
+
+    private void Age(float seconds)
+    {
+        var kept = 0;
+        foreach (ref var particle in Particles)
+        {
+            particle.Age += seconds;
+            if (particle.Age < particle.Lifetime)
+                particles[kept++] = particle;
         }
         Count = kept;
     }

@@ -93,6 +93,40 @@ public sealed class ParticleEmitterTests : IDisposable
         );
     }
 
+    /// <summary>Nobody sees where the particles fly, but how many live, and for how long, is the same.</summary>
+    [Fact]
+    public void AnUnwatchedEmitterLivesAsLongAsAWatchedOne()
+    {
+        List<(int, bool)> Lives(bool watched)
+        {
+            using var alone = new World(new WorldOptions { Device = new Device { IsWatched = watched } });
+            var emitter = new SceneObject("Embers").Add(
+                new ParticleEmitter
+                {
+                    Duration = 1.5f,
+                    Rate = 12,
+                    Bursts = [new(0.25f, 4)],
+                    StartLifetime = 1,
+                    LifetimeVariation = 0.5f,
+                    Gravity = 1,
+                    Orbit = 2,
+                }
+            );
+            List<(int, bool)> frames = [];
+            for (var i = 0; i < 40; i++)
+            {
+                alone.Step(0.1f);
+                frames.Add((emitter.Count, emitter.IsAlive()));
+            }
+            return frames;
+        }
+
+        var seen = Lives(watched: true);
+        Assert.Equal(seen, Lives(watched: false));
+        Assert.Contains(seen, frame => frame.Item1 > 0);
+        Assert.False(seen[^1].Item2);
+    }
+
     private void Step(int frames)
     {
         for (var i = 0; i < frames; i++)

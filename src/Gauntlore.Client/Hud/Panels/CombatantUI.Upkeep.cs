@@ -13,6 +13,9 @@ public sealed partial class CombatantUI
         MasterCanvas.Alpha = Maths.Lerp(MasterCanvas.Alpha, isVisible ? 1 : 0, Clock.UnscaledDeltaTime * 10);
         if (!FollowBody() || (GameCamera.IsActive && GameCamera.IsDoingIntro()))
             (MasterCanvas.Alpha, isVisible) = (0, false);
+        // Where the panel stands is where a card is dropped; what it shows is only seen.
+        if (!Device.Current.IsWatched)
+            return;
 
         ShowPerk(isVisible);
         ShowTimer();

@@ -188,7 +188,10 @@ public sealed partial class Performer
             return;
 
         var game = Game.Instance;
+        // Asked even where nobody sees the answer: the tutorial hears from it that a hero may play.
         var highlight = TurnHighlight(game);
+        if (!Device.Current.IsWatched)
+            return;
         foreach (var (renderer, tint) in Renderers)
         {
             // Particles and trails give light rather than take it.

@@ -77,7 +77,9 @@ public sealed partial class Performer : Component
         }
         FallShortOfDodger();
         UpdateTextPos();
-        UpdateTowardEnemyTeamMarker();
+        // Only a stream of light is aimed by it.
+        if (Device.Current.IsWatched)
+            UpdateTowardEnemyTeamMarker();
     }
 
     /// <summary>"HitReact" is not passed on as it is: it is a whole hit, which may be blocked or may kill.</summary>
