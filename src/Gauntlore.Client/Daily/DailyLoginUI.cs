@@ -276,6 +276,8 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
 
         if (shown.BG != null)
             shown.BG.Object.SetActive(false);
+        // The day's reward is only shown on its tile: a tap on it is the tile's, which claims today's reward.
+        (tile.TryGet(out OpacityGroup? group) ? group : tile.Add(new OpacityGroup())).BlocksPointer = false;
         tile.SetParent(parent, keepWorld: false);
         tile.LocalPosition = Vector3.Zero;
     }

@@ -28,4 +28,23 @@ public static class CalendarJourneys
         Assert.Equal(1, DailyLogin.Instance.GetCurrentDay());
         game.Shot("calendar-second-day");
     }
+
+    [Journey]
+    public static void AGemDaysTileTakesItsGemsWhenTapped(GameDriver game)
+    {
+        // The seventh day shows its gems on its tile, and a tap on them takes the day as on any other day.
+        game.PutAwayTheCalendar();
+        game.Given(call =>
+        {
+            var calendar = call.State<Gauntlore.Server.Daily.LoginCalendar.CalendarState>();
+            (calendar.day, calendar.dailyRewards) = (6, [.. Enumerable.Repeat(true, 6), false]);
+        });
+        game.Until(() => DailyLoginUI.Instance.IsActive()).Step(5);
+        Assert.True(DailyLogin.Instance.IsGemsDay(DailyLogin.Instance.GetCurrentDay()));
+        var gems = game.Player.Gems;
+        game.Tap(DailyLoginUI.Instance.rewardsList.Children[6]);
+        game.Until(DailyLogin.Instance.CurrentDayAlreadyClaimed);
+        Assert.Equal(gems + 25, game.Player.Gems);
+        game.See("RS_CONTINUE").Tap("RS_CONTINUE").Until(() => !DailyLoginUI.Instance.IsActive());
+    }
 }
