@@ -340,12 +340,20 @@ public sealed class Evenings
             game.Wait(0.5f);
     }
 
-    /// <summary>The results' and tracks' own button on, not a mode's own "Continue" into its next fight.</summary>
-    private static SceneObject? OnwardButton() =>
-        Scenes
+    /// <summary>
+    /// The results' and tracks' own button on, not a mode's own "Continue" into its next fight: the one a tap reaches,
+    /// as a window over another has its own; else the topmost, so that a tap puts away what came over it.
+    /// </summary>
+    private SceneObject? OnwardButton()
+    {
+        var onward = Scenes
             .Roots()
             .SelectMany(root => root.Tree())
-            .FirstOrDefault(one => one.IsActiveInTree && one.Name == "RS_CONTINUE" && one.Has<Button>());
+            .Where(one => one.IsActiveInTree && one.Name == "RS_CONTINUE" && one.Has<Button>())
+            .ToList();
+        var reached = onward.Find(one => game.CanTap(one));
+        return reached != null ? reached : onward.LastOrDefault();
+    }
 
     private void Visited() => ledger.Of(ledger.Current).Visits++;
 
