@@ -220,7 +220,8 @@ public static class GuildPageScreen
         give.Close.Calls(page, nameof(page.CloseDonateBoosterWindow));
         page.boosterRequestReceivingTitle = give.Body.Heading("GUILD_DONATIONS_RECEIVED").Object;
         page.boosterRequestDonatingTitle = give.Body.Heading("GUILD_DONATE_TITLE").Object;
-        page.donateBoosterList = give.Body.Row(24).Named("Cards").High(420);
+        // As high as a tile and its count, so that the donors' names stand close under their cards.
+        page.donateBoosterList = give.Body.Row(24).Named("Cards").High(320);
         page.boosterDonorList = give.Body.Row(24).Named("Donors").High(64);
         page.boosterDonorPrefab = GuildRows.Donor;
         give.Body.Button("GUILD_BUTTON_CANCEL", Palette.Other).Calls(page, nameof(page.CloseDonateBoosterWindow));
