@@ -11,7 +11,8 @@ public sealed class ArenaBenchmark : WindowBenchmark
 {
     private const int Frames = 600;
 
-    private readonly record struct Frame(double Logic, double Whole, long Bytes, int Triangles);
+    /// <param name="Processor">What every thread of the process, the renderer's among them, took of the processor.</param>
+    private readonly record struct Frame(double Logic, double Whole, double Processor, long Bytes, int Triangles);
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
@@ -28,6 +29,9 @@ public sealed class ArenaBenchmark : WindowBenchmark
             yield return ($"arena_{arena}_times_reference", median / reference);
             yield return ($"arena_{arena}_worst_frame_ms", frames.Max(frame => frame.Whole));
             yield return ($"arena_{arena}_worst_times_median", frames.Max(frame => frame.Whole) / median);
+            // A worst frame that took no more of the processor than the median frame waited for cores.
+            yield return ($"arena_{arena}_median_frame_processor_ms", Median(frames, frame => frame.Processor));
+            yield return ($"arena_{arena}_worst_frame_processor_ms", frames.MaxBy(frame => frame.Whole).Processor);
             yield return ($"arena_{arena}_mean_logic_ms", frames.Average(frame => frame.Logic));
             yield return ($"arena_{arena}_mean_allocated_kb", frames.Average(frame => frame.Bytes) / 1024);
             yield return ($"arena_{arena}_triangles", Median(frames, frame => frame.Triangles));
@@ -66,13 +70,20 @@ public sealed class ArenaBenchmark : WindowBenchmark
         List<Frame> frames = [];
         while (frames.Count < Frames && !battle.IsOver)
         {
-            var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var (start, bytes, used) = (
+                Stopwatch.GetTimestamp(),
+                GC.GetAllocatedBytesForCurrentThread(),
+                Timing.ProcessorMilliseconds()
+            );
             game.World.Step(1f / 30);
             var logic = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             window.Draw();
             window.Present();
             var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            frames.Add(new(logic, whole, GC.GetAllocatedBytesForCurrentThread() - bytes, window.Cost.Triangles));
+            var processor = Timing.ProcessorMilliseconds() - used;
+            frames.Add(
+                new(logic, whole, processor, GC.GetAllocatedBytesForCurrentThread() - bytes, window.Cost.Triangles)
+            );
         }
         return frames;
     }

@@ -1,9 +1,32 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Gauntlore.Tools;
 
 public static class Timing
 {
+    private const int ProcessClock = 2;
+
+    /// <summary>The processor time of every thread of this process so far, to the microsecond.</summary>
+    /// <remarks>Where the system's clock for it is missing, the runtime's coarser count.</remarks>
+    public static double ProcessorMilliseconds()
+    {
+        if (OperatingSystem.IsLinux() && ClockGetTime(ProcessClock, out var time) == 0)
+            return time.Seconds * 1000.0 + time.Nanoseconds / 1e6;
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime.TotalMilliseconds;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
     /// <summary>The median time of one call in milliseconds, once the code is warm.</summary>
     public static double Milliseconds(Action action, int runs = 200)
     {
