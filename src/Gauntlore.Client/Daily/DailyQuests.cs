@@ -103,8 +103,12 @@ public sealed class DailyQuests : ConfigSingleton<DailyQuests, DailyQuests.Daily
             ToNext.Count(seconds);
     }
 
-    public void RequestNewDailyQuests() =>
+    public void RequestNewDailyQuests()
+    {
+        // The day's last progress goes first: behind the new quests, it would count towards a quest dealt again.
+        CommandManager.Instance.SendPackets();
         Backend.Command("daily_quests_start", then: resp => OnNewDailyQuests(resp), immediate: true);
+    }
 
     /// <summary>The calendar and the news go first; the day's quests wait for the next arrival on the map.</summary>
     public bool ShouldShowDailyQuests =>
