@@ -199,14 +199,25 @@ public sealed partial class Monkey
             return;
 
         Note("heads for a battle");
+        OnTheWay(() => ToBattle(mossgate, dungeon));
+    }
+
+    /// <summary>
+    /// Follows a road of taps. What comes up on the way (a box of the server gone, a screen that a read opens) may stand
+    /// over its next step; then the monkey plays on from there.
+    /// </summary>
+    private void OnTheWay(Action road)
+    {
         try
         {
-            ToBattle(mossgate, dungeon);
+            road();
         }
-        catch (JourneyException) when (MessageBoxManager.Instance.IsShowingMessage())
+        catch (JourneyException blocked)
+            when (MessageBoxManager.Instance.IsShowingMessage()
+                || blocked.Message.StartsWith("Cannot reach", StringComparison.Ordinal)
+            )
         {
-            // A box raised on the way (the server gone, a retry asked) stands over the road; the monkey plays on.
-            Note("finds a box in the way");
+            Note(MessageBoxManager.Instance.IsShowingMessage() ? "finds a box in the way" : "finds the way blocked");
         }
     }
 
@@ -277,6 +288,11 @@ public sealed partial class Monkey
         if (BackToTheMap().Count == 0 || !game.CanTap("HUB_DECKS"))
             return;
         Note("heads for the merge");
+        OnTheWay(ToMerge);
+    }
+
+    private void ToMerge()
+    {
         var decks = CardManagement.Instance;
         game.Tap("HUB_DECKS").Until(() => decks.SM.CurrentState == "ChooseHero");
         game.Tap("CM_COLLECTION").Until(() => decks.SM.CurrentState == "Collection").Wait(1);
