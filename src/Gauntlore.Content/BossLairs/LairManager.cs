@@ -149,9 +149,8 @@ public static class LairManager
             milestone =>
             {
                 milestone.score = level;
-                milestone.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 400 + 200 * level });
-                if (level % 2 == 0)
-                    milestone.Object.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 5 * level });
+                milestone.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 500 + 200 * level });
+                milestone.Object.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 5 * level });
             },
             member: $"Level{level}",
             file: "BossLairMilestones"

@@ -49,7 +49,7 @@ public static class CatacombsJourneys
         );
         game.Until(() => Track.UI != null).Tap("GAUNTLET_COLLECT_REWARDS").Tap("FE_YES");
         game.Until(() => Track.RewardsReceivedUI != null).Shot("catacombs-banked");
-        Assert.Equal(gold + 300, game.Player.Gold);
+        Assert.Equal(gold + 200, game.Player.Gold);
         Assert.Null(game.AttemptOnServer());
     }
 
@@ -68,7 +68,7 @@ public static class CatacombsJourneys
         var (gold, gems) = (game.Player.Gold, game.Player.Gems);
         game.Restart().PutAwayTheCalendar().Visit("MS_CATACOMBS");
         game.Until(() => Track.RewardsReceivedUI != null).Shot("catacombs-floor-paid");
-        Assert.Equal((gold + 900, gems + 10), (game.Player.Gold, game.Player.Gems));
+        Assert.Equal((gold + 600, gems + 10), (game.Player.Gold, game.Player.Gems));
         game.Tap("RS_CONTINUE").Until(() => Track.UI == null && Track.RewardsReceivedUI == null);
         Assert.Null(game.AttemptOnServer());
 

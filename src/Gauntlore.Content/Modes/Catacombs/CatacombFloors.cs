@@ -44,8 +44,8 @@ public static class CatacombFloors
             ],
             milestones =
             [
-                Milestone("OssuaryFirst", 1, (RewardType.Gold, 300)),
-                Milestone("OssuaryAll", 2, (RewardType.Gold, 600), (RewardType.Gems, 10)),
+                Milestone("OssuaryFirst", 1, (RewardType.Gold, 200)),
+                Milestone("OssuaryAll", 2, (RewardType.Gold, 400), (RewardType.Gems, 10)),
             ],
             failureReward = Consolation("Ossuary", 1),
         };
@@ -67,9 +67,9 @@ public static class CatacombFloors
             ],
             milestones =
             [
-                Milestone("VaultsFirst", 1, (RewardType.Gold, 500)),
-                Milestone("VaultsSecond", 2, (RewardType.Gold, 800)),
-                Milestone("VaultsAll", 3, (RewardType.Gold, 1200), (RewardType.Gems, 20)),
+                Milestone("VaultsFirst", 1, (RewardType.Gold, 300)),
+                Milestone("VaultsSecond", 2, (RewardType.Gold, 500)),
+                Milestone("VaultsAll", 3, (RewardType.Gold, 800), (RewardType.Gems, 20)),
             ],
             failureReward = Consolation("Vaults", 2),
         };

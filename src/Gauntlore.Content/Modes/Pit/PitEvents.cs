@@ -23,9 +23,9 @@ public static class PitEvents
             var held = Holder(cup);
             cup.milestones =
             [
-                Milestone(held, "CupFirst", 20, (RewardType.Gold, 1000)),
-                Milestone(held, "CupSecond", 50, (RewardType.Gems, 20), (RewardType.PitKey, 2)),
-                Milestone(held, "CupThird", 100, (RewardType.Gold, 3000)).With(m => Featured(m, Cards.GroundRules)),
+                Milestone(held, "CupFirst", 10, (RewardType.Gold, 1000)),
+                Milestone(held, "CupSecond", 30, (RewardType.Gems, 20), (RewardType.PitKey, 2)),
+                Milestone(held, "CupThird", 60, (RewardType.Gold, 3000)).With(m => Featured(m, Cards.GroundRules)),
             ];
             var table = held.Group("Tiers").Add<PitRankedRewards>();
             table.rankedRewards =
@@ -51,9 +51,9 @@ public static class PitEvents
             var held = Holder(melee);
             melee.milestones =
             [
-                Milestone(held, "MeleeFirst", 30, (RewardType.Gold, 800)),
-                Milestone(held, "MeleeSecond", 80, (RewardType.PitKey, 3)).With(m => Featured(m, Cards.SummerRain)),
-                Milestone(held, "MeleeThird", 150, (RewardType.Gems, 25)).With(m => Featured(m, Cards.GuardianGranny)),
+                Milestone(held, "MeleeFirst", 20, (RewardType.Gold, 800)),
+                Milestone(held, "MeleeSecond", 40, (RewardType.PitKey, 3)).With(m => Featured(m, Cards.SummerRain)),
+                Milestone(held, "MeleeThird", 70, (RewardType.Gems, 25)).With(m => Featured(m, Cards.GuardianGranny)),
             ];
         });
 
