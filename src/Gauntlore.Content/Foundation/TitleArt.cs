@@ -13,7 +13,16 @@ public static class TitleArt
     private static readonly Shade Stone = new(0x6a5490, 0x2b1f48);
     private static readonly Color Lamplight = Color.Hex(0xffd873);
 
-    public static Sprite Citadel => Picture(Width, Height, Paint, "LS_LoadingScreen_New_01");
+    /// <summary>Washed edge to edge, so that nothing behind the loading screen need be drawn while it is up.</summary>
+    public static Sprite Citadel
+    {
+        get
+        {
+            var sprite = Picture(Width, Height, Paint, "LS_LoadingScreen_New_01");
+            sprite.Opaque = true;
+            return sprite;
+        }
+    }
 
     private static void Paint(SKCanvas canvas)
     {
