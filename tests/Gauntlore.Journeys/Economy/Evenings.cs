@@ -553,12 +553,23 @@ public sealed class Evenings
             game.Tap("EvolveCards").Until(() => apothecary.SM.CurrentState == "CardList").Wait(1);
             game.Tap($"Evolve {ready.Id}").Until(() => apothecary.SM.CurrentState == "Details").Wait(1);
             game.Tap("Evolve").Wait(1);
-            if (MessageBoxManager.Instance.IsShowingMessage())
-                game.Tap("FE_YES");
-            game.Until(() => apothecary.SM.CurrentState == "Results").Wait(2);
-            game.Tap("EvolveMore").Until(() => apothecary.SM.CurrentState == "Active");
+            // Short of the evolution's gold, the game offers to trade gems for it: this player keeps its gems.
+            if (MessageBoxManager.Instance.IsShowingMessage() && game.Shows("NOT_ENOUGH_GOLD_USE_CONVERSION"))
+            {
+                ledger.Of(ledger.Current).Notes.Add("gold ran short for an evolution");
+                game.Tap("FE_NO").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
+            }
+            else
+            {
+                if (MessageBoxManager.Instance.IsShowingMessage())
+                    game.Tap("FE_YES");
+                game.Until(() => apothecary.SM.CurrentState == "Results").Wait(2);
+                game.Tap("EvolveMore").Until(() => apothecary.SM.CurrentState == "Active");
+            }
         }
-        game.Back().Until(() => !apothecary.IsActive());
+        for (var back = 0; back < 4 && apothecary.IsActive(); back++)
+            game.Back().Wait(1);
+        game.Until(() => !apothecary.IsActive());
     }
 
     /// <summary>A bout against the first opponent offered, fought as a player fights.</summary>
