@@ -73,6 +73,10 @@ public static class WholeTutorialJourney
             var ids = Ids(done);
             game.UntilSaved();
             Assert.All(ids, id => Assert.Contains(id, game.Player.CompletedOnboardingSteps));
+            // What each lesson gave and took, the server gave and took too; the apothecary's details show the card one
+            // evolution further while they stand, so that lesson is checked once it has left them.
+            if (!(EvolutionUI.HasInstance && EvolutionUI.Instance.IsActive()))
+                game.CheckProfile();
 
             game.Restart().PutAwayTheCalendar();
             Assert.All(
