@@ -73,6 +73,10 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
                     var front = FrontEnd.Instance;
                     front.HideHeroManagement = false;
                     EnableButton(front.heroesSideButton);
+                    // The one way on pulses, as it stops doing once the heroes' screen is open.
+                    var inner = front.heroesSideButton.Children.FirstOrDefault();
+                    if (inner != null)
+                        AddPulse(inner);
                     foreach (var button in OtherSideButtons(front))
                         DisableButton(button);
                 }
