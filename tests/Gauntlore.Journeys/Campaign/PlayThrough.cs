@@ -262,7 +262,11 @@ public sealed class PlayThrough
             game.CollectTheFirstQuest();
         AlsoPutAway?.Invoke();
         if (!QuestUI.IsInactive)
+        {
             game.Back().Until(() => QuestUI.IsInactive);
+            // A lesson that waits for the log to shut begins now.
+            AlsoPutAway?.Invoke();
+        }
         // A place that has just opened shows itself once its news is read.
         if (FrontEnd.Instance.AreDungeonsOpen)
         {

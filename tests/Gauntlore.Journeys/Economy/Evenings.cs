@@ -176,7 +176,7 @@ public sealed class Evenings
         FollowTheTutorial();
         SpinTheWheel();
         CloseLeftovers();
-        for (var tries = 0; tries < 8 && AScreenIsOpen; tries++)
+        for (var tries = 0; tries < 8 && AScreenIsOpen && !TheApothecarysLesson; tries++)
         {
             if (ShopUI.HasInstance)
                 game.Tap(ShopUI.Instance.backButton).Wait(0.5f);
@@ -231,6 +231,22 @@ public sealed class Evenings
             );
     }
 
+    /// <summary>
+    /// The evolution's lesson holds the apothecary open from its light on the building to the card evolved.
+    /// Between its steps the apothecary stays open, waiting for the step's gifts to show.
+    /// </summary>
+    private static bool TheApothecarysLesson =>
+        (
+            OnboardingManager.GetStep<NewEvoOnboarding2>() is var light
+            && light != null
+            && light.State is "GoToApothecary" or "Finished"
+        )
+        || (
+            OnboardingManager.GetStep<NewEvoOnboarding3>() is var evolve
+            && evolve != null
+            && (evolve.State != "Inactive" || (EvolutionUI.HasInstance && EvolutionUI.Instance.IsActive()))
+        );
+
     private static bool AScreenIsOpen =>
         ShopUI.HasInstance
         || (CardManagement.HasInstance && CardManagement.Instance.IsOpen)
@@ -242,19 +258,30 @@ public sealed class Evenings
     /// </summary>
     private void FollowTheTutorial()
     {
-        // The first quest's collection and the first feeding have their own way through.
+        // The first quest's collection and the first feeding have their own way through. The feeding waits unseen
+        // for the elements' dungeon's third star, which the campaign's fights may be long in winning: once the town's
+        // three lessons are fought, the rest of the tutorial is followed without it.
+        var feeding = OnboardingManager.GetStep<UpgradeCard>();
         if (
             OnboardingManager.GetStep<CollectQuestRewards>() != null
-            || OnboardingManager.GetStep<UpgradeCard>() != null
+            || (
+                feeding != null
+                && (feeding.State != "Inactive" || !Player.HasCompletedDungeon(Locations.Mossgate.dungeons[2]))
+            )
         )
             return;
         for (var move = 0; move < 40 && OnboardingManager.ActiveSteps.Count > 0; move++)
         {
             game.Wait(1);
-            if (OnboardingManager.ActiveMessage is var message && message != null && message.OkButton != null)
+            // Words with an OK are read and tapped on; words without one point at something.
+            if (
+                OnboardingManager.ActiveMessage is var message
+                && message != null
+                && message.OkButton != null
+                && game.CanTap(message.OkButton)
+            )
             {
-                if (game.CanTap(message.OkButton))
-                    game.Tap(message.OkButton);
+                game.Tap(message.OkButton);
                 continue;
             }
             // The tutorial's boxes, which lead on when read.
@@ -273,18 +300,21 @@ public sealed class Evenings
                 continue;
             }
             // The evolution's lesson: its panel's gifts, its pop-ups, and the evolution it asks for.
-            if (EvoOnboardingUI.HasInstance && EvoOnboardingUI.Instance.ui.IsActiveInTree)
+            // Its pop-ups show after a restart too, when the panel itself does not.
+            if (EvoOnboardingUI.HasInstance && EvoOnboardingUI.Instance is var panel)
             {
-                var panel = EvoOnboardingUI.Instance;
-                if (game.CanTap(panel.collectRewardsButton))
+                if (panel.ui.IsActiveInTree && game.CanTap(panel.collectRewardsButton))
+                {
                     game.Tap(panel.collectRewardsButton);
-                else if (
-                    panel.popUp != null
-                    && panel.popUp.tapToContinue != null
-                    && game.CanTap(panel.popUp.tapToContinue)
-                )
+                    continue;
+                }
+                if (panel.popUp != null && panel.popUp.tapToContinue != null && game.CanTap(panel.popUp.tapToContinue))
+                {
                     game.Tap(panel.popUp.tapToContinue);
-                continue;
+                    continue;
+                }
+                if (panel.ui.IsActiveInTree)
+                    continue;
             }
             if (
                 OnboardingManager.GetStep<NewEvoOnboarding3>() is var evolve
@@ -292,9 +322,12 @@ public sealed class Evenings
                 && evolve.State == "Evolve"
             )
             {
-                game.Tap("Evolve").Wait(1);
-                if (MessageBoxManager.Instance.IsShowingMessage())
-                    game.Tap("FE_YES");
+                if (game.CanTap("Evolve"))
+                {
+                    game.Tap("Evolve").Wait(1);
+                    if (MessageBoxManager.Instance.IsShowingMessage())
+                        game.Tap("FE_YES");
+                }
                 continue;
             }
             var pulsing = Scenes
@@ -309,8 +342,19 @@ public sealed class Evenings
             if (outgoing != null && incoming != null)
                 game.Drag(incoming, onto: outgoing);
             else if (pulsing.Find(one => game.CanTap(one)) is var next && next != null)
+            {
+                var learning =
+                    OnboardingManager.GetStep<UnlockTrait>() is var trait && trait != null && trait.State == "Unlock";
                 game.Tap(next);
-            else
+                // The first ability learnt, the heroes' screen that its lesson opened is left.
+                if (learning)
+                {
+                    game.Until(() => OnboardingManager.GetStep<UnlockTrait>() == null, seconds: 30);
+                    game.ReadTheNews().Back().Until(() => !TavernUI.Instance.ui.IsActive);
+                }
+            }
+            // The apothecary takes its moment to come up on the lesson's card.
+            else if (!TheApothecarysLesson)
                 return;
         }
     }
@@ -509,10 +553,13 @@ public sealed class Evenings
         {
             Visited();
             var gems = Player.Gems;
-            game.Tap("SHOP_PACK_BRONZE").Until(() => Player.Gems < gems);
+            // A lesson of the tutorial pays for its pack with gems of its own, so the gems may not drop.
+            game.Tap("SHOP_PACK_BRONZE").Until(() => Player.Gems < gems || CardOpeningUI.IsActive);
             OpenThePack();
         }
-        game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
+        // A lesson's pack closes the shop with its opening.
+        if (ShopUI.HasInstance)
+            game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
     }
 
     private void OpenThePack()
