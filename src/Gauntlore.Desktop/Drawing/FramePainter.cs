@@ -91,6 +91,7 @@ internal sealed class FramePainter : IDisposable
             }
             ui.Drawn(solid, width, height);
         }
+        WarmVeil(framebuffer, width, height);
         if (solid != null)
             PaintOver(framebuffer, width, height, solid.Value);
         else if (cover is { } fading && (!fading.IsPlain || fading.IsEntering) && !AlwaysSmooth)
@@ -147,6 +148,21 @@ internal sealed class FramePainter : IDisposable
                     gpu.Textures[next].Prepare();
             break;
         }
+    }
+
+    // A software driver builds its code for copying a picture drawn off screen to the window the first time it does
+    // so, some 45 ms, which fell to the first frame of the first window to come up over the map. The picture that a
+    // window's veil keeps is made and copied once while the pictures are sent behind the loading screen instead; the
+    // frame then draws over what was copied.
+    private void WarmVeil(uint framebuffer, int width, int height)
+    {
+        if (beneath != null || unwarmed.Count == 0)
+            return;
+
+        var veil = RenderTarget.Begin(ref beneath, width, height);
+        Gl.SetClearColor(Color.Black);
+        Gl.Clear(Gl.ColorBits);
+        veil.CopyTo(framebuffer);
     }
 
     // A screen drawn over the whole window hides the world and all the UI before it, so none of it is drawn, even
