@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Gauntlore.Desktop;
 using Gauntlore.Journeys;
 
@@ -34,9 +35,14 @@ public sealed class TutorialBenchmark : WindowBenchmark
             yield return ("tutorial_conversation_median_frame_ms", Median(conversation));
 
             step.CreateMessageUI(0);
+            var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
             var played = Fight(game, window);
             yield return ("tutorial_fight_median_frame_ms", Median(played));
             yield return ("tutorial_fight_worst_frame_ms", played.Max());
+            yield return (
+                "tutorial_fight_compiling_ms",
+                (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds
+            );
 
             game.FightToTheEnd().ThroughTheResults().TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 120);
             game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3").Wait(3);
@@ -122,9 +128,14 @@ public sealed class TutorialBenchmark : WindowBenchmark
         {
             game.UntilLoaded().UntilMapIsStill();
             game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter();
+            var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
             var campaign = Fight(game, window);
             yield return ("campaign_fight_median_frame_ms", Median(campaign));
             yield return ("campaign_fight_worst_frame_ms", campaign.Max());
+            yield return (
+                "campaign_fight_compiling_ms",
+                (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds
+            );
         }
     }
 
