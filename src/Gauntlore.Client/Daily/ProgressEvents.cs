@@ -38,6 +38,15 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     public static bool IsShowing =>
         Live is var live && live != null && (live.showQueue.Count > 0 || CurrentEventUI != null);
 
+    /// <summary>
+    /// Whether the news stands in the player's way: a pop-up up, or one about to come up. News that waits for the
+    /// tutorial to finish speaking is not, or a lesson that points at a side button would wait for it for good.
+    /// </summary>
+    public static bool IsInTheWay => CurrentEventUI != null || (IsShowing && !IsHeldBack);
+
+    private static bool IsHeldBack =>
+        OnboardingManager.ActiveConversation != null || OnboardingManager.IsShowingOnboardingMessage();
+
     public static bool HasPending => Live is var live && live != null && live.events.Count > 0;
 
     public static int ActiveEvents =>
@@ -83,7 +92,7 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         if (CurrentEventUI != null || showQueue.Count == 0 || parent == null)
             return;
         // The news waits while the tutorial is speaking, or it would cover what the tutorial points at.
-        if (OnboardingManager.ActiveConversation != null || OnboardingManager.IsShowingOnboardingMessage())
+        if (IsHeldBack)
             return;
 
         // The tutorial may tell the news its own way, and then nothing of the queue is shown.

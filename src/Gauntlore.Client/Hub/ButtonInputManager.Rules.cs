@@ -28,7 +28,7 @@ public sealed partial class ButtonInputManager
         AdvanceConversation()
         || ConfirmTutorialMessage()
         || When(MessageBoxManager.Instance.IsShowingMessage(), MessageBoxManager.Instance.DismissActiveMessageBox)
-        || When(ProgressEvents.IsShowing, CloseProgressPopUp)
+        || When(ProgressEvents.IsInTheWay, CloseProgressPopUp)
         || ContinueFrom(hub.activeRewardsReceivedUI)
         || Leave<CardOpeningUI>(LeaveCardOpening);
 

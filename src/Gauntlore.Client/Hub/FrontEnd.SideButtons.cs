@@ -41,7 +41,7 @@ public sealed partial class FrontEnd
         && !HubScreens.IsOpen<EvolutionUI>()
         && !HubScreens.IsOpen<BountiesUI>()
         && !HubScreens.IsOpen<PitUI>()
-        && !ProgressEvents.IsShowing
+        && !ProgressEvents.IsInTheWay
         && HubScreens.IsLetterBoxOff
         && !IsPointingAtBountyBoard()
         && !(Challenges.HasInstance && Challenges.Instance.WaitingForOnboardingToFinish);

@@ -45,6 +45,26 @@ public static class OnboardingJourneys
         game.Shot("QuestButtonPulses");
     }
 
+    /// <summary>
+    /// A player who looks into the campaign while the quest book is pointed out comes back to the town by its back
+    /// button and still finds the quest button there, though the new place's news waits for the tutorial's word.
+    /// </summary>
+    [Journey(FromFirstFrame = true, Tutorial = true)]
+    public static void ALookIntoTheCampaignBeforeTheQuestBookLeavesTheWayToIt(GameDriver game)
+    {
+        game.FirstFight();
+        game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3");
+        var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
+        game.Tap(campaign.Object).Until(() => WorldMap.Instance.Campaign);
+        game.UntilMapIsStill();
+        game.Shot("MapIntroCampaign");
+        game.Visit("BackToMain").Until(() => !WorldMap.Instance.Campaign);
+        game.UntilMapIsStill();
+        game.Until(() => FrontEnd.Instance.missionsSideButton.IsActiveInTree, seconds: 10, what: "the quest button");
+        game.Tap(FrontEnd.Instance.missionsSideButton);
+        game.UntilMessage("ONBOARDING_MAP_INTRO_4");
+    }
+
     /// <summary>A click on the words of a conversation, where a player looks, shows the next line.</summary>
     [Journey(FromFirstFrame = true, Tutorial = true)]
     public static void AClickOnTheWordsShowsTheNextLine(GameDriver game)
