@@ -54,6 +54,28 @@ public sealed class HeroStepTests : IDisposable
     }
 
     [Fact]
+    public void AFurtherHeroHiredBeforeHisQuestEndsTheStepAtOnce()
+    {
+        var hald = ArchetypeManager.Instance.archetypes.Single(hero => hero.Name == "Hald");
+        game.Player.AddArchetype(hald, deserializing: true);
+        Start<HireHald>(
+            "HireHald",
+            new StateGraph("HireHald")
+                .In("Inactive")
+                .On("ObjectiveOpenTavernScreen", "Hiring")
+                .In("Hiring")
+                .On("HireHero", "Finished")
+                .In("Inactive", "Hiring")
+                .On("InParty", "Finished")
+                .In("Finished"),
+            hire => hire.ForcedArchetype = hald
+        );
+        game.Step();
+        Assert.Contains("HireHald", game.Player.CompletedOnboardingSteps);
+        Assert.Null(OnboardingManager.GetStep<HireHald>());
+    }
+
+    [Fact]
     public void NewHeroesAreOfferedOnTheMapAndThePickEndsTheStep()
     {
         var heroes = ArchetypeManager.Instance.archetypes.Where(hero => hero.Name is "Corvin" or "Hald").ToList();

@@ -18,6 +18,17 @@ public sealed class HireHald : OnboardingStep, IOverrideTavernHeroes
     public Archetype? ForcedArchetype;
     public Quest? QuestThatActivates;
 
+    /// <summary>
+    /// A hero hired before his quest came cannot be hired again: the hire screen would offer him alone and take no
+    /// hire, so the step ends at once and gives the inventory back.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (ForcedArchetype != null && Player.HasArchetype(ForcedArchetype))
+            Forward("InParty");
+    }
+
     public override bool SendEvent(string eventName)
     {
         if (eventName == "Map" && FrontEnd.HasInstance)

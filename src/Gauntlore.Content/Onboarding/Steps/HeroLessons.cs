@@ -131,6 +131,8 @@ public static class HeroLessons
                 .On("ObjectiveOpenTavernScreen", "Hiring")
                 .In("Hiring")
                 .On("HireHero", "Finished")
+                .In("Inactive", "Hiring")
+                .On("InParty", "Finished")
                 .In("Finished"),
             step =>
             {
