@@ -227,7 +227,14 @@ public sealed partial class Monkey
         var screen = FrontEnd.Instance.dungeonsUI;
         // The chosen dungeon is shown in the team's view too, as a node of its own: the one on the list is tapped.
         if (!(TeamOrderWindow.Opened != null && screen.Dungeon != null && screen.Dungeon.Id == dungeon.Id))
-            game.Tap(game.Find<CampaignNodeUI>(node => node.Dungeon == dungeon && game.CanTap(node.Object)).Object);
+        {
+            var node = Scenes
+                .FindAll<CampaignNodeUI>()
+                .Find(node => node.Dungeon == dungeon && game.CanTap(node.Object));
+            if (node == null)
+                return;
+            game.Tap(node.Object);
+        }
         // The tutorial may hold the team back; then the monkey plays on from where it stands.
         game.Wait(1);
         if (!game.CanTap("DC_BATTLE"))
