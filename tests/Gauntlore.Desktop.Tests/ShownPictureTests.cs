@@ -77,6 +77,36 @@ public sealed class ShownPictureTests : IDisposable
         Assert.False(shown.Matches(list, Built(), 2048, 1536));
     }
 
+    /// <summary>A veil with a turning wheel on it: what the veil lies over can be kept while the wheel turns.</summary>
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("over the veil", true)]
+    [InlineData("under the veil", false)]
+    public void WhatAVeilLiesOverIsMatchedUpToTheVeil(string change, bool matches)
+    {
+        Box(root, 3000, 2000).Add(new Image { Color = Color.Black.WithAlpha(0.45f) });
+        var wheel = Box(root, 50, 50).Add<Image>();
+        var (shown, whole) = (new ShownPicture(), new ShownPicture());
+        var (solid, veil) = BuiltUnderVeil();
+        shown.Take(list, solid, 2048, 1536, veil);
+        whole.Take(list, solid, 2048, 1536);
+        if (change == "over the veil")
+            wheel.Object.LocalEulerAngles = new(0, 0, 30);
+        else if (change == "under the veil")
+            card.Color = Color.Red;
+
+        (solid, veil) = BuiltUnderVeil();
+        Assert.Equal(matches, shown.Matches(list, solid, 2048, 1536, veil));
+        Assert.Equal(change == "none", whole.Matches(list, solid, 2048, 1536));
+    }
+
+    private (Cover Solid, Cover Veil) BuiltUnderVeil()
+    {
+        var solid = Built();
+        Assert.NotEqual(solid, list.Covering!.Value);
+        return (solid, list.Covering.Value);
+    }
+
     private Cover Built()
     {
         world.Step(1f / 30);

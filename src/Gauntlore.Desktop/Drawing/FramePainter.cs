@@ -32,6 +32,7 @@ internal sealed class FramePainter : IDisposable
     private long keptSince;
     private long shownSince;
     private (World? World, int Built) warmed;
+    private bool keptUnderVeil;
     private int framesSinceWarming;
 
     public FramePainter()
@@ -93,7 +94,7 @@ internal sealed class FramePainter : IDisposable
         }
         WarmVeil(framebuffer, width, height);
         if (solid != null)
-            PaintOver(framebuffer, width, height, solid.Value);
+            PaintOver(framebuffer, width, height, solid.Value, framebuffer == 0 ? cover : null);
         else if (cover is { } fading && (!fading.IsPlain || fading.IsEntering) && !AlwaysSmooth)
             PaintFading(framebuffer, width, height, fading);
         else
@@ -166,13 +167,37 @@ internal sealed class FramePainter : IDisposable
     }
 
     // A screen drawn over the whole window hides the world and all the UI before it, so none of it is drawn, even
-    // while a window's veil or another screen fades in over it.
-    private void PaintOver(uint framebuffer, int width, int height, Cover cover)
+    // while a window's veil or another screen fades in over it. What such a veil lies over on that screen is drawn
+    // once and kept from its second frame standing still, as the loading screen does under the connecting veil
+    // through the log-in: only the veil and what lies on it, such as the turning wheel, are drawn in every frame.
+    private void PaintOver(uint framebuffer, int width, int height, Cover solid, Cover? veil)
     {
         kept = null;
-        ui.PrepareInsets(Samples, cover.Batch);
+        ui.PrepareInsets(Samples, solid.Batch);
+        if (veil is { IsPlain: true } over && over.Quad > solid.Quad)
+        {
+            if (!ui.KeepsAlready(solid, over, width, height))
+            {
+                ui.Kept(solid, over, width, height);
+                keptUnderVeil = false;
+            }
+            else
+            {
+                var picture = beneath;
+                if (!keptUnderVeil || picture == null)
+                {
+                    picture = RenderTarget.Begin(ref beneath, width, height);
+                    ui.Paint(width, height, from: solid, to: over);
+                    keptUnderVeil = true;
+                }
+                picture.CopyTo(framebuffer);
+                Bind(framebuffer, width, height);
+                ui.Paint(width, height, from: over);
+                return;
+            }
+        }
         Bind(framebuffer, width, height);
-        ui.Paint(width, height, from: cover);
+        ui.Paint(width, height, from: solid);
     }
 
     // While a screen fades in over the whole window, what it hides is drawn once and kept: the world under it would
@@ -203,6 +228,7 @@ internal sealed class FramePainter : IDisposable
         else
         {
             ui.PrepareInsets(Samples);
+            keptUnderVeil = false;
             var target = RenderTarget.Begin(ref beneath, width, height);
             PaintCameras(target.Framebuffer, width, height);
             ui.Paint(width, height, to: cover);

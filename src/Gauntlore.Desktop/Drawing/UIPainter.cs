@@ -17,6 +17,7 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
     private readonly DrawList list = new();
     private ShownPicture shown = new();
     private ShownPicture drawn = new();
+    private readonly ShownPicture kept = new();
     private readonly QuadRuns runs = new();
     private readonly List<RenderTarget?> insets = [];
     private readonly ShaderProgram program = gpu.IsSoftware ? new("ui") : new("ui", "SLOTS");
@@ -49,6 +50,16 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         else
             drawn.Clear();
     }
+
+    /// <summary>
+    /// Whether the quads from <paramref name="from"/> up to <paramref name="to"/> are those last noted by
+    /// <see cref="Kept"/>, with the same pictures at the same versions.
+    /// </summary>
+    public bool KeepsAlready(Cover from, Cover to, int width, int height) =>
+        kept.Matches(list, from, width, height, to);
+
+    /// <summary>Notes the quads from <paramref name="from"/> up to <paramref name="to"/>, to see whether they stand still.</summary>
+    public void Kept(Cover from, Cover to, int width, int height) => kept.Take(list, from, width, height, to);
 
     /// <summary>What was drawn is now what the window shows.</summary>
     public void Presented() => (shown, drawn) = (drawn, shown);
