@@ -105,8 +105,11 @@ public sealed class DailyQuests : ConfigSingleton<DailyQuests, DailyQuests.Daily
 
     public void RequestNewDailyQuests()
     {
-        // The day's last progress goes first: behind the new quests, it would count towards a quest dealt again.
+        // The day's last progress goes first, and the day's quests count nothing more: progress sent behind the new
+        // quests would count on the server towards a quest dealt again, and on the client towards the old one.
         CommandManager.Instance.SendPackets();
+        RemoveQuestsFromQuestManager(todayEasyQuests);
+        RemoveQuestsFromQuestManager(todayHardQuests);
         Backend.Command("daily_quests_start", then: resp => OnNewDailyQuests(resp), immediate: true);
     }
 

@@ -33,4 +33,20 @@ public sealed class DailyQuestTests : IDisposable
         var newDay = packets.FindIndex(body => body.Contains("daily_quests_start"));
         Assert.True(progress >= 0 && progress < newDay, string.Join("\n", packets));
     }
+
+    /// <summary>Once the new day's quests are asked for, the old day's count nothing more, on either side.</summary>
+    [Fact]
+    public void WhatIsDoneWhileTheNewDaysQuestsAreOnTheirWayCountsForNoOldQuest()
+    {
+        var quest = QuestManager.Instance.ActiveQuests.Find(quest =>
+            DailyQuests.Instance.todayEasyQuests.Contains(quest.Id) && quest.objectives.Count > 0
+        )!;
+        game.Wire.Delays = request => request.Body.Contains("daily_quests_start");
+        DailyQuests.Instance.RequestNewDailyQuests();
+        game.Step(2);
+        Assert.DoesNotContain(quest, QuestManager.Instance.ActiveQuests);
+
+        game.Wire.Delays = null;
+        game.UntilSaved().CheckProfile();
+    }
 }
