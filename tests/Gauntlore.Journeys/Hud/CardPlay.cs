@@ -15,6 +15,10 @@ public static class CardPlay
             ? hero
             : null;
 
+    private static bool HandIsShown(Combatant hero) =>
+        hero.CardUI != null
+        && Enumerable.Range(0, hero.CardUI.CardSlots.Count).Any(Game.Instance.GameManager.ShouldShowCard);
+
     extension(Driver game)
     {
         /// <summary>Plays until a hero's hand is complete and can be played, two frames running, and gives that hero.</summary>
@@ -51,12 +55,13 @@ public static class CardPlay
                 game.Tap(owner.CardUI!.LimitBreakButton);
             else
                 game.Press(card.CardButton!).AimAt(onto).Release();
-            // A drop after the turn has moved on is turned away, as it should be, and a target that fell while the
-            // card was in the air is chosen anew by the caller.
+            // A drop after the turn has moved on or the hand was put away (as a lesson does) is turned away, as it
+            // should be, and a target that fell while the card was in the air is chosen anew by the caller.
             return
                 card == null
                 || card.CurrentState != Card.ECardState.Inactive
                 || HeroToPlay != owner
+                || !HandIsShown(owner)
                 || onto == null
                 || onto.Health == null
                 || !onto.Health.IsAlive()

@@ -31,17 +31,16 @@ public static class LimitBreakJourneys
         step = game.Step<UseLimitBreak>();
         game.PlayBattle(done: () => step.State == "CastLB");
         game.UntilMessage("ONBOARDING_LIMIT_BREAK_4");
-        // The fallen hero goes down first, and the round begins again for the one left standing.
-        game.Until(
-            () => !DungeonFlow.Instance.PlayerTeam.IsWaitingForDeathAnimation(),
-            what: "the fallen hero to go down"
-        );
-        game.Wait(1).Shot("UseLimitBreakGauge");
+        // The word comes once the fallen hero is down and the round has begun again for the one left standing, so
+        // that a tap on the gauge as soon as it is said is taken.
         var last = Assert.Single(
             Game.Instance.GetAllies(Game.AllyFaction),
             hero => hero.Archetype != null && hero.Health!.IsAlive()
         );
         var turns = Game.Instance.GameManager;
+        Assert.True(UseLimitBreak.TheFallenAreDown());
+        Assert.True(turns.IsCombatantReadyToPlayCard(last, waitForCamera: false));
+        game.Wait(1).Shot("UseLimitBreakGauge");
         Assert.All(Enumerable.Range(0, last.CardUI!.CardSlots.Count), slot => Assert.False(turns.ShouldShowCard(slot)));
         game.DragCard(last.LimitBreakCard!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
 

@@ -113,8 +113,11 @@ public sealed class UseLimitBreak : BattleStep, ICardController, IOverrideDeck
             case "CastBubble":
                 LiftTauntsOfTheFallen();
                 var standing = Standing();
+                // The fallen hero goes down first; the round then begins again for the one left standing, and a
+                // tap on the gauge before that would be refused.
                 if (
                     standing.Count == 1
+                    && TheFallenAreDown()
                     && Game.HasInstance
                     && Game.Instance.GameManager.IsCombatantReadyToPlayCard(standing[0], waitForCamera: false)
                 )
@@ -144,6 +147,18 @@ public sealed class UseLimitBreak : BattleStep, ICardController, IOverrideDeck
             }
         }
     }
+
+    /// <summary>Every hero of the team who has fallen has played the fall to its end.</summary>
+    public static bool TheFallenAreDown() =>
+        DungeonFlow.HasInstance
+        && DungeonFlow.Instance.PlayerTeam.Members.TrueForAll(member =>
+            member.CurrentState == CombatTeamMember.State.Dead
+            || (
+                member.CurrentState == CombatTeamMember.State.Active
+                && member.Combatant is { Health: { } health }
+                && health.IsAlive()
+            )
+        );
 
     /// <summary>The heroes of the player's side still on their feet.</summary>
     private static List<Combatant> Standing() =>
