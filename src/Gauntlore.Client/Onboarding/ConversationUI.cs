@@ -386,6 +386,7 @@ public sealed class ConversationUI : Component
                     break;
                 default:
                     SetActiveSide(nextItem.Side);
+                    BringToFront(actor);
                     Show(actor.Bubble);
                     if (actor.MessageBody != null)
                         actor.MessageBody.Text = nextItem.BodyText.Localise();
@@ -397,6 +398,19 @@ public sealed class ConversationUI : Component
         }
         else if (!HasClose || Items.Count == 0)
             Close();
+    }
+
+    /// <summary>
+    /// The speaker's side is drawn over the other's: on a narrow screen the words would otherwise run under the silent
+    /// speaker's picture. The close button stays over both.
+    /// </summary>
+    private void BringToFront(Actor actor)
+    {
+        if (actor.Container == null)
+            return;
+        actor.Container.Object.MoveToLastSibling();
+        if (NextButton != null && NextButton.Parent == actor.Container.Object.Parent)
+            NextButton.MoveToLastSibling();
     }
 
     /// <summary>Ends the talk: the characters go, and the letterbox with them unless it is kept.</summary>

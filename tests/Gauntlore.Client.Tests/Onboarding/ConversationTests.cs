@@ -68,6 +68,21 @@ public sealed class ConversationTests : IDisposable
         game.Until(() => finished, seconds: 10);
     }
 
+    [Fact]
+    public void TheSpeakersSideIsDrawnOverTheSilentOnesAndTheCloseButtonOverBoth()
+    {
+        var talk = Start(true, Line(ESide.Left, "ONE"), Line(ESide.Right, "TWO"), Line(ESide.Left, "THREE"));
+        int Order(ESide side) => talk.ActorUI[side == ESide.Left ? 0 : 1].Container!.Object.SiblingIndex;
+        foreach (var speaker in new[] { ESide.Left, ESide.Right, ESide.Left })
+        {
+            UntilReady(talk);
+            var silent = speaker == ESide.Left ? ESide.Right : ESide.Left;
+            Assert.True(Order(speaker) > Order(silent), $"{speaker} under {silent}");
+            Assert.True(talk.NextButton!.SiblingIndex > Order(speaker));
+            talk.ShowNextItem();
+        }
+    }
+
     public static TheoryData<bool> Closes => [false, true];
 
     [Theory]
