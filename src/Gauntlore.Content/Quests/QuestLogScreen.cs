@@ -22,7 +22,8 @@ public static class QuestLogScreen
                 var shelf = screen.Body.Panel().Part(0, 0.455f);
                 var column = shelf.Column(16).Fill(28, 24, 28, 24);
                 Chapter(log, column);
-                log.loreText = column.Note().Wrapping().High(100);
+                // On a strip of its own, so that the tutorial can put it away and leave the list in view.
+                log.loreText = column.Group("Lore").High(100).Note().Wrapping().Fill();
                 Tabs(log, column, machine);
 
                 log.questListContainer = column.Well().Grow().Named("Quests");

@@ -47,7 +47,8 @@ public static class OnboardingJourneys
 
     /// <summary>
     /// A player who looks into the campaign while the quest book is pointed out comes back to the town by its back
-    /// button and still finds the quest button there, though the new place's news waits for the tutorial's word.
+    /// button and still finds the quest button there, though the new place's news waits for the tutorial's word; the
+    /// book then opens on its quests.
     /// </summary>
     [Journey(FromFirstFrame = true, Tutorial = true)]
     public static void ALookIntoTheCampaignBeforeTheQuestBookLeavesTheWayToIt(GameDriver game)
@@ -62,7 +63,13 @@ public static class OnboardingJourneys
         game.UntilMapIsStill();
         game.Until(() => FrontEnd.Instance.missionsSideButton.IsActiveInTree, seconds: 10, what: "the quest button");
         game.Tap(FrontEnd.Instance.missionsSideButton);
-        game.UntilMessage("ONBOARDING_MAP_INTRO_4");
+        game.UntilMessage("ONBOARDING_MAP_INTRO_4").Wait(1);
+        // The book's note is put away for the lesson, and its quests stay in view.
+        var log = QuestUI.Instance;
+        Assert.False(log.loreText.Object.IsActiveInTree);
+        Assert.True(log.questListContainer.IsActiveInTree);
+        Assert.Contains(log.questList.GetAllInChildren<QuestButton>(), row => row.Object.IsActiveInTree);
+        game.Shot("MapIntroQuestBook");
     }
 
     /// <summary>A click on the words of a conversation, where a player looks, shows the next line.</summary>
