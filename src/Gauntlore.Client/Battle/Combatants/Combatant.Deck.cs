@@ -79,10 +79,22 @@ public sealed partial class Combatant
         CardUI.CreateCard(card, true);
     }
 
+    /// <summary>Asked every frame by the computer's players, so it counts without making a list.</summary>
     public void RefillHand()
     {
-        while (_Deck.Count > 0 && Hand.Count < HandSize)
+        while (_Deck.Count > 0 && HeldCount() < HandSize)
             TakeCardFromDeck();
+    }
+
+    private int HeldCount()
+    {
+        using var cards = Scratch<Card>.Borrow();
+        Object.GetAllInChildren(cards.List);
+        var count = 0;
+        foreach (var card in cards.List)
+            if (card.IsInHand)
+                count++;
+        return count;
     }
 
     /// <summary>Takes the card off the board and puts its template under the deck. The card's object lives on.</summary>
