@@ -46,8 +46,11 @@ public sealed partial class Performer
     public float StepHeight = 0.2f;
     public List<FootInfo> Feet = [];
 
+    /// <summary>Nothing is played in a world that nobody watches, where nobody hears it either.</summary>
     public static SoundSource? PlaySound(SoundClip? sound, Vector3 pos, float pitchVariation) =>
-        sound == null ? null : Audio.PlayAt(sound, pos, 1 + LooksRng.Range(-pitchVariation, pitchVariation));
+        sound == null || !Device.Current.IsWatched
+            ? null
+            : Audio.PlayAt(sound, pos, 1 + LooksRng.Range(-pitchVariation, pitchVariation));
 
     public void DoPlaySound(SoundClip? sound) => PlaySound(sound, Object.Position, 0);
 
@@ -69,8 +72,11 @@ public sealed partial class Performer
             ? sounds[LooksRng.Range(0, sounds.Count)]
             : null;
 
+    /// <summary>Only heard: a world that nobody watches does not follow the feet.</summary>
     private void PlayFootsteps()
     {
+        if (!Device.Current.IsWatched)
+            return;
         foreach (var foot in Feet)
             if (foot.IsStep(StepHeight * Object.LocalScale.Y) && foot.Bone != null)
                 PlaySound(PickSound(ECharacterSounds.FootStep), foot.Bone.Position, 0.4f);
