@@ -42,6 +42,20 @@ public sealed class SoundTests : ClientTest
         Assert.Empty(effects.Object.Children);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAWorldThatSomebodyWatchesPlaysTheFightsSounds(bool watched)
+    {
+        var shared = World.Current;
+        using (new World(new WorldOptions { Device = new Device { IsWatched = watched } }))
+            Assert.Equal(
+                watched,
+                Gauntlore.Client.Presentation.Performer.PlaySound(OneSecond, Vector3.Zero, 0) != null
+            );
+        shared.MakeCurrent();
+    }
+
     [Fact]
     public void AClipAskedForManyTimesInOneFrameIsHeardOnce()
     {
