@@ -10,7 +10,9 @@ public sealed class VideoRewardIntro : OnboardingModal
         && Player.HasCompletedDungeon(requiredCompletedDungeon)
         && base.SendEvent(eventName);
 
-    public override bool NeedsToComplete(string gate) => gate == "UnlockMoreLootButton" && State is "Inactive" or "";
+    /// <summary>The button stays back until the lesson begins, whatever its graph names the state it waits in.</summary>
+    public override bool NeedsToComplete(string gate) =>
+        gate == "UnlockMoreLootButton" && State is "Inactive" or "Waiting" or "";
 
     public override void OnStateMachineStateChange(StateMachine.StateChange change)
     {
