@@ -137,6 +137,7 @@ public static class OnboardingJourneys
         var turns = Game.Instance.GameManager;
         Assert.False(turns.ShouldShowCard(0));
         var hero = game.UntilHandIsReady();
+        game.Wait(1).Shot("TollRoadHint");
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
         game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
         game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
@@ -158,6 +159,7 @@ public static class OnboardingJourneys
         game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[1]).Enter();
         game.TalkThrough(shot: "ElementsIntro").TalkThrough(shot: "WrenIntro").UntilMessage("ONBOARDING_ELEMENTS_5");
         hero = game.UntilHandIsReady();
+        game.Wait(1).Shot("ElementsHint");
         var scrapper = Game.Instance.GetEnemies(Game.AllyFaction)[0];
         Assert.Contains(Card.ECardElement.Fire, scrapper.WeakAgainstElements);
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, scrapper);
