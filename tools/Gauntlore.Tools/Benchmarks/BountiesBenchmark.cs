@@ -15,7 +15,8 @@ public sealed class BountiesBenchmark : WindowBenchmark
     {
         using var game = LoadedGame(window);
         game.Given(call => call.Profile.fameLevel = 2);
-        game.UntilMapIsStill().ReadTheNews();
+        // The day's calendar comes up by itself over the map, and a player puts it away before going on.
+        game.PutAwayTheCalendar().UntilMapIsStill().ReadTheNews();
 
         // Once to warm the code up, then measured.
         Open(game, window);

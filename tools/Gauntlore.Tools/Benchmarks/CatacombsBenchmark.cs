@@ -15,6 +15,8 @@ public sealed class CatacombsBenchmark : WindowBenchmark
     {
         using var game = LoadedGame(window);
         game.ReadyForTheCatacombs(["Wren"]);
+        // The day's calendar comes up by itself over the map, and a player puts it away before going on.
+        game.PutAwayTheCalendar().UntilMapIsStill().Wait(1);
 
         // Once to warm the code up, then measured.
         Open(game, window);

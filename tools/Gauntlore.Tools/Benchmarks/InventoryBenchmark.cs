@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gauntlore.Desktop;
+using Gauntlore.Journeys;
 
 namespace Gauntlore.Tools;
 
@@ -21,6 +22,9 @@ public sealed class InventoryBenchmark : WindowBenchmark
                     call.Profile.craftingMaterials[material] = 12;
             })
             .UntilLoaded()
+            // The day's calendar comes up by itself over the map, and a player puts it away before going on.
+            .PutAwayTheCalendar()
+            .UntilMapIsStill()
             .Wait(10);
 
         var inventory = InventoryUI.Instance;

@@ -15,6 +15,8 @@ public sealed class LairBenchmark : WindowBenchmark
     {
         using var game = LoadedGame(window);
         game.ReadyForTheLair("Wren");
+        // The day's calendar comes up by itself over the map, and a player puts it away before going on.
+        game.PutAwayTheCalendar().UntilMapIsStill().Wait(1);
 
         // Once to warm the code up, then measured.
         Open(game, window);

@@ -1,4 +1,5 @@
 using Gauntlore.Desktop;
+using Gauntlore.Journeys;
 
 namespace Gauntlore.Tools;
 
@@ -8,13 +9,18 @@ public sealed class MapBenchmark : WindowBenchmark
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
         using var game = LoadedGame(window);
+        // The day's calendar and the news come up by themselves over the map, and a player puts them away before
+        // dragging it: left open, they would take the drag and hold the map still under their veil.
+        game.PutAwayTheCalendar().AfterTheNews();
         yield return ("map_drag_frame_ms", DraggedFrame(game, window));
         yield return ("map_triangles", window.Cost.Triangles);
 
         game.Skip(TimeSpan.FromHours(12)).Wait(4);
+        game.PutAwayTheCalendar().AfterTheNews();
         yield return ("map_night_drag_frame_ms", DraggedFrame(game, window));
 
         WorldMap.Instance.OnCampaignTapped();
+        game.AfterTheNews();
         yield return ("map_campaign_drag_frame_ms", DraggedFrame(game, window));
     }
 

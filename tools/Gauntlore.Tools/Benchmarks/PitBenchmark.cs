@@ -19,6 +19,8 @@ public sealed class PitBenchmark : WindowBenchmark
     {
         using var game = LoadedGame(window);
         game.ReadyForThePit(["Wren"]);
+        // The day's calendar comes up by itself over the map, and a player puts it away before going on.
+        game.PutAwayTheCalendar().UntilMapIsStill();
         game.Given(call =>
         {
             PitOpponents.Seed(call);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gauntlore.Desktop;
+using Gauntlore.Journeys;
 using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Tools;
@@ -33,6 +34,10 @@ public sealed class ProgressionBenchmark : WindowBenchmark
                 OwnedItems.AddFeederCard(call, feeder.Id, 50);
             })
             .UntilLoaded()
+            // The day's calendar and the news of the places that the fame opens come up by themselves over the map,
+            // and a player puts them away before going on.
+            .PutAwayTheCalendar()
+            .AfterTheNews()
             .Wait(10);
 
         var player = game.Player;
