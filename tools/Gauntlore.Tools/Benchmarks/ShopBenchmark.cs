@@ -17,7 +17,8 @@ public sealed class ShopBenchmark : WindowBenchmark
     {
         using var game = LoadedGame(window);
         game.Given(call => call.Profile.gems = 5000);
-        game.UntilMapIsStill().Wait(1);
+        // The day's calendar comes up by itself over the map, and a player puts it away before going on.
+        game.PutAwayTheCalendar().UntilMapIsStill().Wait(1);
 
         // Once to warm the code up, then measured.
         Open(game, window);
@@ -51,12 +52,16 @@ public sealed class ShopBenchmark : WindowBenchmark
     )
     {
         Shop.Instance.OpenShop(page, "bench");
+        // The shop's screen is made in the frame after the read and fades in over the frames after that: it is open
+        // once it is on screen, whole and still.
         return Frames(
             game,
             window,
             () =>
                 Shop.Instance.IsOpen
                 && ShopUI.Instance.itemsList.Children.Count > 0
+                && ShopUI.Instance.ui.IsActiveInTree
+                && ShopUI.Instance.ui.GetInParent<OpacityGroup>() is { Alpha: >= 1 }
                 && !Tween.IsAnyOn(ShopUI.Instance.ui)
         );
     }
