@@ -19,7 +19,9 @@ public sealed class WarScreenBenchmark : WindowBenchmark
     {
         using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold) = (6, 5000));
-        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
+        // The news of the places that the fame opens comes up by itself over the map, as the calendar does, and a
+        // player puts both away before going on.
+        game.Restart().PutAwayTheCalendar().AfterTheNews();
         IntoTheWar(game);
 
         // Once to warm the code up, then measured.
@@ -43,6 +45,9 @@ public sealed class WarScreenBenchmark : WindowBenchmark
         var founded = false;
         GuildController.Instance.CreateGuild(new Guild("Bench"), () => founded = true);
         game.UntilSaved().Until(() => founded);
+        // The guild's quest is done, so the quest log opens by itself over the map; a player puts it away.
+        if (!QuestUI.IsInactive)
+            game.Back().Until(() => QuestUI.IsInactive);
         game.JoinedByFourMatesUnseen();
         var war = GuildWarController.Instance;
         Pull(game);
