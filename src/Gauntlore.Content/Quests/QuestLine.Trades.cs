@@ -100,13 +100,16 @@ public static partial class QuestLine
             (RewardType.Fame, 40)
         );
 
-    /// <summary>Hald's own pack, once he has joined.</summary>
+    /// <summary>Hald's own pack, once he has joined, by his quest or before it.</summary>
     public static Quest HaldsProvisions =>
-        Trade(
+        Line(
             "HaldsProvisions",
             ECategory.BuildTeam,
-            [CorvinsSatchel, ThirdBlade],
-            new ObjectiveBuyCardPack(),
+            q =>
+            {
+                (q.prerequisiteQuests, q.prerequisiteArchetypes) = ([CorvinsSatchel], [Roster.Hald]);
+                q.Object.Add(new ObjectiveBuyCardPack());
+            },
             (RewardType.Gold, 250),
             (RewardType.Fame, 40)
         );

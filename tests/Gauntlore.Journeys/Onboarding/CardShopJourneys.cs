@@ -143,6 +143,7 @@ public static class CardShopJourneys
     [Journey]
     public static void HaldsPackIsBoughtAndThenAPacksExtrasAreTold(GameDriver game)
     {
+        game.Recruit("Hald");
         WithQuest(game, QuestLine.HaldsProvisions, "BuyCardsHald", "PackGemsHald", "ShopRewards");
         game.Tap(FrontEnd.Instance.cardShopSideButton);
         var step = game.Step<BuyCardsHald>();
