@@ -273,6 +273,60 @@ public sealed class Evenings
         for (var move = 0; move < 40 && OnboardingManager.ActiveSteps.Count > 0; move++)
         {
             game.Wait(1);
+            // A pack that a lesson has had bought is opened and turned over.
+            if (
+                CardOpeningUI.IsActive
+                && (
+                    OnboardingManager.GetStep<FragmentsIntro3>() != null
+                    || OnboardingManager.GetStep<BuyCards>() != null
+                )
+                && CardOpeningUI.Instance.SM.CurrentState == "OpenPack"
+            )
+            {
+                ShopJourneys.OpenThePackUntilRevealed(game);
+                continue;
+            }
+            // Its cards turned and its words read, the opening is closed, which ends the lesson.
+            if (
+                CardOpeningUI.IsActive
+                && OnboardingManager.GetStep<BuyCards>() != null
+                && OnboardingManager.ActiveConversation == null
+                && game.CanTap(CardOpeningUI.Instance.tapToContinue)
+            )
+            {
+                game.Tap(CardOpeningUI.Instance.tapToContinue);
+                continue;
+            }
+            // Corvin's lesson lights the shop's button, the one way on.
+            if (
+                OnboardingManager.GetStep<BuyCardsCorvin>() is var corvin
+                && corvin != null
+                && corvin.State == "Intro"
+                && game.CanTap(FrontEnd.Instance.cardShopSideButton)
+            )
+            {
+                game.Tap(FrontEnd.Instance.cardShopSideButton);
+                continue;
+            }
+            // The first legendary's lesson leaves the merge open on it.
+            if (
+                OnboardingManager.GetStep<LegendaryIntro>() == null
+                && OnboardingManager.ActiveConversation == null
+                && MergeLegendaryUI.HasInstance
+                && MergeLegendaryUI.Instance.IsActive()
+            )
+            {
+                game.Back().Wait(0.5f);
+                continue;
+            }
+            // A lesson's gifts, shown over the shop.
+            if (ShopUI.HasInstance && game.CanTap("RS_CONTINUE"))
+            {
+                game.Tap("RS_CONTINUE");
+                continue;
+            }
+            if (SellASpareForTheQuest())
+                continue;
             // Words with an OK are read and tapped on; words without one point at something.
             if (
                 OnboardingManager.ActiveMessage is var message
@@ -357,6 +411,40 @@ public sealed class Evenings
             else if (!TheApothecarysLesson)
                 return;
         }
+    }
+
+    /// <summary>
+    /// The quest to sell a card leads on to the fragments' lesson and the later packs: from the map, the first spare of
+    /// the collection is sold, once selling is open. False when there is nothing to do.
+    /// </summary>
+    private bool SellASpareForTheQuest()
+    {
+        if (
+            !FrontEnd.HasInstance
+            || AScreenIsOpen
+            || !OnboardingManager.HasCompleted("CanSellCards")
+            || !QuestManager.Instance.ActiveQuests.Exists(quest =>
+                quest.Id == Gauntlore.Content.Quests.QuestLine.SpareChange.Id && !quest.Complete
+            )
+            || !game.CanTap("HUB_DECKS")
+        )
+            return false;
+        var decks = CardManagement.Instance;
+        game.Tap("HUB_DECKS").Until(() => decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => decks.SM.CurrentState == "Collection");
+        game.Tap("CM_FILTER_DUPLICATES").Wait(1);
+        var spare = decks
+            .collectionScreenCollectionList.GetAllInChildren<CardButton>()
+            .Find(widget => widget.Card != null && widget.Card.CardRarity <= Card.ECardRarity.Uncommon);
+        if (spare == null)
+        {
+            game.Tap(decks.backButton).Wait(0.5f);
+            return false;
+        }
+        game.Tap(spare).Until(() => decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap("SellSpares").Until(() => decks.cardDetails!.rewardCollection.ShownTiles.Count > 0).Wait(1);
+        game.Tap("ConfirmSale").Wait(1);
+        return true;
     }
 
     /// <summary>Plays on for up to so many seconds until the condition holds; false if it never did.</summary>
@@ -567,9 +655,13 @@ public sealed class Evenings
         game.Until(() => CardOpeningUI.IsActive).Wait(1);
         // The tutorial has a word on the first packs.
         FollowTheTutorial();
-        ShopJourneys.OpenThePackUntilRevealed(game);
-        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        // The tutorial may have opened it already, or closed it for the first legendary's lesson.
+        if (CardOpeningUI.IsActive && CardOpeningUI.Instance.SM.CurrentState == "OpenPack")
+            ShopJourneys.OpenThePackUntilRevealed(game);
+        if (CardOpeningUI.IsActive)
+            game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
         game.Until(() => !ConnectingUI.Instance.IsShowing());
+        FollowTheTutorial();
     }
 
     /// <summary>At the apothecary: trains the artisan when gold allows, and evolves the first card that can be.</summary>
