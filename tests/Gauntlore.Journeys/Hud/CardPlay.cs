@@ -51,10 +51,16 @@ public static class CardPlay
         {
             var owner = card.Owner!;
             game.Until(() => HeroToPlay == owner, seconds: 120);
+            // What the game aimed at as the card was let go, to name in a failure.
+            var aimed = "the limit break";
             if (card.LimitBreak)
                 game.Tap(owner.CardUI!.LimitBreakButton);
             else
-                game.Press(card.CardButton!).AimAt(onto).Release();
+            {
+                game.Press(card.CardButton!).AimAt(onto);
+                aimed = AimOf(card);
+                game.Release();
+            }
             // A drop after the turn has moved on or the hand was put away (as a lesson does) is turned away, as it
             // should be, and a target that fell while the card was in the air is chosen anew by the caller.
             return
@@ -66,7 +72,7 @@ public static class CardPlay
                 || onto.Health == null
                 || !onto.Health.IsAlive()
                 ? game
-                : throw game.Failure($"{card.Name} was not played on {onto.Name}");
+                : throw game.Failure($"{card.Name} was not played on {onto.Name}: {aimed}; {Around(card, onto)}");
         }
 
         /// <summary>Moves the dragged card over a combatant, to a spot where no other panel takes the aim.</summary>
@@ -105,6 +111,25 @@ public static class CardPlay
             }
             throw game.Failure($"The battle is not over after {mostTurns} turns");
         }
+    }
+
+    /// <summary>Whether the card was lifted, and whom it points at.</summary>
+    private static string AimOf(Card card)
+    {
+        var movement = card.CardButton != null ? card.CardButton.Object.Get<CardButtonMovement>() : null;
+        var board = card.Owner!.CardUI;
+        var lifted = board != null && board.DraggedCard == card;
+        var aim = movement != null && movement.Target != null ? movement.Target.Object.Path : "nobody";
+        return $"{(lifted ? "lifted" : "not lifted")}, aimed at {aim}";
+    }
+
+    /// <summary>The card's state and what lies under the target's panel.</summary>
+    private static string Around(Card card, Combatant onto)
+    {
+        var area = Canvas.ScreenRectOf(onto.UI!.Object);
+        var hits = Pointer.Raycast(area.Center).Select(hit => hit.Path);
+        return $"disabled {card.IsDisabled()}, panel {onto.UI.Object.Path} at {area.Min} sized {area.Size}, "
+            + $"under its middle: {string.Join(", ", hits)}";
     }
 
     private static CombatantUI? PanelAt(Vector2 point) =>
