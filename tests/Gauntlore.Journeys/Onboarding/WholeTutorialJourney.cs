@@ -200,6 +200,15 @@ public static class WholeTutorialJourney
     private static List<CardButton> Pulsing(SceneObject list) =>
         [.. list.GetAllInChildren<CardButton>().Where(widget => widget.Card != null && widget.Object.Has<UIPulse>())];
 
+    /// <summary>The one card of the collection that the lesson marks, which must be this one, dragged onto the one marked in the deck.</summary>
+    private static void SwapTheMarkedCards(GameDriver game, string incomingId)
+    {
+        var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
+        var outgoing = Assert.Single(Pulsing(Decks.deckList));
+        Assert.Equal(incomingId, incoming.Card!.Id);
+        game.Drag(incoming, onto: outgoing);
+    }
+
     /// <summary>The decks' button is the one way on; a card of the collection is dragged over the one marked in the deck.</summary>
     private static void FirstSwap(GameDriver game)
     {
@@ -208,11 +217,8 @@ public static class WholeTutorialJourney
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_2").Wait(1);
         game.Tap(Decks.editDeckButton);
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_3").Wait(1);
-        var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
-        var outgoing = Assert.Single(Pulsing(Decks.deckList));
         // The card won on the toll road goes in.
-        Assert.Equal(Cards.AfterYou.Id, incoming.Card!.Id);
-        game.Drag(incoming, onto: outgoing);
+        SwapTheMarkedCards(game, Cards.AfterYou.Id);
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_4").Ok();
         game.Until(() => OnboardingManager.GetStep<EquipCards>() == null && !Decks.IsOpen, seconds: 30);
         Assert.Contains(game.Hero("Aldric").Deck, card => card.Id == Cards.AfterYou.Id);
@@ -295,11 +301,8 @@ public static class WholeTutorialJourney
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_1").Wait(1);
         game.Tap(Decks.editDeckButton);
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_2").Wait(1);
-        var incoming = Assert.Single(Pulsing(Decks.deckScreenCollectionList));
-        var outgoing = Assert.Single(Pulsing(Decks.deckList));
         // The card won in the long queue, before she joined.
-        Assert.Equal(Cards.MindTheStep.Id, incoming.Card!.Id);
-        game.Drag(incoming, onto: outgoing);
+        SwapTheMarkedCards(game, Cards.MindTheStep.Id);
         game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_1");
         Assert.Contains(game.Hero("Wren").Deck, card => card.Id == Cards.MindTheStep.Id);
         var step = game.Step<UpgradeCardWren>();
