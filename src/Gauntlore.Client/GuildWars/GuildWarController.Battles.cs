@@ -5,8 +5,12 @@ namespace Gauntlore.Client.GuildWars;
 // Taking part in a war: the sign-up, battle keys, the end of a battle and a battle cut short.
 public sealed partial class GuildWarController
 {
-    /// <summary>Signs the player's guild up for the event; <paramref name="action"/> runs once the server has agreed.</summary>
-    public void EventSignUp(Action? action)
+    /// <summary>
+    /// Signs the player's guild up for the event; <paramref name="action"/> runs once the server has agreed. A guild
+    /// that the server finds too small (a mate left since the guild was last read) is read again, and then
+    /// <paramref name="refused"/> runs.
+    /// </summary>
+    public void EventSignUp(Action? action, Action? refused = null)
     {
         if (PlayerGuild is not { } guild)
         {
@@ -21,6 +25,8 @@ public sealed partial class GuildWarController
                 if (!resp.Bool("success", false))
                 {
                     Log.Warning("Couldn't sign up for the event!!");
+                    if (GuildController.HasInstance)
+                        GuildController.Instance.Pull(refused);
                     return;
                 }
                 SignedUp = true;

@@ -25,9 +25,11 @@ public static partial class GuildWars
         var (guild, seat) = Guilds.Guilds.Mine(call, guildId);
         call.Require(GuildRanks.MayEdit(seat.position), "Only the leaders sign a guild up");
         var (season, record) = Latest(call) ?? throw new Refusal("No war event");
-        call.Require(call.Now < season.End, "The event is over");
+        // Members come and go, and the event ends, while the leader's pop-up is open: a sign-up that comes too late or
+        // too small is turned down with an answer, never as a client that is out of step.
         var needed = SignUpRules.MinimumMembers(call.Server.Options.Environment, season.Event.minPlayersGuild);
-        call.Require(guild.members.Count >= needed, "Too few members to sign up");
+        if (call.Now >= season.End || guild.members.Count < needed)
+            return new { success = false };
         if (!record.signedUp.Contains(guildId))
             record.signedUp.Add(guildId);
         return new { success = true };

@@ -1,3 +1,4 @@
+using Gauntlore.Client.Guilds;
 using Gauntlore.Client.GuildWars;
 using static Gauntlore.Journeys.WarEventSteps;
 
@@ -64,6 +65,36 @@ public static class WarAnnouncementJourneys
             .Step(2);
         Assert.True(War.IsWarTime());
         Assert.False(GuildWarUI.Instance.attackButton.Object.IsActiveInTree);
+    }
+
+    /// <summary>
+    /// Mates may leave on the server's clock while the game still counts them: a late declaration that the server
+    /// turns down keeps the leader in the game, and the guild read again shows the recruit box on the next tap.
+    /// </summary>
+    [Journey]
+    public static void ALateDeclarationOfAGuildThatLostMatesIsTurnedDown(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().IntoTheWar();
+        game.OnServer(call =>
+        {
+            var guild = Gauntlore.Server.Guilds.Guilds.Find(call, call.Profile.playerGuild)!;
+            var gone = guild.members.FindLast(seat => seat.position == EGuildPosition.Member)!;
+            guild.members.Remove(gone);
+            call.For(gone.playerId).Profile.playerGuild = null;
+            return true;
+        });
+        Assert.Equal(5, GuildController.Instance.PlayerGuild!.members.Count);
+
+        game.OpenTheEventPopUp("MainScreen").Tap("GW_DECLARE").Until(() => PopUpState == "Inactive");
+        game.Until(() => GuildController.Instance.PlayerGuild!.members.Count < 5);
+        game.UntilSaved();
+        Assert.False(War.SignedUp);
+        Assert.Equal("LoggedIn", Session.State);
+
+        game.OpenTheEventPopUp("MainScreen")
+            .Tap("GW_DECLARE")
+            .Until(() => PopUpState == "WarningPopUp")
+            .See("GW_RECRUIT");
     }
 
     /// <summary>After the event's last war and before its end, no keys are for sale, and none are offered.</summary>

@@ -135,7 +135,8 @@ public sealed class GuildWarTests : OnePlayerTest
     {
         var (guild, mate) = Found();
         mate.Send("guild_leave", new { player = mate.Id, guildId = guild });
-        Player.IsRefused("guild_war_event_sign_up", new { guildId = guild });
+        // A mate may leave while the leader's pop-up still counts it: the leader is told no, and stays in the game.
+        Assert.False(Player.Send("guild_war_event_sign_up", new { guildId = guild })["success"]!.GetValue<bool>());
         Assert.False(State()["signedUp"]!.GetValue<bool>());
 
         // Off production the pop-up asks for one member, and so does the server.

@@ -181,11 +181,18 @@ public sealed partial class GuildWarEventPopUp
         }
 
         // The box says the guild is in, so it waits for the server to say so.
-        Controller.EventSignUp(() =>
-        {
-            if (this != null && State == "MainScreen")
-                ShowDeclaredBox();
-        });
+        Controller.EventSignUp(
+            () =>
+            {
+                if (this != null && State == "MainScreen")
+                    ShowDeclaredBox();
+            },
+            refused: () =>
+            {
+                if (this != null && State == "MainScreen" && !Controller.GuildHasNumberOfPlayersRequired())
+                    ShowRecruitPlayersBox();
+            }
+        );
     }
 
     private void Leave(Action then)
