@@ -8,6 +8,13 @@ public sealed class MonkeyTests
     public void ASeedAlwaysGivesTheSameRun() => Assert.Equal(Monkey.Play(3, Frames), Monkey.Play(3, Frames));
 
     [Fact]
+    public void EveryScreenIsCountedUnderItsOwnName()
+    {
+        foreach (var (name, root) in Monkey.AllScreens)
+            Assert.Equal((root.Name, name), (root.Name, Monkey.ScreenOf(root)));
+    }
+
+    [Fact]
     public void AKickOutFailsTheRunWithItsSeedAndLastSteps()
     {
         var failure = Assert.Throws<JourneyException>(() =>

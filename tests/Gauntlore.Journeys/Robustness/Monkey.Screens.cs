@@ -69,11 +69,28 @@ public sealed partial class Monkey
             reached.Add("guild chat");
     }
 
-    private static string? ScreenOf(Type type) =>
+    /// <summary>
+    /// The screen that a component is the root of. Where one screen's root is made from another's (the quests' rewards
+    /// are a rewards screen), the nearer kind names it.
+    /// </summary>
+    public static string? ScreenOf(Type type) =>
         ScreensByType.GetOrAdd(
             type,
-            type => AllScreens.FirstOrDefault(screen => screen.Root.IsAssignableFrom(type)).Name
+            type =>
+                AllScreens
+                    .Where(screen => screen.Root.IsAssignableFrom(type))
+                    .OrderByDescending(screen => Depth(screen.Root))
+                    .FirstOrDefault()
+                    .Name
         );
+
+    private static int Depth(Type type)
+    {
+        var depth = 0;
+        for (var at = type.BaseType; at != null; at = at.BaseType)
+            depth++;
+        return depth;
+    }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string?> ScreensByType = new();
 }
