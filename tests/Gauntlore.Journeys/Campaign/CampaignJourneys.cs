@@ -207,6 +207,23 @@ public static class CampaignJourneys
             );
     }
 
+    /// <summary>
+    /// The window put away and brought back just as the battle is asked for reads the stamina again; the server
+    /// answers that read before it has the entry, and the answer comes after the entry's cost was taken.
+    /// </summary>
+    [Journey]
+    public static void AStaminaReadAheadOfTheEntryLeavesItsCostTaken(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Choose(TollRoad);
+        var stamina = game.Player.Stamina;
+        game.Tap("DC_BATTLE");
+        game.World.SetPaused(true);
+        game.World.SetPaused(false);
+        game.Until(() => DungeonFlow.Instance.SM.CurrentState == "Room");
+        game.UntilSaved();
+        Assert.Equal((stamina - 3, stamina - 3), (game.Player.Stamina, game.OnServer(call => call.Profile.stamina)));
+    }
+
     [Journey]
     public static void AWonDungeonCanBeLeftToTheHeroes(GameDriver game)
     {

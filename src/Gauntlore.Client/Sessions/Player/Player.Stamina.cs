@@ -7,6 +7,7 @@ public sealed partial class Player
     private const string MissionsNotification = "missions";
 
     private int stamina;
+    private bool isStaminaToBeReadAgain;
 
     public int SecondsToMoreStamina { get; set; }
 
@@ -53,17 +54,40 @@ public sealed partial class Player
         (stamina, SecondsToMoreStamina) = (newStamina, secondsToMore);
 
     /// <summary>With an action, the connecting overlay is up until the answer comes.</summary>
-    public void PullStamina(Action? onPulled = null) =>
+    public void PullStamina(Action? onPulled = null)
+    {
+        var commands = CommandManager.Instance;
+        var (settled, handed) = (commands.IsIdle, commands.Handed);
         Backend.Pull(
             "v1/player/stamina",
             reply =>
             {
-                UpdateStaminaValues(reply.Int("stamina"), reply.Int("secondsToMoreStamina"));
+                // The server may have answered before it had a packet whose stamina the client took already (an
+                // entry's cost, a reward), and the answer would give that back: the client's count stands, and the
+                // stamina is read again once the server has answered everything.
+                if (settled && commands.Handed == handed)
+                    UpdateStaminaValues(reply.Int("stamina"), reply.Int("secondsToMoreStamina"));
+                else
+                    ReadStaminaOnceSettled();
                 SecondsToIncentivisedVideo = reply.Int("secondsToIncentivisedVideoCooldown");
                 onPulled?.Invoke();
             },
             overlay: onPulled != null
         );
+    }
+
+    private void ReadStaminaOnceSettled()
+    {
+        if (isStaminaToBeReadAgain)
+            return;
+        isStaminaToBeReadAgain = true;
+        CommandManager.Instance.WhenIdle(() =>
+        {
+            isStaminaToBeReadAgain = false;
+            if (!IsDestroyed && IsSessionPlayer)
+                PullStamina();
+        });
+    }
 
     /// <summary>Missions are switched off, so there is nothing to pull.</summary>
     public void PullMissions(Action? onPulled = null) { }

@@ -49,17 +49,41 @@ public sealed class CommandManager : Singleton<CommandManager>
     public const string Path = "v1/packet/execute";
 
     private readonly List<Packet> packets = [];
+    private readonly List<Action> whenIdle = [];
 
     /// <summary>Whether the server has answered everything that the player has done.</summary>
     public bool IsIdle => packets.Count == 0 && !HTTPRequestManager.Instance.Requests.Any(queued => queued.IsPacket);
 
+    /// <summary>
+    /// Packets handed over so far. A read that the server answers with one of them still on its way, or handed over
+    /// after it went out, may not hold what the client has already applied of them.
+    /// </summary>
+    public int Handed { get; private set; }
+
     // In real seconds: a battle that is paused or sped up must not hold back or hurry its packets.
     protected override void Start() => StartRoutine(SendEverySecond());
 
-    public void AddPacket(Packet packet) => packets.Add(packet);
+    public void AddPacket(Packet packet)
+    {
+        Handed++;
+        packets.Add(packet);
+    }
 
     /// <summary>Sends the packet ahead of the next batch.</summary>
-    public void SendImmediate(Packet packet) => Send([packet]);
+    public void SendImmediate(Packet packet)
+    {
+        Handed++;
+        Send([packet]);
+    }
+
+    /// <summary>Runs the action once the server has answered every packet handed over: at once if it has.</summary>
+    public void WhenIdle(Action action)
+    {
+        if (IsIdle)
+            action();
+        else
+            whenIdle.Add(action);
+    }
 
     public void SendPackets()
     {
@@ -98,7 +122,17 @@ public sealed class CommandManager : Singleton<CommandManager>
         HTTPRequestManager.Instance.AddRequest(CreateRequest(payload));
     }
 
-    private static void CheckReply(PacketPayload payload, string reply)
+    private void CheckReply(PacketPayload payload, string reply)
+    {
+        CheckAnswers(payload, reply);
+        if (whenIdle.Count == 0 || !IsIdle)
+            return;
+        List<Action> due = [.. whenIdle];
+        whenIdle.Clear();
+        due.ForEach(action => Log.Guard(action));
+    }
+
+    private static void CheckAnswers(PacketPayload payload, string reply)
     {
         Log.Info($"SuperPacket response:{reply}");
         foreach (var (id, results) in GameJson.ParseObject(reply))
