@@ -15,6 +15,9 @@ internal sealed class FramePainter : IDisposable
     // Pictures made on other cores at once while the game goes on, each a page's worth of memory until it is sent.
     private const int MadeAhead = 2;
 
+    // Well inside the frames that a mesh's copy is kept for without being drawn.
+    private const int FramesBetweenSceneWarmings = 100;
+
     private static readonly TimeSpan WarmingPerFrame = TimeSpan.FromMilliseconds(10);
 
     // What a window holds under its veil is drawn again this often all the same, so that what comes or changes under
@@ -34,6 +37,10 @@ internal sealed class FramePainter : IDisposable
     private (World? World, int Built) warmed;
     private bool keptUnderVeil;
     private int framesSinceWarming;
+    private bool camerasPainted;
+    private bool sceneWarm = true;
+    private (World?, Stage, int, int)? sceneWarmed;
+    private int framesSinceSceneWarmed;
 
     public FramePainter()
     {
@@ -63,8 +70,11 @@ internal sealed class FramePainter : IDisposable
         shownSince = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Whether every picture built so far has been sent to the graphics card.</summary>
-    public bool IsWarm => unwarmed.Count == 0 && warmed == (World.Current, Bundles.BuiltCount);
+    /// <summary>
+    /// Whether every picture built so far has been sent to the graphics card, and every mesh and picture that the
+    /// cameras see, while a screen hides them, has been made ready for their first drawing.
+    /// </summary>
+    public bool IsWarm => unwarmed.Count == 0 && warmed == (World.Current, Bundles.BuiltCount) && sceneWarm;
 
     /// <summary>Smooths edges whatever that costs.</summary>
     public bool AlwaysSmooth { get; set; }
@@ -75,7 +85,9 @@ internal sealed class FramePainter : IDisposable
     public void Paint(uint framebuffer, int width, int height)
     {
         (Cost.DrawCalls, Cost.Triangles) = (0, 0);
-        WarmPictures();
+        var spent = Stopwatch.StartNew();
+        WarmPictures(spent);
+        WarmScene(spent);
         var (cover, solid) = ui.Build();
         ui.PrepareTextures(solid?.Batch ?? 0);
         // A picture taken of the world is drawn elsewhere, and leaves the window as it was.
@@ -122,7 +134,7 @@ internal sealed class FramePainter : IDisposable
     // picture of a new page. Its pixels are made on other cores, and a few milliseconds of each frame go to sending
     // them, so that the loading screen, the map and the requests that they wait on go on. A backdrop waits until it is
     // drawn, as it costs little to send and much to keep.
-    private void WarmPictures()
+    private void WarmPictures(Stopwatch spent)
     {
         var now = (World.Current, Bundles.BuiltCount);
         if (now != warmed || ++framesSinceWarming >= FramesBetweenWarmings)
@@ -134,7 +146,6 @@ internal sealed class FramePainter : IDisposable
                     unwarmed.Enqueue(picture);
         }
 
-        var spent = Stopwatch.StartNew();
         while (spent.Elapsed < WarmingPerFrame && unwarmed.TryPeek(out var picture))
         {
             if (picture == null || gpu.Textures[picture].Prepare())
@@ -149,6 +160,32 @@ internal sealed class FramePainter : IDisposable
                     gpu.Textures[next].Prepare();
             break;
         }
+    }
+
+    // A world hidden behind a screen, such as a fight behind the loading screen, would otherwise make its meshes'
+    // copies and send the pictures that only it draws in the first frame that shows it again, as that screen begins
+    // to fade: some 50 meshes and a page or two of pictures, 30 ms to 120 ms in one frame under a software renderer.
+    // They are made a few milliseconds a frame while it stays hidden instead. Once all is made, the hidden world is
+    // looked at again only when it has more or fewer renderers, and now and then, so that its copies are kept for as
+    // long as it stays hidden.
+    private void WarmScene(Stopwatch spent)
+    {
+        var painted = camerasPainted;
+        (camerasPainted, sceneWarm) = (false, true);
+        if (painted)
+        {
+            sceneWarmed = null;
+            return;
+        }
+
+        var now = (World.Current, Stage.Current, Stage.Current.Renderers.Count, Bundles.BuiltCount);
+        if (now == sceneWarmed && ++framesSinceSceneWarmed < FramesBetweenSceneWarmings)
+            return;
+
+        foreach (var camera in Stage.Current.Cameras)
+            if (!camera.IsInset && camera.Enabled && !scene.Warm(camera, () => spent.Elapsed < WarmingPerFrame))
+                sceneWarm = false;
+        (sceneWarmed, framesSinceSceneWarmed) = (sceneWarm ? now : null, 0);
     }
 
     // A software driver builds its code for copying a picture drawn off screen to the window the first time it does
@@ -251,6 +288,7 @@ internal sealed class FramePainter : IDisposable
 
     private void PaintCameras(uint framebuffer, int width, int height)
     {
+        camerasPainted = true;
         var cameras = Stage.Current.Cameras.Where(camera => !camera.IsInset).OrderBy(camera => camera.Depth).ToList();
 
         // A camera that clears hides all that came before it.

@@ -61,6 +61,51 @@ internal sealed class ScenePainter(Gpu gpu) : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Makes, while <paramref name="goesOn"/> allows, the copies of meshes and pictures that a first drawing of what
+    /// <paramref name="camera"/> sees would make in its frame: whether none is left to make.
+    /// </summary>
+    public bool Warm(Camera camera, Func<bool> goesOn)
+    {
+        var (frustum, quality, done) = (new Frustum(camera.ViewProjection), Device.Current.Quality, true);
+        foreach (var renderer in Stage.Current.Renderers)
+        {
+            if (renderer.MinQuality > quality || renderer is GeneratedRenderer || !camera.Sees(renderer.Object))
+                continue;
+            var bounds = renderer.Bounds;
+            if (bounds.Size == Vector3.Zero || !frustum.MaySee(bounds))
+                continue;
+
+            var mesh = renderer switch
+            {
+                MeshRenderer still => still.Mesh,
+                BodyRenderer body => body.ShapedMesh,
+                _ => null,
+            };
+            foreach (var material in renderer.Materials)
+            {
+                if (material == null || (material.IsSeeThrough && material.Color.A <= 0))
+                    continue;
+                if (!goesOn())
+                    return false;
+                // A picture's pixels are made on other cores meanwhile, and it is sent once they are ready.
+                if (material.Texture != null && !gpu.Textures[material.Texture].Prepare())
+                    done = false;
+                if (mesh == null)
+                    continue;
+                var copy = gpu.Meshes[mesh];
+                _ = copy.Surface;
+                var outlined =
+                    material.Shading is Shading.Toon or Shading.Desaturated
+                    && material.Outline > 0
+                    && renderer.MinOutlineQuality <= quality;
+                if (outlined)
+                    _ = copy.Hull;
+            }
+        }
+        return done;
+    }
+
     public void Dispose() => generated.Dispose();
 
     private void Collect(Camera camera)

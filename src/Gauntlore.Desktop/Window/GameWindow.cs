@@ -104,7 +104,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The pictures and meshes that the graphics card holds for the worlds drawn so far.</summary>
     public (int Textures, int Meshes) LiveCopies => painter.LiveCopies;
 
-    /// <summary>Whether the pictures built so far have all been sent, as they are a few a frame from the loading screen on.</summary>
+    /// <summary>
+    /// Whether the pictures built so far have all been sent, as they are a few a frame from the loading screen on, and
+    /// what the cameras see behind a screen that hides them is ready to be drawn.
+    /// </summary>
     public bool IsWarm => painter.IsWarm;
 
     /// <summary>Draws the current world, to be shown by <see cref="Present"/>.</summary>
