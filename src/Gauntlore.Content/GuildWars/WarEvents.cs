@@ -5,8 +5,10 @@ using static Gauntlore.Client.Rewards.Reward;
 namespace Gauntlore.Content.GuildWars;
 
 /// <summary>
-/// The war events, a week of them that the server runs in turn, a day each: announced six hours ahead, three wars of four hours
-/// with an hour between them, an hour until the winners are told, and two quiet hours before the next is announced.
+/// The war events, a week of them that the server runs in turn, every other day: announced at noon, six hours ahead,
+/// three wars of four hours with an hour between them through the night, an hour until the winners are told, and the
+/// rest of that day and the next morning quiet, for the wheel, before the next is announced. A player of the evenings
+/// fights one evening and spins the next.
 /// Each has a battleground element, a brag, a featured card and five reward tiers of eight rewards, the first tier's
 /// best a legendary card.
 /// </summary>
@@ -14,8 +16,10 @@ public static class WarEvents
 {
     private const long Hour = 3600;
 
-    // A Monday, six hours after an announcement at noon: each event's day then begins at noon, UTC.
-    private static readonly DateTime FirstStart = new(2026, 1, 5, 18, 0, 0, DateTimeKind.Utc);
+    // A Monday, six hours after an announcement at noon: each event's two days then begin at noon, UTC.
+    private static readonly DateTime FirstStart = new(2026, 1, 12, 18, 0, 0, DateTimeKind.Utc);
+
+    private const int DaysApart = 2;
 
     // The week's seven events in turn; the calendar counts its seasons from the first one's first start.
     [Remote("guild-war-emberfall")]
@@ -110,7 +114,7 @@ public static class WarEvents
         Template<GuildWarEvent>(
             season =>
             {
-                Season(season, FirstStart.AddDays(day), $"GW_EVENT_{name}", element, featured);
+                Season(season, FirstStart.AddDays(day * DaysApart), $"GW_EVENT_{name}", element, featured);
                 season.eventBrag = brag(season.Object.Group("Brag"));
                 Tiers(season, legendary, element);
             },

@@ -8,8 +8,11 @@ namespace Gauntlore.Server.GuildWars;
 /// </summary>
 public sealed class WarCalendar
 {
-    /// <summary>Between the winners of one season and the announcement of the next, with only the last season known.</summary>
-    public const long QuietSeconds = 2 * 3600;
+    /// <summary>
+    /// Between the winners of one season and the announcement of the next, with only the last season known: a day and
+    /// two hours, so that the winners' day is the wheel's, evening included, and the wars of the next come a day later.
+    /// </summary>
+    public const long QuietSeconds = 26 * 3600;
 
     public sealed record Season(long Number, string EventId, GuildWarEventConfig Event, long Announced, long Start)
     {

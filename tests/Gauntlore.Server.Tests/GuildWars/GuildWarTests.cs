@@ -6,7 +6,8 @@ namespace Gauntlore.Server.Tests.GuildWars;
 /// <summary>The wars as the server runs them: the calendar's phases, the sign-up, keys and the scoring of battles.</summary>
 public sealed class GuildWarTests : OnePlayerTest
 {
-    // A season a day: announced at noon, starting at six, three wars of four hours an hour apart, winners an hour after.
+    // A season every other day: announced at noon, starting at six, three wars of four hours an hour apart, winners an
+    // hour after, and a day and two hours quiet before the next.
     private const string Config = """
         {
           "globals": { "configType": "GlobalsConfig" },
@@ -27,7 +28,7 @@ public sealed class GuildWarTests : OnePlayerTest
                    "healthBonusPoints": [ { "minHealthPercentage": 50, "extraPoints": 10 }, { "minHealthPercentage": 80, "extraPoints": 25 } ],
                    "turnsBonusPoints": [ { "maxNumTurns": 12, "extraPoints": 15 } ],
                    "strikesPointsLoss": [ { "numStrikes": 1, "pointsToSubtract": 10 }, { "numStrikes": 2, "pointsToSubtract": 25 } ] },
-          "tide": { "configType": "GuildWarEventConfig", "start": 1767636000000, "end": 1767689999999, "minPlayersGuild": 2,
+          "tide": { "configType": "GuildWarEventConfig", "start": 1768240800000, "end": 1768294799999, "minPlayersGuild": 2,
                     "warDurationSeconds": 14400, "cooldownSeconds": 3600, "cooldownAfterEndSeconds": 3600,
                     "eventBragId": "tide-brag", "pointsForBragCompletion": 50, "bragCard": "slash-card",
                     "bragCardBonusPointsPercentage": 25, "maximumPurchasableBattleKeys": 3,
@@ -122,11 +123,16 @@ public sealed class GuildWarTests : OnePlayerTest
             )
         );
 
-        Pass(1);
-        var quiet = State();
-        Assert.Null(quiet["activeGuildWarEvent"]);
-        Assert.Equal("tide", quiet["previousGuildWarEvent"]!.GetValue<string>());
-        Pass(2);
+        // Quiet from ten in the morning, the evening included, until noon the next day.
+        foreach (var hours in (double[])[1, 9, 16.9])
+        {
+            Pass(hours);
+            var quiet = State();
+            Assert.Null(quiet["activeGuildWarEvent"]);
+            Assert.Null(quiet["guildWarEventToAnnounce"]);
+            Assert.Equal("tide", quiet["previousGuildWarEvent"]!.GetValue<string>());
+        }
+        Pass(0.1);
         Assert.Equal(6 * 3600, Seconds(State(), "secondsToEventStart"));
     }
 

@@ -6,8 +6,8 @@ namespace Gauntlore.Server.Tests.GuildWars;
 /// <summary>The wheel of a season that is over: its spins, its draw from the guild's tier, and the winners' read.</summary>
 public sealed class RewardWheelTests : OnePlayerTest
 {
-    // A season a day: announced at noon, starting at six, three wars, winners an hour after the last. Two tiers: first
-    // place, and everyone after.
+    // A season every other day: announced at noon, starting at six, three wars, winners an hour after the last. Two
+    // tiers: first place, and everyone after.
     private const string Config = """
         {
           "globals": { "configType": "GlobalsConfig" },
@@ -21,7 +21,7 @@ public sealed class RewardWheelTests : OnePlayerTest
                    "pointsForWinning": 100, "pointsForLosing": 10, "pointsForDefensiveWin": 20,
                    "minSpinsPerGuildMember": 1, "maxSpinsPerGuildMember": 3, "numSpinsContributedPerMember": 1,
                    "minScoreForSpins": 1, "partySize": 2 },
-          "tide": { "configType": "GuildWarEventConfig", "start": 1767636000000, "end": 1767689999999,
+          "tide": { "configType": "GuildWarEventConfig", "start": 1768240800000, "end": 1768294799999,
                     "warDurationSeconds": 14400, "cooldownSeconds": 3600, "cooldownAfterEndSeconds": 3600,
                     "maximumPurchasableBattleKeys": 3, "battleKeyRefillCount": 5 },
           "first": { "configType": "GuildWarEventRewardsTierConfig", "owner": "tide", "minRank": 1, "maxRank": 1,

@@ -7,7 +7,7 @@ namespace Gauntlore.Server.Tests.GuildWars;
 /// <summary>What the war's screen reads and sends: the leaderboard, the guilds' standings, and heroes lent between mates.</summary>
 public sealed class WarScreenReadsTests : OnePlayerTest
 {
-    // A season a day from noon: announced then, its first war from six to ten.
+    // A season every other day from noon: announced then, its first war from six to ten.
     private const string Config = """
         {
           "globals": { "configType": "GlobalsConfig" },
@@ -22,7 +22,7 @@ public sealed class WarScreenReadsTests : OnePlayerTest
           "war": { "configType": "GuildWarConfig", "announcementSecondsBeforeEventStart": 21600, "battleKeyCost": 1,
                    "useDonatedArchetypeKeyCost": 1, "partySize": 2, "archetypeRequestCooldown": 3600,
                    "maxArchetypeDonationsPerWar": 2 },
-          "tide": { "configType": "GuildWarEventConfig", "start": 1767636000000, "end": 1767689999999,
+          "tide": { "configType": "GuildWarEventConfig", "start": 1768240800000, "end": 1768294799999,
                     "warDurationSeconds": 14400, "cooldownSeconds": 3600, "cooldownAfterEndSeconds": 3600,
                     "maximumPurchasableBattleKeys": 3, "battleKeyRefillCount": 5 }
         }
