@@ -487,6 +487,12 @@ public sealed class Evenings
         return reached != null ? reached : onward.LastOrDefault();
     }
 
+    private SceneObject? ReachableOnward()
+    {
+        var onward = OnwardButton();
+        return onward != null && game.CanTap(onward) ? onward : null;
+    }
+
     private void Visited() => ledger.Of(ledger.Current).Visits++;
 
     private void Waiting(TimeSpan time)
@@ -700,15 +706,34 @@ public sealed class Evenings
             }
             else
             {
-                if (MessageBoxManager.Instance.IsShowingMessage())
-                    game.Tap("FE_YES");
-                game.Until(() => apothecary.SM.CurrentState == "Results").Wait(2);
-                game.Tap("EvolveMore").Until(() => apothecary.SM.CurrentState == "Active");
+                AnswerTheApothecary();
+                if (Within(() => apothecary.SM.CurrentState == "Results", seconds: 10))
+                    game.Wait(2).Tap("EvolveMore").Until(() => apothecary.SM.CurrentState == "Active");
             }
         }
         for (var back = 0; back < 4 && apothecary.IsActive(); back++)
             game.Back().Wait(1);
         game.Until(() => !apothecary.IsActive());
+    }
+
+    /// <summary>
+    /// The apothecary asks what must be asked before an evolution (a legendary's first, grown copies spent, fewer
+    /// materials than it could take), a box at a time, and each is answered yes; a box that only tells is read, noted
+    /// and put away.
+    /// </summary>
+    private void AnswerTheApothecary()
+    {
+        for (var box = 0; box < 4 && MessageBoxManager.Instance.IsShowingMessage(); box++)
+        {
+            if (game.Shows("FE_YES"))
+            {
+                game.Tap("FE_YES").Wait(1);
+                continue;
+            }
+            var told = Scenes.FindAll<MessageBox>().Find(one => one.Object.IsActiveInTree);
+            ledger.Of(ledger.Current).Notes.Add($"the apothecary told: {(told != null ? told.body.Text : "")}");
+            game.Tap("FE_OK").Wait(1);
+        }
     }
 
     /// <summary>A bout against the first opponent offered, fought as a player fights.</summary>
@@ -723,8 +748,13 @@ public sealed class Evenings
         if (board != null && PitSteps.EventState == "ShowResults")
         {
             game.Tap(board.collectRewardsButton.Object).Wait(1);
-            for (var tap = 0; tap < 4 && game.CanTap("RS_CONTINUE"); tap++)
-                game.Tap("RS_CONTINUE").Wait(1);
+            // The rewards come over the next tournament's news, each window with its own button on.
+            for (var tap = 0; tap < 4 && Within(() => ReachableOnward() != null, seconds: 3); tap++)
+            {
+                var onward = ReachableOnward();
+                if (onward != null)
+                    game.Tap(onward).Wait(1);
+            }
         }
         game.Until(() => PitSteps.EventState == "Active" || PitSteps.ScreenState == "ChooseOpponent");
         if (board != null && PitSteps.EventState == "Active")
@@ -947,6 +977,8 @@ public sealed class Evenings
         ledger.Charge("war");
         game.OpenTheWheel();
         var wheel = WarEventSteps.Wheel!;
+        var tier = wheel.RewardsTier;
+        ledger.Of("war").Notes.Add($"the wheel of the {(tier != null ? tier.GetTierTitle() : "no")} tier");
         for (var spin = 0; spin < 10 && wheel.remainingSpins > 0 && game.CanTap("GW_SPIN"); spin++)
         {
             Visited();
@@ -958,12 +990,29 @@ public sealed class Evenings
         ledger.Charge(playing);
     }
 
-    /// <summary>In war time, one attack on the first opponent of the other guild.</summary>
+    /// <summary>
+    /// In war time, one attack on the first opponent of the other guild. Between seasons, while the last one's spins
+    /// are left and its winners have not come up by themselves, the war's button leads to them and their wheel.
+    /// </summary>
     private void War()
     {
         var war = GuildWarController.Instance;
-        if (GuildController.Instance.PlayerGuild == null || !war.IsWarTime())
+        if (GuildController.Instance.PlayerGuild == null)
             return;
+        if (!war.IsWarTime())
+        {
+            var winnersTold =
+                war.ThereIsAPreviousGuildWarEvent()
+                && war.ActiveGuildWarEvent == null
+                && war.GuildWarEventToAnnounce == null;
+            if (winnersTold && war.GetRemainingSpins() > 0 && game.CanTap("HUB_GUILD_WARS"))
+            {
+                game.OpenTheEventPopUp("WinnersAnnounced");
+                Within(() => game.CanTap("GW_SPIN_WHEEL"), seconds: 10);
+                SpinTheWheel();
+            }
+            return;
+        }
         game.Tap("HUB_GUILD_WARS").Until(() => GuildWarUI.HasInstance && GuildWarUI.Instance.AlreadySet);
         var screen = GuildWarUI.Instance;
         if (!game.Shows("GW_BUTTON_ATTACK") || Player.BattleKeys <= 0)
