@@ -30,6 +30,9 @@ public static class Panels
             var body = box.Text().FontSized(46).Named("Body");
             body.Object.Add(new LayoutSize { PreferredWidth = BodyWidth });
             box.Popping();
+            // The words and the narrator let a click through: to the message's own tap-to-go-on where it has one,
+            // else to what lies under them.
+            box.Require<Image>().BlocksPointer = false;
 
             var character = container.Group("Character").Size(BodyWidth + 120, 1);
             var characterRect = character.Require<UIRect>();
@@ -40,6 +43,7 @@ public static class Panels
             );
             var icon = character.Picture(null, "NarratorIcon").Size(200).Pin(Align.BottomLeft, 30, -20).Popping();
             var plate = character.Surface(Art.Panel, "NamePlate").Size(520, 80).Pin(Align.BottomLeft, 240, -14);
+            plate.BlocksPointer = false;
             // Kept in from the plate's rims, so that a long name shrinks rather than run over them.
             var name = plate.Caption().Inked().FontSized(44).Fill(34, 8, 34, 8).Named("NarratorName");
             var banner = character.Picture(null, "NarratorBanner").Size(520, 80).Pin(Align.BottomLeft, 240, -14);

@@ -192,7 +192,7 @@ public static class TutorialSteps
             return game;
         }
 
-        /// <summary>Presses OK on the tutorial's message now shown.</summary>
+        /// <summary>Goes on from the tutorial's message now shown, as a player does: by a click on its words.</summary>
         public GameDriver Ok()
         {
             game.Until(
@@ -204,7 +204,14 @@ public static class TutorialSteps
                 seconds: 60,
                 what: "a tutorial message with an OK"
             );
-            return (GameDriver)game.Tap(OnboardingManager.ActiveMessage!.OkButton!);
+            var message = OnboardingManager.ActiveMessage!;
+            game.Tap(Canvas.ScreenRectOf(message.MessageBox!.Object).Center);
+            return (GameDriver)
+                game.Until(
+                    () => OnboardingManager.ActiveMessage != message || !message.Object.IsActiveInTree,
+                    seconds: 5,
+                    what: "the message to go on at a click on its words"
+                );
         }
 
         /// <summary>Taps through the results of a tutorial's fight until the tutorial speaks or the map is back.</summary>
