@@ -39,7 +39,7 @@ public static class MapSteps
                 step.Messages =
                 [
                     Say(ENarrator.Oswin, "ONBOARDING_MAP_INTRO_3", ok: false),
-                    Say(ENarrator.Oswin, "ONBOARDING_MAP_INTRO_4", ok: false, y: -40),
+                    Say(ENarrator.Oswin, "ONBOARDING_MAP_INTRO_4", ok: false, y: 20),
                 ];
             }
         );

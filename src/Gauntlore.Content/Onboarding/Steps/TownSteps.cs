@@ -27,7 +27,7 @@ public static class TownSteps
             step =>
                 step.Messages = [
                     Say(ENarrator.Oswin, "ONBOARDING_COLLECT_1", ok: false),
-                    Say(ENarrator.Oswin, "ONBOARDING_COLLECT_2", ok: false, y: -40),
+                    Say(ENarrator.Oswin, "ONBOARDING_COLLECT_2", ok: false, y: 20),
                 ]
         );
 
