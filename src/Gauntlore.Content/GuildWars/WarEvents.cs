@@ -149,13 +149,13 @@ public static class WarEvents
                 t =>
                 {
                     Card(t, legendary);
-                    Basic(t, RewardType.Gems, 150);
-                    Basic(t, RewardType.Gold, 6000);
+                    Basic(t, RewardType.Gems, 20);
+                    Basic(t, RewardType.Gold, 2000);
                     Wild(t, ECardRarity.SuperRare);
                     Feeder(t, element, ECardRarity.Rare, 3);
                     Material(t, element, 2, 2);
                     Basic(t, RewardType.PitKey, 3);
-                    Basic(t, RewardType.Fragments, 300);
+                    Basic(t, RewardType.Fragments, 90);
                 }
             ),
             Tier(
@@ -165,12 +165,12 @@ public static class WarEvents
                 t =>
                 {
                     Wild(t, ECardRarity.SuperRare);
-                    Basic(t, RewardType.Gems, 100);
-                    Basic(t, RewardType.Gold, 4000);
+                    Basic(t, RewardType.Gems, 12);
+                    Basic(t, RewardType.Gold, 1300);
                     Feeder(t, element, ECardRarity.Rare, 2);
                     Material(t, element, 1, 3);
                     Basic(t, RewardType.PitKey, 2);
-                    Basic(t, RewardType.Fragments, 200);
+                    Basic(t, RewardType.Fragments, 60);
                     Wild(t, ECardRarity.Rare);
                 }
             ),
@@ -181,12 +181,12 @@ public static class WarEvents
                 t =>
                 {
                     Wild(t, ECardRarity.Rare);
-                    Basic(t, RewardType.Gems, 60);
-                    Basic(t, RewardType.Gold, 2500);
+                    Basic(t, RewardType.Gems, 8);
+                    Basic(t, RewardType.Gold, 800);
                     Feeder(t, element, ECardRarity.Uncommon, 3);
                     Material(t, element, 2, 1);
                     Basic(t, RewardType.PitKey, 2);
-                    Basic(t, RewardType.Fragments, 120);
+                    Basic(t, RewardType.Fragments, 35);
                     Feeder(t, ECardElement.Neutral, ECardRarity.Rare, 1);
                 }
             ),
@@ -196,13 +196,13 @@ public static class WarEvents
                 (25, 50, true),
                 t =>
                 {
-                    Basic(t, RewardType.Gems, 40);
+                    Basic(t, RewardType.Gems, 5);
                     Wild(t, ECardRarity.Uncommon);
-                    Basic(t, RewardType.Gold, 1500);
+                    Basic(t, RewardType.Gold, 500);
                     Feeder(t, element, ECardRarity.Uncommon, 2);
                     Material(t, element, 1, 2);
                     Basic(t, RewardType.PitKey, 1);
-                    Basic(t, RewardType.Fragments, 80);
+                    Basic(t, RewardType.Fragments, 25);
                     Feeder(t, ECardElement.Neutral, ECardRarity.Uncommon, 2);
                 }
             ),
@@ -212,13 +212,13 @@ public static class WarEvents
                 (50, 100, true),
                 t =>
                 {
-                    Basic(t, RewardType.Gold, 800);
-                    Basic(t, RewardType.Gems, 20);
+                    Basic(t, RewardType.Gold, 300);
+                    Basic(t, RewardType.Gems, 3);
                     Wild(t, ECardRarity.Common);
                     Feeder(t, element, ECardRarity.Common, 3);
                     Material(t, element, 1, 1);
                     Basic(t, RewardType.PitKey, 1);
-                    Basic(t, RewardType.Fragments, 40);
+                    Basic(t, RewardType.Fragments, 10);
                     Feeder(t, ECardElement.Neutral, ECardRarity.Common, 2);
                 }
             ),
