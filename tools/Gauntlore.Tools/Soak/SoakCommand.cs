@@ -11,7 +11,38 @@ public sealed class SoakCommand : ICommand
     public string Summary =>
         "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds, killing the server now and then with --kills; or T trips from map to battle and back, in every mode or in mode M, leave no more behind than the first few; or play the campaign through. Fights and the campaign leave out what is only seen unless --watched; they play the same.";
 
-    public int Run(string[] arguments) => CommandLine.Run(arguments, Run);
+    /// <summary>
+    /// A soak is one long process that builds world after world and meets new code in each. The runtime then keeps
+    /// recompiling: it waits for a quiet moment before it counts calls, and recompiles hot code twice, first to
+    /// measure it; over a soak that cost a quarter of the processor time of its fights, for code no quicker once
+    /// warm. So a soak runs itself again with both off, unless the caller chose these settings.
+    /// </summary>
+    private static readonly Dictionary<string, string> QuickCompiling = new()
+    {
+        ["DOTNET_TieredPGO"] = "0",
+        ["DOTNET_TC_CallCountingDelayMs"] = "0",
+    };
+
+    public int Run(string[] arguments) =>
+        QuickCompiling.Keys.Any(setting => Environment.GetEnvironmentVariable(setting) != null)
+        || Environment.ProcessPath is not { } program
+            ? CommandLine.Run(arguments, Run)
+            : RunAgain(program, arguments);
+
+    private int RunAgain(string program, string[] arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(program) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(typeof(SoakCommand).Assembly.Location);
+        foreach (var argument in arguments.Prepend(Name))
+            start.ArgumentList.Add(argument);
+        foreach (var (setting, value) in QuickCompiling)
+            start.Environment[setting] = value;
+
+        using var soak = System.Diagnostics.Process.Start(start)!;
+        soak.WaitForExit();
+        return soak.ExitCode;
+    }
 
     private static int Run(CommandLine line)
     {
