@@ -10,7 +10,7 @@ public abstract class Singleton<T> : Component
     /// The live instance, for callers that know there is one. It is null otherwise, so where the type may be absent
     /// (a screen of another scene, a manager that a test leaves out) ask <see cref="HasInstance"/> first.
     /// </summary>
-    public static T Instance => HasInstance ? instance.Value! : null!;
+    public static T Instance => instance.Value is var value && value != null ? value : null!;
 
     public static bool HasInstance => instance.Value != null;
 

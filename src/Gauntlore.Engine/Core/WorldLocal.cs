@@ -11,12 +11,13 @@ public sealed class WorldLocal<T>(Func<T>? initial = null)
     {
         get
         {
+            // The slot is this value's alone, so whatever is in it is its box: no cast needs checking on this hot path.
             var world = World.Current;
-            if (world.Slot(slot) is not StrongBox<T> box)
-            {
-                box = initial is null ? new() : new(initial());
-                world.Slot(slot) = box;
-            }
+            if (world.Slot(slot) is { } made)
+                return ref Unsafe.As<StrongBox<T>>(made).Value!;
+
+            var box = initial is null ? new StrongBox<T>() : new StrongBox<T>(initial());
+            world.Slot(slot) = box;
             return ref box.Value!;
         }
     }
