@@ -42,7 +42,8 @@ public sealed partial class CardSequencer : Component
 
     protected override void Update()
     {
-        SpawnedEffects.RemoveAll(static effect => effect == null);
+        if (SpawnedEffects.Count > 0)
+            SpawnedEffects.RemoveAll(static effect => effect == null);
 
         var card = Card;
         if (card == null)
