@@ -151,11 +151,22 @@ public sealed partial class HTTPRequestManager
             _ => IsConnectionCheck(queued.request.Url),
         };
 
-    // By path and not by host, as one server may answer for all of them.
-    private static bool IsConnectionCheck(Uri url) =>
-        new[] { Session.PingPath, Session.SubmissionPath, "v1/config/patch" }.Any(path =>
-            url.AbsolutePath.EndsWith("/" + path, StringComparison.Ordinal)
-        );
+    // By path and not by host, as one server may answer for all of them. Asked of every waiting request every frame.
+    private static readonly string[] ConnectionChecks =
+    [
+        "/" + Session.PingPath,
+        "/" + Session.SubmissionPath,
+        "/v1/config/patch",
+    ];
+
+    private static bool IsConnectionCheck(Uri url)
+    {
+        var path = url.AbsolutePath;
+        foreach (var check in ConnectionChecks)
+            if (path.EndsWith(check, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
 
     private static void Send(RetryRequest queued)
     {
