@@ -250,14 +250,15 @@ public sealed partial class GuildWarController
 
     public void InstantiateEventPopUp()
     {
-        var copy = InstantiateUI(eventPopUpPrefab);
+        var copy = InstantiateUI(eventPopUpPrefab.Template);
         if (copy != null)
             eventPopUp = copy.Get<GuildWarEventPopUp>();
     }
 
-    public void InstantiateRewardsUI() => RewardsUIInstance = InstantiateUI(rewardsUIPrefab);
+    public void InstantiateRewardsUI() => RewardsUIInstance = InstantiateUI(rewardsUIPrefab.Template);
 
-    public SceneObject? InstantiateRewardWheelUI() => RewardWheelUIInstance = InstantiateUI(rewardWheelUIPrefab);
+    public SceneObject? InstantiateRewardWheelUI() =>
+        RewardWheelUIInstance = InstantiateUI(rewardWheelUIPrefab.Template);
 
     public bool IsEventPopUpActive() => eventPopUp != null && eventPopUp.Active;
 

@@ -70,9 +70,9 @@ public sealed partial class GuildWarController : ConfigSingleton<GuildWarControl
     public const int EVENT_TO_ANNOUNCE = 2;
 
     // Authored on the controller's object.
-    public SceneObject? eventPopUpPrefab;
-    public SceneObject? rewardsUIPrefab;
-    public SceneObject? rewardWheelUIPrefab;
+    public LazyTemplate<SceneObject> eventPopUpPrefab = new();
+    public LazyTemplate<SceneObject> rewardsUIPrefab = new();
+    public LazyTemplate<SceneObject> rewardWheelUIPrefab = new();
     public SceneObject? battleKeysPopupPrefab;
     public List<IntensityProperties> eventIntensities = [];
     public long showAnnouncementEveryNSessions;

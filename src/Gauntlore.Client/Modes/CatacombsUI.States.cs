@@ -133,7 +133,7 @@ public sealed partial class CatacombsUI
 
     private DungeonCompletionUI PopUp()
     {
-        var popUp = dungeonCompletionUI.Clone(ui);
+        var popUp = dungeonCompletionUI.Required.Clone(ui);
         popUp.Object.SetActive(true);
         popUp.onDismiss = () =>
         {

@@ -34,7 +34,7 @@ public sealed partial class CatacombsUI : Singleton<CatacombsUI>
     public SceneObject dungeonElements;
     public Image elementPrefab;
     public UIRect TeamOrderLayout;
-    public DungeonCompletionUI dungeonCompletionUI;
+    public LazyTemplate<DungeonCompletionUI> dungeonCompletionUI = new();
 
     private readonly ActivationController activation = new();
     private int currentDungeon;

@@ -88,7 +88,7 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
     public int secondsBeforeWarningWinStreak;
     public int archetypeCooldownTime;
 
-    public DungeonCompletionUI? dungeonCompletionUI;
+    public LazyTemplate<DungeonCompletionUI> dungeonCompletionUI = new();
     public PitOpponentUI? opponentPrefab;
     public MilestoneRewardsController? milestoneRewardsController;
     public OnDemandGameObject mainUI = new();

@@ -221,7 +221,7 @@ public sealed partial class PitUI
 
     private void ShowResults(bool victory, LeaderboardEntries board)
     {
-        var template = Pit.dungeonCompletionUI;
+        var template = Pit.dungeonCompletionUI.Template;
         if (template == null)
             return;
         var results = template.Clone(Object);

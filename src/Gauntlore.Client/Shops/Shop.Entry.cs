@@ -47,10 +47,10 @@ public sealed partial class Shop
 
     private IEnumerator LoadUI(ShopUI.ShopContentFilter page, string origin)
     {
-        if (shopUIPrefab == null || !FrontEnd.HasInstance || ShopUI.HasInstance)
+        if (!shopUIPrefab.IsSet || !FrontEnd.HasInstance || ShopUI.HasInstance)
             yield break;
 
-        var screen = shopUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
+        var screen = shopUIPrefab.Required.Clone(FrontEnd.Instance.ShopUILayer);
         if (cardOpeningUIPrefab != null)
             cardOpeningUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
         yield return Wait.EndOfFrame;

@@ -56,11 +56,11 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
     public List<Sprite> specialOfferClassBadges = [];
 
     /// <summary>The shop's screen, made when the shop opens and gone when it closes.</summary>
-    public ShopUI? shopUIPrefab;
+    public LazyTemplate<ShopUI> shopUIPrefab = new();
 
     /// <summary>Made with the shop's screen, over it, and gone with it.</summary>
     public CardOpeningUI? cardOpeningUIPrefab;
-    public SpecialOfferUI? specialOfferPopUpPrefab;
+    public LazyTemplate<SpecialOfferUI> specialOfferPopUpPrefab = new();
 
     /// <summary>The offer's pop-up while one is up.</summary>
     public SpecialOfferUI? OfferPopUp { get; set; }

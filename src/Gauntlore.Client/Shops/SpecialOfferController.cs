@@ -18,7 +18,9 @@ public static class SpecialOfferController
             return;
         // An offer may bring a pop-up of its own; a pop-up that is up already serves the next offer as it is.
         var template =
-            offer.ui != null && offer.ui.TryGet<SpecialOfferUI>(out var own) ? own : shop.specialOfferPopUpPrefab;
+            offer.ui != null && offer.ui.TryGet<SpecialOfferUI>(out var own)
+                ? own
+                : shop.specialOfferPopUpPrefab.Template;
         if (shop.OfferPopUp == null && template != null)
             shop.OfferPopUp = template.Clone(FrontEnd.Instance.OverlayCanvas.Object);
         if (shop.OfferPopUp != null)

@@ -160,6 +160,13 @@ public static partial class Declare
     /// <summary>The config id of a component, for a field that holds an id rather than a link.</summary>
     public static string IdOf(IConfigResource resource) => Workshop.CurrentOrNone?.Ids.Fix(resource) ?? resource.Id;
 
+    /// <summary>
+    /// A link to a template that the game builds when it first follows it, rather than with what holds the link: for a
+    /// screen that a manager of the first scene opens.
+    /// </summary>
+    public static LazyTemplate<T> Lazily<T>(T template)
+        where T : EngineObject => new(Workshop.Current.EntryOf(template).Key);
+
     /// <summary>What <see cref="RemoteAttribute"/> does, for one thing.</summary>
     public static T InBundle<T>(string bundle, T declared)
         where T : EngineObject

@@ -16,10 +16,10 @@ public static class ShopCatalogue
             shop.items = [.. StoreItems.All];
             shop.specialOfferClassBadges = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
             shop.Object.Add(new StateMachine { FSM = ShopScreen.Graph() });
-            shop.shopUIPrefab = ShopScreen.Screen;
+            shop.shopUIPrefab = Lazily(ShopScreen.Screen);
             shop.cardOpeningUIPrefab = CardOpeningScreen.Screen;
             shop.gachaBoxes = [GachaBoxes.WishingWell, GachaBoxes.WarBox];
-            shop.specialOfferPopUpPrefab = SpecialOfferScreen.PopUp;
+            shop.specialOfferPopUpPrefab = Lazily(SpecialOfferScreen.PopUp);
             (shop.specialOfferSideButton, shop.gachaBoxSideButton) = (
                 Art.Icon("scroll-unfurled", Palette.Gold),
                 Art.Icon("open-treasure-chest", Palette.Gold)

@@ -160,7 +160,7 @@ public sealed class ShopScreenTests : IDisposable
         game.Until(() => Shop.ServerTimeInitialised && Shop.ActiveTimedSpecialOffer != null);
         SpecialOfferController.Deactivate();
         var offer = Shop.ActiveTimedSpecialOffer!;
-        var own = Shop.specialOfferPopUpPrefab!.Object.Clone(new SceneObject("Templates"));
+        var own = Shop.specialOfferPopUpPrefab.Template!.Object.Clone(new SceneObject("Templates"));
         own.Name = "OwnPopUp";
         offer.ui = own;
 

@@ -117,6 +117,33 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void ALazyTemplateIsBuiltTheFirstTimeItIsFollowedAndNotWithWhatHoldsIt()
+    {
+        var lid = SceneObject.Template("Lid").Add(new Chest { names = ["oak"] });
+        var shelf = SceneObject.Template("Shelf").Add(new Shelf { later = new("Lid"), missing = new("Door") });
+        Publish(new BundleEntry("a", "Shelf", shelf.Object), new BundleEntry("a", "Lid", lid.Object));
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        using var other = new World();
+        Bundles.OpenBuiltIn(folder);
+
+        var built = Bundles.BuiltIn<SceneObject>("Shelf")!.Require<Shelf>();
+        var before = Bundles.BuiltCount;
+        var copy = built.Object.Clone();
+        Assert.Equal(before, Bundles.BuiltCount);
+
+        var followed = built.later.Template!;
+        Assert.Equal(["oak"], followed.names);
+        Assert.True(followed.Object.IsTemplate);
+        Assert.True(Bundles.BuiltCount > before);
+        Assert.Same(followed, copy.Require<Shelf>().later.Template);
+        Assert.Null(built.unset.Template);
+        Assert.Throws<InvalidDataException>(() => built.missing.Template);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ADamagedBundleBesideTheProgramIsRefusedWhileTheOthersAreReadBesideItAndAhead()
     {
         Publish(
@@ -199,6 +226,13 @@ public sealed class BundleFormatTests : BundleTest
         public string gem = "";
 
         public Stranger() => Log.Error("A stranger was made.");
+    }
+
+    private sealed class Shelf : Component
+    {
+        public LazyTemplate<Chest> later = new();
+        public LazyTemplate<Chest> unset = new();
+        public LazyTemplate<SceneObject> missing = new();
     }
 
     private sealed class Chest : Component, IAuthoredHooks

@@ -118,10 +118,10 @@ public sealed partial class GuildWarEventPopUp
     public void ShowRewardsWheel()
     {
         var controller = Controller;
-        if (controller.rewardWheelUIPrefab == null)
+        if (!controller.rewardWheelUIPrefab.IsSet)
             return;
 
-        controller.RewardWheelUIInstance = controller.InstantiateUI(controller.rewardWheelUIPrefab);
+        controller.RewardWheelUIInstance = controller.InstantiateUI(controller.rewardWheelUIPrefab.Template);
         var opened = controller.RewardWheelUIInstance;
         if (opened == null || !opened.TryGet(out GuildWarRewardWheelUI? wheel))
             return;

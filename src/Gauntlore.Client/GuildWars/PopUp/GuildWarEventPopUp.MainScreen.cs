@@ -204,8 +204,8 @@ public sealed partial class GuildWarEventPopUp
     private static void OpenRewardTiers()
     {
         var controller = Controller;
-        if (controller.rewardsUIPrefab != null)
-            controller.RewardsUIInstance = controller.InstantiateUI(controller.rewardsUIPrefab);
+        if (controller.rewardsUIPrefab.IsSet)
+            controller.RewardsUIInstance = controller.InstantiateUI(controller.rewardsUIPrefab.Template);
     }
 
     /// <summary>The shop on its war box, for a player who may have cards downloaded.</summary>

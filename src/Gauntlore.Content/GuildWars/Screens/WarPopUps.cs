@@ -7,9 +7,9 @@ public static class WarPopUps
     private static void Furnish()
     {
         var controller = WarSettings.Controller;
-        controller.eventPopUpPrefab = EventPopUpScreen.PopUp.Object;
-        controller.rewardsUIPrefab = WarRankings.Tiers.Object;
-        controller.rewardWheelUIPrefab = RewardWheelScreen.Wheel.Object;
+        controller.eventPopUpPrefab = Lazily(EventPopUpScreen.PopUp.Object);
+        controller.rewardsUIPrefab = Lazily(WarRankings.Tiers.Object);
+        controller.rewardWheelUIPrefab = Lazily(RewardWheelScreen.Wheel.Object);
 
         // The war screen's leaderboard tab is the same board, its prize leading to the tier's wheel.
         var war = GuildWarScreen.Screen;

@@ -22,7 +22,7 @@ public static class CatacombsScreen
                 AddFloors(screen);
                 AddSetup(screen);
                 AddKeyOffer(screen);
-                screen.dungeonCompletionUI = Campaign.ResultsScreen.Results;
+                screen.dungeonCompletionUI = Lazily(Campaign.ResultsScreen.Results);
                 _ = machine;
             },
             name: "CatacombsScreen"

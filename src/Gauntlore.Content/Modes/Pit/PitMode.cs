@@ -30,7 +30,7 @@ public static class PitMode
                     minutesBeforeWarningEventEnd = 60,
                     secondsBeforeWarningWinStreak = 600,
                     archetypeCooldownTime = 1800,
-                    dungeonCompletionUI = Campaign.ResultsScreen.Results,
+                    dungeonCompletionUI = Lazily(Campaign.ResultsScreen.Results),
                     opponentPrefab = PitScreen.OpponentCard,
                     mainUI = OnDemand(PitScreen.Screen),
                     eventDetailUI = OnDemand(PitEventScreen.Screen),
