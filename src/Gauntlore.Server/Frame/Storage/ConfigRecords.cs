@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Gauntlore.Server;
 
@@ -13,10 +14,16 @@ public sealed class ConfigRecords
     private readonly OrderedDictionary<string, JsonElement> records;
     private readonly ConcurrentDictionary<Type, object> typed = [];
 
+    // A feature's first read of its records would otherwise look through every record of the content for its type.
+    private readonly Dictionary<string, List<(int At, string Id)>> idsByType = [];
+
     private ConfigRecords(OrderedDictionary<string, JsonElement> records, JsonObject patches)
     {
         this.records = records;
         Patches = patches;
+        foreach (var (at, id) in records.Keys.Index())
+            if (TypeOf(id) is { } type)
+                (CollectionsMarshal.GetValueRefOrAddDefault(idsByType, type, out _) ??= []).Add((at, id));
     }
 
     /// <summary>The patch operations by config id.</summary>
@@ -98,9 +105,11 @@ public sealed class ConfigRecords
     {
         var types = typeof(T).GetCustomAttribute<ConfigTypesAttribute>()?.Names ?? [typeof(T).Name];
         return new(
-            records
-                .Where(record => types.Contains(TypeOf(record.Key)))
-                .Select(record => KeyValuePair.Create(record.Key, record.Value.Deserialize<T>(GameJson.Options)!))
+            types
+                .Distinct()
+                .SelectMany(type => idsByType.GetValueOrDefault(type) ?? [])
+                .OrderBy(record => record.At)
+                .Select(record => KeyValuePair.Create(record.Id, records[record.Id].Deserialize<T>(GameJson.Options)!))
         );
     }
 }
