@@ -78,22 +78,25 @@ public static class Launcher
         }
 
         using var opened = window;
-        using var server = starting.GetAwaiter().GetResult();
-        moments?.Done("server");
-        connection ??= Connect(options, server);
         using var speakers = new Speakers();
         var device = new Device
         {
             DataFolder = options.DataFolder,
             Language = SystemLanguage.Code,
             ScreenSize = window.Size.Vector,
-            HasNetwork = server != null || options.Server!.IsLoopback || NetworkInterface.GetIsNetworkAvailable(),
+            HasNetwork =
+                options.Server == null || options.Server.IsLoopback || NetworkInterface.GetIsNetworkAvailable(),
         };
         device.AddressOpened += OpenInBrowser;
         device.ScreenWanted += window.SavePng;
 
+        // The first scene's content is built while the server goes on starting: it needs none of it.
         var store = new LocalStore(Path.Combine(options.DataFolder, SettingsFile));
-        using var world = GameStart.Boot(new WorldOptions { Device = device, Store = store }, connection, Prepare);
+        using var world = PrepareWorld(new WorldOptions { Device = device, Store = store }, starting, Prepare);
+        using var server = starting.GetAwaiter().GetResult();
+        moments?.Done("server");
+        connection ??= Connect(options, server);
+        GameStart.Wake(world, connection);
         moments?.Done("first_scene");
 
         // Ctrl+C and a shutdown end the game as closing its window does, with its last commands sent.
@@ -121,6 +124,20 @@ public static class Launcher
         {
             signal.Cancel = true;
             stop.Cancel();
+        }
+    }
+
+    /// <summary>Whatever stops the server is still said first.</summary>
+    private static World PrepareWorld(WorldOptions options, Task<GameServer?> starting, Action<World> prepare)
+    {
+        try
+        {
+            return GameStart.Prepare(options, prepare);
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException)
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+            throw;
         }
     }
 

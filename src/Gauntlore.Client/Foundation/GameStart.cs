@@ -19,13 +19,17 @@ public static class GameStart
     /// <exception cref="InvalidDataException">It is damaged.</exception>
     public static World Boot(WorldOptions options, ConnectionSettings connection, Action<World>? prepare = null)
     {
-        var world = new World(options);
+        var world = Prepare(
+            options,
+            fresh =>
+            {
+                fresh.Provide(connection);
+                prepare?.Invoke(fresh);
+            }
+        );
         try
         {
-            world.Provide(connection);
-            prepare?.Invoke(world);
-            Bundles.OpenBuiltIn(Path.Combine(BakedContent.Directory, BakedContent.StartupFolder));
-            Bundles.OpenScene(Bundles.FirstScene);
+            Wake(world, connection);
             return world;
         }
         catch
@@ -33,5 +37,36 @@ public static class GameStart
             world.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Makes a world and builds the first scene's content in it, none of which needs the server, so that a host can
+    /// do it while its own server starts; <see cref="Wake"/> then wakes the scene.
+    /// </summary>
+    /// <inheritdoc cref="Boot"/>
+    public static World Prepare(WorldOptions options, Action<World>? prepare = null)
+    {
+        var world = new World(options);
+        try
+        {
+            prepare?.Invoke(world);
+            Bundles.OpenBuiltIn(Path.Combine(BakedContent.Directory, BakedContent.StartupFolder));
+            Bundles.BuildScene(Bundles.FirstScene);
+            return world;
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Gives a world that <see cref="Prepare"/> made the server to play on, and wakes its first scene.</summary>
+    /// <exception cref="InvalidDataException">The content is damaged.</exception>
+    public static void Wake(World world, ConnectionSettings connection)
+    {
+        world.MakeCurrent();
+        world.Provide(connection);
+        Bundles.OpenScene(Bundles.FirstScene);
     }
 }

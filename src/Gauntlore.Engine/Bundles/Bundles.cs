@@ -94,6 +94,16 @@ public static class Bundles
             additive
         );
 
+    /// <summary>
+    /// Builds a built-in scene's content without opening it, so that opening it later only wakes it. It runs none of
+    /// the scene's hooks.
+    /// </summary>
+    public static void BuildScene(string scene)
+    {
+        if (BuiltIn<SceneObject>(BundleEntry.KeyOfScene(scene)) == null)
+            throw new InvalidOperationException($"There is no scene {scene}.");
+    }
+
     /// <summary>Gives back one hold. With the last, the bundle closes, and so do those that only it needed.</summary>
     /// <param name="destroy">Whether the templates and assets loaded from it are destroyed too.</param>
     public static void Unload(string bundle, bool destroy) => Library.Release(bundle, destroy);
