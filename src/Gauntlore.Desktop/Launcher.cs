@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using Gauntlore.Client.Battle;
 using Gauntlore.Client.Foundation;
 using Gauntlore.Client.Hub;
 using Gauntlore.Client.Sessions;
@@ -103,7 +104,7 @@ public static class Launcher
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        new FrameLoop(window, speakers, world).Run(stop.Token);
+        new FrameLoop(window, speakers, world, WaitsForAnswers).Run(stop.Token);
 
         void Prepare(World fresh)
         {
@@ -140,6 +141,12 @@ public static class Launcher
             throw;
         }
     }
+
+    /// <summary>
+    /// The loading screen stands before the player, and no fight goes on behind it, whose actions count their frames.
+    /// </summary>
+    private static bool WaitsForAnswers() =>
+        AsyncLevelLoader.HasInstance && AsyncLevelLoader.Instance.IsShowing && !Game.HasInstance;
 
     /// <summary>
     /// Measured from the start of the process, runtime and all, to the end of the first frame that shows the map ready

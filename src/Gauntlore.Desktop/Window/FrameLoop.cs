@@ -3,7 +3,11 @@ using System.Diagnostics;
 namespace Gauntlore.Desktop;
 
 /// <summary>Plays a world in a window, in real time, until either asks to end.</summary>
-internal sealed class FrameLoop(GameWindow window, Speakers speakers, World world)
+/// <param name="waitsForAnswers">
+/// Whether the player only waits for the game to hear from its server, as behind the loading screen: then a frame
+/// begins as soon as an answer has come, rather than at the next tick.
+/// </param>
+internal sealed class FrameLoop(GameWindow window, Speakers speakers, World world, Func<bool>? waitsForAnswers = null)
 {
     private const int FrameRateWithoutCap = 240;
     private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
@@ -48,15 +52,19 @@ internal sealed class FrameLoop(GameWindow window, Speakers speakers, World worl
     }
 
     // Frames keep to a schedule, so that oversleeping one does not lower the rate; a late frame is never made up for.
+    // Behind the loading screen an answer from the server begins the next frame at once: a log-in is a chain of
+    // requests, each sent on the answer to the last, and waiting for the tick added most of a frame to every link.
     private void WaitForNextFrame()
     {
         nextFrame += TimeSpan.FromSeconds(
             1.0 / (Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : FrameRateWithoutCap)
         );
         var early = nextFrame - clock.Elapsed;
-        if (early > TimeSpan.Zero)
+        if (early <= TimeSpan.Zero)
+            nextFrame = clock.Elapsed;
+        else if (waitsForAnswers?.Invoke() != true)
             Raylib_cs.Raylib.WaitTime(early.TotalSeconds);
-        else
+        else if (world.WaitForPost(early))
             nextFrame = clock.Elapsed;
     }
 }

@@ -38,6 +38,7 @@ public sealed class World : IDisposable
 
     private readonly List<Action>[] phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly ManualResetEventSlim postArrived = new();
     private readonly List<IDisposable> owned = [];
     private object?[] slots = new object?[64];
     private int backgroundWork;
@@ -109,7 +110,17 @@ public sealed class World : IDisposable
     public void On(FramePhase phase, Action step) => phases[(int)phase].Add(step);
 
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call it.</summary>
-    public void Post(Action action) => posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        posted.Enqueue(action);
+        postArrived.Set();
+    }
+
+    /// <summary>
+    /// For a host between frames: waits until another thread posts something for the next frame, or the time is up.
+    /// Whether something came.
+    /// </summary>
+    public bool WaitForPost(TimeSpan timeout) => !posted.IsEmpty || postArrived.Wait(timeout);
 
     /// <summary>Counts as <see cref="HasBackgroundWork"/> until disposed; post the answer first.</summary>
     public IDisposable BeginBackgroundWork() => new BackgroundWork(this);
@@ -154,6 +165,7 @@ public sealed class World : IDisposable
     public void RunPosted()
     {
         // What a delivery posts in turn waits for the next frame.
+        postArrived.Reset();
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
             Log.Guard(action);
     }

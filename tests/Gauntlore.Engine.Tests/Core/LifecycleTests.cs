@@ -32,6 +32,19 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public async Task AHostBetweenFramesHearsOfWhatWasPostedUntilTheFrameDeliversIt()
+    {
+        Assert.False(World.WaitForPost(TimeSpan.Zero));
+
+        await Task.Run(() => World.Post(() => Probe.Write("answer")));
+        Assert.True(World.WaitForPost(TimeSpan.Zero));
+
+        Step();
+        Assert.Equal("answer", Probe.TakeDiary());
+        Assert.False(World.WaitForPost(TimeSpan.Zero));
+    }
+
+    [Fact]
     public void HooksRunInCreationOrderWhateverTheOrderOfActivation()
     {
         var (a, b) = (Probe.On("a", active: false), Probe.On("b"));
