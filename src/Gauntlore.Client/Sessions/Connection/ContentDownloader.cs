@@ -62,13 +62,15 @@ public sealed class ContentDownloader : ConfigSingleton<ContentDownloader, Conte
     {
         ApplyConfigPatches();
         SetRemoteUri(server_type);
-        if (bundleSizes == null)
+        // The two are read side by side: neither needs the other.
+        var sizes = bundleSizes == null ? WebRequest.Get(Bundles.Source + BundleManifest.SizesFileName).Send() : null;
+        var manifest = Bundles.LoadManifest();
+        if (sizes != null)
         {
-            var request = WebRequest.Get(Bundles.Source + BundleManifest.SizesFileName).Send();
-            while (request.Reply == null)
+            while (sizes.Reply == null)
                 yield return null;
 
-            bundleSizes = ReadSizes(request.Reply);
+            bundleSizes = ReadSizes(sizes.Reply);
             if (bundleSizes == null)
             {
                 Session.SendEvent("NetworkFailure");
@@ -76,7 +78,6 @@ public sealed class ContentDownloader : ConfigSingleton<ContentDownloader, Conte
             }
         }
 
-        var manifest = Bundles.LoadManifest();
         if (manifest != null)
             yield return manifest;
 
