@@ -14,6 +14,9 @@ namespace Gauntlore.Content.Onboarding;
 /// </code></example>
 public static class StepKit
 {
+    /// <summary>How high a message on the map sits to leave the row of buttons under it free to be pressed.</summary>
+    public const float MapButtonsClear = 260;
+
     /// <summary>A step of kind <typeparamref name="T"/> with its graph.</summary>
     public static T Step<T>(
         string name,

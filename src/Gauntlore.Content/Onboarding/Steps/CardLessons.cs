@@ -42,7 +42,7 @@ public static class CardLessons
                 (step.tutorialType, step.tutorialDescription) = ("cards", "upgrade_card");
                 step.Messages =
                 [
-                    Say(ENarrator.Oswin, "ONBOARDING_UPGRADE_CARD_1", ok: false),
+                    Say(ENarrator.Oswin, "ONBOARDING_UPGRADE_CARD_1", ok: false, y: MapButtonsClear),
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_2", ok: false),
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_2", ok: false),
                     // Beside the feeders, clear of the card's own buttons.

@@ -37,7 +37,7 @@ public static class DeckLessons
                 (step.tutorialType, step.tutorialDescription) = ("cards", "equip_cards_aldric");
                 step.Messages =
                 [
-                    Say(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_1", ok: false),
+                    Say(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_1", ok: false, y: MapButtonsClear),
                     Say(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_2", ok: false, x: 190),
                     // Over the screen's own hint, clear of both rows of cards.
                     Say(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_3", ok: false, x: -300, y: 940),

@@ -83,7 +83,7 @@ public static class HeroLessons
                 (step.tutorialType, step.tutorialDescription) = ("heroes", "unlock_trait");
                 step.Messages =
                 [
-                    Say(ENarrator.Oswin, "ONBOARDING_UNLOCK_TRAIT_1", ok: false),
+                    Say(ENarrator.Oswin, "ONBOARDING_UNLOCK_TRAIT_1", ok: false, y: MapButtonsClear),
                     Say(ENarrator.Artisan, "ONBOARDING_UNLOCK_TRAIT_2", ok: false),
                 ];
             }

@@ -61,7 +61,7 @@ public static class ShopLessons
                 (step.tutorialType, step.tutorialDescription) = ("shop", "buy_cards_corvin");
                 step.Messages =
                 [
-                    Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_1", ok: false),
+                    Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_1", ok: false, y: MapButtonsClear),
                     Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_2", ok: false, y: AboveThePacks),
                     Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_3", ok: false),
                 ];
