@@ -6,6 +6,7 @@ namespace Gauntlore.Client.Collection;
 /// While the map stands idle, the decks are made once behind it, hidden: the pictures that they first show are built,
 /// so that the pages of card art are sent behind the map, their lists' entries are made and kept for the opening, and
 /// their hero tiles and a card widget are made and let go, so that the code they need has run once when they open.
+/// Their backdrop is sent ahead while the map stands idle, and let go when it does not.
 /// </summary>
 public sealed partial class CardManagement
 {
@@ -20,6 +21,7 @@ public sealed partial class CardManagement
 
     private void WarmWhileIdle()
     {
+        AskForBackdrop(IsIdle);
         if (warming || !IsIdle)
             return;
         var now = (Player.Collection.Count, Player.Archetypes.Count, currentSorting);
@@ -68,6 +70,17 @@ public sealed partial class CardManagement
         {
             warming = false;
         }
+    }
+
+    // The first frame of the decks would otherwise wait for the backdrop's pixels, the longest wait of their opening.
+    private void AskForBackdrop(bool wanted)
+    {
+        if (ui == null || ui.Get<Image>() is not { Sprite: { } backdrop })
+            return;
+        if (wanted)
+            PicturesAhead.Ask(backdrop.Texture);
+        else
+            PicturesAhead.Withdraw(backdrop.Texture);
     }
 
     /// <summary>The kinds that the collection and the first hero's deck screen show first, in the order they show them.</summary>

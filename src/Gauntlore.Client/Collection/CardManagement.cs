@@ -99,6 +99,8 @@ public sealed partial class CardManagement : Singleton<CardManagement>
 
     protected override void LateUpdate() => FramesInState++;
 
+    protected override void OnDisable() => AskForBackdrop(false);
+
     /// <summary>Opens on the hero given, or on the first one, and with <paramref name="editDeck"/> on its deck.</summary>
     public static void Open(Archetype? hero = null, bool editDeck = false)
     {

@@ -26,6 +26,8 @@ internal sealed class FramePainter : IDisposable
 
     private readonly Gpu gpu = new();
     private readonly Queue<Texture> unwarmed = [];
+    private readonly List<Texture> askedBefore = [];
+    private readonly HashSet<Texture> sentAhead = [];
     private readonly ScenePainter scene;
     private readonly BloomPainter bloom;
     private readonly UIPainter ui;
@@ -35,6 +37,7 @@ internal sealed class FramePainter : IDisposable
     private long keptSince;
     private long shownSince;
     private (World? World, int Built) warmed;
+    private World? aheadFor;
     private bool keptUnderVeil;
     private int framesSinceWarming;
     private bool camerasPainted;
@@ -71,10 +74,15 @@ internal sealed class FramePainter : IDisposable
     }
 
     /// <summary>
-    /// Whether every picture built so far has been sent to the graphics card, and every mesh and picture that the
-    /// cameras see, while a screen hides them, has been made ready for their first drawing.
+    /// Whether every picture built so far, and every one asked for ahead, has been sent to the graphics card, and every
+    /// mesh and picture that the cameras see, while a screen hides them, has been made ready for their first drawing.
     /// </summary>
-    public bool IsWarm => unwarmed.Count == 0 && warmed == (World.Current, Bundles.BuiltCount) && sceneWarm;
+    public bool IsWarm =>
+        unwarmed.Count == 0
+        && warmed == (World.Current, Bundles.BuiltCount)
+        && sceneWarm
+        && aheadFor == World.Current
+        && PicturesAhead.Asked.All(sentAhead.Contains);
 
     /// <summary>Smooths edges whatever that costs.</summary>
     public bool AlwaysSmooth { get; set; }
@@ -89,6 +97,7 @@ internal sealed class FramePainter : IDisposable
         WarmPictures(spent);
         WarmScene(spent);
         var (cover, solid) = ui.Build();
+        SendAhead();
         ui.PrepareTextures(solid?.Batch ?? 0);
         // A picture taken of the world is drawn elsewhere, and leaves the window as it was.
         if (framebuffer == 0)
@@ -186,6 +195,25 @@ internal sealed class FramePainter : IDisposable
             if (!camera.IsInset && camera.Enabled && !scene.Warm(camera, () => spent.Elapsed < WarmingPerFrame))
                 sceneWarm = false;
         (sceneWarmed, framesSinceSceneWarmed) = (sceneWarm ? now : null, 0);
+    }
+
+    // A picture asked for ahead, such as the backdrop of a screen that the idle map may open, has its pixels made on
+    // other cores and is sent once they are ready, and it is kept while it is asked for. One that is no longer asked
+    // for, and that the frame does not draw, is let go at once: what comes instead, such as a fight, needs the memory.
+    private void SendAhead()
+    {
+        var asked = PicturesAhead.Asked;
+        if (aheadFor == World.Current)
+            foreach (var picture in askedBefore)
+                if (!asked.Contains(picture) && !ui.Draws(picture))
+                    gpu.Textures.Release(picture);
+        aheadFor = World.Current;
+        askedBefore.Clear();
+        askedBefore.AddRange(asked);
+        sentAhead.Clear();
+        foreach (var picture in asked)
+            if (gpu.Textures[picture].Prepare())
+                sentAhead.Add(picture);
     }
 
     // A software driver builds its code for copying a picture drawn off screen to the window the first time it does

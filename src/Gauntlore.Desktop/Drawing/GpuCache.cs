@@ -30,6 +30,13 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, int> framesToKeep, Fu
         }
     }
 
+    /// <summary>Frees the copy of the asset at once, if there is one.</summary>
+    public void Release(TAsset asset)
+    {
+        if (copies.Remove(asset, out var known))
+            known.Copy.Dispose();
+    }
+
     public void EndFrame()
     {
         frame++;

@@ -77,6 +77,15 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
                 gpu.Textures[texture].Prepare();
     }
 
+    /// <summary>Whether the frame's quads draw <paramref name="picture"/>.</summary>
+    public bool Draws(Texture picture)
+    {
+        foreach (var batch in list.Batches)
+            if (batch.Textures.Contains(picture))
+                return true;
+        return false;
+    }
+
     /// <summary>Draws the inset cameras of the batches from <paramref name="first"/> on off screen, leaving another framebuffer bound.</summary>
     public void PrepareInsets(int samples, int first = 0)
     {

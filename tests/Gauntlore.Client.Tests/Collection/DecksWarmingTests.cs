@@ -37,6 +37,24 @@ public sealed class DecksWarmingTests : IDisposable
     }
 
     [Fact]
+    public void TheBackdropIsAskedForAheadOnlyWhileTheMapStandsIdle()
+    {
+        OwnOneOfEachKind();
+        var backdrop = Decks.ui!.Require<Image>().Sprite!.Texture;
+        Assert.Contains(backdrop, PicturesAhead.Asked);
+
+        Open();
+        Assert.DoesNotContain(backdrop, PicturesAhead.Asked);
+        Close();
+        Assert.Contains(backdrop, PicturesAhead.Asked);
+
+        // Gone with the map, the decks ask for nothing.
+        Decks.Object.Destroy();
+        game.Step(1);
+        Assert.DoesNotContain(backdrop, PicturesAhead.Asked);
+    }
+
+    [Fact]
     public void TheEntriesMadeOnTheIdleMapServeTheOpeningsWhileTheCardsStayTheSame()
     {
         OwnOneOfEachKind();

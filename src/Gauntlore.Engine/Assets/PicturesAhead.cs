@@ -1,0 +1,22 @@
+namespace Gauntlore.Engine;
+
+/// <summary>
+/// Pictures that a screen about to open will draw, which a host sends to the graphics card ahead of time and keeps
+/// while they are asked for. A backdrop is otherwise sent only when it is first drawn, and the frame that first draws
+/// it waits for its pixels.
+/// </summary>
+public static class PicturesAhead
+{
+    private static readonly WorldLocal<List<Texture>> asked = new(() => []);
+
+    /// <summary>The current world's pictures asked for, in the order asked.</summary>
+    public static IReadOnlyList<Texture> Asked => asked.Value;
+
+    public static void Ask(Texture picture)
+    {
+        if (!asked.Value.Contains(picture))
+            asked.Value.Add(picture);
+    }
+
+    public static void Withdraw(Texture picture) => asked.Value.Remove(picture);
+}
