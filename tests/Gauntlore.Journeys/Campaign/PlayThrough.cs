@@ -218,6 +218,13 @@ public sealed class PlayThrough
         {
             var heroes = Player.Archetypes.Count;
             ToMainView().Visit("MS_TAVERN");
+            // A lesson that begins as the tavern is tapped (Aldric's first swap, once its quest comes) shuts the map to
+            // taps, and the tap is lost: the player follows the lesson and taps again.
+            for (var lesson = 0; !WorldMap.Instance.Tavern && AlsoPutAway != null && lesson < 2; lesson++)
+            {
+                AlsoPutAway();
+                ToMainView().Visit("MS_TAVERN");
+            }
             game.Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO").Tap("TAVERN_HIRE_HERO");
             game.Until(() => MessageBoxManager.Instance.IsShowingMessage() || Player.Archetypes.Count > heroes);
             if (MessageBoxManager.Instance.IsShowingMessage())

@@ -24,6 +24,55 @@ public static class DeckStepJourneys
         [.. list.GetAllInChildren<CardButton>().Where(widget => widget.Card != null && widget.Object.Has<UIPulse>())];
 
     /// <summary>
+    /// Aldric's first swap begins by itself once its quest comes, which may be just after the player has looked about,
+    /// and the map takes no tap while it runs: the campaign's player, on the way to the hire camp, finds the tavern's
+    /// tap lost, follows the lesson and taps the tavern again.
+    /// </summary>
+    [Journey]
+    public static void TheWayToTheHireCampFollowsAldricsFirstSwapThatBeginsOnTheWay(GameDriver game)
+    {
+        var blade = SpareFor(game.Hero("Aldric"), Card.ECardRarity.Uncommon).Id;
+        var hired = Gauntlore.Content.Quests.QuestLine.SecondBlade.Id;
+        game.Given(call =>
+            {
+                call.State<QuestLog>().completed.Add(hired);
+                OwnedCards.Add(call, blade);
+                (call.Profile.fameLevel, call.Profile.gold) = (2, 5_000);
+            })
+            .Undo("EquipCardsAldric", "CardManagementIntro")
+            .PutAwayTheCalendar();
+        var heroes = game.Player.Archetypes.Count;
+        // The player's first look comes before the lesson's words.
+        var looks = 0;
+        var road = new PlayThrough(game, attemptsEach: 1)
+        {
+            AlsoPutAway = () =>
+            {
+                if (looks++ > 0)
+                    FollowTheFirstSwap(game);
+            },
+        };
+
+        road.HireAndTrain();
+        Assert.True(looks > 1);
+        Assert.True(game.Player.Archetypes.Count > heroes);
+    }
+
+    /// <summary>What a player does once the lesson has begun: the decks, the deck, and the marked cards swapped.</summary>
+    private static void FollowTheFirstSwap(GameDriver game)
+    {
+        if (OnboardingManager.GetStep<EquipCards>() is not { State: not "Inactive" })
+            return;
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_1").Tap("HUB_DECKS");
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_2").Wait(1).Tap(Decks.editDeckButton);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_3").Wait(1);
+        game.Drag(Assert.Single(Pulsing(Decks.deckScreenCollectionList)), onto: Assert.Single(Pulsing(Decks.deckList)));
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_4").Ok();
+        game.Until(() => OnboardingManager.GetStep<EquipCards>() == null && !Decks.IsOpen, seconds: 30);
+        game.ReadTheNews();
+    }
+
+    /// <summary>
     /// With the deck's quest open, the decks' button is the one way on; in the decks the way out is shut, the deck is
     /// opened, and one card of the collection is dragged over the old card marked in the deck. A restart on the way
     /// begins the lesson again; after it, the decks and the first pack are explained once the player is back.
