@@ -21,6 +21,8 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
+        // How fast this machine draws just now, to judge the openings by.
+        yield return ("daily_screens_reference_frame_ms", DrawingBenchmark.ReferenceFrame(window));
         using var game = LoadedGame(window);
         game.Given(call =>
         {

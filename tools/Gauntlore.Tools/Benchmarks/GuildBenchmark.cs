@@ -17,6 +17,8 @@ public sealed class GuildBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
+        // How fast this machine draws just now, to judge the chat's frames by.
+        yield return ("guild_reference_frame_ms", DrawingBenchmark.ReferenceFrame(window));
         using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
         game.Given(call => call.Profile.fameLevel = 4);
         game.Restart().PutAwayTheCalendar().UntilMapIsStill().Wait(1);

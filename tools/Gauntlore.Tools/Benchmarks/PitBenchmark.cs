@@ -17,6 +17,8 @@ public sealed class PitBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
+        // How fast this machine draws just now, to judge the opening by.
+        yield return ("pit_reference_frame_ms", DrawingBenchmark.ReferenceFrame(window));
         using var game = LoadedGame(window);
         game.ReadyForThePit(["Wren"]);
         // The day's calendar comes up by itself over the map, and a player puts it away before going on.

@@ -13,6 +13,8 @@ public sealed class WheelBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
+        // How fast this machine draws just now, to judge the wheel's frames by.
+        yield return ("wheel_reference_frame_ms", DrawingBenchmark.ReferenceFrame(window));
         using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector });
         game.UntilLoaded().LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
         game.Tap("GW_DECLARE").Until(() => GuildWarController.Instance.SignedUp);
