@@ -191,16 +191,23 @@ public static class OnboardingJourneys
         );
         game.UntilMessage("ONBOARDING_LONG_QUEUE_4").Shot("Taunt");
         Assert.NotEmpty(first.GetActiveEffectsOfType<Taunt>(includeParent: false));
+        Assert.True(PointedOut(first), "the taunter is pointed out");
+        Assert.False(PointedOut(second), "only the taunter is pointed out");
         hero = game.UntilHandIsReady();
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, first);
         game.UntilMessage("ONBOARDING_LONG_QUEUE_5");
         Assert.NotEmpty(second.GetActiveEffectsOfType<Taunt>(includeParent: false));
+        Assert.True(PointedOut(second), "the new taunter is pointed out");
+        Assert.False(PointedOut(first), "the old taunter is no longer pointed out");
         hero = game.UntilHandIsReady();
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, second);
         game.FightToTheEnd().ThroughTheResults().TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 60);
         game.UntilLoaded();
         Assert.Null(OnboardingManager.GetStep<SecondDungeonB>());
     }
+
+    private static bool PointedOut(Combatant foe) =>
+        foe.UI != null && foe.UI.Object.TryGet<UIPulse>(out var pulse) && !pulse.ToBeRemoved;
 
     /// <summary>
     /// The bounty board, the first time it is tapped: its light, the board opened by the clerk, the first bounty, and

@@ -37,6 +37,9 @@ public sealed class SecondDungeonB : SecondDungeonA
             return;
         var taunt = tauntTemplate.Clone(enemy.Object);
         enemy.OnEffectAdded(taunt);
+        // A taunt has no look of its own on the board, and the lesson asks the player to find the one that taunts.
+        if (enemy.UI != null)
+            Pulse(enemy.UI.Object, 1.15f);
     }
 
     public override void OnStateMachineStateChange(StateMachine.StateChange change)
@@ -104,6 +107,8 @@ public sealed class SecondDungeonB : SecondDungeonA
                     taunted.OnEffectRemoved(old);
                     old.Object.Destroy();
                 }
+                if (taunted != null && taunted.UI != null)
+                    Unpulse(taunted.UI.Object);
                 Taunt(Enemy(1));
                 CreateNextMessageUI();
                 return;
