@@ -150,7 +150,7 @@ public static class WarEvents
                 {
                     Card(t, legendary);
                     Basic(t, RewardType.Gems, 20);
-                    Basic(t, RewardType.Gold, 2000);
+                    Basic(t, RewardType.Gold, 2400);
                     Wild(t, ECardRarity.SuperRare);
                     Feeder(t, element, ECardRarity.Rare, 3);
                     Material(t, element, 2, 2);
@@ -166,7 +166,7 @@ public static class WarEvents
                 {
                     Wild(t, ECardRarity.SuperRare);
                     Basic(t, RewardType.Gems, 12);
-                    Basic(t, RewardType.Gold, 1300);
+                    Basic(t, RewardType.Gold, 1550);
                     Feeder(t, element, ECardRarity.Rare, 2);
                     Material(t, element, 1, 3);
                     Basic(t, RewardType.PitKey, 2);
@@ -182,7 +182,7 @@ public static class WarEvents
                 {
                     Wild(t, ECardRarity.Rare);
                     Basic(t, RewardType.Gems, 8);
-                    Basic(t, RewardType.Gold, 800);
+                    Basic(t, RewardType.Gold, 950);
                     Feeder(t, element, ECardRarity.Uncommon, 3);
                     Material(t, element, 2, 1);
                     Basic(t, RewardType.PitKey, 2);
@@ -198,7 +198,7 @@ public static class WarEvents
                 {
                     Basic(t, RewardType.Gems, 5);
                     Wild(t, ECardRarity.Uncommon);
-                    Basic(t, RewardType.Gold, 500);
+                    Basic(t, RewardType.Gold, 600);
                     Feeder(t, element, ECardRarity.Uncommon, 2);
                     Material(t, element, 1, 2);
                     Basic(t, RewardType.PitKey, 1);
@@ -212,7 +212,7 @@ public static class WarEvents
                 (50, 100, true),
                 t =>
                 {
-                    Basic(t, RewardType.Gold, 300);
+                    Basic(t, RewardType.Gold, 350);
                     Basic(t, RewardType.Gems, 3);
                     Wild(t, ECardRarity.Common);
                     Feeder(t, element, ECardRarity.Common, 3);
