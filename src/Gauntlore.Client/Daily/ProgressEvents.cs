@@ -22,7 +22,7 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     public List<Sprite> eventSprites = [];
 
     /// <summary>The pop-up of each <see cref="EventType"/>; each takes its event by "SetProgressEvent".</summary>
-    public List<SceneObject> ui = [];
+    public List<LazyTemplate<SceneObject>> ui = [];
 
     private readonly List<ProgressEvent> events = [];
     private readonly Queue<ProgressEvent> showQueue = [];
@@ -109,7 +109,7 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         }
 
         var next = showQueue.Peek();
-        var template = ui.ElementAtOrDefault((int)next.type);
+        var template = ui.ElementAtOrDefault((int)next.type)?.Template;
         if (template == null)
             Log.Error($"No pop-up for {next.type}");
         else

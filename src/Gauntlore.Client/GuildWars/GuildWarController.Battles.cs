@@ -76,8 +76,8 @@ public sealed partial class GuildWarController
             return;
         }
         var canvas = MessageBoxManager.Canvas;
-        if (BattleKeysPopupInstance == null && battleKeysPopupPrefab != null && canvas != null)
-            BattleKeysPopupInstance = battleKeysPopupPrefab.Clone(canvas.Object);
+        if (BattleKeysPopupInstance == null && battleKeysPopupPrefab.IsSet && canvas != null)
+            BattleKeysPopupInstance = battleKeysPopupPrefab.Required.Clone(canvas.Object);
     }
 
     public void PurchaseBattleKeys(int count)

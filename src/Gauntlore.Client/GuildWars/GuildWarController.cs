@@ -73,7 +73,7 @@ public sealed partial class GuildWarController : ConfigSingleton<GuildWarControl
     public LazyTemplate<SceneObject> eventPopUpPrefab = new();
     public LazyTemplate<SceneObject> rewardsUIPrefab = new();
     public LazyTemplate<SceneObject> rewardWheelUIPrefab = new();
-    public SceneObject? battleKeysPopupPrefab;
+    public LazyTemplate<SceneObject> battleKeysPopupPrefab = new();
     public List<IntensityProperties> eventIntensities = [];
     public long showAnnouncementEveryNSessions;
 

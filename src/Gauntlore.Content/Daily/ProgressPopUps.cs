@@ -21,13 +21,13 @@ public static class ProgressPopUps
             ];
             news.ui =
             [
-                FameLevel.Object,
-                Mission.Object,
-                Location.Object,
-                HeroLevel.Object,
-                NewClass.Object,
-                NewHeroes.Object,
-                HireHero.Object,
+                Lazily(FameLevel.Object),
+                Lazily(Mission.Object),
+                Lazily(Location.Object),
+                Lazily(HeroLevel.Object),
+                Lazily(NewClass.Object),
+                Lazily(NewHeroes.Object),
+                Lazily(HireHero.Object),
             ];
         });
 

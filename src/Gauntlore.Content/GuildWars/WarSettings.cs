@@ -18,7 +18,7 @@ public static class WarSettings
                 new GuildWarController
                 {
                     showAnnouncementEveryNSessions = 1,
-                    battleKeysPopupPrefab = KeysBox.Box.Object,
+                    battleKeysPopupPrefab = Lazily(KeysBox.Box.Object),
                     eventIntensities =
                     [
                         Pace(Intensity.Low, war: 6, cooldown: 2, keys: 3),
