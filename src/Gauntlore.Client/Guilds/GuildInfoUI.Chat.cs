@@ -20,6 +20,10 @@ public sealed partial class GuildInfoUI
     public SceneObject numRequestsAboveContainer;
     public SceneObject numRequestsBelowContainer;
 
+    // The booster requests' rows in the history's order, so that counting those out of view each frame walks them
+    // rather than every line of the chat.
+    private readonly List<GuildBoosterRequestMessageUI> boosterRows = [];
+
     public bool isRebuildingChat { get; private set; }
     public int numRequestsAbove { get; private set; }
     public int numRequestsBelow { get; private set; }
@@ -44,6 +48,7 @@ public sealed partial class GuildInfoUI
     public void RebuildChatHistory()
     {
         chatHistoryItems.Empty();
+        boosterRows.Clear();
         isRebuildingChat = true;
         var controller = Guilds;
         var messages = controller.MessageChatItems;
@@ -106,6 +111,7 @@ public sealed partial class GuildInfoUI
         row.infoUI = this;
         row.PlayerName = Guild != null ? Guild.PlayerIdToName(request.Request.playerId) : "???";
         row.BoosterRequest = request;
+        boosterRows.Add(row);
         Appended(following);
     }
 
@@ -210,8 +216,11 @@ public sealed partial class GuildInfoUI
         numRequestsBelowText.Text = Number(numRequestsBelow);
     }
 
-    private IEnumerable<GuildBoosterRequestMessageUI> DonatableRows() =>
-        Live<GuildBoosterRequestMessageUI>().Where(row => row.CanDonateTo());
+    private IEnumerable<GuildBoosterRequestMessageUI> DonatableRows()
+    {
+        boosterRows.RemoveAll(row => !Exists(row));
+        return boosterRows.Where(row => row.Object.IsActive && row.CanDonateTo());
+    }
 
     public void NextRequestAbove() =>
         MoveTo(DonatableRows().Reverse().FirstOrDefault(row => ViewportPosition(row.Object) > 0));

@@ -287,6 +287,63 @@ public static class GuildJourneys
         Assert.False(GuildController.Instance.IsGiftReady());
     }
 
+    /// <summary>
+    /// The chat counts the mates' requests that lie above and below its view, never the player's own; a request that
+    /// goes leaves the count.
+    /// </summary>
+    [Journey]
+    public static void TheChatCountsTheRequestsOutOfView(GameDriver game)
+    {
+        game.ReadyForTheGuilds();
+        var guilds = GuildController.Instance;
+        var guild = new Guild("Counted") { id = "counted" };
+        guild.AddMember(EGuildPosition.Leader, Session.Instance.PlayerId, Session.Instance.Player);
+        guild.members.Add(new GuildMember { playerId = "mate", name = "Mate" });
+        // The guild exists only here: a read of the server's would take it away again.
+        (guilds.PlayerGuild, guilds.disableGuilds) = (guild, true);
+        var start = (Shop.Instance.ServerTimeSeconds - 3600) * 1000;
+        GuildBoosterCardRequest Ask(string from, int at)
+        {
+            var request = new GuildBoosterCardRequest
+            {
+                id = $"ask-{at}",
+                chatTimeStamp = start + (at * 60_000L),
+                playerId = from,
+            };
+            guild.boosterCardRequests.Add(request);
+            guilds.BoosterRequestChatItems.Add(new GuildController.ChatItemBoosterRequest(request));
+            return request;
+        }
+        Ask("mate", 0);
+        Ask(Session.Instance.PlayerId, 1);
+        for (var i = 2; i < 40; i++)
+        {
+            guilds.OnMessageReceived(
+                new Chat.Message
+                {
+                    id = $"line-{i}",
+                    timestamp = start + (i * 60_000L),
+                    message = $"Line {i}, with a few words more to wrap",
+                    playerId = "mate",
+                    playerName = "Mate",
+                }
+            );
+        }
+        Ask("mate", 40);
+        var last = Ask("mate", 41);
+
+        GuildUI.Send("Activate");
+        var page = GuildUI.Instance.guildInfo!;
+        game.Until(() => Page == "Chat" && page.chatScroll != null);
+        page.chatScroll!.VerticalPosition = 1;
+        game.Until(() => page.numRequestsAbove == 0 && page.numRequestsBelow == 2);
+        guilds.DeleteBoosterRequest(last);
+        game.Until(() => page.numRequestsBelow == 1);
+        page.chatScroll.VerticalPosition = 0;
+        game.Until(() => page.numRequestsAbove == 1 && page.numRequestsBelow == 0);
+        guilds.PlayerGuild = null;
+    }
+
     /// <summary>The line stands in the chat as it was typed, its markup shown and not obeyed.</summary>
     private static bool ShowsTheLine() =>
         GuildUI
