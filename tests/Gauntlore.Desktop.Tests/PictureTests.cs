@@ -16,4 +16,53 @@ public sealed class PictureTests
         Assert.Equal(half.Where((_, i) => i % 4 == 0), half.Where((_, i) => i % 4 == 3));
         Assert.Throws<ArgumentException>(() => GpuTexture.Halve(full, 4, 3, half));
     }
+
+    [Fact]
+    public void APictureShrunkToThreeQuartersWeighsEachPixelByTheShareOfItThatEachSmallerPixelCovers()
+    {
+        // One row of four pixels becomes three: the first takes all of the first and a third of the second, and so on.
+        byte[] grey = [0, 120, 240, 60];
+        var full = grey.SelectMany(value => Enumerable.Repeat(value, 4)).ToArray();
+        var small = new byte[3 * 4];
+
+        GpuTexture.Shrink(full, 4, 1, small, 3, 1);
+
+        Assert.Equal([30, 180, 105], small.Where((_, i) => i % 4 == 0));
+        Assert.Equal(small.Where((_, i) => i % 4 == 0), small.Where((_, i) => i % 4 == 3));
+        Assert.Throws<ArgumentException>(() => GpuTexture.Shrink(full, 4, 1, new byte[4], 1, 1));
+    }
+
+    [Theory]
+    [InlineData(2040, 1956, 0.75f, 1530, 1468)]
+    [InlineData(2048, 684, 0.625f, 1280, 428)]
+    [InlineData(1999, 1001, 0.5f, 1000, 501)]
+    [InlineData(1848, 1848, 1f, 1848, 1848)]
+    public void APageShrunkForTheWindowKeepsAnEvenSizeForItsSmallerLevel(
+        int width,
+        int height,
+        float size,
+        int toWidth,
+        int toHeight
+    )
+    {
+        Assert.Equal((toWidth, toHeight), GpuTexture.ScaledSize(width, height, size));
+    }
+
+    [Fact]
+    public void APageShrunkEvenlyKeepsItsEvenColourAndEdges()
+    {
+        // A page of one colour stays that colour wherever its pixels fall against the smaller ones.
+        const int width = 204;
+        const int height = 195;
+        var (toWidth, toHeight) = GpuTexture.ScaledSize(width, height, 0.75f);
+        var full = Enumerable
+            .Repeat(new byte[] { 200, 100, 50, 255 }, width * height)
+            .SelectMany(pixel => pixel)
+            .ToArray();
+        var small = new byte[toWidth * toHeight * 4];
+
+        GpuTexture.Shrink(full, width, height, small, toWidth, toHeight);
+
+        Assert.All(small.Chunk(4), pixel => Assert.Equal([200, 100, 50, 255], pixel));
+    }
 }

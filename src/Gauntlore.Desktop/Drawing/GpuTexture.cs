@@ -4,10 +4,11 @@ using Raylib_cs;
 namespace Gauntlore.Desktop;
 
 /// <param name="fitsWindow">
-/// Whether a page of pictures is sent at half its size while the window draws the canvas at half its size or less.
-/// Such a window never reads the full-size level of a picture that it draws at its natural size, and a driver without
-/// a graphics card keeps every level in the game's own memory. A backdrop, alone on its page, is drawn as large as
-/// the screen and keeps its full size.
+/// Whether a page of pictures is sent no larger than the window draws the canvas: at half its size while the window
+/// draws the canvas at half its size or less, and at the next eighth above the window's scale up to full size (three
+/// quarters at 1920x1080, which draws it at 0.7). Such a window never reads the finer pixels of a picture that it
+/// draws at its natural size, and a driver without a graphics card keeps every level in the game's own memory. A
+/// backdrop, alone on its page, is drawn as large as the screen and keeps its full size.
 /// </param>
 internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool fitsWindow) : IDisposable
 {
@@ -26,9 +27,13 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
 
     private const float HalfSize = 0.5f;
 
+    // The sizes between half and full that a page is sent at, so that a window dragged larger sends it again only a
+    // few times.
+    private const int ScaleSteps = 8;
+
     private uint id;
     private int? version;
-    private bool halved;
+    private float scale = 1;
     private Task<Chain>? making;
 
     /// <summary>The texture's name on the graphics card, with its latest pixels.</summary>
@@ -37,12 +42,12 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         get
         {
             // A picture that cannot be decoded is reported once, not in every frame.
-            var halves = Halves;
-            if (version != source.Version || halves != halved)
+            var wanted = Scale;
+            if (version != source.Version || wanted != scale)
             {
-                if (halves != halved || !UploadChanges())
+                if (wanted != scale || !UploadChanges())
                 {
-                    halved = halves;
+                    scale = wanted;
                     Log.Guard(Upload);
                 }
             }
@@ -51,12 +56,13 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         }
     }
 
-    private bool Halves =>
-        fitsWindow
-        && source is Atlas { Tiles.Count: > 1, Repeats: false }
-        && Engine.UI.Canvas.PixelsPerUnit <= HalfSize;
+    /// <summary>The share of its size that the picture is sent at for the window as it is now.</summary>
+    private float Scale =>
+        fitsWindow && source is Atlas { Tiles.Count: > 1, Repeats: false }
+            ? Math.Clamp(MathF.Ceiling(Engine.UI.Canvas.PixelsPerUnit * ScaleSteps) / ScaleSteps, HalfSize, 1)
+            : 1;
 
-    private bool IsSent => version == source.Version && Halves == halved;
+    private bool IsSent => version == source.Version && Scale == scale;
 
     /// <summary>
     /// Sends the picture once its pixels and smaller levels have been made on another core, which is most of the cost
@@ -71,8 +77,8 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         }
         if (making == null)
         {
-            var (wanted, halves) = (source.Version, Halves);
-            making = Task.Run(() => Make(wanted, halves));
+            var (wanted, size) = (source.Version, Scale);
+            making = Task.Run(() => Make(wanted, size));
             return false;
         }
         if (!making.IsCompleted)
@@ -132,13 +138,13 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         {
             // Waiting costs less than making it a second time; a picture that cannot be decoded throws here.
             using var chain = made.GetAwaiter().GetResult();
-            if ((chain.Version, chain.Halved) == (source.Version, halved))
+            if ((chain.Version, chain.Scale) == (source.Version, scale))
             {
                 Send(chain);
                 return;
             }
         }
-        using var fresh = Make(source.Version, halved);
+        using var fresh = Make(source.Version, scale);
         Send(fresh);
     }
 
@@ -169,55 +175,70 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         Gl.ReadRedAsEveryChannel();
     }
 
-    private Chain Make(int wanted, bool halves)
+    private Chain Make(int wanted, float size)
     {
         Chain? made = null;
-        source.ReadPixels(pixels => made = Make(pixels, wanted, halves));
+        source.ReadPixels(pixels => made = Make(pixels, wanted, size));
         return made ?? throw new InvalidDataException($"The picture {source.Name} gave no pixels.");
     }
 
-    private Chain Make(ReadOnlySpan<byte> pixels, int wanted, bool halves)
+    private Chain Make(ReadOnlySpan<byte> pixels, int wanted, float size)
     {
         if (pixels.Length != source.Width * source.Height * 4)
             throw new InvalidDataException($"The picture {source.Name} does not have the size it claims.");
-        if (!halves)
+        if (size >= 1)
             return Chain.Of(
                 pixels,
                 source.Width,
                 source.Height,
-                Levels(source.Width, source.Height, halves),
+                Levels(source.Width, source.Height, size),
                 wanted,
-                halves
+                size
             );
 
-        var (width, height) = ((source.Width + 1) / 2, (source.Height + 1) / 2);
+        var (width, height) = ScaledSize(source.Width, source.Height, size);
         var length = width * height * 4;
-        var half = (byte*)NativeMemory.Alloc((nuint)length);
+        var smaller = (byte*)NativeMemory.Alloc((nuint)length);
         try
         {
-            Halve(pixels, source.Width, source.Height, new Span<byte>(half, length));
+            var into = new Span<byte>(smaller, length);
+            if (size <= HalfSize)
+                Halve(pixels, source.Width, source.Height, into);
+            else
+                Shrink(pixels, source.Width, source.Height, into, width, height);
             return Chain.Of(
-                new ReadOnlySpan<byte>(half, length),
+                new ReadOnlySpan<byte>(smaller, length),
                 width,
                 height,
-                Levels(width, height, halves),
+                Levels(width, height, size),
                 wanted,
-                halves
+                size
             );
         }
         finally
         {
-            NativeMemory.Free(half);
+            NativeMemory.Free(smaller);
         }
     }
 
+    /// <summary>
+    /// The size a page is sent at: half of it rounded up, or otherwise the nearest even size, which keeps the smaller
+    /// level exact.
+    /// </summary>
+    internal static (int Width, int Height) ScaledSize(int width, int height, float size) =>
+        size >= 1 ? (width, height)
+        : size <= HalfSize ? ((width + 1) / 2, (height + 1) / 2)
+        : (Even(width * size), Even(height * size));
+
+    private static int Even(float length) => Math.Max(2, 2 * (int)MathF.Round(length / 2));
+
     /// <summary>The smallest level sent with the picture, or 0 when the driver is to make them.</summary>
-    private int Levels(int width, int height, bool halves)
+    private int Levels(int width, int height, float size)
     {
         // At smaller levels the pictures of an atlas would run into each other across its gutters.
         var last =
             source.Repeats ? 8
-            : halves ? 1
+            : size < 1 ? 1
             : 2;
         var halvesEvenly = source is not Engine.UI.GlyphPage && width % (1 << last) == 0 && height % (1 << last) == 0;
         return halvesEvenly ? last : 0;
@@ -240,6 +261,119 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         {
             var (source, target) = ((nint)from, (nint)to);
             Parallel.For(0, (height + 1) / 2, y => HalveRow((byte*)source, width, height, y, (byte*)target));
+        }
+    }
+
+    /// <summary>
+    /// Each pixel of the smaller picture is the mean of the area of the larger that it covers, each pixel weighed by
+    /// how much of it lies inside: the larger picture seen from further away. No more than half its size apart.
+    /// </summary>
+    internal static void Shrink(
+        ReadOnlySpan<byte> full,
+        int width,
+        int height,
+        Span<byte> small,
+        int toWidth,
+        int toHeight
+    )
+    {
+        if (
+            full.Length != width * height * 4
+            || small.Length != toWidth * toHeight * 4
+            || toWidth > width
+            || toHeight > height
+            || 2 * toWidth < width
+            || 2 * toHeight < height
+        )
+            throw new ArgumentException("The pictures do not have the sizes given.");
+
+        var (across, down) = (Taps.Of(width, toWidth), Taps.Of(height, toHeight));
+        fixed (
+            byte* from = full,
+                to = small
+        )
+        {
+            var (source, target) = ((nint)from, (nint)to);
+            Parallel.For(
+                0,
+                toHeight,
+                y => ShrinkRow((byte*)source, width, across, down, y, (byte*)target + (y * toWidth * 4))
+            );
+        }
+    }
+
+    private static void ShrinkRow(byte* full, int width, Taps across, Taps down, int y, byte* row)
+    {
+        var stride = width * 4;
+        for (var x = 0; x < across.Count; x++)
+        {
+            for (var channel = 0; channel < 4; channel++)
+            {
+                var sum = 0;
+                for (var j = 0; j < Taps.Most; j++)
+                {
+                    var weight = down.Weight(y, j);
+                    if (weight == 0)
+                        continue;
+                    var line = full + ((down.First[y] + j) * stride) + channel;
+                    var part = 0;
+                    for (var i = 0; i < Taps.Most; i++)
+                    {
+                        // A tap with no share may lie past the edge of a picture narrower than three pixels.
+                        if (across.Weight(x, i) is var share and not 0)
+                            part += share * line[(across.First[x] + i) * 4];
+                    }
+                    sum += weight * part;
+                }
+                row[(x * 4) + channel] = (byte)((sum + (Taps.One * Taps.One / 2)) / (Taps.One * Taps.One));
+            }
+        }
+    }
+
+    /// <summary>
+    /// For each pixel along one side of the smaller picture, the first of the larger's pixels that it covers and the
+    /// share of each of the three from there, in 256ths that add up to one.
+    /// </summary>
+    private sealed class Taps
+    {
+        public const int Most = 3;
+        public const int One = 256;
+
+        private readonly int[] weights;
+
+        private Taps(int count)
+        {
+            First = new int[count];
+            weights = new int[count * Most];
+        }
+
+        public int Count => First.Length;
+        public int[] First { get; }
+
+        public int Weight(int at, int tap) => weights[(at * Most) + tap];
+
+        public static Taps Of(int length, int toLength)
+        {
+            var taps = new Taps(toLength);
+            var step = (double)length / toLength;
+            for (var at = 0; at < toLength; at++)
+            {
+                var (start, end) = (at * step, Math.Min(length, (at + 1) * step));
+                taps.First[at] = Math.Clamp((int)start, 0, Math.Max(0, length - Most));
+                var (given, largest) = (0, 0);
+                for (var tap = 0; tap < Most; tap++)
+                {
+                    var pixel = taps.First[at] + tap;
+                    var covered = Math.Max(0, Math.Min(end, pixel + 1) - Math.Max(start, pixel));
+                    var weight = pixel < length ? (int)Math.Round(covered / step * One) : 0;
+                    taps.weights[(at * Most) + tap] = weight;
+                    given += weight;
+                    if (weight > taps.weights[(at * Most) + largest])
+                        largest = tap;
+                }
+                taps.weights[(at * Most) + largest] += One - given;
+            }
+            return taps;
         }
     }
 
@@ -266,7 +400,7 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         var (width, height) = (chain.Width, chain.Height);
         var last =
             source.Repeats ? 8
-            : chain.Halved ? 1
+            : chain.Scale < 1 ? 1
             : 2;
         id = Rlgl.LoadTexture(chain.Pixels, width, height, Format, chain.Last + 1);
 
@@ -289,9 +423,9 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     /// </summary>
     private sealed class Chain : IDisposable
     {
-        private Chain(int width, int height, int last, int version, bool halved)
+        private Chain(int width, int height, int last, int version, float scale)
         {
-            (Width, Height, Last, Version, Halved) = (width, height, last, version, halved);
+            (Width, Height, Last, Version, Scale) = (width, height, last, version, scale);
             var total = 0;
             for (var level = 0; level <= last; level++)
                 total += (width >> level) * (height >> level) * 4;
@@ -302,12 +436,12 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
         public int Height { get; }
         public int Last { get; }
         public int Version { get; }
-        public bool Halved { get; }
+        public float Scale { get; }
         public byte* Pixels { get; private set; }
 
-        public static Chain Of(ReadOnlySpan<byte> pixels, int width, int height, int last, int version, bool halved)
+        public static Chain Of(ReadOnlySpan<byte> pixels, int width, int height, int last, int version, float scale)
         {
-            var chain = new Chain(width, height, last, version, halved);
+            var chain = new Chain(width, height, last, version, scale);
             pixels.CopyTo(new Span<byte>(chain.Pixels, pixels.Length));
             var (at, w, h) = (0, width, height);
             for (var level = 1; level <= last; level++)
