@@ -231,5 +231,19 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
         DailyLogin.ShowDailyLoginCalendarIfNeeded();
     }
 
-    private static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    /// <summary>
+    /// At a load's start, and again once it is uncovered. The scenes that have gone, and the reading and building of the
+    /// new ones, leave most of what they held in the oldest generation, which a game that makes little garbage from
+    /// then on would keep through the whole of a fight or a stay on the map (some 60 MB). It is collected and
+    /// compacted at once and the freed memory given back: a pause of a few dozen milliseconds, under the loading
+    /// screen at the start and as it begins to fade at the end. A world that nobody watches, such as a soak's, leaves
+    /// it to the collector, as its fights follow one another without a pause.
+    /// </summary>
+    private static void ReclaimMemory()
+    {
+        if (Device.Current.IsWatched)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        else
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
 }
