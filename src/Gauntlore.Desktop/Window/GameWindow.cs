@@ -25,8 +25,12 @@ public sealed unsafe class GameWindow : IDisposable
         ("GLFW: Error: 65545", NoOpenGL),
     ];
 
+    // The C library's call that hands the free pages inside its heaps back to the system, where it has one.
+    private static delegate* unmanaged<nuint, int> trimHeaps;
+
     private readonly FramePainter painter;
     private RenderTarget? snapshot;
+    private int fullCollections = GC.CollectionCount(GC.MaxGeneration);
 
     /// <param name="hidden">For pictures only: nothing appears on the desktop.</param>
     /// <exception cref="CannotStartException">There is no display.</exception>
@@ -89,8 +93,26 @@ public sealed unsafe class GameWindow : IDisposable
         {
             if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
                 _ = ((delegate* unmanaged<int, int, int>)mallopt)(mmapThreshold, largeBlock);
-            NativeLibrary.Free(libc);
+            // The library stays loaded, as the process's own C library always is.
+            if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+                trimHeaps = (delegate* unmanaged<nuint, int>)trim;
         }
+    }
+
+    /// <summary>
+    /// The smaller blocks that the driver and the other native libraries free stay in the C library's heaps, one for
+    /// each thread that has used it, some 15 MB after a load. After each full collection of the managed heap, which
+    /// comes when a load ends and seldom otherwise, the free pages among them are given back too, in a millisecond or
+    /// two.
+    /// </summary>
+    private void ReturnFreedPages()
+    {
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections == fullCollections)
+            return;
+        fullCollections = collections;
+        if (trimHeaps != null)
+            _ = trimHeaps(0);
     }
 
     /// <summary>The drawable area, in the screen's own pixels.</summary>
@@ -113,6 +135,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the current world, to be shown by <see cref="Present"/>.</summary>
     public void Draw()
     {
+        ReturnFreedPages();
         var size = Size;
         painter.Paint(0, size.Width, size.Height);
     }
