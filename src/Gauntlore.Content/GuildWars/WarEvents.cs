@@ -5,7 +5,7 @@ using static Gauntlore.Client.Rewards.Reward;
 namespace Gauntlore.Content.GuildWars;
 
 /// <summary>
-/// The war events, a week of them that the server runs in turn, every other day: announced at noon, six hours ahead,
+/// The war events, seven of them that the server runs in turn, every other day: announced at noon, six hours ahead,
 /// three wars of four hours with an hour between them through the night, an hour until the winners are told, and the
 /// rest of that day and the next morning quiet, for the wheel, before the next is announced. A player of the evenings
 /// fights one evening and spins the next.
@@ -21,7 +21,7 @@ public static class WarEvents
 
     private const int DaysApart = 2;
 
-    // The week's seven events in turn; the calendar counts its seasons from the first one's first start.
+    // The seven events in turn; the calendar counts its seasons from the first one's first start.
     [Remote("guild-war-emberfall")]
     public static GuildWarEvent Emberfall =>
         Event(
