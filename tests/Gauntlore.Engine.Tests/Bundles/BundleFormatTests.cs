@@ -144,6 +144,47 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void AnotherWorldPassesOverTheSharedArraysOfAnAssetBesideTheProgramAndReadsTheRestInPlace()
+    {
+        Publish(
+            new BundleEntry(
+                "a",
+                "Rock",
+                new Mesh
+                {
+                    Vertices = [.. Enumerable.Range(0, 100).Select(i => new Vector3(i))],
+                    Normals = [Vector3.UnitY],
+                    Triangles = [.. Enumerable.Range(0, 300)],
+                    Uvs = [new(0.5f, 0.25f)],
+                    BlendShapes =
+                    [
+                        [.. Enumerable.Range(0, 50).Select(i => new Vector3(-i))],
+                        [Vector3.One],
+                    ],
+                }
+            )
+        );
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        Bundles.OpenBuiltIn(folder);
+        var first = Bundles.BuiltIn<Mesh>("Rock")!;
+
+        using var other = new World();
+        Bundles.OpenBuiltIn(folder);
+        var second = Bundles.BuiltIn<Mesh>("Rock")!;
+
+        Assert.NotSame(first, second);
+        Assert.Same(first.Vertices, second.Vertices);
+        Assert.Same(first.Triangles, second.Triangles);
+        Assert.Same(first.BlendShapes[0], second.BlendShapes[0]);
+        Assert.Equal([Vector3.UnitY], second.Normals);
+        Assert.Equal([new(0.5f, 0.25f)], second.Uvs);
+        Assert.Equal([Vector3.One], second.BlendShapes[1]);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ADamagedBundleBesideTheProgramIsRefusedWhileTheOthersAreReadBesideItAndAhead()
     {
         Publish(

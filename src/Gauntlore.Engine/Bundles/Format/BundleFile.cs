@@ -6,7 +6,7 @@ namespace Gauntlore.Engine;
 /// <summary>
 /// A bundle's bytes with its tables read: texts, types and where each entry starts. It never changes, so all the
 /// worlds of a process share it. A bundle that lies in a folder keeps only its tables, and reads an entry's bytes
-/// from the file each time that entry is built.
+/// from the file each time that entry is built, less those of the arrays that all worlds already share.
 /// </summary>
 internal sealed class BundleFile
 {
@@ -18,6 +18,7 @@ internal sealed class BundleFile
     private readonly Dictionary<string, int> offsets = [];
     private readonly Dictionary<string, string> keysByName = [];
     private readonly ConcurrentDictionary<int, Array> sharedArrays = new();
+    private readonly ConcurrentDictionary<int, ByteReader.Gap[]> sharedBytesByEntry = new();
     private readonly Dictionary<int, int> ends = [];
     private readonly SafeFileHandle? handle;
     private readonly string name = "";
@@ -142,14 +143,44 @@ internal sealed class BundleFile
         if (bytes != null)
             return new(bytes, start);
 
-        var entry = new byte[ends[start] - start];
-        if (!ReadFully(handle!, entry, start))
-            throw new InvalidDataException($"The bundle {name} has been cut short since it was opened.");
-        return new(entry, 0, start);
+        // The arrays that all worlds share were made from their bytes once, so later reads leave those bytes out.
+        var (end, gaps) = (ends[start], sharedBytesByEntry.GetValueOrDefault(start, []));
+        var leftOut = 0;
+        foreach (var gap in gaps)
+            leftOut += gap.Length;
+        var entry = new byte[end - start - leftOut];
+        var (from, into) = (start, 0);
+        for (var i = 0; i <= gaps.Length; i++)
+        {
+            var upTo = i < gaps.Length ? gaps[i].At : end;
+            if (!ReadFully(handle!, entry.AsSpan(into, upTo - from), from))
+                throw new InvalidDataException($"The bundle {name} has been cut short since it was opened.");
+            into += upTo - from;
+            from = i < gaps.Length ? upTo + gaps[i].Length : end;
+        }
+        return new(entry, 0, start, gaps);
     }
 
-    public Array SharedArray(int position, RawValues raw, ReadOnlySpan<byte> values) =>
-        sharedArrays.TryGetValue(position, out var array)
-            ? array
-            : sharedArrays.GetOrAdd(position, raw.ReadArray(values));
+    /// <summary>The array that all worlds share, read at <paramref name="position"/>, once it has been made.</summary>
+    public Array? SharedArray(int position) => sharedArrays.GetValueOrDefault(position);
+
+    /// <summary>Makes the shared array read at <paramref name="position"/> of the entry <paramref name="key"/>.</summary>
+    /// <param name="valuesAt">Where its values' bytes lie in the file, which later reads of the entry pass over.</param>
+    public Array ShareArray(string key, int position, RawValues raw, ReadOnlySpan<byte> values, int valuesAt)
+    {
+        if (sharedArrays.TryGetValue(position, out var array))
+            return array;
+
+        array = sharedArrays.GetOrAdd(position, raw.ReadArray(values));
+        if (handle != null)
+        {
+            var gap = new ByteReader.Gap(valuesAt, values.Length);
+            sharedBytesByEntry.AddOrUpdate(
+                bodyStart + offsets[key],
+                _ => [gap],
+                (_, gaps) => gaps.Contains(gap) ? gaps : [.. gaps.Append(gap).OrderBy(known => known.At)]
+            );
+        }
+        return array;
+    }
 }

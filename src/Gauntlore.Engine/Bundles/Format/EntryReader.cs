@@ -9,6 +9,7 @@ internal sealed class EntryReader
     private const int SharedArrayBytes = 512;
 
     private readonly BundleFile file;
+    private readonly string key;
     private readonly ByteReader input;
     private readonly Func<string, string, List<EngineObject>> partsOfOther;
     private readonly List<object?> seen = [];
@@ -17,7 +18,7 @@ internal sealed class EntryReader
     /// <param name="partsOfOther">Gives the parts of another entry by its bundle and key.</param>
     public EntryReader(BundleFile file, string key, Func<string, string, List<EngineObject>> partsOfOther)
     {
-        this.file = file;
+        (this.file, this.key) = (file, key);
         this.partsOfOther = partsOfOther;
         input = file.Open(key);
         isAsset = input.Byte() == 0;
@@ -140,9 +141,15 @@ internal sealed class EntryReader
     private Array ReadRawArray(RawValues raw)
     {
         var position = input.Position;
-        var bytes = input.Bytes(checked(input.Count() * raw.Size));
-        return isAsset && bytes.Length >= SharedArrayBytes
-            ? file.SharedArray(position, raw, bytes)
-            : raw.ReadArray(bytes);
+        var length = checked(input.Count() * raw.Size);
+        if (!isAsset || length < SharedArrayBytes)
+            return raw.ReadArray(input.Bytes(length));
+
+        if (file.SharedArray(position) is { } shared)
+        {
+            input.Skip(length);
+            return shared;
+        }
+        return file.ShareArray(key, position, raw, input.Bytes(length), valuesAt: input.Position - length);
     }
 }
