@@ -32,6 +32,20 @@ public sealed class HostingTests
         Assert.Equal(damaged, File.ReadAllBytes(path));
     }
 
+    [Theory]
+    [InlineData("{\"a\": ", "cannot be read")]
+    [InlineData("[1, 2]", "holds no records")]
+    public void ContentRecordsThatDoNotReadStopTheStartAndSaySo(string text, string said)
+    {
+        using var host = new TestServer(new { });
+        host.Server.Dispose();
+        File.WriteAllText(Path.Combine(host.Folder, "config.json"), text);
+
+        var failure = Assert.Throws<ServerStartException>(() => host.Restart());
+        Assert.Contains("config.json", failure.Message);
+        Assert.Contains(said, failure.Message);
+    }
+
     [Fact]
     public void EachDataFolderHasAPrivateSigningKeyOfItsOwn()
     {

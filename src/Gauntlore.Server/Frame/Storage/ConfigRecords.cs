@@ -59,7 +59,7 @@ public sealed class ConfigRecords
     internal static ConfigRecords Load(ServerOptions options, string patchFile)
     {
         var contentDirectory = options.ContentDirectory;
-        var records = ReadFile<OrderedDictionary<string, JsonElement>>(Path.Combine(contentDirectory, "config.json"));
+        var records = ReadRecords(Path.Combine(contentDirectory, "config.json"));
         foreach (var (id, record) in options.ExtraRecords)
             records[id] = record;
 
@@ -87,6 +87,31 @@ public sealed class ConfigRecords
 
     private static JsonElement Patch(JsonElement record, JsonArray operations) =>
         JsonSerializer.SerializeToElement(JsonPatch.Apply(JsonSerializer.SerializeToNode(record)!, operations));
+
+    // One document for the whole file, each record an element of it where it lies: read as a dictionary of elements,
+    // each record was made a document of its own, which took half of the server's start.
+    private static OrderedDictionary<string, JsonElement> ReadRecords(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            var root = JsonDocument.Parse(File.ReadAllBytes(path)).RootElement;
+            if (root.ValueKind == JsonValueKind.Null)
+                return [];
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new ServerStartException($"{path} cannot be read: it holds no records by id.");
+
+            OrderedDictionary<string, JsonElement> records = [];
+            foreach (var record in root.EnumerateObject())
+                records[record.Name] = record.Value;
+            return records;
+        }
+        catch (JsonException cause)
+        {
+            throw new ServerStartException($"{path} cannot be read: {cause.Message}", cause);
+        }
+    }
 
     private static T ReadFile<T>(string path)
         where T : new()
