@@ -63,6 +63,42 @@ public sealed class RewardTileTests : IDisposable
         game.Wait(1).Tap(Tiles.ShownTiles[0]).See("INVENTORY_GOLD_COIN");
     }
 
+    [Fact]
+    public void MoreTilesThanTheRowHoldsShrinkToFitSideBySide()
+    {
+        var list = new RewardList();
+        foreach (
+            var kind in (RewardType[])
+                [
+                    RewardType.Gold,
+                    RewardType.Gems,
+                    RewardType.ArchetypeExperience,
+                    RewardType.CardExperience,
+                    RewardType.Fame,
+                    RewardType.PitKey,
+                    RewardType.DungeonKey,
+                    RewardType.RaidKey,
+                    RewardType.Fragments,
+                ]
+        )
+            list.Rewards[kind] = 5;
+
+        var room = Tiles.Require<UIRect>();
+        room.SizeDelta = room.SizeDelta with { X = 1200 };
+        Tiles.Initialise(list, addBg: true, showValues: true, large: true);
+        Tiles.Layout();
+        game.Wait(1);
+
+        // The row's own rectangle shrinks with it; the room it was given is that rectangle at full size.
+        var shrink = Tiles.Object.LocalScale.X;
+        var row = Canvas.ScreenRectOf(Tiles.Object);
+        var (left, right) = (row.Center.X - (row.Width / shrink / 2), row.Center.X + (row.Width / shrink / 2));
+        var tiles = Tiles.ShownTiles.ConvertAll(Canvas.ScreenRectOf);
+        Assert.True(tiles.Count >= 6, "more tiles than the row holds at full size");
+        Assert.All(tiles.Zip(tiles.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second)));
+        Assert.All(tiles, tile => Assert.True(tile.X >= left - 1 && tile.Max.X <= right + 1));
+    }
+
     [Theory]
     [InlineData(RandomRewardSet.RewardSetType.HeroRune, false, "6")]
     [InlineData(RandomRewardSet.RewardSetType.BoosterCard, true, "x6")]

@@ -109,7 +109,10 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
         waitingForGraphics.Clear();
     }
 
-    /// <summary>Centres the tiles, and squeezes them together where the row is too narrow.</summary>
+    /// <summary>
+    /// Centres the tiles, and where the row is too narrow for them side by side shrinks the row to fit, rather than
+    /// lay them over one another and hide their names.
+    /// </summary>
     public void Layout()
     {
         var tiles = ShownTiles.ConvertAll(tile => tile.Require<UIRect>());
@@ -117,7 +120,11 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
             return;
 
         var width = tiles[0].Size.X;
-        var spread = MathF.Min((tiles.Count - 1) * (width + TileGap), Require<UIRect>().Size.X - width) / 2;
+        var natural = (tiles.Count * width) + ((tiles.Count - 1) * TileGap);
+        var room = Require<UIRect>().Size.X;
+        var shrink = natural > room && room > 0 ? room / natural : 1;
+        Object.LocalScale = new(shrink, shrink, 1);
+        var spread = (tiles.Count - 1) * (width + TileGap) / 2;
         foreach (var (k, tile) in tiles.Index())
             tile.AnchoredPosition = new(tiles.Count > 1 ? Maths.Lerp(-spread, spread, k / (tiles.Count - 1f)) : 0, 0);
     }
