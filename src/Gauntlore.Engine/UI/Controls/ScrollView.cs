@@ -52,6 +52,9 @@ public sealed class ScrollView : Component, IDragBegin, IDrag, IDragEnd, IPointe
 
     public SceneObject Window => Viewport != null ? Viewport : Object;
 
+    /// <summary>Whether the content is wider than the window, so that a sideways drag has somewhere to take it.</summary>
+    public bool CanScrollSideways => Horizontal && Travel().Range.X >= 0.5f;
+
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
     protected override void OnEnable() => World.Get<UISystem>().Steppers.Add(this);
