@@ -137,17 +137,30 @@ public sealed class CardWidgetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, -500, true, true)]
-    [InlineData(0, -500, false, false)]
-    [InlineData(600, -100, true, false)]
-    public void ACardPulledOutOfAListIsDroppedOnAnotherButASidewaysPullLiftsNothing(
+    [InlineData(0, -500, true, 0, true)]
+    [InlineData(0, -500, false, 0, false)]
+    [InlineData(600, -100, true, 0, false)]
+    [InlineData(600, -100, true, 3000, false)]
+    [InlineData(600, -100, true, 100, true)]
+    public void ACardPulledOutOfAListIsDroppedOnAnotherButASidewaysPullScrollsAListThatHasMore(
         float x,
         float y,
         bool accepts,
+        float listContent,
         bool swapped
     )
     {
         var (source, target) = (Show(Cards.HonestCut), Show(Cards.PotLid));
+        if (listContent > 0)
+        {
+            // A list 1000 wide, holding the card in content of the given width.
+            var window = new SceneObject("List", canvas);
+            window.Add<UIRect>().Size = new(1000, 400);
+            var content = new SceneObject("Content", window);
+            content.Add<UIRect>().Size = new(listContent, 400);
+            window.Add(new ScrollView { Content = content, Vertical = false });
+            source.Object.SetParent(content, keepWorld: true);
+        }
         (source.Object.Position, target.Object.Position) = (new(0, 250, 0), new(x, 250 + y, 0));
         List<(SceneObject, SceneObject)> drops = [];
         source.Object.Add<CardButtonDragAndDrop>().DropAction = (from, onto) => drops.Add((from, onto));

@@ -2,7 +2,7 @@ namespace Gauntlore.Client.Hud;
 
 /// <summary>
 /// Lets a card be pulled out of a sideways list and dropped on another. A mostly sideways gesture scrolls the list
-/// instead.
+/// instead, where the list has more than it shows.
 /// </summary>
 public sealed class CardButtonDragAndDrop : Component, IDrop, IDrag, IDragBegin, IDragEnd
 {
@@ -32,7 +32,9 @@ public sealed class CardButtonDragAndDrop : Component, IDrop, IDrag, IDragBegin,
         if (accumulatedDelta.Length() > DecidingDistance)
         {
             ReportScrolled(true);
-            disableDragging |= IsSideways(e.Delta);
+            // A list that shows all it holds has nothing to scroll, and a sideways pull there is the player's way
+            // to a card further along.
+            disableDragging |= IsSideways(e.Delta) && (ScrollPanel == null || ScrollPanel.CanScrollSideways);
             if (!DraggingCard && !disableDragging)
                 PickUpCard();
         }
