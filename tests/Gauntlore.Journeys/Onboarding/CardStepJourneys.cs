@@ -48,7 +48,7 @@ public static class CardStepJourneys
         var fed = marked.Card!;
         var before = (fed.Level, fed.Experience);
         game.Tap(marked);
-        game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_2");
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_2").Wait(1).Shot("UpgradeCardWrenDetails");
         game.Tap("Upgrade");
         game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_3").Wait(1).Shot("UpgradeCardWrenFeeder");
         var feeder = game.Find<FeederCardButton>(button => button.Object.Has<UIPulse>());

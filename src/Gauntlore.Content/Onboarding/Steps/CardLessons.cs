@@ -113,7 +113,8 @@ public static class CardLessons
                 step.Messages =
                 [
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_1", ok: false),
-                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_2", ok: false),
+                    // Over the card's description, clear of its name and of the buttons under it.
+                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_2", ok: false, x: 280, y: 400),
                     // Beside the feeders, clear of the card's own buttons.
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false, x: 190),
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false, x: 190),
