@@ -69,6 +69,16 @@ public sealed class Evenings
         return ledger;
     }
 
+    /// <summary>One evening's visit to the apothecary, from the map and back, with what it earned, spent and noted.</summary>
+    public static Takings.Line AtTheApothecary(GameDriver game)
+    {
+        var ledger = new Takings();
+        ledger.NewDay(0);
+        var player = new Evenings(game, ledger, 0, null);
+        player.Feature("evolution", player.Evolve);
+        return ledger.Of("evolution");
+    }
+
     private void PlayOut(int evenings)
     {
         ledger.NewDay(0);
@@ -698,18 +708,12 @@ public sealed class Evenings
             game.Tap("EvolveCards").Until(() => apothecary.SM.CurrentState == "CardList").Wait(1);
             game.Tap($"Evolve {ready.Id}").Until(() => apothecary.SM.CurrentState == "Details").Wait(1);
             game.Tap("Evolve").Wait(1);
-            // Short of the evolution's gold, the game offers to trade gems for it: this player keeps its gems.
-            if (MessageBoxManager.Instance.IsShowingMessage() && game.Shows("NOT_ENOUGH_GOLD_USE_CONVERSION"))
-            {
-                ledger.Of(ledger.Current).Notes.Add("gold ran short for an evolution");
-                game.Tap("FE_NO").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
-            }
-            else
-            {
-                AnswerTheApothecary();
-                if (Within(() => apothecary.SM.CurrentState == "Results", seconds: 10))
-                    game.Wait(2).Tap("EvolveMore").Until(() => apothecary.SM.CurrentState == "Active");
-            }
+            // Once every question is answered yes and the price is paid, the results must show.
+            if (AnswerTheApothecary())
+                game.Until(() => apothecary.SM.CurrentState == "Results")
+                    .Wait(2)
+                    .Tap("EvolveMore")
+                    .Until(() => apothecary.SM.CurrentState == "Active");
         }
         for (var back = 0; back < 4 && apothecary.IsActive(); back++)
             game.Back().Wait(1);
@@ -718,22 +722,40 @@ public sealed class Evenings
 
     /// <summary>
     /// The apothecary asks what must be asked before an evolution (a legendary's first, grown copies spent, fewer
-    /// materials than it could take), a box at a time, and each is answered yes; a box that only tells is read, noted
-    /// and put away.
+    /// materials than it could take), a box at a time, and each is answered yes. Only then is the price asked: short
+    /// of gold, the game offers to trade gems for it (once it has asked the server how many trades are left), and
+    /// this player keeps its gems; a box that only tells is read, noted and put away.
     /// </summary>
-    private void AnswerTheApothecary()
+    /// <returns>Whether the evolution went ahead.</returns>
+    private bool AnswerTheApothecary()
     {
-        for (var box = 0; box < 4 && MessageBoxManager.Instance.IsShowingMessage(); box++)
+        var apothecary = EvolutionUI.Instance;
+        var notes = ledger.Of(ledger.Current).Notes;
+        for (var box = 0; box < 6; box++)
         {
+            var asked = Within(
+                () => MessageBoxManager.Instance.IsShowingMessage() || apothecary.SM.CurrentState == "Results",
+                seconds: 3
+            );
+            if (!asked || !MessageBoxManager.Instance.IsShowingMessage())
+                return true;
+            if (game.Shows("NOT_ENOUGH_GOLD_USE_CONVERSION"))
+            {
+                notes.Add("gold ran short for an evolution");
+                game.Tap("FE_NO").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
+                return false;
+            }
             if (game.Shows("FE_YES"))
             {
                 game.Tap("FE_YES").Wait(1);
                 continue;
             }
             var told = Scenes.FindAll<MessageBox>().Find(one => one.Object.IsActiveInTree);
-            ledger.Of(ledger.Current).Notes.Add($"the apothecary told: {(told != null ? told.body.Text : "")}");
-            game.Tap("FE_OK").Wait(1);
+            notes.Add($"the apothecary told: {(told != null ? told.body.Text : "")}");
+            game.Tap("FE_OK").Until(() => !MessageBoxManager.Instance.IsShowingMessage());
+            return false;
         }
+        return true;
     }
 
     /// <summary>A bout against the first opponent offered, fought as a player fights.</summary>
