@@ -23,6 +23,9 @@ public sealed class Matchmaking : Singleton<Matchmaking>
 
     public List<Opponent>? Opponents { get; set; }
 
+    // Opponents asked for before the screen wanted them: the reply once it has come, and who waits for it meanwhile.
+    private (JsonNode? Reply, Action? OnMatch)? ahead;
+
     public void FindMatches(Action onMatch)
     {
         Opponents = null;
@@ -31,7 +34,52 @@ public sealed class Matchmaking : Singleton<Matchmaking>
         if (!Pit.HasInstance)
             return;
 
+        if (ahead is { } asked)
+        {
+            if (asked.Reply is { } reply)
+            {
+                ahead = null;
+                ConnectingUI.Instance.HoldWhile(this, Read(reply, onMatch));
+            }
+            else
+                ahead = (null, onMatch);
+            return;
+        }
         Backend.Pull("v1/matchmaking/getmatches", this, reply => Read(reply, onMatch), overlay: true);
+    }
+
+    /// <summary>
+    /// Asks for opponents now, with the overlay up until they are read, for the next <see cref="FindMatches"/>: the
+    /// Pit asks beside its own read, so that the player does not wait for one answer after the other.
+    /// </summary>
+    public void AskAhead()
+    {
+        if (ahead != null || !Pit.HasInstance)
+            return;
+        ahead = (null, null);
+        var release = ConnectingUI.Instance.Hold();
+        Backend.Pull(
+            "v1/matchmaking/getmatches",
+            reply =>
+            {
+                if (ahead is { } asked)
+                {
+                    ahead = null;
+                    if (asked.OnMatch is { } onMatch)
+                        ConnectingUI.Instance.HoldWhile(this, Read(reply, onMatch));
+                    else
+                        ahead = (reply, null);
+                }
+                release();
+            }
+        );
+    }
+
+    /// <summary>Forgets opponents asked for ahead, which the screen will not use.</summary>
+    public void DropAhead()
+    {
+        if (ahead is { OnMatch: null })
+            ahead = null;
     }
 
     private IEnumerator Read(JsonNode reply, Action onMatch)

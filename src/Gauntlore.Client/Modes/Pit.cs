@@ -231,11 +231,29 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
             Pull();
     }
 
-    /// <summary>Reads the state. With an action, the screens are loaded too, under the overlay, before it runs.</summary>
-    public void Pull(Action? onPulled = null) =>
-        Backend.Pull("v1/player/pit", this, reply => Adopt(reply, onPulled), overlay: onPulled != null);
+    /// <summary>
+    /// Reads the state. With an action, the screens are loaded too, under the overlay, before it runs: their bundles
+    /// are asked for at once, as they do not depend on the answer, and so is the matchmaking of a player who was
+    /// fighting in the running tournament when last read.
+    /// </summary>
+    public void Pull(Action? onPulled = null)
+    {
+        Routine? screens = null;
+        if (onPulled != null)
+        {
+            loadingError = false;
+            screens = StartRoutine(LoadScreens());
+            // A screen that stands already asks for its own opponents, as after a fight.
+            if (IsFighting && !PitUI.IsActive() && Matchmaking.HasInstance)
+                Matchmaking.Instance.AskAhead();
+        }
+        Backend.Pull("v1/player/pit", this, reply => Adopt(reply, onPulled, screens), overlay: onPulled != null);
+    }
 
-    private IEnumerator Adopt(JsonNode reply, Action? onPulled)
+    private bool IsFighting =>
+        persistence is { currentEvent: not null } state && state.currentEvent == state.playerEvent;
+
+    private IEnumerator Adopt(JsonNode reply, Action? onPulled, Routine? screens)
     {
         var pulled = GameJson.Read<PitPersistence>(reply);
         var registry = ConfigResourceManager.Instance;
@@ -274,8 +292,11 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
 
         if (onPulled == null)
             yield break;
-        loadingError = false;
-        yield return LoadScreens();
+        if (screens != null)
+            yield return screens;
+        // Opponents asked for ahead serve only a player who still fights in the tournament that they were drawn for.
+        if (!IsFighting && Matchmaking.HasInstance)
+            Matchmaking.Instance.DropAhead();
         if (!loadingError)
             onPulled();
     }
