@@ -135,6 +135,58 @@ public static class ApothecaryJourneys
         Assert.Equal(0, card.EvolutionLevel);
     }
 
+    /// <summary>
+    /// Two stats fed on one material, held one over the least they take together: the sliders start at what the
+    /// player holds, the first leaving the second its least, and the card evolves on them as they stand.
+    /// </summary>
+    [Journey]
+    public static void SlidersOnASharedMaterialStartAtWhatIsHeld(GameDriver game)
+    {
+        var kind = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card =>
+                card.heroDeckCard
+                && !card.IsLegendary
+                && card.evolutionLevels.Count > 0
+                && card.evolutionLevels[0]
+                    .targets.SelectMany(target => target.materialRequirements)
+                    .CountBy(requirement => requirement.materialId)
+                    .Any(shared => shared.Value > 1)
+            );
+        var top = CardManager.Instance.GetTotalLevels(kind.CardRarity) - 1;
+        var held = kind.evolutionLevels[0]
+            .targets.SelectMany(target => target.materialRequirements)
+            .GroupBy(requirement => requirement.materialId)
+            .ToDictionary(group => group.Key, group => group.Sum(requirement => requirement.min) + 1);
+        game.Given(call =>
+        {
+            (call.Profile.fameLevel, call.Profile.gold, call.Profile.evolutionArtisanLevel) = (12, 20_000, 1);
+            var evolving = OwnedCards.Add(call, kind.Id);
+            evolving.level = top;
+            call.Rows<OwnedCard>().Set(evolving.id, evolving);
+            OwnedCards.Add(call, kind.Id);
+            foreach (var (material, units) in held)
+                OwnedItems.AddCraftingMaterials(call, material, units);
+        });
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
+        var card = game.Player.Collection.Single(owned => owned.Id == kind.Id && owned.Level == top);
+
+        game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active");
+        game.Tap("EvolveCards").Until(() => Apothecary.SM.CurrentState == "CardList").Wait(1);
+        game.Tap($"Evolve {card.Id}").Until(() => Apothecary.SM.CurrentState == "Details").Wait(1);
+        var chosen = Apothecary
+            .materialQuantities.Values.SelectMany(byMaterial => byMaterial)
+            .GroupBy(quantity => quantity.Key)
+            .ToDictionary(group => group.Key, group => group.Sum(quantity => quantity.Value));
+        Assert.Equal(held.OrderBy(pair => pair.Key), chosen.OrderBy(pair => pair.Key));
+
+        game.Tap("Evolve").Wait(1);
+        game.See("FE_EVOLUTION_CONFIRM").Tap("FE_YES");
+        game.Until(() => Apothecary.SM.CurrentState == "Results");
+        Assert.Equal(1, card.EvolutionLevel);
+        Assert.All(held.Keys, material => Assert.Equal(0, game.Player.GetCraftingMaterial(material)));
+    }
+
     /// <summary>Three spare commons become an uncommon wildcard at the workshop, reached from the apothecary.</summary>
     [Journey]
     public static void ThreeSpareCardsAreCraftedIntoAWildcard(GameDriver game)

@@ -19,6 +19,10 @@ public sealed partial class EvolutionUI
         Choose(card);
         canEvolve = dupesRequirement != null && PlayerHasEnoughDuplicates(card);
         materialQuantitiesUsed.Clear();
+        materialMinimaToCome.Clear();
+        foreach (var requirement in Targets.SelectMany(target => target.materialRequirements))
+            materialMinimaToCome[requirement.materialId] =
+                materialMinimaToCome.GetValueOrDefault(requirement.materialId) + requirement.min;
         foreach (var panel in detailsGroup.Children.ToList())
             panel.DestroyNow();
 
@@ -104,7 +108,10 @@ public sealed partial class EvolutionUI
             widget.Button.Clicked.Set(() => ShowDupesSelectionUI(copy.PersistenceId));
     }
 
-    /// <summary>The sliders start at the most the player holds, taken in panel and row order where materials are shared.</summary>
+    /// <summary>
+    /// The sliders start at the most the player holds, taken in panel and row order where materials are shared, each
+    /// leaving the least of the rows still to come: what the player can pay for, whenever the least of all is held.
+    /// </summary>
     private void BuildTargetPanel(EvolutionLevel.TargetData target)
     {
         var panel = evolutionDetailsPrefab.Clone(detailsGroup);
@@ -123,11 +130,12 @@ public sealed partial class EvolutionUI
             row.material = requirement.material;
             var owned = Player.GetCraftingMaterial(requirement.materialId);
             var taken = materialQuantitiesUsed.GetValueOrDefault(requirement.materialId);
-            var start = Math.Min(requirement.max, owned - taken);
+            var toCome = materialMinimaToCome[requirement.materialId] -= requirement.min;
+            var start = Math.Clamp(owned - taken - toCome, requirement.min, requirement.max);
             materialQuantitiesUsed[requirement.materialId] = taken + start;
             row.slider.WholeNumbers = true;
             (row.slider.Min, row.slider.Max) = (requirement.min, requirement.max);
-            row.slider.SetSilently(Math.Clamp(start, requirement.min, requirement.max));
+            row.slider.SetSilently(start);
             row.slider.Changed.Set(_ =>
             {
                 UpdateMaterialUI(target, requirement, row);

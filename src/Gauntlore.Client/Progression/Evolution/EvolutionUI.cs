@@ -61,6 +61,7 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
 
     private readonly ActivationController activation = new();
     private readonly Dictionary<string, int> materialQuantitiesUsed = [];
+    private readonly Dictionary<string, int> materialMinimaToCome = [];
     private bool canEvolve = true;
 
     public static bool IsBuilt => HasInstance && Instance.ui != null;
