@@ -12,22 +12,25 @@ public sealed class SoakCommand : ICommand
         "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds, killing the server now and then with --kills; or T trips from map to battle and back, in every mode or in mode M, leave no more behind than the first few; or play the campaign through. Fights and the campaign leave out what is only seen unless --watched; they play the same.";
 
     /// <summary>
-    /// A soak is one long process that builds world after world and meets new code in each. The runtime then keeps
-    /// recompiling: it waits for a quiet moment before it counts calls, and recompiles hot code twice, first to
-    /// measure it; over a soak that cost a quarter of the processor time of its fights, for code no quicker once
-    /// warm. So a soak runs itself again with both off, unless the caller chose these settings.
+    /// A soak is one long process that builds world after world and meets new code in each. The runtime counts calls
+    /// to a method, and compiles it well, only after a quiet moment without new code (ten times longer on a process
+    /// pinned to one core), which a soak seldom has, so its hot code stayed half compiled: a soak runs itself again
+    /// without that wait. The runtime also compiles hot code twice, first to measure it, which over a few minutes of
+    /// fights cost more than its better code gained, and over the month of evenings gained more: fights and the
+    /// campaign's attempts leave it out. A caller who chose either setting keeps its own.
     /// </summary>
-    private static readonly Dictionary<string, string> QuickCompiling = new()
-    {
-        ["DOTNET_TieredPGO"] = "0",
-        ["DOTNET_TC_CallCountingDelayMs"] = "0",
-    };
+    private const string CallCountingDelay = "DOTNET_TC_CallCountingDelayMs";
+    private const string ProfileGuided = "DOTNET_TieredPGO";
 
     public int Run(string[] arguments) =>
-        QuickCompiling.Keys.Any(setting => Environment.GetEnvironmentVariable(setting) != null)
+        Environment.GetEnvironmentVariable(CallCountingDelay) != null
+        || Environment.GetEnvironmentVariable(ProfileGuided) != null
         || Environment.ProcessPath is not { } program
             ? CommandLine.Run(arguments, Run)
             : RunAgain(program, arguments);
+
+    private static bool PlaysOnlyFights(string[] arguments) =>
+        !arguments.Any(argument => argument is "--monkey" or "--trips" or "--evenings");
 
     private int RunAgain(string program, string[] arguments)
     {
@@ -36,8 +39,9 @@ public sealed class SoakCommand : ICommand
             start.ArgumentList.Add(typeof(SoakCommand).Assembly.Location);
         foreach (var argument in arguments.Prepend(Name))
             start.ArgumentList.Add(argument);
-        foreach (var (setting, value) in QuickCompiling)
-            start.Environment[setting] = value;
+        start.Environment[CallCountingDelay] = "0";
+        if (PlaysOnlyFights(arguments))
+            start.Environment[ProfileGuided] = "0";
 
         using var soak = System.Diagnostics.Process.Start(start)!;
         soak.WaitForExit();
