@@ -58,7 +58,21 @@ public sealed class PitBenchmark : WindowBenchmark
         UntilWarm(window);
         List<double> frames = [];
         PitSteps.Arena.ShowUI();
-        PlayUntil(game, window, frames, () => PitSteps.ScreenState == "ChooseOpponent" && Shown(), MostFrames);
+        // Until a frame has been drawn with the opponents in it: they may come in the frame's logic, after the last
+        // look at the screen, so the frame after that is the first to show them.
+        var offered = false;
+        PlayUntil(
+            game,
+            window,
+            frames,
+            () =>
+            {
+                var before = offered;
+                offered = PitSteps.ScreenState == "ChooseOpponent" && Shown() && Drawn();
+                return before && offered;
+            },
+            MostFrames
+        );
         PitUI.Instance.ShowLeaderboard();
         PlayUntil(
             game,
@@ -70,6 +84,7 @@ public sealed class PitBenchmark : WindowBenchmark
         return frames;
 
         static bool Shown() => PitUI.Instance.ui.Require<OpacityGroup>().Alpha >= 1;
+        static bool Drawn() => PitUI.Instance.ui.IsActiveInTree && PitUI.Instance.matchmakingList.Children.Count > 0;
         static bool Idle() => HTTPRequestManager.Instance.Requests.Count == 0;
     }
 
