@@ -46,16 +46,16 @@ public sealed class ChatTests : IDisposable
         using var ashs = await Join(ash, "oaks");
         using var wrens = await Join(wren, "oaks");
 
+        // The socket's line is told from the socket's own thread, so it is heard before the command's copy is sent:
+        // otherwise the lines sent after it may be told first.
         await Say(wrens, new { message = "Hail", data = "" });
+        Assert.Equal("Hail", (await Hear(ashs)).message);
         wren.Send("guild_send_chat_message", new { message = "Hail", data = "" });
         // The socket of one who has just joined may not be open yet: the kept line is told all the same.
         wren.Send("guild_send_chat_message", new { message = "Joined", data = "pull" });
         wren.Send("guild_send_chat_message", new { message = "Bye", data = "" });
 
-        Assert.Equal(
-            ["Hail", "Joined", "Bye"],
-            [(await Hear(ashs)).message, (await Hear(ashs)).message, (await Hear(ashs)).message]
-        );
+        Assert.Equal(["Joined", "Bye"], [(await Hear(ashs)).message, (await Hear(ashs)).message]);
     }
 
     [Fact]
