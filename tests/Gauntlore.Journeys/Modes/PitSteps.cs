@@ -62,10 +62,15 @@ public static class PitSteps
                     .Where(card => card.Object.IsActiveInTree),
             ];
 
-        /// <summary>Picks an opponent and drags the first two free heroes into the team.</summary>
+        /// <summary>
+        /// Picks an opponent, once the list shows it (it can come a frame after the screen), and drags the first two
+        /// free heroes into the team.
+        /// </summary>
         public GameDriver ChooseOpponent(int card)
         {
-            game.Tap(game.Opponents()[card].battleButton.Object).Until(() => ScreenState == "Entry");
+            game.Until(() => game.Opponents().Count > card)
+                .Tap(game.Opponents()[card].battleButton.Object)
+                .Until(() => ScreenState == "Entry");
             var free = Team
                 .CollectionItems.Where(tile => tile.Archetype != null && !Team.IsInTeam(tile.Archetype))
                 .ToList();
