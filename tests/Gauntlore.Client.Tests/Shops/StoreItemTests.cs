@@ -47,6 +47,9 @@ public sealed class StoreItemTests : IDisposable
         game.Step(2);
         Assert.Equal(3, panel.cardContainers.Count(slot => slot.GetInChildren<CardButton>() != null));
         Assert.Equal("SHOP_OFFER_FEEDERS".LocaliseFormat(4), panel.feederCardsText!.Text);
+        // The materials' line keeps to its column, clear of the wildcard beside it.
+        Assert.Equal("SHOP_OFFER_MATERIALS".LocaliseFormat(3), panel.materialsText!.Text);
+        Assert.False(panel.materialsText.Overflows);
 
         // A card shows at its best on the panel, and its details at the level it comes at.
         var shown = panel.cardContainers[0].GetInChildren<CardButton>()!;

@@ -48,7 +48,7 @@ public static class StoreItemScreens
             panel.feederCardsTextTag = "SHOP_OFFER_FEEDERS";
             (panel.wildcardsText, panel.wildcardContainers) = Group(groups, 2, RewardTiles.Width + 20);
             panel.wildcardsTextTag = "SHOP_OFFER_WILDCARDS";
-            var side = groups.Column(12, Align.Center).Wide(240);
+            var side = groups.Column(12, Align.Center).Wide(440);
             panel.materialsText = side.Caption().High(44);
             panel.materialsTextTag = "SHOP_OFFER_MATERIALS";
             panel.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
