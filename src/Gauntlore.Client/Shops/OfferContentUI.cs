@@ -48,8 +48,13 @@ public sealed class OfferContentUI : Component
         foreach (var ((card, units), group) in cards.Zip(cardContainers))
         {
             Label(group, units, card.CardRarity, "INVENTORY_ACTION_CARD");
-            foreach (var slot in group.containers)
-                OfferCards.Widget(card, slot, details => ShowCardDetails(details));
+            // One card in a slot of its own for each that comes, so that the stack shows how many.
+            foreach (var (slot, index) in group.containers.Select((slot, index) => (slot, index)))
+            {
+                slot.SetActive(index < units);
+                if (index < units)
+                    OfferCards.Widget(card, slot, details => ShowCardDetails(details));
+            }
         }
 
         foreach (var ((wildcard, units), group) in wildcards.Zip(wildcardContainers))

@@ -66,4 +66,38 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(2, Shop.GetSpecialOffer(Id("VanguardOffer"))!.Wildcards.Count);
         Assert.NotNull(Shop.GetSpecialOffer(Id("StrangerOffer"))!.Hero);
     }
+
+    [Fact]
+    public void EachCardOfAnOfferIsStackedAsOftenAsItComes()
+    {
+        // The pair's cache, in the offers' window: one Hot Temper, then two Pocket Pebbles.
+        game.Until(() => Shop.ServerTimeInitialised);
+        var content = Shop.specialOfferPopUpPrefab.Template!.Clone(FrontEnd.Instance.OverlayCanvas.Object).content;
+        Shop.GetSpecialOffer(Id("CompanionsOffer"))!
+            .GetContent(out var cards, out var feeders, out var wildcards, out var materials, out var gold);
+        content.SetContent(cards, feeders, wildcards, materials, gold);
+
+        List<(string, int, string)> groups =
+        [
+            .. content
+                .cardContainers.Where(group => group.root!.IsActive)
+                .Select(group =>
+                    (
+                        group
+                            .containers.Select(slot => slot.GetInChildren<CardButton>())
+                            .First(face => face != null)!
+                            .Card!.Title,
+                        group.containers.Count(slot => slot.IsActive && slot.GetInChildren<CardButton>() != null),
+                        group.amount!.Text
+                    )
+                ),
+        ];
+        Assert.Equal(
+            [
+                (Cards.HotTemper.Title, 1, "PROMO_UI_STRINGS_01".LocaliseFormat(1)),
+                (Cards.PocketPebble.Title, 2, "PROMO_UI_STRINGS_01".LocaliseFormat(2)),
+            ],
+            groups
+        );
+    }
 }

@@ -46,7 +46,7 @@ public static class SpecialOfferScreen
     {
         var content = well.Add<OfferContentUI>();
         var groups = well.Row(24, padding: new(24, 20)).Fill();
-        content.cardContainers = [Group(groups, 2), Group(groups, 1)];
+        content.cardContainers = [Group(groups, 2), Group(groups, 2)];
         content.wildcardContainers = [Group(groups, 2)];
         content.feederContainers = [Group(groups, 1)];
         var side = groups.Column(12, Align.Center).Wide(220);
