@@ -12,6 +12,10 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
 
     private bool doShowProgress = true;
 
+    // The objective's target, kept: a quest done at once may be collected, and its objective gone, before the toast has
+    // counted up to it.
+    private int quantity;
+
     /// <summary>None for a plain text.</summary>
     public ObjectiveBase? Objective { get; set; }
     public float DisplayValue { get; private set; }
@@ -37,6 +41,7 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         if (hasOwnWording)
             HideCounter();
         ProgressElements.SetActive(true);
+        quantity = objective.quantity;
         (DisplayValue, TargetValue) = (previousValue, newValue);
         ShowProgress();
         InitialisePos();
@@ -68,13 +73,12 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
 
     private void ShowProgress()
     {
-        if (!doShowProgress || Objective == null)
+        if (!doShowProgress || quantity <= 0)
             return;
 
         var shown = Maths.CeilToInt(DisplayValue);
-        Progress.FillAmount = (float)shown / Objective.quantity;
+        Progress.FillAmount = (float)shown / quantity;
         if (ProgressText != null)
-            ProgressText.Text =
-                $"{LocalisationManager.FormatCount(shown)}/{LocalisationManager.FormatCount(Objective.quantity)}";
+            ProgressText.Text = $"{LocalisationManager.FormatCount(shown)}/{LocalisationManager.FormatCount(quantity)}";
     }
 }

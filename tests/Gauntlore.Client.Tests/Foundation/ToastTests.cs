@@ -54,6 +54,22 @@ public sealed class ToastTests : BakedContentTest
     }
 
     [Fact]
+    public void AToastCountsOnToItsObjectivesNewValueAfterTheQuestIsCollected()
+    {
+        // A quest done as it comes may be collected before its toast has come in.
+        var objective = Objective("Have");
+        notifier.AddToast(objective, 0, 10);
+        objective.Object.DestroyNow();
+        Run(1.5f);
+
+        var toast = Assert.IsType<ToastNotificationObjective>(Assert.Single(notifier.Messages));
+        Assert.Equal(
+            (State.Displaying, "10/10", 1f),
+            (toast.CurrentState, toast.ProgressText!.Text, toast.Progress.FillAmount)
+        );
+    }
+
+    [Fact]
     public void StackedToastsCloseUpAsThoseAboveLeave()
     {
         notifier.OneAtATime = false;
