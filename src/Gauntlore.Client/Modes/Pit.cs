@@ -244,8 +244,12 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
             loadingError = false;
             screens = StartRoutine(LoadScreens());
             // A screen that stands already asks for its own opponents, as after a fight.
+            // Nor does an opening take opponents asked for by one that never showed them.
             if (IsFighting && !PitUI.IsActive() && Matchmaking.HasInstance)
+            {
+                Matchmaking.Instance.DropAhead();
                 Matchmaking.Instance.AskAhead();
+            }
         }
         Backend.Pull("v1/player/pit", this, reply => Adopt(reply, onPulled, screens), overlay: onPulled != null);
     }
@@ -295,7 +299,7 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
         if (screens != null)
             yield return screens;
         // Opponents asked for ahead serve only a player who still fights in the tournament that they were drawn for.
-        if (!IsFighting && Matchmaking.HasInstance)
+        if ((loadingError || !IsFighting) && Matchmaking.HasInstance)
             Matchmaking.Instance.DropAhead();
         if (!loadingError)
             onPulled();
