@@ -150,7 +150,7 @@ public static class LairManager
             {
                 milestone.score = level;
                 milestone.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 500 + 200 * level });
-                milestone.Object.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 5 * level });
+                milestone.Object.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 8 * level });
             },
             member: $"Level{level}",
             file: "BossLairMilestones"

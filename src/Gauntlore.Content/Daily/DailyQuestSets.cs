@@ -115,11 +115,11 @@ public static class DailyQuestSets
     private static List<RewardContainer> SetOf(ESubcategory kind) =>
         kind switch
         {
-            ESubcategory.CompleteAll => [Basic(kind, RewardType.Gems, 25), Runes(kind, 3)],
+            ESubcategory.CompleteAll => [Basic(kind, RewardType.Gems, 40), Runes(kind, 3)],
             ESubcategory.CompleteEliteDungeons or ESubcategory.WinArenaBattles or ESubcategory.PlayGuildWarBattles =>
             [
                 Basic(kind, RewardType.Gold, 300),
-                Basic(kind, RewardType.Gems, 15),
+                Basic(kind, RewardType.Gems, 25),
             ],
             ESubcategory.ActivateDoubleLoot or ESubcategory.ActivateBonusLoot or ESubcategory.OpenFreePack =>
             [

@@ -3,8 +3,8 @@ using static Gauntlore.Client.Rewards.Reward;
 namespace Gauntlore.Content.Daily;
 
 /// <summary>
-/// A month of 28 days: gold, stamina or fragments on most, gems on the seventh, a wildcard on the fourteenth, and on
-/// the last day the month's card, of two that take turns.
+/// A month of 28 days: gold, stamina or fragments on most, gems on the seventh, the twenty-first and the twenty-fifth, a
+/// wildcard on the fourteenth, and on the last day the month's card, of two that take turns.
 /// </summary>
 public static class LoginCalendar
 {
@@ -21,7 +21,14 @@ public static class LoginCalendar
                 Basic("Stamina", RewardType.DungeonKey, 10),
                 Basic("Fragments", RewardType.Fragments, 15),
             ];
-            (calendar.gemRewardDays, calendar.gemRewards) = ([7], [Basic("Gems", RewardType.Gems, 25)]);
+            (calendar.gemRewardDays, calendar.gemRewards) = (
+                [7, 21, 25],
+                [
+                    Basic("Gems", RewardType.Gems, 25),
+                    Basic("LateGems", RewardType.Gems, 40),
+                    Basic("LateGems", RewardType.Gems, 40),
+                ]
+            );
             (calendar.wildcardRewardDays, calendar.wildcardRewards) = ([14], [Joker]);
             calendar.cards = [OnDemand(Cards.SummerRain), OnDemand(Cards.GroundRules)];
         });

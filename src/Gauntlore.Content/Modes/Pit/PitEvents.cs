@@ -24,7 +24,7 @@ public static class PitEvents
             cup.milestones =
             [
                 Milestone(held, "CupFirst", 10, (RewardType.Gold, 1000)),
-                Milestone(held, "CupSecond", 30, (RewardType.Gems, 20), (RewardType.PitKey, 2)),
+                Milestone(held, "CupSecond", 30, (RewardType.Gems, 40), (RewardType.PitKey, 2)),
                 Milestone(held, "CupThird", 60, (RewardType.Gold, 3000)).With(m => Featured(m, Cards.GroundRules)),
             ];
             var table = held.Group("Tiers").Add<PitRankedRewards>();
