@@ -56,7 +56,7 @@ public sealed record Fight
             game.Until(() => loader.Ready && loader.LevelsToLoad.Count == 0).Step();
         }
 
-        StandInForModes();
+        AddModeManagers();
         var run = DungeonFlow.Instance;
         (run.GameMode, run.SceneName, run.Dungeon) = (Mode, Arena, MakeDungeon());
         run.PlayerTeam.Initialise(MaxActive);
@@ -102,9 +102,11 @@ public sealed record Fight
         );
     }
 
-    /// <summary>The run hands the result of a fight between players to the manager of its mode.</summary>
-    [Pending]
-    private void StandInForModes()
+    /// <summary>
+    /// The run hands the result of a fight between players to the manager of its mode, which a world started
+    /// without the map has not made.
+    /// </summary>
+    private void AddModeManagers()
     {
         if (Mode == EGameMode.Pit && !Pit.HasInstance)
             new SceneObject("Pit").Add<Pit>();

@@ -31,6 +31,21 @@ public static class BossLairJourneys
         Assert.Contains("<color=#", info.titleLabel.Text);
         game.Tap(info.closeButton.Object).Until(() => !info.Object.IsActiveInTree);
         Assert.Equal(BossLairUI.STATE_LANDING, LairState);
+
+        // The top bar's information tells how the lair works, a rule a row, and its close leads back.
+        var rules = BossLairUI.Instance.infoPopup;
+        game.Tap(BossLairUI.Instance.topButtonBar.infoButton.Object)
+            .Until(() => LairState == BossLairUI.STATE_BOSS_LAIR_INFO && rules.Object.IsActiveInTree)
+            .See("BL_INFO_TITLE")
+            .Shot("bosslair-info");
+        Assert.Equal(
+            "BL_INFO_SCREEN_BODY".Localise().Split('\n').Select(line => line.Replace("* ", "")),
+            rules.infoTextFields.Select(field => field.Text)
+        );
+        game.Tap(
+                BossLairUI.Instance.backBtns.First(back => back.Object.Path.StartsWith(rules.Object.Path + "/")).Object
+            )
+            .Until(() => LairState == BossLairUI.STATE_LANDING && !rules.Object.IsActiveInTree);
     }
 
     [Journey]

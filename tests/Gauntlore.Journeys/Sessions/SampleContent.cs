@@ -14,7 +14,7 @@ public static class SampleContent
             ? found
             : throw new KeyNotFoundException(id);
 
-    [Pending]
+    /// <summary>The card levels' table, which this content does not bring with it.</summary>
     private static void AddCardTables()
     {
         if (!CardManager.HasInstance)
