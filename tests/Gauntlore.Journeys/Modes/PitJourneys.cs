@@ -21,6 +21,14 @@ public static class PitJourneys
         game.Bout(Game.EnemyFaction, "pit-bout");
         game.Shot("pit-results");
 
+        // The results tell the points won and place the player on the board.
+        var results = game.Find<DungeonCompletionUI>(screen => screen.pitResults.IsActiveInTree);
+        Assert.Equal($"+{Arena.winPoints[2]}", results.basePointsEarned.Text);
+        Assert.Contains(
+            results.leaderboardContainer.GetAllInChildren<ArenaLeaderboardEntryUI>(),
+            row => row.playerName.Text == game.Player.PlayerName && row.score.Text == $"{Arena.winPoints[2]}"
+        );
+
         var onServer = game.PitOnServer();
         Assert.Equal(keys - 1, onServer.stamina);
         Assert.Equal(Arena.winPoints[2], onServer.score);

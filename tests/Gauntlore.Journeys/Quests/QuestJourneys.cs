@@ -63,12 +63,16 @@ public static class QuestJourneys
         Assert.True(QuestUI.IsInactive);
         game.Enter().Fell(Game.EnemyFaction).BackToMap().ReadTheNews();
         // What the run did for the quest slides in on the map.
+        ToastNotificationObjective? told = null;
         game.Until(() =>
             ToastNotifier.Instance != null
-            && ToastNotifier
-                .Instance.Messages.OfType<ToastNotificationObjective>()
-                .Any(toast => toast.Object.IsActiveInTree)
+            && (
+                told = ToastNotifier
+                    .Instance.Messages.OfType<ToastNotificationObjective>()
+                    .FirstOrDefault(toast => toast.Object.IsActiveInTree && OfTheTollRoad(toast.Objective))
+            ) != null
         );
+        Assert.False(string.IsNullOrWhiteSpace(told!.Description.Text));
 
         Assert.True(FrontEnd.Instance.missionsBadge.IsActiveInTree);
         var gold = game.Player.Gold;
@@ -191,4 +195,7 @@ public static class QuestJourneys
         Find(template) is var live && live != null
             ? live
             : throw new InvalidOperationException($"{template.Name} is not active");
+
+    private static bool OfTheTollRoad(ObjectiveBase? objective) =>
+        objective != null && objective.Quest is var quest && quest != null && quest.Id == QuestLine.TollRoad.Id;
 }
