@@ -77,6 +77,29 @@ public sealed class ProgressEventTests : IDisposable
         Assert.False(IsShowing);
     }
 
+    /// <summary>
+    /// Nothing in play asks for the class check, and the server gives a hero only where a step of the tutorial
+    /// offered it, so the pop-up is shown here and not chosen from.
+    /// </summary>
+    [Fact]
+    public void ANewClassOffersTwoOfItsHeroes()
+    {
+        var level = game.Player.classUnlockFameLevels[0];
+        game.Given(call => call.Profile.fameLevel = level).PutAwayTheCalendar().ReadTheNews();
+        var missing = Enum.GetValues<Archetype.Class>().Except(game.Player.Classes).Last();
+        game.Player.AddNewClassEventIfRequired();
+        Show(EventType.ClassUnlocked);
+        game.Until(() => CurrentEventUI != null).Shot("progress-new-class");
+
+        var news = CurrentEventUI!.Require<NewClassEventUI>();
+        var offered = ArchetypeManager
+            .Instance.archetypes.Where(hero => hero.archetypeClass == missing)
+            .Take(2)
+            .Select(hero => hero.archetypeIcon);
+        Assert.Equal($"PE_CLASS_{missing.ToString().ToUpperInvariant()}".Localise(), news.text!.Text);
+        Assert.Equal(offered, news.images.Take(offered.Count()).Select(image => image.Sprite));
+    }
+
     /// <summary>A hero of the catalogue whom the player does not have: the news needs no more than the template.</summary>
     private Archetype Hire() => ArchetypeManager.Instance.archetypes.First(hero => !game.Player.HasArchetype(hero));
 }
