@@ -89,7 +89,8 @@ public sealed partial class Shop
 
     /// <summary>
     /// On each arrival at the map: now and then the wishing well, else the first offer that the player has not seen.
-    /// Nothing comes over an open shop, over what the game is already showing, or over the tutorial's first look at the town.
+    /// Nothing comes over an open shop or another screen, over what the game is already showing, over a tutorial's message, or
+    /// over the tutorial's first look at the town.
     /// </summary>
     public void PresentPeriodicOffer()
     {
@@ -102,6 +103,8 @@ public sealed partial class Shop
             || EvoOnboardingUI.PlayerCurrentlyOnOnboarding()
             || !DailyLogin.HasBeenIntroduced
             || (DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
+            || OnboardingManager.IsShowingOnboardingMessage()
+            || AScreenIsOpen
         )
             return;
 
@@ -135,6 +138,22 @@ public sealed partial class Shop
         if (item != null && !StoreItemPanelIsUp)
             ShowStoreItem(item);
     }
+
+    // What comes by itself waits for the map: the answer of the read behind it may come once the player has gone in.
+    private static bool AScreenIsOpen =>
+        HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
+        || HubScreens.IsOpen<CardManagement>()
+        || HubScreens.IsOpen<InventoryUI>()
+        || HubScreens.IsOpen<TavernUI>()
+        || HubScreens.IsOpen<PlayerProfileUI>()
+        || HubScreens.IsOpen<PitUI>()
+        || PitEventUI.IsActive()
+        || HubScreens.IsOpen<CatacombsUI>()
+        || HubScreens.IsOpen<EvolutionUI>()
+        || (GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
+        || HubScreens.IsOpen<GuildUI>()
+        || HubScreens.IsOpen<GuildWarUI>()
+        || HubScreens.IsOpen<BountiesUI>();
 
     /// <summary>Whether a store item's panel is up.</summary>
     public bool StoreItemPanelIsUp =>

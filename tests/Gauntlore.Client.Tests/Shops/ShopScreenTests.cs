@@ -64,6 +64,23 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void NoOfferOrWishingWellComesOverTheDecksThatThePlayerWentInto()
+    {
+        // The wishing well is due on this arrival, and its read answers once the player is in the decks.
+        game.Given(call => call.Profile.fameLevel = 10).Until(() => DailyLogin.HasInstance);
+        DailyLogin.Instance.playerInfo.canCollectReward = false;
+        game.Until(() => Shop.ActiveGachaBoxTimers.Values.Any(seconds => seconds >= 1));
+        Shop.showGachaEveryNSessions = 1;
+        FrontEnd.Instance.OpenDecks();
+        game.Until(() => HubScreens.IsOpen<CardManagement>());
+
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+        Assert.False(ShopUI.HasInstance || SpecialOfferController.IsActive || Shop.StoreItemPanelIsUp);
+        Assert.False(Shop.HasShownPeriodicOffers);
+    }
+
+    [Fact]
     public void TheHubKnowsTheShopIsOpenSoThatTheBackKeyLeavesTheWellFirstAndThePrizeHidesTheHeader()
     {
         Assert.False(HubScreens.IsOpen<ShopUI>());
