@@ -5,6 +5,9 @@ public sealed class SoundMixer(int sampleRate = 44100) : IAudioOutput
 {
     private const float Knee = 0.7f;
 
+    /// <summary>How much of a streamed clip a voice holds: a quarter of a second or so of a tune.</summary>
+    private const int WindowFrames = 8192;
+
     private sealed class Voice(int handle, SoundClip clip, VoiceMix mix)
     {
         public readonly int Handle = handle;
@@ -13,6 +16,30 @@ public sealed class SoundMixer(int sampleRate = 44100) : IAudioOutput
         public Vector2 Gain = new(mix.Left, mix.Right);
         public double Frame;
         public bool Stopping;
+
+        // The piece of a streamed clip that is at hand, from the frame windowStart on.
+        private readonly short[] window = clip.IsStreamed ? new short[WindowFrames * clip.Channels] : [];
+        private int windowStart;
+        private int windowFrames;
+
+        public Vector2 Read(int frame)
+        {
+            var (samples, first) = (Clip.Samples, frame * Clip.Channels);
+            if (Clip.IsStreamed)
+            {
+                if (frame < windowStart || frame >= windowStart + windowFrames)
+                    Fetch(frame);
+                (samples, first) = (window, (frame - windowStart) * Clip.Channels);
+            }
+            return new Vector2(samples[first], samples[first + Clip.Channels - 1]) / 32768f;
+        }
+
+        /// <summary>Reads the piece of the clip that begins with the frame.</summary>
+        public void Fetch(int frame)
+        {
+            windowStart = frame;
+            windowFrames = Math.Max(Clip.Read(frame * Clip.Channels, window) / Clip.Channels, 1);
+        }
     }
 
     private readonly Lock gate = new();
@@ -23,11 +50,13 @@ public sealed class SoundMixer(int sampleRate = 44100) : IAudioOutput
 
     public int Start(SoundClip clip, float seconds, VoiceMix mix)
     {
+        var voice = new Voice(Interlocked.Increment(ref lastHandle), clip, mix) { Frame = seconds * clip.SampleRate };
+        // The first piece is read here, on the world's thread, so that the device's next fill waits on nothing.
+        if (clip.IsStreamed)
+            voice.Fetch(Math.Clamp((int)voice.Frame, 0, Math.Max(clip.SampleCount / clip.Channels - 1, 0)));
         lock (gate)
-        {
-            voices.Add(new Voice(++lastHandle, clip, mix) { Frame = seconds * clip.SampleRate });
-            return lastHandle;
-        }
+            voices.Add(voice);
+        return voice.Handle;
     }
 
     public void Adjust(int voice, VoiceMix mix)
@@ -75,7 +104,7 @@ public sealed class SoundMixer(int sampleRate = 44100) : IAudioOutput
     private bool Mix(Voice voice, Span<float> stereo)
     {
         var clip = voice.Clip;
-        var frames = clip.Samples.Length / clip.Channels;
+        var frames = clip.SampleCount / clip.Channels;
         var step = (double)MathF.Max(voice.Mix.Pitch, 0) * clip.SampleRate / sampleRate;
 
         // The gain glides over the buffer: a jump would click.
@@ -95,7 +124,7 @@ public sealed class SoundMixer(int sampleRate = 44100) : IAudioOutput
                 at + 1 < frames ? at + 1
                 : voice.Mix.Loop ? 0
                 : at;
-            var sample = Vector2.Lerp(Read(clip, at), Read(clip, following), (float)(voice.Frame - at)) * voice.Gain;
+            var sample = Vector2.Lerp(voice.Read(at), voice.Read(following), (float)(voice.Frame - at)) * voice.Gain;
             stereo[i] += sample.X;
             stereo[i + 1] += sample.Y;
             voice.Gain += glide;
@@ -103,11 +132,5 @@ public sealed class SoundMixer(int sampleRate = 44100) : IAudioOutput
         }
         voice.Gain = target;
         return !voice.Stopping;
-    }
-
-    private static Vector2 Read(SoundClip clip, int frame)
-    {
-        var first = frame * clip.Channels;
-        return new Vector2(clip.Samples[first], clip.Samples[first + clip.Channels - 1]) / 32768f;
     }
 }

@@ -31,7 +31,7 @@ public sealed class KitTests : BakedContentTest
             bank.Select(sound => (sound.Name, Clip: Assert.IsType<SoundClip>(sound.GetValue(null)))),
             sound =>
             {
-                var samples = Array.ConvertAll(sound.Clip.Samples, sample => sample / (float)short.MaxValue);
+                var samples = Array.ConvertAll(sound.Clip.ReadAll(), sample => sample / (float)short.MaxValue);
                 Assert.InRange(new Wave(samples).Peak, 0.15f, 0.91f);
 
                 // An offset would thump when the sound starts and stops, and take headroom from the mix.

@@ -117,6 +117,45 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void ALongClipBesideTheProgramPlaysFromItsFileAsItWouldFromMemory()
+    {
+        // Over a megabyte of stereo samples, read a piece at a time, and mixed across the end of its loop.
+        short[] samples = [.. Enumerable.Range(0, 600_000).Select(i => (short)(i * 7919 % 60001 - 30000))];
+        var tune = new SoundClip
+        {
+            SampleRate = 32000,
+            Channels = 2,
+            Samples = samples,
+        };
+        Publish(new BundleEntry("a", "Tune", tune));
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+
+        static float[] Mixed(SoundClip clip)
+        {
+            var mixer = new SoundMixer(44100);
+            mixer.Start(clip, clip.Length - 0.5f, new VoiceMix(0.4f, 0.3f, 1.3f, Loop: true));
+            var stereo = new float[172 * 1024];
+            for (var at = 0; at < stereo.Length; at += 1024)
+                mixer.Fill(stereo.AsSpan(at, 1024));
+            return stereo;
+        }
+
+        // The second world reads the entry without the samples' bytes, which the first left in the file.
+        for (var i = 0; i < 2; i++)
+        {
+            using var other = new World();
+            Bundles.OpenBuiltIn(folder);
+            var streamed = Bundles.BuiltIn<SoundClip>("Tune")!;
+            Assert.Equal((true, 0, tune.Length), (streamed.IsStreamed, streamed.Samples.Length, streamed.Length));
+            Assert.Equal(samples, streamed.ReadAll());
+            Assert.Equal(Mixed(tune), Mixed(streamed));
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ALazyTemplateIsBuiltTheFirstTimeItIsFollowedAndNotWithWhatHoldsIt()
     {
         var lid = SceneObject.Template("Lid").Add(new Chest { names = ["oak"] });

@@ -40,6 +40,92 @@ public static class SoundJourneys
         game.Player.Gold -= 100_000;
     }
 
+    [Journey]
+    public static void TheTunesSoundTheSameFromTheirFileAsFromMemory(GameDriver game)
+    {
+        var twins = new Twins();
+        World.Get<Audio>().Output = twins;
+        game.Step(5);
+        // From a second before the map's tune loops back to its start.
+        var map = MusicManager.Instance.Music[(int)MusicManager.MusicType.Map].clips[0];
+        MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true, startTime: map.Length - 1);
+        twins.Listen(game, seconds: 2);
+
+        var battle = new Fight
+        {
+            Heroes = [Roster.Aldric],
+            Rooms =
+            [
+                [Monsters.GoblinScrapper],
+            ],
+        }.Start(game);
+        twins.Listen(game, seconds: 3);
+        battle.Kill(battle.Enemy());
+        twins.Listen(game, seconds: 3);
+
+        Assert.Contains(map, twins.Tunes);
+        Assert.Contains(MusicManager.Instance.Music[(int)MusicManager.MusicType.Battle].clips[0], twins.Tunes);
+    }
+
+    /// <summary>Mixes every voice twice: as the game plays it, and from a copy of its samples held in memory.</summary>
+    private sealed class Twins : IAudioOutput
+    {
+        private readonly SoundMixer played = new(44100);
+        private readonly SoundMixer held = new(44100);
+        private readonly Dictionary<SoundClip, SoundClip> copies = [];
+
+        public HashSet<SoundClip> Tunes { get; } = [];
+
+        public bool Paused
+        {
+            set => (played.Paused, held.Paused) = (value, value);
+        }
+
+        public int Start(SoundClip clip, float seconds, VoiceMix mix)
+        {
+            if (clip.IsStreamed)
+                Tunes.Add(clip);
+            if (!copies.TryGetValue(clip, out var copy))
+                copies[clip] = copy = new SoundClip
+                {
+                    Name = clip.Name,
+                    SampleRate = clip.SampleRate,
+                    Channels = clip.Channels,
+                    Samples = [.. clip.ReadAll()],
+                };
+            held.Start(copy, seconds, mix);
+            return played.Start(clip, seconds, mix);
+        }
+
+        public void Adjust(int voice, VoiceMix mix)
+        {
+            played.Adjust(voice, mix);
+            held.Adjust(voice, mix);
+        }
+
+        public void Stop(int voice)
+        {
+            played.Stop(voice);
+            held.Stop(voice);
+        }
+
+        /// <summary>Plays on, a frame's worth of samples at a time, and checks that both mixes are the same.</summary>
+        public void Listen(GameDriver game, float seconds)
+        {
+            var (mine, theirs) = (new float[2 * 735], new float[2 * 735]);
+            var heard = 0f;
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                game.Step();
+                played.Fill(mine);
+                held.Fill(theirs);
+                Assert.Equal(theirs, mine);
+                heard = MathF.Max(heard, mine.Max(MathF.Abs));
+            }
+            Assert.True(heard > 0.01f, "Nothing was heard.");
+        }
+    }
+
     /// <summary>Takes the place of the speakers and notes the name of every clip that starts.</summary>
     private sealed class Ear : IAudioOutput
     {

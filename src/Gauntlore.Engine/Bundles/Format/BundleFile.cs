@@ -19,6 +19,7 @@ internal sealed class BundleFile
     private readonly Dictionary<string, string> keysByName = [];
     private readonly ConcurrentDictionary<int, Array> sharedArrays = new();
     private readonly ConcurrentDictionary<int, ByteReader.Gap[]> sharedBytesByEntry = new();
+    private readonly ConcurrentDictionary<int, SampleFile> sampleFiles = new();
     private readonly Dictionary<int, int> ends = [];
     private readonly SafeFileHandle? handle;
     private readonly string name = "";
@@ -62,6 +63,9 @@ internal sealed class BundleFile
         foreach (var (start, end) in starts.Zip(starts.Skip(1)))
             ends[start] = end;
     }
+
+    /// <summary>Whether it reads its entries from a file, which long clips can then be played from.</summary>
+    public bool IsOnDisk => handle != null;
 
     public static ReadOnlySpan<byte> Signature => "GLB1"u8;
 
@@ -161,6 +165,17 @@ internal sealed class BundleFile
         return new(entry, 0, start, gaps);
     }
 
+    /// <summary>The samples read at <paramref name="position"/>, left in the file, once they have been found.</summary>
+    public SampleFile? Samples(int position) => sampleFiles.GetValueOrDefault(position);
+
+    /// <summary>Leaves the samples read at <paramref name="position"/> in the file, which later reads pass over.</summary>
+    public SampleFile StreamSamples(string key, int position, int count, int valuesAt)
+    {
+        var samples = sampleFiles.GetOrAdd(position, _ => new SampleFile(handle!, valuesAt, count));
+        PassOver(key, new(valuesAt, count * sizeof(short)));
+        return samples;
+    }
+
     /// <summary>The array that all worlds share, read at <paramref name="position"/>, once it has been made.</summary>
     public Array? SharedArray(int position) => sharedArrays.GetValueOrDefault(position);
 
@@ -173,14 +188,14 @@ internal sealed class BundleFile
 
         array = sharedArrays.GetOrAdd(position, raw.ReadArray(values));
         if (handle != null)
-        {
-            var gap = new ByteReader.Gap(valuesAt, values.Length);
-            sharedBytesByEntry.AddOrUpdate(
-                bodyStart + offsets[key],
-                _ => [gap],
-                (_, gaps) => gaps.Contains(gap) ? gaps : [.. gaps.Append(gap).OrderBy(known => known.At)]
-            );
-        }
+            PassOver(key, new(valuesAt, values.Length));
         return array;
     }
+
+    private void PassOver(string key, ByteReader.Gap gap) =>
+        sharedBytesByEntry.AddOrUpdate(
+            bodyStart + offsets[key],
+            _ => [gap],
+            (_, gaps) => gaps.Contains(gap) ? gaps : [.. gaps.Append(gap).OrderBy(known => known.At)]
+        );
 }

@@ -8,12 +8,18 @@ internal sealed class EntryReader
     /// <summary>From this size on, the arrays of an asset are shared by all worlds: replace them, never write into them.</summary>
     private const int SharedArrayBytes = 512;
 
+    /// <summary>From this size on, a clip read from a file plays from it rather than from memory: the tunes and stings.</summary>
+    private const int StreamedSampleBytes = 256 * 1024;
+
     private readonly BundleFile file;
     private readonly string key;
     private readonly ByteReader input;
     private readonly Func<string, string, List<EngineObject>> partsOfOther;
     private readonly List<object?> seen = [];
     private readonly bool isAsset;
+
+    /// <summary>The record whose fields are being read.</summary>
+    private object? filling;
 
     /// <param name="partsOfOther">Gives the parts of another entry by its bundle and key.</param>
     public EntryReader(BundleFile file, string key, Func<string, string, List<EngineObject>> partsOfOther)
@@ -75,8 +81,11 @@ internal sealed class EntryReader
     private void ReadFields(Form form, object value)
     {
         var (fields, members) = (form.Model.Fields, form.Members);
+        var outer = filling;
+        filling = value;
         for (var i = 0; i < fields.Length; i++)
             fields[i].SetValue(value, ReadValue(members[i]));
+        filling = outer;
         if (value is IAuthoredHooks hooks)
             Hooked.Add(hooks);
     }
@@ -144,6 +153,15 @@ internal sealed class EntryReader
         var length = checked(input.Count() * raw.Size);
         if (!isAsset || length < SharedArrayBytes)
             return raw.ReadArray(input.Bytes(length));
+
+        // A clip's samples are its only array.
+        if (filling is SoundClip clip && raw.Size == sizeof(short) && file.IsOnDisk && length >= StreamedSampleBytes)
+        {
+            clip.Streamed =
+                file.Samples(position) ?? file.StreamSamples(key, position, length / sizeof(short), input.Position);
+            input.Skip(length);
+            return Array.Empty<short>();
+        }
 
         if (file.SharedArray(position) is { } shared)
         {
