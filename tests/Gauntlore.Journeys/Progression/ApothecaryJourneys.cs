@@ -195,14 +195,40 @@ public static class ApothecaryJourneys
             .Instance.GetResources<Card>()
             .First(card => card.heroDeckCard && !card.IsLegendary && card.CardRarity == Card.ECardRarity.Common);
         var uncommon = Wildcards.Of(Card.ECardRarity.Uncommon);
+        var hero = game.Hero("Aldric");
+        var (other, newer) = hero
+            .Deck.GroupBy(card => card.Id)
+            .Where(kind => kind.Count() == 1 && kind.Key != common.Id)
+            .Select(kind => kind.Key)
+            .ToList() switch
+        {
+            [var first, var second, ..] => (first, second),
+            _ => throw new InvalidOperationException("Aldric needs two other cards, once each in his deck"),
+        };
         game.Given(call =>
         {
             (call.Profile.fameLevel, call.Profile.gold) = (6, 5_000);
+            // Every other card a level up, for the decks' sorting by level to show.
+            var rows = call.Rows<OwnedCard>();
+            foreach (var (id, owned) in rows.All().Where((_, i) => i % 2 == 0).ToList())
+            {
+                owned.level = 1;
+                rows.Set(id, owned);
+            }
             for (var i = 0; i < 3; i++)
                 OwnedCards.Add(call, common.Id);
+            // For the deck's strip, levelled copies that the craft does not take, the newer one a level below.
+            OwnedCards.Add(call, other).level = 2;
+            OwnedCards.Add(call, newer).level = 1;
         });
         game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
         var gold = game.Player.Gold;
+
+        // The decks' lists are made once before, and kept while the decks are closed.
+        OpenTheCollection(game);
+        Assert.Contains(CollectionEntries(), entry => entry.Content!.Id == common.Id);
+        game.Back().Back().Until(() => !Decks.IsOpen);
+        game.UntilMapIsStill().Wait(5);
 
         game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active");
         game.Tap("CraftWildcards").Until(() => Workshop.SM.CurrentState == "WCSelection").Wait(2).Shot("crafting");
@@ -226,9 +252,63 @@ public static class ApothecaryJourneys
             game.Player.Collection.Count(card => card.Id == common.Id && !game.Player.GetCardsInDecks().Contains(card))
         );
         Assert.Equal("WCSelection", Workshop.SM.CurrentState);
+
+        // Back on the idle map, the decks show the collection without the spent copies, and a sorting chosen in the
+        // collection orders the deck's strip too once it comes into view.
+        game.Tap("RS_CONTINUE").Wait(1).Tap(Workshop.backButton).Until(() => !Workshop.IsActive()).Wait(1);
+        game.Back().Until(() => !Apothecary.IsActive());
+        game.UntilMapIsStill().Wait(5);
+        OpenTheCollection(game);
+        var entries = CollectionEntries();
+        Assert.All(entries, entry => Assert.Contains(entry.Content!, game.Player.Collection));
+        Assert.DoesNotContain(
+            entries,
+            entry => entry.Content!.Id == common.Id && !game.Player.GetCardsInDecks().Contains(entry.Content)
+        );
+        Assert.Equal(Decks.EquipableCards.Count + Decks.Duplicates.DistinctBy(card => card.Id).Count(), entries.Count);
+        game.Tap(Decks.collectionSortButton).See("CM_SORTING_LEVEL").Wait(1);
+        AssertByLevel(Decks.collectionScreenCollectionList);
+        game.Back().Until(() => Decks.SM.CurrentState == "ChooseHero");
+        var tile = Decks.heroes.GetAllInChildren<HeroCollectionItem>().First(shown => shown.Archetype!.Id == hero.Id);
+        // The hero shown already goes to its deck at the first tap, another one at the second.
+        game.Tap(tile).Wait(1);
+        if (Decks.SM.CurrentState != "Deck")
+            game.Tap(tile);
+        game.Until(() => Decks.SM.CurrentState == "Deck").Wait(2);
+        AssertByLevel(Decks.deckScreenCollectionList);
+        Assert.Equal([other, newer], Shown(Decks.deckScreenCollectionList).Select(widget => widget.Card!.Id).Take(2));
+        Assert.All(
+            Shown(Decks.deckScreenCollectionList),
+            widget => Assert.DoesNotContain(widget.Card!, tile.Archetype!.Deck)
+        );
+    }
+
+    private static void OpenTheCollection(GameDriver game)
+    {
+        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => Decks.SM.CurrentState == "Collection").Wait(2);
+    }
+
+    private static List<CardButtonProxy> CollectionEntries() =>
+        [
+            .. Decks
+                .collectionScreenCollectionList.Children.Select(child => child.Get<CardButtonProxy>())
+                .OfType<CardButtonProxy>(),
+        ];
+
+    private static List<CardButton> Shown(SceneObject list) =>
+        list.GetAllInChildren<CardButton>().FindAll(widget => widget.Card != null);
+
+    private static void AssertByLevel(SceneObject list)
+    {
+        var levels = Shown(list).ConvertAll(widget => widget.Card!.Level);
+        Assert.NotEmpty(levels);
+        Assert.Equal(levels.OrderDescending(), levels);
     }
 
     private static EvolutionUI Apothecary => EvolutionUI.Instance;
 
     private static CraftingUI Workshop => CraftingUI.Instance;
+
+    private static CardManagement Decks => CardManagement.Instance;
 }
