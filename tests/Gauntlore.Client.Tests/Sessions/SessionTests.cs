@@ -84,6 +84,36 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void TheStartUpsReadsThatNeedNoEarlierAnswerTravelTogether()
+    {
+        using var game = new GameDriver();
+        List<string> rounds = [];
+        for (var frame = 0; frame < 300 && game.Wire.Count("/v1/player/get") == 0; frame++)
+        {
+            var before = game.Wire.Sent.Count;
+            game.Step();
+            if (game.Wire.Sent.Count > before)
+                rounds.Add(string.Join(" ", game.Wire.Sent.Skip(before).Select(sent => sent.Url.Segments[^1])));
+        }
+
+        // A new player: the device is unknown, so the account is made before the log-in. The language's package
+        // comes beside the version once the content's list is in.
+        Assert.Equal(
+            [
+                "submissionversion",
+                "ping patch",
+                "bundle_sizes.json manifest.json",
+                "version deviceexists language-en",
+                "new",
+                "devicelogin",
+                "get patch",
+            ],
+            rounds
+        );
+        game.UntilLoaded().Finish();
+    }
+
+    [Fact]
     public void NothingButTheConnectionChecksLeavesBeforeLogIn()
     {
         using var game = new GameDriver();
@@ -92,7 +122,10 @@ public sealed class SessionTests
         Backend.Command("store_id", new { id = "early" }, immediate: true);
         Backend.Get("v1/check/version", null, new { version = Session.version });
         game.Wait(3);
-        Assert.Equal(["/prod/submissionversion", "/ping"], game.Wire.Sent.Select(request => request.Url.AbsolutePath));
+        Assert.Equal(
+            ["/prod/submissionversion", "/ping", "/v1/config/patch"],
+            game.Wire.Sent.Select(request => request.Url.AbsolutePath)
+        );
 
         game.Wire.Delays = null;
         Assert.True(game.UntilLoaded().Player.HasStoredID("early"));

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json.Nodes;
 
 namespace Gauntlore.Client.Sessions;
@@ -8,7 +9,15 @@ public sealed partial class Session
     public const string SubmissionPath = "prod/submissionversion";
 
     // What the present state has asked for. An answer that came after the state was left would move the wrong one on.
-    private HTTPRequestManager.RetryRequest? stateRequest;
+    private readonly List<HTTPRequestManager.RetryRequest> stateRequests = [];
+
+    // The device is asked after beside the version, and its answer waits for the state that reads it.
+    private HTTPRequestManager.RetryRequest? deviceCheck;
+    private JsonNode? deviceReply;
+
+    // The ping and the config patches go out together; the content is read once both are in.
+    private bool pinged;
+    private bool patchesPulled;
     private Routine? stateRoutine;
     private int statesEntered;
     private bool hasLoggedIn;
@@ -21,8 +30,10 @@ public sealed partial class Session
     public void OnStateMachineStateChange(StateMachine.StateChange change)
     {
         statesEntered++;
-        if (stateRequest != null)
-            Queue.Cancel(stateRequest);
+        stateRequests.ForEach(Queue.Cancel);
+        stateRequests.Clear();
+        if (change is not { From: "CheckVersion", To: "CheckDeviceOnServer" })
+            ForgetDeviceCheck();
 
         switch (change.To)
         {
@@ -35,11 +46,18 @@ public sealed partial class Session
             case "CheckVersion":
                 EventStreaming.Send();
                 Queue.SetLoginMode();
-                stateRequest = Backend.Get("v1/check/version", _ => SendEvent("Success"), new { version });
+                // Neither answer needs the other, so they travel side by side; the device's is read only once the
+                // version has passed.
+                Ask(Backend.Get("v1/check/version", _ => OnVersionChecked(), new { version }));
+                deviceCheck = Queue.SendNow(
+                    Backend.Get("v1/auth/deviceexists", OnDeviceAnswered, new { deviceId = DeviceId })
+                );
                 break;
             case "CheckDeviceOnServer":
                 MarrowindGameObject.Instance.Initialise(serverType == ServerType.Production);
-                stateRequest = Backend.Get("v1/auth/deviceexists", OnDeviceChecked, new { deviceId = DeviceId });
+                deviceCheck ??= Queue.SendNow(
+                    Backend.Get("v1/auth/deviceexists", OnDeviceAnswered, new { deviceId = DeviceId })
+                );
                 break;
             case "New" when askBeforeNewAccount:
                 AskBeforeNewAccount();
@@ -48,15 +66,17 @@ public sealed partial class Session
                 MakeAccount();
                 break;
             case "Login":
-                stateRequest = Backend.Post(
-                    "v1/auth/devicelogin",
-                    new
-                    {
-                        deviceId = DeviceId,
-                        playerId = PlayerId,
-                        version,
-                    },
-                    OnLogin
+                Ask(
+                    Backend.Post(
+                        "v1/auth/devicelogin",
+                        new
+                        {
+                            deviceId = DeviceId,
+                            playerId = PlayerId,
+                            version,
+                        },
+                        OnLogin
+                    )
                 );
                 break;
             case "LoggedIn":
@@ -85,8 +105,15 @@ public sealed partial class Session
     {
         var ping = WebRequest.Get(GetUri(PingPath), _ => OnPing());
         ping.ConnectTimeout = TimeSpan.FromSeconds(5);
-        stateRequest = Queue.AddRequest(ping);
+        (pinged, patchesPulled) = (false, false);
+        Ask(Queue.AddRequest(ping));
+        // The patches ask nothing of the ping's answer: they are the same server's, and go out beside it.
+        if (!ContentDownloader.Instance.Initialised)
+            Ask(ConfigPatchManager.Instance.PullServerPatches(OnPatchesPulled));
     }
+
+    /// <summary>Kept as the present state's, and sent in this frame if nothing ahead of it holds it back.</summary>
+    private void Ask(HTTPRequestManager.RetryRequest request) => stateRequests.Add(Queue.SendNow(request));
 
     private void CheckConnectivity()
     {
@@ -109,7 +136,7 @@ public sealed partial class Session
                 $"{Connection.SubmissionCheck}{SubmissionPath}?platform=google",
                 OnSubmissionVersion
             );
-            stateRequest = Queue.AddRequest(check, check_server_signature: false);
+            Ask(Queue.AddRequest(check, check_server_signature: false));
         }
         else
             Ping();
@@ -133,21 +160,51 @@ public sealed partial class Session
 
     private void OnPing()
     {
+        pinged = true;
         if (ContentDownloader.Instance.Initialised)
-        {
             SendEvent("Success");
-            return;
-        }
+        else if (patchesPulled)
+            InitialiseContent();
+    }
 
-        stateRequest = ConfigPatchManager.Instance.PullServerPatches(() =>
-        {
-            stateRoutine?.Stop();
-            stateRoutine = StartRoutine(ContentDownloader.Instance.Initialise(serverType));
-        });
+    private void OnPatchesPulled()
+    {
+        patchesPulled = true;
+        if (pinged)
+            InitialiseContent();
+    }
+
+    private void InitialiseContent()
+    {
+        stateRoutine?.Stop();
+        stateRoutine = StartRoutine(ContentDownloader.Instance.Initialise(serverType));
+    }
+
+    private void OnVersionChecked()
+    {
+        SendEvent("Success");
+        // Answered first, the device waited for this state.
+        if (deviceReply is { } reply && State == "CheckDeviceOnServer")
+            OnDeviceChecked(reply);
+    }
+
+    private void OnDeviceAnswered(JsonNode reply)
+    {
+        deviceReply = reply;
+        if (State == "CheckDeviceOnServer")
+            OnDeviceChecked(reply);
+    }
+
+    private void ForgetDeviceCheck()
+    {
+        if (deviceCheck != null)
+            Queue.Cancel(deviceCheck);
+        (deviceCheck, deviceReply) = (null, null);
     }
 
     private void OnDeviceChecked(JsonNode reply)
     {
+        ForgetDeviceCheck();
         if (!reply.Bool("exists"))
         {
             SendEvent("NewDevice");
@@ -159,7 +216,7 @@ public sealed partial class Session
     }
 
     private void MakeAccount() =>
-        stateRequest = Backend.Post("v1/auth/new", new { deviceId = DeviceId, name = "" }, OnPlayerMade);
+        Ask(Backend.Post("v1/auth/new", new { deviceId = DeviceId, name = "" }, OnPlayerMade));
 
     /// <summary>The settings that named this computer's player were lost: a new one is made only if the player wants.</summary>
     private void AskBeforeNewAccount()
@@ -271,6 +328,13 @@ public sealed partial class Session
     private void ShowBox(string tag, bool canDismiss, params MessageBox.ButtonData[] buttons)
     {
         var shownIn = statesEntered;
+        // The log-in can overtake the download of the language, and the box would show its raw tags.
+        if (LocalisationManager.HasInstance && LocalisationManager.Instance.SwitchingLanguage)
+        {
+            StartRoutine(ShowBoxOnceTextsAreIn(tag, canDismiss, buttons, shownIn));
+            return;
+        }
+
         stateBox = MessageBoxManager.Instance.Enqueue(
             tag.Localise(),
             canDismiss,
@@ -279,6 +343,13 @@ public sealed partial class Session
         );
         showStateBoxAgain = () => ShowBox(tag, canDismiss, buttons);
         stateBoxShownIn = shownIn;
+    }
+
+    private IEnumerator ShowBoxOnceTextsAreIn(string tag, bool canDismiss, MessageBox.ButtonData[] buttons, int shownIn)
+    {
+        yield return Wait.While(() => LocalisationManager.Instance.SwitchingLanguage);
+        if (statesEntered == shownIn)
+            ShowBox(tag, canDismiss, buttons);
     }
 
     /// <summary>

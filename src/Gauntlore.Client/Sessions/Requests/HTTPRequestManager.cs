@@ -118,6 +118,26 @@ public sealed partial class HTTPRequestManager
         }
     }
 
+    /// <summary>
+    /// Sends a queued request in this frame rather than at the next pump, if the pump would send it now: so what a
+    /// state asks for as it is entered, after this frame's pump, does not wait a frame to leave.
+    /// </summary>
+    public RetryRequest SendNow(RetryRequest queued)
+    {
+        foreach (var ahead in requests)
+        {
+            if (ahead == queued)
+            {
+                if (MayLeave(queued) && Clock.UnscaledTime - queued.lastRetryTime >= minSecondsBetweenRetries)
+                    Send(queued);
+                break;
+            }
+            if ((ahead.IsPacket || ahead.DeletesThePlayer) && mode == LoggedIn)
+                break;
+        }
+        return queued;
+    }
+
     /// <summary>Drops everything but command packets.</summary>
     public void ClearPendingRequests() => requests.FindAll(queued => !queued.IsPacket).ForEach(Cancel);
 
