@@ -85,6 +85,7 @@ public static class Launcher
             DataFolder = options.DataFolder,
             Language = SystemLanguage.Code,
             ScreenSize = window.Size.Vector,
+            OwnsProcess = true,
             HasNetwork =
                 options.Server == null || options.Server.IsLoopback || NetworkInterface.GetIsNetworkAvailable(),
         };

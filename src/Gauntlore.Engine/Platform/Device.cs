@@ -28,6 +28,12 @@ public sealed class Device
     /// </summary>
     public bool IsWatched { get; init; } = true;
 
+    /// <summary>
+    /// Whether the game is alone in its process, as in its window, so that what it asks of the process as a whole, such
+    /// as a full collection of its memory, holds up nothing else. Tests run many games side by side in one process.
+    /// </summary>
+    public bool OwnsProcess { get; init; }
+
     /// <summary>Whether machines other than this one can be reached.</summary>
     public bool HasNetwork { get; set; } = true;
 

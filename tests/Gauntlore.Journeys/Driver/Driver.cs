@@ -152,6 +152,7 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
                 Language = Options.Language,
                 ScreenSize = Options.ScreenSize,
                 IsWatched = Options.Watched,
+                OwnsProcess = Options.OwnsProcess,
             },
         };
     }

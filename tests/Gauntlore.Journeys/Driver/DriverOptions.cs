@@ -26,6 +26,9 @@ public sealed record DriverOptions
     /// <summary>Whether the game is played as if somebody watched it: without, it leaves out what is only seen.</summary>
     public bool Watched { get; init; } = true;
 
+    /// <summary>Whether the game is alone in its process, as in its window, rather than beside other tests' games.</summary>
+    public bool OwnsProcess { get; init; }
+
     public Action? AfterFrame { get; init; }
 
     /// <summary>Called with the name of each screen that a journey shows off, once it stands still.</summary>

@@ -17,7 +17,9 @@ public sealed class BossFightBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        using var game = new GameDriver(
+            new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }
+        ).UntilLoaded();
         game.HavingWon([.. Locations.Mossgate.dungeons, Locations.TallowFen.dungeons[0]]).ReadyForTheLair("Wren");
 
         // Once for the runtime, which only optimises code that has run for a while. The campaign's fight is timed on

@@ -24,6 +24,7 @@ public sealed class MemoryBenchmark : WindowBenchmark
             new DriverOptions
             {
                 ScreenSize = window.Size.Vector,
+                OwnsProcess = true,
                 AfterFrame = () =>
                 {
                     window.Draw();

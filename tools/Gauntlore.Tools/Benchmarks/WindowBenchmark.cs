@@ -32,7 +32,7 @@ public abstract class WindowBenchmark : IBenchmark
 
     /// <summary>A loaded game played on a screen of the window's size.</summary>
     protected static GameDriver LoadedGame(GameWindow window) =>
-        new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector }).UntilLoaded();
+        new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }).UntilLoaded();
 
     /// <summary>A change on the server that gives the player <paramref name="count"/> cards of the heroes' decks, every third levelled once.</summary>
     protected static Action<Call> OwningCards(int count)

@@ -237,11 +237,12 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     /// then on would keep through the whole of a fight or a stay on the map (some 60 MB). It is collected and
     /// compacted at once and the freed memory given back: a pause of a few dozen milliseconds, under the loading
     /// screen at the start and as it begins to fade at the end. A world that nobody watches, such as a soak's, leaves
-    /// it to the collector, as its fights follow one another without a pause.
+    /// it to the collector, as its fights follow one another without a pause; so does one that shares its process,
+    /// whose collections would stop every other world in it.
     /// </summary>
     private static void ReclaimMemory()
     {
-        if (Device.Current.IsWatched)
+        if (Device.Current is { IsWatched: true, OwnsProcess: true })
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
