@@ -185,6 +185,7 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
     private IEnumerator Hide()
     {
+        ReclaimMemory();
         // In real time: a battle may open paused.
         yield return Wait.RealSeconds(0.1f);
         if (useAnimation)
@@ -197,7 +198,6 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
         ReportLoadTime();
         StartTime = 0;
-        ReclaimMemory();
         if (FrontEnd.HasInstance)
             GreetInFrontEnd(FrontEnd.Instance, Session.Instance);
     }
@@ -232,13 +232,15 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     }
 
     /// <summary>
-    /// At a load's start, and again once it is uncovered. The scenes that have gone, and the reading and building of the
-    /// new ones, leave most of what they held in the oldest generation, which a game that makes little garbage from
-    /// then on would keep through the whole of a fight or a stay on the map (some 60 MB). It is collected and
-    /// compacted at once and the freed memory given back: a pause of a few dozen milliseconds, under the loading
-    /// screen at the start and as it begins to fade at the end. A world that nobody watches, such as a soak's, leaves
-    /// it to the collector, as its fights follow one another without a pause; so does one that shares its process,
-    /// whose collections would stop every other world in it.
+    /// At a load's start, and again once it is done. The scenes that have gone, and the reading and building of the new
+    /// ones, leave most of what they held in the oldest generation, which a game that makes little garbage from then on
+    /// would keep through the whole of a fight or a stay on the map (some 60 MB). It is collected and compacted at once
+    /// and the freed memory given back: a pause of a few dozen milliseconds, both times while the loading screen still
+    /// stands over everything. At the end that is the frame in which the load is done, before the screen begins to
+    /// fade: in the fade's first frame it held up the fight or the map coming into view, and was a fight's longest
+    /// frame. A world that nobody watches, such as a soak's, leaves it to the collector, as its fights follow one
+    /// another without a pause; so does one that shares its process, whose collections would stop every other world in
+    /// it.
     /// </summary>
     private static void ReclaimMemory()
     {
