@@ -255,9 +255,7 @@ internal sealed class FramePainter : IDisposable
                     ui.Paint(width, height, from: solid, to: over);
                     keptUnderVeil = true;
                 }
-                picture.CopyTo(framebuffer);
-                Bind(framebuffer, width, height);
-                ui.Paint(width, height, from: over);
+                ShowUnderVeil(picture, framebuffer, width, height, over);
                 return;
             }
         }
@@ -300,9 +298,26 @@ internal sealed class FramePainter : IDisposable
             keptSince = Stopwatch.GetTimestamp();
         }
         kept = (World.Current, cover, views);
-        beneath!.CopyTo(framebuffer);
+        ShowUnderVeil(beneath!, framebuffer, width, height, cover);
+    }
+
+    // A kept picture is shown with what the frame draws over it. Under a plain veil of one colour, the veil is drawn
+    // with the copy in one pass: under a software renderer each pass over the whole window costs several milliseconds,
+    // and copying and then veiling took two in every frame of a window's entrance.
+    private void ShowUnderVeil(RenderTarget picture, uint framebuffer, int width, int height, Cover veil)
+    {
+        if (ui.VeilOf(veil) is not { } veiled)
+        {
+            picture.CopyTo(framebuffer);
+            Bind(framebuffer, width, height);
+            ui.Paint(width, height, from: veil);
+            return;
+        }
+
         Bind(framebuffer, width, height);
-        ui.Paint(width, height, from: cover);
+        Rlgl.DisableDepthTest();
+        gpu.Cover("VEILED", picture.Texture, veiled);
+        ui.Paint(width, height, from: veil with { Quad = veil.Quad + 1 });
     }
 
     // What a window's veil holds is drawn again once a camera under it moves.

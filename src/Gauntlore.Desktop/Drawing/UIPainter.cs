@@ -86,6 +86,24 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// For a plain veil of one colour, with no glow and not added, its colour premultiplied by its opacity and, last,
+    /// what it leaves of what lies under it in levels of 255: the veil's quad then draws no other pixels than that.
+    /// </summary>
+    public Vector4? VeilOf(Cover veil)
+    {
+        var corners = list.Vertices.Slice(veil.Quad * 4, 4);
+        if (!veil.IsPlain || corners[0].Glow != 0 || corners[0].Additive != 0)
+            return null;
+        foreach (var corner in corners)
+            if (corner.Color != corners[0].Color || corner.Glow != 0 || corner.Additive != 0)
+                return null;
+
+        var packed = corners[0].Color;
+        var colour = new Vector4(packed & 255, packed >> 8 & 255, packed >> 16 & 255, packed >> 24) / 255;
+        return new Vector4(new Vector3(colour.X, colour.Y, colour.Z) * colour.W, 255 - (packed >> 24));
+    }
+
     /// <summary>Draws the inset cameras of the batches from <paramref name="first"/> on off screen, leaving another framebuffer bound.</summary>
     public void PrepareInsets(int samples, int first = 0)
     {
@@ -202,7 +220,13 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
             var end = batch.FirstQuad + batch.QuadCount;
             foreach (
                 var cut in (ReadOnlySpan<int>)
-                    [batch.FirstQuad, Math.Min(covering, hiding), Math.Max(covering, hiding), end]
+                    [
+                        batch.FirstQuad,
+                        Math.Min(covering, hiding),
+                        Math.Max(covering, hiding),
+                        covering < 0 ? -1 : covering + 1,
+                        end,
+                    ]
             )
             {
                 if (cut <= from || cut > end)

@@ -23,6 +23,12 @@ void main()
     result = texture(picture, texel) * 0.26
         + (texture(picture, texel + step * 1.5) + texture(picture, texel - step * 1.5)) * 0.25
         + (texture(picture, texel + step * 3.5) + texture(picture, texel - step * 3.5)) * 0.12;
+#elif defined(VEILED)
+    // A kept picture under a veil of one colour, its premultiplied colour and what it leaves of the picture, in levels
+    // of 255: rounded as blending the veil over a copy of the picture would be, so that each pixel comes out the same.
+    vec3 under = floor(texture(picture, texel).rgb * 255.0 + 0.5);
+    vec3 veil = floor(values[0].rgb * 255.0 + 0.5);
+    result = vec4(min(veil + floor(under * values[0].a / 255.0 + 0.5), 255.0) / 255.0, 1.0);
 #else
     result = texture(picture, texel) * values[0];
 #endif
