@@ -9,6 +9,9 @@ internal sealed partial class BundleLibrary
     private long? manualTotal;
     private long finishedBytes;
 
+    /// <summary>The bundles on their way, kept beside the open ones: the loading screen asks their size every frame.</summary>
+    private readonly List<OpenBundle> downloading = [];
+
     public string Source { get; set; } = "";
     public bool HasManifest => manifest != null;
     public IEnumerable<string> RemoteNames => manifest?.Keys ?? Enumerable.Empty<string>();
@@ -23,10 +26,10 @@ internal sealed partial class BundleLibrary
         set => (manualTotal, finishedBytes) = (value, 0);
     }
 
-    public long TotalBytes => manualTotal ?? finishedBytes + Downloading.Sum(bundle => bundle.Info!.Size);
-    public long DownloadedBytes => finishedBytes + Downloading.Sum(bundle => bundle.Request!.DownloadedBytes);
-
-    private IEnumerable<OpenBundle> Downloading => open.Values.Where(bundle => bundle.Request != null);
+    public long TotalBytes =>
+        manualTotal
+        ?? (downloading.Count == 0 ? finishedBytes : finishedBytes + downloading.Sum(bundle => bundle.Info!.Size));
+    public long DownloadedBytes => finishedBytes + downloading.Sum(bundle => bundle.Request!.DownloadedBytes);
 
     public void UseMediaFolder(string folder)
     {
@@ -79,6 +82,8 @@ internal sealed partial class BundleLibrary
     private void Download(OpenBundle bundle, int attempts)
     {
         var info = bundle.Info!;
+        if (bundle.Request == null)
+            downloading.Add(bundle);
         var request = bundle.Request = WebRequest.Get(Source + info.Name);
         request.Completed = reply =>
         {
@@ -124,8 +129,10 @@ internal sealed partial class BundleLibrary
 
     private void EndDownload(OpenBundle bundle)
     {
+        if (bundle.Request != null)
+            downloading.Remove(bundle);
         bundle.Request = null;
-        if (manualTotal == null && !Downloading.Any())
+        if (manualTotal == null && downloading.Count == 0)
             finishedBytes = 0;
     }
 }
