@@ -30,10 +30,20 @@ public sealed partial class SceneObject
     public T? Get<T>()
         where T : class
     {
-        if (!IsDestroyed)
+        if (IsDestroyed)
+            return null;
+
+        // Asked many times a frame: a sealed kind is told by its type alone, which is quicker than a cast.
+        if (ComponentKind<T>.IsSealed)
+        {
             foreach (var component in components)
-                if (component is T found)
-                    return found;
+                if (component.GetType() == typeof(T))
+                    return System.Runtime.CompilerServices.Unsafe.As<T>(component);
+            return null;
+        }
+        foreach (var component in components)
+            if (component is T found)
+                return found;
         return null;
     }
 

@@ -25,6 +25,13 @@ internal static class UIObjectExtensions
             where T : class
         {
             var components = obj.Components;
+            if (ComponentKind<T>.IsSealed)
+            {
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i].GetType() == typeof(T) && components[i].Enabled)
+                        return System.Runtime.CompilerServices.Unsafe.As<T>(components[i]);
+                return null;
+            }
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is T found && components[i].Enabled)
