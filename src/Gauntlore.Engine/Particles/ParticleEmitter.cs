@@ -198,6 +198,16 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
         if (Count == particles.Length)
             Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(8, Count * 2)));
 
+        // Unseen, a particle is only its lifetime, drawn after as many rolls as a seen one's look takes.
+        if (!Device.Current.IsWatched)
+        {
+            var looks = (Shape is EmitterShape.Cone or EmitterShape.Box ? 5 : 2) + (OtherColor != null ? 5 : 4);
+            for (var i = 0; i < looks; i++)
+                _ = Roll;
+            particles[Count++] = new Particle { Lifetime = Varied(StartLifetime, LifetimeVariation) };
+            return;
+        }
+
         var (offset, direction) = PickBirthplace();
         offset *= Object.WorldScale;
         if (WorldSpace)

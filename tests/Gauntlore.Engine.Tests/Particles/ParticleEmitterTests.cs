@@ -93,9 +93,16 @@ public sealed class ParticleEmitterTests : IDisposable
         );
     }
 
-    /// <summary>Nobody sees where the particles fly, but how many live, and for how long, is the same.</summary>
-    [Fact]
-    public void AnUnwatchedEmitterLivesAsLongAsAWatchedOne()
+    /// <summary>
+    /// Nobody sees where the particles fly, but how many live, and for how long, is the same: an unseen particle draws
+    /// as many numbers from the world's dice as a seen one does for its looks, whatever its shape and colours.
+    /// </summary>
+    [Theory]
+    [InlineData(EmitterShape.Sphere, false)]
+    [InlineData(EmitterShape.Cone, false)]
+    [InlineData(EmitterShape.Box, true)]
+    [InlineData(EmitterShape.Ring, true)]
+    public void AnUnwatchedEmitterLivesAsLongAsAWatchedOne(EmitterShape shape, bool twoColours)
     {
         List<(int, bool)> Lives(bool watched)
         {
@@ -110,6 +117,8 @@ public sealed class ParticleEmitterTests : IDisposable
                     LifetimeVariation = 0.5f,
                     Gravity = 1,
                     Orbit = 2,
+                    Shape = shape,
+                    OtherColor = twoColours ? Color.White : null,
                 }
             );
             List<(int, bool)> frames = [];
