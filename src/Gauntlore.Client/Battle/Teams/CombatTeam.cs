@@ -81,6 +81,10 @@ public sealed class CombatTeam
 
     public List<CombatTeamMember> GetAutoPlayHeroes() => GetActiveMembers().FindAll(static member => member.AutoPlay);
 
+    /// <summary>Whether any active member plays by itself; asked by every card's panel every frame, so without lists.</summary>
+    public bool HasActiveAutoPlayHeroes() =>
+        Members.Exists(static member => member.CurrentState == State.Active && member.AutoPlay);
+
     public int GetNumberPlayerControlledHeroes() => GetPlayerControlledHeroes().Count;
 
     /// <summary>Counts the waiting and the fallen too.</summary>

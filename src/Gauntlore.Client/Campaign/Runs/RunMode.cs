@@ -33,8 +33,15 @@ public abstract partial class RunMode : GameFeatures.IOrdered
     public virtual TeamRules TeamRules => new();
 
     /// <summary>The mode that <paramref name="mode"/> names, or one that does nothing of its own.</summary>
-    public static RunMode Of(EGameMode mode) =>
-        GameFeatures.All<RunMode>().FirstOrDefault(found => found.Mode == mode) ?? new Plain(mode);
+    public static RunMode Of(EGameMode mode)
+    {
+        // Asked many times a frame in a fight, by the HUD and the rules alike.
+        var all = GameFeatures.All<RunMode>();
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].Mode == mode)
+                return all[i];
+        return Plain.For(mode);
+    }
 
     public virtual void Started(DungeonFlow run) { }
 
@@ -75,6 +82,11 @@ public abstract partial class RunMode : GameFeatures.IOrdered
 
     private sealed class Plain(EGameMode mode) : RunMode
     {
+        // It holds nothing but its mode, so every world may share one of each.
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<EGameMode, Plain> made = [];
+
+        public static Plain For(EGameMode mode) => made.GetOrAdd(mode, static mode => new(mode));
+
         public override EGameMode Mode => mode;
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class CardUI : Component
 
     private static SynchronizedGame Turns => Game.Instance.GameManager;
     private static CombatTeam Team => DungeonFlow.Instance.PlayerTeam;
-    private static bool IsAutoPlay => Team.GetAutoPlayHeroes().Count > 0;
+    private static bool IsAutoPlay => Team.HasActiveAutoPlayHeroes();
     private static bool CanChooseWhoPlays => Turns.GetNumberOfCombatantsReadyToPlayCards(Game.AllyFaction) > 1;
 
     protected override void Start()
