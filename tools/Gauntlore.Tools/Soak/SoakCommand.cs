@@ -22,6 +22,15 @@ public sealed class SoakCommand : ICommand
     private const string CallCountingDelay = "DOTNET_TC_CallCountingDelayMs";
     private const string ProfileGuided = "DOTNET_TieredPGO";
 
+    /// <summary>
+    /// Each fight is a world of its own that lives a fraction of a second and is large, so the collector's young
+    /// generation, at its usual size, filled several times a fight and carried the live world into the older ones,
+    /// which are slower to collect: fights and the evenings give the young generation room for a world or two (in
+    /// hexadecimal bytes, as the runtime reads it). The monkey and the trips, which watch the memory, keep the default.
+    /// </summary>
+    private const string YoungGeneration = "DOTNET_GCgen0size";
+    private const string RoomForWorlds = "10000000";
+
     public int Run(string[] arguments) =>
         Environment.GetEnvironmentVariable(CallCountingDelay) != null
         || Environment.GetEnvironmentVariable(ProfileGuided) != null
@@ -31,6 +40,9 @@ public sealed class SoakCommand : ICommand
 
     private static bool PlaysOnlyFights(string[] arguments) =>
         !arguments.Any(argument => argument is "--monkey" or "--trips" or "--evenings");
+
+    private static bool WatchesMemory(string[] arguments) =>
+        arguments.Any(argument => argument is "--monkey" or "--trips");
 
     private int RunAgain(string program, string[] arguments)
     {
@@ -42,6 +54,8 @@ public sealed class SoakCommand : ICommand
         start.Environment[CallCountingDelay] = "0";
         if (PlaysOnlyFights(arguments))
             start.Environment[ProfileGuided] = "0";
+        if (!WatchesMemory(arguments) && Environment.GetEnvironmentVariable(YoungGeneration) == null)
+            start.Environment[YoungGeneration] = RoomForWorlds;
 
         using var soak = System.Diagnostics.Process.Start(start)!;
         soak.WaitForExit();
