@@ -105,7 +105,7 @@ public static class Launcher
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        new FrameLoop(window, speakers, world, WaitsForAnswers).Run(stop.Token);
+        new FrameLoop(window, speakers, world, WaitsForAnswers, BuildsBehindScreen).Run(stop.Token);
 
         void Prepare(World fresh)
         {
@@ -148,6 +148,9 @@ public static class Launcher
     /// </summary>
     private static bool WaitsForAnswers() =>
         AsyncLevelLoader.HasInstance && AsyncLevelLoader.Instance.IsShowing && !Game.HasInstance;
+
+    /// <inheritdoc cref="WaitsForAnswers"/>
+    private static bool BuildsBehindScreen() => WaitsForAnswers() && AsyncLevelLoader.Instance.BuildsScenes;
 
     /// <summary>
     /// Measured from the start of the process, runtime and all, to the end of the first frame that shows the map ready

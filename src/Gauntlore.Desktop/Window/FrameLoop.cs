@@ -7,7 +7,17 @@ namespace Gauntlore.Desktop;
 /// Whether the player only waits for the game to hear from its server, as behind the loading screen: then a frame
 /// begins as soon as an answer has come, rather than at the next tick.
 /// </param>
-internal sealed class FrameLoop(GameWindow window, Speakers speakers, World world, Func<bool>? waitsForAnswers = null)
+/// <param name="buildsBehindScreen">
+/// Whether the player only waits for the game to build what the loading screen hides, which goes a step a frame:
+/// then the next frame begins at once.
+/// </param>
+internal sealed class FrameLoop(
+    GameWindow window,
+    Speakers speakers,
+    World world,
+    Func<bool>? waitsForAnswers = null,
+    Func<bool>? buildsBehindScreen = null
+)
 {
     private const int FrameRateWithoutCap = 240;
     private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
@@ -53,14 +63,16 @@ internal sealed class FrameLoop(GameWindow window, Speakers speakers, World worl
 
     // Frames keep to a schedule, so that oversleeping one does not lower the rate; a late frame is never made up for.
     // Behind the loading screen an answer from the server begins the next frame at once: a log-in is a chain of
-    // requests, each sent on the answer to the last, and waiting for the tick added most of a frame to every link.
+    // requests, each sent on the answer to the last, and waiting for the tick added most of a frame to every link. The
+    // building of scenes behind it waits for no one, and a step of it that was done early left the rest of its frame
+    // idle.
     private void WaitForNextFrame()
     {
         nextFrame += TimeSpan.FromSeconds(
             1.0 / (Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : FrameRateWithoutCap)
         );
         var early = nextFrame - clock.Elapsed;
-        if (early <= TimeSpan.Zero)
+        if (early <= TimeSpan.Zero || buildsBehindScreen?.Invoke() == true)
             nextFrame = clock.Elapsed;
         else if (waitsForAnswers?.Invoke() != true)
             Raylib_cs.Raylib.WaitTime(early.TotalSeconds);

@@ -19,6 +19,44 @@ public static class SceneLoadingJourneys
         Assert.Equal(1, game.Wire.Count(MapBundle));
     }
 
+    /// <summary>The window runs the frames of such a building back to back; what waits for the network keeps the tick.</summary>
+    [Journey(FromFirstFrame = true)]
+    public static void OnlyScenesBuiltFromWhatIsHereGoOnWithoutWaitingForTheTick(GameDriver game)
+    {
+        var loader = AsyncLevelLoader.Instance;
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(MapBundle, StringComparison.Ordinal);
+        game.See("FE_DOWNLOADING_SHORT");
+        Assert.Equal(AsyncLevelLoader.ELoadingState.Loading, loader.LoadingState);
+        Assert.False(loader.BuildsScenes);
+
+        game.Wire.Delays = null;
+        List<bool> building = [];
+        game.Until(() =>
+        {
+            building.Add(loader.BuildsScenes);
+            return IsOpen(Map);
+        });
+        Assert.Contains(true, building);
+        game.UntilLoaded();
+        Assert.False(loader.BuildsScenes);
+
+        building.Clear();
+        new Fight
+        {
+            Heroes = [game.Player.Archetypes[0]],
+            Rooms =
+            [
+                [Monsters.GoblinScrapper],
+            ],
+        }.Begin(game);
+        game.Until(() =>
+        {
+            building.Add(loader.BuildsScenes);
+            return Game.HasInstance && loader.LoadingState == AsyncLevelLoader.ELoadingState.Inactive;
+        });
+        Assert.DoesNotContain(true, building);
+    }
+
     [Journey]
     public static void HoldsReturnToZeroOnceASceneIsLeft(GameDriver game)
     {

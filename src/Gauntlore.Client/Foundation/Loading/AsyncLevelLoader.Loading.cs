@@ -17,6 +17,7 @@ public sealed partial class AsyncLevelLoader
         ReclaimMemory();
         Log.Info("DoLoadLevels");
         LoadingState = ELoadingState.Loading;
+        building = !levels.Contains(BattleScene);
         loadingGroup.SetActive(true);
         progressImage.FillAmount = 0;
         ClearStage();
@@ -36,9 +37,12 @@ public sealed partial class AsyncLevelLoader
                 End(levels, ELoadingState.Failed);
                 yield break;
             }
+            // A download goes at the network's pace.
+            building = false;
             yield return null;
         }
 
+        building = !levels.Contains(BattleScene);
         if (showsOverlay)
             ConnectingUI.Instance.Pop();
         yield return LoadScenes(levels);
@@ -106,6 +110,7 @@ public sealed partial class AsyncLevelLoader
     /// <summary>A request that was replaced while it loaded ends without a word, and the newer one starts.</summary>
     private void End(List<string> levels, ELoadingState outcome)
     {
+        building = false;
         LoadingState = levels == LevelsToLoad ? outcome : ELoadingState.Inactive;
         levels.Clear();
     }

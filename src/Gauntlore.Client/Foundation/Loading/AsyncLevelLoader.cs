@@ -34,6 +34,7 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
     private int currentAnimationStateID;
     private bool initialLoad = true;
+    private bool building;
     private bool rebooting;
     private string levelLoaded = "";
     private Routine? hiding;
@@ -49,6 +50,12 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
     /// <summary>Whether the loading screen covers the game, or is on its way in or out.</summary>
     public bool IsShowing => useAnimation ? !IsHidden() || LevelsToLoad.Count > 0 : LoadingUI.IsActive;
+
+    /// <summary>
+    /// Whether scenes other than a battle's are being built behind the loading screen from what is already here: each
+    /// step of the building waits only for the next frame, and nothing waits for the network.
+    /// </summary>
+    public bool BuildsScenes => building && LoadingState == ELoadingState.Loading;
 
     protected override void Start()
     {
