@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Gauntlore.Engine;
@@ -34,13 +35,10 @@ internal sealed class BundleFile
         for (var i = 0; i < Texts.Length; i++)
             Texts[i] = input.Text();
 
-        Forms = new Form[input.Count()];
-        for (var i = 0; i < Forms.Length; i++)
-        {
-            Forms[i] = Form.Of(AuthoredTypes.Read(input));
-            if (Forms[i].Layout != input.Value<int>())
-                throw new InvalidDataException($"It was baked for another version of {Forms[i].Type.Name}.");
-        }
+        var baked = new (Type Type, int Layout)[input.Count()];
+        for (var i = 0; i < baked.Length; i++)
+            baked[i] = (AuthoredTypes.Read(input), input.Value<int>());
+        Forms = FormsOf(baked);
 
         for (var left = input.Count(); left > 0; left--)
         {
@@ -62,6 +60,37 @@ internal sealed class BundleFile
         ];
         foreach (var (start, end) in starts.Zip(starts.Skip(1)))
             ends[start] = end;
+    }
+
+    /// <summary>
+    /// Each type's form is worked out from its fields, which for the hundreds of types of a large bundle is most of
+    /// its reading: so on every core, as no form depends on the order.
+    /// </summary>
+    private static Form[] FormsOf((Type Type, int Layout)[] baked)
+    {
+        var forms = new Form[baked.Length];
+        var layouts = new int[baked.Length];
+        try
+        {
+            Parallel.For(
+                0,
+                baked.Length,
+                i =>
+                {
+                    forms[i] = Form.Of(baked[i].Type);
+                    layouts[i] = forms[i].Layout;
+                }
+            );
+        }
+        catch (AggregateException failure) when (failure.InnerExceptions.Count > 0)
+        {
+            ExceptionDispatchInfo.Throw(failure.InnerExceptions[0]);
+        }
+
+        for (var i = 0; i < forms.Length; i++)
+            if (layouts[i] != baked[i].Layout)
+                throw new InvalidDataException($"It was baked for another version of {forms[i].Type.Name}.");
+        return forms;
     }
 
     /// <summary>Whether it reads its entries from a file, which long clips can then be played from.</summary>
