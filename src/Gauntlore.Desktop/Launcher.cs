@@ -66,6 +66,26 @@ public static class Launcher
                     )
                 )
                 : Task.FromResult<GameServer?>(null);
+        var device = new Device
+        {
+            DataFolder = options.DataFolder,
+            Language = SystemLanguage.Code,
+            ScreenSize = options.Size.Vector,
+            OwnsProcess = true,
+            HasNetwork =
+                options.Server == null || options.Server.IsLoopback || NetworkInterface.GetIsNetworkAvailable(),
+        };
+        device.AddressOpened += OpenInBrowser;
+
+        // The first scene's content is built while the window opens and the server starts: it needs neither. It is
+        // built on a thread of its own, whose world is made current on this one once it is done.
+        var store = new LocalStore(Path.Combine(options.DataFolder, SettingsFile));
+        var preparing = Task.Factory.StartNew(
+            () => GameStart.Prepare(new WorldOptions { Device = device, Store = store }, Prepare),
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
         GameWindow window;
         try
         {
@@ -74,27 +94,18 @@ public static class Launcher
         }
         catch (CannotStartException)
         {
+            Abandon(preparing);
             starting.GetAwaiter().GetResult()?.Dispose();
             throw;
         }
 
         using var opened = window;
         using var speakers = new Speakers();
-        var device = new Device
-        {
-            DataFolder = options.DataFolder,
-            Language = SystemLanguage.Code,
-            ScreenSize = window.Size.Vector,
-            OwnsProcess = true,
-            HasNetwork =
-                options.Server == null || options.Server.IsLoopback || NetworkInterface.GetIsNetworkAvailable(),
-        };
-        device.AddressOpened += OpenInBrowser;
+        using var world = PrepareWorld(preparing, starting);
+        world.MakeCurrent();
+        World.Get<Audio>().Output = speakers.Output;
+        device.ScreenSize = window.Size.Vector;
         device.ScreenWanted += window.SavePng;
-
-        // The first scene's content is built while the server goes on starting: it needs none of it.
-        var store = new LocalStore(Path.Combine(options.DataFolder, SettingsFile));
-        using var world = PrepareWorld(new WorldOptions { Device = device, Store = store }, starting, Prepare);
         using var server = starting.GetAwaiter().GetResult();
         moments?.Done("server");
         connection ??= Connect(options, server);
@@ -109,7 +120,6 @@ public static class Launcher
 
         void Prepare(World fresh)
         {
-            World.Get<Audio>().Output = speakers.Output;
             fresh.Logged += entry =>
             {
                 if (entry.Kind != LogKind.Info)
@@ -130,17 +140,27 @@ public static class Launcher
     }
 
     /// <summary>Whatever stops the server is still said first.</summary>
-    private static World PrepareWorld(WorldOptions options, Task<GameServer?> starting, Action<World> prepare)
+    private static World PrepareWorld(Task<World> preparing, Task<GameServer?> starting)
     {
         try
         {
-            return GameStart.Prepare(options, prepare);
+            return preparing.GetAwaiter().GetResult();
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
             starting.GetAwaiter().GetResult()?.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A world that was being prepared for a window that did not open: whatever stopped it matters no more.</summary>
+    private static void Abandon(Task<World> preparing)
+    {
+        try
+        {
+            preparing.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException) { }
     }
 
     /// <summary>

@@ -18,14 +18,18 @@ internal sealed class StartMoments
 
     public double SinceStart => (DateTime.Now - started).TotalSeconds;
 
-    /// <summary>Only the first time counts.</summary>
+    /// <summary>Only the first time counts. Any thread may tell of its step.</summary>
     public void Done(string step)
     {
-        if (!moments.Exists(moment => moment.Step == step))
-            moments.Add((step, SinceStart));
+        lock (moments)
+            if (!moments.Exists(moment => moment.Step == step))
+                moments.Add((step, SinceStart));
     }
 
     /// <summary>For example "Its steps were done at: window 0.214 s, server 0.350 s".</summary>
-    public override string ToString() =>
-        $"{LinePrefix}: {string.Join(", ", moments.Select(moment => $"{moment.Step} {moment.Seconds:0.000} s"))}";
+    public override string ToString()
+    {
+        lock (moments)
+            return $"{LinePrefix}: {string.Join(", ", moments.Select(moment => $"{moment.Step} {moment.Seconds:0.000} s"))}";
+    }
 }
