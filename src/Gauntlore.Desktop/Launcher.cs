@@ -101,6 +101,7 @@ public static class Launcher
 
         using var opened = window;
         using var speakers = new Speakers();
+        window.WarmUp();
         using var world = PrepareWorld(preparing, starting);
         world.MakeCurrent();
         World.Get<Audio>().Output = speakers.Output;

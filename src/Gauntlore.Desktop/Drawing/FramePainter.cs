@@ -216,13 +216,19 @@ internal sealed class FramePainter : IDisposable
                 sentAhead.Add(picture);
     }
 
+    /// <summary>
+    /// Makes the picture that a window's veil keeps and copies it to the window's hidden side, as the first frame that
+    /// sends pictures would: for a window that has nothing else to do before its first frame.
+    /// </summary>
+    public void WarmCopy(int width, int height) => WarmVeil(0, width, height, ahead: true);
+
     // A software driver builds its code for copying a picture drawn off screen to the window the first time it does
-    // so, some 45 ms, which fell to the first frame of the first window to come up over the map. The picture that a
-    // window's veil keeps is made and copied once while the pictures are sent behind the loading screen instead; the
-    // frame then draws over what was copied.
-    private void WarmVeil(uint framebuffer, int width, int height)
+    // so, 45 ms to 200 ms by the machine's load, which fell to the first frame of the first window to come up over the
+    // map. The picture that a window's veil keeps is made and copied once before the first frame, or while the
+    // pictures are sent behind the loading screen; the frame then draws over what was copied.
+    private void WarmVeil(uint framebuffer, int width, int height, bool ahead = false)
     {
-        if (beneath != null || unwarmed.Count == 0)
+        if (beneath != null || (unwarmed.Count == 0 && !ahead))
             return;
 
         var veil = RenderTarget.Begin(ref beneath, width, height);

@@ -132,6 +132,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool IsWarm => painter.IsWarm;
 
+    /// <summary>
+    /// Does ahead, unseen, what the first frame would do for the first time, for a host that waits for its world.
+    /// </summary>
+    public void WarmUp()
+    {
+        var size = Size;
+        painter.WarmCopy(size.Width, size.Height);
+    }
+
     /// <summary>Draws the current world, to be shown by <see cref="Present"/>.</summary>
     public void Draw()
     {
