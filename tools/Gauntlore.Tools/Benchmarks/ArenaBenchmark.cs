@@ -65,7 +65,7 @@ public sealed class ArenaBenchmark : WindowBenchmark
         // screen in the game; a world of its own would otherwise send them all in the fight's first frames.
         window.Draw();
         window.Present();
-        UntilWarm(window);
+        UntilWarm(window, paced: true);
 
         List<Frame> frames = [];
         while (frames.Count < Frames && !battle.IsOver)

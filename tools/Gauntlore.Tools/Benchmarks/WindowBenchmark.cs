@@ -11,6 +11,9 @@ public abstract class WindowBenchmark : IBenchmark
 {
     private const int MostWarmingFrames = 600;
 
+    // A frame of a screen that shows 60 a second.
+    private static readonly TimeSpan ScreenFrame = TimeSpan.FromSeconds(1.0 / 60);
+
     /// <summary>The size of every benchmark's window in this run.</summary>
     public static PixelSize Size { get; set; } = PixelSize.Default;
 
@@ -53,12 +56,20 @@ public abstract class WindowBenchmark : IBenchmark
     /// few pictures a frame behind the loading screen and the map, long before a player can open a screen; a driver
     /// that plays without drawing would leave all of it to the first frame measured.
     /// </summary>
-    protected static void UntilWarm(GameWindow window)
+    /// <param name="paced">
+    /// Frames drawn no faster than the game's screen shows them: pages of pictures are made on other cores while the
+    /// game goes on, and frames drawn back to back over a still screen, a fraction of a millisecond each, would run
+    /// out before the last pages of a fight were made, leaving them to be sent in its first frames.
+    /// </param>
+    protected static void UntilWarm(GameWindow window, bool paced = false)
     {
         for (var frame = 0; frame < MostWarmingFrames && !window.IsWarm; frame++)
         {
+            var start = Stopwatch.GetTimestamp();
             window.Draw();
             window.Present();
+            if (paced && Stopwatch.GetElapsedTime(start) < ScreenFrame)
+                Thread.Sleep(ScreenFrame - Stopwatch.GetElapsedTime(start));
         }
     }
 
