@@ -307,11 +307,20 @@ internal sealed class FramePainter : IDisposable
         ShowUnderVeil(beneath!, framebuffer, width, height, cover);
     }
 
-    // A kept picture is shown with what the frame draws over it. Under a plain veil of one colour, the veil is drawn
-    // with the copy in one pass: under a software renderer each pass over the whole window costs several milliseconds,
-    // and copying and then veiling took two in every frame of a window's entrance.
+    // A kept picture is shown with what the frame draws over it. Under a plain veil of one colour, or a screen's picture
+    // in one tint, the two are drawn in one pass: under a software renderer each pass over the whole window costs
+    // several milliseconds, and copying and then covering took two in every frame of a window's entrance or a
+    // screen's fade.
     private void ShowUnderVeil(RenderTarget picture, uint framebuffer, int width, int height, Cover veil)
     {
+        if (ui.PictureOf(veil) is { } cover)
+        {
+            Bind(framebuffer, width, height);
+            Rlgl.DisableDepthTest();
+            gpu.Cover("PICTURED", picture.Texture, cover.Picture, cover.Tint, cover.Place);
+            ui.Paint(width, height, from: veil with { Quad = veil.Quad + 1 });
+            return;
+        }
         if (ui.VeilOf(veil) is not { } veiled)
         {
             picture.CopyTo(framebuffer);

@@ -23,12 +23,21 @@ internal sealed class Gpu : IDisposable
     public static bool IsBackdrop(Texture texture) => texture is Atlas { Tiles.Count: 1 };
 
     /// <summary>Covers the viewport with one of the effects of the screen shader.</summary>
-    public void Cover(string effect, uint texture, params ReadOnlySpan<Vector4> values)
+    public void Cover(string effect, uint texture, params ReadOnlySpan<Vector4> values) =>
+        Cover(effect, texture, 0, values);
+
+    /// <summary>The same with a second picture, which the effect reads as its cover.</summary>
+    public void Cover(string effect, uint texture, uint cover, params ReadOnlySpan<Vector4> values)
     {
         if (!screenPrograms.TryGetValue(effect, out var program))
             screenPrograms[effect] = program = new ShaderProgram("screen", effect);
 
         program.Use().Set("values", values);
+        if (cover != 0)
+        {
+            program.Set("cover", [1]);
+            GpuTexture.Bind(cover, 1);
+        }
         GpuTexture.Bind(texture);
         Raylib_cs.Rlgl.EnableVertexArray(noVertices);
         Raylib_cs.Rlgl.DrawVertexArray(0, 3);

@@ -87,6 +87,41 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
     }
 
     /// <summary>
+    /// For a picture over the whole screen in one tint, with no glow, grey or adding, the picture's copy, its tint
+    /// premultiplied, and where the screen's bottom-left corner and each pixel's step lie on the picture.
+    /// </summary>
+    public (uint Picture, Vector4 Tint, Vector4 Place)? PictureOf(Cover cover)
+    {
+        var corners = list.Vertices.Slice(cover.Quad * 4, 4);
+        if (cover.IsPlain)
+            return null;
+        foreach (var corner in corners)
+            if (corner.Color != corners[0].Color || corner.Glow != 0 || corner.Additive != 0 || corner.Grey != 0)
+                return null;
+        var (low, high) = (corners[0], corners[0]);
+        foreach (var corner in corners)
+        {
+            if (corner.Position.X <= low.Position.X && corner.Position.Y <= low.Position.Y)
+                low = corner;
+            if (corner.Position.X >= high.Position.X && corner.Position.Y >= high.Position.Y)
+                high = corner;
+        }
+        var span = high.Position - low.Position;
+        if (span.X <= 0 || span.Y <= 0)
+            return null;
+
+        var step = (high.Uv - low.Uv) / span;
+        var packed = corners[0].Color;
+        var colour = new Vector4(packed & 255, packed >> 8 & 255, packed >> 16 & 255, packed >> 24) / 255;
+        var texture = list.Batches[cover.Batch].Textures[corners[0].Slot];
+        return (
+            gpu.Textures[texture].Id,
+            new Vector4(new Vector3(colour.X, colour.Y, colour.Z) * colour.W, colour.W),
+            new Vector4(low.Uv - low.Position * step, step.X, step.Y)
+        );
+    }
+
+    /// <summary>
     /// For a plain veil of one colour, with no glow and not added, its colour premultiplied by its opacity and, last,
     /// what it leaves of what lies under it in levels of 255: the veil's quad then draws no other pixels than that.
     /// </summary>

@@ -1,4 +1,5 @@
 uniform sampler2D picture;
+uniform sampler2D cover;
 uniform vec4 values[4];
 in vec2 texel;
 out vec4 result;
@@ -29,6 +30,12 @@ void main()
     vec3 under = floor(texture(picture, texel).rgb * 255.0 + 0.5);
     vec3 veil = floor(values[0].rgb * 255.0 + 0.5);
     result = vec4(min(veil + floor(under * values[0].a / 255.0 + 0.5), 255.0) / 255.0, 1.0);
+#elif defined(PICTURED)
+    // The same under a picture that lies over the whole screen: its tint premultiplied, and where the screen's corner
+    // and each pixel's step lie on it.
+    vec3 under = floor(texture(picture, texel).rgb * 255.0 + 0.5);
+    vec4 seen = floor(texture(cover, values[1].xy + gl_FragCoord.xy * values[1].zw) * values[0] * 255.0 + 0.5);
+    result = vec4(min(seen.rgb + floor(under * (255.0 - seen.a) / 255.0 + 0.5), 255.0) / 255.0, 1.0);
 #else
     result = texture(picture, texel) * values[0];
 #endif
