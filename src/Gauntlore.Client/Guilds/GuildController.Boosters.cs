@@ -82,13 +82,15 @@ public sealed partial class GuildController
 
     /// <summary>
     /// Opens one gift box. The gift points stay as they are within the interval: a box only counts as collected, and
-    /// the next needs the points of one box more.
+    /// the next needs the points of one box more. Until the server has answered, a read keeps the count the player
+    /// has made: one answered before the command arrived would offer the opened box again.
     /// </summary>
     public void CollectBonusGift()
     {
         if (PlayerGuild is not { } guild)
             return;
         GiftCollections++;
+        giftsOpening++;
         ReceivedRewardsManager.Instance.Clear(Giver);
         var rewards = GiftRewards;
         foreach (var reward in rewards)
@@ -100,6 +102,7 @@ public sealed partial class GuildController
             new { rewards = rewards.ConvertAll(reward => reward.Id), guildId = guild.id },
             then: _ =>
             {
+                giftsOpening--;
                 QuestManager.OnCollectGiftBoxGuild();
                 Analytics.OnCollectGiftBoxGuild();
             }
@@ -146,6 +149,9 @@ public sealed partial class GuildController
 
     /// <summary>Donations handed over whose collection the server has not answered yet.</summary>
     private readonly HashSet<string> collecting = [];
+
+    /// <summary>Gift boxes opened that the server has not answered yet.</summary>
+    private int giftsOpening;
 
     private static string Key(GuildBoosterCardRequest request, GuildBoosterCardDonation donation) =>
         $"{request.id}/{request.donations.IndexOf(donation)}";

@@ -56,7 +56,8 @@ public sealed partial class GuildController
         );
         if (toInbox && MailBoxUI.HasInstance)
             MailBoxUI.Instance.AddGuildMessages(guild.messages);
-        GiftCollections = reply.Int("gift_collections", GiftCollections);
+        if (giftsOpening == 0)
+            GiftCollections = reply.Int("gift_collections", GiftCollections);
     }
 
     /// <returns>Whether the read goes on to its follow-up; a removal seen on the guild screens ends it.</returns>

@@ -138,4 +138,31 @@ public sealed class GuildControllerTests : IDisposable
         Assert.Equal(before + given.donations.Count, game.Player.FeederCards.Count);
         game.CheckProfile();
     }
+
+    [Fact]
+    public void AnOpenedGiftBoxStaysOpenedWhenAReadOvertakesItsCommand()
+    {
+        var open = Search().First(guild => guild.accessType == EGuildAccess.Open && guild.membersCount is > 3 and < 20);
+        var joined = false;
+        Guilds.JoinGuild(open, () => joined = true);
+        game.Until(() => joined && Guilds.PlayerGuild != null);
+        game.Given(call =>
+        {
+            var (_, seat) = Server.Guilds.Guilds.Mine(call, open.id);
+            seat.giftInterval = Server.Guilds.Guilds.Tuning(call).GiftInterval.Index(call.Now);
+            seat.giftPoints = Server.Guilds.Guilds.Tuning(call).giftPointsRequiredForReward;
+        });
+        PullAndWait();
+        Assert.True(Guilds.IsGiftReady());
+
+        // The box's command waits for the next batch; the read goes at once and is answered first.
+        Guilds.CollectBonusGift();
+        Guilds.Pull();
+        game.Until(() => HTTPRequestManager.Instance.Requests.Count == 0);
+        Assert.False(Guilds.IsGiftReady());
+        game.UntilSaved();
+        PullAndWait();
+        Assert.False(Guilds.IsGiftReady());
+        game.CheckProfile();
+    }
 }
