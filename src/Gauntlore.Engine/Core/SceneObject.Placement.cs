@@ -14,6 +14,8 @@ public sealed partial class SceneObject
         get => localPosition;
         set
         {
+            if (IsSame(localPosition, value))
+                return;
             localPosition = value;
             MarkMoved();
         }
@@ -24,6 +26,8 @@ public sealed partial class SceneObject
         get => localRotation;
         set
         {
+            if (IsSame(localRotation, value))
+                return;
             localRotation = value;
             MarkMoved();
         }
@@ -34,6 +38,8 @@ public sealed partial class SceneObject
         get => localScale;
         set
         {
+            if (IsSame(localScale, value))
+                return;
             localScale = value;
             MarkMoved();
         }
@@ -136,6 +142,16 @@ public sealed partial class SceneObject
             scale.Y == 0 ? whenFlat.Y : value.Y / scale.Y,
             scale.Z == 0 ? whenFlat.Z : value.Z / scale.Z
         );
+
+    // Animators write every bone every frame, most of them as they already stand, and a move marks all below.
+    // The same bits leave the matrices as they are; a zero of the other sign does not.
+    private static bool IsSame(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool IsSame(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
     private void MarkMoved()
     {
