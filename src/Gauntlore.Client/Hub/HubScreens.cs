@@ -27,4 +27,20 @@ public static class HubScreens
         !Singleton<T>.HasInstance ? null
         : Singleton<T>.Instance is IKeptState kept ? kept.Machine
         : Singleton<T>.Instance.GetInParent<StateMachine>();
+
+    /// <summary>A screen of the hub is open over the map: its buildings and side buttons are out of reach.</summary>
+    public static bool AScreenIsOpen =>
+        IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
+        || IsOpen<CardManagement>()
+        || IsOpen<InventoryUI>()
+        || IsOpen<TavernUI>()
+        || IsOpen<PlayerProfileUI>()
+        || IsOpen<PitUI>()
+        || PitEventUI.IsActive()
+        || IsOpen<CatacombsUI>()
+        || IsOpen<EvolutionUI>()
+        || (GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
+        || IsOpen<GuildUI>()
+        || IsOpen<GuildWarUI>()
+        || IsOpen<BountiesUI>();
 }

@@ -104,7 +104,9 @@ public sealed partial class Shop
             || !DailyLogin.HasBeenIntroduced
             || (DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
             || OnboardingManager.IsShowingOnboardingMessage()
-            || AScreenIsOpen
+            // What comes by itself waits for the map: the answer of the read behind it may come once the player has
+            // gone in.
+            || HubScreens.AScreenIsOpen
         )
             return;
 
@@ -138,22 +140,6 @@ public sealed partial class Shop
         if (item != null && !StoreItemPanelIsUp)
             ShowStoreItem(item);
     }
-
-    // What comes by itself waits for the map: the answer of the read behind it may come once the player has gone in.
-    private static bool AScreenIsOpen =>
-        HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
-        || HubScreens.IsOpen<CardManagement>()
-        || HubScreens.IsOpen<InventoryUI>()
-        || HubScreens.IsOpen<TavernUI>()
-        || HubScreens.IsOpen<PlayerProfileUI>()
-        || HubScreens.IsOpen<PitUI>()
-        || PitEventUI.IsActive()
-        || HubScreens.IsOpen<CatacombsUI>()
-        || HubScreens.IsOpen<EvolutionUI>()
-        || (GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
-        || HubScreens.IsOpen<GuildUI>()
-        || HubScreens.IsOpen<GuildWarUI>()
-        || HubScreens.IsOpen<BountiesUI>();
 
     /// <summary>Whether a store item's panel is up.</summary>
     public bool StoreItemPanelIsUp =>

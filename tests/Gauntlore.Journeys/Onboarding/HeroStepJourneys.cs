@@ -88,4 +88,43 @@ public static class HeroStepJourneys
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<UnlockTrait>());
     }
+
+    /// <summary>
+    /// Aldric's quest may open while a screen is over the map (Wren's quest collected with the inventory open):
+    /// his lesson, which points at the map's heroes button, waits until the screen is left, and begins there.
+    /// </summary>
+    [Journey]
+    public static void AldricsLessonWaitsForTheMapWhenItsQuestOpensOverAScreen(GameDriver game)
+    {
+        ReadyToHire(game).Undo("UnlockTrait").PutAwayTheCalendar();
+        var hire = game.Step<HireWren>();
+        game.Until(() => hire.State == "PulseTavern");
+        game.TalkThrough().TalkThrough().TalkThrough();
+        game.Until(() => TavernUI.Instance.SM.CurrentState == "HireScreen").Tap("TAVERN_HIRE_HERO");
+        game.TalkThrough();
+        Assert.Null(OnboardingManager.GetStep<HireWren>());
+        if (TavernUI.Instance.ui.IsActive)
+            game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
+        game.UntilMapIsStill().Tap("HUB_INVENTORY").Until(() => HubScreens.IsOpen<InventoryUI>());
+
+        var hired = QuestManager.Instance.ActiveQuests.Single(quest =>
+            quest.Id == Gauntlore.Content.Quests.QuestLine.SecondBlade.Id
+        );
+        game.Until(() => hired.Complete);
+        hired.CollectRewards(null);
+        // The news of the fame it brought is read first, as it holds every lesson back while it shows.
+        game.Until(() => OnboardingManager.GetStep<UnlockTrait>() != null);
+        game.ReadTheNews().Wait(2);
+        Assert.True(HubScreens.IsOpen<InventoryUI>());
+        var step = game.Step<UnlockTrait>();
+        Assert.Equal("Inactive", step.State);
+        Assert.Null(OnboardingManager.ActiveMessage);
+
+        game.Back().Until(() => !HubScreens.IsOpen<InventoryUI>());
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1");
+        Assert.Equal("Intro", step.State);
+        game.Tap("HUB_HEROES");
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_2");
+        Assert.Equal("Unlock", step.State);
+    }
 }
