@@ -46,6 +46,8 @@ public static class LimitBreakJourneys
 
         game.TalkThrough(shot: "UseLimitBreakOutro");
         game.Until(() => OnboardingManager.GetStep<UseLimitBreak>() == null, seconds: 30);
+        // The results' first star, given for every monster defeated, counts the one that fell.
+        Assert.Equal(1, DungeonCompletion.Instance.kills);
         game.BackToMap();
         Assert.True(game.Player.HasCompletedDungeon(fen.dungeons[0]));
         Assert.Contains(

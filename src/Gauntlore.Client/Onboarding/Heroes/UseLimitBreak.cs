@@ -200,6 +200,9 @@ public sealed class UseLimitBreak : BattleStep, ICardController, IOverrideDeck
                     fallen.Performer.Object.SetActive(true);
                     fallen.Performer.SetTrigger("Death");
                 }
+                // The foe falls to the limit break, though the outro ends the fight: the results count it as killed.
+                if (fallen != null && DungeonCompletion.HasInstance)
+                    DungeonCompletion.Instance.kills++;
                 CreateNextConversation(BackToFrontEnd);
                 break;
             case "Finished":
