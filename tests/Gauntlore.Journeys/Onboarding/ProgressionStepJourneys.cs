@@ -117,6 +117,61 @@ public static class ProgressionStepJourneys
         Assert.NotEqual(before, camera.Object.Position);
     }
 
+    /// <summary>
+    /// Aldric's quest may open while the evolution's lesson is still to be taken: his lesson, which points at the map's
+    /// heroes button, waits through the evolution's, its panel, its apothecary and its pop-ups, and begins on the map
+    /// once that is done.
+    /// </summary>
+    [Journey]
+    public static void AldricsLessonWaitsForTheEvolutionsLesson(GameDriver game)
+    {
+        var rune = game.Hero("Aldric").Abilities[0].craftingMaterial!.Id;
+        var wren = HeroSteps.Template("Wren").Id;
+        var hired = Gauntlore.Content.Quests.QuestLine.SecondBlade.Id;
+        game.Given(call =>
+        {
+            call.Profile.fameLevel = 6;
+            Gauntlore.Server.Heroes.OwnedHeroes.Add(call, wren);
+            call.Profile.craftingMaterials[rune] = 5;
+            call.State<Gauntlore.Server.Quests.QuestLog>().completed.Add(hired);
+        });
+        game.Undo("UnlockTrait", "NewEvoOnboarding1", "NewEvoOnboarding2", "NewEvoOnboarding3");
+        game.UntilMapIsStill().ReadTheNews().ClaimTheDay();
+        game.Until(() => Panel.onboardingPanel.IsActiveInTree).Wait(1);
+        Assert.Contains(
+            QuestManager.Instance.ActiveQuests,
+            quest => quest.Id == Gauntlore.Content.Quests.QuestLine.AldricsCraft.Id
+        );
+        var ability = game.Step<UnlockTrait>();
+        Assert.Equal("Inactive", ability.State);
+
+        game.Tap("EvoCollect").Until(() => PopUpUp).Wait(1);
+        game.Tap(Panel.popUp!.tapToContinue!.Object);
+        var second = game.Step<NewEvoOnboarding2>();
+        game.Until(() => second.State == "EvoSecondStep");
+        game.TalkThrough();
+        game.Until(() => Apothecary.SM.CurrentState == "Details");
+        game.TalkThrough();
+        game.Until(() => PopUpUp).Wait(1);
+        game.Tap(Panel.popUp!.tapToContinue!.Object);
+        var third = game.Step<NewEvoOnboarding3>();
+        game.Until(() => third.State == "EvoThirdStep" && Apothecary.SM.CurrentState == "Details");
+        game.TalkThrough();
+        game.Until(() => third.State == "Evolve");
+        game.Tap("Evolve").Wait(1);
+        if (MessageBoxManager.Instance.IsShowingMessage())
+            game.Tap("FE_YES");
+        game.Until(() => Apothecary.SM.CurrentState == "Results");
+        game.TalkThrough();
+        game.Until(() => PopUpUp).Wait(1);
+        Assert.Equal("Inactive", ability.State);
+        game.Tap(Panel.popUp!.tapToContinue!.Object).Until(() => !Panel.ui.IsActiveInTree);
+        game.Back().Until(() => Apothecary.SM.CurrentState == "Active").Back().Until(() => !Apothecary.IsActive());
+
+        game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1");
+        Assert.Equal("Intro", ability.State);
+    }
+
     private static CardManagement Decks => CardManagement.Instance;
 
     /// <summary>

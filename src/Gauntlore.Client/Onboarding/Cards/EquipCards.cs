@@ -41,7 +41,7 @@ public sealed class EquipCards : OnboardingStep
         if (
             State == "Inactive"
             && QuestUI.SM is { CurrentState: "Inactive" }
-            && !HireWren.SomethingElseIsUp
+            && !HireWren.TheMapIsTaken
             && OnboardingManager.HasCompleted("CardUpgrade")
             && OnboardingManager.HasCompleted("ShopUnlocked")
             && equipCardsQuest != null

@@ -52,6 +52,18 @@ public sealed class HireWren : OnboardingStep, IDisableMapItems, IOverrideTavern
     internal static bool SomethingElseIsUp =>
         (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive()) || ProgressEvents.IsShowing;
 
+    /// <summary>
+    /// Something holds the map that a lesson beginning there by itself waits for: the calendar or news, a screen over
+    /// the map (the lesson's quest may open while one is up), another lesson's words, or the evolution's lesson, which
+    /// may have begun first and leads elsewhere.
+    /// </summary>
+    internal static bool TheMapIsTaken =>
+        SomethingElseIsUp
+        || HubScreens.AScreenIsOpen
+        || ShopUI.HasInstance
+        || OnboardingManager.IsShowingOnboardingMessage()
+        || EvoOnboardingUI.PlayerCurrentlyOnOnboarding();
+
     internal static void FreezeMap(bool frozen)
     {
         var camera = WorldMap.HasInstance ? WorldMap.Instance.TouchCamera : null;

@@ -41,11 +41,7 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
         if (
             State == "Inactive"
             && QuestUI.SM is { CurrentState: "Inactive" }
-            && !HireWren.SomethingElseIsUp
-            // The lesson points at the map's heroes button: it waits for the map, as its quest may open while a
-            // screen is over it.
-            && !HubScreens.AScreenIsOpen
-            && !ShopUI.HasInstance
+            && !HireWren.TheMapIsTaken
             && unlockQuest != null
             && QuestManager.HasInstance
             && QuestManager.Instance.ActiveQuests.Exists(quest => quest.Id == unlockQuest.Id)
