@@ -7,6 +7,9 @@ namespace Gauntlore.Client.Guilds;
 /// </summary>
 public sealed partial class GuildUI : Singleton<GuildUI>
 {
+    // From this opacity on the hall hides the map behind it.
+    private const float OpaqueFrom = 0.99f;
+
     public enum EShowJoinType
     {
         None = 0,
@@ -108,7 +111,7 @@ public sealed partial class GuildUI : Singleton<GuildUI>
     public bool IsActive() => IsShowing;
 
     /// <summary>The screen covers the whole map while a guild's page or a list stands on it.</summary>
-    public bool IsOpaque => IsShowing && !IsBare && uiCanvas.Alpha > 0.99f;
+    public bool IsOpaque => IsShowing && !IsBare && uiCanvas.Alpha > OpaqueFrom;
 
     /// <summary>Offers the hub's state graph an event, when the hub is there.</summary>
     public static void Send(string trigger)
@@ -187,7 +190,10 @@ public sealed partial class GuildUI : Singleton<GuildUI>
             return;
         activation.Update();
         var target = OnboardingManager.HasCompleted("OpenGuild") && onDemandReferenceLoader == null ? 1f : 0f;
-        uiCanvas.Alpha = Lerp(uiCanvas.Alpha, target, Math.Min(1, Clock.UnscaledDeltaTime * 10));
+        // The fade takes a share of what is left each frame and would never end: within a hundredth of its end, where
+        // the hall counts as opaque and the map behind it is no longer drawn, it ends, and the hall alone is drawn.
+        var alpha = Lerp(uiCanvas.Alpha, target, Math.Min(1, Clock.UnscaledDeltaTime * 10));
+        uiCanvas.Alpha = Math.Abs(target - alpha) < 1 - OpaqueFrom ? target : alpha;
         // A crest that does not load leaves the screen without it rather than shut.
         if (onDemandReferenceLoader != null && (onDemandReferenceLoader.HasLoaded || !onDemandReferenceLoader.Update()))
             onDemandReferenceLoader = null;

@@ -26,6 +26,14 @@ public sealed class GuildScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheHallsFadeEndsAtFullOnceItHidesTheMap()
+    {
+        OpenOwnGuild();
+        game.Until(() => Hall.IsOpaque);
+        Assert.Equal(1, Hall.uiCanvas.Alpha);
+    }
+
+    [Fact]
     public void ManagementPutsBackWhatWasNotSavedAndKeepsItOverARead()
     {
         OpenOwnGuild();
