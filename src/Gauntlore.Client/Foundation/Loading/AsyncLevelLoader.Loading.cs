@@ -14,11 +14,7 @@ public sealed partial class AsyncLevelLoader
 
     private IEnumerator DoLoadLevels(List<string> levels)
     {
-        // The first load follows no scene whose leavings there would be to collect, and the next only the one that it
-        // made: what that left is collected beside the building, as all of it is again when the screen is uncovered.
-        if (loadsBegun > 0)
-            ReclaimMemory(atOnce: loadsBegun > 1);
-        loadsBegun++;
+        ReclaimMemory();
         Log.Info("DoLoadLevels");
         LoadingState = ELoadingState.Loading;
         building = !levels.Contains(BattleScene);

@@ -34,7 +34,6 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
     private int currentAnimationStateID;
     private bool initialLoad = true;
-    private int loadsBegun;
     private bool building;
     private bool rebooting;
     private string levelLoaded = "";
@@ -246,20 +245,15 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     /// and the freed memory given back: a pause of a few dozen milliseconds, both times while the loading screen still
     /// stands over everything. At the end that is the frame in which the load is done, before the screen begins to
     /// fade: in the fade's first frame it held up the fight or the map coming into view, and was a fight's longest
-    /// frame. The game's first load follows no scene and collects nothing as it begins; the next follows only what the
-    /// first made, and collects it beside its own building rather than hold it up, since its end collects all again.
-    /// A world that nobody watches, such as a soak's, leaves it to the collector, as its fights follow one
+    /// frame. A world that nobody watches, such as a soak's, leaves it to the collector, as its fights follow one
     /// another without a pause; so does one that shares its process, whose collections would stop every other world in
     /// it.
     /// </summary>
-    /// <param name="atOnce">False to collect beside the frames that follow, without compacting or giving back.</param>
-    private static void ReclaimMemory(bool atOnce = true)
+    private static void ReclaimMemory()
     {
-        if (Device.Current is not { IsWatched: true, OwnsProcess: true })
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
-        else if (atOnce)
+        if (Device.Current is { IsWatched: true, OwnsProcess: true })
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         else
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 }
