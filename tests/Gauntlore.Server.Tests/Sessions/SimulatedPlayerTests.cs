@@ -17,10 +17,12 @@ public sealed class SimulatedPlayerTests : IDisposable
     {
         var made = player.Read(call => SimulatedPlayers.Create(call, "toy", 3, Equip));
         player.Read(call => SimulatedPlayers.Create(call, "other", 1));
+        var more = player.Read(call => SimulatedPlayers.Create(call, "toy", 2));
 
         var record = player.Get("v1/player/getplayerinfo", $"&id_requested_player={made[1]}").Json;
         var summaries = made.ConvertAll(id => player.Read(call => PlayerSummary.Of(call, id)));
-        Assert.Equal(made.Order(StringComparer.Ordinal), player.Read(call => SimulatedPlayers.Of(call, "toy")));
+        // Made in one second, they take their turns in the order they were made, not in that of their fresh ids.
+        Assert.Equal([.. made, .. more], player.Read(call => SimulatedPlayers.Of(call, "toy")));
         Assert.Equal((summaries[1].name, 4), (record.Text("name"), record.Int("fameLevel")));
         Assert.All(summaries, summary => Assert.Matches("^[A-Z][a-z]+$", summary.name));
 

@@ -13,6 +13,9 @@ public sealed class SimulatedPlayer
     /// <summary>Whole seconds since 1970 when it was made; its turns are counted from then.</summary>
     public long born;
 
+    /// <summary>How many of its kind were made before it, so that those made in one second keep the order they came in.</summary>
+    public int place;
+
     /// <summary>The turns it has taken so far.</summary>
     public long turns;
 }

@@ -21,6 +21,7 @@ public static class SimulatedPlayers
     public static List<string> Create(Call call, string kind, int count, Action<Call, Random>? equip = null)
     {
         List<string> made = [];
+        var before = Of(call, kind).Count;
         for (var i = 0; i < count; i++)
         {
             var id = call.NewId();
@@ -29,7 +30,7 @@ public static class SimulatedPlayers
             call.Store.State<Profile>(id);
             player.Raise(new PlayerCreated());
             var state = player.State<SimulatedPlayer>();
-            (state.kind, state.seed, state.born) = (kind, seed, call.Now);
+            (state.kind, state.seed, state.born, state.place) = (kind, seed, call.Now, before + i);
 
             var chance = new Random(seed);
             player.Profile.name = NameOf(chance);
@@ -41,13 +42,17 @@ public static class SimulatedPlayers
 
     public static bool IsSimulated(Call call, string playerId) => call.Store.Find<SimulatedPlayer>(playerId) != null;
 
-    /// <summary>The ids of the kind's players, oldest first; those made together, in the order of their ids.</summary>
+    /// <summary>
+    /// The ids of the kind's players, oldest first; those made in one second, in the order they were made. Ids are drawn
+    /// afresh on every run, so an order by them would let the players take their turns differently each time.
+    /// </summary>
     public static List<string> Of(Call call, string kind) =>
         [
             .. call
                 .Store.All<SimulatedPlayer>()
                 .Where(found => found.Value.kind == kind)
                 .OrderBy(found => found.Value.born)
+                .ThenBy(found => found.Value.place)
                 .ThenBy(found => found.Owner, StringComparer.Ordinal)
                 .Select(found => found.Owner),
         ];
