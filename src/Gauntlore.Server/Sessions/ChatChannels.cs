@@ -13,7 +13,25 @@ internal sealed class ChatChannels(GameServer server)
     private readonly ConcurrentDictionary<Listener, bool> listeners = [];
 
     /// <summary>The lines of the last minute told once and waiting for their second copy, by who said what where.</summary>
-    private readonly Dictionary<(string Guild, string Player, string Message, string Data), DateTimeOffset> told = [];
+    private readonly Dictionary<
+        (string Guild, string Player, string Message, string Data),
+        (DateTimeOffset At, ChatMessage Line)
+    > told = [];
+
+    /// <inheritdoc cref="GameServer.ChatLines"/>
+    public (int Heard, int Told) Lines
+    {
+        get
+        {
+            var (heard, told) = (0, 0);
+            foreach (var listener in listeners.Keys)
+                (heard, told) = (
+                    heard + Volatile.Read(ref listener.Counts.Heard),
+                    told + Volatile.Read(ref listener.Counts.Told)
+                );
+            return (heard, told);
+        }
+    }
 
     public async Task Serve(HttpContext http)
     {
@@ -65,17 +83,28 @@ internal sealed class ChatChannels(GameServer server)
     /// </summary>
     public void TellOnce(ChatMessage line)
     {
+        if (Pair(line) is (var first, true))
+            Broadcast(first);
+    }
+
+    /// <summary>
+    /// The line that stands for the pair that this one belongs to: itself if it comes first, to be told; otherwise its
+    /// twin, told already, whose id and time the copy that is kept takes too, so that a client that heard the line and
+    /// then reads the history finds it once.
+    /// </summary>
+    public (ChatMessage Line, bool IsFirst) Pair(ChatMessage line)
+    {
         var now = server.Options.Clock.GetUtcNow();
         var key = (line.guildId, line.playerId, line.message, line.data);
         lock (told)
         {
-            foreach (var old in told.Where(entry => now - entry.Value > TimeSpan.FromMinutes(1)).ToList())
+            foreach (var old in told.Where(entry => now - entry.Value.At > TimeSpan.FromMinutes(1)).ToList())
                 told.Remove(old.Key);
-            if (told.Remove(key))
-                return;
-            told[key] = now;
+            if (told.Remove(key, out var twin))
+                return (twin.Line, false);
+            told[key] = (now, line);
         }
-        Broadcast(line);
+        return (line, true);
     }
 
     public void Broadcast(ChatMessage line)
@@ -86,7 +115,8 @@ internal sealed class ChatChannels(GameServer server)
             .Keys.Where(listener => listener.Channel == line.guildId && GuildOf(listener) == line.guildId)
             .ToList();
         foreach (var listener in hearers)
-            listener.Outbox.Writer.TryWrite(text);
+            if (listener.Outbox.Writer.TryWrite(text))
+                Interlocked.Increment(ref listener.Counts.Told);
     }
 
     /// <summary>
@@ -142,6 +172,8 @@ internal sealed class ChatChannels(GameServer server)
                         nobody => ChatMessage.From(Admit(nobody, listener), said?.message ?? "", said?.data ?? "")
                     )
                 );
+                // Counted once told, so that whoever waits for it finds its echo on its way too.
+                Interlocked.Increment(ref listener.Counts.Heard);
             }
         }
         finally
@@ -174,5 +206,15 @@ internal sealed class ChatChannels(GameServer server)
     {
         /// <summary>Bounded, so that a client that stops reading only misses lines.</summary>
         public Channel<byte[]> Outbox { get; } = System.Threading.Channels.Channel.CreateBounded<byte[]>(256);
+
+        /// <summary>The lines read from this socket, and those put in its outbox.</summary>
+        public LineCounts Counts { get; } = new();
+    }
+
+    /// <summary>A reference of its own, so that a listener's counting leaves its equality alone.</summary>
+    private sealed class LineCounts
+    {
+        public int Heard;
+        public int Told;
     }
 }

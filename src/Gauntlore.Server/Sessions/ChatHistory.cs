@@ -22,9 +22,10 @@ public static class ChatHistory
         // A farewell can arrive after its sender has left the guild, which has said it for them.
         if (string.IsNullOrEmpty(call.Profile.playerGuild))
             return;
-        var line = ChatMessage.From(call, message, data);
+        var (line, isFirst) = call.Server.Chat.Pair(ChatMessage.From(call, message, data));
         Keep(call, line);
-        call.Store.AfterCommit(() => call.Server.Chat.TellOnce(line));
+        if (isFirst)
+            call.Store.AfterCommit(() => call.Server.Chat.Broadcast(line));
     }
 
     private static void Keep(Call call, ChatMessage line)

@@ -49,13 +49,20 @@ public sealed class ChatTests : IDisposable
         // The socket's line is told from the socket's own thread, so it is heard before the command's copy is sent:
         // otherwise the lines sent after it may be told first.
         await Say(wrens, new { message = "Hail", data = "" });
-        Assert.Equal("Hail", (await Hear(ashs)).message);
+        var heard = await Hear(ashs);
+        Assert.Equal("Hail", heard.message);
         wren.Send("guild_send_chat_message", new { message = "Hail", data = "" });
         // The socket of one who has just joined may not be open yet: the kept line is told all the same.
         wren.Send("guild_send_chat_message", new { message = "Joined", data = "pull" });
         wren.Send("guild_send_chat_message", new { message = "Bye", data = "" });
 
         Assert.Equal(["Joined", "Bye"], [(await Hear(ashs)).message, (await Hear(ashs)).message]);
+        // The line is kept as it was heard, so that one who heard it finds it once in the history.
+        var kept = ash.Get("v1/guild/getmessagesguild").Json.As<List<ChatMessage>>();
+        Assert.Equal(
+            (heard.id, heard.timestamp),
+            kept.Single(line => line.message == "Hail") is var hail ? (hail.id, hail.timestamp) : default
+        );
     }
 
     [Fact]
