@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 
 namespace Gauntlore.Engine;
@@ -6,6 +7,7 @@ namespace Gauntlore.Engine;
 public sealed class Network : IDisposable
 {
     private readonly CancellationTokenSource ending = new();
+    private readonly ConcurrentDictionary<WebSocketClient, bool> sockets = [];
 
     /// <summary>What carries the requests. A test can put its own in place before the first one.</summary>
     public HttpMessageHandler Transport { get; set; } =
@@ -18,6 +20,28 @@ public sealed class Network : IDisposable
 
     /// <summary>Starts a request's exchange with its server. A test can put off or order the exchanges with its own.</summary>
     public Action<WebRequest, Func<Task>> Dispatch { get; set; } = (_, exchange) => Task.Run(exchange);
+
+    /// <summary>
+    /// Hands a line that a socket received to the main thread; by default it is delivered at the start of the next
+    /// frame. A test can hold the lines and deliver them in step with the requests' answers. Any thread may call it.
+    /// </summary>
+    public Action<Action>? Deliver { get; set; }
+
+    /// <summary>How many lines the sockets that have not closed yet have sent, and how many they have received.</summary>
+    public (int Said, int Heard) SocketLines
+    {
+        get
+        {
+            var (said, heard) = (0, 0);
+            foreach (var socket in sockets.Keys)
+                (said, heard) = (said + socket.Said, heard + socket.Heard);
+            return (said, heard);
+        }
+    }
+
+    internal void Opening(WebSocketClient socket) => sockets[socket] = true;
+
+    internal void Closed(WebSocketClient socket) => sockets.TryRemove(socket, out _);
 
     internal HttpClient Http => field ??= new(Transport, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
 

@@ -14,22 +14,33 @@ public sealed class WebSocketClient
     private readonly Channel<(string Text, IDisposable Work)> outbox = Channel.CreateUnbounded<(string, IDisposable)>();
     private readonly Action<string> received;
     private bool closedHere;
+    private int said;
+    private int heard;
 
     public WebSocketClient(string url, Action<string> received)
     {
         this.received = received;
         var network = World.Get<Network>();
         var (http, opening) = (network.Http, world.BeginBackgroundWork());
-        Task.Run(() => Run(new Uri(url), http, opening, network.WorldEnded));
+        network.Opening(this);
+        Task.Run(() => Run(new Uri(url), network, http, opening));
     }
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>How many lines have been sent so far, those still waiting to leave too.</summary>
+    public int Said => Volatile.Read(ref said);
+
+    /// <summary>How many lines have been received so far, each handed on for delivery.</summary>
+    public int Heard => Volatile.Read(ref heard);
 
     /// <summary>Sends once the socket has opened; after it has closed, the text is dropped.</summary>
     public void Send(string text)
     {
         var work = world.BeginBackgroundWork();
-        if (!outbox.Writer.TryWrite((text, work)))
+        if (outbox.Writer.TryWrite((text, work)))
+            Interlocked.Increment(ref said);
+        else
             work.Dispose();
     }
 
@@ -40,8 +51,9 @@ public sealed class WebSocketClient
         outbox.Writer.TryComplete();
     }
 
-    private async Task Run(Uri url, HttpClient http, IDisposable opening, CancellationToken worldEnded)
+    private async Task Run(Uri url, Network network, HttpClient http, IDisposable opening)
     {
+        var worldEnded = network.WorldEnded;
         using var socket = new ClientWebSocket();
         socket.Options.KeepAliveInterval = socket.Options.KeepAliveTimeout = Patience;
         try
@@ -51,7 +63,7 @@ public sealed class WebSocketClient
             await socket.ConnectAsync(url, http, either.Token);
             world.Post(() => IsOpen = !closedHere);
             opening.Dispose();
-            await await Task.WhenAny(Listen(socket, worldEnded), Tell(socket, worldEnded));
+            await await Task.WhenAny(Listen(socket, network, worldEnded), Tell(socket, worldEnded));
         }
         catch (Exception failure)
         {
@@ -64,11 +76,12 @@ public sealed class WebSocketClient
             outbox.Writer.TryComplete();
             while (outbox.Reader.TryRead(out var unsent))
                 unsent.Work.Dispose();
+            network.Closed(this);
             opening.Dispose();
         }
     }
 
-    private async Task Listen(WebSocket socket, CancellationToken worldEnded)
+    private async Task Listen(WebSocket socket, Network network, CancellationToken worldEnded)
     {
         var buffer = new byte[4096];
         using var message = new MemoryStream();
@@ -84,11 +97,13 @@ public sealed class WebSocketClient
 
             var text = Encoding.UTF8.GetString(message.ToArray());
             message.SetLength(0);
-            world.Post(() =>
+            var deliver = network.Deliver ?? world.Post;
+            deliver(() =>
             {
                 if (!closedHere)
                     received(text);
             });
+            Interlocked.Increment(ref heard);
         }
     }
 

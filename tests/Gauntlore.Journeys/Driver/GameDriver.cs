@@ -28,11 +28,12 @@ public sealed class GameDriver : Driver
                 LogRefusal = why => Report($"The server refused: {why}"),
             }
         );
+        Wire = new(() => Server);
         Boot();
     }
 
     public GameServer Server { get; private set; }
-    public Wire Wire { get; } = new();
+    public Wire Wire { get; }
     public Player Player => Session.Instance.Player;
 
     /// <summary>The player is logged in, and no loading screen or connecting overlay is in the way.</summary>

@@ -1,14 +1,20 @@
+using Gauntlore.Server;
+
 namespace Gauntlore.Journeys;
 
 /// <summary>
 /// Carries a world's requests to the real server between frames, one at a time and in the order they were sent. Each
-/// is so answered in the next frame, however busy the machine is.
+/// is so answered in the next frame, however busy the machine is. The chat's lines go the same way: what a socket has
+/// said is heard, and what the server tells in turn is delivered, before the next request goes and in the frame of the
+/// request that set it off, right after its answer.
 /// </summary>
-public sealed class Wire
+public sealed class Wire(Func<GameServer> server)
 {
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(60);
 
     private readonly List<(WebRequest Request, Func<Task> Exchange)> waiting = [];
+    private readonly List<Action> lines = [];
+    private Network? network;
     private int serverDeaths;
 
     /// <summary>The requests for which this holds stay on their way until it is cleared.</summary>
@@ -36,6 +42,14 @@ public sealed class Wire
     internal void Connect(Network network)
     {
         waiting.Clear();
+        this.network = network;
+        lock (lines)
+            lines.Clear();
+        network.Deliver = line =>
+        {
+            lock (lines)
+                lines.Add(line);
+        };
         network.Transport = new Line(this, network.Transport);
         network.Dispatch = (request, exchange) =>
         {
@@ -46,17 +60,36 @@ public sealed class Wire
 
     public void Carry(World world)
     {
+        Settle(world);
         foreach (var next in waiting.FindAll(next => Delays?.Invoke(next.Request) != true))
         {
             waiting.Remove(next);
             if (!Task.Run(next.Exchange).Wait(RealPatience))
                 throw new JourneyException($"The server never answered {next.Request.Url.AbsolutePath}");
+            Settle(world);
         }
 
         // Sockets work on their own threads. A delayed request counts as work too, and would never end.
         if (waiting.Count == 0 && !SpinWait.SpinUntil(() => !world.HasBackgroundWork, RealPatience))
             throw new JourneyException("The game's background work never ended");
     }
+
+    /// <summary>Waits until the server has heard every line of the world's sockets and they have heard all it told them.</summary>
+    private void Settle(World world)
+    {
+        if (network == null)
+            return;
+        if (!SpinWait.SpinUntil(() => Agree(server().ChatLines, network.SocketLines), RealPatience))
+            throw new JourneyException("The chat's lines never arrived");
+        lock (lines)
+        {
+            lines.ForEach(world.Post);
+            lines.Clear();
+        }
+    }
+
+    private static bool Agree((int Heard, int Told) server, (int Said, int Heard) client) =>
+        server.Heard == client.Said && server.Told == client.Heard;
 
     private sealed class Line(Wire wire, HttpMessageHandler inner) : DelegatingHandler(inner)
     {

@@ -51,6 +51,12 @@ public sealed class GameServer : IDisposable
     /// <summary>What a client needs to play against this server.</summary>
     public ConnectionSettings Connection => ConnectionSettings.ForServer(Address, SigningKey);
 
+    /// <summary>
+    /// How many lines the chat has heard from the sockets that are open, and how many it has handed them to tell: a
+    /// client that has sent and received as many has been told all there is.
+    /// </summary>
+    public (int Heard, int Told) ChatLines => Chat.Lines;
+
     internal DataFolder Folder { get; }
     internal HandlerTable Handlers { get; }
     internal ChatChannels Chat { get; }
