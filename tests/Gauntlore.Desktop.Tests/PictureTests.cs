@@ -48,6 +48,25 @@ public sealed class PictureTests
         Assert.Equal((toWidth, toHeight), GpuTexture.ScaledSize(width, height, size));
     }
 
+    // A window that draws the canvas at 0.703 (1920x1080) gets its pages at that scale, not at the next eighth above;
+    // one dragged larger has them sent again at the next eighth, and one dragged a little smaller keeps what it has.
+    [Theory]
+    [InlineData(0.46875f, null, 0.5f)]
+    [InlineData(0.703125f, null, 0.703125f)]
+    [InlineData(0.703125f, 0.703125f, 0.703125f)]
+    [InlineData(0.72f, 0.703125f, 0.75f)]
+    [InlineData(0.7f, 0.75f, 0.75f)]
+    [InlineData(0.6f, 0.75f, 0.609375f)]
+    [InlineData(1.25f, 0.75f, 1f)]
+    public void APageIsSentAtTheWindowsOwnScaleAndAgainOnlyOnceItHasGrownOrShrunkAStep(
+        float pixelsPerUnit,
+        float? sent,
+        float scale
+    )
+    {
+        Assert.Equal(scale, GpuTexture.Fitted(pixelsPerUnit, sent));
+    }
+
     [Fact]
     public void APageShrunkEvenlyKeepsItsEvenColourAndEdges()
     {

@@ -5,10 +5,10 @@ namespace Gauntlore.Desktop;
 
 /// <param name="fitsWindow">
 /// Whether a page of pictures is sent no larger than the window draws the canvas: at half its size while the window
-/// draws the canvas at half its size or less, and at the next eighth above the window's scale up to full size (three
-/// quarters at 1920x1080, which draws it at 0.7). Such a window never reads the finer pixels of a picture that it
-/// draws at its natural size, and a driver without a graphics card keeps every level in the game's own memory. A
-/// backdrop, alone on its page, is drawn as large as the screen and keeps its full size.
+/// draws the canvas at half its size or less, and otherwise at the window's own scale rounded up to a sixty-fourth, up
+/// to full size (0.703 at 1920x1080). Such a window never reads the finer pixels of a picture that it draws at its
+/// natural size, and a driver without a graphics card keeps every level in the game's own memory. A backdrop, alone
+/// on its page, is drawn as large as the screen and keeps its full size.
 /// </param>
 internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool fitsWindow) : IDisposable
 {
@@ -27,8 +27,9 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
 
     private const float HalfSize = 0.5f;
 
-    // The sizes between half and full that a page is sent at, so that a window dragged larger sends it again only a
-    // few times.
+    // A page fits the window's scale to within this much. A window dragged larger sends it again at the next of the
+    // coarser steps above, so only a few times, and one dragged smaller only once it has lost a whole coarse step.
+    private const int FineSteps = 64;
     private const int ScaleSteps = 8;
 
     private uint id;
@@ -59,8 +60,22 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     /// <summary>The share of its size that the picture is sent at for the window as it is now.</summary>
     private float Scale =>
         fitsWindow && source is Atlas { Tiles.Count: > 1, Repeats: false }
-            ? Math.Clamp(MathF.Ceiling(Engine.UI.Canvas.PixelsPerUnit * ScaleSteps) / ScaleSteps, HalfSize, 1)
+            ? Fitted(Engine.UI.Canvas.PixelsPerUnit, id == 0 ? null : scale)
             : 1;
+
+    /// <summary>
+    /// The share of its size that a page is sent at for a window that draws the canvas at <paramref name="pixelsPerUnit"/>,
+    /// when it was sent at <paramref name="sent"/> before, if it was.
+    /// </summary>
+    internal static float Fitted(float pixelsPerUnit, float? sent)
+    {
+        var exact = Math.Clamp(MathF.Ceiling(pixelsPerUnit * FineSteps) / FineSteps, HalfSize, 1);
+        if (sent is not { } before)
+            return exact;
+        if (exact <= before && exact > before - (1f / ScaleSteps))
+            return before;
+        return exact > before ? Math.Clamp(MathF.Ceiling(pixelsPerUnit * ScaleSteps) / ScaleSteps, HalfSize, 1) : exact;
+    }
 
     private bool IsSent => version == source.Version && Scale == scale;
 
@@ -232,17 +247,25 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
 
     private static int Even(float length) => Math.Max(2, 2 * (int)MathF.Round(length / 2));
 
-    /// <summary>The smallest level sent with the picture, or 0 when the driver is to make them.</summary>
-    private int Levels(int width, int height, float size)
+    /// <summary>The smallest level sent with the picture, or null when the driver is to make them.</summary>
+    private int? Levels(int width, int height, float size)
     {
-        // At smaller levels the pictures of an atlas would run into each other across its gutters.
-        var last =
-            source.Repeats ? 8
-            : size < 1 ? 1
-            : 2;
+        var last = LastLevel(size);
         var halvesEvenly = source is not Engine.UI.GlyphPage && width % (1 << last) == 0 && height % (1 << last) == 0;
-        return halvesEvenly ? last : 0;
+        return halvesEvenly ? last : null;
     }
+
+    /// <summary>
+    /// The smallest level that a picture sent at <paramref name="size"/> is drawn from. At smaller levels the pictures
+    /// of an atlas would run into each other across its gutters. A page sent between half and full size has none:
+    /// the window draws it at about its natural size, and a picture is read from a smaller level only where it is
+    /// drawn at half of that or less; a page fitted to it had a quarter of its memory in that level.
+    /// </summary>
+    private int LastLevel(float size) =>
+        source.Repeats ? 8
+        : size <= HalfSize ? 1
+        : size < 1 ? 0
+        : 2;
 
     /// <summary>
     /// Each pixel of the half-size picture is the mean of the four that it covers, the last row and column standing in
@@ -398,16 +421,13 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     {
         Unload();
         var (width, height) = (chain.Width, chain.Height);
-        var last =
-            source.Repeats ? 8
-            : chain.Scale < 1 ? 1
-            : 2;
-        id = Rlgl.LoadTexture(chain.Pixels, width, height, Format, chain.Last + 1);
+        var last = LastLevel(chain.Scale);
+        id = Rlgl.LoadTexture(chain.Pixels, width, height, Format, (chain.Last ?? 0) + 1);
 
         SetSampling(id, source.Repeats);
         Bind(id);
         Gl.LimitTextureLevels(last);
-        if (chain.Last == 0)
+        if (chain.Last == null && last > 0)
         {
             int levels;
             Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
@@ -423,28 +443,30 @@ internal sealed unsafe class GpuTexture(Texture source, bool blendsLevels, bool 
     /// </summary>
     private sealed class Chain : IDisposable
     {
-        private Chain(int width, int height, int last, int version, float scale)
+        private Chain(int width, int height, int? last, int version, float scale)
         {
             (Width, Height, Last, Version, Scale) = (width, height, last, version, scale);
             var total = 0;
-            for (var level = 0; level <= last; level++)
+            for (var level = 0; level <= (last ?? 0); level++)
                 total += (width >> level) * (height >> level) * 4;
             Pixels = (byte*)NativeMemory.Alloc((nuint)total);
         }
 
         public int Width { get; }
         public int Height { get; }
-        public int Last { get; }
+
+        /// <summary>The smallest level made here, or null when the driver is to make them.</summary>
+        public int? Last { get; }
         public int Version { get; }
         public float Scale { get; }
         public byte* Pixels { get; private set; }
 
-        public static Chain Of(ReadOnlySpan<byte> pixels, int width, int height, int last, int version, float scale)
+        public static Chain Of(ReadOnlySpan<byte> pixels, int width, int height, int? last, int version, float scale)
         {
             var chain = new Chain(width, height, last, version, scale);
             pixels.CopyTo(new Span<byte>(chain.Pixels, pixels.Length));
             var (at, w, h) = (0, width, height);
-            for (var level = 1; level <= last; level++)
+            for (var level = 1; level <= (last ?? 0); level++)
             {
                 var size = w * h * 4;
                 var next = at + size;
