@@ -20,6 +20,12 @@ internal sealed class FramePainter : IDisposable
 
     private static readonly TimeSpan WarmingPerFrame = TimeSpan.FromMilliseconds(10);
 
+    // What lies under a veil or a fading screen is kept in a picture as large as the window: 8 MB at 1920x1080, which a
+    // driver without a graphics card keeps in the game's own memory. It is let go once it has not been drawn for this
+    // long, as through most of a fight or a stay on the map, and made again, a millisecond or two, when a window next
+    // opens.
+    private const int FramesToKeepBeneath = 300;
+
     // What a window holds under its veil is drawn again this often all the same, so that what comes or changes under
     // it, such as a clock, is seen before long.
     private static readonly TimeSpan HeldAtMost = TimeSpan.FromSeconds(1);
@@ -39,6 +45,9 @@ internal sealed class FramePainter : IDisposable
     private (World? World, int Built) warmed;
     private World? aheadFor;
     private bool keptUnderVeil;
+    private bool veilWarmed;
+    private bool beneathUsed;
+    private int framesBeneathUnused;
     private int framesSinceWarming;
     private bool camerasPainted;
     private bool sceneWarm = true;
@@ -125,7 +134,20 @@ internal sealed class FramePainter : IDisposable
             PaintCameras(framebuffer, width, height);
             ui.Paint(width, height);
         }
+        LetBeneathGo();
         gpu.EndFrame();
+    }
+
+    private void LetBeneathGo()
+    {
+        if (beneathUsed || beneath == null)
+            framesBeneathUnused = 0;
+        else if (++framesBeneathUnused > FramesToKeepBeneath)
+        {
+            beneath.Dispose();
+            (beneath, kept, keptUnderVeil, framesBeneathUnused) = (null, null, false, 0);
+        }
+        beneathUsed = false;
     }
 
     public void Dispose()
@@ -217,24 +239,34 @@ internal sealed class FramePainter : IDisposable
     }
 
     /// <summary>
-    /// Makes the picture that a window's veil keeps and copies it to the window's hidden side, as the first frame that
-    /// sends pictures would: for a window that has nothing else to do before its first frame.
+    /// Makes the picture that a window's veil keeps and copies it to the window's hidden side and back, as the first
+    /// frame that sends pictures would: for a window that has nothing else to do before its first frame.
     /// </summary>
     public void WarmCopy(int width, int height) => WarmVeil(0, width, height, ahead: true);
 
-    // A software driver builds its code for copying a picture drawn off screen to the window the first time it does
-    // so, 45 ms to 200 ms by the machine's load, which fell to the first frame of the first window to come up over the
-    // map. The picture that a window's veil keeps is made and copied once before the first frame, or while the
-    // pictures are sent behind the loading screen; the frame then draws over what was copied.
+    // A software driver builds its code for copying a picture drawn off screen to the window, and back, the first time
+    // it does so, 45 ms to 200 ms by the machine's load, which fell to the first frame of the first window to come up
+    // over the map. The picture that a window's veil keeps is made and copied both ways once before the first frame,
+    // or while the pictures are sent behind the loading screen; the frame then draws over what was copied.
     private void WarmVeil(uint framebuffer, int width, int height, bool ahead = false)
     {
-        if (beneath != null || (unwarmed.Count == 0 && !ahead))
+        if (veilWarmed || (unwarmed.Count == 0 && !ahead))
             return;
 
-        var veil = RenderTarget.Begin(ref beneath, width, height);
+        (veilWarmed, beneathUsed) = (true, true);
+        var veil = RenderTarget.Begin(ref beneath, width, height, depth: false);
         Gl.SetClearColor(Color.Black);
         Gl.Clear(Gl.ColorBits);
         veil.CopyTo(framebuffer);
+        veil.CopyFrom(framebuffer);
+    }
+
+    // What lies under a veil is drawn into the window itself, which has the depth that the world needs, and a copy of
+    // it kept: the kept picture then needs no depth of its own, 8 MB less at 1920x1080.
+    private void KeepBeneath(uint framebuffer, int width, int height)
+    {
+        beneathUsed = true;
+        RenderTarget.Begin(ref beneath, width, height, depth: false).CopyFrom(framebuffer);
     }
 
     // A screen drawn over the whole window hides the world and all the UI before it, so none of it is drawn, even
@@ -254,14 +286,17 @@ internal sealed class FramePainter : IDisposable
             }
             else
             {
-                var picture = beneath;
-                if (!keptUnderVeil || picture == null)
+                beneathUsed = true;
+                if (!keptUnderVeil || beneath == null)
                 {
-                    picture = RenderTarget.Begin(ref beneath, width, height);
+                    Bind(framebuffer, width, height);
                     ui.Paint(width, height, from: solid, to: over);
+                    KeepBeneath(framebuffer, width, height);
                     keptUnderVeil = true;
+                    ShowUnderVeil(beneath!, framebuffer, width, height, over, shown: true);
                 }
-                ShowUnderVeil(picture, framebuffer, width, height, over);
+                else
+                    ShowUnderVeil(beneath, framebuffer, width, height, over, shown: false);
                 return;
             }
         }
@@ -298,20 +333,21 @@ internal sealed class FramePainter : IDisposable
         {
             ui.PrepareInsets(Samples);
             keptUnderVeil = false;
-            var target = RenderTarget.Begin(ref beneath, width, height);
-            PaintCameras(target.Framebuffer, width, height);
+            PaintCameras(framebuffer, width, height);
             ui.Paint(width, height, to: cover);
+            KeepBeneath(framebuffer, width, height);
             keptSince = Stopwatch.GetTimestamp();
         }
         kept = (World.Current, cover, views);
-        ShowUnderVeil(beneath!, framebuffer, width, height, cover);
+        beneathUsed = true;
+        ShowUnderVeil(beneath!, framebuffer, width, height, cover, shown: !same);
     }
 
     // A kept picture is shown with what the frame draws over it. Under a plain veil of one colour, or a screen's picture
     // in one tint, the two are drawn in one pass: under a software renderer each pass over the whole window costs
     // several milliseconds, and copying and then covering took two in every frame of a window's entrance or a
-    // screen's fade.
-    private void ShowUnderVeil(RenderTarget picture, uint framebuffer, int width, int height, Cover veil)
+    // screen's fade. A picture kept in this frame is what the window shows already.
+    private void ShowUnderVeil(RenderTarget picture, uint framebuffer, int width, int height, Cover veil, bool shown)
     {
         if (ui.PictureOf(veil) is { } cover)
         {
@@ -323,7 +359,8 @@ internal sealed class FramePainter : IDisposable
         }
         if (ui.VeilOf(veil) is not { } veiled)
         {
-            picture.CopyTo(framebuffer);
+            if (!shown)
+                picture.CopyTo(framebuffer);
             Bind(framebuffer, width, height);
             ui.Paint(width, height, from: veil);
             return;
