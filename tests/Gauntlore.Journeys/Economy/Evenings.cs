@@ -280,6 +280,7 @@ public sealed class Evenings
             )
         )
             return;
+        var idle = 0;
         for (var move = 0; move < 40 && OnboardingManager.ActiveSteps.Count > 0; move++)
         {
             game.Wait(1);
@@ -418,9 +419,34 @@ public sealed class Evenings
                 }
             }
             // The apothecary takes its moment to come up on the lesson's card.
-            else if (!TheApothecarysLesson)
+            // Once it has been left, a lesson that waited for the map may begin there; a lesson that waits for the
+            // map to be free (the news read, the screen left) is given a moment to begin before the map is taken.
+            else if (!TheApothecarysLesson && !LeaveTheEvolvedCard() && ++idle >= 3)
                 return;
         }
+    }
+
+    /// <summary>
+    /// The evolution's lesson ends on its card evolved, with the apothecary's results still open: the lesson's gifts
+    /// come over them a moment later and are taken, and the apothecary is left. False when there was nothing to leave.
+    /// </summary>
+    private bool LeaveTheEvolvedCard()
+    {
+        if (
+            !EvolutionUI.HasInstance
+            || !EvolutionUI.Instance.IsActive()
+            || EvolutionUI.Instance.SM.CurrentState != "Results"
+            || !EvoOnboardingUI.HasInstance
+        )
+            return false;
+        var panel = EvoOnboardingUI.Instance;
+        for (var wait = 0; wait < 3 && !(panel.popUp != null && panel.popUp.Object.IsActiveInTree); wait++)
+            game.Wait(1);
+        if (panel.popUp != null && panel.popUp.tapToContinue != null && game.CanTap(panel.popUp.tapToContinue))
+            game.Tap(panel.popUp.tapToContinue).Until(() => !panel.ui.IsActiveInTree);
+        var apothecary = EvolutionUI.Instance;
+        game.Back().Until(() => apothecary.SM.CurrentState == "Active").Back().Until(() => !apothecary.IsActive());
+        return true;
     }
 
     /// <summary>
