@@ -235,7 +235,15 @@ public sealed class PlayThrough
 
         if (NextToTrain() == null)
             return;
-        ToMainView().UntilMapIsStill().OpenParty();
+        ToMainView().UntilMapIsStill();
+        // A lesson that begins by itself on the map (Aldric's first swap) greys the heroes' button while it runs: the
+        // player follows it first.
+        for (var lesson = 0; !game.CanTap("HUB_HEROES") && AlsoPutAway != null && lesson < 2; lesson++)
+        {
+            AlsoPutAway();
+            ToMainView().UntilMapIsStill();
+        }
+        game.OpenParty();
         for (var hero = NextToTrain(); hero != null; hero = NextToTrain())
         {
             if (TavernUI.Instance.Archetype != hero)
