@@ -109,7 +109,10 @@ public static partial class GuildWars
         };
     }
 
-    /// <summary>The guild's members and those who scored for it and left, by points, then in the order of their ids.</summary>
+    /// <summary>
+    /// The guild's members and those who scored for it and left, by points, then in the guild's order of seats and of
+    /// those who left: an order by their ids, drawn afresh for each new player, would shuffle equals from run to run.
+    /// </summary>
     private static List<RankingEntry> MemberRanks(Call call, WarSeasonRecord? record, GuildRecord guild)
     {
         var totals = record?.guilds.GetValueOrDefault(guild.id)?.members ?? [];
@@ -133,7 +136,6 @@ public static partial class GuildWars
                 };
             })
             .OrderByDescending(entry => entry.score)
-            .ThenBy(entry => entry.id, StringComparer.Ordinal)
             .ToList();
         for (var i = 0; i < ranks.Count; i++)
             ranks[i].rank = i;

@@ -141,6 +141,13 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         Assert.Equal(ids.Count, other["ranks"]!.AsArray().Count);
         Assert.Equal(Refusal.Inconsistent, Player.Get("v1/guildwars/getguildmembersrange", "&guildId=nowhere").Status);
 
+        // Equals stand in the order they took their seats, not in that of their ids, which are new on every run.
+        var late = Enumerable.Range(0, 4).Select(_ => Server.NewPlayer()).ToList();
+        late.ForEach(joiner => joiner.Send("guild_join", new { player = joiner.Id, guildId }));
+        var seated = Player.Get("v1/guildwars/getmyguildmembersrange").Json["ranks"]!.AsArray();
+        List<string> expected = [Player.Id, mate.Id, .. late.Select(joiner => joiner.Id)];
+        Assert.Equal(expected, seated.Select(entry => entry!["id"]!.GetValue<string>()).Where(expected.Contains));
+
         // Without a guild the standing is there, with no one in it.
         var alone = Server.NewPlayer().Get("v1/guildwars/getmyguildmembersrange").Json;
         Assert.Empty(alone["ranks"]!.AsArray());
