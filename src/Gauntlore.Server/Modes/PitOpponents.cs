@@ -109,12 +109,15 @@ public static class PitOpponents
         Seed(call);
         var record = Pit.Current(call);
         var fame = call.Profile.fameLevel;
+        // Equals are taken in the order the server made its players, as ids are drawn afresh on every run.
+        var made = SimulatedPlayers.Of(call, Kind).Select((id, place) => (id, place)).ToDictionary();
         var candidates = call
             .Store.All<PitRecord>()
             .Select(found => found.Owner)
             .Where(id => id != call.PlayerId && call.For(id).Rows<OwnedHero>().Count >= 2)
             .Select(id => (id, fame: call.Store.Find<Sessions.Profile>(id)?.fameLevel ?? 0))
             .OrderBy(candidate => Math.Abs(candidate.fame - fame))
+            .ThenBy(candidate => made.GetValueOrDefault(candidate.id, int.MaxValue))
             .ThenBy(candidate => candidate.id, StringComparer.Ordinal)
             .Take(Offered * 3)
             .ToList();
@@ -128,7 +131,11 @@ public static class PitOpponents
         }
 
         record.offers.Clear();
-        var ordered = chosen.OrderBy(pick => pick.fame).ThenBy(pick => pick.id, StringComparer.Ordinal).ToList();
+        var ordered = chosen
+            .OrderBy(pick => pick.fame)
+            .ThenBy(pick => made.GetValueOrDefault(pick.id, int.MaxValue))
+            .ThenBy(pick => pick.id, StringComparer.Ordinal)
+            .ToList();
         return ordered
             .Select(
                 (pick, i) =>

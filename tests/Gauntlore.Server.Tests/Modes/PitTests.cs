@@ -57,6 +57,34 @@ public sealed class PitTests : OnePlayerTest
         Hard,
     }
 
+    [Fact]
+    public void TheSameSeedOffersTheSameOpponentsWhateverIdsTheyAreGiven()
+    {
+        using var again = new TestServer(GameJson.Parse(Config));
+        var twin = again.NewPlayer();
+        twin.Edit(call => Array.ForEach(["knight", "archer", "mage"], hero => OwnedHeroes.Add(call, hero)));
+        static List<(string, int)> Offered(TestServer server, TestPlayer player) =>
+            [
+                .. player
+                    .Get("v1/matchmaking/getmatches")
+                    .Json.AsArray()
+                    .Select(match => match!.AsObject().First())
+                    .Select(offer =>
+                        (
+                            server.Server.Transact(
+                                offer.Value!.AsObject().First().Key,
+                                call => call.Profile.name ?? ""
+                            ),
+                            (int)Enum.Parse<DifficultyName>(offer.Key)
+                        )
+                    ),
+            ];
+
+        var offered = Offered(Server, Player);
+        Assert.Equal(3, offered.Count);
+        Assert.Equal(offered, Offered(again, twin));
+    }
+
     private static object Result((string Id, int Difficulty) opponent, string[]? team = null) =>
         new
         {
