@@ -30,7 +30,8 @@ public sealed class CardPack : ShopPack
     {
         var actionCards = PackRolls.ActionCards(quantity, minimumActionCards, actionCardProbability, Rolls);
         var rarities = GetRarities();
-        var order = new Random(Environment.TickCount);
+        // Seeded from the game's clock, not the machine's, so that a game on a clock of its own draws the same.
+        var order = new Random((int)(Clock.UtcNow.ToUnixTimeMilliseconds() & int.MaxValue));
         var player = Session.Instance.Player;
         var pool = (Shop.HasInstance ? Shop.Instance.Cards : []).FindAll(player.CanEquip);
         var feeders = ConfigResourceManager.Instance.GetResources<FeederCard>();

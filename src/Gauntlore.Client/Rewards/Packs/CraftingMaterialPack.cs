@@ -47,7 +47,8 @@ public sealed class CraftingMaterialPack : ShopPack
         }
 
         var rarities = GetRarities();
-        var order = new Random(Environment.TickCount);
+        // Seeded from the game's clock, not the machine's, so that a game on a clock of its own draws the same.
+        var order = new Random((int)(Clock.UtcNow.ToUnixTimeMilliseconds() & int.MaxValue));
         var pool = ConfigResourceManager.Instance.GetResources<CraftingMaterial>().FindAll(m => m.availableInShop);
         var item = 0;
         for (var type = 0; type < counts.Length; type++)
