@@ -40,7 +40,7 @@ public sealed class ArenaBenchmark : WindowBenchmark
 
     private static List<Frame> Play(GameWindow window, string arena)
     {
-        using var game = new TestWorld(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true });
+        using var game = new TestWorld(InWindow(window));
         var battle = new Fight
         {
             Heroes =

@@ -17,9 +17,7 @@ public sealed class BossFightBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(
-            new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }
-        ).UntilLoaded();
+        using var game = new GameDriver(InWindow(window)).UntilLoaded();
         game.HavingWon([.. Locations.Mossgate.dungeons, Locations.TallowFen.dungeons[0]]).ReadyForTheLair("Wren");
 
         // Once for the runtime, which only optimises code that has run for a while. The campaign's fight is timed on

@@ -19,9 +19,7 @@ public sealed class GuildBenchmark : WindowBenchmark
     {
         // How fast this machine draws just now, to judge the chat's frames by.
         yield return ("guild_reference_frame_ms", DrawingBenchmark.ReferenceFrame(window));
-        using var game = new GameDriver(
-            new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }
-        ).UntilLoaded();
+        using var game = new GameDriver(InWindow(window)).UntilLoaded();
         game.Given(call => call.Profile.fameLevel = 4);
         game.Restart().PutAwayTheCalendar().UntilMapIsStill().Wait(1);
         var guilds = GuildController.Instance;

@@ -21,10 +21,8 @@ public sealed class MemoryBenchmark : WindowBenchmark
 
         ForgetEarlierPeak();
         using var game = new GameDriver(
-            new DriverOptions
+            InWindow(window) with
             {
-                ScreenSize = window.Size.Vector,
-                OwnsProcess = true,
                 AfterFrame = () =>
                 {
                     window.Draw();

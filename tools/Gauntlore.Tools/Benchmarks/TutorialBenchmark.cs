@@ -18,16 +18,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using (
-            var game = new GameDriver(
-                new DriverOptions
-                {
-                    ScreenSize = window.Size.Vector,
-                    OwnsProcess = true,
-                    Tutorial = true,
-                }
-            )
-        )
+        using (var game = new GameDriver(InWindow(window) with { Tutorial = true }))
         {
             game.TalkThrough().TalkThrough().UntilMessage("ONBOARDING_FIRST_BATTLE_5");
             var step = OnboardingManager.GetStep<ElementalFirstDungeon>()!;
@@ -69,7 +60,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             yield return ("tutorial_ring_worst_frame_ms", ring.Max());
         }
 
-        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }))
+        using (var game = new GameDriver(InWindow(window)))
         {
             // The evolution lesson's panel over the map, its preview built as it comes up, then its rewards' pop-up.
             game.UntilLoaded().PutAwayTheCalendar().UntilMapIsStill();
@@ -82,7 +73,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             yield return ("tutorial_evo_rewards_worst_frame_ms", popUp.Max());
         }
 
-        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }))
+        using (var game = new GameDriver(InWindow(window)))
         {
             // The limit break's fight in the fen: its opening conversation, then its frames as the computer plays.
             game.UntilLoaded();
@@ -96,7 +87,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             yield return ("limit_break_fight_worst_frame_ms", played.Max());
         }
 
-        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }))
+        using (var game = new GameDriver(InWindow(window)))
         {
             // The same dungeon as an ordinary fight of two heroes, to set the limit break's fight beside.
             game.UntilLoaded();
@@ -107,7 +98,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             yield return ("fen_campaign_fight_worst_frame_ms", fen.Max());
         }
 
-        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }))
+        using (var game = new GameDriver(InWindow(window)))
         {
             // The shop held to the lesson's pack, with its words, and the pack pointed at every frame.
             game.UntilLoaded().UntilSaved();
@@ -133,7 +124,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             yield return ("tutorial_decks_lesson_worst_frame_ms", decks.Max());
         }
 
-        using (var game = new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }))
+        using (var game = new GameDriver(InWindow(window)))
         {
             game.UntilLoaded().UntilMapIsStill();
             game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter();

@@ -17,9 +17,7 @@ public sealed class WarScreenBenchmark : WindowBenchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using var game = new GameDriver(
-            new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }
-        ).UntilLoaded();
+        using var game = new GameDriver(InWindow(window)).UntilLoaded();
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold) = (6, 5000));
         // The news of the places that the fame opens comes up by itself over the map, as the calendar does, and a
         // player puts both away before going on.

@@ -33,9 +33,12 @@ public abstract class WindowBenchmark : IBenchmark
 
     protected abstract IEnumerable<(string Name, double Value)> Measure(GameWindow window);
 
+    /// <summary>A game on a screen of the window's size, alone in this process as it is in its own window.</summary>
+    protected static DriverOptions InWindow(GameWindow window) =>
+        new() { ScreenSize = window.Size.Vector, OwnsProcess = true };
+
     /// <summary>A loaded game played on a screen of the window's size.</summary>
-    protected static GameDriver LoadedGame(GameWindow window) =>
-        new GameDriver(new DriverOptions { ScreenSize = window.Size.Vector, OwnsProcess = true }).UntilLoaded();
+    protected static GameDriver LoadedGame(GameWindow window) => new GameDriver(InWindow(window)).UntilLoaded();
 
     /// <summary>A change on the server that gives the player <paramref name="count"/> cards of the heroes' decks, every third levelled once.</summary>
     protected static Action<Call> OwningCards(int count)
