@@ -111,13 +111,19 @@ public sealed class GuildControllerTests : IDisposable
         Assert.False(game.Shows("You were removed from the guild Thornwatch"));
     }
 
-    [Fact]
-    public void MatesGiveToARequestAndItsCardsArriveOnceEvenWhenAReadOvertakesTheCollection()
+    private Guild JoinAnOpenGuild()
     {
         var open = Search().First(guild => guild.accessType == EGuildAccess.Open && guild.membersCount is > 3 and < 20);
         var joined = false;
         Guilds.JoinGuild(open, () => joined = true);
         game.Until(() => joined && Guilds.PlayerGuild != null);
+        return open;
+    }
+
+    [Fact]
+    public void MatesGiveToARequestAndItsCardsArriveOnceEvenWhenAReadOvertakesTheCollection()
+    {
+        JoinAnOpenGuild();
 
         Guilds.RequestBoosters(Card.ECardElement.Fire);
         Assert.False(Guilds.CanMakeRequest());
@@ -142,10 +148,7 @@ public sealed class GuildControllerTests : IDisposable
     [Fact]
     public void AnOpenedGiftBoxStaysOpenedWhenAReadOvertakesItsCommand()
     {
-        var open = Search().First(guild => guild.accessType == EGuildAccess.Open && guild.membersCount is > 3 and < 20);
-        var joined = false;
-        Guilds.JoinGuild(open, () => joined = true);
-        game.Until(() => joined && Guilds.PlayerGuild != null);
+        var open = JoinAnOpenGuild();
         game.Given(call =>
         {
             var (_, seat) = Server.Guilds.Guilds.Mine(call, open.id);
