@@ -26,7 +26,7 @@ public sealed class PendingRule : ILintRule
         from type in assemblies.SelectMany(assembly => assembly.GetTypes())
         from marked in type.GetMembers(Declared).Prepend(type)
         where marked.IsDefined(typeof(PendingAttribute), inherit: false)
-        select $"{Name(marked)}: is marked [Pending], a stand-in for a feature that is not built";
+        select $"{Name(marked)}: is marked Pending, a stand-in for a feature that is not built";
 
     private static string Name(MemberInfo member) =>
         member is Type type ? type.FullName ?? type.Name : $"{member.DeclaringType?.FullName}.{member.Name}";

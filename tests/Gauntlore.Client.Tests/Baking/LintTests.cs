@@ -24,13 +24,10 @@ public sealed class LintTests
     public void AStandInIsNamedWhereverItIsAndTheGameHasNone()
     {
         var problems = PendingRule.Check([typeof(LintTests).Assembly]).ToList();
-        Assert.Contains(problems, found => found.StartsWith($"{typeof(StandIn).FullName}: is marked [Pending]"));
-        Assert.Contains(
-            problems,
-            found => found.StartsWith($"{typeof(Finished).FullName}.Answer: is marked [Pending]")
-        );
+        Assert.Contains(problems, found => found.StartsWith($"{typeof(StandIn).FullName}: is marked Pending"));
+        Assert.Contains(problems, found => found.StartsWith($"{typeof(Finished).FullName}.Answer: is marked Pending"));
         Assert.DoesNotContain(problems, found => found.Contains(nameof(Finished.Built)));
-        Assert.DoesNotContain(Problems, found => found.Contains("[Pending]"));
+        Assert.DoesNotContain(Problems, found => found.Contains("is marked Pending"));
     }
 
     [Pending]
