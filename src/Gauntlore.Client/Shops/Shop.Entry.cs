@@ -88,9 +88,10 @@ public sealed partial class Shop
     }
 
     /// <summary>
-    /// On each arrival at the map: now and then the wishing well, else the first offer that the player has not seen.
-    /// Nothing comes over an open shop or another screen, over what the game is already showing, over a tutorial's message, or
-    /// over the tutorial's first look at the town.
+    /// On an arrival at the map: now and then the wishing well, else the first offer that the player has not seen, else
+    /// the last store item not seen. One of them a session at most, so that a player who comes back from each fight is
+    /// not met by the shop every time. Nothing comes over an open shop or another screen, over what the game is already
+    /// showing, over a tutorial's message, or over the tutorial's first look at the town.
     /// </summary>
     public void PresentPeriodicOffer()
     {
@@ -107,12 +108,12 @@ public sealed partial class Shop
             // What comes by itself waits for the map: the answer of the read behind it may come once the player has
             // gone in.
             || HubScreens.AScreenIsOpen
+            || HasShownPeriodicOffers
         )
             return;
 
         if (
-            !HasShownPeriodicOffers
-            && !(DailyQuests.HasInstance && DailyQuests.Instance.ShouldShowDailyQuests)
+            !(DailyQuests.HasInstance && DailyQuests.Instance.ShouldShowDailyQuests)
             && player.FameLevel >= requiredFameLevelForCardsDownload
             && ActiveGachaBoxTimers.Values.Any(seconds => seconds >= 1)
             && (
@@ -130,6 +131,7 @@ public sealed partial class Shop
         var unseen = ActiveSpecialOffers.Keys.FirstOrDefault(id => !player.HasStoredID(id));
         if (unseen != null && GetSpecialOffer(unseen) is var offer && offer != null)
         {
+            HasShownPeriodicOffers = true;
             player.StoreID(unseen);
             SpecialOfferController.Activate(offer);
             return;
@@ -137,8 +139,8 @@ public sealed partial class Shop
 
         // Of the items not yet seen, the one the server named last.
         var item = StoreItemTimeStamps.Keys.LastOrDefault(id => !player.HasStoredID(id));
-        if (item != null && !StoreItemPanelIsUp)
-            ShowStoreItem(item);
+        if (item != null && !StoreItemPanelIsUp && ShowStoreItem(item))
+            HasShownPeriodicOffers = true;
     }
 
     /// <summary>Whether a store item's panel is up.</summary>

@@ -64,6 +64,48 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void AnArrivalAtTheMapBringsOneOfferOrItemASessionAtMost()
+    {
+        game.Until(() => DailyLogin.HasInstance && Shop.ServerTimeInitialised);
+        DailyLogin.Instance.playerInfo.canCollectReward = false;
+        var player = game.Player;
+        int Unseen() =>
+            Shop.ActiveSpecialOffers.Keys.Concat(Shop.StoreItemTimeStamps.Keys).Count(id => !player.HasStoredID(id));
+        bool Shown() => SpecialOfferController.IsActive || Shop.StoreItemPanelIsUp || ShopUI.HasInstance;
+        void PutAway()
+        {
+            if (SpecialOfferController.IsActive)
+                SpecialOfferController.Deactivate();
+            foreach (var item in Shop.Items)
+                item.CloseContentUI();
+            game.Step(2);
+        }
+
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+        Assert.True(Shown());
+        PutAway();
+        var left = Unseen();
+        Assert.True(left > 0);
+
+        // Back from a fight, and back again: the shop keeps its other offers to itself.
+        for (var arrival = 0; arrival < 3; arrival++)
+        {
+            Shop.PresentPeriodicOffer();
+            game.Step(3);
+            Assert.False(Shown());
+        }
+        Assert.Equal(left, Unseen());
+
+        // The next time the game is played, the next one comes.
+        game.Restart().Until(() => DailyLogin.HasInstance && Shop.ServerTimeInitialised);
+        DailyLogin.Instance.playerInfo.canCollectReward = false;
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+        Assert.True(Shown());
+    }
+
+    [Fact]
     public void NoOfferOrWishingWellComesOverTheDecksThatThePlayerWentInto()
     {
         // The wishing well is due on this arrival, and its read answers once the player is in the decks.
