@@ -49,7 +49,7 @@ public static class StoreItems
             }
         );
 
-    /// <summary>On sale between two dates.</summary>
+    /// <summary>On sale between two dates: the game's first year and the winter after it, for those who were there.</summary>
     public static StoreItem Festival =>
         Item(
             "SHOP_ITEM_FESTIVAL",
@@ -63,7 +63,7 @@ public static class StoreItems
                         hasStartDate = true,
                         startDate = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc),
                         hasEndDate = true,
-                        endDate = new DateTime(2031, 1, 1, 0, 0, 0, DateTimeKind.Utc),
+                        endDate = new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc),
                     }
                 );
                 Cards(item, Battle.Cards.FloeGuard, 2);

@@ -16,8 +16,8 @@ public sealed class StoreItemTests : IDisposable
     public void TheItemsOfTheReadAreListedInTheirOrderAndAnEndedDiscountLeavesTheItemAtItsFullPrice()
     {
         game.Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
-        // The hoard hides the provisions; the discounted hero pack comes first.
-        Assert.Equal(["HeroPackItem", "HoardItem", "FestivalItem", "LegendItem"], Listed());
+        // The hoard hides the provisions; the discounted hero pack comes first. The founders' chest is long over.
+        Assert.Equal(["HeroPackItem", "HoardItem", "LegendItem"], Listed());
         Assert.Equal("120", Item("HeroPack").Cost);
         var copies = Shop.Object.Children.Count;
         Shop.Pull(null, overlay: false);
@@ -35,7 +35,7 @@ public sealed class StoreItemTests : IDisposable
         game.Advance(TimeSpan.FromDays(4));
         Shop.Pull(null, overlay: false);
         game.Step(3);
-        Assert.Equal(["ProvisionsItem", "HeroPackItem", "FestivalItem", "LegendItem"], Listed());
+        Assert.Equal(["ProvisionsItem", "HeroPackItem", "LegendItem"], Listed());
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
     public DriverOptions Options { get; } = options ?? new();
 
     /// <summary>The wall clock of client and server. Frames move it; so can a test, to let hours pass at once.</summary>
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 1, 7, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Time { get; } = new((options ?? new()).Start);
 
     /// <summary>The local settings, which outlast a restart: in memory, or in a file once it is asked for.</summary>
     public LocalStore Store { get; private set; } = new();

@@ -8,6 +8,9 @@ public sealed record DriverOptions
     /// <summary>The device's language, as a two-letter code.</summary>
     public string Language { get; init; } = "en";
 
+    /// <summary>The moment on the shared clock at which the game is first started.</summary>
+    public DateTimeOffset Start { get; init; } = new(2030, 1, 7, 12, 0, 0, TimeSpan.Zero);
+
     /// <summary>Seeds the chance of client and server.</summary>
     public int Seed { get; init; } = 1;
 
