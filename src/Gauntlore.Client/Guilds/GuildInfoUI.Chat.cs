@@ -20,9 +20,18 @@ public sealed partial class GuildInfoUI
     public SceneObject numRequestsAboveContainer;
     public SceneObject numRequestsBelowContainer;
 
+    /// <summary>Rows drawn with the chat's opening, enough to fill its view; the older ones follow.</summary>
+    private const int RowsAtOnce = 16;
+
+    /// <summary>Older rows drawn in a frame after the opening.</summary>
+    private const int RowsAFrame = 16;
+
     // The booster requests' rows in the history's order, so that counting those out of view each frame walks them
     // rather than every line of the chat.
     private readonly List<GuildBoosterRequestMessageUI> boosterRows = [];
+
+    // The history's items older than the rows shown, oldest first, still to be drawn above them.
+    private readonly List<GuildController.ChatItemBase> olderRows = [];
 
     public bool isRebuildingChat { get; private set; }
     public int numRequestsAbove { get; private set; }
@@ -45,10 +54,15 @@ public sealed partial class GuildInfoUI
         }
     }
 
+    /// <summary>
+    /// Draws the chat anew: its newest rows at once, which fill the view, and the older ones above them a batch a
+    /// frame, so that a long history opens without a frame that builds all of it.
+    /// </summary>
     public void RebuildChatHistory()
     {
         chatHistoryItems.Empty();
         boosterRows.Clear();
+        olderRows.Clear();
         isRebuildingChat = true;
         var controller = Guilds;
         var messages = controller.MessageChatItems;
@@ -59,23 +73,74 @@ public sealed partial class GuildInfoUI
             .. controller.BoosterRequestChatItems,
         ];
         var firstShown = messages.Count - controller.maxMessagesToShow;
-        foreach (var item in items.OrderBy(item => item.TimeStamp))
-        {
-            switch (item)
-            {
-                case GuildController.ChatItemMessage message when messages.IndexOf(message) >= firstShown:
-                    AddChatItem(message);
-                    break;
-                case GuildController.ChatItemJoinRequest join:
-                    AddJoinRequest(join);
-                    break;
-                case GuildController.ChatItemBoosterRequest booster:
-                    AddChatBoosterRequest(booster);
-                    break;
-            }
-        }
+        var shown = items
+            .OrderBy(item => item.TimeStamp)
+            .Where(item =>
+                item is not GuildController.ChatItemMessage message || messages.IndexOf(message) >= firstShown
+            )
+            .ToList();
+        var newest = Math.Max(0, shown.Count - RowsAtOnce);
+        foreach (var item in shown.Skip(newest))
+            AddRow(item, older: false);
+        olderRows.AddRange(shown.Take(newest));
         isRebuildingChat = false;
         JumpToBottomOfChat();
+    }
+
+    /// <summary>Whether rows of the history are still to be drawn above the ones shown.</summary>
+    public bool IsDrawingOlderRows => olderRows.Count > 0;
+
+    /// <summary>Draws the next batch of older rows above the shown ones, keeping in view what the player reads.</summary>
+    private void DrawOlderRows()
+    {
+        var following = IsAtBottomOfChat();
+        var before = ContentHeight;
+        isRebuildingChat = true;
+        var from = Math.Max(0, olderRows.Count - RowsAFrame);
+        for (var i = olderRows.Count - 1; i >= from; i--)
+            AddRow(olderRows[i], older: true);
+        olderRows.RemoveRange(from, olderRows.Count - from);
+        isRebuildingChat = false;
+        Layout.Rebuild(chatHistoryItems);
+        if (following)
+            JumpToBottomOfChat();
+        else
+            Offset += ContentHeight - before;
+    }
+
+    /// <summary>A row of the history, at its end or, for an older one, above every row shown so far.</summary>
+    private void AddRow(GuildController.ChatItemBase item, bool older)
+    {
+        var controller = Guilds;
+        SceneObject? row = null;
+        switch (item)
+        {
+            // What left the chat or was drawn meanwhile is not drawn again.
+            case GuildController.ChatItemMessage message
+                when message.ui == null && controller.MessageChatItems.Contains(message):
+                AddChatItem(message);
+                row = message.ui;
+                break;
+            case GuildController.ChatItemJoinRequest join
+                when controller.JoinRequestChatItems.Find(fresh => Same(fresh, join)) is { } current
+                    && !Live<GuildJoinRequestMessageUI>().Exists(shown => shown.Request is { } r && Same(current, r)):
+                row = AddJoinRequest(current);
+                break;
+            case GuildController.ChatItemBoosterRequest booster
+                when controller.BoosterRequestChatItems.Find(fresh => fresh.Request.id == booster.Request.id)
+                    is { } current
+                    && !boosterRows.Exists(shown => shown.BoosterRequest?.Request.id == current.Request.id):
+                var added = AddChatBoosterRequest(current);
+                if (older)
+                {
+                    boosterRows.Remove(added);
+                    boosterRows.Insert(0, added);
+                }
+                row = added.Object;
+                break;
+        }
+        if (older && row != null)
+            row.MoveToFirstSibling();
     }
 
     public void AddChatItem(GuildController.ChatItemMessage message)
@@ -103,7 +168,7 @@ public sealed partial class GuildInfoUI
         Appended(following);
     }
 
-    public void AddChatBoosterRequest(GuildController.ChatItemBoosterRequest request)
+    public GuildBoosterRequestMessageUI AddChatBoosterRequest(GuildController.ChatItemBoosterRequest request)
     {
         var following = IsAtBottomOfChat();
         var row = requestBoosterPrefab.Clone(chatHistoryItems);
@@ -113,15 +178,17 @@ public sealed partial class GuildInfoUI
         row.BoosterRequest = request;
         boosterRows.Add(row);
         Appended(following);
+        return row;
     }
 
-    public void AddJoinRequest(GuildController.ChatItemJoinRequest request)
+    public SceneObject AddJoinRequest(GuildController.ChatItemJoinRequest request)
     {
         var following = IsAtBottomOfChat();
         var row = requestJoinPrefab.Clone(chatHistoryItems);
         row.Object.SetActive(true);
         row.Request = request;
         Appended(following);
+        return row.Object;
     }
 
     private void Appended(bool following)
@@ -142,7 +209,7 @@ public sealed partial class GuildInfoUI
         }
         foreach (var item in controller.JoinRequestChatItems)
         {
-            if (!joinRows.Exists(row => row.Request is { } shown && Same(item, shown)))
+            if (!joinRows.Exists(row => row.Request is { } shown && Same(item, shown)) && !IsOlderRow(item))
                 AddJoinRequest(item);
         }
 
@@ -160,10 +227,22 @@ public sealed partial class GuildInfoUI
             var row = boosterRows.Find(row => row.BoosterRequest is { } shown && shown.Request.id == item.Request.id);
             if (row != null)
                 row.BoosterRequest = item;
-            else
+            else if (!IsOlderRow(item))
                 AddChatBoosterRequest(item);
         }
     }
+
+    /// <summary>Whether a request is still to be drawn in its place among the older rows.</summary>
+    private bool IsOlderRow(GuildController.ChatItemBase item) =>
+        olderRows.Exists(older =>
+            (older, item) switch
+            {
+                (GuildController.ChatItemJoinRequest a, GuildController.ChatItemJoinRequest b) => Same(a, b),
+                (GuildController.ChatItemBoosterRequest a, GuildController.ChatItemBoosterRequest b) => a.Request.id
+                    == b.Request.id,
+                _ => false,
+            }
+        );
 
     private static bool Same(GuildController.ChatItemJoinRequest item, GuildController.ChatItemJoinRequest shown) =>
         item.Request.playerId == shown.Request.playerId;

@@ -180,6 +180,8 @@ public sealed partial class GuildInfoUI : GuildInfoBase
         loadingItems.RemoveAll(item => !Exists(item) || item.isReadyToDisplay);
         if (State == "Chat" && Guild is { } shown)
         {
+            if (IsDrawingOlderRows)
+                DrawOlderRows();
             CheckForOffscreenBooster();
             onlineText.Text = "GUILD_SOCIAL_PLAYERS_ONLINE".LocaliseFormat(
                 Guilds.ActiveMembers,

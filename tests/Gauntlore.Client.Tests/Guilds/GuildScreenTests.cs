@@ -110,6 +110,54 @@ public sealed class GuildScreenTests : IDisposable
     }
 
     [Fact]
+    public void ALongChatOpensOnItsNewestRowsAndDrawsTheOlderAboveThemInTheirPlace()
+    {
+        OpenOwnGuild();
+        // No read of the server's guild takes the lines and the request made here away meanwhile.
+        Guilds.disableGuilds = true;
+        var now = Shop.Instance.ServerTimeSeconds * 1000;
+        const int Lines = 200;
+        for (var i = 0; i < Lines; i++)
+            Guilds.OnMessageReceived(
+                new Chat.Message
+                {
+                    id = $"line-{i}",
+                    timestamp = now - ((Lines - i) * 60_000L),
+                    message = $"Line {i}",
+                    playerId = "mate",
+                    playerName = "Mate",
+                }
+            );
+        var asked = new GuildBoosterCardRequest
+        {
+            id = "ask",
+            chatTimeStamp = now - (100 * 60_000L) - 30_000,
+            playerId = "mate",
+        };
+        Guilds.BoosterRequestChatItems.Add(new(asked));
+
+        game.Tap("GUILD_TAB_CHAT").Until(() => Page.SM!.CurrentState == "Chat");
+        var rows = Page.chatHistoryItems.Children;
+        Assert.InRange(rows.Count, 1, 40);
+        Assert.True(Page.IsAtBottomOfChat());
+
+        game.Until(() => !Page.IsDrawingOlderRows).Step();
+        string Named(SceneObject row) =>
+            row.TryGet<GuildChatElement>(out var line) ? line.chatMessage!.Message.id ?? ""
+            : row.TryGet<GuildBoosterRequestMessageUI>(out var request) ? request.BoosterRequest!.Request.id
+            : row.Name;
+        Assert.Equal(
+            [
+                .. Enumerable.Range(0, 100).Select(i => $"line-{i}"),
+                "ask",
+                .. Enumerable.Range(100, Lines - 100).Select(i => $"line-{i}"),
+            ],
+            rows.Select(Named)
+        );
+        Assert.True(Page.IsAtBottomOfChat());
+    }
+
+    [Fact]
     public void AChatRowsAgeCountsWholeMinutesHoursAndDays()
     {
         (int seconds, string shown)[] cases =
