@@ -8,6 +8,7 @@ namespace Gauntlore.Content.Campaign;
 public static class Locations
 {
     public const string Glade = "arena_glade";
+    public const string Fen = "arena_fen";
     public const string Crypt = "arena_crypt";
     public const string Heights = "arena_heights";
     public const string Forge = "arena_forge";
@@ -44,12 +45,11 @@ public static class Locations
     public static DungeonSequence TallowFen =>
         Location(
             Water,
-            Glade,
+            Fen,
             stamina: 4,
             after: Mossgate,
             place =>
                 place
-                    .Lit(ArenaThemes.Mist)
                     .Dungeon(
                         "SoggyShortcut",
                         1,

@@ -5,10 +5,6 @@ namespace Gauntlore.Content.Presentation;
 /// <summary>Looks that a dungeon can give its arena, and that a great spell throws over any of them.</summary>
 public static class ArenaThemes
 {
-    /// <summary>Marsh mist, for the glade.</summary>
-    public static EnvironmentTheme Mist =>
-        Theme(Mood.Night, sun: 0xc8f0e4, haze: 0x3f7c80, fog: (19, 42), lamp: Palette.Amber.Light);
-
     /// <summary>Miners' lamps, for the crypt.</summary>
     public static EnvironmentTheme Lamplight =>
         Theme(Mood.Embers, sun: 0xffd9a0, haze: 0x3a2018, fog: (22, 44), lamp: Palette.Fire.Light);

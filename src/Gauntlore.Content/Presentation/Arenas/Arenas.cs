@@ -4,6 +4,7 @@ namespace Gauntlore.Content.Presentation;
 public static class Arenas
 {
     public static SceneObject Glade => Arena("arena_glade", GladeArena.Air, Palette.Amber.Light, GladeArena.Build);
+    public static SceneObject Fen => Arena("arena_fen", FenArena.Air, FenArena.Lanternlight, FenArena.Build);
     public static SceneObject Crypt => Arena("arena_crypt", CryptArena.Air, CryptArena.Ghostlight, CryptArena.Build);
     public static SceneObject Heights =>
         Arena("arena_heights", HeightsArena.Air, Color.Hex(0xffd9b0), HeightsArena.Build);
