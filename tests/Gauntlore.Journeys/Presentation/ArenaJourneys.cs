@@ -10,6 +10,10 @@ public static class ArenaJourneys
         Look(game, "glade", Monsters.GoblinScrapper, Monsters.TollmasterGrub, Monsters.GoblinPelter);
 
     [Journey]
+    public static void TheFenFramesItsFight(GameDriver game) =>
+        Look(game, "fen", Monsters.BogHopper, Monsters.MotherTallow, Monsters.LanternCroaker);
+
+    [Journey]
     public static void TheCryptFramesItsFight(GameDriver game) =>
         Look(game, "crypt", Monsters.Rattler, Monsters.BarrowWarden, Monsters.ShushingWidow);
 
