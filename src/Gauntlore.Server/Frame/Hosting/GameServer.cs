@@ -16,18 +16,28 @@ public sealed class GameServer : IDisposable
     private readonly WebApplication app;
     private bool stopped;
 
-    private GameServer(ServerOptions options, DataFolder folder, Database database, ConfigRecords config)
+    /// <summary>The handlers and the web host are made while the records are read and the saved game opens.</summary>
+    private GameServer(ServerOptions options, DataFolder folder, Task<Database> opening, Task<ConfigRecords> reading)
     {
         Options = options;
         Folder = folder;
-        Config = config;
-        this.database = database;
         SigningKey = folder.ReadOrCreateSigningKey();
         Social = new SocialService(folder.ReadOrCreateKey("social.key"));
         Handlers = HandlerTable.For(options.ExtraHandlers);
         Chat = new ChatChannels(this);
         Budget = new(SignedApi.MaxInFlight, SignedApi.MaxBufferedBytes, blocks.Trim);
         app = BuildApp();
+        try
+        {
+            // It listens only once it has all that a request needs.
+            Config = reading.GetAwaiter().GetResult();
+            database = opening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Wait(() => app.DisposeAsync().AsTask());
+            throw;
+        }
         try
         {
             Wait(() => app.StartAsync());
@@ -68,19 +78,31 @@ public sealed class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var folder = new DataFolder(options.DataDirectory);
-        Database? database = null;
+        // The records and the saved game are read side by side: neither needs the other, and each is a good part of
+        // the start. A damaged file is still told as it was; the records' fault first when both are.
+        var reading = Task.Run(() => ConfigRecords.Load(options, folder.PathOf("patches.json")));
+        var opening = Task.Run(() => Database.Open(folder.PathOf("gauntlore.db"), options.DatabaseSizeLimit));
         try
         {
-            var config = ConfigRecords.Load(options, folder.PathOf("patches.json"));
-            database = Database.Open(folder.PathOf("gauntlore.db"), options.DatabaseSizeLimit);
-            return new GameServer(options, folder, database, config);
+            return new GameServer(options, folder, opening, reading);
         }
         catch
         {
-            database?.Dispose();
+            CloseOnceOpened(opening);
             folder.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A saved game that opened for a server that did not start; what else went wrong is told already.</summary>
+    private static void CloseOnceOpened(Task<Database> opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception failure)
+            when (failure is ServerStartException or SqliteException or IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>
