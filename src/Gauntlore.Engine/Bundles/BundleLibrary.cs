@@ -26,8 +26,13 @@ internal sealed partial class BundleLibrary
             full =>
                 Task.Run(() =>
                 {
+                    // The first hash loads the system's cryptography, which is done while the bundles are read.
+                    var warming = Task.Run(() => BundleInfo.HashOf([]));
                     var bundles = ReadManifest(full).Bundles;
-                    Task.WaitAll([.. bundles.Select(info => Task.Run(() => BundleFile.FromFolder(info, full)))]);
+                    Task.WaitAll([
+                        warming,
+                        .. bundles.Select(info => Task.Run(() => BundleFile.FromFolder(info, full))),
+                    ]);
                 })
         );
 

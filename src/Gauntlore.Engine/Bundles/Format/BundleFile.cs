@@ -35,9 +35,7 @@ internal sealed class BundleFile
         for (var i = 0; i < Texts.Length; i++)
             Texts[i] = input.Text();
 
-        var baked = new (Type Type, int Layout)[input.Count()];
-        for (var i = 0; i < baked.Length; i++)
-            baked[i] = (AuthoredTypes.Read(input), input.Value<int>());
+        var baked = AuthoredTypes.ReadTable(input, static types => types.Value<int>());
         Forms = FormsOf(baked);
 
         for (var left = input.Count(); left > 0; left--)
