@@ -78,10 +78,18 @@ public static class Launcher
         device.AddressOpened += OpenInBrowser;
 
         // The first scene's content is built while the window opens and the server starts: it needs neither. It is
-        // built on a thread of its own, whose world is made current on this one once it is done.
-        var store = new LocalStore(Path.Combine(options.DataFolder, SettingsFile));
+        // built on a thread of its own, the player's settings read there too, and its world is made current on this
+        // one once it is done.
         var preparing = Task.Factory.StartNew(
-            () => GameStart.Prepare(new WorldOptions { Device = device, Store = store }, Prepare),
+            () =>
+                GameStart.Prepare(
+                    new WorldOptions
+                    {
+                        Device = device,
+                        Store = new LocalStore(Path.Combine(options.DataFolder, SettingsFile)),
+                    },
+                    Prepare
+                ),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default
