@@ -13,6 +13,7 @@ public sealed partial class Animator : Component
     public bool UnscaledTime;
 
     private Playback? playback;
+    private ReadParts? readParts;
 
     private sealed record Playback(AnimatorGraph Graph, float[] Values, Pose Pose, LayerPlayer[] Layers);
 
@@ -29,6 +30,20 @@ public sealed partial class Animator : Component
             return playback;
         }
     }
+
+    /// <summary>
+    /// From now on the animator places only the parts that <see cref="Reads"/> names, those above them and those that
+    /// carry anything, as for a body in a world that nobody watches: the rest of it would only be seen. Its events,
+    /// states and other tracks go on as before.
+    /// </summary>
+    public void PlaceOnlyWhatIsRead()
+    {
+        readParts ??= new();
+        playback?.Pose.Follow(readParts);
+    }
+
+    /// <summary>Something reads where this part stands; it and those above it are placed whatever else is left out.</summary>
+    public void Reads(SceneObject part) => readParts?.Add(part);
 
     /// <summary>The stable hash of a parameter, of "Layer.State", or of a transition "Layer.From -> Layer.To".</summary>
     public static int Hash(ReadOnlySpan<char> name)
@@ -117,10 +132,12 @@ public sealed partial class Animator : Component
                 playback.Values[i] = 0;
     }
 
-    private static Playback Prepare(AnimatorGraph graph)
+    private Playback Prepare(AnimatorGraph graph)
     {
         float[] values = [.. graph.Parameters.Select(parameter => parameter.Default)];
         var pose = new Pose(graph, values);
+        if (readParts != null)
+            pose.Follow(readParts);
         return new(graph, values, pose, [.. graph.Plan.Layers.Select(layer => new LayerPlayer(layer, values, pose))]);
     }
 

@@ -5,6 +5,8 @@ internal sealed class Pose(AnimatorGraph graph, float[] parameters)
 {
     private readonly GraphPlan.Slot[] slots = graph.Plan.Slots;
     private Target[]? targets;
+    private ReadParts? readParts;
+    private int placedForVersion = -1;
 
     private readonly record struct Target(
         SceneObject? Object,
@@ -17,6 +19,11 @@ internal sealed class Pose(AnimatorGraph graph, float[] parameters)
     public Vector4[] Values { get; } = new Vector4[graph.Plan.Slots.Length];
     public int Count => slots.Length;
 
+    /// <summary>Which slots are worked out and written: all of them, unless the pose follows what is read.</summary>
+    public bool[] Placed { get; private set; } = [.. graph.Plan.Slots.Select(_ => true)];
+
+    public void Follow(ReadParts parts) => (readParts, placedForVersion) = (parts, -1);
+
     public bool IsRotation(int slot) => slots[slot].Kind == TrackKind.Rotation;
 
     public bool IsTrigger(int parameter) => graph.Parameters[parameter].Kind == ParameterKind.Trigger;
@@ -26,6 +33,8 @@ internal sealed class Pose(AnimatorGraph graph, float[] parameters)
     {
         if (targets == null)
             Bind(root);
+        if (readParts != null && placedForVersion != readParts.Version)
+            (Placed, placedForVersion) = (FindPlaced(root, readParts), readParts.Version);
         Rest.CopyTo(Values, 0);
     }
 
@@ -34,7 +43,7 @@ internal sealed class Pose(AnimatorGraph graph, float[] parameters)
         for (var i = 0; i < targets?.Length; i++)
         {
             var (target, component, member, parameter) = targets[i];
-            if (target == null)
+            if (target == null || !Placed[i])
                 continue;
 
             var value = Values[i];
@@ -62,6 +71,60 @@ internal sealed class Pose(AnimatorGraph graph, float[] parameters)
                     member?.Write(component, value);
                     break;
             }
+        }
+    }
+
+    /// <summary>
+    /// Every slot but the placement of a part below which nothing is read: no part named, none that a component of the
+    /// body links to but to draw it, and none that carries a component, whose place a rule or a drawing might ask for.
+    /// </summary>
+    private bool[] FindPlaced(SceneObject root, ReadParts named)
+    {
+        HashSet<SceneObject> linked = [];
+        foreach (var part in root.Tree())
+        foreach (var component in part.Components)
+        foreach (var field in component is Renderer ? [] : FieldModel.Of(component.GetType()).Fields)
+            AddLinked(field.GetValue(component), linked);
+
+        Dictionary<SceneObject, bool> holdsRead = [];
+        bool HoldsRead(SceneObject part)
+        {
+            if (holdsRead.TryGetValue(part, out var known))
+                return known;
+            var holds = named.Contains(part) || linked.Contains(part) || part.Components.Count > 0;
+            for (var i = 0; i < part.Children.Count && !holds; i++)
+                holds = HoldsRead(part.Children[i]);
+            return holdsRead[part] = holds;
+        }
+
+        var placed = new bool[slots.Length];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var target = targets![i].Object;
+            placed[i] =
+                slots[i].Kind is not (TrackKind.Position or TrackKind.Rotation or TrackKind.Scale)
+                || target == null
+                || target == root
+                || HoldsRead(target);
+        }
+        return placed;
+    }
+
+    private static void AddLinked(object? value, HashSet<SceneObject> linked)
+    {
+        switch (value)
+        {
+            case SceneObject part:
+                linked.Add(part);
+                break;
+            case Component component:
+                linked.Add(component.Object);
+                break;
+            case System.Collections.IEnumerable many and not string:
+                foreach (var one in many)
+                    if (one is SceneObject or Component)
+                        AddLinked(one, linked);
+                break;
         }
     }
 
@@ -95,4 +158,20 @@ internal sealed class Pose(AnimatorGraph graph, float[] parameters)
             };
         }
     }
+}
+
+/// <summary>The parts of a body whose placement something reads, with a version that grows as parts are added.</summary>
+internal sealed class ReadParts
+{
+    private readonly HashSet<SceneObject> parts = [];
+
+    public int Version { get; private set; }
+
+    public void Add(SceneObject part)
+    {
+        if (parts.Add(part))
+            Version++;
+    }
+
+    public bool Contains(SceneObject part) => parts.Contains(part);
 }

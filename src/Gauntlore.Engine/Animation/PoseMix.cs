@@ -29,10 +29,11 @@ internal sealed class PoseMix(Pose pose, int[] slots)
     {
         var source = clip.Source;
         var time = (source.Loop ? progress - MathF.Floor(progress) : MathF.Min(progress, 1)) * source.Length;
+        var placed = pose.Placed;
         for (var i = 0; i < clip.Slots.Length; i++)
         {
             var slot = clip.Slots[i];
-            if (slot >= 0)
+            if (slot >= 0 && placed[slot])
                 Add(slot, ValueOf(source.Tracks[i], time, pose.Rest[slot]), weight);
         }
     }

@@ -151,6 +151,45 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal((0, true, 2), (animator.GetFloat("Kind"), arm.IsActive, probe.Glow));
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("named", true)]
+    [InlineData("linked", true)]
+    [InlineData("carries", true)]
+    public void AnAnimatorThatPlacesWhatIsReadPlacesItAndWhatIsAbove(string leg, bool legPlaced)
+    {
+        var hip = arm.Parent!;
+        var (hand, thigh) = (new SceneObject("Hand", arm), new SceneObject("Leg", hip));
+        var clip = new MotionClip { Tracks = [.. new[] { "Hip", "Arm", "Hand", "Leg" }.Select(Moves)] };
+        var animator = Animate(Layer("L", [State("A", clip)]));
+        animator.PlaceOnlyWhatIsRead();
+        animator.Reads(hand);
+        if (leg == "named")
+            animator.Reads(thigh);
+        if (leg == "linked")
+            probe.Follows = thigh;
+        if (leg == "carries")
+            new SceneObject("Spark", thigh).Add<Probe>();
+        Step();
+
+        Assert.Equal(
+            (new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(1, 0, 0), new Vector3(legPlaced ? 1 : 0, 0, 0)),
+            (hip.LocalPosition, arm.LocalPosition, hand.LocalPosition, thigh.LocalPosition)
+        );
+
+        // A part named later is placed from then on.
+        animator.Reads(thigh);
+        Step();
+        Assert.Equal(new Vector3(1, 0, 0), thigh.LocalPosition);
+
+        static ClipTrack Moves(string part)
+        {
+            var track = Track(TrackKind.Position, part, "", 1);
+            track.Relative = true;
+            return track;
+        }
+    }
+
     [Fact]
     public void AWarmAnimatorAllocatesNothing()
     {
@@ -243,6 +282,7 @@ public sealed class AnimatorTests : IDisposable
     public sealed class Probe : Component
     {
         public float Glow = 2;
+        public SceneObject? Follows;
 
         public List<string> Notes { get; } = [];
 

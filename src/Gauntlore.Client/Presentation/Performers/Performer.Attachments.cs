@@ -33,7 +33,14 @@ public sealed partial class Performer
         return null;
     }
 
-    public SceneObject? FindAttachment(string boneName) => FindAttachment(boneName, Object);
+    /// <summary>A bone whose placement the caller will read: it is placed even where the rest of the body is not.</summary>
+    public SceneObject? FindAttachment(string boneName)
+    {
+        var bone = FindAttachment(boneName, Object);
+        if (bone != null && animator != null)
+            animator.Reads(bone);
+        return bone;
+    }
 
     /// <summary><see cref="AttachmentPoint.Root"/> is the place where the body stands, not its root bone.</summary>
     public SceneObject? GetAttachment(AttachmentPoint p)
@@ -74,6 +81,9 @@ public sealed partial class Performer
             DefaultTextAdjusterHeight = TextAdjuster.Position.Y;
         Entry(AttachmentPoint.TextRoot) = new SceneObject("TextRoot", Object) { LocalPosition = textPosition };
         Entry(AttachmentPoint.TowardEnemyTeamCentre) = new SceneObject("TowardEnemyTeam", Object);
+        foreach (var point in AttachmentPoints)
+            if (point != null && animator != null)
+                animator.Reads(point);
         UpdateTextPos();
 
         SceneObject? BoneOr(string name, SceneObject? otherwise) =>

@@ -87,7 +87,8 @@ public sealed partial class Performer
         var floor = float.MaxValue;
         foreach (var foot in Feet)
         {
-            foot.Bone = FindAttachment(foot.BoneName);
+            // Only heard: the feet are not among the bones that are read.
+            foot.Bone = FindAttachment(foot.BoneName, Object);
             if (foot.Bone != null)
                 floor = MathF.Min(floor, foot.Bone.Position.Y);
         }

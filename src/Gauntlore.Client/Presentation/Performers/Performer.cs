@@ -44,6 +44,9 @@ public sealed partial class Performer : Component
         PerformerAnims.InitHashes();
         DefaultScale = Root.LocalScale;
         SetUpAnimator();
+        // Nobody sees the bones of a body in a world that nobody watches; only those that something reads are placed.
+        if (!Device.Current.IsWatched && animator != null)
+            animator.PlaceOnlyWhatIsRead();
         SetUpMaterials();
         SetUpAttachmentPoints();
         if (!Game.HasInstance)

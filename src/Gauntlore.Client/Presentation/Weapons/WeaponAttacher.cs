@@ -65,6 +65,8 @@ public sealed partial class WeaponAttacher : Component
         Owner = owner;
         if (owner != null && BoneNamed(SheatheBoneName) == null)
             HideWhenSheathed = true;
+        // The bones that the weapon moves onto are read from now on, and placed by a body that nobody watches.
+        _ = (BoneNamed(HoldBoneName), BoneNamed(LoadedBoneName));
         if (SecondaryWeapon == null)
             return;
 
