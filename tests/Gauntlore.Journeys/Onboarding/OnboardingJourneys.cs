@@ -241,4 +241,32 @@ public static class OnboardingJourneys
         Assert.Contains(step.Id, game.Player.CompletedOnboardingSteps);
         Assert.False(WorldMap.Instance.TouchCamera!.DisableMovement);
     }
+
+    /// <summary>
+    /// Grub's gate won, the team window's first opening has a word on the bonus loot: its copy of the button stands
+    /// over the button itself, and a tap on it goes on.
+    /// </summary>
+    [Journey]
+    public static void TheBonusLootIsShownOnItsOwnButton(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons).Undo("VideoRewardIntro").PutAwayTheCalendar();
+        var mossgate = Locations.Mossgate;
+        // A location won through opens on its elite dungeons.
+        game.OpenLocation(mossgate).Tap("DC_NORMAL");
+        game.Choose(mossgate.dungeons[3]);
+        game.UntilMessage("ONBOARDING_BONUS_LOOT_1").Wait(1).Shot("BonusLootIntro");
+        var button = FrontEnd.Instance.dungeonsUI.moreLootButton;
+        var copy = OnboardingManager
+            .ActiveMessage!.Object.GetAllInChildren<Button>()
+            .Single(found => found.Object.Name.StartsWith(button.Name, StringComparison.Ordinal));
+        var (shown, original) = (Canvas.ScreenRectOf(copy.Object), Canvas.ScreenRectOf(button));
+        Assert.True(
+            // It pulses, a little larger and smaller than the button.
+            Vector2.Distance(shown.Center, original.Center) < 2
+                && Math.Abs(shown.Width / original.Width - 1) < 0.1f
+                && Math.Abs(shown.Height / original.Height - 1) < 0.1f,
+            $"The copy stands at {shown}, the button at {original}"
+        );
+        game.Tap(copy.Object).Until(() => OnboardingManager.GetStep<VideoRewardIntro>() == null);
+    }
 }
