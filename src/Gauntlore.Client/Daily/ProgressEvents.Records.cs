@@ -84,10 +84,13 @@ public sealed partial class ProgressEvents
     public sealed record ProgressEventArchetypeLevel(Archetype archetype, int level)
         : ProgressEvent(EventType.ArchetypeLevel)
     {
+        /// <summary>The level the hero had before the news: several levels gained at once are told as one.</summary>
+        public int from { get; init; } = level - 1;
+
         public override string ToString() =>
             string.Format(
                 "{2}: {0} <sprite=6> {1}",
-                archetype.GetHealth(level - 1),
+                archetype.GetHealth(from),
                 archetype.GetHealth(level),
                 "TAVERN_HP2".Localise()
             );

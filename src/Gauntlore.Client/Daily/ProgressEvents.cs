@@ -59,6 +59,13 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         if (live == null)
             return;
 
+        // Only the newest level is told; a hero that rose again before it was told is told the whole rise.
+        if (
+            progressEvent is ProgressEventArchetypeLevel news
+            && live.events.OfType<ProgressEventArchetypeLevel>().LastOrDefault() is { } earlier
+            && earlier.archetype == news.archetype
+        )
+            progressEvent = news with { from = Math.Min(earlier.from, news.from) };
         if (progressEvent.type is EventType.FameLevel or EventType.ArchetypeLevel)
             live.events.RemoveAll(stored => stored.type == progressEvent.type);
         live.events.Add(progressEvent);

@@ -28,4 +28,25 @@ public static class ProgressJourneys
         game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
         Assert.Equal(2, game.Player.Archetypes.Count);
     }
+
+    /// <summary>
+    /// A hero that passes two levels in one gain is told one level-up, the newest, with the whole of the health it
+    /// gained since the level before the news.
+    /// </summary>
+    [Journey]
+    public static void TwoLevelsGainedAtOnceAreToldAsOneRise(GameDriver game)
+    {
+        game.PutAwayTheCalendar().UntilMapIsStill();
+        // Experience raises a hero's level one by one, and each level is news.
+        var hero = game.Player.Archetypes[0];
+        ProgressEvents.Add(new ProgressEvents.ProgressEventArchetypeLevel(hero, 3));
+        ProgressEvents.Add(new ProgressEvents.ProgressEventArchetypeLevel(hero, 4));
+        ProgressEvents.Show(ProgressEvents.EventType.ArchetypeLevel);
+
+        game.See("PE_HERO_LEVEL_TITLE").Wait(1).Shot("news-hero-two-levels");
+        var line = game.Find<ProgressEventHeroLevelUpUI>(_ => true).mainLabel!.Text;
+        Assert.Equal($"{"TAVERN_HP2".Localise()}: {hero.GetHealth(2)} <sprite=6> {hero.GetHealth(4)}", line);
+        game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
+        Assert.False(ProgressEvents.HasPending);
+    }
 }
