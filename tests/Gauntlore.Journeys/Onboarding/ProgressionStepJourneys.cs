@@ -174,13 +174,8 @@ public static class ProgressionStepJourneys
 
     private static CardManagement Decks => CardManagement.Instance;
 
-    /// <summary>
-    /// The first card sold brings fragments and a word on them, which stays said after a restart; the shop then opens
-    /// with only its fragments' prices to press, gives fragments enough, and lets only the silver pack be bought with
-    /// them. Once its cards are turned, a last word closes the pack and the shop, and every button is back.
-    /// </summary>
-    [Journey]
-    public static void TheFirstFragmentsBuyAPackWhereTheTutorialPoints(GameDriver game)
+    /// <summary>A spare of Aldric's sold in the decks, the fragments' lessons still to come: the first word on them.</summary>
+    private static GameDriver SellTheFirstSpare(this GameDriver game)
     {
         var hero = game.Hero("Aldric");
         var spare = ConfigResourceManager
@@ -206,7 +201,47 @@ public static class ProgressionStepJourneys
         game.Tap(spares).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
         game.Tap("SellSpares").Until(() => Decks.cardDetails!.rewardCollection.ShownTiles.Count > 0).Wait(1);
         game.Tap("ConfirmSale");
-        game.UntilMessage("ONBOARDING_FRAGMENTS_1").Wait(1).Shot("FragmentsIntro");
+        return (GameDriver)game.UntilMessage("ONBOARDING_FRAGMENTS_1").Wait(1);
+    }
+
+    /// <summary>
+    /// Played straight through, with no restart between them, the fragments' lessons still end in the silver pack
+    /// bought with fragments: the shop that the lesson on their prices opened is held to that pack as it stands.
+    /// </summary>
+    [Journey]
+    public static void TheFragmentsLessonsPlayedStraightThroughBuyTheSilverPack(GameDriver game)
+    {
+        game.SellTheFirstSpare().Ok();
+        game.UntilMessage("ONBOARDING_FRAGMENTS_2").Wait(1);
+        var shop = ShopUI.Instance;
+        game.Tap(shop.fragmentsPricesButton.Object);
+        game.UntilMessage("ONBOARDING_FRAGMENTS_3");
+        game.Ok().Until(() => game.Shows("RS_CONTINUE")).Wait(1).Tap("RS_CONTINUE");
+        game.UntilMessage("ONBOARDING_FRAGMENTS_4").Wait(1).Shot("FragmentsPackStraight");
+        var silver = ShopUI
+            .Instance.itemsList.GetAllInChildren<ShopPackButton>()
+            .Single(entry => entry.Pack != null && entry.Pack.PackName == "SHOP_PACK_SILVER");
+        var spent = game.Player.TotalFragmentsSpent;
+        // The pack's price is what pulses, and a player taps it.
+        Assert.True(silver.price.IsUnder(silver.Object.Children[^1]) && silver.Object.Children[^1].Has<UIPulse>());
+        game.Tap(Canvas.ScreenRectOf(silver.price).Center)
+            .Until(() => CardOpeningUI.IsActive, seconds: 10, what: "the silver pack");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.UntilMessage("ONBOARDING_FRAGMENTS_5");
+        Assert.Equal(spent + silver.Pack!.FragmentsPrice, game.Player.TotalFragmentsSpent);
+        game.Ok().Until(() => !CardOpeningUI.IsActive && !Shop.Instance.IsOpen);
+    }
+
+    /// <summary>
+    /// The first card sold brings fragments and a word on them, which stays said after a restart; the shop then opens
+    /// with only its fragments' prices to press, gives fragments enough, and lets only the silver pack be bought with
+    /// them. Once its cards are turned, a last word closes the pack and the shop, and every button is back.
+    /// </summary>
+    [Journey]
+    public static void TheFirstFragmentsBuyAPackWhereTheTutorialPoints(GameDriver game)
+    {
+        game.SellTheFirstSpare().Shot("FragmentsIntro");
+
         Assert.True(game.Player.Fragments > 0);
 
         // Done as it speaks: after a restart the shop's lesson follows at once.

@@ -77,7 +77,10 @@ public static class ShopScreen
         (entry.button, entry.title, entry.packImage) = (tile.Button, tile.Name, tile.Picture);
         var footer = tile.Footer.AsColumn(8);
         var price = footer.PriceButton(null, Icons.Gems);
-        price.Button.Interactable = false;
+        // It shows the price on a button's face; a tap on it, its sound too, is the tile's.
+        price.Button.Enabled = false;
+        if (price.Button.Object.TryGet<ButtonSound>(out var sound))
+            sound.Enabled = false;
         (entry.price, entry.inset, entry.gemsImage) = (price.Button.Object, price.Price, price.Icon.Object);
         entry.fragmentsImage = price.Button.Icon(Icons.Fragments, 64).Named("Fragments").Object;
         entry.freePackInfo = footer.Caption().Named("Free").Object;
@@ -132,7 +135,10 @@ public static class ShopScreen
         entry.itemContainer.LocalScale = new(0.9f);
         var footer = tile.Footer.AsColumn(8);
         var price = footer.PriceButton(null, Icons.Gems);
-        price.Button.Interactable = false;
+        // It shows the price on a button's face; a tap on it, its sound too, is the tile's.
+        price.Button.Enabled = false;
+        if (price.Button.Object.TryGet<ButtonSound>(out var sound))
+            sound.Enabled = false;
         entry.cost = price.Price;
         entry.timeRemaining = footer.Caption().Named("Timer");
         return entry;
