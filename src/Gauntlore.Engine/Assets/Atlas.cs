@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 
 namespace Gauntlore.Engine;
@@ -11,8 +12,16 @@ public sealed unsafe class Atlas : Texture
 {
     private const int PixelSize = 4;
 
-    /// <param name="Packed">The tile's pixels, as <see cref="Pack"/> gives them.</param>
-    public sealed record Tile(int X, int Y, int Width, int Height, byte[] Packed);
+    /// <param name="Packed">
+    /// The tile's pixels, as <see cref="Pack"/> gives them; empty for a tile of a bundle beside the program, whose
+    /// packed pixels stay in its file until its page is put together.
+    /// </param>
+    public sealed record Tile(int X, int Y, int Width, int Height, byte[] Packed)
+    {
+        /// <summary>Where the packed pixels lie in the bundle's file, when they were left there.</summary>
+        [field: Runtime]
+        internal FileBytes? InFile { get; set; }
+    }
 
     public List<Tile> Tiles = [];
 
@@ -55,17 +64,33 @@ public sealed unsafe class Atlas : Texture
     private void Paint(byte* page)
     {
         var at = (nint)page;
-        Parallel.ForEach(Tiles, tile => Place(tile, (byte*)at));
+        try
+        {
+            Parallel.ForEach(Tiles, tile => Place(tile, (byte*)at));
+        }
+        catch (AggregateException failure) when (failure.InnerExceptions.Count > 0)
+        {
+            ExceptionDispatchInfo.Throw(failure.InnerExceptions[0]);
+        }
     }
 
     private void Place(Tile tile, byte* page)
     {
         var stride = tile.Width * PixelSize;
         var length = stride * tile.Height;
-        var pixels = (byte*)NativeMemory.Alloc((nuint)length);
+        var packedLength = tile.InFile?.Length ?? 0;
+        var pixels = (byte*)NativeMemory.Alloc((nuint)(length + packedLength));
         try
         {
-            Place(tile, new Span<byte>(page, Width * Height * PixelSize), new Span<byte>(pixels, length));
+            var packed = new Span<byte>(pixels + length, packedLength);
+            if (tile.InFile is { } file && !file.Read(packed))
+                throw new InvalidDataException($"The picture {Name} can no longer be read from its bundle.");
+            Place(
+                tile,
+                tile.InFile == null ? tile.Packed : packed,
+                new Span<byte>(page, Width * Height * PixelSize),
+                new Span<byte>(pixels, length)
+            );
         }
         finally
         {
@@ -73,10 +98,10 @@ public sealed unsafe class Atlas : Texture
         }
     }
 
-    private void Place(Tile tile, Span<byte> page, Span<byte> pixels)
+    private void Place(Tile tile, ReadOnlySpan<byte> packed, Span<byte> page, Span<byte> pixels)
     {
         var stride = tile.Width * PixelSize;
-        if (!BrotliDecoder.TryDecompress(tile.Packed, pixels, out var written) || written != pixels.Length)
+        if (!BrotliDecoder.TryDecompress(packed, pixels, out var written) || written != pixels.Length)
             throw new InvalidDataException($"The picture {Name} cannot be decoded.");
 
         for (var y = -Gutter; y < tile.Height + Gutter; y++)

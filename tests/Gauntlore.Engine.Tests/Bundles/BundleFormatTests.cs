@@ -156,6 +156,57 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void APageBesideTheProgramLeavesItsTilesInTheFileAndIsPutTogetherFromThem()
+    {
+        // Noise, so that each tile's packed pixels are too many to keep in the entry.
+        static byte[] Noise(int seed)
+        {
+            var pixels = new byte[16 * 16 * 4];
+            new Random(seed).NextBytes(pixels);
+            return pixels;
+        }
+        var page = new Atlas
+        {
+            Width = 32,
+            Height = 16,
+            Tiles = [new(0, 0, 16, 16, Atlas.Pack(Noise(1))), new(16, 0, 16, 16, Atlas.Pack(Noise(2)))],
+        };
+        Publish(new BundleEntry("a", "Page", page));
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+
+        // The second world reads the entry without the tiles' bytes, which the first left in the file.
+        for (var i = 0; i < 2; i++)
+        {
+            using var other = new World();
+            Bundles.OpenBuiltIn(folder);
+            var read = Bundles.BuiltIn<Atlas>("Page")!;
+            Assert.All(read.Tiles, tile => Assert.Empty(tile.Packed));
+            Assert.Equal(page.ReadPixels(), read.ReadPixels());
+        }
+
+        // A file cut short since it was checked gives no page, and says so, rather than one with holes in it.
+        using (var cut = new World())
+        {
+            Bundles.OpenBuiltIn(folder);
+            var read = Bundles.BuiltIn<Atlas>("Page")!;
+            using (
+                var file = File.OpenHandle(
+                    Path.Combine(folder, "a"),
+                    FileMode.Open,
+                    FileAccess.Write,
+                    FileShare.ReadWrite
+                )
+            )
+                RandomAccess.SetLength(file, RandomAccess.GetLength(file) / 2);
+            var refused = Assert.Throws<InvalidDataException>(() => read.ReadPixels());
+            Assert.Contains("can no longer be read", refused.Message);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ALazyTemplateIsBuiltTheFirstTimeItIsFollowedAndNotWithWhatHoldsIt()
     {
         var lid = SceneObject.Template("Lid").Add(new Chest { names = ["oak"] });

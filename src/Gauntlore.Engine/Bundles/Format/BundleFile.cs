@@ -203,6 +203,16 @@ internal sealed class BundleFile
         return samples;
     }
 
+    /// <summary>
+    /// Leaves the <paramref name="length"/> bytes at <paramref name="at"/> of the entry <paramref name="key"/> in the
+    /// file, which later reads of the entry pass over.
+    /// </summary>
+    public FileBytes LeaveInFile(string key, int at, int length)
+    {
+        PassOver(key, new(at, length));
+        return new(handle!, at, length);
+    }
+
     /// <summary>The array that all worlds share, read at <paramref name="position"/>, once it has been made.</summary>
     public Array? SharedArray(int position) => sharedArrays.GetValueOrDefault(position);
 

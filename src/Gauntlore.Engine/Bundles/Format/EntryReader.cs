@@ -163,6 +163,15 @@ internal sealed class EntryReader
             return Array.Empty<short>();
         }
 
+        // A picture's packed tiles stay in the file too, and are read when their page is put together: what the pages of
+        // a fight are made from would otherwise stay in the managed heap for good, some 25 MB.
+        if (filling is Atlas.Tile tile && raw.Size == sizeof(byte) && file.IsOnDisk)
+        {
+            tile.InFile = file.LeaveInFile(key, input.Position, length);
+            input.Skip(length);
+            return Array.Empty<byte>();
+        }
+
         if (file.SharedArray(position) is { } shared)
         {
             input.Skip(length);
