@@ -120,6 +120,8 @@ public static class Launcher
         connection ??= Connect(options, server);
         GameStart.Wake(world, connection);
         moments?.Done("first_scene");
+        if (server != null)
+            WarmUp(server);
 
         // Ctrl+C and a shutdown end the game as closing its window does, with its last commands sent.
         using var stop = new CancellationTokenSource();
@@ -146,6 +148,19 @@ public static class Launcher
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    /// <summary>
+    /// The game's own server has started before the first frame is drawn, which takes a while: meanwhile a request
+    /// opens the connection and runs the code of both ends once, so that the log-in's first request is answered
+    /// sooner. The server answers it as any other; nothing in the game hears of it.
+    /// </summary>
+    private static void WarmUp(GameServer server)
+    {
+        var ping = new Uri(server.Address, "ping");
+        var request = new HttpRequestMessage(HttpMethod.Get, ping);
+        request.Headers.Add(Signature.HeaderName, Signature.Of(server.SigningKey, ping.PathAndQuery));
+        World.Get<Network>().Warm(request);
     }
 
     /// <summary>Whatever stops the server is still said first.</summary>

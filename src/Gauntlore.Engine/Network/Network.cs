@@ -39,6 +39,25 @@ public sealed class Network : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sends a request whose answer nobody reads, so that the connection to its server is open, and the code of both
+    /// ends has run once, before the first request that the game waits for. What goes wrong here is no one's concern.
+    /// </summary>
+    public void Warm(HttpRequestMessage request) =>
+        Task.Run(async () =>
+        {
+            try
+            {
+                using var reply = await Http.SendAsync(request, WorldEnded);
+            }
+            catch (Exception failure)
+                when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException) { }
+            finally
+            {
+                request.Dispose();
+            }
+        });
+
     internal void Opening(WebSocketClient socket) => sockets[socket] = true;
 
     internal void Closed(WebSocketClient socket) => sockets.TryRemove(socket, out _);

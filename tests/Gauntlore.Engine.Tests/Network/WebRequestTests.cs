@@ -45,4 +45,33 @@ public sealed class WebRequestTests
         if (outcome == WebOutcome.Finished)
             Assert.Equal((418, "green", "tea!"), (replies[0].Status, replies[0].Headers["x-leaf"], replies[0].Text));
     }
+
+    [Fact]
+    public void AWarmingRequestLeavesItsConnectionOpenForTheFirstRealOne()
+    {
+        using var world = new World(new());
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        World.Get<Network>().Warm(new HttpRequestMessage(HttpMethod.Get, $"http://{listener.LocalEndpoint}/warm"));
+        Assert.True(SpinWait.SpinUntil(listener.Pending, 10_000));
+        using var peer = listener.AcceptSocket();
+        peer.ReceiveTimeout = 10_000;
+        Assert.StartsWith("GET /warm ", Received(peer));
+        peer.Send("HTTP/1.1 204 No Content\r\n\r\n"u8);
+
+        List<WebReply> replies = [];
+        WebRequest.Get($"http://{listener.LocalEndpoint}/first", replies.Add).Send();
+        Assert.StartsWith("GET /first ", Received(peer));
+        peer.Send("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8);
+        Assert.True(SpinWait.SpinUntil(() => !world.HasBackgroundWork, 10_000));
+        world.Step(0);
+        Assert.Equal((200, "ok"), (Assert.Single(replies).Status, replies[0].Text));
+        Assert.False(listener.Pending());
+
+        static string Received(Socket peer)
+        {
+            var buffer = new byte[1024];
+            return System.Text.Encoding.ASCII.GetString(buffer, 0, peer.Receive(buffer));
+        }
+    }
 }
