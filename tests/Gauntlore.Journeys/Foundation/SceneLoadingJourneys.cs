@@ -14,8 +14,19 @@ public static class SceneLoadingJourneys
         Assert.False(IsOpen(Map));
 
         game.Wire.Delays = null;
-        game.UntilLoaded().Restart();
-        Assert.True(IsOpen(Map));
+        game.UntilLoaded().Restart(untilLoaded: false);
+        // The cached bundle is open by the frame after it is asked for: the map's load waits for no tick.
+        var loader = AsyncLevelLoader.Instance;
+        List<bool> building = [];
+        game.Until(() =>
+        {
+            if (loader.LoadingState == AsyncLevelLoader.ELoadingState.Loading && loader.LevelsToLoad.Contains(Map))
+                building.Add(loader.BuildsScenes);
+            return IsOpen(Map);
+        });
+        Assert.NotEmpty(building);
+        Assert.DoesNotContain(false, building);
+        game.UntilLoaded();
         Assert.Equal(1, game.Wire.Count(MapBundle));
     }
 

@@ -37,8 +37,9 @@ public sealed partial class AsyncLevelLoader
                 End(levels, ELoadingState.Failed);
                 yield break;
             }
-            // A download goes at the network's pace.
-            building = false;
+            // A download goes at the network's pace; a bundle that was here already is open by the next frame.
+            if (showsOverlay)
+                building = false;
             yield return null;
         }
 
