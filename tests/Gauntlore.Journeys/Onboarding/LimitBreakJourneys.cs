@@ -41,6 +41,15 @@ public static class LimitBreakJourneys
         Assert.True(UseLimitBreak.TheFallenAreDown());
         Assert.True(turns.IsCombatantReadyToPlayCard(last, waitForCamera: false));
         game.Wait(1).Shot("UseLimitBreakGauge");
+        // The words cover neither the fighters nor the gauge that they point at.
+        var words = Canvas.ScreenRectOf(OnboardingManager.ActiveMessage!.MessageBox!.Object);
+        Assert.False(words.Overlaps(Canvas.ScreenRectOf(last.LimitBreakCard!.Object)), $"The words at {words}");
+        Assert.All(
+            Game.Instance.GetAllies(Game.AllyFaction).Concat(Game.Instance.GetEnemies(Game.AllyFaction)),
+            // The screen counts upwards from its bottom edge.
+            fighter =>
+                Assert.True(words.Max.Y < Canvas.ScreenRectOf(fighter.UI!.Object).Min.Y, $"The words at {words}")
+        );
         Assert.All(Enumerable.Range(0, last.CardUI!.CardSlots.Count), slot => Assert.False(turns.ShouldShowCard(slot)));
         game.DragCard(last.LimitBreakCard!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
 

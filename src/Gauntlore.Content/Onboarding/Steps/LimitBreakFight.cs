@@ -60,8 +60,9 @@ public static class LimitBreakFight
                         Line(ENarrator.Wren, ESide.Left, "ONBOARDING_LIMIT_BREAK_6")
                     ),
                 ];
-                // Above the hand, where it covers neither the gauge nor the heroes.
-                step.Messages = [Say(ENarrator.Oswin, "ONBOARDING_LIMIT_BREAK_4", ok: false, y: 820)];
+                // Over the hand, empty while it is said, and a little to the left of the gauge: clear of the
+                // fighters' heads and of what it asks the player to tap.
+                step.Messages = [Say(ENarrator.Oswin, "ONBOARDING_LIMIT_BREAK_4", ok: false, x: -60, y: 240)];
             }
         );
 
