@@ -38,7 +38,12 @@ public sealed partial class HealthComponent : Component
 
     protected override void OnCreate() => Init();
 
-    protected override void Update() => UpdateHealthBar();
+    /// <summary>The bar is only seen.</summary>
+    protected override void Update()
+    {
+        if (Device.Current.IsWatched)
+            UpdateHealthBar();
+    }
 
     protected override void LateUpdate()
     {

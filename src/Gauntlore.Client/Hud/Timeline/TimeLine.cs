@@ -49,8 +49,9 @@ public sealed class TimeLine : Component
 
     protected override void LateUpdate()
     {
+        // Where the icons stand and how they pulse is only seen.
         var turns = Game.TurnEngine;
-        if (turns == null)
+        if (turns == null || !Device.Current.IsWatched)
             return;
 
         RebuildTimeLineList();

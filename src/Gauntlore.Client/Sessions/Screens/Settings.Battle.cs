@@ -48,17 +48,20 @@ public sealed partial class Settings
         );
     }
 
-    private void FollowBattle()
+    private void FollowBattle(bool isSeen)
     {
-        var mayQuit =
-            Game.TurnEngine != null
-            && Game.TurnEngine.IsPlayingRound
-            && OnboardingManager.HasCompleted("AllowQuitDungeon");
-        quitDungeon.Interactable = mayQuit;
-        quitDesat.SetDesaturation(mayQuit ? 0 : 1);
+        if (isSeen)
+        {
+            var mayQuit =
+                Game.TurnEngine != null
+                && Game.TurnEngine.IsPlayingRound
+                && OnboardingManager.HasCompleted("AllowQuitDungeon");
+            quitDungeon.Interactable = mayQuit;
+            quitDesat.SetDesaturation(mayQuit ? 0 : 1);
 
-        if (Opponent is { } opponent && opponent.player != null)
-            arenaOpponentName.Text = opponent.player.PlayerName;
+            if (Opponent is { } opponent && opponent.player != null)
+                arenaOpponentName.Text = opponent.player.PlayerName;
+        }
         Clock.TimeScale = NextTimeScale(Game.Instance);
     }
 

@@ -53,15 +53,12 @@ public sealed partial class Settings : Singleton<Settings>
 
     protected override void Update()
     {
-        activation.Update();
-        if (qualityLevel != null)
-        {
-            qualityLevel.Max = GetMaxAllowedQuality();
-            qualityLevel.Interactable = (int)qualityLevel.Min < GetMaxAllowedQuality();
-        }
-
+        // Closed in a world that nobody watches, the screen is never seen: it only sets the game's speed.
+        var isSeen = Device.Current.IsWatched || SM.CurrentState is not ("Inactive" or "");
+        if (isSeen)
+            ShowControls();
         if (Game.HasInstance)
-            FollowBattle();
+            FollowBattle(isSeen);
         Device.Current.KeepScreenAwake = Game.HasInstance && IsPlayingItself;
     }
 
@@ -69,6 +66,16 @@ public sealed partial class Settings : Singleton<Settings>
     {
         base.OnDestroy();
         Clock.TimeScale = 1;
+    }
+
+    private void ShowControls()
+    {
+        activation.Update();
+        if (qualityLevel != null)
+        {
+            qualityLevel.Max = GetMaxAllowedQuality();
+            qualityLevel.Interactable = (int)qualityLevel.Min < GetMaxAllowedQuality();
+        }
     }
 
     public static int GetMaxAllowedQuality() => Device.QualityLevels - 1;
