@@ -124,6 +124,10 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
         if (Shop.HasInstance && SubNameOf(ContentFilter) is { } subName)
             Analytics.OnNavAction("store", subName, Shop.NavActionOrigin, "exit");
         base.OnDestroy();
+        // A screen that goes with the map (a reboot after a kick-out) takes the shop's open state with it, or the
+        // shop would count as open over the next session's map and keep the screens that yield to it hidden.
+        if (Shop.HasInstance && Shop.Instance is { IsOpen: true, SM: { } machine })
+            machine.SendEvent("Close");
     }
 
     public void Open()

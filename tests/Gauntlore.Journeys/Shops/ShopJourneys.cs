@@ -1,7 +1,40 @@
+using Gauntlore.Content.Battle;
+using Gauntlore.Server.Sessions;
+
 namespace Gauntlore.Journeys;
 
 public static class ShopJourneys
 {
+    /// <summary>
+    /// A kick-out while the shop stands open reboots to a new map: the shop is closed there, and the merge, which
+    /// yields to an open shop, shows when it is asked for.
+    /// </summary>
+    [Journey]
+    public static void AShopOpenAtAKickOutIsClosedAfterTheReboot(GameDriver game)
+    {
+        var legendary = Cards.OldMountain;
+        game.Given(call => OwnedCards.Add(call, legendary.Id));
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
+        game.Tap("HUB_SHOP").Until(() => ShopUI.HasInstance && Shop.Instance.IsOpen);
+        game.Wire.Meddles = (_, reply) =>
+            reply.Content = new StringContent("""{"stamina":999,"secondsToMoreStamina":0}""");
+        game.Player.PullStamina();
+        game.See("SESSION_SERVER_ERROR");
+        game.Wire.Meddles = null;
+        game.Tap("FE_OK");
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
+        Assert.False(Shop.Instance.IsOpen);
+
+        var decks = CardManagement.Instance;
+        game.Tap("HUB_DECKS").Until(() => decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => decks.SM.CurrentState == "Collection").Wait(1);
+        var widget = decks
+            .collectionScreenCollectionList.GetAllInChildren<CardButton>()
+            .First(shown => shown.Card != null && shown.Card.Id == legendary.Id);
+        game.Tap(widget).Until(() => decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap("Merge").Wait(1).See("MERGE_TITLE");
+    }
+
     [Journey]
     public static void TheFreePackIsClaimedOnceUntilItsTimerEnds(GameDriver game)
     {
