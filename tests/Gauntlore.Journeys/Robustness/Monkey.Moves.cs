@@ -203,8 +203,9 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// Follows a road of taps. What comes up on the way (a box of the server gone, a screen that a read opens) may stand
-    /// over its next step; then the monkey plays on from there.
+    /// Follows a road of taps. What comes up on the way (a box of the server gone, a screen that a read opens, a lesson
+    /// of the tutorial that holds the news back while it speaks) may stand over its next step; then the monkey plays on
+    /// from there.
     /// </summary>
     private void OnTheWay(Action road)
     {
@@ -214,10 +215,15 @@ public sealed partial class Monkey
         }
         catch (JourneyException blocked)
             when (MessageBoxManager.Instance.IsShowingMessage()
+                || OnboardingManager.IsShowingOnboardingMessage()
                 || blocked.Message.StartsWith("Cannot reach", StringComparison.Ordinal)
             )
         {
-            Note(MessageBoxManager.Instance.IsShowingMessage() ? "finds a box in the way" : "finds the way blocked");
+            Note(
+                MessageBoxManager.Instance.IsShowingMessage() ? "finds a box in the way"
+                : OnboardingManager.IsShowingOnboardingMessage() ? "finds a lesson in the way"
+                : "finds the way blocked"
+            );
         }
     }
 

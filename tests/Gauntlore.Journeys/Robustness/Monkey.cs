@@ -107,12 +107,15 @@ public sealed partial class Monkey
                 AfterFrame = () => counter.Frames++,
             }
         );
-        var monkey = new Monkey(game, seed, counter) { killsServer = kills, noted = noted };
+        var monkey = new Monkey(game, seed, counter) { noted = noted };
         game.Wire.Meddles = monkey.WatchAnswers;
         try
         {
+            // The veteran is made before play begins, on a server that stays up: a kill in the making would stop the
+            // making rather than the game.
             if (!PlaysTheTutorial(seed))
                 monkey.BecomeVeteran(seed);
+            monkey.killsServer = kills;
             while (counter.Frames < frames)
                 monkey.Move();
             monkey.Reconnect();
@@ -229,6 +232,18 @@ public sealed partial class Monkey
     private void Settle()
     {
         Note("settles");
+        try
+        {
+            Settling();
+        }
+        catch (JourneyException failure)
+        {
+            throw new JourneyException($"{failure.Message}\nStill waiting: {Unsettled()}");
+        }
+    }
+
+    private void Settling()
+    {
         var waited = 0;
         game.Until(
             () =>
@@ -257,9 +272,28 @@ public sealed partial class Monkey
                 }
                 return game.IsLoaded && CommandManager.Instance.IsIdle && !IsPreviewing();
             },
-            seconds: 120
+            seconds: 120,
+            what: "the game to settle"
         );
     }
+
+    /// <summary>What a settle that never came was still waiting for.</summary>
+    private string Unsettled()
+    {
+        var requests = HTTPRequestManager.Instance.Requests.Select(queued =>
+            $"{queued.request.Url.AbsolutePath} (in flight {queued.inFlight}, given up {queued.GivenUp})"
+        );
+        return $"session {Session.State}, flow {GameFlow.State}, loaded {game.IsLoaded}, "
+            + $"loading screen {AsyncLevelLoader.HasInstance && AsyncLevelLoader.Instance.IsShowing}, "
+            + $"connecting {ConnectingUI.HasInstance && ConnectingUI.Instance.IsShowing()}, "
+            + $"packets answered {CommandManager.HasInstance && CommandManager.Instance.IsIdle}, "
+            + $"requests [{string.Join(", ", requests)}], previewing {IsPreviewing()} "
+            + $"(evolution {StateOf(EvolutionUI.HasInstance ? EvolutionUI.Instance : null)}, "
+            + $"merge {StateOf(MergeLegendaryUI.HasInstance ? MergeLegendaryUI.Instance : null)})";
+    }
+
+    private static string StateOf(Component? screen) =>
+        screen != null && screen.Object.TryGet<StateMachine>(out var machine) ? machine.CurrentState : "none";
 
     private bool IsAtRest() =>
         game.IsLoaded
