@@ -31,6 +31,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly FramePainter painter;
     private RenderTarget? snapshot;
     private int fullCollections = GC.CollectionCount(GC.MaxGeneration);
+    private int youngCollections = GC.CollectionCount(0);
+    private long allocatedAtYoungCollection = GC.GetTotalAllocatedBytes();
 
     /// <param name="hidden">For pictures only: nothing appears on the desktop.</param>
     /// <exception cref="CannotStartException">There is no display.</exception>
@@ -115,6 +117,26 @@ public sealed unsafe class GameWindow : IDisposable
             _ = trimHeaps(0);
     }
 
+    /// <summary>
+    /// The collector lets the youngest objects fill room in proportion to the processor's cache before it collects
+    /// them, some 17 MB through a fight on a server's processor, and all of that room stays in the process. Little of
+    /// what a window's frames make lives on, so they are collected once 4 MB have been made since the last such
+    /// collection: once in a hundred frames or so of a fight, 2 ms to 3 ms under load, where the collector's own
+    /// collections of the larger room took 6 ms to 10 ms.
+    /// </summary>
+    private void CollectYoungObjects()
+    {
+        const long room = 4 << 20;
+        var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (collections != youngCollections)
+            (youngCollections, allocatedAtYoungCollection) = (collections, allocated);
+        else if (allocated - allocatedAtYoungCollection > room)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            (youngCollections, allocatedAtYoungCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        }
+    }
+
     /// <summary>The drawable area, in the screen's own pixels.</summary>
     public PixelSize Size => new(Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
 
@@ -144,6 +166,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the current world, to be shown by <see cref="Present"/>.</summary>
     public void Draw()
     {
+        CollectYoungObjects();
         ReturnFreedPages();
         var size = Size;
         painter.Paint(0, size.Width, size.Height);
