@@ -20,16 +20,20 @@ public sealed class MemoryBenchmark : WindowBenchmark
             yield return ("bare_window_peak_working_set_mb", bare.Value);
 
         ForgetEarlierPeak();
-        using var game = new GameDriver(
+        GameDriver? driver = null;
+        using var game = driver = new GameDriver(
             InWindow(window) with
             {
                 AfterFrame = () =>
                 {
+                    // The driver keeps every request with its answer for the journeys, which the game does not.
+                    driver?.Wire.Sent.Clear();
                     window.Draw();
                     window.Present();
                 },
             }
-        ).UntilLoaded();
+        );
+        game.UntilLoaded();
         yield return ("map_peak_working_set_mb", PeakWorkingSet() / Megabyte);
 
         game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter().FightToTheEnd();
