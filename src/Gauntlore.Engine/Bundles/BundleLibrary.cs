@@ -196,7 +196,30 @@ internal sealed partial class BundleLibrary
         running.RemoveAll(load => load.Operation.IsDone);
     }
 
-    private static BundleManifest ReadManifest(string folder) =>
-        BundleManifest.Parse(File.ReadAllBytes(Path.Combine(folder, BundleManifest.FileName)))
-        ?? throw new InvalidDataException($"The list of bundles in {folder} is damaged.");
+    private static readonly ConcurrentDictionary<
+        string,
+        (DateTime Written, long Size, BundleManifest Manifest)
+    > Manifests = new();
+
+    /// <summary>
+    /// A world reads the list of its bundles as it opens them, and a soak opens a world for every fight: the list is
+    /// parsed again only when its file was written anew, as a bake does.
+    /// </summary>
+    private static BundleManifest ReadManifest(string folder)
+    {
+        var file = new FileInfo(Path.GetFullPath(Path.Combine(folder, BundleManifest.FileName)));
+        if (
+            file.Exists
+            && Manifests.TryGetValue(file.FullName, out var known)
+            && (known.Written, known.Size) == (file.LastWriteTimeUtc, file.Length)
+        )
+            return known.Manifest;
+
+        var bytes = File.ReadAllBytes(file.FullName);
+        var manifest =
+            BundleManifest.Parse(bytes)
+            ?? throw new InvalidDataException($"The list of bundles in {folder} is damaged.");
+        Manifests[file.FullName] = (file.LastWriteTimeUtc, bytes.Length, manifest);
+        return manifest;
+    }
 }

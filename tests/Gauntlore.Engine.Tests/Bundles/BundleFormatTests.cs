@@ -275,6 +275,29 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void ABakeInTheFolderBesideTheProgramIsSeenByTheNextWorld()
+    {
+        List<Dictionary<string, byte[]>> bakes = [];
+        foreach (var (bundle, key) in new[] { ("a", "Hum"), ("b", "Drone") })
+        {
+            Publish(new BundleEntry(bundle, key, new SoundClip { Samples = new short[30] }));
+            bakes.Add(new(Files));
+        }
+
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (bake, key) in bakes.Zip(["Hum", "Drone"]))
+        {
+            foreach (var (name, bytes) in bake)
+                File.WriteAllBytes(Path.Combine(folder, name), bytes);
+            var world = new World();
+            Bundles.OpenBuiltIn(folder);
+            Assert.NotNull(Bundles.BuiltIn<SoundClip>(key));
+            world.Dispose();
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ADamagedBundleBesideTheProgramIsRefusedWhileTheOthersAreReadBesideItAndAhead()
     {
         Publish(
