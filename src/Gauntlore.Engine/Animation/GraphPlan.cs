@@ -15,7 +15,8 @@ internal sealed class GraphPlan
     /// <summary><c>From</c> is -1 for an edge from any state.</summary>
     public sealed record Edge(int From, int To, Condition[] Conditions, float After, float FadeSeconds);
 
-    public sealed record Layer(GraphLayer Source, State[] States, Edge[] Edges, int[] Slots);
+    /// <param name="EdgesFrom">By state: the edges from any state, then those from that one, each in the order of <c>Edges</c>.</param>
+    public sealed record Layer(GraphLayer Source, State[] States, Edge[] Edges, Edge[][] EdgesFrom, int[] Slots);
 
     private readonly Dictionary<int, int> parameters = [];
 
@@ -39,12 +40,19 @@ internal sealed class GraphPlan
     private Layer PlanLayer(GraphLayer layer, OrderedDictionary<Slot, int> slots)
     {
         State[] states = [.. layer.States.Select(PlanState)];
-        var edges = layer
-            .Edges.Where(edge => IndexOf(edge.To) >= 0 && (edge.From == "" || IndexOf(edge.From) >= 0))
-            .OrderBy(edge => edge.From != "")
-            .Select(PlanEdge);
+        Edge[] edges =
+        [
+            .. layer
+                .Edges.Where(edge => IndexOf(edge.To) >= 0 && (edge.From == "" || IndexOf(edge.From) >= 0))
+                .OrderBy(edge => edge.From != "")
+                .Select(PlanEdge),
+        ];
+        Edge[][] edgesFrom =
+        [
+            .. states.Select((_, state) => edges.Where(edge => edge.From < 0 || edge.From == state).ToArray()),
+        ];
         var used = states.SelectMany(state => state.Clips).SelectMany(clip => clip.Slots).Where(slot => slot >= 0);
-        return new Layer(layer, states, [.. edges], [.. used.Distinct()]);
+        return new Layer(layer, states, edges, edgesFrom, [.. used.Distinct()]);
 
         int IndexOf(string state) => layer.States.FindIndex(candidate => candidate.Name == state);
 

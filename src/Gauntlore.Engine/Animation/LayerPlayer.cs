@@ -85,9 +85,10 @@ internal sealed class LayerPlayer
     /// <summary>Starts the first edge that is open, if any, and returns it.</summary>
     public GraphPlan.Edge? TakeEdge()
     {
-        foreach (var edge in layer.Edges)
+        // Checked every frame by every layer: only the edges that may leave the current state are looked at.
+        foreach (var edge in layer.EdgesFrom[current.Index])
         {
-            var leavesHere = edge.From < 0 || (edge.From == current.Index && !IsFading);
+            var leavesHere = edge.From < 0 || !IsFading;
             if (!leavesHere || !IsOpen(edge))
                 continue;
 
