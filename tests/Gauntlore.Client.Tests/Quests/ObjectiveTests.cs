@@ -117,4 +117,19 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(0, objective.AddProgress(1));
         Assert.Equal(5, objective.Progress);
     }
+
+    /// <summary>The tag's card type drops out where the objective names none, and the words around it still read.</summary>
+    [Theory]
+    [InlineData("en", typeof(ObjectiveSellCard), "Sell a card")]
+    [InlineData("en", typeof(ObjectivePutCardInDeck), "Put a card in one of your heroes' decks")]
+    [InlineData("en", typeof(ObjectiveUpgradeCards), "Level up a card")]
+    [InlineData("en", typeof(ObjectiveHaveCards), "Have a card")]
+    [InlineData("de", typeof(ObjectiveSellCard), "Verkaufe eine Karte")]
+    public void ACardOfAnyTypeIsNamedPlainly(string language, Type kind, string words)
+    {
+        using var game = new TestWorld(new() { Language = language });
+        var objective = new SceneObject(kind.Name).Add((ObjectiveBase)Activator.CreateInstance(kind)!);
+        objective.quantity = 1;
+        Assert.Equal(words, objective.Description);
+    }
 }
