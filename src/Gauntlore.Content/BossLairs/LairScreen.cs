@@ -193,9 +193,10 @@ public static class LairScreen
         select.guildHeroEmptyContainer = allyColumn.Column(6, Align.Center).Named("Empty");
         select.guildHeroEmptyContainer.Icon(Art.Icon("two-shadows"), 120);
         select.guildHeroEmptyContainer.Note("BL_BORROW_HERO");
-        select.guildHeroDisplay = Heroes
-            .HeroTiles.Tile.Clone(allyColumn.Group("Tile").Size(180, 220))
-            .Require<HeroCollectionItem>();
+        // The team's tile, scaled down to its place, so that it and the mate's name keep within the plate.
+        var place = allyColumn.Group("Tile").Size(180, 220);
+        select.guildHeroDisplay = Heroes.HeroTiles.Tile.Clone(place).Require<HeroCollectionItem>();
+        select.guildHeroDisplay.Object.LocalScale = new(220 / Heroes.HeroTiles.Height);
         select.guildHeroText = allyColumn.Caption().Wrapping(false);
         select.key3 = ally.Icon(Icons.Key, 64).Pin(Align.TopRight, -10, -20).Object;
         select.autoBattleButton = column.Button("BL_AUTO_BATTLE", Palette.Other).Size(400, 110);
