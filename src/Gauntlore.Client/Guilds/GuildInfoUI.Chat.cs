@@ -24,7 +24,7 @@ public sealed partial class GuildInfoUI
     private const int RowsAtOnce = 16;
 
     /// <summary>Older rows drawn in a frame after the opening.</summary>
-    private const int RowsAFrame = 16;
+    private const int RowsAFrame = 8;
 
     // The booster requests' rows in the history's order, so that counting those out of view each frame walks them
     // rather than every line of the chat.

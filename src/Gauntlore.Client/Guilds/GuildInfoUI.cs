@@ -180,7 +180,8 @@ public sealed partial class GuildInfoUI : GuildInfoBase
         loadingItems.RemoveAll(item => !Exists(item) || item.isReadyToDisplay);
         if (State == "Chat" && Guild is { } shown)
         {
-            if (IsDrawingOlderRows)
+            // Not while the hall fades in: its frames are the longest the chat has.
+            if (IsDrawingOlderRows && guildUI.uiCanvas.Alpha >= 0.99f)
                 DrawOlderRows();
             CheckForOffscreenBooster();
             onlineText.Text = "GUILD_SOCIAL_PLAYERS_ONLINE".LocaliseFormat(
