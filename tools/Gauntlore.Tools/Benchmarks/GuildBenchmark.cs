@@ -4,8 +4,9 @@ using Gauntlore.Journeys;
 namespace Gauntlore.Tools;
 
 /// <summary>
-/// The guild's chat with 500 lines: the hall opened from the map until the chat stands, a whole frame while the chat
-/// scrolls from its top to its bottom, and the frames from a new line's arrival until its row is shown.
+/// The guild's chat with 500 lines: the hall opened from the map until the chat stands, the frames that draw its older
+/// rows after, a whole frame while the chat scrolls from its top to its bottom, and the frames from a new line's
+/// arrival until its row is shown.
 /// </summary>
 public sealed class GuildBenchmark : WindowBenchmark
 {
@@ -34,14 +35,23 @@ public sealed class GuildBenchmark : WindowBenchmark
             guilds.OnMessageReceived(Line(i, now - ((Lines - i) * 60_000L)));
 
         var page = GuildUI.Instance.guildInfo!;
-        var frames = new List<double> { PlayedFrame(game, window, () => GuildUI.Send("Activate"), logic) };
-        while (
-            frames.Count < 300
-            && !(page.SM!.CurrentState == "Chat" && OpacityGroup.AlphaOf(GuildUI.Instance.ui) >= 0.99f)
-        )
-            frames.Add(PlayedFrame(game, window, logic: logic));
+        // The first opening also draws the hall's pictures and words for the first time; a player meets the chat
+        // warm every time after.
+        var first = Open(game, window, page);
+        yield return ("guild_chat_500_first_open_frame_time_ms", first.Sum());
+        yield return ("guild_chat_500_first_open_worst_frame_ms", first.Max());
+        Fill(game, window, page);
+        GuildUI.Send("Back");
+        for (var i = 0; i < 60 && GuildUI.Instance.ui.IsActiveInTree; i++)
+            PlayedFrame(game, window);
+
+        var frames = Open(game, window, page);
         yield return ("guild_chat_500_open_frame_time_ms", frames.Sum());
         yield return ("guild_chat_500_open_frames", frames.Count);
+        yield return ("guild_chat_500_open_worst_frame_ms", frames.Max());
+        var filling = Fill(game, window, page);
+        yield return ("guild_chat_500_fill_frames", filling.Count);
+        yield return ("guild_chat_500_fill_worst_frame_ms", filling.Count > 0 ? filling.Max() : 0);
 
         var scroll = page.chatScroll!;
         var scrolling = new List<double>();
@@ -68,6 +78,27 @@ public sealed class GuildBenchmark : WindowBenchmark
             arrival++;
         }
         yield return ("guild_chat_new_line_frames", arrival);
+    }
+
+    /// <summary>Every frame from the tap on the hall until its chat stands, faded in.</summary>
+    private static List<double> Open(GameDriver game, GameWindow window, GuildInfoUI page)
+    {
+        var frames = new List<double> { PlayedFrame(game, window, () => GuildUI.Send("Activate"), logic) };
+        while (
+            frames.Count < 300
+            && !(page.SM!.CurrentState == "Chat" && OpacityGroup.AlphaOf(GuildUI.Instance.ui) >= 0.99f)
+        )
+            frames.Add(PlayedFrame(game, window, logic: logic));
+        return frames;
+    }
+
+    /// <summary>The frames that draw the older rows, a batch a frame, above the newest ones that the chat opened on.</summary>
+    private static List<double> Fill(GameDriver game, GameWindow window, GuildInfoUI page)
+    {
+        var frames = new List<double>();
+        while (frames.Count < 300 && page.IsDrawingOlderRows)
+            frames.Add(PlayedFrame(game, window, logic: logic));
+        return frames;
     }
 
     private static bool Shown(SceneObject? row) => row != null && row.IsActiveInTree;
