@@ -125,7 +125,7 @@ internal static class FenArena
                     .Turn(0, dice.About(180), 0);
         }
         var verge = Zone.Between(-12, -7, 12, 9).Where(p => FromField(p) < 1).Without(Zone.Oval(7.6f, 4.9f));
-        fen.Scatter(8, verge, d => Props.Bush(d, Color.Hex(0x4f7a3c), 0.5f));
+        fen.Scatter(8, verge.Where(p => p.Y > 0.5f), d => Props.Bush(d, Color.Hex(0x4f7a3c), 0.5f));
         fen.Sprinkle(90, verge, d => Props.Grass(d, Reed, 0.5f));
         fen.Sprinkle(8, verge, d => Props.Mushroom(d, Lanternlight, 0.3f, glow: 0.7f));
     }
