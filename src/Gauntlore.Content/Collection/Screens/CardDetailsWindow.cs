@@ -56,7 +56,11 @@ public static class CardDetailsWindow
     private static void Figures(CardDetailsSharedElements elements, SceneObject column)
     {
         elements.rarityText = column.Parent!.Ribbon(null, 700, Palette.Plum);
-        elements.rarityImage = elements.rarityText.Holder.Icon((Sprite?)null, 64).Pin(Align.Left, 40, 0);
+        // The stars are a strip: a square icon would shrink them to specks.
+        elements.rarityImage = elements
+            .rarityText.Holder.Icon((Sprite?)null, 64)
+            .Size(CardFrames.StripWidth * 0.8f, CardFrames.StarSide * 0.8f)
+            .Pin(Align.Left, 28, 0);
 
         elements.levelText = Bar(column, "CM_LEVEL", Palette.Other, out elements.levelImage);
         elements.experienceText = Bar(column, "CM_EXPERIENCE", Palette.Go, out elements.experienceImage);
