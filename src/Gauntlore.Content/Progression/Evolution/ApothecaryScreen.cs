@@ -192,9 +192,9 @@ public static class ApothecaryScreen
             row.materialName = lines.Text().FontSized(36).Wrapping(false);
             row.ownQuantity = lines.Note().Wrapping(false);
             row.minQuantity = row.Caption().Wide(50);
-            row.slider = row.Slider(1).Wide(270);
+            row.slider = row.Slider(1).Wide(230);
             row.maxQuantity = row.Caption().Wide(50);
-            row.goButton = row.Button("INVENTORY_FIND_MORE", Palette.Go, "walking-boot").Named("GetMore").Wide(300);
+            row.goButton = row.Button("INVENTORY_FIND_MORE", Palette.Go, "walking-boot").Named("GetMore").Wide(340);
         });
 
     /// <summary>The copies and wildcards free to swap into a slot, over the page.</summary>
