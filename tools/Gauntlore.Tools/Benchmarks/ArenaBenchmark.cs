@@ -20,7 +20,7 @@ public sealed class ArenaBenchmark : WindowBenchmark
         var first = Play(window, "glade");
         yield return ("arena_first_worst_frame_ms", first.Max(frame => frame.Whole));
 
-        foreach (var arena in new[] { "glade", "crypt", "heights", "forge", "pit" })
+        foreach (var arena in new[] { "glade", "fen", "crypt", "heights", "forge", "pit" })
         {
             var reference = DrawingBenchmark.ReferenceFrame(window);
             var frames = Play(window, arena);
