@@ -121,8 +121,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// The collector lets the youngest objects fill room in proportion to the processor's cache before it collects
     /// them, some 17 MB through a fight on a server's processor, and all of that room stays in the process. Little of
     /// what a window's frames make lives on, so they are collected once 4 MB have been made since the last such
-    /// collection: once in a hundred frames or so of a fight, 2 ms to 3 ms under load, where the collector's own
-    /// collections of the larger room took 6 ms to 10 ms.
+    /// collection: through the first dungeon, ten collections more, the last of 2 ms to 3 ms under load, where the
+    /// collector's own last, over the larger room, took 6 ms to 10 ms.
     /// </summary>
     private void CollectYoungObjects()
     {
