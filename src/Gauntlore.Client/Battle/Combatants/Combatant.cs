@@ -166,10 +166,14 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
 
     private void ShowWaitingText(CombatantUI hud)
     {
+        hud.SetCardInPlay(null);
+        // Written afresh every frame, as its dots count up: only seen.
+        if (!Device.Current.IsWatched)
+            return;
+
         var tag = GetActiveEffectsOfType<PreventCharging>(false) is [{ Text: not "" } freeze, ..]
             ? freeze.Text
             : "HUD_THINKING";
-        hud.SetCardInPlay(null);
         hud.ActionText.Text = tag.Localise() + new string('.', (int)(Clock.Time * 2) % 4);
     }
 
