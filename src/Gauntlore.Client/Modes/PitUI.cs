@@ -362,6 +362,13 @@ public sealed partial class PitUI : Singleton<PitUI>
         SM.SendEvent("Refresh");
     }
 
+    /// <summary>The opponents are read: shown, unless the screen has been left or let go meanwhile.</summary>
+    private void ShowOpponents()
+    {
+        if (Object.TryGet<StateMachine>(out var machine) && machine.CurrentState == "MatchMaking")
+            machine.SendEvent("ChooseOpponent");
+    }
+
     public void OnStateMachineStateChange(StateMachine.StateChange change)
     {
         activation.Update();
@@ -381,7 +388,7 @@ public sealed partial class PitUI : Singleton<PitUI>
                 else if (Pit.CurrentEvent is var current && current != null)
                     Pit.Track.Initialise(current.Milestones, Pit.Score, current.MaxScore, true);
                 if (Matchmaking.HasInstance)
-                    Matchmaking.Instance.FindMatches(() => SM.SendEvent("ChooseOpponent"));
+                    Matchmaking.Instance.FindMatches(ShowOpponents);
                 break;
             case "ChooseOpponent":
                 EnterChooseOpponent(change.From);

@@ -6,6 +6,28 @@ public static class PitJourneys
 {
     private static MilestoneRewardsController Track => Arena.Track;
 
+    /// <summary>
+    /// Opponents asked for as the Pit opens, whose answer comes only after the screen has gone (the line lost, the game
+    /// rebooted meanwhile), are let go unseen.
+    /// </summary>
+    [Journey]
+    public static void OpponentsReadAfterThePitIsGoneAreLetGo(GameDriver game)
+    {
+        game.ReadyForThePit(["Wren"]);
+        game.Wire.Delays = request => request.Url.AbsolutePath.Contains("matchmaking", StringComparison.Ordinal);
+        game.Visit("MS_ARENA").Until(() => ScreenState == "MatchMaking");
+        // The connecting overlay covers the screen meanwhile: the screen goes as a reboot would take it.
+        PitUI.Instance.SM.SendEvent("Close");
+        if (PitEventUI.HasInstance)
+            PitEventUI.Instance.SM.SendEvent("Deactivate");
+        game.Until(() => !PitUI.HasInstance).Wait(2);
+
+        game.Wire.Delays = null;
+        game.Wait(2);
+        Assert.NotNull(Matchmaking.Instance.Opponents);
+        Assert.False(PitUI.HasInstance);
+    }
+
     [Journey]
     public static void ABoutIsWonForPointsAPlaceAndTheTrackAndTheHeroesRest(GameDriver game)
     {
