@@ -127,10 +127,16 @@ public sealed class GameDriver : Driver
     /// <summary>Once every command is answered, fails if the client's profile differs from a fresh read from the server.</summary>
     public void CheckProfile()
     {
-        UntilSaved();
+        // A command handed over while the record was on its way (news that comes up by itself, say) is in the
+        // client's profile and maybe not in the record: the record is read again once that has been answered.
         string? record = null;
-        Backend.PullText("v1/player/get", reply => record = reply);
-        Until(() => record != null);
+        for (var (read, handed) = (0, -1); read < 5 && handed != CommandManager.Instance.Handed; read++)
+        {
+            UntilSaved();
+            (handed, record) = (CommandManager.Instance.Handed, null);
+            Backend.PullText("v1/player/get", reply => record = reply);
+            Until(() => record != null);
+        }
         var differences = ProfileCheck.Differences(Player, record!);
         differences.AddRange(ProfileCheck.SectionDifferences(Player, record!));
         if (differences is [_, ..])
