@@ -1,3 +1,5 @@
+using Gauntlore.Server.Sessions;
+
 namespace Gauntlore.Server.Guilds;
 
 public static partial class Guilds
@@ -158,6 +160,22 @@ public static partial class Guilds
         Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", call.Profile.name ?? "");
         Unseat(call, guild, call.PlayerId);
         return Done(true);
+    }
+
+    /// <summary>
+    /// A player who deletes their progress leaves their guild as by their own farewell, and takes back their requests to
+    /// join others, so that no mate's or leader's read meets a seat or a request whose profile is gone.
+    /// </summary>
+    [On]
+    private static void Forget(Call call, PlayerDeleting deleting)
+    {
+        foreach (var asked in Standing(call).joinRequests)
+            if (Find(call, asked) is { } other)
+                other.joinRequests.RemoveAll(request => request.playerId == call.PlayerId);
+        if (Of(call) is not { } guild)
+            return;
+        Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", call.Profile.name ?? "");
+        Unseat(call, guild, call.PlayerId);
     }
 
     /// <summary>Only a higher rank that may edit removes a member; the removed player is told on its next look.</summary>

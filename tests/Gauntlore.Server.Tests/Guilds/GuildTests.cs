@@ -50,6 +50,27 @@ public sealed class GuildTests : OnePlayerTest
 
     private static JsonNode Guild(TestPlayer player) => player.Get("v1/guild/get").Json;
 
+    /// <summary>The mates' reads of the guild would otherwise meet a seat, or a request, whose profile is gone.</summary>
+    [Fact]
+    public void APlayerWhoDeletesTheirProgressLeavesTheirGuildAndTakesTheirRequestsBack()
+    {
+        var wren = Famous(Player);
+        var oaks = Found(wren, "Oaks");
+        var ash = Famous(name: "Ash");
+        var thorns = Found(ash, "Thorns", access: "InviteOnly");
+        var rival = Famous(name: "Rival");
+        Assert.True(Succeeds(rival, "guild_join", new { player = rival.Id, guildId = oaks }));
+        var fen = Famous(name: "Fen");
+        Assert.True(Succeeds(fen, "guild_request_join", new { guildId = thorns }));
+
+        foreach (var deleting in new[] { rival, fen })
+            Assert.Equal(200, deleting.Get("v1/auth/devicedelete", $"&deviceId={deleting.DeviceId}").Status);
+        var (mine, theirs) = (wren.Get("v1/guild/get"), ash.Get("v1/guild/get"));
+        Assert.Equal((200, 200), (mine.Status, theirs.Status));
+        Assert.Single(mine.Json["playerGuild"]!["members"]!.AsArray());
+        Assert.Empty(theirs.Json["playerGuild"]!["joinRequests"]!.AsArray());
+    }
+
     [Fact]
     public void FoundingCostsGoldOnlyWhenAGuildIsFounded()
     {
