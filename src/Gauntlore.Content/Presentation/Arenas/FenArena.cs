@@ -52,13 +52,12 @@ internal static class FenArena
         var finery = root.Finery();
         Wildlife.Flock(finery.Spot("Dragonflies", 0.6f, 1.6f, 5), 4, 2.2f, Color.Hex(0x5fd0ff), 0.35f, 55);
         finery.Motes(Art.Dot, Lanternlight, 34).Across(0.16f).Falling(-0.01f).Glowing();
-        finery.Motes(Art.Puff, Color.Hex(0xd8f0e8).WithAlpha(0.25f), 10, seconds: 9).Across(2.6f).Falling(-0.002f);
     }
 
     private static void Ground(Scenery fen)
     {
         fen.Ground(p => Color.Lerp(Mud.Lit(0.7f), Moss, Maths.Clamp01(1 + Height(p) * 4)), reach: 50, cells: 40);
-        fen.Water(Pool, Color.Hex(0x6fc4a8), Color.Hex(0x163e4c), reach: 50);
+        fen.Water(Pool, Color.Hex(0x6fc4a8), Color.Hex(0x163e4c), reach: 40, cells: 40);
         fen.Patch(0, 0, 7.4f, 4.7f, Peat);
         fen.Flagstones(16, Zone.Oval(6.2f, 3.8f), 0.5f, Stone, Stone.Lit(0.9f), Stone.Lit(1.1f));
         fen.Patch(-4.6f, 2.2f, 1.2f, 0.8f, Mud.Lit(0.8f), wander: 0.12f);
