@@ -94,7 +94,11 @@ public static class QuestJourneys
     {
         NearTheEndOfTheFirstChapter(game);
         var gems = game.Player.Gems;
-        game.Tap("HUB_QUESTS").See("CHAPTER_LEAVING_MOSSGATE").See("75%").Tap("QS_COLLECT").See("QS_QUEST_COMPLETE");
+        game.Tap("HUB_QUESTS")
+            .See("CHAPTER_LEAVING_MOSSGATE")
+            .See("QS_CHAPTER_PROGRESS".LocaliseFormat(75))
+            .Tap("QS_COLLECT")
+            .See("QS_QUEST_COMPLETE");
         game.Wait(1.5f);
         game.ReadTheNews().Tap("RS_CONTINUE");
 
