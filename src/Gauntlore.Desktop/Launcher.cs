@@ -160,7 +160,7 @@ public static class Launcher
         var ping = new Uri(server.Address, "ping");
         var request = new HttpRequestMessage(HttpMethod.Get, ping);
         request.Headers.Add(Signature.HeaderName, Signature.Of(server.SigningKey, ping.PathAndQuery));
-        World.Get<Network>().Warm(request);
+        _ = World.Get<Network>().Warm(request);
     }
 
     /// <summary>Whatever stops the server is still said first.</summary>

@@ -41,9 +41,10 @@ public sealed class Network : IDisposable
 
     /// <summary>
     /// Sends a request whose answer nobody reads, so that the connection to its server is open, and the code of both
-    /// ends has run once, before the first request that the game waits for. What goes wrong here is no one's concern.
+    /// ends has run once, before the first request that the game waits for. What goes wrong here is no one's concern:
+    /// the task ends when the answer is read or the request has failed, never with an error.
     /// </summary>
-    public void Warm(HttpRequestMessage request) =>
+    public Task Warm(HttpRequestMessage request) =>
         Task.Run(async () =>
         {
             try

@@ -52,12 +52,16 @@ public sealed class WebRequestTests
         using var world = new World(new());
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        World.Get<Network>().Warm(new HttpRequestMessage(HttpMethod.Get, $"http://{listener.LocalEndpoint}/warm"));
+        var warming = World
+            .Get<Network>()
+            .Warm(new HttpRequestMessage(HttpMethod.Get, $"http://{listener.LocalEndpoint}/warm"));
         Assert.True(SpinWait.SpinUntil(listener.Pending, 10_000));
         using var peer = listener.AcceptSocket();
         peer.ReceiveTimeout = 10_000;
         Assert.StartsWith("GET /warm ", Received(peer));
         peer.Send("HTTP/1.1 204 No Content\r\n\r\n"u8);
+        // The connection goes back to the pool only once its answer is read; a request sent before may open another.
+        Assert.True(SpinWait.SpinUntil(() => warming.IsCompleted, 10_000));
 
         List<WebReply> replies = [];
         WebRequest.Get($"http://{listener.LocalEndpoint}/first", replies.Add).Send();
