@@ -54,6 +54,34 @@ public static class ProgressionStepJourneys
     private static bool PopUpUp => Panel.popUp != null && Panel.popUp.Object.IsActiveInTree;
 
     /// <summary>
+    /// The apothecary's fame reached by a fight, back on the campaign's map: once its gifts are taken, the lesson brings
+    /// the map back to the town before its light falls on the apothecary, so that the player sees where it falls.
+    /// </summary>
+    [Journey]
+    public static void TheApothecarysLightFallsInViewAfterAFight(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons).Given(call => call.Profile.fameLevel = 5);
+        var almost = game.Player.FameToNextLevel - 1;
+        game.Given(call => call.Profile.fame = almost);
+        game.Undo("NewEvoOnboarding1", "NewEvoOnboarding2", "NewEvoOnboarding3").ClaimTheDay();
+        var mossgate = Locations.Mossgate;
+        game.OpenLocation(mossgate).Tap("DC_NORMAL");
+        game.Choose(mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).BackToMap();
+        Assert.True(WorldMap.Instance.Campaign);
+        game.ReadingUntil(() => Panel.onboardingPanel.IsActiveInTree, what: "the evolution's panel").Wait(1);
+        game.Tap("EvoCollect").Until(() => PopUpUp).Wait(1);
+        game.Tap(Panel.popUp!.tapToContinue!.Object);
+        var second = game.Step<NewEvoOnboarding2>();
+        game.Until(() => second.State == "EvoSecondStep" && second.GodRay != null);
+        game.UntilMapIsStill();
+        Assert.False(
+            WorldMap.Instance.Campaign,
+            "The light falls on the town's apothecary while the campaign is shown"
+        );
+        game.Shot("EvoApothecaryLightAfterAFight");
+    }
+
+    /// <summary>
     /// At the apothecary's fame the lesson's panel shows the card and its materials; taking them, the light falls on
     /// the apothecary and the artisan opens it on the card; with a copy given, the card is evolved. A restart after
     /// each step takes up the next from its start, each step's pop-up shows what it gave, and the map moves after.

@@ -51,6 +51,9 @@ public sealed class NewEvoOnboarding2 : OnboardingStep
 
     private void PointAtTheApothecary()
     {
+        // The lesson may begin on the campaign's map, back from a fight, where the town's buildings are out of view.
+        if (WorldMap.HasInstance)
+            WorldMap.Instance.GoToMainMap();
         var apothecary = Apothecary;
         if (apothecary != null)
         {
