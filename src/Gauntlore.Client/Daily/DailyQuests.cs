@@ -110,6 +110,8 @@ public sealed class DailyQuests : ConfigSingleton<DailyQuests, DailyQuests.Daily
         CommandManager.Instance.SendPackets();
         RemoveQuestsFromQuestManager(todayEasyQuests);
         RemoveQuestsFromQuestManager(todayHardQuests);
+        // Nor are they the day's any more: the screen opened meanwhile lists none until the new set has come.
+        (todayEasyQuests, todayHardQuests) = ([], []);
         Backend.Command("daily_quests_start", then: resp => OnNewDailyQuests(resp), immediate: true);
     }
 

@@ -2,6 +2,27 @@ namespace Gauntlore.Journeys;
 
 public static class DailyQuestJourneys
 {
+    /// <summary>
+    /// The day's quests opened while the new day's set is still on its way list none of yesterday's, which counted
+    /// nothing more once the new set was asked for; the new set shows once it has come.
+    /// </summary>
+    [Journey]
+    public static void TheDaysQuestsOpenedWhileTheNewSetIsOnItsWayShowNoneOfYesterdays(GameDriver game)
+    {
+        game.PutAwayTheCalendar();
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(CommandManager.Path, StringComparison.Ordinal);
+        game.Skip(TimeSpan.FromSeconds(DailyQuests.Instance.secondsToNextDailyQuests + 2)).Step(3);
+        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        var screen = DailyQuestsUI.Instance;
+        Assert.Empty(screen.dailyQuestButtons);
+
+        game.Back().Until(() => !screen.IsActive);
+        game.Wire.Delays = null;
+        game.UntilSaved().PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        Assert.Equal(DailyQuests.Instance.todayEasyQuests.Count, screen.dailyQuestButtons.Count);
+        Assert.NotEmpty(screen.dailyQuestButtons);
+    }
+
     /// <summary>A finished daily quest is collected from its row; at the day's rollover the screen closes on a new set.</summary>
     [Journey]
     public static void ADailyQuestIsCollectedAndTheNextDayBringsANewSet(GameDriver game)
