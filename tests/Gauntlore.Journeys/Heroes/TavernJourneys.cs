@@ -165,7 +165,9 @@ public static class TavernJourneys
                 call.Profile.fameLevel = 12;
                 foreach (var hero in call.Rows<Server.Heroes.OwnedHero>().All().Values)
                     hero.level = 11;
-            });
+            })
+            // At fame 12 the map tells of the places opened on the way, and a tap that meets that news is lost.
+            .ReadTheNews();
 
         game.OpenParty();
         foreach (var hero in game.Player.Archetypes)
