@@ -44,8 +44,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         activation.Update();
         UpdateTimeOfDay(false);
 
-        // The dungeon screen only dims the map, and name plates would show between its cards.
-        labelLayer.GetOrAdd<OpacityGroup>().Alpha = FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen ? 0 : 1;
+        labelLayer.GetOrAdd<OpacityGroup>().Alpha = IsUnderAModeScreen() ? 0 : 1;
         if (CanIntroduceLocations())
             IntroduceLocations(Session.Instance.Player);
     }
@@ -169,6 +168,15 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         }
         buildings.ForEach(building => building.CreateLocationAlert(labelLayer, LocationAlertUI));
     }
+
+    /// <summary>
+    /// The dungeon screen and the modes' screens only dim the map, and its name plates would show between their panels.
+    /// </summary>
+    private static bool IsUnderAModeScreen() =>
+        (FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen)
+        || HubScreens.IsOpen<PitUI>()
+        || HubScreens.IsOpen<CatacombsUI>()
+        || HubScreens.IsOpen<BountiesUI>();
 
     private bool CanIntroduceLocations() =>
         FrontEnd.HasInstance
