@@ -32,6 +32,10 @@ public sealed class GuildWarRewardWheelUI : Component
     private readonly ActivationController activation = new();
     private RewardContainer? drawn;
 
+    // The prize that the server has granted and the wheel has yet to stop on: it is the player's even if the wheel
+    // never stops, as when its screen goes first.
+    private (RewardContainer Reward, List<Card.CardPersistence> Added)? ungiven;
+
     public GuildWarEventRewardsTier? RewardsTier { get; set; }
 
     public StateMachine SM { get; private set; }
@@ -76,6 +80,17 @@ public sealed class GuildWarRewardWheelUI : Component
     {
         if (GuildWarController.HasInstance && GuildWarController.Instance.RewardWheelUIInstance == Object)
             GuildWarController.Instance.RewardWheelUIInstance = null;
+        GiveUnseen();
+    }
+
+    /// <summary>A granted prize that no stop of the wheel will show, given without its pop-up.</summary>
+    private void GiveUnseen()
+    {
+        if (ungiven is not { } prize)
+            return;
+        ungiven = null;
+        prize.Reward.GiveReward(rewardCategory, isPurchase: false, prize.Added);
+        ReceivedRewardsManager.Instance.Clear(rewardCategory);
     }
 
     /// <summary>After the event and before the next: the time when spins are spent.</summary>
@@ -178,7 +193,8 @@ public sealed class GuildWarRewardWheelUI : Component
     /// </summary>
     public bool OnSpun(JsonNode resp)
     {
-        if (this == null)
+        var gone = this == null;
+        if (gone && !resp.Bool("success", false))
             return true;
 
         if (!resp.Bool("success", false))
@@ -198,7 +214,14 @@ public sealed class GuildWarRewardWheelUI : Component
         if (drawn == null)
         {
             // The server drew what this wheel does not show; it stands still rather than turn for ever.
-            wheel.Halt();
+            if (!gone)
+                wheel.Halt();
+            return true;
+        }
+        ungiven = (drawn, added);
+        if (gone)
+        {
+            GiveUnseen();
             return true;
         }
 
@@ -211,6 +234,7 @@ public sealed class GuildWarRewardWheelUI : Component
 
     private void OnStopped(RewardContainer reward, List<Card.CardPersistence> added)
     {
+        ungiven = null;
         reward.GiveReward(rewardCategory, isPurchase: false, added);
         Analytics.OnGuildWarSpinRewards();
         SM.SendEvent("ShowRewardPopUp");

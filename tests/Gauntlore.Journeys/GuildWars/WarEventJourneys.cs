@@ -40,6 +40,32 @@ public static class WarEventJourneys
         );
 
     /// <summary>
+    /// A spin whose answer comes after the wheel's screen has gone (the line down meanwhile) still pays its prize, as
+    /// the server granted it.
+    /// </summary>
+    [Journey]
+    public static void ASpinAnsweredAfterTheWheelHasGonePaysItsPrize(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
+        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.UntilTheEventEnds().AtTheWinnersWithSpins(1);
+        game.OpenTheWheel();
+        var before = Holdings(game);
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(CommandManager.Path, StringComparison.Ordinal);
+        game.Tap("GW_SPIN").Until(() => Wheel!.wheel.IsSpinning());
+        // The screen goes as a reboot would take it.
+        War.RewardWheelUIInstance!.Destroy();
+        game.Until(() => Wheel == null);
+
+        game.Wire.Delays = null;
+        game.UntilSaved().Wait(1);
+        Assert.True(Holdings(game) > before);
+        game.CheckProfile();
+    }
+
+    /// <summary>
     /// The guilds' board, reached from the coming event's tiers and wheel, outlives the pop-up that led to it: a
     /// rival's standing still shows its crest.
     /// </summary>
