@@ -320,7 +320,18 @@ public sealed partial class Monkey
     private void CheckProfile()
     {
         Note("compares the profile with the server's");
-        game.CheckProfile();
+        try
+        {
+            game.CheckProfile();
+        }
+        catch (JourneyException) when (game.CanTap("FE_RETRY"))
+        {
+            // A request that used up its tries while the line was down says so only now: the player retries, and the
+            // profile is compared once the game has settled.
+            Note("finds the line lost during the comparison");
+            Settle();
+            game.CheckProfile();
+        }
         (wantsCheck, checkedAt) = (false, frames.Frames);
         checks++;
     }
