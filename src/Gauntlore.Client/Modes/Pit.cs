@@ -147,6 +147,9 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
     public int TotalPitWins { get; set; }
     public int RankBeforeFight { get; set; }
 
+    /// <summary>The winning streak as the fight began, which a defeat ends.</summary>
+    public int StreakBeforeFight { get; set; }
+
     public Dictionary<string, int> ArchetypeCooldowns => persistence?.archetypeCooldowns ?? [];
 
     public MilestoneRewardsController Track =>

@@ -14,11 +14,12 @@ public static class PitResults
         int baseScore,
         int winStreakBonus,
         PitUI.LeaderboardEntries leaderboardEntries,
-        int prevRank
+        int prevRank,
+        bool streakLost
     )
     {
         results.basePointsEarned.Text = $"+{baseScore}";
-        results.winStreakPointsEarned.Text = $"+{winStreakBonus}";
+        results.winStreakPointsEarned.Text = StreakText(winStreakBonus, streakLost);
 
         var rows = WithPlayerAtOwnRank(leaderboardEntries);
         foreach (var entry in rows)
@@ -32,6 +33,15 @@ public static class PitResults
         foreach (var tile in results.GetAllInChildren<HeroCollectionItem>())
             tile.levelGroup.Show(false);
     }
+
+    /// <summary>
+    /// The streak's bonus when it earned one. A fight that earned none says whether it ended a streak or there was
+    /// none to end, where a bare "+0" read as nothing, and a bout lost after its tournament's end read as "+-3".
+    /// </summary>
+    private static string StreakText(int bonus, bool streakLost) =>
+        bonus > 0 ? $"+{bonus}"
+        : streakLost ? "RS_WIN_STREAK_LOST".Localise()
+        : "RS_WIN_STREAK_NONE".Localise();
 
     private static bool IsPlayer(PitUI.LeaderBoardEntry entry) => entry.id == Session.Instance.PlayerId;
 

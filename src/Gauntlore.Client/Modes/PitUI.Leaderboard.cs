@@ -231,7 +231,13 @@ public sealed partial class PitUI
         var difficulty = (int)(Pit.Opponent?.difficulty ?? Pit.MatchDifficulty.Easy);
         var points = victory ? Pit.winPoints : Pit.lossPoints;
         var basePoints = points.ElementAtOrDefault(difficulty);
-        results.SetPitInfo(basePoints, Pit.LastMatchPoints - basePoints, board, Pit.RankBeforeFight);
+        results.SetPitInfo(
+            basePoints,
+            Pit.LastMatchPoints - basePoints,
+            board,
+            Pit.RankBeforeFight,
+            streakLost: !victory && Pit.StreakBeforeFight > 0
+        );
     }
 
     private void Dismiss(DungeonCompletionUI results)

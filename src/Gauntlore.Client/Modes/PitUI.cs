@@ -290,7 +290,7 @@ public sealed partial class PitUI : Singleton<PitUI>
     private void StartFight()
     {
         Team.SaveTeamOrder();
-        Pit.RankBeforeFight = Pit.Rank;
+        (Pit.RankBeforeFight, Pit.StreakBeforeFight) = (Pit.Rank, Pit.WinStreak);
         Pit.Enter();
     }
 

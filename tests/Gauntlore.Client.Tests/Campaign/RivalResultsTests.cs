@@ -42,6 +42,19 @@ public sealed class RivalResultsTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(12, false, "+12")]
+    [InlineData(0, false, "RS_WIN_STREAK_NONE")]
+    [InlineData(0, true, "RS_WIN_STREAK_LOST")]
+    [InlineData(-3, true, "RS_WIN_STREAK_LOST")]
+    [InlineData(-3, false, "RS_WIN_STREAK_NONE")]
+    public void ThePitStreakTellsItsBonusOrThatItWasLostOrNone(int bonus, bool lost, string shown)
+    {
+        var screen = Show(EGameMode.Pit);
+        screen.SetPitInfo(3, bonus, new() { rootPlayerRank = 0, players = [] }, 0, streakLost: lost);
+        Assert.Equal(shown.Localise(), screen.winStreakPointsEarned.Text);
+    }
+
     [Fact]
     public void AWarBattleBreaksItsScoreDown()
     {

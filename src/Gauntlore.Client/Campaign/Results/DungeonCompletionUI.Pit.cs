@@ -14,10 +14,12 @@ public sealed partial class DungeonCompletionUI
 
     /// <summary>The arena's points and its leaderboard, centred on the player; the arena fills them in.</summary>
     /// <param name="prevRank">The rank before the fight, or -1 for a player who had none.</param>
+    /// <param name="streakLost">Whether the fight ended a winning streak that the player had.</param>
     public void SetPitInfo(
         int baseScore,
         int winStreakBonus,
         PitUI.LeaderboardEntries leaderboardEntries,
-        int prevRank
-    ) => PitResults.Show(this, baseScore, winStreakBonus, leaderboardEntries, prevRank);
+        int prevRank,
+        bool streakLost = false
+    ) => PitResults.Show(this, baseScore, winStreakBonus, leaderboardEntries, prevRank, streakLost);
 }
