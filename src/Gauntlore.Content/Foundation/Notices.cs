@@ -34,13 +34,13 @@ public static class Notices
         {
             var panel = root.Size(0)
                 .Picture(Art.Panel, "Content")
-                .Size(820, 190)
+                .Size(620, 150)
                 .Pin(Align.TopLeft)
-                .AsRow(padding: new(28, 40, 20, 20));
-            panel.Icon(Art.Medallion("scroll-unfurled", Palette.Crimson), 128);
-            var lines = panel.Column(10, Align.Left).Grow();
-            var description = lines.Text().FontSized(42);
-            var bar = lines.Bar(Palette.Go, 52);
+                .AsRow(padding: new(20, 28, 14, 14));
+            panel.Icon(Art.Medallion("scroll-unfurled", Palette.Crimson), 92);
+            var lines = panel.Column(6, Align.Left).Grow();
+            var description = lines.Text().FontSized(32);
+            var bar = lines.Bar(Palette.Go, 40);
             return root.Add(
                 new ToastNotificationObjective
                 {
