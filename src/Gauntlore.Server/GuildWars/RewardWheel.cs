@@ -62,12 +62,16 @@ public static class RewardWheel
         return tiers[index].Key;
     }
 
-    /// <summary>Spends one of the player's spins of the last season: refused, with nothing spent, when none is left.</summary>
+    /// <summary>
+    /// Spends one of the player's spins of the last season: refused, with nothing spent, when none is left. A spin that
+    /// comes once the wheel has gone (its season over, or the player out of the guild, while the player's screen still
+    /// showed it) is answered with a no, as the client could not have known.
+    /// </summary>
     [Command("guild_war_event_spin_wheel")]
     private static object Spin(Call call)
     {
         if (SpinSeason(call) is not var (season, record) || Guilds.Guilds.Of(call) is not { } guild)
-            throw new Refusal("No wheel is there to spin");
+            return new { success = false };
         var member = record.guilds.GetValueOrDefault(guild.id)?.members.GetValueOrDefault(call.PlayerId);
         if (!record.settled || member is not { numSpinsRemaining: > 0 })
             throw new Refusal("No spin of the wheel is left");

@@ -65,6 +65,21 @@ public sealed class RewardWheelTests : OnePlayerTest
 
     private JsonNode Winners => Player.Get("v1/guildwars/getwinners").Json;
 
+    /// <summary>The player's screen may still show a wheel that has gone: its spin is a no, and nothing is paid.</summary>
+    [Fact]
+    public void ASpinOfAWheelThatHasGoneIsANoAndPaysNothing()
+    {
+        var guild = FoundAndDeclare();
+        AfterTheWinners();
+        Player.Read(call => Gauntlore.Server.GuildWars.GuildWars.State(call));
+        GiveSpins(guild, 1);
+        StartingCards = Cards();
+        Player.Send("guild_leave", new { player = Player.Id, guildId = guild });
+
+        Assert.False(Player.Send("guild_war_event_spin_wheel")["success"]!.GetValue<bool>());
+        Assert.Equal(0, Cards());
+    }
+
     [Fact]
     public void ASpinDrawsFromTheGuildsTierAndCountsDownUntilNoneIsLeft()
     {
