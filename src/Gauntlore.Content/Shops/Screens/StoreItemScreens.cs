@@ -41,14 +41,15 @@ public static class StoreItemScreens
             timer.timer = timer.timerText.Object;
 
             var well = window.Body.Well().Grow();
-            var groups = well.Row(24, padding: new(24, 20)).Fill();
+            var groups = well.Row(40, padding: new(24, 24)).Fill();
             (panel.cardsText, panel.cardContainers) = Group(groups, 3, RewardTiles.Width + 110);
             panel.cardsTextTag = "SHOP_OFFER_CARDS";
             (panel.feederCardsText, panel.feederCardContainers) = Group(groups, 2, RewardTiles.Width + 110);
             panel.feederCardsTextTag = "SHOP_OFFER_FEEDERS";
             (panel.wildcardsText, panel.wildcardContainers) = Group(groups, 2, RewardTiles.Width + 20);
             panel.wildcardsTextTag = "SHOP_OFFER_WILDCARDS";
-            var side = groups.Column(12, Align.Center).Wide(440);
+            var side = groups.Column(12, Align.Top, new(0, 14)).Wide(440);
+            Shade(side);
             panel.materialsText = side.Caption().High(44);
             panel.materialsTextTag = "SHOP_OFFER_MATERIALS";
             panel.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
@@ -63,9 +64,14 @@ public static class StoreItemScreens
             buy.Button.Wide(560);
         });
 
+    /// <summary>A ground under a group, so that its heading is read with its tiles rather than with its neighbours'.</summary>
+    private static void Shade(SceneObject group) =>
+        group.Picture(Art.Rounded, "Shade").Fill().Tinted(Palette.Ink.WithAlpha(0.35f)).Behind();
+
     private static (Label, List<SceneObject>) Group(SceneObject row, int slots, float width)
     {
-        var column = row.Column(8, Align.Center).Wide(width);
+        var column = row.Column(8, Align.Center, new(0, 14)).Wide(width);
+        Shade(column);
         var caption = column.Caption().High(44);
         var stack = column.Column(-RewardTiles.Height * 0.55f, Align.Center).Grow();
         List<SceneObject> containers =
