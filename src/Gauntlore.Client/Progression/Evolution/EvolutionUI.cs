@@ -26,6 +26,9 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
     public Label trainingCost;
     public SceneObject introPanel;
     public SceneObject artisanInfo;
+
+    /// <summary>What the start page shows beside the artisan; none in a scene without it.</summary>
+    public SceneObject? showcase;
     public SceneObject evolutionInfo;
     public SceneObject detailsPanel;
     public SceneObject resultWindow;
@@ -118,6 +121,8 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
         activation.Add(resultWindow, () => SM.CurrentState == Results);
         activation.Add(introPanel, () => SM.CurrentState is not (Inactive or Details or Results));
         activation.Add(artisanInfo, () => SM.CurrentState == Active);
+        if (showcase != null)
+            activation.Add(showcase, () => SM.CurrentState == Active);
         activation.Add(evolutionInfo, () => SM.CurrentState == CardList);
         activation.Add(cardListContainer, () => SM.CurrentState == CardList);
         activation.Add(bonusEffect, () => SM.CurrentState == Details && CardHasBonusEffect());

@@ -65,6 +65,16 @@ public static class ApothecaryScreen
         apothecary.evolutionInfo.Heading("APOTHECARY_CHOOSE");
         apothecary.evolutionInfo.Text("APOTHECARY_CHOOSE_INFO").Aligned(Align.Center);
 
+        // The start page's other half shows the artisan's cauldron, and what it takes for a card to evolve.
+        var showcase = apothecary.showcase = area.Panel()
+            .Named("Showcase")
+            .Part(0.38f, 1)
+            .AsColumn(36, Align.Center, new(60, 60));
+        var art = showcase.Group("Art").Size(600);
+        art.Picture(Art.Rays, "Rays").Fill().Tinted(Palette.Gold.Light.WithAlpha(0.22f));
+        art.Icon(Art.Medallion("cauldron", Palette.Earth, 512), 380).At(0, 0);
+        showcase.Text("APOTHECARY_CHOOSE_INFO").Aligned(Align.Center);
+
         var list = area.Well().Part(0.38f, 1).Named("ReadyCards");
         apothecary.cardListContainer = list;
         apothecary.cardContainer = list.ScrollRow(24).Fill(12).Content!.Named("Ready");
