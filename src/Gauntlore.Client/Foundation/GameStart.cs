@@ -11,6 +11,7 @@ public static class GameStart
     {
         if (BakedContent.Find() is { } baked)
             Bundles.ReadAhead(Path.Combine(baked, BakedContent.StartupFolder));
+        _ = ReadersAhead.Start();
     }
 
     /// <summary>Makes a world and wakes the first scene in it. The host then steps it, and in the end quits it.</summary>

@@ -41,6 +41,26 @@ public static class GameJson
 
     public static object Read(JsonNode? node, Type type) => node?.Deserialize(type, Options) ?? throw Missing(type);
 
+    /// <summary>
+    /// Makes the readers of <paramref name="type"/> and of every type that its members hold, so that its first read
+    /// need not. Any thread may, beside reads on others.
+    /// </summary>
+    public static void Prepare(Type type) => Prepare(type, []);
+
+    private static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type))
+            return;
+
+        var info = Options.GetTypeInfo(type);
+        foreach (var property in info.Properties)
+            Prepare(property.PropertyType, seen);
+        if (info.ElementType is { } element)
+            Prepare(element, seen);
+        if (info.KeyType is { } key)
+            Prepare(key, seen);
+    }
+
     private static JsonException Missing(Type type) => new($"Expected {type.Name} but found nothing");
 
     // A class that has public fields is a plain record: its properties are conveniences, not data.

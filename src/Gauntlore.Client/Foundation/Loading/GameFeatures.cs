@@ -12,6 +12,9 @@ public sealed class GameFeatures
     private readonly Dictionary<Type, object> made = [];
     private readonly List<object> added = [];
 
+    /// <summary>Every type of the game's own code, found once.</summary>
+    internal static IReadOnlyList<Type> GameTypes => Types.Value;
+
     /// <summary>One of each of the current world's <typeparamref name="T"/>, by order, then by full name.</summary>
     public static IReadOnlyList<T> All<T>()
         where T : class => World.Get<GameFeatures>().Of<T>();
