@@ -13,6 +13,8 @@ public static class CardDetailsWindow
     private const float CardScale = 1.7f;
     private const float Width = 2000;
     private const float Height = 1180;
+    private const float EffectLineHeight = 76;
+    private const int EffectLinesShown = 3;
 
     public static CardDetails Window =>
         Template<CardDetails>(details =>
@@ -41,7 +43,7 @@ public static class CardDetailsWindow
     public static SceneObject InfoLine =>
         Template(line =>
         {
-            line.High(76).AsRow(16, Align.Left);
+            line.High(EffectLineHeight).AsRow(16, Align.Left);
             line.Icon((Sprite?)null, 64);
             line.Text().FontSized(36).Wrapping().Grow();
         });
@@ -74,7 +76,10 @@ public static class CardDetailsWindow
         elements.maxValueText = value.Text().FontSized(44).Grow();
         elements.perkChanceText = column.Text().FontSized(40).Hidden();
 
-        var lines = column.Well().Grow().Named("Effects").ScrollList(4).Fill(16, 12, 16, 12);
+        // Room for three lines of effects whatever else the sheet holds, so that a second line is never cut through.
+        var well = column.Well().Grow().Named("Effects");
+        well.Require<LayoutSize>().MinHeight = EffectLinesShown * EffectLineHeight + 24;
+        var lines = well.ScrollList(4).Fill(16, 12, 16, 12);
         elements.infoContainer = lines.Content!.Named("Lines");
     }
 
@@ -90,7 +95,8 @@ public static class CardDetailsWindow
 
     private static void Actions(CardDetails details, SceneObject column)
     {
-        var row = column.Row(24, Align.Center).High(Controls.ButtonHeight).Named("Actions");
+        // As high as its buttons, and no higher: a spare copy has none of them, and the effects take the room.
+        var row = column.Row(24, Align.Center).Fitted().Named("Actions");
         details.upgradeButton = row.Button("CM_UPGRADE", Palette.Go, "upgrade").Named("Upgrade").Wide(480);
         details.mergeButton = row.Button("CM_MERGE", Palette.Other, "fission").Named("Merge").Wide(420).Hidden();
         details.sellButton = row.Button("INVENTORY_SELL", Palette.Danger, "two-coins").Named("Sell").Wide(420);
@@ -98,7 +104,7 @@ public static class CardDetailsWindow
 
     private static void Spares(CardDetails details, SceneObject column)
     {
-        details.dupesMessage = column.Text("CM_DUPES_MESSAGE").FontSized(40).Wrapping();
+        details.dupesMessage = column.Text("CM_DUPES_MESSAGE").FontSized(34).Wrapping();
         var section = details.dupesSection = column.Column(12).Named("Spares").High(220);
         var slider = details.sliderSection = section.Row(16).High(88).Named("Slider");
         details.minDupes = slider.Text().Literal("1").FontSized(44).Wide(80);
