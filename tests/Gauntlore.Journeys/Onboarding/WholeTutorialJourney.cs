@@ -713,6 +713,9 @@ public static class WholeTutorialJourney
         game.TalkThrough();
         game.Until(() => Merge.IsActive(), what: "the merge");
         Assert.Equal(Cards.OldMountain.Id, Merge.Card!.Id);
+        // The quest that the pack completed waits in the log while the artisan speaks of the merge.
+        game.Wait(1);
+        Assert.True(QuestUI.IsInactive, "The quest log came up over the merge");
         game.TalkThrough();
         game.Until(() => OnboardingManager.GetStep<LegendaryIntro>() == null);
         game.Until(() => OnboardingManager.GetStep<BuyCards>() == null, seconds: 30);

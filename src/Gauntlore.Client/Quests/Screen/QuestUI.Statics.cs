@@ -30,6 +30,7 @@ public sealed partial class QuestUI
         && !PitEventUI.IsActive()
         && !HubScreens.IsOpen<CatacombsUI>()
         && !HubScreens.IsOpen<EvolutionUI>()
+        && !(MergeLegendaryUI.HasInstance && MergeLegendaryUI.Instance.IsActive())
         && !(GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
         && !HubScreens.IsOpen<ShopUI>()
         && OnboardingManager.HasCompleted("CanShowQuestScreen")
