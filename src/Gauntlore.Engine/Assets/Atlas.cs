@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
@@ -79,10 +80,13 @@ public sealed unsafe class Atlas : Texture
         var stride = tile.Width * PixelSize;
         var length = stride * tile.Height;
         var packedLength = tile.InFile?.Length ?? 0;
-        var pixels = (byte*)NativeMemory.Alloc((nuint)(length + packedLength));
+        // Read into memory that has been written before: the system's fresh pages, faulted in by every core at once
+        // as the read fills them, made the reading take longer than the unpacking.
+        var reused = ArrayPool<byte>.Shared.Rent(packedLength);
+        var pixels = (byte*)NativeMemory.Alloc((nuint)length);
         try
         {
-            var packed = new Span<byte>(pixels + length, packedLength);
+            var packed = reused.AsSpan(0, packedLength);
             if (tile.InFile is { } file && !file.Read(packed))
                 throw new InvalidDataException($"The picture {Name} can no longer be read from its bundle.");
             Place(
@@ -95,6 +99,7 @@ public sealed unsafe class Atlas : Texture
         finally
         {
             NativeMemory.Free(pixels);
+            ArrayPool<byte>.Shared.Return(reused);
         }
     }
 
