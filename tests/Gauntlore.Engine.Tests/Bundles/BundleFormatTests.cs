@@ -275,6 +275,44 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void WorldsThatNobodyWatchesReadAnEntryAsOftenAsTheyLikeAsTheFirstDid()
+    {
+        Publish(
+            new BundleEntry(
+                "a",
+                "Rock",
+                new Mesh
+                {
+                    Vertices = [.. Enumerable.Range(0, 100).Select(i => new Vector3(i))],
+                    Normals = [Vector3.UnitY],
+                    Uvs = [new(0.5f, 0.25f)],
+                }
+            )
+        );
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+
+        // The first reading finds the array to share, the second leaves its bytes out, the third reads what it kept.
+        List<Mesh> read = [];
+        for (var i = 0; i < 3; i++)
+        {
+            using var unwatched = new World(new WorldOptions { Device = new Device { IsWatched = false } });
+            Bundles.OpenBuiltIn(folder);
+            read.Add(Bundles.BuiltIn<Mesh>("Rock")!);
+        }
+
+        Assert.Equal(3, read.Distinct().Count());
+        foreach (var mesh in read)
+        {
+            Assert.Same(read[0].Vertices, mesh.Vertices);
+            Assert.Equal([Vector3.UnitY], mesh.Normals);
+            Assert.Equal([new(0.5f, 0.25f)], mesh.Uvs);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ABakeInTheFolderBesideTheProgramIsSeenByTheNextWorld()
     {
         List<Dictionary<string, byte[]>> bakes = [];

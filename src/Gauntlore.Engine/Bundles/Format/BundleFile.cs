@@ -21,6 +21,7 @@ internal sealed class BundleFile
     private readonly ConcurrentDictionary<int, Array> sharedArrays = new();
     private readonly ConcurrentDictionary<int, ByteReader.Gap[]> sharedBytesByEntry = new();
     private readonly ConcurrentDictionary<int, SampleFile> sampleFiles = new();
+    private readonly ConcurrentDictionary<int, (ByteReader.Gap[] Gaps, byte[] Bytes)> keptEntries = new();
     private readonly Dictionary<int, int> ends = [];
     private readonly SafeFileHandle? handle;
     private readonly string name = "";
@@ -168,7 +169,11 @@ internal sealed class BundleFile
     public string? KeyOf(string keyOrName) =>
         offsets.ContainsKey(keyOrName) ? keyOrName : keysByName.GetValueOrDefault(keyOrName);
 
-    public ByteReader Open(string key)
+    /// <param name="keep">
+    /// Whether to keep the entry's bytes for the next reading: a world that nobody watches, as a soak makes one for every
+    /// fight, reads the same entries again and again. The bytes are only ever read, never written into.
+    /// </param>
+    public ByteReader Open(string key, bool keep = false)
     {
         var start = bodyStart + offsets[key];
         if (bytes != null)
@@ -176,10 +181,15 @@ internal sealed class BundleFile
 
         // The arrays that all worlds share were made from their bytes once, so later reads leave those bytes out.
         var (end, gaps) = (ends[start], sharedBytesByEntry.GetValueOrDefault(start, []));
+        // Kept bytes hold good while no further array has been found to share, which would leave out more of them.
+        if (keep && keptEntries.TryGetValue(start, out var kept) && ReferenceEquals(kept.Gaps, gaps))
+            return new(kept.Bytes, 0, start, gaps);
+
         var leftOut = 0;
         foreach (var gap in gaps)
             leftOut += gap.Length;
-        var entry = new byte[end - start - leftOut];
+        // Every byte of it is read from the file below, or the reading fails.
+        var entry = GC.AllocateUninitializedArray<byte>(end - start - leftOut);
         var (from, into) = (start, 0);
         for (var i = 0; i <= gaps.Length; i++)
         {
@@ -189,6 +199,8 @@ internal sealed class BundleFile
             into += upTo - from;
             from = i < gaps.Length ? upTo + gaps[i].Length : end;
         }
+        if (keep)
+            keptEntries[start] = (gaps, entry);
         return new(entry, 0, start, gaps);
     }
 

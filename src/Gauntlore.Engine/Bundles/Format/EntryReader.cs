@@ -26,7 +26,7 @@ internal sealed class EntryReader
     {
         (this.file, this.key) = (file, key);
         this.partsOfOther = partsOfOther;
-        input = file.Open(key);
+        input = file.Open(key, keep: World.CurrentOrNone?.Options.Device.IsWatched == false);
         isAsset = input.Byte() == 0;
         if (isAsset)
             Parts.Add(CreatePart<Asset>());
