@@ -29,10 +29,20 @@ public sealed partial class CardSequencer : Component
         remove => dataChanged -= value;
     }
 
-    /// <summary>None for the sequencer of a passive buff.</summary>
-    public Card? Card => Get<Card>();
+    private Card? card;
+    private ActionBase? action;
 
-    public ActionBase? Action => Get<ActionBase>();
+    /// <summary>None for the sequencer of a passive buff.</summary>
+    /// <remarks>Asked every frame: the one found is kept while it stays on the object, as it stays the first.</remarks>
+    public Card? Card => Kept(ref card);
+
+    public ActionBase? Action => Kept(ref action);
+
+    private T? Kept<T>(ref T? found)
+        where T : Component =>
+        found != null && !found.IsDestroyed && !Object.IsDestroyed && ReferenceEquals(found.Object, Object)
+            ? found
+            : found = Get<T>();
 
     protected override void OnCreate()
     {
