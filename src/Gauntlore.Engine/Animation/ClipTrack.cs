@@ -59,18 +59,39 @@ public sealed class ClipTrack
         return found;
     }
 
+    /// <summary>The keys' times last looked at, whether they are in order, and where the last sample found its key.</summary>
+    private float[]? checkedTimes;
+    private bool inOrder;
+    private int lastNext;
+
     public Vector4 Sample(float time)
     {
-        var next = 0;
-        while (next < Times.Length && Times[next] <= time)
+        var times = Times;
+        if (!ReferenceEquals(checkedTimes, times))
+            (inOrder, lastNext, checkedTimes) = (IsAscending(times), 0, times);
+
+        // Sampled every frame a little later than before: with the keys in order, the walk from the first key would pass
+        // over every key up to the one that the last sample found, if that one is not after the time.
+        var hint = lastNext;
+        var next = inOrder && hint > 0 && hint <= times.Length && times[hint - 1] <= time ? hint : 0;
+        while (next < times.Length && times[next] <= time)
             next++;
+        lastNext = next;
         if (next == 0)
             return Values[0];
-        if (next == Times.Length)
+        if (next == times.Length)
             return Values[^1];
 
-        var part = (time - Times[next - 1]) / (Times[next] - Times[next - 1]);
+        var part = (time - times[next - 1]) / (times[next] - times[next - 1]);
         return Vector4.Lerp(Values[next - 1], Values[next], Shape(Eases[next], part));
+    }
+
+    private static bool IsAscending(float[] times)
+    {
+        for (var i = 1; i < times.Length; i++)
+            if (!(times[i - 1] <= times[i]))
+                return false;
+        return true;
     }
 
     public static float Shape(KeyEase ease, float t)
