@@ -73,7 +73,7 @@ internal sealed class UISystem
         foreach (var driver in Drivers)
         {
             var obj = driver.Object;
-            if (obj.Rect == null || Layout.IsArrangedByParent(obj) || obj.Enabled<LayoutDriver>() != driver)
+            if (obj.Rect == null || Layout.IsArrangedByParent(obj) || Layout.EnabledDriver(obj) != driver)
                 driver.SettledStamp = null;
             else if (driver.SettledStamp == null || driver.StampedVersion != obj.LayoutVersion)
             {

@@ -29,7 +29,28 @@ public static class Layout
     }
 
     internal static bool IsArrangedByParent(SceneObject obj) =>
-        obj.Parent != null && obj.Parent.Enabled<ChildLayout>() != null && ChildLayout.Takes(obj);
+        obj.Parent != null && HasEnabledChildLayout(obj.Parent) && ChildLayout.Takes(obj);
+
+    // Asked of every layout every frame. As Enabled<ChildLayout>() and Enabled<LayoutDriver>(): a cast to a class named
+    // here is checked in place, where one to a type parameter goes through the runtime's table of casts.
+
+    private static bool HasEnabledChildLayout(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ChildLayout && components[i].Enabled)
+                return true;
+        return false;
+    }
+
+    internal static LayoutDriver? EnabledDriver(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is LayoutDriver driver && driver.Enabled)
+                return driver;
+        return null;
+    }
 
     internal static bool FitsItself(SceneObject obj, int axis) =>
         obj.TryEnabled(out FitToContent? fit) && fit.Fits(axis);
