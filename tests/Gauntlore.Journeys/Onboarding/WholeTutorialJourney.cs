@@ -571,7 +571,9 @@ public static class WholeTutorialJourney
             game.Visit("BackToMain");
         game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO").Wait(1);
         Assert.Equal(HeroSteps.Template("Hald").Id, TavernUI.Instance.Archetype!.Id);
-        game.Tap("TAVERN_HIRE_HERO");
+        // Short of gold, the hire first offers gems for it, in a box that takes a moment to come up.
+        game.Tap("TAVERN_HIRE_HERO")
+            .Until(() => OnboardingManager.GetStep<HireHald>() == null || game.Shows("FE_YES"));
         if (game.Shows("FE_YES"))
             game.Tap("FE_YES");
         game.Until(() => OnboardingManager.GetStep<HireHald>() == null);
