@@ -571,12 +571,21 @@ public static class WholeTutorialJourney
             game.Visit("BackToMain");
         game.Visit("MS_TAVERN").Visit("MS_HEROHIRE").See("TAVERN_HIRE_HERO").Wait(1);
         Assert.Equal(HeroSteps.Template("Hald").Id, TavernUI.Instance.Archetype!.Id);
-        // Short of gold, the hire first offers gems for it, in a box that takes a moment to come up.
-        game.Tap("TAVERN_HIRE_HERO")
-            .Until(() => OnboardingManager.GetStep<HireHald>() == null || game.Shows("FE_YES"));
-        if (game.Shows("FE_YES"))
-            game.Tap("FE_YES");
-        game.Until(() => OnboardingManager.GetStep<HireHald>() == null);
+        // The fen's fights pay by the luck of the draw, and a player short of gold is offered gems for it, in a box that
+        // takes a moment to come up: the gems are changed, and the hire is asked again.
+        for (var hires = 0; OnboardingManager.GetStep<HireHald>() != null; hires++)
+        {
+            Assert.True(hires < 3, "Hald not hired in three tries");
+            game.Tap("TAVERN_HIRE_HERO")
+                .Until(() => OnboardingManager.GetStep<HireHald>() == null || game.Shows("FE_YES"));
+            if (!game.Shows("FE_YES"))
+                continue;
+            game.Tap("FE_YES").See("GOLD_CONVERSION_TITLE");
+            var exchange = GoldConversion.Instance.ui!;
+            var gold = game.Player.Gold;
+            game.Tap(exchange.useButton).Until(() => game.Player.Gold > gold);
+            game.Tap(exchange.backButton).Until(() => !GoldConversion.Instance.IsOpen()).Wait(0.5f);
+        }
         game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
     }
 
