@@ -259,7 +259,7 @@ public static class WholeTutorialJourney
         {
             game.Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Wait(1.5f);
             // Its fame may fill the bar past a level, and a chapter may close and tell the next one's story.
-            for (var more = 0; game.ReadTheNews().Shows("RS_CONTINUE") && more < 4; more++)
+            for (var more = 0; game.ReadTheNews().CanTap("RS_CONTINUE") && more < 4; more++)
                 game.Tap("RS_CONTINUE").Wait(1);
             if (OnboardingManager.ActiveConversation != null || ChapterTalk)
                 game.TalkThrough();
