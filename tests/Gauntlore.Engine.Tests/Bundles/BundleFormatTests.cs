@@ -98,9 +98,7 @@ public sealed class BundleFormatTests : BundleTest
             ),
             new BundleEntry("a", "Chest", SceneObject.Template("Chest").Add(new Chest { names = ["lid"] }).Object)
         );
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        foreach (var (name, bytes) in Files)
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        var folder = PublishedFolder();
 
         Bundles.ReadAhead(folder);
         using var other = new World();
@@ -128,9 +126,7 @@ public sealed class BundleFormatTests : BundleTest
             Samples = samples,
         };
         Publish(new BundleEntry("a", "Tune", tune));
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        foreach (var (name, bytes) in Files)
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        var folder = PublishedFolder();
 
         static float[] Mixed(SoundClip clip)
         {
@@ -172,9 +168,7 @@ public sealed class BundleFormatTests : BundleTest
             Tiles = [new(0, 0, 16, 16, Atlas.Pack(Noise(1))), new(16, 0, 16, 16, Atlas.Pack(Noise(2)))],
         };
         Publish(new BundleEntry("a", "Page", page));
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        foreach (var (name, bytes) in Files)
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        var folder = PublishedFolder();
 
         // The second world reads the entry without the tiles' bytes, which the first left in the file.
         for (var i = 0; i < 2; i++)
@@ -212,9 +206,7 @@ public sealed class BundleFormatTests : BundleTest
         var lid = SceneObject.Template("Lid").Add(new Chest { names = ["oak"] });
         var shelf = SceneObject.Template("Shelf").Add(new Shelf { later = new("Lid"), missing = new("Door") });
         Publish(new BundleEntry("a", "Shelf", shelf.Object), new BundleEntry("a", "Lid", lid.Object));
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        foreach (var (name, bytes) in Files)
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        var folder = PublishedFolder();
         using var other = new World();
         Bundles.OpenBuiltIn(folder);
 
@@ -254,9 +246,7 @@ public sealed class BundleFormatTests : BundleTest
                 }
             )
         );
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        foreach (var (name, bytes) in Files)
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        var folder = PublishedFolder();
         Bundles.OpenBuiltIn(folder);
         var first = Bundles.BuiltIn<Mesh>("Rock")!;
 
@@ -289,9 +279,7 @@ public sealed class BundleFormatTests : BundleTest
                 }
             )
         );
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        foreach (var (name, bytes) in Files)
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        var folder = PublishedFolder();
 
         // The first reading finds the array to share, the second leaves its bytes out, the third reads what it kept.
         List<Mesh> read = [];

@@ -34,6 +34,15 @@ public abstract class BundleTest : EngineTest
         Fetched.Clear();
     }
 
+    /// <summary>A new folder that holds the published files, as the folder beside the program does.</summary>
+    protected string PublishedFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var (name, bytes) in Files)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        return folder;
+    }
+
     protected T Finish<T>(T operation)
         where T : BundleOperation
     {
