@@ -39,6 +39,12 @@ public sealed class BossLairDamageLeaderboardScreen : BossLairUIElement
     public Button pageDownButton;
     public Button damageButton;
     public Button finishTimeButton;
+
+    /// <summary>The tabs' marks, each shown while the board its tab picks is on show.</summary>
+    public SceneObject? damageMark;
+    public SceneObject? finishTimeMark;
+    public SceneObject? globalsMark;
+    public SceneObject? guildMark;
     public List<ArenaLeaderboardEntryUI> leaderboardEntries = [];
     public SceneObject leaderboardLoadingUI;
     public Label totalText;
@@ -199,5 +205,9 @@ public sealed class BossLairDamageLeaderboardScreen : BossLairUIElement
         finishTimeButton.Interactable = doDamage;
         damageIcon.SetActive(doDamage);
         timeIcon.SetActive(!doDamage);
+        damageMark.Show(doDamage);
+        finishTimeMark.Show(!doDamage);
+        globalsMark.Show(!doGuildFilter);
+        guildMark.Show(doGuildFilter);
     }
 }

@@ -16,18 +16,7 @@ public sealed partial class BossLairManager
     public bool IsSecondWindAvalible =>
         secondWindCost >= 1 && !hasBoughtSecondWind && bossLevel == BossLairRules.SecondWindLevel;
 
-    public void ShowNotEnoughGemsPopup() =>
-        MessageBoxManager.Instance.Enqueue(
-            "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-            false,
-            [
-                new MessageBox.ButtonDataAction(
-                    "FE_YES".Localise(),
-                    _ => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "bosslair")
-                ),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
-        );
+    public void ShowNotEnoughGemsPopup() => Shop.OfferGems("bosslair");
 
     /// <summary>The gems the reply leaves the player with; the difference counts as spent.</summary>
     private static void TakeGems(JsonNode resp)

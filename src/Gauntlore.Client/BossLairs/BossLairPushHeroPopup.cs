@@ -17,12 +17,13 @@ public sealed class BossLairPushHeroPopup : BossLairPlacementPopup<BossLairPushH
 
     private string rawLocBodyText = "";
 
-    protected override void OnCreate() =>
-        pushButton.Clicked.Set(() =>
-        {
-            if (archToShow != null)
-                Lair.BuyPushHero([archToShow]);
-        });
+    protected override void OnCreate() => pushButton.Clicked.Set(OnPushHeroPressed);
+
+    public void OnPushHeroPressed()
+    {
+        if (archToShow != null)
+            Lair.BuyPushHero([archToShow]);
+    }
 
     /// <summary>Without a key for the pushed hero, the key offer follows for the same slot.</summary>
     public static void OnPushHeroComplete()

@@ -28,8 +28,6 @@ internal sealed class BossLairTeamRules : TeamRules
         var (isChosen, rested) = (window.IsInTeam(hero), Lair.GetArchetypeCooldownAsDecimal(hero));
         var isResting = !isChosen && rested < 1;
         DrawRest(tile, isChosen, Math.Clamp(1 - rested, 0, 1));
-        tile.CooldownObjects.Show(isResting);
-        if (isResting && tile.CooldownLabel != null)
-            tile.CooldownLabel.Text = TimeLeft.Digits(Lair.GetArchetypeCooldownSeconds(hero));
+        DrawTimeLeft(tile, isResting, Lair.GetArchetypeCooldownSeconds(hero));
     }
 }

@@ -6,7 +6,9 @@ public sealed class SecondWindPopup : BossLairUIElement
     public Label gemValueText;
     public Button buyButton;
 
-    protected override void OnCreate() => buyButton.Clicked.Set(() => Lair.BuySecondWind());
+    protected override void OnCreate() => buyButton.Clicked.Set(OnBuyPressed);
+
+    public void OnBuyPressed() => Lair.BuySecondWind();
 
     public override void Refresh() => gemValueText.Text = $"{Lair.secondWindCost}";
 }

@@ -20,7 +20,7 @@ public sealed partial class CardDetails
     {
         // Until this preview is ready, a tap on confirm must not sell a selection that was cancelled meanwhile.
         DisarmSale();
-        sellPreview.SetActive(true);
+        ShowSalePreview(true);
         sellTitle.Text = SaleTitle(cards).Localise();
         var rewards = GetGemsForSale(cards);
         var materials = GetEvoMaterials(cards);
@@ -47,7 +47,19 @@ public sealed partial class CardDetails
     {
         DisarmSale();
         rewardCollection.Clear();
-        sellPreview.SetActive(false);
+        ShowSalePreview(false);
+    }
+
+    /// <summary>
+    /// The preview covers the sheet, but the rarity's ribbon rides over the sheet's top edge, and would stand out above
+    /// the preview's title.
+    /// </summary>
+    private void ShowSalePreview(bool shown)
+    {
+        sellPreview.SetActive(shown);
+        var rarity = detailsElements.rarityText;
+        if (rarity != null && rarity.Object.Parent != null)
+            rarity.Object.Parent.SetActive(!shown);
     }
 
     public static Dictionary<RewardType, int> GetGemsForSale(List<Card> cards)
@@ -267,7 +279,7 @@ public sealed partial class CardDetails
         popUp.SetupDismissButtons(() =>
         {
             popUp.Object.Destroy();
-            sellPreview.SetActive(false);
+            ShowSalePreview(false);
             if (CardManagement.HasInstance)
                 CardManagement.Instance.OnCloseDetails();
         });

@@ -98,7 +98,7 @@ public sealed partial class CardDetails : Component, IBackButtonClosable
         }
 
         DisarmSale();
-        sellPreview.SetActive(false);
+        ShowSalePreview(false);
         sellButton.Object.SetActive(true);
         RefreshMerge(card);
         RefreshSection(card);

@@ -196,20 +196,22 @@ public sealed class CardDetailsSharedElements
         List<Card.InfoItem> effects = [];
         List<Card.InfoItem> statuses = [];
         card.GetInfoItems(ref effects, ref statuses, cardInPlay: false, maxedOut: mode == Mode.MaxedOut);
-        infoContainer.Empty();
-        foreach (var item in effects)
-        {
-            var line = template.Clone(infoContainer);
-            var icon = line.GetInChildren<Image>();
-            if (icon != null)
+        infoContainer.Fill(
+            effects,
+            template,
+            (line, item) =>
             {
-                icon.Sprite = item.Icon;
-                icon.Object.SetActive(item.Icon != null);
+                var icon = line.GetInChildren<Image>();
+                if (icon != null)
+                {
+                    icon.Sprite = item.Icon;
+                    icon.Object.SetActive(item.Icon != null);
+                }
+                var text = line.GetInChildren<Label>();
+                if (text != null)
+                    text.Text = item.Description;
             }
-            var text = line.GetInChildren<Label>();
-            if (text != null)
-                text.Text = item.Description;
-        }
+        );
     }
 
     private void RefreshMaxValue(Card card)

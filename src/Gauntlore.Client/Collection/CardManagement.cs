@@ -154,15 +154,23 @@ public sealed partial class CardManagement : Singleton<CardManagement>
             hero.Archetype = Archetype;
             heroPanel.Recolour(Archetype.PanelColour());
             heroName.Text = Archetype.archetypeName.Localise();
-            title.Text = "CM_HEROES_CARDS".LocaliseFormat(Archetype.archetypeName.Localise());
         }
-        else
-            title.Text = "CM_TITLE".Localise();
+        ShowTitle();
         foreach (var tile in heroes.GetAllInChildren<HeroCollectionItem>())
             if (tile.selection != null)
                 tile.selection.Show(Archetype != null && IdOf(tile.Archetype) == Archetype.Id);
         ResetToggles();
     }
+
+    /// <summary>
+    /// The chosen hero's cards, or the decks with none chosen; the collection lists every hero's cards and is titled
+    /// as the collection.
+    /// </summary>
+    private void ShowTitle() =>
+        title.Text =
+            IsIn(CollectionState) ? "CM_COLLECTION".Localise()
+            : Archetype != null ? "CM_HEROES_CARDS".LocaliseFormat(Archetype.archetypeName.Localise())
+            : "CM_TITLE".Localise();
 
     public void EditDeck()
     {
@@ -176,6 +184,22 @@ public sealed partial class CardManagement : Singleton<CardManagement>
     }
 
     public void Back() => SM.SendEvent(SM.CurrentState == Deck && ShortcutToDeck ? "Quit" : "Back");
+
+    /// <summary>
+    /// The back key, and the details window's close button: details return to the view they were opened from, any
+    /// other view goes back a step, and nothing happens while the screen's way back is hidden or held.
+    /// </summary>
+    public void LeaveByBackKey()
+    {
+        if (!IsUsable(backButton) && !IsUsable(collectionBackButton))
+            return;
+        if (SM.CurrentState == Details)
+            OnCloseDetails();
+        else
+            Back();
+    }
+
+    private static bool IsUsable(Button button) => button.Object.IsActiveInTree && button.IsInteractable;
 
     /// <summary>Returns to where the details were opened from.</summary>
     public void OnCloseDetails()
@@ -228,6 +252,7 @@ public sealed partial class CardManagement : Singleton<CardManagement>
         activation.Update();
         if (change.From != change.To)
             FramesInState = 0;
+        ShowTitle();
 
         var afresh = change.From != Details || comingFromUpgrade;
         switch (change.To)
@@ -332,6 +357,12 @@ public sealed partial class CardManagement : Singleton<CardManagement>
         collectionButton.Clicked.Add(() => SM.SendEvent(CollectionState));
         editDeckButton.Clicked.Add(EditDeck);
         backButton.Clicked.Add(Back);
+        if (cardDetails != null && cardDetails.tapToContinue != null)
+            cardDetails.tapToContinue.Clicked.Set(() =>
+            {
+                if (SM.CurrentState == Details)
+                    LeaveByBackKey();
+            });
         collectionBackButton.Clicked.Add(Back);
         storeButton.Clicked.Add(OpenShop);
         collectionStoreButton.Clicked.Add(OpenShop);

@@ -170,10 +170,7 @@ public sealed partial class MilestoneRewardsController
         MessageBoxManager.Instance.Enqueue(
             "GAUNTLET_COLLECT_WARNING".Localise(),
             false,
-            [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => Bank(catacombs)),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
+            MessageBox.YesOrNo(() => Bank(catacombs))
         );
     }
 

@@ -86,11 +86,7 @@ public sealed partial class GuildWarController
         var player = Player;
         if (player.Gems < cost)
         {
-            MessageBoxManager.Instance.Enqueue(
-                "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-                canDismiss: false,
-                MessageBox.YesOrNo(() => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "main_area"))
-            );
+            Shop.OfferGems("main_area");
             return;
         }
         player.Gems -= cost;

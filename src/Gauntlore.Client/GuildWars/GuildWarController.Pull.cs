@@ -105,6 +105,10 @@ public sealed partial class GuildWarController
         SecondsToEventEnd = data.Int("secondsToEventEnd", -1);
         SecondsToAnnounceWinners = data.Int("secondsToAnnounceWinners", -1);
         SecondsToNextEventStart = data.Int("secondsToNextEventStart", -1);
+        ToSpinsEnd.Seconds =
+            data.Has("previousGuildWarEvent") && !data.Has("activeGuildWarEvent") && SecondsToEventStart < 1
+                ? SecondsToNextEventStart
+                : -1;
         SecondsToNextArchetypeRequest = data.Int("seconds_to_archetype_request", -1);
         SecondsToEndOfWar = data.Int("secondsToEndOfWar", -1);
         SecondsToNextWar = data.Int("secondsToNextWar", -1);

@@ -220,6 +220,10 @@ public sealed partial class GuildWarController : ConfigSingleton<GuildWarControl
     private Countdown ToAnnounceWinners => field ??= new(() => RunOut(ToAnnounceWinners, OnWinnersDue));
     private Countdown ToNextArchetypeRequest => field ??= new(() => RunOut(ToNextArchetypeRequest, null));
 
+    // After the winners, while no next event is announced, no timer above runs: the next event's start, which ends
+    // the wheel's spins, is counted on its own, so that a wheel left open goes with its season.
+    private Countdown ToSpinsEnd => field ??= new(() => RunOut(ToSpinsEnd, OnEventStarted));
+
     private static Player Player => Session.Instance.Player;
     private static Guild? PlayerGuild => GuildController.HasInstance ? GuildController.Instance.PlayerGuild : null;
 
@@ -238,6 +242,7 @@ public sealed partial class GuildWarController : ConfigSingleton<GuildWarControl
         ticker.Add(ToNextWar.Count);
         ticker.Add(ToAnnounceWinners.Count);
         ticker.Add(ToNextArchetypeRequest.Count);
+        ticker.Add(ToSpinsEnd.Count);
     }
 
     private void ResetState()
@@ -248,7 +253,7 @@ public sealed partial class GuildWarController : ConfigSingleton<GuildWarControl
         (Donor, DonorId, RewardsUIInstance, RewardWheelUIInstance) = (null, null, null, null);
         (SignedUp, JoinedGuildDuringEvent, NumSignedUpGuilds) = (false, false, 0);
         SecondsToEventStart = SecondsToEventEnd = SecondsToEndOfWar = SecondsToNextWar = -1;
-        SecondsToAnnounceWinners = SecondsToNextArchetypeRequest = -1;
+        SecondsToAnnounceWinners = SecondsToNextArchetypeRequest = ToSpinsEnd.Seconds = -1;
         (Rank, EventScore, RankWithinGuild) = (-1, -1, -1);
         ArchetypeRequests = [];
     }

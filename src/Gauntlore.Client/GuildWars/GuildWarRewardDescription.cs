@@ -28,6 +28,10 @@ public sealed class GuildWarRewardDescription : Component
         SpinningWheel.HideBackgroundAndQuantity(tile);
     }
 
+    /// <summary>
+    /// What the reward gives, with its amount. Common cards, wildcards and boosters, legendary boosters and Pit keys
+    /// are told too, so that no line of the list stands blank beside its picture.
+    /// </summary>
     public static string GetRewardDescription(RewardContainer reward)
     {
         var (basic, card, wildcard, feeder) = (reward.basicReward, reward.card, reward.wildcard, reward.feederCard);
@@ -55,6 +59,7 @@ public sealed class GuildWarRewardDescription : Component
             RewardType.RaidKey => "GW_REWARD_WHEEL_13",
             RewardType.DungeonKey => "GW_REWARD_WHEEL_14",
             RewardType.Fragments => "GW_REWARD_WHEEL_17",
+            RewardType.PitKey => "GW_REWARD_WHEEL_PIT_KEY",
             _ => null,
         };
 
@@ -76,6 +81,7 @@ public sealed class GuildWarRewardDescription : Component
             ECardRarity.Rare => "GW_REWARD_WHEEL_02",
             ECardRarity.Uncommon => "GW_REWARD_WHEEL_03",
             ECardRarity.SSRare => "GW_REWARD_WHEEL_15",
+            ECardRarity.Common => "GW_REWARD_WHEEL_COMMON_CARD",
             _ => null,
         };
 
@@ -86,6 +92,7 @@ public sealed class GuildWarRewardDescription : Component
             ECardRarity.Rare => "GW_REWARD_WHEEL_05",
             ECardRarity.Uncommon => "GW_REWARD_WHEEL_06",
             ECardRarity.SSRare => "GW_REWARD_WHEEL_16",
+            ECardRarity.Common => "GW_REWARD_WHEEL_COMMON_WILDCARD",
             _ => null,
         };
 
@@ -95,6 +102,8 @@ public sealed class GuildWarRewardDescription : Component
             ECardRarity.SuperRare => "GW_REWARD_WHEEL_07",
             ECardRarity.Rare => "GW_REWARD_WHEEL_08",
             ECardRarity.Uncommon => "GW_REWARD_WHEEL_09",
+            ECardRarity.SSRare => "GW_REWARD_WHEEL_LEGENDARY_BOOSTER",
+            ECardRarity.Common => "GW_REWARD_WHEEL_COMMON_BOOSTER",
             _ => null,
         };
 }

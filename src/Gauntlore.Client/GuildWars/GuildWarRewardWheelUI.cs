@@ -199,12 +199,21 @@ public sealed class GuildWarRewardWheelUI : Component
 
         if (!resp.Bool("success", false))
         {
-            // Nothing was spent: the spin comes back, and the wheel stops where it may be closed.
-            Log.Error("Couldn't spin the wheel!!");
+            // The wheel has gone on the server (its season over, or the player out of the guild) while this screen
+            // still showed it. Nothing was spent: the spin comes back, the player is told, and the war is read again.
+            Log.Info("The wheel has gone on the server: the spin was not spent");
             wheel.Halt();
             if (GuildWarController.HasInstance)
                 GuildWarController.Instance.OnSpinRefused();
             ShowSpins();
+            MessageBoxManager.Instance.Enqueue(
+                "GW_WHEEL_GONE".Localise(),
+                true,
+                [new MessageBox.ButtonDataAction("FE_OK".Localise(), null)]
+            );
+            Close();
+            if (GuildWarController.HasInstance)
+                GuildWarController.Instance.PullEventData();
             return true;
         }
 

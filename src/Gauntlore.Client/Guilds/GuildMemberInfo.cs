@@ -71,10 +71,7 @@ public sealed class GuildMemberInfo : GuildMemberInfoBase
         MessageBoxManager.Instance.Enqueue(
             "GUILD_REPLACE_LEADER_CONFIRM".Localise(),
             canDismiss: false,
-            [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => HandOver(member)),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
+            MessageBox.YesOrNo(() => HandOver(member))
         );
     }
 

@@ -128,10 +128,7 @@ public sealed partial class GuildUI
             MessageBoxManager.Instance.Enqueue(
                 "GUILD_LEAVE_TEXT".Localise(),
                 canDismiss: false,
-                [
-                    new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => Guilds.LeaveGuild()),
-                    new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-                ]
+                MessageBox.YesOrNo(() => Guilds.LeaveGuild())
             );
         else
             Answer("GUILD_LEAVE_TEXT_LEADER");

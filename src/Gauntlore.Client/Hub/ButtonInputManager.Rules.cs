@@ -59,21 +59,10 @@ public sealed partial class ButtonInputManager
         )
         || Leave<TavernUI>((tavern, machine) => SendIfUsable(tavern.backButton, machine, "Back"))
         || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
-        || Leave<CardManagement>(LeaveDecks)
+        || Leave<CardManagement>((decks, _) => decks.LeaveByBackKey())
         || Leave<GuildWarUI>((war, _) => war.Back())
         || Leave<GuildUI>((guild, _) => guild.Back())
         || When(SpecialOfferController.IsActive, SpecialOfferController.Deactivate);
-
-    /// <summary>Details return to the view they were opened from, which only the screen knows.</summary>
-    private static void LeaveDecks(CardManagement decks, StateMachine machine)
-    {
-        if (!IsUsable(decks.backButton) && !IsUsable(decks.collectionBackButton))
-            return;
-        if (machine.CurrentState == "CardDetails")
-            decks.OnCloseDetails();
-        else
-            decks.Back();
-    }
 
     private static bool LeaveMapView() =>
         When(

@@ -82,7 +82,8 @@ public sealed partial class FrontEnd
         !HubScreens.IsOpen<CardOpeningUI>()
         && !(HubScreens.IsOpen<ShopUI>() && GachaBoxUI.ShouldHideHeader())
         && !HubScreens.IsOpen<GuildUI>()
-        && !HubScreens.IsOpen<GuildWarUI>();
+        && !HubScreens.IsOpen<GuildWarUI>()
+        && !DungeonCompletionUI.AnyShown;
 
     private static void OnClick(SceneObject sideButton, Action action)
     {

@@ -40,7 +40,10 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
                 () => IsShopUnlocked && !BuyCards.IsPurseHeld && !HubScreens.IsShowingGachaReward
             );
 
-        static bool HasRoom() => !HubScreens.IsOpen<CardManagement>() && !HubScreens.IsShowingGachaReward;
+        // The decks take the header's room, but not from a shop opened over them, which the tutorial's first pack
+        // does too when it opens the decks under the shop.
+        static bool HasRoom() =>
+            (!HubScreens.IsOpen<CardManagement>() || HubScreens.IsOpen<ShopUI>()) && !HubScreens.IsShowingGachaReward;
     }
 
     protected override void Update()

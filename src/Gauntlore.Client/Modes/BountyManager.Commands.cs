@@ -173,17 +173,7 @@ public sealed partial class BountyManager
         var price = BountyLoot.HasInstance ? BountyLoot.Instance.RefreshBountiesCost : 0;
         if (Player.Gems < price)
         {
-            MessageBoxManager.Instance.Enqueue(
-                "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-                false,
-                [
-                    new MessageBox.ButtonDataAction(
-                        "FE_YES".Localise(),
-                        _ => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "bounties")
-                    ),
-                    new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-                ]
-            );
+            Shop.OfferGems("bounties");
             return;
         }
 

@@ -182,17 +182,7 @@ public sealed partial class Catacombs
         if (Player.Gems < cost)
         {
             Tell("Back");
-            MessageBoxManager.Instance.Enqueue(
-                "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-                false,
-                [
-                    new MessageBox.ButtonDataAction(
-                        "FE_YES".Localise(),
-                        _ => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "gauntlet")
-                    ),
-                    new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-                ]
-            );
+            Shop.OfferGems("gauntlet");
             return;
         }
 

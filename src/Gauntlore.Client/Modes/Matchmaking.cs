@@ -29,8 +29,7 @@ public sealed class Matchmaking : Singleton<Matchmaking>
     public void FindMatches(Action onMatch)
     {
         Opponents = null;
-        foreach (var child in Object.Children.ToList())
-            child.Destroy();
+        Object.DestroyChildren();
         if (!Pit.HasInstance)
             return;
 

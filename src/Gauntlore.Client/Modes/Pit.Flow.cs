@@ -104,17 +104,7 @@ public sealed partial class Pit
     {
         if (Player.Gems < ExtraStaminaCost)
         {
-            MessageBoxManager.Instance.Enqueue(
-                "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-                false,
-                [
-                    new MessageBox.ButtonDataAction(
-                        "FE_YES".Localise(),
-                        _ => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "kings_arena")
-                    ),
-                    new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-                ]
-            );
+            Shop.OfferGems("kings_arena");
             return;
         }
 

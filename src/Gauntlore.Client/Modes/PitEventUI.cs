@@ -83,7 +83,7 @@ public sealed class PitEventUI : Singleton<PitEventUI>
         eventDateInfoPrefix.Text = (
             PitEvent == Pit.CurrentEvent ? "ARENA_CURRENT_EVENT_END" : "ARENA_NEXT_EVENT_START"
         ).Localise();
-        eventDateInfoText.Text = RealtimeManager.TimeSpanToString(TimeSpan.FromSeconds(state != null ? left : 0));
+        eventDateInfoText.Text = TimeLeft.Expiry(state != null ? left : 0);
     }
 
     private void DrawHeader()

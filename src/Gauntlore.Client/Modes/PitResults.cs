@@ -15,11 +15,12 @@ public static class PitResults
         int winStreakBonus,
         PitUI.LeaderboardEntries leaderboardEntries,
         int prevRank,
-        bool streakLost
+        bool streakLost,
+        int streakWon
     )
     {
         results.basePointsEarned.Text = $"+{baseScore}";
-        results.winStreakPointsEarned.Text = StreakText(winStreakBonus, streakLost);
+        results.winStreakPointsEarned.Text = StreakText(winStreakBonus, streakLost, streakWon);
 
         var rows = WithPlayerAtOwnRank(leaderboardEntries);
         foreach (var entry in rows)
@@ -35,11 +36,14 @@ public static class PitResults
     }
 
     /// <summary>
-    /// The streak's bonus when it earned one. A fight that earned none says whether it ended a streak or there was
-    /// none to end, where a bare "+0" read as nothing, and a bout lost after its tournament's end read as "+-3".
+    /// The streak's bonus when it earned one. A fight that earned none says whether it started or extended a streak,
+    /// ended one, or there was none to end, where a bare "+0" read as nothing, and a bout lost after its tournament's
+    /// end read as "+-3".
     /// </summary>
-    private static string StreakText(int bonus, bool streakLost) =>
+    private static string StreakText(int bonus, bool streakLost, int streakWon) =>
         bonus > 0 ? $"+{bonus}"
+        : streakWon == 1 ? "RS_WIN_STREAK_STARTED".Localise()
+        : streakWon > 1 ? "RS_WIN_STREAK_WINS".LocaliseFormat(streakWon)
         : streakLost ? "RS_WIN_STREAK_LOST".Localise()
         : "RS_WIN_STREAK_NONE".Localise();
 

@@ -23,6 +23,10 @@ internal sealed class PitTeamRules : TeamRules
     public override List<Card.ECardElement> OpponentElements() =>
         PitUI.HasInstance ? PitUI.Instance.GetOpponentElements() : [];
 
-    public override void DrawOverlay(TeamOrderWindow window, Archetype hero, HeroCollectionItem tile) =>
-        DrawRest(tile, window.IsInTeam(hero), Pit.HasInstance ? Pit.Instance.GetArchetypeCooldownPercent(hero) : 0);
+    public override void DrawOverlay(TeamOrderWindow window, Archetype hero, HeroCollectionItem tile)
+    {
+        var (isChosen, seconds) = (window.IsInTeam(hero), Cooldown(hero));
+        DrawRest(tile, isChosen, Pit.HasInstance ? Pit.Instance.GetArchetypeCooldownPercent(hero) : 0);
+        DrawTimeLeft(tile, !isChosen && seconds >= 1, seconds);
+    }
 }

@@ -236,7 +236,8 @@ public sealed partial class PitUI
             Pit.LastMatchPoints - basePoints,
             board,
             Pit.RankBeforeFight,
-            streakLost: !victory && Pit.StreakBeforeFight > 0
+            streakLost: !victory && Pit.StreakBeforeFight > 0,
+            streakWon: victory ? Math.Max(Pit.WinStreak, 1) : 0
         );
     }
 

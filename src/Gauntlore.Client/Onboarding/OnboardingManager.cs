@@ -107,6 +107,7 @@ public sealed partial class OnboardingManager
 
     protected override void Update()
     {
+        HoldsTheFloor();
         if (activeSteps == null)
             return;
         for (var i = activeSteps.Count - 1; i >= 0; i--)
@@ -131,6 +132,8 @@ public sealed partial class OnboardingManager
 
         activeSteps = [];
         activeStrings = [];
+        // The steps start again, and mark again what they point at.
+        marks.Clear();
         foreach (var template in steps)
             AddStep(template, active: true);
         foreach (var template in unlockedSteps)
@@ -264,6 +267,12 @@ public sealed partial class OnboardingManager
             && step.Object.IsActive
             && step is IDisableMapItems
             && ((IDisableMapItems)step).IsDisabled(location)
+        ) == true;
+
+    /// <summary>Whether a lesson is under way: a step has begun and is not done, whether or not it is speaking now.</summary>
+    public static bool IsHoldingThePlayer() =>
+        Active?.Exists(step =>
+            EngineObject.Exists(step) && step.Object.IsActiveInTree && step.State is not ("" or "Inactive")
         ) == true;
 
     public static bool IsShowingOnboardingMessage() =>

@@ -222,16 +222,19 @@ public abstract partial class OnboardingStep
         )
         {
             FrontEnd.Instance.CreateSideButtonHightlight(target);
+            OnboardingManager.Marking(target);
             return;
         }
         if (!target.TryGet<UIPulse>(out var pulse))
             pulse = target.Add<UIPulse>();
         if (maxScale > 0)
             pulse.MaxScale = maxScale;
+        OnboardingManager.Marking(target, marked => marked.Has<UIPulse>());
     }
 
     public static void RemovePulse(SceneObject target)
     {
+        OnboardingManager.Unmarking(target);
         if (
             FrontEnd.HasInstance
             && (target == FrontEnd.Instance.cardShopSideButton || target == FrontEnd.Instance.missionsSideButton)
@@ -257,6 +260,7 @@ public abstract partial class OnboardingStep
         rect.AnchoredPosition = Vector2.Zero;
         Highlighter.LocalScale = new Vector3(12);
         Highlighter.SetParent(layer, keepWorld: true);
+        OnboardingManager.Marking(Highlighter);
         Tween.Value(Object, new Vector3(12), new Vector3(1.5f), seconds, UpdateHighlightScale).Eased(Ease.OutCubic);
     }
 

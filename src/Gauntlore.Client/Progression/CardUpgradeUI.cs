@@ -202,7 +202,9 @@ public sealed partial class CardUpgradeUI : Component
         foreach (var id in actionCardsUsed.Keys.ToList())
             actionCardsUsed[id] = 0;
 
+        MissionManager.OnRefreshCardCount();
         QuestManager.OnRefreshCardCount();
+        MissionManager.OnUpgradeCard(Card, Card.Level - levelBeforeUpgrade);
         QuestManager.OnUpgradeCard(Card, Card.Level - levelBeforeUpgrade);
         levelBeforeUpgrade = Card.Level;
         CardManagement.Instance.OnRemoveCards(spares);

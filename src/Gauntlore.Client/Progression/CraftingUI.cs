@@ -392,10 +392,7 @@ public sealed class CraftingUI : Singleton<CraftingUI>
         switch (requirement.Lacking(Player))
         {
             case Globals.ECurrency.Gems:
-                Offer(
-                    "NOT_ENOUGH_GEMS_USE_SHOP",
-                    () => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "crafting")
-                );
+                Shop.OfferGems("crafting");
                 return;
             case Globals.ECurrency.Gold:
                 Offer("NOT_ENOUGH_GOLD_USE_CONVERSION", GoldConversion.Instance.Open);
@@ -415,14 +412,7 @@ public sealed class CraftingUI : Singleton<CraftingUI>
     }
 
     private static void Offer(string tag, Action yes) =>
-        MessageBoxManager.Instance.Enqueue(
-            tag.Localise(),
-            false,
-            [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => yes()),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
-        );
+        MessageBoxManager.Instance.Enqueue(tag.Localise(), false, MessageBox.YesOrNo(yes));
 
     private void ShowRewards()
     {

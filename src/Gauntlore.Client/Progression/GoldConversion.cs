@@ -28,7 +28,14 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
     [Runtime]
     public GoldConversionUI? ui;
 
-    public int SecondsToRefresh { get; set; }
+    public int SecondsToRefresh
+    {
+        get => ToRefresh.Seconds;
+        set => ToRefresh.Seconds = value;
+    }
+
+    // The period has reset; the next read brings the server's own count.
+    private Countdown ToRefresh => field ??= new(() => Transactions = 0);
     public int Transactions { get; set; }
 
     public int GemCostSingleUse => GetGemCostSingleUse(Transactions);
@@ -145,6 +152,7 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
                 (player.Gems, player.TotalGemsSpent) = (player.Gems - gems, player.TotalGemsSpent + gems);
                 (player.Gold, player.TotalGoldBought) = (player.Gold + gold, player.TotalGoldBought + gold);
                 Analytics.OnGoldConversion(mode, gold, gems);
+                QuestManager.OnConvertGold(mode == GoldConversionRules.Multi);
                 if (ui != null)
                     ui.OnConvert(executions, GemCostSingleUse);
                 Transactions++;
@@ -163,15 +171,31 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
             () => SecondsToRefresh < 1
         );
 
-    public void DecrementSecondsToRefresh(int seconds)
-    {
-        if (SecondsToRefresh < 1)
-            return;
+    public void DecrementSecondsToRefresh(int seconds) => ToRefresh.Count(seconds);
 
-        SecondsToRefresh -= seconds;
-        // The period has reset; the next read brings the server's own count.
-        if (SecondsToRefresh <= 0)
-            Transactions = 0;
+    /// <summary>For the developer: the first five transactions' single exchanges, with a multiplier drawn for each.</summary>
+    public void TestSingleUse()
+    {
+        for (var transaction = 0; transaction < 5; transaction++)
+        {
+            var (baseGold, multiplier) = GetGoldReturnSingleUse(transaction);
+            Log.Info(
+                $"Transaction: {transaction} | Gem cost: {GetGemCostSingleUse(transaction)} | "
+                    + $"Max exchanges: {maxExchanges.ComputeLevelValue(transaction)} | "
+                    + $"Gold return: {baseGold * multiplier} ({baseGold} * {multiplier})"
+            );
+        }
+    }
+
+    /// <summary>For the developer: the first five transactions' multi exchanges, an exchange a line.</summary>
+    public void TestMultiUse()
+    {
+        for (var transaction = 0; transaction < 5; transaction++)
+        {
+            Log.Info($"Transaction: {transaction}");
+            foreach (var (baseGold, multiplier) in GetGoldReturnMultiUse(transaction))
+                Log.Info($"Gold: {baseGold * multiplier} ({baseGold} * {multiplier})");
+        }
     }
 
     private static SceneObject? Parent() =>
@@ -179,16 +203,5 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
         : Game.HasInstance && Game.Instance.MainCanvas != null ? Game.Instance.MainCanvas.Object
         : null;
 
-    private static void OfferGems() =>
-        MessageBoxManager.Instance.Enqueue(
-            "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-            false,
-            [
-                new MessageBox.ButtonDataAction(
-                    "FE_YES".Localise(),
-                    _ => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Gems, "gold_house")
-                ),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
-        );
+    private static void OfferGems() => Shop.OfferGems("gold_house");
 }

@@ -220,10 +220,7 @@ public sealed partial class MergeLegendaryUI
         MessageBoxManager.Instance.Enqueue(
             "MERGE_WARNING_HERO_LEVEL".LocaliseFormat(needed + 1),
             false,
-            [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => SendMerge(callback)),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
+            MessageBox.YesOrNo(() => SendMerge(callback))
         );
     }
 

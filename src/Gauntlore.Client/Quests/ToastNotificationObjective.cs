@@ -30,7 +30,9 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         ShowProgress();
     }
 
-    public override bool IsValidToDisplay() => Objective == null || Objective.IsValidToDisplayProgressNotification();
+    /// <summary>A plain text always may; progress waits as its objective says, and while a lesson has the floor.</summary>
+    public override bool IsValidToDisplay() =>
+        Objective == null || (Objective.IsValidToDisplayProgressNotification() && !OnboardingManager.HasTheFloor);
 
     public void Initialise(ObjectiveBase objective, int previousValue, int newValue)
     {

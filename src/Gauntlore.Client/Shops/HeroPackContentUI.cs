@@ -43,7 +43,31 @@ public sealed class HeroPackContentUI : StoreItemUI
         ShowMaterials(materials);
         if (goldText != null)
             goldText.Text = "SHOP_SPECIAL_OFFER_GOLD".LocaliseFormat(gold);
+        HideEmpty(cards.Count > 0, feeders.Count > 0, wildcards.Count > 0, materials.Count > 0, gold > 0);
     }
+
+    /// <summary>
+    /// A heading stands in the group of what it counts: a group that the pack gives nothing of is hidden, where it
+    /// read "0 feeder cards" over an empty column.
+    /// </summary>
+    private void HideEmpty(bool cards, bool feeders, bool wildcards, bool materials, bool gold)
+    {
+        foreach (
+            var (heading, any) in new[] { (cardsText, cards), (feederCardsText, feeders), (wildcardsText, wildcards) }
+        )
+            if (heading != null)
+                GroupOf(heading).SetActive(any);
+        if (materialsText != null)
+            materialsText.Object.SetActive(materials);
+        if (goldText != null)
+            GroupOf(goldText).SetActive(gold);
+        // Materials and gold share a column.
+        if (materialsText != null && goldText != null && GroupOf(materialsText) != GroupOf(goldText))
+            GroupOf(materialsText).SetActive(materials || gold);
+    }
+
+    private static SceneObject GroupOf(Label heading) =>
+        heading.Object.Parent != null ? heading.Object.Parent : heading.Object;
 
     protected override void Update()
     {

@@ -23,6 +23,14 @@ public sealed partial class Shop
         Pull(() => StartRoutine(LoadUI(page, origin)), overlay: true);
     }
 
+    /// <summary>Tells a player short of gems so, and offers the shop's gem page; where they came from is reported.</summary>
+    public static SceneObject OfferGems(string origin) =>
+        MessageBoxManager.Instance.Enqueue(
+            "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
+            canDismiss: false,
+            MessageBox.YesOrNo(() => Instance.OpenShop(ShopUI.ShopContentFilter.Gems, origin))
+        );
+
     /// <summary>Whether the offers tab has anything to show.</summary>
     public bool HasSpecialOffers => ActiveSpecialOffers.Count > 0 || StoreItemTimeStamps.Count > 0;
 
@@ -91,7 +99,8 @@ public sealed partial class Shop
     /// On an arrival at the map: now and then the wishing well, else the first offer that the player has not seen, else
     /// the last store item not seen. One of them a session at most, so that a player who comes back from each fight is
     /// not met by the shop every time. Nothing comes over an open shop or another screen, over what the game is already
-    /// showing, over a tutorial's message, or over the tutorial's first look at the town.
+    /// showing, over a tutorial's message, or over the tutorial's first look at the town; nor while a lesson is under way,
+    /// between its words too, so that an offer does not cut into it.
     /// </summary>
     public void PresentPeriodicOffer()
     {
@@ -105,6 +114,7 @@ public sealed partial class Shop
             || !DailyLogin.HasBeenIntroduced
             || (DailyLogin.HasInstance && DailyLogin.CanShowDailyLoginCalendar())
             || OnboardingManager.IsShowingOnboardingMessage()
+            || OnboardingManager.IsHoldingThePlayer()
             // What comes by itself waits for the map: the answer of the read behind it may come once the player has
             // gone in.
             || HubScreens.AScreenIsOpen

@@ -34,15 +34,7 @@ public sealed partial class Shop
 
     public void IncrementServerTimeSeconds(int seconds) => ServerTimeSeconds += seconds;
 
-    public void DecrementStoreItemToShowFromSideButtonSecondsLeft(int seconds)
-    {
-        if (StoreItemToShowFromSideButtonSecondsLeft < 1)
-            return;
-
-        StoreItemToShowFromSideButtonSecondsLeft -= seconds;
-        if (StoreItemToShowFromSideButtonSecondsLeft < 1)
-            Pull(null, overlay: false);
-    }
+    public void DecrementStoreItemToShowFromSideButtonSecondsLeft(int seconds) => SideButtonOffer.Count(seconds);
 
     public void DecrementCardPacksTimeLeft(int seconds) => CountDown(ServerCardPacksSecondsLeft, seconds);
 

@@ -93,7 +93,14 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
     /// <summary>Store item id to the moment its offer began for this player, in milliseconds.</summary>
     public OrderedDictionary<string, long> StoreItemTimeStamps { get; } = [];
     public string? StoreItemToShowFromSideButton { get; private set; }
-    public int StoreItemToShowFromSideButtonSecondsLeft { get; private set; }
+    public int StoreItemToShowFromSideButtonSecondsLeft
+    {
+        get => SideButtonOffer.Seconds;
+        private set => SideButtonOffer.Seconds = value;
+    }
+
+    // The side button's offer that runs out makes way for whichever the server puts there next.
+    private Countdown SideButtonOffer => field ??= new(() => Pull(null, overlay: false));
 
     public List<string> ServerCardPacks { get; private set; } = [];
     public OrderedDictionary<string, int> ServerCardPacksSecondsLeft { get; } = [];

@@ -97,25 +97,12 @@ public static class LairArena
 
     private static void Hollow(Scenery lair)
     {
-        foreach (
-            var (x, z, height) in new[]
-            {
-                (-11.2f, 4.4f, 2.8f),
-                (11.4f, 4.6f, 3),
-                (-10.2f, -1.6f, 1.6f),
-                (9.2f, -3, 1.3f),
-            }
-        )
-        {
-            lair.Place(Props.Crystals(lair.Dice, Magma, height), x, z);
-            lair.LightPool(x, z, height * 1.4f, Magma.WithAlpha(0.4f));
-        }
+        lair.GlowingCrystals(Magma, (-11.2f, 4.4f, 2.8f), (11.4f, 4.6f, 3), (-10.2f, -1.6f, 1.6f), (9.2f, -3, 1.3f));
 
         var edge = Zone.Between(-11, -7, 11, 8).Without(Zone.Oval(7.6f, 5));
         lair.Sprinkle(18, edge, Bones);
         lair.Scatter(14, edge, d => Props.Rock(d, Rock.Lit(1.3f), 0.4f));
-        var walls = Zone.Between(-22, -5, 22, 20).Without(Zone.Oval(14.5f, 13));
-        lair.Scatter(36, walls, d => Props.Peak(d, Rock, d.Between(1.8f, 3.2f), d.Between(7, 13)), crowding: 0.5f);
+        lair.CaveWalls(36, Rock, radius: (1.8f, 3.2f), height: (7, 13));
     }
 
     private static Model Bones(Dice dice)

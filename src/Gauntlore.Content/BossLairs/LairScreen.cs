@@ -102,7 +102,7 @@ public static class LairScreen
         landing.reward_ui = NextReward(landing.bossRewardPanel);
         page.Spacer();
         var buttons = page.Row(24);
-        landing.milestonesButton = buttons.Button("BL_MILESTONES", Palette.Other, "open-treasure-chest").Grow();
+        landing.milestonesButton = buttons.Button("BL_MILESTONES", Palette.Other, "open-treasure-chest").Grow(1.3f);
         landing.fightButton = buttons.Button("BL_FIGHT", Palette.Go, "crossed-swords").Grow(1.4f);
         landing.huntMinionsButton = buttons.Button("BL_HUNT", Palette.Other, "magnifying-glass").Grow(1.4f);
         landing.secondWindButton = buttons.Button("BL_SECOND_WIND", Palette.Danger, "heart-wings").Grow(1.4f);
@@ -379,6 +379,12 @@ public static class LairScreen
         board.finishTimeButton = tabs.Button("BL_FINISH_TIME", Palette.Other, "stopwatch").Grow();
         board.globalsButton = tabs.Button("BL_GLOBAL", Palette.Other, "world").Grow();
         board.guildButton = tabs.Button("BL_GUILD", Palette.Other, "guards").Grow();
+        (board.damageMark, board.finishTimeMark, board.globalsMark, board.guildMark) = (
+            TabMark(board.damageButton),
+            TabMark(board.finishTimeButton),
+            TabMark(board.globalsButton),
+            TabMark(board.guildButton)
+        );
         var heading = body.Row(16).High(64);
         board.damageIcon = heading.Icon(Art.Icon("sword-wound"), 56).Object;
         board.timeIcon = heading.Icon(Art.Icon("stopwatch"), 56).Object;
@@ -395,6 +401,10 @@ public static class LairScreen
         board.meButton = pages.Button("BL_MY_POSITION", Palette.Other).Grow();
         return board;
     }
+
+    /// <summary>A bright rim round the tab of the board on show.</summary>
+    private static SceneObject TabMark(Button tab) =>
+        tab.Object.Picture(Art.Frame(Palette.Amber, 26, 9), "Chosen").Fill(-6, -6, -6, -6).Object;
 
     private static ArenaLeaderboardEntryUI RankRow =>
         Template(o =>

@@ -130,26 +130,14 @@ public static class DailyQuestSets
         };
 
     private static RewardContainer Basic(ESubcategory kind, RewardType reward, int amount) =>
-        Template<RewardContainer>(
-            container =>
-            {
-                container.type = RewardContainerType.Reward;
-                container.basicReward = container.Object.Add(
-                    new Reward { rewardType = reward, baseAmountOffset = amount }
-                );
-            },
-            $"Daily{kind}{reward}"
-        );
+        Template<RewardContainer>(container => container.Holds(reward, amount), $"Daily{kind}{reward}");
 
     private static RewardContainer Runes(ESubcategory kind, int quantity) =>
         Template<RewardContainer>(
             container =>
-            {
-                container.type = RewardContainerType.RandomRewardSet;
-                container.randomRewardSet = container.Object.Add(
+                container.Draws(
                     new RandomRewardSet { RewardSet = RandomRewardSet.RewardSetType.HeroRune, Quantity = quantity }
-                );
-            },
+                ),
             $"Daily{kind}Runes"
         );
 }

@@ -109,14 +109,5 @@ public static class LoginCalendar
         );
 
     private static RewardContainer Basic(string name, RewardType reward, int amount) =>
-        Template<RewardContainer>(
-            container =>
-            {
-                container.type = RewardContainerType.Reward;
-                container.basicReward = container.Object.Add(
-                    new Reward { rewardType = reward, baseAmountOffset = amount }
-                );
-            },
-            $"Calendar{name}"
-        );
+        Template<RewardContainer>(container => container.Holds(reward, amount), $"Calendar{name}");
 }

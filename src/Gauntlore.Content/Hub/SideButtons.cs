@@ -32,6 +32,9 @@ public static class SideButtons
         var back = Make("MS_BACK_TO_MAIN", "left", Palette.Plum, order: 4);
         Hub.backToMainButton = back.Root.Pin(Align.BottomLeft, Margin, Margin).Sliding(0, -1.3f);
         back.Button.Named("BackToMain").Calls(Hub, nameof(Hub.BackToMainMap));
+        // The castle or the tavern that it leads away from already reads "Back to town": the arrow stands alone, as
+        // the back arrows of the other screens do.
+        back.Name.Object.Parent!.Hidden();
         Hub.SideButtonHighlightPrefab = Highlight;
         Finally(StandInOrder);
     }

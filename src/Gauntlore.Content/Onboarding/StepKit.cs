@@ -104,13 +104,15 @@ public static class StepKit
     public static Item[] Speaks(ENarrator who, ESide side, params string[] tags) =>
         [Enter(who, side), .. tags.Select(tag => Line(who, side, tag))];
 
-    public static Item Line(ENarrator who, ESide side, string tag) =>
+    /// <param name="bubbleY">How far the speech bubble stands above or below its usual place.</param>
+    public static Item Line(ENarrator who, ESide side, string tag, int bubbleY = 0) =>
         new()
         {
             Narrator = who,
             Side = side,
             BodyText = tag,
             Type = Item.EType.Dialogue,
+            BubbleYPos = bubbleY,
         };
 
     public static Item Enter(ENarrator who, ESide side) =>

@@ -58,10 +58,11 @@ public static class RewardTiles
             return tile;
         });
 
+    /// <summary>Its caption is the time it gives, "3 hours of premium", which a bare "Premium time" left untold.</summary>
     public static RewardUI PremiumTile =>
         Template(o =>
-            Named(o, Palette.Plum, Palette.Gold, Icons.Premium, "PREMIUM_TIME_TITLE")
-                .With(_ => o.Add<PremiumTimeItemUI>())
+            Named(o, Palette.Plum, Palette.Gold, Icons.Premium)
+                .With(tile => o.Add(new PremiumTimeItemUI { duration = tile.Title }))
         );
 
     public static ParticleEmitter Sparkle =>

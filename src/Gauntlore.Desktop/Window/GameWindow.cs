@@ -118,6 +118,13 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether the frames' young objects are collected early (below). Not while the game is still starting behind its
+    /// loading screen, whose content is built a step a frame and much of it lives on: there each early collection
+    /// took 6 ms to 10 ms, some ten of them before the map, and the loads end with a full collection anyway.
+    /// </summary>
+    public Func<bool> CollectsYoungObjects { get; set; } = static () => true;
+
+    /// <summary>
     /// The collector lets the youngest objects fill room in proportion to the processor's cache before it collects
     /// them, some 17 MB through a fight on a server's processor, and all of that room stays in the process. Little of
     /// what a window's frames make lives on, so they are collected once 4 MB have been made since the last such
@@ -127,6 +134,8 @@ public sealed unsafe class GameWindow : IDisposable
     private void CollectYoungObjects()
     {
         const long room = 4 << 20;
+        if (!CollectsYoungObjects())
+            return;
         var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
         if (collections != youngCollections)
             (youngCollections, allocatedAtYoungCollection) = (collections, allocated);

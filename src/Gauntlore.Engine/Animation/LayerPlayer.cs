@@ -92,7 +92,9 @@ internal sealed class LayerPlayer
             if (!leavesHere || !IsOpen(edge))
                 continue;
 
+            var late = SecondsPastExit(edge);
             FadeTo(edge.To, edge.FadeSeconds);
+            CatchUp(late);
             return edge;
         }
         return null;
@@ -159,6 +161,39 @@ internal sealed class LayerPlayer
         return edge.From >= 0 || triggered || edge.To != (IsFading ? next : current).Index;
     }
 
+    /// <summary>
+    /// How long ago an exit time that nothing else held up was passed, within the last pass: the frame that crossed it
+    /// went on past it, and a state that follows at once must not lose that time, or a chain of states would play
+    /// slower the fewer frames a second there are.
+    /// </summary>
+    private float SecondsPastExit(GraphPlan.Edge edge)
+    {
+        if (edge.After <= 0 || edge.Conditions.Length > 0)
+            return 0;
+
+        var loops = current.State.Clips.Length > 0 && Choose(current.State).Heaviest.Source.Loop;
+        var past = loops ? Maths.Repeat(current.Progress - edge.After, 1) : current.Progress - edge.After;
+        var speed = SpeedOf(current.State);
+        if (past <= 0 || past >= current.Progress - current.Previous || speed <= 0)
+            return 0;
+        return past * LengthOf(current.State) / speed;
+    }
+
+    /// <summary>Moves the state just entered on by so many seconds, whose events its first pass then crosses.</summary>
+    private void CatchUp(float seconds)
+    {
+        if (seconds <= 0)
+            return;
+
+        ref var head = ref IsFading ? ref next : ref current;
+        var speed = SpeedOf(head.State);
+        head.Progress = seconds * speed / LengthOf(head.State);
+        if (IsFading)
+            fadeElapsed = MathF.Min(seconds, fadeSeconds);
+    }
+
+    private float SpeedOf(GraphPlan.State state) => state.Speed * (state.SpeedBy < 0 ? 1 : parameters[state.SpeedBy]);
+
     private bool Holds(GraphPlan.Condition condition)
     {
         var value = parameters[condition.Parameter];
@@ -175,7 +210,7 @@ internal sealed class LayerPlayer
     private void Advance(ref Playhead head, float seconds, List<ClipEvent> events)
     {
         var state = head.State;
-        var speed = state.Speed * (state.SpeedBy < 0 ? 1 : parameters[state.SpeedBy]);
+        var speed = SpeedOf(state);
         if (head.HasMoved)
             head.Previous = head.Progress;
         head.HasMoved = true;

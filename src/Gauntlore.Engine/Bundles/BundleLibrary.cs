@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Gauntlore.Engine;
 
 /// <summary>One world's open bundles and the loads that wait for them.</summary>
-internal sealed partial class BundleLibrary
+internal sealed partial class BundleLibrary : IDisposable
 {
     /// <summary>How much of a scene's progress is fetching and building it; the rest is waking its objects.</summary>
     private const float SceneBuilt = 0.9f;
@@ -16,6 +16,11 @@ internal sealed partial class BundleLibrary
     public IEnumerable<OpenBundle> Open => open.Values;
 
     public int BuiltCount { get; private set; }
+
+    /// <summary>The entries handed on from an earlier world, which this one has until it ends.</summary>
+    public BuiltEntries? HandedOn => handedOn;
+
+    private BuiltEntries? handedOn;
 
     private static readonly ConcurrentDictionary<string, Task> ReadsAhead = new();
 
@@ -42,19 +47,33 @@ internal sealed partial class BundleLibrary
             reading.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default).Wait();
     }
 
-    public void AddBuiltIn(string folder)
+    /// <param name="entries">Built by an earlier world, to be taken rather than built again while no other world has them.</param>
+    public void AddBuiltIn(string folder, BuiltEntries? entries = null)
     {
         // Each is read whole and checked against its hash: the pictures and the sounds side by side, not in turn.
         WaitForReadAhead(folder);
         var bundles = ReadManifest(folder).Bundles;
         var reads = bundles.Select(info => Task.Run(() => BundleFile.FromFolder(info, folder))).ToList();
+        if (handedOn == null && entries != null && entries.Take())
+            handedOn = entries;
         foreach (var (info, read) in bundles.Zip(reads))
+        {
+            var file = read.GetAwaiter().GetResult();
             open[info.Name] = new(info.Name)
             {
                 Info = info,
-                File = read.GetAwaiter().GetResult(),
+                File = file,
                 IsBuiltIn = true,
+                Entries = handedOn?.Of(info.Name, file) ?? [],
             };
+        }
+    }
+
+    /// <summary>The world ends: what it built is there for the next.</summary>
+    public void Dispose()
+    {
+        handedOn?.GiveBack();
+        handedOn = null;
     }
 
     public OpenBundle? BuiltInWith(string name) =>

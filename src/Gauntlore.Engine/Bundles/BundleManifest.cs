@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Gauntlore.Engine;
 
@@ -9,19 +10,12 @@ public sealed record BundleManifest(IReadOnlyList<BundleInfo> Bundles)
     public const string FileName = "manifest.json";
     public const string SizesFileName = "bundle_sizes.json";
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        WriteIndented = true,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     /// <summary>Reads a manifest; null when it is damaged.</summary>
     public static BundleManifest? Parse(ReadOnlySpan<byte> json)
     {
         try
         {
-            var manifest = JsonSerializer.Deserialize<BundleManifest>(json, Format);
+            var manifest = JsonSerializer.Deserialize(json, ManifestFormat.Default.BundleManifest);
             return manifest?.Bundles.All(bundle => bundle is { IsWellFormed: true }) == true ? manifest : null;
         }
         catch (JsonException)
@@ -30,8 +24,21 @@ public sealed record BundleManifest(IReadOnlyList<BundleInfo> Bundles)
         }
     }
 
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Format);
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, ManifestFormat.Default.BundleManifest);
 }
+
+/// <summary>
+/// The manifest's reader and writer, made as the engine is built: the game's start reads the manifest before anything
+/// else, and a reader made then, by looking at the types, held up the reading of the bundles by 15 ms to 20 ms more.
+/// </summary>
+[JsonSourceGenerationOptions(
+    JsonSerializerDefaults.Web,
+    WriteIndented = true,
+    RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true
+)]
+[JsonSerializable(typeof(BundleManifest))]
+internal sealed partial class ManifestFormat : JsonSerializerContext;
 
 /// <param name="Dependencies">Every bundle that this one links into, directly or through another.</param>
 public sealed record BundleInfo(string Name, string Hash, long Size, IReadOnlyList<string> Dependencies)

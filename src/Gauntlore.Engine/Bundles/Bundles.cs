@@ -45,8 +45,15 @@ public static class Bundles
 
     private static BundleLibrary Library => World.Get<BundleLibrary>();
 
+    /// <param name="entries">
+    /// What an earlier world built from these bundles, which this world takes, unless another has it, rather than building
+    /// its own; what it builds is added for the next. Only for a world that writes nothing into its templates.
+    /// </param>
     /// <exception cref="InvalidDataException">A bundle is damaged, or was baked for other code.</exception>
-    public static void OpenBuiltIn(string folder) => Library.AddBuiltIn(folder);
+    public static void OpenBuiltIn(string folder, BuiltEntries? entries = null) => Library.AddBuiltIn(folder, entries);
+
+    /// <summary>The entries handed on that this world took as it opened its bundles; null if it builds its own.</summary>
+    public static BuiltEntries? HandedOn => Library.HandedOn;
 
     /// <summary>
     /// Starts reading and checking the bundles of that folder on other threads, before any world needs them, so that

@@ -20,7 +20,8 @@ internal sealed class OpenBundle(string name)
     /// <summary>It lies beside the program and stays for good.</summary>
     public bool IsBuiltIn { get; init; }
 
-    public Dictionary<string, List<EngineObject>> Entries { get; } = [];
+    /// <summary>The parts of each entry built so far, by its key.</summary>
+    public Dictionary<string, List<EngineObject>> Entries { get; init; } = [];
 
     public void DestroyEntries()
     {

@@ -14,6 +14,7 @@ internal sealed class FieldCopier
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
     private readonly List<IAuthoredHooks> loaded = [];
+    private Func<object?, object?>? copyValue;
 
     /// <summary>A copier with nothing in it, taken from those that earlier clones on this thread gave back. Borrowing may nest.</summary>
     public static FieldCopier Borrow() => spare is { Count: > 0 } ? spare.Pop() : new();
@@ -63,12 +64,7 @@ internal sealed class FieldCopier
     private void CopyFields(object source, object copy, FieldModel model)
     {
         (source as IAuthoredHooks)?.BeforeSave();
-        var (fields, asIs) = (model.Fields, model.CopiedAsIs);
-        for (var i = 0; i < fields.Length; i++)
-        {
-            var value = fields[i].GetValue(source);
-            fields[i].SetValue(copy, asIs[i] ? value : Copy(value));
-        }
+        model.CopyFields(source, copy, copyValue ??= Copy);
         if (copy is IAuthoredHooks hooks)
             loaded.Add(hooks);
     }

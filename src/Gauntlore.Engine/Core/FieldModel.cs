@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Gauntlore.Engine;
@@ -34,8 +35,16 @@ public sealed class FieldModel
 
     private static readonly ConcurrentDictionary<Type, FieldModel> Models = new();
 
+    // Compiling a type's copy costs about what a few hundred reflected fields do, and most types are read or
+    // copied a handful of times, at the start: only those copied again and again, in play, are compiled.
+    private const int UsesBeforeCompiling = 32;
+
     private readonly Type type;
     private readonly bool hasConstructor;
+    private Func<object>? creator;
+    private Action<object, object, Func<object?, object?>>? fieldCopier;
+    private int creations;
+    private int copies;
 
     private FieldModel(Type type)
     {
@@ -70,8 +79,91 @@ public sealed class FieldModel
     public static T Copy<T>(T value) => new FieldCopier().CopyAlone(value);
 
     /// <summary>A fresh instance, with its field initialisers run if it has a constructor without parameters.</summary>
-    public object Create() =>
-        hasConstructor ? Activator.CreateInstance(type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(type);
+    public object Create()
+    {
+        if (creator != null)
+            return creator();
+        if (++creations >= UsesBeforeCompiling)
+            creator = MakeCreator();
+        return hasConstructor
+            ? Activator.CreateInstance(type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(type);
+    }
+
+    /// <summary>
+    /// Sets a copy's authored fields from its source's: a plain value as it is, any other through the copier's
+    /// <paramref name="copy"/>, which deepens it. Compiled for a type that is copied often, as play's clones set
+    /// thousands of fields.
+    /// </summary>
+    internal void CopyFields(object source, object target, Func<object?, object?> copy)
+    {
+        if (fieldCopier == null && ++copies >= UsesBeforeCompiling)
+            fieldCopier = MakeFieldCopier();
+        if (fieldCopier != null)
+        {
+            fieldCopier(source, target, copy);
+            return;
+        }
+        var asIs = CopiedAsIs;
+        for (var i = 0; i < Fields.Length; i++)
+        {
+            var value = Fields[i].GetValue(source);
+            Fields[i].SetValue(target, asIs[i] ? value : copy(value));
+        }
+    }
+
+    private Func<object> MakeCreator()
+    {
+        if (type.IsValueType || !hasConstructor || type.IsAbstract)
+            return hasConstructor
+                ? () => Activator.CreateInstance(type, nonPublic: true)!
+                : () => RuntimeHelpers.GetUninitializedObject(type);
+        var method = new DynamicMethod($"Create{type.Name}", typeof(object), [], typeof(FieldModel).Module, true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Newobj, type.GetConstructor(OwnFields, [])!);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object>>();
+    }
+
+    private Action<object, object, Func<object?, object?>> MakeFieldCopier()
+    {
+        var method = new DynamicMethod(
+            $"CopyFields{type.Name}",
+            null,
+            [typeof(object), typeof(object), typeof(Func<object?, object?>)],
+            typeof(FieldModel).Module,
+            true
+        );
+        var il = method.GetILGenerator();
+        var invoke = typeof(Func<object?, object?>).GetMethod(nameof(Func<object, object>.Invoke))!;
+        var asIs = CopiedAsIs;
+        for (var i = 0; i < Fields.Length; i++)
+        {
+            var field = Fields[i];
+            LoadInstance(il, OpCodes.Ldarg_1);
+            if (!asIs[i])
+                il.Emit(OpCodes.Ldarg_2);
+            LoadInstance(il, OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Ldfld, field);
+            if (!asIs[i])
+            {
+                if (field.FieldType.IsValueType)
+                    il.Emit(OpCodes.Box, field.FieldType);
+                il.Emit(OpCodes.Callvirt, invoke);
+                il.Emit(OpCodes.Unbox_Any, field.FieldType);
+            }
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object, Func<object?, object?>>>();
+    }
+
+    // A struct's fields are read and written in its box, as reflection does.
+    private void LoadInstance(ILGenerator il, OpCode argument)
+    {
+        il.Emit(argument);
+        il.Emit(type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, type);
+    }
 
     private static bool IsPlain(Type type) => type == typeof(string) || (type.IsValueType && Of(type).IsPlainValue);
 

@@ -25,6 +25,13 @@ public static class Maths
     /// <summary><paramref name="t"/> is held between 0 and 1; <c>float.Lerp</c> does not hold it.</summary>
     public static float Lerp(float from, float to, float t) => from + ((to - from) * Clamp01(t));
 
+    /// <summary>
+    /// Goes <paramref name="share"/> of the way left for each thirtieth of a second in <paramref name="seconds"/>: an
+    /// ease that once took that share each frame, at the usual thirty a second, and keeps its pace at any rate.
+    /// </summary>
+    public static float EaseOver(float seconds, float from, float to, float share) =>
+        Lerp(from, to, 1 - MathF.Pow(1 - Clamp01(share), seconds * 30));
+
     public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, Clamp01(t));
 
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Clamp01(t));

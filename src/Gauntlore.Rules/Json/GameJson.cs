@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -53,12 +54,33 @@ public static class GameJson
             return;
 
         var info = Options.GetTypeInfo(type);
+        CompileFieldAccess(info);
         foreach (var property in info.Properties)
             Prepare(property.PropertyType, seen);
         if (info.ElementType is { } element)
             Prepare(element, seen);
         if (info.KeyType is { } key)
             Prepare(key, seen);
+    }
+
+    /// <summary>
+    /// A field is read and written by code that the reader makes as it is first used, and which the runtime compiles
+    /// when it is first run: for the types read between the log-in and the map, some ninety such pieces on the game's
+    /// own thread. Each is run here once, on a blank object that no constructor has touched, so that only the field's
+    /// own reading and writing runs, and the object is dropped.
+    /// </summary>
+    private static void CompileFieldAccess(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Type.IsAbstract || info.Type.IsInterface)
+            return;
+        var fields = info.Properties.Where(property => property.AttributeProvider is FieldInfo).ToList();
+        if (fields.Count == 0)
+            return;
+
+        var blank = RuntimeHelpers.GetUninitializedObject(info.Type);
+        foreach (var field in fields)
+            if (field.Get is { } get && field.Set is { } set)
+                set(blank, get(blank));
     }
 
     private static JsonException Missing(Type type) => new($"Expected {type.Name} but found nothing");

@@ -55,6 +55,29 @@ public sealed class TurnTests : FightTest
         Assert.Equal("Turn 3", battle.Game.CurrentTurnText!.Text);
     }
 
+    /// <summary>The card that acts next turns the camera to itself in the frame after a play comes to rest.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(10)]
+    public void TheNextCardTakesOverInTheFrameAfterAPlayEnds(int frameRate)
+    {
+        var battle = StartWithoutFoes(Holding(Roster.Aldric, Cards.HonestCut), Holding(Roster.Hald, Cards.HonestCut));
+        Clock.TargetFrameRate = frameRate;
+        var (first, second, foe) = (battle.Hero(), battle.Hero(1), battle.Enemy());
+        battle.Play(first.Hand[0], foe).Play(second.Hand[0], foe);
+
+        Driver.Until(() => first.PerformingCardAction);
+        var action = first.CardInPlay!.ActionInstance!;
+        Driver.Until(() => action.CurrentState == ActionBase.State.Inactive);
+        Assert.Null(first.CardInPlay);
+        Driver.Step();
+        Assert.Same(second, battle.Turns.PerformActionList[0].Combatant);
+        Assert.Same(
+            second.Performer!.GetAttachment(AttachmentPoint.ProjectileTarget),
+            battle.Game.BattleCamera!.LookAtTarget
+        );
+    }
+
     [Fact]
     public void AFrozenCardGainsNoNotchesUntilItThaws()
     {
@@ -196,10 +219,14 @@ public sealed class TurnTests : FightTest
         }
     }
 
-    [Fact]
-    public void ThePlainPauseMenuStopsTimeAndEasesItBack()
+    /// <summary>The ease back takes as long at the frame rate of power saving as at the usual one.</summary>
+    [Theory]
+    [InlineData(30, 2)]
+    [InlineData(15, 1)]
+    public void ThePlainPauseMenuStopsTimeAndEasesItBack(int frameRate, int frames)
     {
         StartWithoutFoes(Roster.Aldric);
+        Clock.TargetFrameRate = frameRate;
         Settings.Instance.Enabled = false;
         var menu = new SceneObject("Pause");
         var machine = menu.Add(new StateMachine { FSM = StateGraph.Screen("Pause") });
@@ -211,7 +238,7 @@ public sealed class TurnTests : FightTest
         Assert.Equal((0, true), (Clock.TimeScale, pause.ui.IsActive));
 
         machine.SendEvent("Deactivate");
-        Driver.Step(2);
+        Driver.Step(frames);
         Assert.Equal(0.36f, Clock.TimeScale, 0.001f);
         Assert.False(pause.ui.IsActive);
     }

@@ -43,16 +43,18 @@ public sealed class RivalResultsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(12, false, "+12")]
-    [InlineData(0, false, "RS_WIN_STREAK_NONE")]
-    [InlineData(0, true, "RS_WIN_STREAK_LOST")]
-    [InlineData(-3, true, "RS_WIN_STREAK_LOST")]
-    [InlineData(-3, false, "RS_WIN_STREAK_NONE")]
-    public void ThePitStreakTellsItsBonusOrThatItWasLostOrNone(int bonus, bool lost, string shown)
+    [InlineData(12, false, 3, "+12")]
+    [InlineData(0, false, 1, "Started")]
+    [InlineData(0, false, 2, "2 wins in a row")]
+    [InlineData(0, false, 0, "None yet")]
+    [InlineData(0, true, 0, "Lost")]
+    [InlineData(-3, true, 0, "Lost")]
+    [InlineData(-3, false, 0, "None yet")]
+    public void ThePitStreakTellsItsBonusOrThatItWasLostOrNone(int bonus, bool lost, int won, string shown)
     {
         var screen = Show(EGameMode.Pit);
-        screen.SetPitInfo(3, bonus, new() { rootPlayerRank = 0, players = [] }, 0, streakLost: lost);
-        Assert.Equal(shown.Localise(), screen.winStreakPointsEarned.Text);
+        screen.SetPitInfo(3, bonus, new() { rootPlayerRank = 0, players = [] }, 0, streakLost: lost, streakWon: won);
+        Assert.Equal(shown, screen.winStreakPointsEarned.Text);
     }
 
     [Fact]

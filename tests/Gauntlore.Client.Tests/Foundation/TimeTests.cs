@@ -75,7 +75,8 @@ public sealed class TimeTests : ClientTest
     {
         var ended = 0;
         var ticker = new SceneObject("Ticker").Add<RealtimeManager>();
-        var countdown = Countdown.On(ticker, () => ended++);
+        var countdown = new Countdown(() => ended++);
+        ticker.Add(countdown.Count);
         countdown.Seconds = 5;
 
         foreach (var seconds in new[] { 3, 1, 7, 4 })

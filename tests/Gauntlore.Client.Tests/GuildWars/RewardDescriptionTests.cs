@@ -49,11 +49,13 @@ public sealed class RewardDescriptionTests : ClientTest
             { "gems", "GW_REWARD_WHEEL_11" },
             { "premium time", "" },
             { "legendary card", "GW_REWARD_WHEEL_15" },
-            { "common card", "" },
+            { "common card", "GW_REWARD_WHEEL_COMMON_CARD" },
             { "super rare wildcard", "GW_REWARD_WHEEL_04" },
-            { "common wildcard", "" },
+            { "common wildcard", "GW_REWARD_WHEEL_COMMON_WILDCARD" },
             { "rare feeder", "GW_REWARD_WHEEL_08" },
-            { "legendary feeder", "" },
+            { "legendary feeder", "GW_REWARD_WHEEL_LEGENDARY_BOOSTER" },
+            { "common feeder", "GW_REWARD_WHEEL_COMMON_BOOSTER" },
+            { "Pit key", "GW_REWARD_WHEEL_PIT_KEY" },
         };
 
     [Theory]
@@ -70,6 +72,8 @@ public sealed class RewardDescriptionTests : ClientTest
             "super rare wildcard" => Wild(ECardRarity.SuperRare),
             "common wildcard" => Wild(ECardRarity.Common),
             "rare feeder" => Feeder(ECardRarity.Rare),
+            "common feeder" => Feeder(ECardRarity.Common),
+            "Pit key" => Basic(RewardType.PitKey, 1, 2),
             _ => Feeder(ECardRarity.SSRare),
         };
         // Without texts loaded, a line is its tag.

@@ -33,20 +33,19 @@ public sealed class RewardWheelScreenTests : IDisposable
         Assert.True(wheel.wheel.IsSpinning());
     }
 
+    /// <summary>The server's no to a spin sent as the wheel's season ended: nothing spent, the player told, the wheel gone.</summary>
     [Fact]
-    public void ARefusedSpinStopsTheWheelGivesTheSpinBackAndLetsTheScreenClose()
+    public void ASpinRefusedAsTheSeasonEndsGivesTheSpinBackSaysSoAndClosesTheWheel()
     {
         StartASpin();
         Assert.Equal(1, GuildWarController.Instance.GetRemainingSpins());
 
-        game.ExpectError("Couldn't spin the wheel!!");
         wheel.OnSpun(new JsonObject { ["success"] = false });
         game.Step();
 
         Assert.False(wheel.wheel.IsSpinning());
         Assert.Equal((2, 2), (wheel.remainingSpins, GuildWarController.Instance.GetRemainingSpins()));
-        Assert.True(wheel.spinButton.Interactable);
-        game.Tap(wheel.ui).Until(() => Wheel == null);
+        game.Until(() => Wheel == null).See("GW_WHEEL_GONE").Tap("FE_OK");
     }
 
     [Fact]

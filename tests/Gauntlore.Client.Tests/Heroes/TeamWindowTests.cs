@@ -77,11 +77,15 @@ public sealed class TeamWindowTests : IDisposable
         game.Tap(team.Tile("Wren")).See("resting after the last bout");
         Assert.Equal("- -", team.Lineup());
         Assert.InRange(team.Tile("Wren").IconDesat!.FillAmount, 0.99f, 1);
+        game.Until(() => team.Tile("Wren").CooldownLabel!.Text.StartsWith("00:29:", StringComparison.Ordinal));
+        Assert.True(team.Tile("Wren").CooldownObjects!.IsActive);
+        Assert.False(team.Tile("Hald").CooldownObjects!.IsActive);
 
         // The rest runs out with the window open: the refusal goes by itself and the hero can be put in.
         game.Advance(TimeSpan.FromSeconds(1800));
         game.Until(() => !MessageBoxManager.Instance.IsShowingMessage()).Tap(team.Tile("Wren"));
         Assert.Equal("Wren -", team.Lineup());
+        Assert.False(team.Tile("Wren").CooldownObjects!.IsActive);
 
         void Rest(string hero, int seconds)
         {

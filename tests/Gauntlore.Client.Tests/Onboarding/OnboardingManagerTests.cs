@@ -148,4 +148,50 @@ public sealed class OnboardingManagerTests : IDisposable
         Assert.Equal("first", OnboardingManager.GetString("RareCardFeed")!.Text);
         Assert.False(OnboardingManager.HasString("HighLevelCardFeed"));
     }
+
+    [Fact]
+    public void AnObjectivesToastGivesWayWhileALessonMarksSomethingAndComesBackAMomentAfter()
+    {
+        Start();
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        var objective = new SceneObject("Slay").Add(new ObjectiveKill { quantity = 5 });
+        notifier.AddToast(objective, 0, 1);
+        game.Wait(1);
+        var toast = Assert.Single(notifier.Messages);
+        Assert.Equal(ToastNotificationBase.State.Displaying, toast.CurrentState);
+
+        Func<(string, Action)>[] marks =
+        [
+            () =>
+            {
+                var button = new SceneObject("Button");
+                OnboardingStep.AddPulse(button);
+                return ("a pulse", () => OnboardingStep.RemovePulse(button));
+            },
+            () =>
+            {
+                var ray = GodRay.Make(SceneObject.Template("Ray"), null, new SceneObject("Hut"))!;
+                return ("a ray", ray.DestroyNow);
+            },
+        ];
+        foreach (var mark in marks)
+        {
+            var (what, clear) = mark();
+            game.Wait(0.5f);
+            Assert.False(toast.IsActive(), what);
+            Assert.True(OnboardingManager.HasTheFloor);
+            // More progress meanwhile goes to the toast that waits.
+            notifier.AddToast(objective, 1, 2);
+            Assert.Single(notifier.Messages);
+
+            clear();
+            game.Wait(0.5f);
+            Assert.False(toast.IsActive(), $"{what}, a moment after");
+            game.Wait(0.5f);
+            Assert.True(toast.IsShown(), $"{what}, once the floor is clear");
+            // Back for its whole time, not what was left when it went.
+            game.Wait(1.7f);
+            Assert.Equal(ToastNotificationBase.State.Displaying, toast.CurrentState);
+        }
+    }
 }

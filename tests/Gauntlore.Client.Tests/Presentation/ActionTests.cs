@@ -30,6 +30,20 @@ public sealed class ActionTests : BodyTest
         Assert.Equal(landmarks, action.Heard.Where(landmarks.Contains));
     }
 
+    /// <summary>A slower machine draws fewer frames of a play, and must not show it for longer.</summary>
+    [Theory]
+    [InlineData(1 / 30f, 10)]
+    [InlineData(1 / 10f, 3)]
+    public void APlayIsShownForItsLeastTimeAtAnyFrameRate(float frame, int framesTooFew)
+    {
+        var action = Begin();
+        for (var i = 0; i < framesTooFew; i++)
+            World.Step(frame);
+        Assert.False(action.CanFinish());
+        World.Step(frame);
+        Assert.True(action.CanFinish());
+    }
+
     [Fact]
     public void RoutesFireInOrderAndAOneOffSwallowsItsEventOnce()
     {

@@ -132,4 +132,23 @@ public sealed class ObjectiveTests : ClientTest
         objective.quantity = 1;
         Assert.Equal(words, objective.Description);
     }
+
+    /// <summary>One ability reads as one, and the quest's own hero is named in the sentence, not on a bare line.</summary>
+    [Theory]
+    [InlineData(1, false, "Unlock an ability")]
+    [InlineData(3, false, "Unlock 3 abilities")]
+    [InlineData(1, true, "Unlock an ability for Aldric")]
+    [InlineData(2, true, "Unlock 2 abilities for Aldric")]
+    public void AbilitiesToUnlockReadAsASentence(int quantity, bool forAldric, string words)
+    {
+        using var game = new TestWorld(new() { Language = "en" });
+        var quest = new SceneObject("Quest").Add<Quest>();
+        if (forAldric)
+            (quest.partyRequirement, quest.archetype) = (
+                Quest.PartyRequirement.SpecificArchetype,
+                new SceneObject("Aldric").Add(new Archetype { archetypeName = "Aldric" })
+            );
+        var objective = quest.Object.Add(new ObjectiveUnlockAbility { quantity = quantity });
+        Assert.Equal(words, objective.Description);
+    }
 }

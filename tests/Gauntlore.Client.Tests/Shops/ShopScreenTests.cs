@@ -64,6 +64,40 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void NoOfferOrItemComesWhileALessonIsUnderWayBetweenItsWords()
+    {
+        // Back on the map with three stars in the elements' dungeon: the first feeding's lesson begins.
+        game.HavingWon(Locations.Mossgate.dungeons.Take(2), stars: 0b111)
+            .Undo("UpgradeCardAldric", "ArtisansFeeders")
+            .PutAwayTheCalendar();
+        game.Until(() => Shop.ServerTimeInitialised)
+            .Until(() => OnboardingManager.GetStep<UpgradeCard>() is { State: not ("" or "Inactive") });
+        OnboardingManager.GetStep<UpgradeCard>()!.DestroyUIElement();
+        Assert.False(OnboardingManager.IsShowingOnboardingMessage());
+        // Today's calendar is claimed, and offers and items wait unseen: only the lesson holds them back.
+        DailyLogin.Instance.playerInfo.canCollectReward = false;
+        var player = game.Player;
+        Assert.Contains(Shop.StoreItemTimeStamps.Keys, id => !player.HasStoredID(id));
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+        Assert.False(SpecialOfferController.IsActive || Shop.StoreItemPanelIsUp || ShopUI.HasInstance);
+    }
+
+    [Fact]
+    public void AShopOverTheDecksKeepsTheWholeHeader()
+    {
+        var header = MapHeaderUI.Instance;
+        game.Tap("HUB_DECKS").Until(() => CardManagement.Instance.IsOpen).Wait(1);
+        Assert.False(header.staminaContainer.IsActiveInTree);
+        game.Tap(CardManagement.Instance.storeButton).Until(() => Shop.IsOpen).Wait(1);
+        Assert.True(header.staminaContainer.IsActiveInTree && header.settings.IsActiveInTree);
+        ShopUI.Instance.Back();
+        game.Until(() => !ShopUI.HasInstance).Wait(1);
+        Assert.True(CardManagement.Instance.IsOpen);
+        Assert.False(header.staminaContainer.IsActiveInTree);
+    }
+
+    [Fact]
     public void AnArrivalAtTheMapBringsOneOfferOrItemASessionAtMost()
     {
         game.Until(() => DailyLogin.HasInstance && Shop.ServerTimeInitialised);

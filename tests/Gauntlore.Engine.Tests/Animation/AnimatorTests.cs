@@ -53,6 +53,44 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(animator.StateOf().Is("B"));
     }
 
+    /// <summary>
+    /// Three clips of 0.3 s, each leading to the next at its end: at any step that gives each a frame, the third is
+    /// half played at 0.75 s and every clip's start and end are heard once, as the time that a frame runs past an exit
+    /// goes to the state after it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.125f, 6)]
+    [InlineData(0.05f, 15)]
+    [InlineData(0.0375f, 20)]
+    public void AChainOfStatesKeepsTimeAtAnyStep(float step, int frames)
+    {
+        MotionClip Clip(string name) => new() { Length = 0.3f, Events = [Note(0, $"{name}0"), Note(0.3f, $"{name}1")] };
+        var animator = Animate(
+            Layer("L", [State("A", Clip("a")), State("B", Clip("b")), State("C", Clip("c")), State("D")]),
+            Edge("A", "B", after: 1),
+            Edge("B", "C", after: 1, fade: 0.1f),
+            Edge("C", "D", "Go", after: 1)
+        );
+        for (var i = 0; i < frames; i++)
+            world.Step(step);
+
+        var third = animator.IsInTransition() ? animator.NextStateOf() : animator.StateOf();
+        Assert.True(third.Is("C"));
+        Assert.Equal(0.5f, third.Progress, 0.001f);
+        Assert.Equal("a0 a1 b0 b1 c0", string.Join(' ', probe.Notes));
+    }
+
+    [Fact]
+    public void AnExitThatWaitedForATriggerLosesNoTimeToIt()
+    {
+        var animator = Animate(Layer("L", [State("A"), State("B")]), Edge("A", "B", "Go", after: 0.5f));
+        Step(6);
+        animator.SetTrigger("Go");
+        Step();
+        Assert.True(animator.StateOf().Is("B"));
+        Assert.Equal(Frame, animator.StateOf().Progress, 0.001f);
+    }
+
     [Fact]
     public void CuttingIntoATransitionFadesFromThePoseAsItStood()
     {

@@ -100,6 +100,8 @@ public sealed class BundleDownloadTests : BundleTest
     [InlineData("{")]
     [InlineData("""{"bundles":[null]}""")]
     [InlineData("""{"bundles":[{"name":"../../evil","hash":"00","size":1,"dependencies":[]}]}""")]
+    [InlineData("""{"bundles":[{"name":"crypt","hash":"00","size":1}]}""")]
+    [InlineData("""{"bundles":[{"name":null,"hash":"00","size":1,"dependencies":[]}]}""")]
     public void A_manifest_that_is_damaged_or_names_a_path_is_refused(string json)
     {
         Files[BundleManifest.FileName] = System.Text.Encoding.UTF8.GetBytes(json);

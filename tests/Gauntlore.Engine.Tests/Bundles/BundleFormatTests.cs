@@ -301,6 +301,47 @@ public sealed class BundleFormatTests : BundleTest
     }
 
     [Fact]
+    public void EntriesHandedOnAreTakenByOneWorldAtATime()
+    {
+        var chest = SceneObject.Template("Chest");
+        chest.Add(new Chest { history = "old" });
+        Publish(new BundleEntry("a", "Chest", chest), new BundleEntry("a", "Rock", new Mesh { Name = "Rock" }));
+        var folder = PublishedFolder();
+        BuiltEntries handedOn = new();
+
+        SceneObject first;
+        using (var owner = new World())
+        {
+            Bundles.OpenBuiltIn(folder, handedOn);
+            first = Bundles.BuiltIn<SceneObject>("Chest")!;
+
+            // A world that opens the bundles while another has them builds its own.
+            using (new World())
+            {
+                Bundles.OpenBuiltIn(folder, handedOn);
+                Assert.NotSame(first, Bundles.BuiltIn<SceneObject>("Chest"));
+            }
+            owner.MakeCurrent();
+            Assert.Equal(["Chest"], handedOn.Entries.Select(entry => entry.Key));
+        }
+
+        using (new World())
+        {
+            Bundles.OpenBuiltIn(folder, handedOn);
+            Assert.Same(first, Bundles.BuiltIn<SceneObject>("Chest"));
+            Bundles.BuiltIn<Mesh>("Rock");
+        }
+        using (new World())
+        {
+            Bundles.OpenBuiltIn(folder);
+            Assert.NotSame(first, Bundles.BuiltIn<SceneObject>("Chest"));
+        }
+        Assert.Equal(["Chest", "Rock"], handedOn.Entries.Select(entry => entry.Key).Order());
+        Assert.Same(first, handedOn.Entries.Single(entry => entry.Key == "Chest").Root);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ABakeInTheFolderBesideTheProgramIsSeenByTheNextWorld()
     {
         List<Dictionary<string, byte[]>> bakes = [];

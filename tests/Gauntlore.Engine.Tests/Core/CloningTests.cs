@@ -28,8 +28,13 @@ public class CloningTests : EngineTest
         source.ByName["inner"] = new(inner);
         source.Self = source;
         source.Picture = new();
+        source.Reach = new() { To = inner, Steps = 2 };
+        source.MaybeReach = new() { To = outside, Steps = 5 };
 
-        var copy = source.Clone();
+        // Types that are cloned again and again are copied another way than those cloned a few times.
+        var copies = Enumerable.Range(0, 40).Select(_ => source.Clone()).ToList();
+        var copy = copies[^1];
+        Assert.All(copies, each => Assert.Same(each.Object.Children[0], each.Reach.To));
 
         Assert.Same(copy.Object.Children[0], copy.Links[0].To);
         Assert.Same(copy.Object.Children[0], copy.ByName["inner"].To);
@@ -37,6 +42,9 @@ public class CloningTests : EngineTest
         Assert.Same(copy, copy.Self);
         Assert.Same(source.Picture, copy.Picture);
         Assert.NotSame(((FarLink)source.Links[1]).Steps, Assert.IsType<FarLink>(copy.Links[1]).Steps);
+        Assert.Equal((copy.Object.Children[0], 2), (copy.Reach.To, copy.Reach.Steps));
+        Assert.Equal((outside, 5), (copy.MaybeReach?.To, copy.MaybeReach?.Steps));
+        Assert.Same(inner, source.Reach.To);
     }
 
     [Fact]
@@ -71,11 +79,19 @@ public class CloningTests : EngineTest
 
     private sealed record Pointer(SceneObject To);
 
+    private struct Reach
+    {
+        public SceneObject? To;
+        public int Steps;
+    }
+
     private sealed class Holder : Component, IAuthoredHooks
     {
         public List<Link> Links = [];
         public OrderedDictionary<string, Pointer> ByName = [];
         public IAuthoredHooks? Self;
+        public Reach Reach;
+        public Reach? MaybeReach;
         public Sprite? Picture;
         public Action? Listener;
         public string History = "";

@@ -15,6 +15,18 @@ public sealed class Soak
     private const int TurnsToDraw = 400;
     private const float SecondsToSettle = 8;
 
+    /// <summary>
+    /// A third of the window's frames a second, as on a slow machine, at which the game must play as soundly: fights
+    /// cost far less for it. They are a little longer on the game's clock, as each step of a play still takes a frame.
+    /// </summary>
+    public const int FrameRate = 10;
+
+    /// <summary>
+    /// A fight builds its own world, but the templates that each world would read anew are taken from the last one:
+    /// a fight never writes into them, and a world that somebody watches reads its own.
+    /// </summary>
+    private static readonly BuiltEntries Templates = new();
+
     private readonly Driver game;
     private readonly RunningFight battle;
     private readonly HashSet<HealthComponent> overMaximum = [];
@@ -24,16 +36,25 @@ public sealed class Soak
 
     /// <exception cref="JourneyException">Names the seed and the fight.</exception>
     /// <param name="watched">Without, the fight leaves out what is only seen; it plays the same.</param>
-    public static Outcome Play(int seed, Action<World>? worldStarted = null, bool watched = true)
+    /// <param name="screenSize">The window's, by default the journeys' own; the fight plays the same at any.</param>
+    /// <param name="templates">Where a fight that nobody watches takes its templates from, and leaves them.</param>
+    public static Outcome Play(
+        int seed,
+        Action<World>? worldStarted = null,
+        bool watched = true,
+        Vector2? screenSize = null,
+        BuiltEntries? templates = null
+    )
     {
-        using var game = new TestWorld(
-            new()
-            {
-                Seed = seed,
-                WorldStarted = worldStarted,
-                Watched = watched,
-            }
-        );
+        var options = new DriverOptions
+        {
+            Seed = seed,
+            WorldStarted = worldStarted,
+            Watched = watched,
+            FrameRate = FrameRate,
+            BuiltEntries = watched ? null : templates ?? Templates,
+        };
+        using var game = new TestWorld(screenSize is { } size ? options with { ScreenSize = size } : options);
         var fight = Draw(new Random(seed));
         try
         {
@@ -44,6 +65,23 @@ public sealed class Soak
             var board = Game.HasInstance ? new RunningFight(game).ToString() : "No battle is loaded";
             throw new JourneyException($"Seed {seed}: {failure.Message}\n{fight}\n{board}");
         }
+        finally
+        {
+            if (Bundles.HandedOn is { } handedOn)
+                ForgetOwners(handedOn);
+        }
+    }
+
+    /// <summary>
+    /// The rules tell an ability's card, a template, which hero plays it: the templates are handed on without their
+    /// owners, as a fresh reading would give them, so that this fight's world goes once it ends (an owner that was
+    /// destroyed counts as none, but still holds on to its world).
+    /// </summary>
+    private static void ForgetOwners(BuiltEntries templates)
+    {
+        foreach (var entry in templates.Entries)
+            if (entry.Root is SceneObject template && template.TryGet(out Card? card))
+                card.Owner = null;
     }
 
     /// <remarks>The rehearsal hall is left out: its debugger takes the fight out of the computer's hands.</remarks>

@@ -68,7 +68,8 @@ public sealed class PlayThrough
         Action<Dungeon>? finished = null,
         Action<World>? worldStarted = null,
         bool tutorial = false,
-        bool watched = true
+        bool watched = true,
+        int frameRate = 0
     )
     {
         using var game = new GameDriver(
@@ -76,6 +77,7 @@ public sealed class PlayThrough
             {
                 Seed = seed,
                 Watched = watched,
+                FrameRate = frameRate,
                 WorldStarted = worldStarted,
                 Tutorial = tutorial,
                 AfterFrame = tutorial ? TutorialSteps.ReadAlong : null,

@@ -54,6 +54,8 @@ public static class DeckJourneys
         Assert.Single(Widgets(Decks.deckScreenCollectionList), widget => widget.Card!.Id == spared);
 
         game.Tap(Decks.doneButton).Tap("CM_COLLECTION").Wait(2).Shot("collection");
+        // The collection lists every hero's cards, so it is not titled with the hero chosen before.
+        Assert.Equal("CM_COLLECTION".Localise(), Decks.title.Text);
         var collection = Decks.collectionScreenCollectionList;
         var all = Widgets(collection).Count;
         game.Tap("CM_FILTER_MAGIC").Wait(2);
@@ -72,10 +74,15 @@ public static class DeckJourneys
         Assert.False(game.OnServer(call => call.Rows<OwnedCard>().Find(unseen.PersistenceId)!.isNew));
         game.Tap("CM_FILTER_ALL").Wait(2);
         Assert.Equal(all, Widgets(collection).Count);
+        // The window's cross closes the details as the back key does.
+        game.Tap(Widgets(collection)[0]).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap(Decks.cardDetails!.tapToContinue!).Until(() => Decks.SM.CurrentState == "Collection");
 
         foreach (var next in new[] { "LEVEL", "EVOLEVEL", "RARITY", "SPEED", "NEW", "LEVEL" })
             game.Tap(Decks.collectionSortButton).See($"CM_SORTING_{next}");
-        game.Back().Back().Until(() => !Decks.IsOpen);
+        game.Back().Until(() => Decks.SM.CurrentState == "ChooseHero");
+        Assert.Equal("CM_HEROES_CARDS".LocaliseFormat(hero.archetypeName.Localise()), Decks.title.Text);
+        game.Back().Until(() => !Decks.IsOpen);
 
         var restarted = game.Restart().Hero("Corvin");
         Assert.Equal(2, restarted.Deck.Count(card => card.Id == copied));

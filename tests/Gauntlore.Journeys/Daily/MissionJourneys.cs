@@ -1,4 +1,6 @@
 using Gauntlore.Content.Daily;
+using Gauntlore.Content.Progression;
+using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Journeys;
 
@@ -33,6 +35,32 @@ public static class MissionJourneys
         window.Close();
         game.Step();
         Assert.False(window.ui.IsActiveInTree);
+    }
+
+    /// <summary>A card's feeding counts toward a mission to upgrade cards, by the levels it gained.</summary>
+    [Journey]
+    public static void AFedCardCountsTowardAMissionToUpgradeCards(GameDriver game)
+    {
+        var snack = FeederCards.Of(Card.ECardElement.Fire, Card.ECardRarity.Common);
+        game.Given(call =>
+        {
+            OwnedItems.AddFeederCard(call, snack.Id, 5);
+            (call.Profile.gold, call.Profile.gems) = (100000, 0);
+        });
+        var fed = game.UntilLoaded().PutAwayTheCalendar().Hero("Aldric").Deck[0];
+        var mission = Live(MissionSet.Dungeons);
+        (mission.missionType, mission.quantity) = (Mission.Type.UpgradeCards, 50);
+
+        var upgrade = FeedingJourneys.OpenFeeding(game, fed);
+        game.Wait(1);
+        var level = fed.Level;
+        var feeder = game.Find<FeederCardButton>(entry => entry.Card != null && entry.Card.Id == snack.Id);
+        for (var i = 0; i < 5; i++)
+            game.Tap(feeder).Wait(1);
+        game.Tap("Feed").Until(() => upgrade.GetUpgradeCost() == 0).Wait(1);
+
+        Assert.True(fed.Level > level);
+        Assert.Equal(fed.Level - level, mission.progress);
     }
 
     private static Mission Live(Mission template)

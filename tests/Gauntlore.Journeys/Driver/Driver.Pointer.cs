@@ -6,7 +6,11 @@ public abstract partial class Driver
     /// <summary>How long a target may take to appear and come to rest.</summary>
     private const float Patience = 10;
 
+    /// <summary>The frames over which a hand glides onto its target, when the game draws as many as the window's.</summary>
     private const int DragFrames = 8;
+
+    /// <summary>How long a hand takes to glide onto its target, whatever the frames a second.</summary>
+    private const float DragSeconds = DragFrames / 30f;
 
     /// <summary>Where within a target to try, as shares of its size: a badge may cover its middle.</summary>
     private static readonly Vector2[] Spots =
@@ -45,12 +49,37 @@ public abstract partial class Driver
     public Driver Drag(Target target, Target onto) => Press(target).DragTo(onto).Release();
 
     /// <summary>Glides the pointer, pressed or not, to a target, which may lie under what is being dragged.</summary>
-    public Driver DragTo(Target onto)
+    public Driver DragTo(Target onto) => DragTo(() => PointOf(onto), point => IsOver(onto, point), onto.ToString());
+
+    /// <summary>
+    /// Glides the pointer onto a spot read anew each frame, as a hand follows what it aims at while it moves, then
+    /// holds it there until the pointer stays on the target for a frame, following it if it moves on.
+    /// </summary>
+    /// <param name="spot">Where on the target to go, as it stands now.</param>
+    /// <param name="isOn">Whether a point still lies on the target, as it stands now.</param>
+    public Driver DragTo(Func<Vector2> spot, Func<Vector2, bool> isOn, string what)
     {
         var start = pointer;
-        for (var frame = 1; frame <= DragFrames; frame++)
-            MoveTo(Vector2.Lerp(start, PointOf(onto), frame / (float)DragFrames));
-        return Step();
+        var frames = GlideFrames;
+        for (var frame = 1; frame <= frames; frame++)
+            MoveTo(Vector2.Lerp(start, spot(), frame / (float)frames));
+        Step();
+        var held = Within(
+            Patience,
+            () =>
+            {
+                if (isOn(pointer))
+                    return true;
+                Events.Move(pointer = spot());
+                return false;
+            }
+        );
+        var under = string.Join(", ", Pointer.Raycast(pointer).Select(hit => hit.Path));
+        return held
+            ? this
+            : throw Failure(
+                $"Cannot hold the pointer on {what}: it never keeps still; at {pointer} it is over {under}"
+            );
     }
 
     /// <summary>Turns the wheel over a target; positive is away from the player.</summary>
@@ -90,6 +119,29 @@ public abstract partial class Driver
         Events.Move(pointer = point);
         return Step();
     }
+
+    /// <summary>As many frames as a hand's glide takes at the rate the game is stepped at, and no more than at the window's.</summary>
+    private int GlideFrames
+    {
+        get
+        {
+            var rate = StepRate;
+            return rate > 0 ? Math.Clamp((int)MathF.Ceiling(DragSeconds * rate), 2, DragFrames) : DragFrames;
+        }
+    }
+
+    /// <summary>
+    /// Whether a point lies on the target where it stands now; a given point always does, and a target that has gone
+    /// leaves nothing to follow.
+    /// </summary>
+    private bool IsOver(Target target, Vector2 point) =>
+        target.Point != null
+        || Candidates(target).Where(one => one.IsActiveInTree).ToList() is var shown && shown.Count == 0
+        || shown.Exists(one =>
+            IsUI(one)
+                ? Canvas.ScreenRectOf(one).Contains(point)
+                : Centre(one) is { } centre && Vector2.Distance(centre, point) < 2
+        );
 
     private Vector2 PointOf(Target target) =>
         target.Point

@@ -50,13 +50,16 @@ public abstract partial class Driver(DriverOptions? options) : IDisposable
     /// <summary>Drops the log kept so far, so that a long run measures the game's memory and not the driver's.</summary>
     internal void ForgetLog() => log.Clear();
 
+    /// <summary>The frames a second that the game is stepped at: the driver's own, or else the window's.</summary>
+    protected int StepRate => Options.FrameRate > 0 ? Options.FrameRate : Clock.TargetFrameRate;
+
     public Driver Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
             World.MakeCurrent();
             BeforeFrame();
-            var seconds = 1f / (Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : 60);
+            var seconds = 1f / (StepRate > 0 ? StepRate : 60);
             Time.Advance(TimeSpan.FromSeconds(seconds));
             World.Step(seconds);
             Options.AfterFrame?.Invoke();

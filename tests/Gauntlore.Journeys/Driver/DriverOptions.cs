@@ -32,6 +32,15 @@ public sealed record DriverOptions
     /// <summary>Whether the game is alone in its process, as in its window, rather than beside other tests' games.</summary>
     public bool OwnsProcess { get; init; }
 
+    /// <summary>Above 0, the frames a second that the driver steps at, as on a machine that manages no more.</summary>
+    public int FrameRate { get; init; }
+
+    /// <summary>
+    /// The templates and assets that an earlier world of this process built from the bundles beside the program, for a
+    /// world that writes nothing into them to take rather than build again; what it builds is added for the next.
+    /// </summary>
+    public BuiltEntries? BuiltEntries { get; init; }
+
     public Action? AfterFrame { get; init; }
 
     /// <summary>Called with the name of each screen that a journey shows off, once it stands still.</summary>

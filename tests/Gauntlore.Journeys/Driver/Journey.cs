@@ -11,6 +11,12 @@ public sealed class JourneyAttribute : Attribute
 
     /// <summary>Whether the new player goes through the tutorial; otherwise the account starts with it done.</summary>
     public bool Tutorial { get; init; }
+
+    /// <summary>The seed of its chance, if not the usual one.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>The frames a second that it is stepped at, if not the window's.</summary>
+    public int FrameRate { get; init; }
 }
 
 /// <summary>A player's way through the game, from a fresh installation.</summary>
@@ -35,7 +41,14 @@ public sealed class Journey
     public void Run(DriverOptions? options = null)
     {
         var attribute = steps.GetCustomAttribute<JourneyAttribute>()!;
-        using var game = new GameDriver((options ?? new()) with { Tutorial = attribute.Tutorial });
+        options ??= attribute.Seed > 0 ? new() { Seed = attribute.Seed } : new();
+        using var game = new GameDriver(
+            options with
+            {
+                Tutorial = attribute.Tutorial,
+                FrameRate = attribute.FrameRate > 0 ? attribute.FrameRate : options.FrameRate,
+            }
+        );
         if (!attribute.FromFirstFrame)
             game.UntilLoaded();
         steps.CreateDelegate<Action<GameDriver>>()(game);

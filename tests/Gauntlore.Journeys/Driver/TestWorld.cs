@@ -14,7 +14,7 @@ public sealed class TestWorld : Driver
         Attach(new World(NewWorldOptions()));
         World.Provide(ConnectionSettings.ForServer(new("http://localhost/"), "unused"));
         World.Get<Network>().Dispatch = (request, _) => Requests.Add(request);
-        Bundles.OpenBuiltIn(Path.Combine(BakedContent.Directory, BakedContent.StartupFolder));
+        Bundles.OpenBuiltIn(Path.Combine(BakedContent.Directory, BakedContent.StartupFolder), Options.BuiltEntries);
         Bundles.UseMediaFolder(Path.Combine(BakedContent.Directory, BakedContent.MediaFolder));
         if (managers)
             StartManagers();

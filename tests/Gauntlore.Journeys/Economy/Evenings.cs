@@ -45,7 +45,8 @@ public sealed class Evenings
         int fightsEach = 3,
         Action<string>? told = null,
         Action<World>? worldStarted = null,
-        bool watched = true
+        bool watched = true,
+        int frameRate = 0
     )
     {
         var ledger = new Takings();
@@ -55,6 +56,7 @@ public sealed class Evenings
             {
                 Seed = seed,
                 Watched = watched,
+                FrameRate = frameRate,
                 WorldStarted = worldStarted,
                 Tutorial = true,
                 AfterFrame = () =>
@@ -125,7 +127,9 @@ public sealed class Evenings
 
     private void Evening()
     {
-        Feature("calendar", Calendar);
+        // Putting away what stands over the map dismisses the calendar, which gives today's tile as a tap on it does.
+        var tileDue = DailyLogin.HasInstance && !DailyLogin.Instance.CurrentDayAlreadyClaimed();
+        Feature("calendar", () => Calendar(tileDue));
         Feature("quests", Quests);
         Feature("bounties", Bounties);
         foreach (var difficulty in Enum.GetValues<EDungeonDifficulty>())
@@ -529,7 +533,7 @@ public sealed class Evenings
         return onward != null && game.CanTap(onward) ? onward : null;
     }
 
-    private void Visited() => ledger.Of(ledger.Current).Visits++;
+    private void Visited() => ledger.Visited();
 
     private void Waiting(TimeSpan time)
     {
@@ -595,11 +599,15 @@ public sealed class Evenings
     }
 
     /// <summary>Today's tile of the calendar, which opens by itself on a new day.</summary>
-    private void Calendar()
+    private void Calendar(bool tileDue)
     {
         var calendar = DailyLogin.Instance;
         if (calendar.CurrentDayAlreadyClaimed())
+        {
+            if (tileDue)
+                Visited();
             return;
+        }
         if (!DailyLoginUI.Instance.IsActive())
             DailyLoginUI.Instance.Activate();
         game.Until(() => DailyLoginUI.Instance.IsActive());

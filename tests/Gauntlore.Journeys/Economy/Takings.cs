@@ -68,6 +68,13 @@ public sealed class Takings
         Days.Add(today);
     }
 
+    /// <summary>A visit to the feature being played: a fight, a collection, a purchase.</summary>
+    public void Visited()
+    {
+        current.Visits++;
+        today.Visits++;
+    }
+
     public void Played(TimeSpan time)
     {
         current.Played += time;
@@ -132,7 +139,7 @@ public sealed class Takings
         output.WriteLine(new string('-', header.Length));
         Write(output, all);
         output.WriteLine();
-        output.WriteLine(header.Replace("visits", "fights"));
+        output.WriteLine(header);
         foreach (var day in Days)
             Write(output, day);
         foreach (var line in lines.Values.Where(line => line.Notes.Count > 0))

@@ -19,9 +19,7 @@ public static class WarAnnouncementJourneys
     public static void TheWinnersWaitWhileTheEvolutionLessonIsUnderWay(GameDriver game)
     {
         game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
-        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
-        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.DeclareAndCloseThePopUp();
         game.UntilTheEventEnds().AtTheWinnersWithSpins(1);
 
         game.Given(call => call.Profile.fameLevel = 6);
@@ -43,13 +41,11 @@ public static class WarAnnouncementJourneys
     public static void TheDaysCalendarIsClaimedBeforeTheWinnersComeUp(GameDriver game)
     {
         game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
-        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
-        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.DeclareAndCloseThePopUp();
         game.UntilTheEventEnds().AtTheWinnersBehindTheCalendar(1);
         Assert.False(WinnersUp);
 
-        game.ClaimTheDay().Until(() => WinnersUp && War.eventPopUp.winnersAnnouncedPopUp.IsActiveInTree);
+        game.ClaimTheDay().Until(() => WinnersUp && War.eventPopUp!.winnersAnnouncedPopUp.IsActiveInTree);
     }
 
     /// <summary>
@@ -102,9 +98,7 @@ public static class WarAnnouncementJourneys
     public static void NoKeysAreOfferedAfterTheLastWar(GameDriver game)
     {
         game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
-        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
-        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.DeclareAndCloseThePopUp();
         // Three wars from six in the evening, the last over at eight in the morning, the event at nine.
         game.Advance(TimeSpan.FromHours(20.5));
         Assert.True(War.ThereIsAnActiveGuildWarEvent() && !War.IsWarTime());

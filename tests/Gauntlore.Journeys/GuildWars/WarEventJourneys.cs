@@ -47,9 +47,7 @@ public static class WarEventJourneys
     public static void ASpinAnsweredAfterTheWheelHasGonePaysItsPrize(GameDriver game)
     {
         game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
-        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
-        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.DeclareAndCloseThePopUp();
         game.UntilTheEventEnds().AtTheWinnersWithSpins(1);
         game.OpenTheWheel();
         var before = Holdings(game);
@@ -167,5 +165,44 @@ public static class WarEventJourneys
         game.UntilSaved().Restart();
         game.Until(() => PopUpState == "WinnersAnnounced");
         Assert.Equal((held, 1), (Holdings(game), War.GetRemainingSpins()));
+    }
+
+    /// <summary>
+    /// A wheel left open with spins to spend, past its season's end, closes as the next event begins, with nothing
+    /// logged, and the new event is read.
+    /// </summary>
+    [Journey]
+    public static void AWheelLeftOpenPastItsSeasonsEndCloses(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.DeclareAndCloseThePopUp();
+        game.UntilTheEventEnds().AtTheWinnersWithSpins(2);
+        game.OpenTheWheel();
+        var toTheNext = TimeSpan.FromSeconds(War.SecondsToNextEventStart);
+
+        game.Advance(toTheNext - TimeSpan.FromMinutes(1)).Wait(1);
+        Assert.NotNull(Wheel);
+        game.Advance(TimeSpan.FromMinutes(2)).Until(() => Wheel == null, what: "the wheel to close");
+        game.Until(() => War.ThereIsAnActiveGuildWarEvent(), what: "the next event");
+    }
+
+    /// <summary>
+    /// A spin that the server turns down, the wheel having gone for the player meanwhile (here, put out of the guild
+    /// while the wheel stood open), spends nothing: the player is told, and the wheel closes.
+    /// </summary>
+    [Journey]
+    public static void ASpinTurnedDownAsTheWheelGoesIsGivenBack(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.DeclareAndCloseThePopUp();
+        game.UntilTheEventEnds().AtTheWinnersWithSpins(2);
+        game.OpenTheWheel();
+        game.OnServer(call =>
+            Gauntlore.Server.Guilds.Guilds.Of(call)!.members.RemoveAll(seat => seat.playerId == call.PlayerId)
+        );
+
+        game.Tap("GW_SPIN").Until(() => Wheel == null).See("GW_WHEEL_GONE").Wait(1).Shot("war-wheel-gone");
+        Assert.Equal(2, War.GetRemainingSpins());
+        game.Tap("FE_OK");
     }
 }

@@ -75,6 +75,15 @@ public static class WarEventSteps
         return game;
     }
 
+    /// <summary>From the pop-up's main screen, the guild declares for the event, and the pop-up is closed.</summary>
+    public static GameDriver DeclareAndCloseThePopUp(this GameDriver game)
+    {
+        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
+        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
+        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        return game;
+    }
+
     /// <summary>The wars are fought without the player, and the event ends.</summary>
     public static GameDriver UntilTheEventEnds(this GameDriver game)
     {

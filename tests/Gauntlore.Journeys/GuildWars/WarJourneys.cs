@@ -20,9 +20,7 @@ public static class WarJourneys
         game.Given(call => call.Profile.gems = 200);
         game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
         Assert.NotNull(War.GuildWarEventToAnnounce);
-        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
-        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
-        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.DeclareAndCloseThePopUp();
 
         game.Advance(TimeSpan.FromSeconds(War.SecondsToEventStart + 2)).Until(() => War.IsWarTime());
         Assert.NotNull(War.CurrentGuildWar?.GetOpponent(GuildController.Instance.PlayerGuild!));

@@ -26,6 +26,17 @@ public static class GuildJourneys
         return game.Restart().PutAwayTheCalendar().UntilMapIsStill();
     }
 
+    /// <summary>The hall shut by its cross leaves the bare map, where the next press of the back key ends the game.</summary>
+    [Journey]
+    public static void TheHallShutByItsCrossLeavesTheBackKeyToTheMap(GameDriver game)
+    {
+        game.ReadyForTheGuilds().Visit("MS_GUILD").Until(() => Hall == "JoinGuild");
+        game.Tap(GuildUI.Instance.dimmerButton).Until(() => !HubScreens.IsOpen<GuildUI>());
+        game.UntilMapIsStill();
+        game.Back().Wait(1);
+        Assert.True(Device.Current.QuitRequested);
+    }
+
     /// <summary>A guild is founded from the hall: a blank name is refused, the gold goes, the chat is kept.</summary>
     [Journey]
     public static void AGuildIsFoundedAndItsChatIsKept(GameDriver game)

@@ -75,15 +75,26 @@ public static class CardPlay
                 : throw game.Failure($"{card.Name} was not played on {onto.Name}: {aimed}; {Around(card, onto)}");
         }
 
-        /// <summary>Moves the dragged card over a combatant, to a spot where no other panel takes the aim.</summary>
+        /// <summary>
+        /// Moves the dragged card over a combatant, to a spot where no other panel takes the aim, following the panel
+        /// as it moves with its body and holding the card over it until the panel keeps still under it.
+        /// </summary>
         public Driver AimAt(Combatant target)
         {
-            var area = Canvas.ScreenRectOf(target.UI!.Object);
-            var spots =
-                from y in new[] { 0.5f, 0.75f, 0.25f, 0.95f, 0.05f }
-                from x in new[] { 0.5f, 0.2f, 0.8f }
-                select area.Min + area.Size * new Vector2(x, y);
-            return game.DragTo(spots.FirstOrDefault(spot => PanelAt(spot) == target.UI, area.Center));
+            var panel = target.UI!;
+            var last = Canvas.ScreenRectOf(panel.Object).Center;
+            bool IsShown() => !panel.Object.IsDestroyed && panel.Object.IsActiveInTree;
+            bool Takes(Vector2 point) => PanelAt(point, Lifted()) == panel;
+            Vector2 Spot()
+            {
+                if (!IsShown())
+                    return last;
+                var area = Canvas.ScreenRectOf(panel.Object);
+                return last = SpotsOn(area).FirstOrDefault(Takes, area.Center);
+            }
+            // A panel that has gone with its fallen body leaves nothing to aim at; the caller chooses anew.
+            bool IsOn(Vector2 point) => !IsShown() || Canvas.ScreenRectOf(panel.Object).Contains(point);
+            return game.DragTo(Spot, IsOn, panel.Object.Path);
         }
 
         /// <summary>Waits for a hero's turn, and makes the play that the computer would choose.</summary>
@@ -132,8 +143,33 @@ public static class CardPlay
             + $"under its middle: {string.Join(", ", hits)}";
     }
 
-    private static CombatantUI? PanelAt(Vector2 point) =>
-        Pointer.Raycast(point).Select(hit => hit.Get<CombatantUI>()).LastOrDefault(panel => panel != null);
+    /// <summary>Where on a panel to aim, in turn: its middle first, then towards its edges.</summary>
+    private static IEnumerable<Vector2> SpotsOn(Rect area) =>
+        from y in new[] { 0.5f, 0.75f, 0.25f, 0.95f, 0.05f }
+        from x in new[] { 0.5f, 0.2f, 0.8f }
+        select area.Min + area.Size * new Vector2(x, y);
+
+    /// <summary>The card that a hero holds up, if any.</summary>
+    private static Card? Lifted() =>
+        Game
+            .Instance.Combatants.Select(one => one.CardUI != null ? one.CardUI.DraggedCard : null)
+            .FirstOrDefault(card => card != null);
+
+    /// <summary>
+    /// The panel that a card let go at the point goes to, as the game chooses it: of panels that overlap, the one
+    /// furthest back that the card may aim at.
+    /// </summary>
+    private static CombatantUI? PanelAt(Vector2 point, Card? card)
+    {
+        var aim = card != null ? card.GetPrimaryEffect() : null;
+        return Pointer
+            .Raycast(point)
+            .Select(hit => hit.Get<CombatantUI>())
+            .LastOrDefault(panel =>
+                panel != null
+                && (aim == null || (panel.Combatant != null && aim.IsValidTarget(card!.Owner!, panel.Combatant)))
+            );
+    }
 
     private static (Card Card, Combatant Target) Choose(Combatant hero)
     {

@@ -108,7 +108,7 @@ public static class BountiesJourneys
         game.Tap("RS_CONTINUE").Tap("RS_CONTINUE").See("BOUNTY_BOARD_EMPTY");
         var gems = game.Player.Gems;
 
-        game.Tap("BOUNTY_REFRESH").See("NOT_ENOUGH_GEMS_USE_SHOP");
+        game.Tap("BOUNTY_REFRESH").See("NOT_ENOUGH_GEMS_USE_SHOP").Wait(1).Shot("short-of-gems");
         game.Tap("FE_NO").See("BOUNTY_BOARD_EMPTY");
         Assert.Equal(gems, game.OnServer(call => call.Profile.gems));
         Assert.Empty(game.OnServer(call => call.State<BountiesRecord>().availableBounties));

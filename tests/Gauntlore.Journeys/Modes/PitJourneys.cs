@@ -46,6 +46,8 @@ public static class PitJourneys
         // The results tell the points won and place the player on the board.
         var results = game.Find<DungeonCompletionUI>(screen => screen.pitResults.IsActiveInTree);
         Assert.Equal($"+{Arena.winPoints[2]}", results.basePointsEarned.Text);
+        // The first win starts a streak, and the results say so even where it earns no bonus yet.
+        Assert.NotEqual("RS_WIN_STREAK_NONE".Localise(), results.winStreakPointsEarned.Text);
         Assert.Contains(
             results.leaderboardContainer.GetAllInChildren<ArenaLeaderboardEntryUI>(),
             row => row.playerName.Text == game.Player.PlayerName && row.score.Text == $"{Arena.winPoints[2]}"

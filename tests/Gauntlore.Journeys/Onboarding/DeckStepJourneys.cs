@@ -167,6 +167,37 @@ public static class DeckStepJourneys
     }
 
     /// <summary>
+    /// Wren's lesson names the card that goes, the eighth of her nine by name: on a 4:3 screen her deck's row shows
+    /// seven, and the lesson still marks that card and no other, so that her deck, and every hand dealt from it, is the
+    /// same at any shape.
+    /// </summary>
+    [Journey]
+    public static void WrensSwapTakesOutTheCardItNamesOnANarrowScreen(GameDriver game)
+    {
+        var (joining, leaving) = (
+            Gauntlore.Content.Battle.Cards.MindTheStep.Id,
+            Gauntlore.Content.Battle.Cards.PocketPebble.Id
+        );
+        game.Recruit("Wren");
+        game.Given(call => OwnedCards.Add(call, joining))
+            .Undo("EquipCardsWren", "UpgradeCardWren")
+            .PutAwayTheCalendar();
+        Device.Current.ScreenSize = new(1024, 768);
+        Assert.Contains(game.Hero("Wren").Deck, card => card.Id == leaving);
+        game.Tap("HUB_DECKS");
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_1").Wait(1).Tap(Decks.editDeckButton);
+        game.UntilMessage("ONBOARDING_EQUIP_CARDS_WREN_2").Wait(1);
+
+        var outgoing = Assert.Single(Pulsing(Decks.deckList));
+        Assert.Equal(leaving, outgoing.Card!.Id);
+        game.Drag(Assert.Single(Pulsing(Decks.deckScreenCollectionList)), onto: outgoing);
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_WREN_1");
+        var deck = game.Hero("Wren").Deck.ConvertAll(card => card.Id);
+        Assert.Contains(joining, deck);
+        Assert.DoesNotContain(leaving, deck);
+    }
+
+    /// <summary>
     /// Selling stays shut, the details hiding their sell button, until the deck's quest is done; and a rare spare put
     /// to the feeding screen is not fed away without a word while the warnings stand.
     /// </summary>

@@ -73,6 +73,42 @@ public static class LimitBreakJourneys
     }
 
     /// <summary>
+    /// The limit break's lesson on a slow machine: the fallen hero goes down before the one left standing is offered a
+    /// hand, so that no card is shown and then taken back, and the gauge is tapped as the lesson asks. With this seed
+    /// Wren falls just before Corvin's turn to choose.
+    /// </summary>
+    [Journey(FrameRate = 10, Seed = 6)]
+    public static void TheLimitBreakIsLearntAtTenFramesASecond(GameDriver game)
+    {
+        game.Recruit("Wren").HavingWon(Locations.Mossgate.dungeons).Undo("UseLimitBreak").PutAwayTheCalendar();
+        // The story's heroes come at the level of the player's best, as far on as the campaign has them here.
+        foreach (var hero in game.Player.Archetypes)
+            hero.Level = 4;
+        var fen = Locations.TallowFen;
+        game.OpenLocation(fen).Choose(fen.dungeons[0]).Enter();
+        foreach (var hero in game.Player.Archetypes)
+            hero.Level = 0;
+        game.TalkThrough();
+        var step = game.Step<UseLimitBreak>();
+        var offeredWhileFalling = false;
+        game.PlayBattle(done: () =>
+        {
+            offeredWhileFalling |=
+                DungeonFlow.Instance.PlayerTeam.IsWaitingForDeathAnimation() && CardPlay.HeroToPlay != null;
+            return step.State == "CastLB";
+        });
+        Assert.False(offeredWhileFalling, "A hand was offered while a hero was still falling");
+        game.UntilMessage("ONBOARDING_LIMIT_BREAK_4");
+        var last = Game
+            .Instance.GetAllies(Game.AllyFaction)
+            .Single(hero => hero.Archetype != null && hero.Health!.IsAlive());
+        game.DragCard(last.LimitBreakCard!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+        game.TalkThrough();
+        game.Until(() => OnboardingManager.GetStep<UseLimitBreak>() == null, seconds: 30);
+        Assert.Equal(1, DungeonCompletion.Instance.kills);
+    }
+
+    /// <summary>
     /// With the fen cleared, the quest for a third hero has the hiring yard offer Hald alone, the inventory greyed
     /// meanwhile; hiring him ends the step and gives the button back, and a restart brings none of it back. Back on the
     /// map two more heroes ask to join, through a restart too, and the one tapped is the player's.

@@ -49,6 +49,10 @@ public static class ProgressionStepJourneys
 
     private static EvolutionUI Apothecary => EvolutionUI.Instance;
 
+    /// <summary>What a lesson points at is not hidden under a quest's toast: the toast waits for the lesson.</summary>
+    private static void NoToastIsInView() =>
+        Assert.DoesNotContain(ToastNotifier.Instance!.Messages, toast => toast.IsShown());
+
     private static EvoOnboardingUI Panel => EvoOnboardingUI.Instance;
 
     private static bool PopUpUp => Panel.popUp != null && Panel.popUp.Object.IsActiveInTree;
@@ -100,12 +104,19 @@ public static class ProgressionStepJourneys
         // What the step gave, the server gave once.
         game.CheckProfile();
         var top = game.Player.Collection.Single(card => card.Id == kind.Id && card.IsReadyToEvolve);
+        // The panel and the pop-up both show the card as it was given: at its top level, not evolved.
+        var shown = Panel.popUp!.Object.GetAllInChildren<CardButton>().Single(face => face.Card!.Id == kind.Id);
+        Assert.Equal((top.Level, top.EvolutionLevel), (shown.Card!.Level, shown.Card.EvolutionLevel));
+        var previewed = Panel.rewardsPreview.GetAllInChildren<CardButton>(includeInactive: true).Single();
+        Assert.Equal((top.Level, 0), (previewed.Card!.Level, previewed.Card.EvolutionLevel));
+        Assert.Equal(previewed.ValueText.Text, shown.ValueText.Text);
 
         // The pop-up is lost with the game; the next step begins again on the way back, and its pop-up still shows.
         game.Restart().UntilMapIsStill();
         var second = game.Step<NewEvoOnboarding2>();
         game.Until(() => second.State == "EvoSecondStep" && second.GodRay != null).Shot("EvoApothecaryLight");
         Assert.True(WorldMap.Instance.TouchCamera!.DisableMovement);
+        NoToastIsInView();
         game.TalkThrough();
         game.Until(() => Apothecary.SM.CurrentState == "Details");
         Assert.Equal(top.PersistenceId, Apothecary.SelectedCard!.PersistenceId);
@@ -119,7 +130,8 @@ public static class ProgressionStepJourneys
         game.Until(() => third.State == "EvoThirdStep" && Apothecary.SM.CurrentState == "Details");
         Assert.False(Apothecary.backButton.IsInteractable);
         game.TalkThrough();
-        game.Until(() => third.State == "Evolve").Shot("EvoEvolve");
+        game.Until(() => third.State == "Evolve").Wait(1).Shot("EvoEvolve");
+        NoToastIsInView();
         game.Tap("Evolve").Wait(1);
         if (MessageBoxManager.Instance.IsShowingMessage())
             game.Tap("FE_YES");
@@ -244,7 +256,20 @@ public static class ProgressionStepJourneys
         var shop = ShopUI.Instance;
         game.Tap(shop.fragmentsPricesButton.Object);
         game.UntilMessage("ONBOARDING_FRAGMENTS_3");
-        game.Ok().Until(() => game.Shows("RS_CONTINUE")).Wait(1).Tap("RS_CONTINUE");
+        // Gems that an earlier step gave, told then or not, are not this step's to show.
+        ReceivedRewardsManager.Instance.AddReward(OnboardingManager.rewardCategory, RewardType.Gems, 40);
+        var fragments = game.Player.Fragments;
+        game.Ok().Until(() => game.Shows("RS_CONTINUE")).Wait(1);
+        var tiles = Scenes
+            .FindAll<RewardsReceivedUI>()
+            .Single()
+            .GetAllInChildren<RewardUI>()
+            .Where(tile => tile.Object.IsActiveInTree)
+            .ToList();
+        var gained = game.Player.Fragments - fragments;
+        Assert.True(gained > 0);
+        Assert.Contains($"{gained}", Assert.Single(tiles).quantity!.Text);
+        game.Tap("RS_CONTINUE");
         game.UntilMessage("ONBOARDING_FRAGMENTS_4").Wait(1).Shot("FragmentsPackStraight");
         var silver = ShopUI
             .Instance.itemsList.GetAllInChildren<ShopPackButton>()

@@ -1,4 +1,6 @@
 using Gauntlore.Content.Progression;
+using Gauntlore.Content.Quests;
+using Gauntlore.Server.Quests;
 using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Journeys;
@@ -16,6 +18,7 @@ public static class ApothecaryJourneys
         var kind = hero.Deck[0];
         var top = CardManager.Instance.GetTotalLevels(kind.CardRarity) - 1;
         var wildcard = Wildcards.Of(kind.CardRarity);
+        var apprenticeship = QuestLine.TheApothecarysApprentice.Id;
         game.Given(call =>
         {
             (call.Profile.fameLevel, call.Profile.gold) = (12, 20_000);
@@ -31,14 +34,19 @@ public static class ApothecaryJourneys
                 var requirement in kind.evolutionLevels[0].targets.SelectMany(target => target.materialRequirements)
             )
                 OwnedItems.AddCraftingMaterials(call, requirement.materialId, requirement.max);
+            QuestCommands.Start(call, apprenticeship);
         });
         game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
         var card = game.Hero("Aldric").Deck[0];
+        var apprentice = QuestManager.Instance.ActiveQuests.Single(quest => quest.Id == apprenticeship);
+        Assert.False(apprentice.objectives[0].Complete);
 
         game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active").Wait(2).Shot("apothecary");
         var gold = game.Player.Gold;
         game.Tap("Train").Until(() => game.Player.EvolutionArtisanLevel == 1);
         Assert.True(game.Player.Gold < gold);
+        // The quest that asks for a trained artisan counts it at once, not at the next start.
+        Assert.True(apprentice.objectives[0].Complete);
 
         game.Tap("EvolveCards").Until(() => Apothecary.SM.CurrentState == "CardList").Wait(2).Shot("apothecary-cards");
         var (evolution, level, experience) = (card.EvolutionLevel, card.Level, card.Experience);

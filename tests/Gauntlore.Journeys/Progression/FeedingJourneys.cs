@@ -23,14 +23,7 @@ public static class FeedingJourneys
         });
         fed = game.UntilLoaded().PutAwayTheCalendar().Hero("Aldric").Deck[0];
 
-        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
-        game.Tap("CM_COLLECTION").Until(() => Decks.SM.CurrentState == "Collection").Wait(1);
-        var widget = Decks
-            .collectionScreenCollectionList.GetAllInChildren<CardButton>()
-            .First(shown => shown.Card == fed);
-        game.Tap(widget).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
-        game.Tap("Upgrade").Until(() => Decks.SM.CurrentState == "Upgrade");
-        var upgrade = Decks.upgradeUI!;
+        var upgrade = OpenFeeding(game, fed);
         game.Wait(3).Shot("feeding");
         var (level, experience) = (fed.Level, fed.Experience);
 
@@ -59,4 +52,17 @@ public static class FeedingJourneys
     }
 
     private static CardManagement Decks => CardManagement.Instance;
+
+    /// <summary>From the map, through the decks' collection and the card's details, to the card's feeding.</summary>
+    internal static CardUpgradeUI OpenFeeding(GameDriver game, Card card)
+    {
+        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => Decks.SM.CurrentState == "Collection").Wait(1);
+        var widget = Decks
+            .collectionScreenCollectionList.GetAllInChildren<CardButton>()
+            .First(shown => shown.Card == card);
+        game.Tap(widget).Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        game.Tap("Upgrade").Until(() => Decks.SM.CurrentState == "Upgrade");
+        return Decks.upgradeUI!;
+    }
 }

@@ -103,12 +103,12 @@ public static class QuestJourneys
         game.ReadTheNews().Tap("RS_CONTINUE");
 
         // The bar fills to the end, and the chapter's own rewards follow.
-        game.See("QS_CHAPTER_COMPLETE").See("100%").Shot("chapter-complete");
+        game.See("QS_CHAPTER_COMPLETE").See("QS_CHAPTER_PROGRESS".LocaliseFormat(100)).Shot("chapter-complete");
         Assert.Equal(gems + 30, game.Player.Gems);
         game.Tap("RS_CONTINUE").See("CHAPTER_INTO_THE_FEN_INTRO_1").Shot("chapter-intro");
         Assert.True(QuestUI.IsInactive);
         game.Tap("FE_OK").See("CHAPTER_INTO_THE_FEN_INTRO_2").Tap("FE_OK");
-        game.Tap("HUB_QUESTS").See("CHAPTER_INTO_THE_FEN").See("0%");
+        game.Tap("HUB_QUESTS").See("CHAPTER_INTO_THE_FEN").See("QS_CHAPTER_PROGRESS".LocaliseFormat(0));
         game.Back().Until(() => QuestUI.IsInactive);
     }
 

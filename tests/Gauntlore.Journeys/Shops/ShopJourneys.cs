@@ -63,7 +63,10 @@ public static class ShopJourneys
         Assert.False(game.Shows("SHOP_GEMS_POUCH"));
 
         game.Tap("SHOP_TAB_OFFERS").Wait(1).Shot("shop-offers").See("SHOP_OFFER_WELCOME");
-        game.Tap("SHOP_OFFER_WELCOME").Until(() => SpecialOfferController.IsActive).Wait(1).Shot("offer-pop-up");
+        game.Tap("SHOP_OFFER_WELCOME")
+            .Until(() => SpecialOfferController.IsActive)
+            .Wait(1)
+            .Shot("offer-pop-up-welcome");
         game.Tap("SHOP_OFFER_HOW_TO_GET").See("SHOP_OFFER_NOT_SOLD".LocaliseFormat("SHOP_OFFER_WELCOME".Localise()));
         game.Tap("FE_OK").Back().Until(() => !SpecialOfferController.IsActive);
         game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
@@ -99,6 +102,11 @@ public static class ShopJourneys
         game.Tap("PREMIUM_TIME_HOURS".LocaliseFormat(24)).Until(() => PremiumTime.IsPremiumTimeEnabled);
         Assert.Equal(10, game.Player.Gems);
         game.Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Wait(1).Shot("premium-bought");
+        // The prize tells the time it gives.
+        Assert.Contains(
+            FrontEnd.Instance.activeRewardsReceivedUI!.GetAllInChildren<Label>(),
+            label => label.Text == "PREMIUM_TIME_HOURS".LocaliseFormat(24)
+        );
         game.Back().Until(() => FrontEnd.Instance.activeRewardsReceivedUI == null);
 
         var left = game.Player.PremiumTimeRemaining;
@@ -228,7 +236,11 @@ public static class StoreItemJourneys
         game.Wait(1).Shot("hero-pack-rewards").Tap("RS_CONTINUE").Until(() => received == null);
 
         // The legend is beyond the purse: the gems, which are won in play.
-        game.Tap("SHOP_ITEM_LEGEND").Find<HeroPackContentUI>();
+        var legend = game.Tap("SHOP_ITEM_LEGEND").Find<HeroPackContentUI>();
+        game.Wait(1).Shot("hero-pack-legend");
+        // It holds a card, a wildcard and no more: the groups that would count nothing are not shown.
+        Assert.True(legend.cardsText!.Object.IsActiveInTree && legend.wildcardsText!.Object.IsActiveInTree);
+        Assert.False(legend.feederCardsText!.Object.IsActiveInTree || legend.goldText!.Object.IsActiveInTree);
         game.Tap("SHOP_ITEM_BUY").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES").See("SHOP_GEMS_HOARD");
         Assert.Equal(ShopUI.ShopContentFilter.Gems, ShopUI.Instance.ContentFilter);
     }

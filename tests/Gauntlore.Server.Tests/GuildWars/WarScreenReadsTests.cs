@@ -7,24 +7,11 @@ namespace Gauntlore.Server.Tests.GuildWars;
 /// <summary>What the war's screen reads and sends: the leaderboard, the guilds' standings, and heroes lent between mates.</summary>
 public sealed class WarScreenReadsTests : OnePlayerTest
 {
-    // A season every other day from noon: announced then, its first war from six to ten.
     private const string Config = """
         {
-          "globals": { "configType": "GlobalsConfig" },
-          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },
-          "tavern": { "configType": "ArchetypeManagerConfig", "archetypes": ["knight", "archer"], "initialArchetype": "knight" },
-          "knight": { "configType": "ArchetypeConfig", "initialCards": ["slash"], "experienceLevels": { "baseValue": 50 } },
-          "archer": { "configType": "ArchetypeConfig", "initialCards": ["shot"], "experienceLevels": { "baseValue": 50 } },
-          "slash": { "configType": "CardConfig" }, "shot": { "configType": "CardConfig" },
-          "guilds": { "configType": "GuildConfig", "fameLevelRequired": 1, "maximumSize": 50, "createGuildCost": 0,
-                      "giftPointsPerRarity": { "Common": 10, "Uncommon": 20, "Rare": 40, "SuperRare": 80, "SSRare": 160 },
-                      "boosterDonationIntervalInSeconds": 3600, "giftPointsIntervalInSeconds": 86400, "maxJoinRequests": 3 },
-          "war": { "configType": "GuildWarConfig", "announcementSecondsBeforeEventStart": 21600, "battleKeyCost": 1,
-                   "useDonatedArchetypeKeyCost": 1, "partySize": 2, "archetypeRequestCooldown": 3600,
-                   "maxArchetypeDonationsPerWar": 2 },
-          "tide": { "configType": "GuildWarEventConfig", "start": 1768240800000, "end": 1768294799999,
-                    "warDurationSeconds": 14400, "cooldownSeconds": 3600, "cooldownAfterEndSeconds": 3600,
-                    "maximumPurchasableBattleKeys": 3, "battleKeyRefillCount": 5 }
+          "guilds": { "maximumSize": 50 },
+          "war": { "battleKeyCost": 1, "useDonatedArchetypeKeyCost": 1, "partySize": 2, "archetypeRequestCooldown": 3600,
+                   "maxArchetypeDonationsPerWar": 2 }
         }
         """;
 
@@ -33,7 +20,7 @@ public sealed class WarScreenReadsTests : OnePlayerTest
 
     /// <summary>The player founds a guild that a mate joins, signs it up, and the first war starts.</summary>
     public WarScreenReadsTests()
-        : base(Config)
+        : base(WarSeason.With(Config))
     {
         mate = Server.NewPlayer();
         foreach (var (member, name) in new[] { (Player, "Wren"), (mate, "Hald") })

@@ -34,6 +34,36 @@ public class JsonTests
         );
     }
 
+    public sealed class Counted
+    {
+        public static int Made;
+        public int value = 3;
+        public Sample inner = new();
+
+        public Counted() => Made++;
+    }
+
+    public struct Point
+    {
+        public int x;
+        public int y;
+    }
+
+    // Readers made ahead run their fields' reading and writing once, on a blank object: no constructor may run, as
+    // one may reach for the world, and later reads and writes are as they would have been.
+    [Fact]
+    public void PreparingRunsNoConstructorAndLeavesReadingAsItWas()
+    {
+        var before = Counted.Made;
+        GameJson.Prepare(typeof(Counted));
+        GameJson.Prepare(typeof(Point));
+        Assert.Equal(before, Counted.Made);
+
+        var counted = GameJson.Read<Counted>("""{"value":5,"inner":{"count":2}}""");
+        Assert.Equal((5, 2), (counted.value, counted.inner.count));
+        Assert.Equal("""{"x":1,"y":2}""", GameJson.Write(GameJson.Read<Point>("""{"x":1,"y":2}""")));
+    }
+
     [Fact]
     public void MembersAreRequiredUnlessGivenAFallback()
     {

@@ -18,13 +18,8 @@ public sealed class BountiesBenchmark : WindowBenchmark
         // The day's calendar comes up by itself over the map, and a player puts it away before going on.
         game.PutAwayTheCalendar().UntilMapIsStill().ReadTheNews();
 
-        // Once to warm the code up, then measured.
-        Open(game, window);
-        Close(game);
-        var frames = Open(game, window);
-        yield return ("bounties_open_frame_time_ms", frames.Sum());
-        yield return ("bounties_open_worst_frame_ms", frames.Max());
-        yield return ("bounties_open_frames", frames.Count);
+        foreach (var row in OpenedTwice("bounties_open", () => Open(game, window), () => Close(game)))
+            yield return row;
     }
 
     private static List<double> Open(GameDriver game, GameWindow window)

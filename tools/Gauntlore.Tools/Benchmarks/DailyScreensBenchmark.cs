@@ -120,7 +120,7 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
             yield return row;
     }
 
-    /// <summary>Once to warm the code up, then measured.</summary>
+    /// <summary>Opened twice, the second time measured, and closed again for the next screen.</summary>
     private static IEnumerable<(string Name, double Value)> Twice(
         GameDriver game,
         GameWindow window,
@@ -131,13 +131,15 @@ public sealed class DailyScreensBenchmark : WindowBenchmark
         SceneObject shown
     )
     {
-        Open(game, window, open, isOpen, shown);
+        foreach (
+            var row in OpenedTwice(
+                $"{name}_open",
+                () => Open(game, window, open, isOpen, shown),
+                () => Close(game, close)
+            )
+        )
+            yield return row;
         Close(game, close);
-        var frames = Open(game, window, open, isOpen, shown);
-        Close(game, close);
-        yield return ($"{name}_open_frame_time_ms", frames.Sum());
-        yield return ($"{name}_open_worst_frame_ms", frames.Max());
-        yield return ($"{name}_open_frames", frames.Count);
     }
 
     private static List<double> Open(

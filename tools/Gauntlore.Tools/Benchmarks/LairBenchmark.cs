@@ -18,13 +18,8 @@ public sealed class LairBenchmark : WindowBenchmark
         // The day's calendar comes up by itself over the map, and a player puts it away before going on.
         game.PutAwayTheCalendar().UntilMapIsStill().Wait(1);
 
-        // Once to warm the code up, then measured.
-        Open(game, window);
-        Close(game);
-        var frames = Open(game, window);
-        yield return ("lair_open_with_boards_frame_time_ms", frames.Sum());
-        yield return ("lair_open_with_boards_worst_frame_ms", frames.Max());
-        yield return ("lair_open_with_boards_frames", frames.Count);
+        foreach (var row in OpenedTwice("lair_open_with_boards", () => Open(game, window), () => Close(game)))
+            yield return row;
     }
 
     private static List<double> Open(GameDriver game, GameWindow window)

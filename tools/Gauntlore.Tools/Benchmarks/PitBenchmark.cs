@@ -44,13 +44,8 @@ public sealed class PitBenchmark : WindowBenchmark
             (mine.occurrence, mine.playerEvent, mine.score) = (running.Number, running.EventId, 1000);
         });
 
-        // Once to warm the code up, then measured.
-        Open(game, window);
-        Close(game);
-        var frames = Open(game, window);
-        yield return ("pit_open_frame_time_ms", frames.Sum());
-        yield return ("pit_open_worst_frame_ms", frames.Max());
-        yield return ("pit_open_frames", frames.Count);
+        foreach (var row in OpenedTwice("pit_open", () => Open(game, window), () => Close(game)))
+            yield return row;
     }
 
     private static List<double> Open(GameDriver game, GameWindow window)

@@ -20,13 +20,8 @@ public sealed class ShopBenchmark : WindowBenchmark
         // The day's calendar comes up by itself over the map, and a player puts it away before going on.
         game.PutAwayTheCalendar().UntilMapIsStill().Wait(1);
 
-        // Once to warm the code up, then measured.
-        Open(game, window);
-        Close(game);
-        var frames = Open(game, window);
-        yield return ("shop_open_frame_time_ms", frames.Sum());
-        yield return ("shop_open_worst_frame_ms", frames.Max());
-        yield return ("shop_open_frames", frames.Count);
+        foreach (var row in OpenedTwice("shop_open", () => Open(game, window), () => Close(game)))
+            yield return row;
 
         // The offers page with its special offers and every store item, for what the shop's own code spends.
         Close(game);

@@ -129,6 +129,24 @@ public abstract class WindowBenchmark : IBenchmark
     }
 
     /// <summary>
+    /// A screen opened once to warm the code up, closed, and opened again to be measured: the frames' total as
+    /// "<paramref name="name"/>_frame_time_ms", the worst of them and how many there were.
+    /// </summary>
+    protected static IEnumerable<(string Name, double Value)> OpenedTwice(
+        string name,
+        Func<List<double>> open,
+        Action close
+    )
+    {
+        open();
+        close();
+        var frames = open();
+        yield return ($"{name}_frame_time_ms", frames.Sum());
+        yield return ($"{name}_worst_frame_ms", frames.Max());
+        yield return ($"{name}_frames", frames.Count);
+    }
+
+    /// <summary>
     /// Once warm, <paramref name="step"/> in the first of <paramref name="count"/> whole frames, each timed, with the
     /// server's answers left waiting. The logic's share goes to <paramref name="logic"/> when one is given.
     /// </summary>

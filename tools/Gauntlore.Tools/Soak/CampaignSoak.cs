@@ -35,7 +35,8 @@ internal static class CampaignSoak
                     ),
                 echoesLog ? SoakCommand.EchoLog : null,
                 tutorial: true,
-                watched: watched
+                watched: watched,
+                frameRate: Soak.FrameRate
             );
             Console.WriteLine(
                 $"Seed {seed}: the campaign was played through in {outcome.Dungeons.Sum(dungeon => dungeon.Attempts)} "
@@ -65,7 +66,8 @@ internal static class CampaignSoak
                 fights,
                 Console.WriteLine,
                 echoesLog ? SoakCommand.EchoLog : null,
-                watched
+                watched,
+                Soak.FrameRate
             );
             Console.WriteLine();
             takings.Print(Console.Out);

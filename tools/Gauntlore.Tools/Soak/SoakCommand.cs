@@ -92,6 +92,7 @@ public sealed class SoakCommand : ICommand
     {
         ConcurrentDictionary<int, Soak.Outcome> outcomes = [];
         ConcurrentDictionary<int, double> costs = [];
+        var oneAtATime = jobs.MaxDegreeOfParallelism == 1;
         Parallel.ForEach(
             Partitioner.Create(Enumerable.Range(firstSeed, battles), EnumerablePartitionerOptions.NoBuffering),
             jobs,
@@ -100,6 +101,11 @@ public sealed class SoakCommand : ICommand
                 try
                 {
                     var before = ProcessorSeconds();
+                    // Between two fights the last one's world is garbage, and collecting the young objects then costs
+                    // next to nothing; a collection that their room running out brings in mid-fight carries the whole
+                    // live world into the older generations, which later collections go through again.
+                    if (oneAtATime)
+                        GC.Collect(0);
                     outcomes[seed] = Soak.Play(seed, echoesLog ? EchoLog : null, watched);
                     costs[seed] = ProcessorSeconds() - before;
                 }
@@ -125,7 +131,7 @@ public sealed class SoakCommand : ICommand
         );
         // Fights one after another on one core, once the code that they run has been compiled and warmed up.
         var warm = outcomes.Keys.Order().Skip(fights.Count / 2).Where(costs.ContainsKey).ToList();
-        if (jobs.MaxDegreeOfParallelism == 1 && warm.Count > 0)
+        if (oneAtATime && warm.Count > 0)
         {
             var (warmPlay, warmWork) = (
                 warm.Sum(seed => (double)outcomes[seed].Seconds),

@@ -68,6 +68,13 @@ public sealed partial class Card
         }
     }
 
+    /// <summary>The top level of its rarity, not evolved: a card as it is given ready to evolve.</summary>
+    public void SetTopLevelUnevolved()
+    {
+        SetEvolutionLevel(0);
+        level = LastLevel;
+    }
+
     public void SetAllMaxedOut()
     {
         evolutionLevel = evolutionLevels.Count;

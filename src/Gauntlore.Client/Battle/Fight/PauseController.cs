@@ -29,7 +29,12 @@ public sealed class PauseController : Singleton<PauseController>
         activation.Update();
         Clock.TimeScale = IsOpen
             ? 0
-            : Maths.Lerp(Clock.TimeScale, IsPlayingRound ? Game.Instance.GameSpeed : 1, RecoveringStep);
+            : Maths.EaseOver(
+                Clock.UnscaledDeltaTime,
+                Clock.TimeScale,
+                IsPlayingRound ? Game.Instance.GameSpeed : 1,
+                RecoveringStep
+            );
     }
 
     protected override void OnDestroy()

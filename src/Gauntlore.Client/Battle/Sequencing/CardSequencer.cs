@@ -59,8 +59,7 @@ public sealed partial class CardSequencer : Component
         if (card == null)
             return;
 
-        if (card.CurrentState == Card.ECardState.PerformingAction && IsActionFinished())
-            card.OnActionFinished();
+        FinishPlayIfActionEnded();
         if (card.CurrentState == Card.ECardState.WaitingToFinish && SpawnedEffects.Count == 0)
             Object.Destroy();
     }
@@ -129,6 +128,17 @@ public sealed partial class CardSequencer : Component
 
         if (Object.GetAll<CardSequencer>().Count > 1)
             Log.Error($"Card {Object.Name} has more than one card sequencer");
+    }
+
+    /// <summary>
+    /// The card's play is over once its action is back at rest. The action asks as it comes to rest, so that the turn
+    /// goes on in the next frame rather than a frame after that; the update asks as well, for an action ended otherwise.
+    /// </summary>
+    public void FinishPlayIfActionEnded()
+    {
+        var card = Card;
+        if (card != null && card.CurrentState == Card.ECardState.PerformingAction && IsActionFinished())
+            card.OnActionFinished();
     }
 
     private bool IsActionFinished() => Action == null || Action.CurrentState == ActionBase.State.Inactive;

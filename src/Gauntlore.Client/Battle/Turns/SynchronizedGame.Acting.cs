@@ -59,6 +59,9 @@ public sealed partial class SynchronizedGame
             c.SetCardChargeForActionEnd();
         if (TimeLine != null)
             TimeLine.KillItem(participant);
+        // The turn goes on as the action ends rather than in the next frame's update.
+        if (CurrentState == State.PerformingActions)
+            GoOnPerforming();
     }
 
     /// <summary>Shows on the timeline when the card being dragged would act.</summary>
@@ -162,5 +165,8 @@ public sealed partial class SynchronizedGame
         ready.ForEach(participant => Move(participant, ChargeList, PerformActionList));
         CurrentState = State.PerformingActions;
         SortLists();
+        // The first of them turns the camera to itself at once rather than in the next frame.
+        if (PerformActionList is [var first, ..])
+            LetAct(first);
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class SynchronizedGame
             || !IsFirst(CardPlayList, c)
             || AreCardsHeldBack
             || (waitForCamera && BattleCamera != null && !BattleCamera.IsReadyForPlayCard())
+            || IsAllyWaitingForAFall(c)
         )
             return false;
 
@@ -36,6 +37,13 @@ public sealed partial class SynchronizedGame
             OnboardingManager.SendEvent("ReadyToPlayCard");
         return true;
     }
+
+    /// <summary>
+    /// A hero does not choose while one of the team is still falling: the round begins again once the fall is over,
+    /// and a hand offered in the meantime would be taken back, with any card held from it.
+    /// </summary>
+    private static bool IsAllyWaitingForAFall(Combatant c) =>
+        c.Faction == Game.AllyFaction && DungeonFlow.HasInstance && Run.PlayerTeam.IsWaitingForDeathAnimation();
 
     public bool IsFactionReadyToPlayCard(int faction) =>
         GetCombatantReadyToPlayCard() is var chooser && chooser != null && chooser.Faction == faction;

@@ -54,11 +54,17 @@ public sealed partial class SynchronizedGame : Component, ICombatantActivityMana
     {
         if (CurrentState == State.SelectingCards)
             UpdateSelecting();
-        else if (CurrentState == State.PerformingActions && PerformActionList is [var actor, ..])
-            LetAct(actor);
         else if (CurrentState == State.PerformingActions)
-            FindNextActors();
+            GoOnPerforming();
         UpdateTimer();
+    }
+
+    private void GoOnPerforming()
+    {
+        if (PerformActionList is [var actor, ..])
+            LetAct(actor);
+        else
+            FindNextActors();
     }
 
     public void InitialiseRound()

@@ -26,6 +26,7 @@ public sealed partial class DungeonCompletionUI : Component
     public SceneObject textList;
     public Label textPrefab;
 
+    private static readonly WorldLocal<HashSet<DungeonCompletionUI>> shown = new(() => []);
     private readonly ActivationController activation = new();
     private readonly Dictionary<Label, Func<string>> dyanmicText = [];
     private EScreen currentScreen;
@@ -64,6 +65,17 @@ public sealed partial class DungeonCompletionUI : Component
 
     private static EScreen FirstScreen => Run.Mode.FirstResults(Won);
 
+    /// <summary>Results stand over the whole screen, so the hub's header makes way for them.</summary>
+    public static bool AnyShown
+    {
+        get
+        {
+            // A scene unloaded with its results in view leaves nothing behind that keeps the header hidden.
+            shown.Value.RemoveWhere(ui => ui == null || !ui.Object.IsActiveInTree);
+            return shown.Value.Count > 0;
+        }
+    }
+
     private bool IsOnHeroesAndLoot => currentScreen is EScreen.HERO_LEVEL or EScreen.FINISHED;
 
     protected override void OnCreate()
@@ -96,6 +108,12 @@ public sealed partial class DungeonCompletionUI : Component
         activation.Add(OKButtonHolder, () => !CanPlayAgain());
         AddPlayAgainRules();
     }
+
+    protected override void OnEnable() => shown.Value.Add(this);
+
+    protected override void OnDisable() => shown.Value.Remove(this);
+
+    protected override void OnDestroy() => shown.Value.Remove(this);
 
     protected override void Start()
     {

@@ -34,7 +34,7 @@ public sealed class MailButton : Component
     {
         activation.Update();
         if (Message != null && Message.secondsLeft > 0)
-            expiryTime.Text = RealtimeManager.TimeSpanToString(TimeSpan.FromSeconds(Message.secondsLeft));
+            expiryTime.Text = TimeLeft.Expiry(Message.secondsLeft);
     }
 
     public void OpenMail()

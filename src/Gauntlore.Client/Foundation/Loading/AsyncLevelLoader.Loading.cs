@@ -8,13 +8,18 @@ public sealed partial class AsyncLevelLoader
     private readonly List<string> bundlesToUnload = [];
 
     private HashSet<IOnDemandReference> preloaded = [];
+    private bool collectedBehindScreen;
 
     /// <summary>The battle's preloaded assets by GUID, for the effects and actions that are made during it.</summary>
     public Dictionary<string, IOnDemandReference> OnDemandReferences { get; set; } = [];
 
     private IEnumerator DoLoadLevels(List<string> levels)
     {
-        ReclaimMemory();
+        // A load that follows another behind the same screen, as the map's follows the game's first while the player
+        // logs in, leaves what little was made since to the collection at its end.
+        if (!collectedBehindScreen)
+            ReclaimMemory();
+        collectedBehindScreen = true;
         Log.Info("DoLoadLevels");
         LoadingState = ELoadingState.Loading;
         building = !levels.Contains(BattleScene);
@@ -26,14 +31,15 @@ public sealed partial class AsyncLevelLoader
         var batch = Preload(levels.Contains(BattleScene) ? BattlePreload.Collect() : []);
         var downloads = levels.Where(IsRemote).Select(level => Bundles.Download(Hold(level))).ToList();
         var showsOverlay = Bundles.TotalDownloadSize > 0;
-        if (showsOverlay)
-            ConnectingUI.Instance.Push();
+        // Its pop, whichever way the downloads end.
+        var release = showsOverlay ? ConnectingUI.Instance.Hold() : null;
 
         while (!batch.HasLoaded || downloads.Exists(download => !download.Succeeded))
         {
             if ((!batch.HasLoaded && !batch.Update()) || downloads.Exists(download => download.Error != null))
             {
                 Log.Info("Failed to load");
+                release?.Invoke();
                 End(levels, ELoadingState.Failed);
                 yield break;
             }
@@ -44,8 +50,7 @@ public sealed partial class AsyncLevelLoader
         }
 
         building = !levels.Contains(BattleScene);
-        if (showsOverlay)
-            ConnectingUI.Instance.Pop();
+        release?.Invoke();
         yield return LoadScenes(levels);
     }
 

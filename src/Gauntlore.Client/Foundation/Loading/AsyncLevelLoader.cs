@@ -193,6 +193,7 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     private IEnumerator Hide()
     {
         ReclaimMemory();
+        collectedBehindScreen = false;
         // In real time: a battle may open paused.
         yield return Wait.RealSeconds(0.1f);
         if (useAnimation)

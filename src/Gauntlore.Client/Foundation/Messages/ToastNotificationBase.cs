@@ -22,6 +22,9 @@ public class ToastNotificationBase : Component
     public bool PopFromRight;
     public SoundClip? PopInSound;
 
+    // Sliding back out to wait, not leaving for good.
+    private bool givingWay;
+
     public float RemainingDisplayTime { get; protected set; }
     public State CurrentState { get; private set; }
 
@@ -29,7 +32,10 @@ public class ToastNotificationBase : Component
 
     public bool IsActive() => CurrentState != State.Inactive;
 
-    public bool CanBeAmmended() => CurrentState is not (State.PoppingOut or State.Finished);
+    public bool CanBeAmmended() => givingWay || CurrentState is not (State.PoppingOut or State.Finished);
+
+    /// <summary>Coming in or in view, so that it could still give way.</summary>
+    public bool IsShown() => CurrentState is State.PoppingIn or State.Displaying;
 
     public bool IsFinished() => CurrentState == State.Finished;
 
@@ -44,6 +50,7 @@ public class ToastNotificationBase : Component
         CurrentState = State.PoppingIn;
         RemainingDisplayTime = DisplayTime;
         SoundManager.PlayClip(PopInSound);
+        Content.Object.SetActive(true);
         InitialisePos();
         Tween
             .Value(Object, GetXOffscreen(), GetXOnscreen(), PopInTime, UpdatePosition)
@@ -58,6 +65,19 @@ public class ToastNotificationBase : Component
             .Value(Object, Content.Object.LocalPosition.X, GetXOffscreen(), PopOutTime, UpdatePosition)
             .Eased(Ease.InQuad)
             .Then(FinishPopOut);
+    }
+
+    /// <summary>
+    /// Slides back out from wherever it is and waits in the queue, to come in again for its whole time once it may.
+    /// </summary>
+    public void GiveWay()
+    {
+        if (!IsShown())
+            return;
+
+        Tween.Stop(Object);
+        givingWay = true;
+        PopOut();
     }
 
     public void UpdateToast()
@@ -77,6 +97,7 @@ public class ToastNotificationBase : Component
     private void FinishPopOut()
     {
         Content.Object.SetActive(false);
-        CurrentState = State.Finished;
+        CurrentState = givingWay ? State.Inactive : State.Finished;
+        givingWay = false;
     }
 }

@@ -26,6 +26,9 @@ public sealed class ToastNotifier : Component
             return;
 
         var showing = Messages.FindAll(toast => toast.IsActive());
+        // One that may not show now, since it came in, slides back out and waits, rather than cover what came up.
+        foreach (var toast in showing.Where(toast => toast.IsShown() && !toast.IsValidToDisplay()))
+            toast.GiveWay();
         showing.ForEach(toast => toast.UpdateToast());
 
         var ready = Messages.Where(toast => !toast.IsActive() && toast.IsValidToDisplay());

@@ -11,14 +11,6 @@ public sealed class Countdown(Action ended)
 
     public bool IsRunning => Seconds >= 1;
 
-    /// <summary>A countdown that the ticker counts, in the order of the ticker's other callbacks.</summary>
-    public static Countdown On(RealtimeManager ticker, Action ended)
-    {
-        var countdown = new Countdown(ended);
-        ticker.Add(countdown.Count);
-        return countdown;
-    }
-
     /// <summary>Takes off the whole seconds that have passed; reaching zero or below ends it, once.</summary>
     public void Count(int seconds)
     {

@@ -36,6 +36,8 @@ public sealed class TavernUI : Singleton<TavernUI>
 
     protected override bool Persistent => false;
 
+    private (float Left, float Right)? besideList;
+
     private static Player Player => Session.Instance.Player;
 
     private static ArchetypeManager Catalogue => ArchetypeManager.Instance;
@@ -54,9 +56,26 @@ public sealed class TavernUI : Singleton<TavernUI>
     protected override void Update()
     {
         activation.Update();
+        CentreWhileAlone();
         if (goldConversionWasOpen && !GoldConversion.Instance.IsOpen())
             Refresh();
         goldConversionWasOpen = GoldConversion.Instance.IsOpen();
+    }
+
+    /// <summary>While the list of heroes is hidden, the parchment moves to the middle, where it left half the screen bare.</summary>
+    private void CentreWhileAlone()
+    {
+        var parchment = content.Parent;
+        var board = parchment == null ? null : parchment.Rect;
+        if (board == null)
+            return;
+        besideList ??= (board.AnchorMin.X, board.AnchorMax.X);
+        var (left, right) = besideList.Value;
+        var shift = heroBoard.IsActive ? 0 : 0.5f - (left + right) / 2;
+        if (Math.Abs(board.AnchorMin.X - (left + shift)) < 1e-4f)
+            return;
+        board.AnchorMin = board.AnchorMin with { X = left + shift };
+        board.AnchorMax = board.AnchorMax with { X = right + shift };
     }
 
     public void OpenUpgradeScreen() => OpenUpgradeScreen(null);

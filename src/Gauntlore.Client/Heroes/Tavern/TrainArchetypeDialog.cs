@@ -68,10 +68,7 @@ public sealed class TrainArchetypeDialog : Component
             MessageBoxManager.Instance.Enqueue(
                 "FE_CONFIRM_HIRE_HERO".Localise(),
                 canDismiss: false,
-                [
-                    new ButtonDataAction("FE_YES".Localise(), _ => PayAndHire(hero, leavingBy: "Back")),
-                    new("FE_NO".Localise(), ButtonData.ButtonType.Cancel),
-                ]
+                YesOrNo(() => PayAndHire(hero, leavingBy: "Back"))
             );
     }
 

@@ -39,6 +39,14 @@ public class TeamRules
             tile.SetGrey(true);
     }
 
+    /// <summary>A resting hero's tile tells how long the rest still lasts.</summary>
+    protected static void DrawTimeLeft(HeroCollectionItem tile, bool isResting, long seconds)
+    {
+        tile.CooldownObjects.Show(isResting);
+        if (isResting && tile.CooldownLabel != null)
+            tile.CooldownLabel.Text = TimeLeft.Digits(seconds);
+    }
+
     protected static void TellUntilRested(Func<string> message, Func<bool> isRested) =>
         MessageBoxManager.Instance.Enqueue(message, canDismiss: true, [new("FE_OK".Localise())], isRested);
 }

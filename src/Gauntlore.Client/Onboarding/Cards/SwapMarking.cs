@@ -36,6 +36,7 @@ internal static class SwapMarking
         if (firstIn != null)
             Free(firstIn);
 
+        BringIntoView(screen.deckList, swapOut);
         var deck = Widgets(screen.deckList, includeInactive);
         var position = -2;
         matched = false;
@@ -56,6 +57,27 @@ internal static class SwapMarking
                 holder.SiblingIndex = 0;
             Free(firstOut);
         }
+    }
+
+    /// <summary>
+    /// The deck's row makes widgets only for the cards in view, and on a narrow screen it shows fewer of them: the named
+    /// cards go to its front, where they are marked anyway, and are given their widgets now, so that the lesson marks
+    /// the cards it names whatever the shape of the screen.
+    /// </summary>
+    private static void BringIntoView(SceneObject list, List<Card> cards)
+    {
+        var entries = list.GetAllInChildren<CardButtonProxy>(includeInactive: true)
+            .FindAll(entry => entry.Object.Parent == list);
+        var named = entries.FindAll(entry =>
+            entry.Content != null && cards.Exists(card => card.Id == entry.Content.Id)
+        );
+        if (named.TrueForAll(entry => entry.Widget != null))
+            return;
+
+        foreach (var (place, entry) in named.Index())
+            entry.Object.SiblingIndex = place * 2;
+        Layout.RebuildAll();
+        entries.ForEach(entry => entry.UpdateVisibility());
     }
 
     /// <summary>A spare copy is fed, not swapped: only a card of the collection proper can go into the deck.</summary>

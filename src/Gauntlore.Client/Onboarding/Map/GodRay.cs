@@ -12,7 +12,9 @@ public static class GodRay
             return existing;
         if (template == null)
             return null;
-        return template.Clone(building.Position + new Vector3(0, Height, 0), Quaternion.Identity, null);
+        var ray = template.Clone(building.Position + new Vector3(0, Height, 0), Quaternion.Identity, null);
+        OnboardingManager.Marking(ray);
+        return ray;
     }
 
     public static void MoveTo(SceneObject ray, SceneObject building) =>

@@ -72,6 +72,8 @@ public sealed class EvoOnboardingUI : Singleton<EvoOnboardingUI>
 
     public void OnStateMachineStateChange(StateMachine.StateChange change)
     {
+        // The panel and its pop-up speak for the lesson: a toast waits while they are up.
+        OnboardingManager.Marking(ui);
         activation.Update();
         switch (change.To)
         {

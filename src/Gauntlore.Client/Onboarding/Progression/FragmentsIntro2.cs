@@ -38,6 +38,8 @@ public sealed class FragmentsIntro2 : OnboardingStep
             case "Finished":
                 DestroyUIElement();
                 Forget();
+                // The pop-up shows what this step gives: what earlier steps gave was told, or not, in its time.
+                ReceivedRewardsManager.Instance.Clear(OnboardingManager.rewardCategory);
                 OnboardingManager.CompleteStep(this, ShowRewards);
                 Object.Destroy();
                 break;
@@ -80,6 +82,8 @@ public sealed class FragmentsIntro2 : OnboardingStep
             var made = rewardsPopUpTemplate.Object.Clone(
                 FrontEnd.HasInstance ? FrontEnd.Instance.ShopUILayer : shop.Object
             );
+            // The lesson's gift, as its words: a toast waits while it is up.
+            OnboardingManager.Marking(made);
             if (made.TryGet<RewardsReceivedUI>(out var received))
             {
                 received.GenerateUI(OnboardingManager.rewardCategory);

@@ -16,7 +16,11 @@ public partial class ActionBase : Component
         CleaningUp,
     }
 
-    private const int LeastFrames = 10;
+    /// <summary>
+    /// How long a play is shown at the least: ten frames at the usual thirty a second, counted in real time, so that
+    /// a slower machine, which draws fewer frames, does not hold every play for longer.
+    /// </summary>
+    private const float LeastSeconds = 10.5f / 30;
     private const float BreachReach = 1.2f;
 
     /// <summary>Chooses the body's attack animation.</summary>
@@ -36,7 +40,10 @@ public partial class ActionBase : Component
     public bool CanBeBlocked { get; set; }
     public bool Perked { get; set; }
     public bool HasBreached { get; private set; }
-    public int FrameCount { get; protected set; }
+    public int FrameCount { get; private set; }
+
+    /// <summary>Real time over the frames that <see cref="FrameCount"/> counts.</summary>
+    public float ActiveSeconds { get; private set; }
 
     /// <summary>Delayed events, fades and shakes that are under way. The action outlasts them all.</summary>
     public int RunningCoroutines { get; private set; }
@@ -62,12 +69,14 @@ public partial class ActionBase : Component
 
     protected override void OnCreate() => TakeLoadedProps();
 
-    protected override void Start() => (FrameCount, HasBreached) = (0, false);
+    protected override void Start() => (FrameCount, ActiveSeconds, HasBreached) = (0, 0, false);
 
-    protected override void Update() => FrameCount++;
+    protected override void Update() =>
+        (FrameCount, ActiveSeconds) = (FrameCount + 1, ActiveSeconds + Clock.UnscaledDeltaTime);
 
     protected override void LateUpdate()
     {
+        var wasActive = CurrentState != State.Inactive;
         switch (CurrentState)
         {
             case State.WaitForParticipants when targetList.TrueForAll(IsReady) && IsReady(Performer):
@@ -92,6 +101,9 @@ public partial class ActionBase : Component
                 ResetCamera();
                 break;
         }
+        var sequencer = Sequencer;
+        if (wasActive && CurrentState == State.Inactive && sequencer != null)
+            sequencer.FinishPlayIfActionEnded();
     }
 
     public virtual void Init(Performer performer, List<Performer> targets)
@@ -168,7 +180,10 @@ public partial class ActionBase : Component
 
     public virtual bool IsReadyToFinishPerformingAction() => CanFinish();
 
-    public bool CanFinish() => FrameCount > LeastFrames;
+    public bool CanFinish() => ActiveSeconds > LeastSeconds;
+
+    /// <summary>Counts the frames and their time from naught again, as when a second blow begins.</summary>
+    protected void CountAgain() => (FrameCount, ActiveSeconds) = (0, 0);
 
     public void ApplyEffect() => HasAppliedEffect = true;
 

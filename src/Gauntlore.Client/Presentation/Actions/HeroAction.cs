@@ -49,7 +49,7 @@ public class HeroAction : ActionBase
 
         SheathingShield = false;
         DoAttack();
-        FrameCount = 0;
+        CountAgain();
     }
 
     public override bool IsReadyToFinishPerformingAction() =>

@@ -28,7 +28,7 @@ public sealed class ShieldAction : ActionBase
             Performer.SetTrigger("DrawShield");
         if (!CustomEvents.ContainsKey("PerformAction"))
             ApplyEffect();
-        FrameCount = 0;
+        CountAgain();
     }
 
     protected override void OnStateChanged(State oldState, State newState)

@@ -75,6 +75,9 @@ public sealed partial class ParticleProjectile
 
     private void ShowImpact(SceneObject impact, Performer target)
     {
+        // An impact is only seen and heard: nothing in a battle waits for it or reads it.
+        if (!Device.Current.IsWatched)
+            return;
         if (Miss)
         {
             impact.Clone(EndPos, Quaternion.Identity);

@@ -282,14 +282,7 @@ public sealed partial class EvolutionUI
     }
 
     private void Ask(string question, Action yes) =>
-        MessageBoxManager.Instance.Enqueue(
-            question,
-            false,
-            [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => yes()),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
-        );
+        MessageBoxManager.Instance.Enqueue(question, false, MessageBox.YesOrNo(yes));
 
     private void Apply(List<Card> cards, List<Wildcard> wildcards)
     {
@@ -348,7 +341,6 @@ public sealed partial class EvolutionUI
 
     private void ClearResult()
     {
-        foreach (var child in resultAfter.Children.ToList())
-            child.Destroy();
+        resultAfter.DestroyChildren();
     }
 }

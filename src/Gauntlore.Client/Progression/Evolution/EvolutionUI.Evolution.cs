@@ -233,6 +233,7 @@ public sealed partial class EvolutionUI
                     }
                 );
                 Player.EvolutionArtisanLevel++;
+                QuestManager.OnTrainEvolutionArtisan();
                 Analytics.OnTrainEvolutionArtisan(next.goldCost);
             }
         );

@@ -11,12 +11,28 @@ public sealed class ObjectiveUnlockAbility : ObjectiveBase
 
     public ArchetypeAbility? ability;
 
-    public override string Description =>
-        (
-            ability != null
-                ? "QS_UNLOCK_ABILITY".LocaliseFormat(ability.abilityName.Localise())
-                : "QS_UNLOCK_ABILITIES".LocaliseFormat(Amount)
-        ) + HeroLine();
+    /// <summary>
+    /// The ability named, or how many: one reads as one, and a quest's own hero is named in the sentence rather than
+    /// on a line of its own under it.
+    /// </summary>
+    public override string Description
+    {
+        get
+        {
+            if (ability != null)
+                return "QS_UNLOCK_ABILITY".LocaliseFormat(ability.abilityName.Localise()) + HeroLine();
+            var hero = Quest is { partyRequirement: Quest.PartyRequirement.SpecificArchetype } quest
+                ? quest.HeroName
+                : "";
+            return (hero, quantity > 1) switch
+            {
+                ("", true) => "QS_UNLOCK_ABILITIES".LocaliseFormat(Amount) + HeroLine(),
+                ("", false) => "QS_UNLOCK_AN_ABILITY".Localise() + HeroLine(),
+                (_, true) => "QS_UNLOCK_ABILITIES_FOR".LocaliseFormat(Amount, hero),
+                (_, false) => "QS_UNLOCK_AN_ABILITY_FOR".LocaliseFormat(hero),
+            };
+        }
+    }
 
     public int OnUnlockAbility(Archetype hero, ArchetypeAbility unlocked)
     {

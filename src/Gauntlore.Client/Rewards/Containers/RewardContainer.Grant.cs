@@ -5,16 +5,22 @@ public sealed partial class RewardContainer
 {
     private const string NotLoaded = "OnDemandCard hasn't been loaded - aborting!";
 
-    /// <summary>Takes one record from <paramref name="addedCards"/> for each copy, so that containers can share a reply.</summary>
+    /// <summary>
+    /// Takes one record from <paramref name="addedCards"/> for each copy, so that containers can share a reply. A copy
+    /// that the server made grown (levelled or evolved) is tallied as itself, so that what shows it afterwards shows
+    /// the card the player now holds rather than its kind at its first level.
+    /// </summary>
     public static void GiveRewardCard(Card card, string giver, int quantity, List<Card.CardPersistence>? addedCards)
     {
         for (var i = 0; i < quantity; i++)
-            if (TakeCard(card, addedCards))
-                ReceivedRewardsManager.Instance.AddCardReward(giver, card);
+            if (TakeCard(card, addedCards) is var (owned, record))
+                ReceivedRewardsManager.Instance.AddCardReward(giver, IsGrown(record) ? owned : card);
         Analytics.OnGiveCardReward(card, quantity, giver);
     }
 
     public static void GiveSRCard(Card card, List<Card.CardPersistence>? addedCards) => TakeCard(card, addedCards);
+
+    private static bool IsGrown(Card.CardPersistence record) => record.level > 0 || record.evolutionLevel > 0;
 
     /// <param name="addedCards">The cards that the server added; those used are removed.</param>
     /// <param name="randomRewardId">What the server drew, for a random set.</param>
@@ -54,17 +60,20 @@ public sealed partial class RewardContainer
         }
     }
 
-    private static bool TakeCard(Card card, List<Card.CardPersistence>? addedCards)
+    private static (Card Owned, Card.CardPersistence Record)? TakeCard(
+        Card card,
+        List<Card.CardPersistence>? addedCards
+    )
     {
         if (addedCards?.Find(added => added.configId == card.Id) is not { } record)
         {
             Log.Error("Card hasn't been added server side - aborting!");
-            return false;
+            return null;
         }
 
-        Session.Instance.Player.AddCardToCollectionWithoutNotifyingServer(card, record);
+        var owned = Session.Instance.Player.AddCardToCollectionWithoutNotifyingServer(card, record);
         addedCards.Remove(record);
-        return true;
+        return (owned.Require<Card>(), record);
     }
 
     private void GiveDrawn(RandomRewardSet set, string? id, string giver, List<Card.CardPersistence>? addedCards)

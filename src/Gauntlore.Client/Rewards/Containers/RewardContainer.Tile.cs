@@ -23,7 +23,10 @@ public sealed partial class RewardContainer
                     ? CreateMaterialGO(basicReward.craftingMaterial, large, true, amount)
                     : CreateGenericRewardGO(basicReward.rewardType, large, true, amount);
             case RewardContainerType.Card when card != null:
-                return CreateCardGO(card, card.CardRarity, large, true, quantity);
+                // A card given at its top level is shown as it will be held, not at its best as an offer is.
+                return maxedOut
+                    ? CreateTopLevelCardGO(card, large, quantity)
+                    : CreateCardGO(card, card.CardRarity, large, true, quantity);
             case RewardContainerType.FeederCard when feederCard != null:
                 return CreateFeederCardGO(feederCard, large, true, quantity);
             case RewardContainerType.OnDemandCard when LoadedCard is var loaded && loaded != null:

@@ -8,8 +8,7 @@ public sealed partial class GachaBox
     /// <summary>Lays out every copy of the full box, rarest first, those already drawn greyed after those left.</summary>
     public void PreviewContent(SceneObject layout, List<IOnDemandDisplayStatus> waitingForGraphics)
     {
-        foreach (var child in layout.Children.ToList())
-            child.Destroy();
+        layout.DestroyChildren();
 
         for (var rarity = Card.ECardRarity.SSRare; rarity >= Card.ECardRarity.Common; rarity--)
             foreach (var item in ShowingOrder.Where(item => item.rarity == rarity))
@@ -34,8 +33,7 @@ public sealed partial class GachaBox
     /// <summary>Shows the rarest prize still in the box; nothing when it is empty.</summary>
     public void GetBestItem(SceneObject container, bool removeButton)
     {
-        foreach (var child in container.Children.ToList())
-            child.Destroy();
+        container.DestroyChildren();
 
         var best = BestItem;
         var tile = best != null ? TileOf(best) : null;
@@ -66,8 +64,7 @@ public sealed partial class GachaBox
     /// <summary>Grants the entry that the server drew and makes its tile; nothing for an id that the box lacks.</summary>
     public SceneObject? CreateItem(SceneObject container, string itemId, List<Card.CardPersistence> addedCards)
     {
-        foreach (var child in container.Children.ToList())
-            child.Destroy();
+        container.DestroyChildren();
 
         var item = Entries.Select(entry => entry.Item).FirstOrDefault(entry => entry.Id == itemId);
         if (item == null)

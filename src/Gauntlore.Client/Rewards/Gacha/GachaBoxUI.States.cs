@@ -65,8 +65,7 @@ public sealed partial class GachaBoxUI
 
     private void StartDraw()
     {
-        foreach (var child in gachaBoxRevealedItemHolder.Children.ToList())
-            child.Destroy();
+        gachaBoxRevealedItemHolder.DestroyChildren();
         activation.Update();
         Tween.StopNamed("fadeButtons");
         prizeRevealButtonFader.Alpha = 0;

@@ -41,7 +41,8 @@ public sealed partial class GachaBoxUI : Component
     public float prizeInitialScale = 0.5f;
     public int wellOffscreenY = -650;
 
-    private const float WellLowY = -768;
+    /// <summary>Where the well stands once it has risen, under the prize that comes out of it.</summary>
+    public int wellShownY = -768;
 
     private readonly ActivationController activation = new();
     private readonly List<IOnDemandDisplayStatus> waitingForGraphics = [];
@@ -161,13 +162,13 @@ public sealed partial class GachaBoxUI : Component
 
     private void MoveWell(string state)
     {
-        var target = new Vector3(0, state == "GachaBoxOpen" ? WellLowY : wellOffscreenY, 0);
+        var target = new Vector3(0, state == "GachaBoxOpen" ? wellShownY : wellOffscreenY, 0);
         wellSprite.LocalPosition = Vector3.Lerp(
             wellSprite.LocalPosition,
             target,
             MathF.Min(Clock.DeltaTime, 1 / 15f) * 5
         );
-        var arrived = MathF.Abs(wellSprite.LocalPosition.Y - WellLowY) <= 1;
+        var arrived = MathF.Abs(wellSprite.LocalPosition.Y - wellShownY) <= 1;
         if (state != "GachaBoxOpen" || prizeDisplay == null || !prizeDisplay.isReadyToDisplay || !arrived)
             return;
 

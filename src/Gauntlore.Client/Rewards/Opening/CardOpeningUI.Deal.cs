@@ -122,6 +122,7 @@ public sealed partial class CardOpeningUI
         for (var j = 0; j < count; j++)
         {
             var tile = Globals.Instance.feederCardPrefab.Clone(holder).Require<RewardUI>();
+            HideCounts(tile);
             tile.Require<FeederCardButton>().Card = stack.Card;
             tile.Object.LocalPosition =
                 count > 1 ? Vector3.Lerp(Vector3.Zero, new(40, -40, 0), j / (count - 1f)) : Vector3.Zero;
@@ -149,12 +150,18 @@ public sealed partial class CardOpeningUI
     {
         var holder = Holder();
         var tile = Globals.Instance.wildcardPrefab.Clone(holder).Require<RewardUI>();
-        foreach (var part in tile.Object.GetAllInChildren<RewardUI>(includeInactive: true))
-            part.SetQuantityActive(false);
+        HideCounts(tile);
         tile.Require<WildcardButton>().Card = wildcard;
         FaceDown(tile);
         RevealHelper.AddItem(tile.Object, () => FlipCard(tile, wildcard.rarity), null);
         return tile.Object;
+    }
+
+    /// <summary>A card in the fan is one card: its tile's count, which nothing fills here, is not shown.</summary>
+    private static void HideCounts(RewardUI tile)
+    {
+        foreach (var part in tile.Object.GetAllInChildren<RewardUI>(includeInactive: true))
+            part.SetQuantityActive(false);
     }
 
     public SceneObject? CreateMaterial(CraftingMaterial material)

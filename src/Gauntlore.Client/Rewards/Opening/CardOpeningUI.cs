@@ -6,6 +6,11 @@ namespace Gauntlore.Client.Rewards;
 /// </summary>
 public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
 {
+    // How far the fan rises while a tutorial message stands below it, so that the narrator's picture on top of the
+    // message stays clear of the cards' lower corners; and how fast it gets there.
+    private const float TutorialLift = 140;
+    private const float LiftSpeed = 10;
+
     protected override bool Persistent => false;
 
     public SceneObject CardOpeningScreens;
@@ -70,14 +75,33 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
 
     public bool AllCardsRevealed => CardsToReveal < 1;
 
+    private static bool TutorialSpeaks =>
+        OnboardingManager.ActiveMessage is var message && message != null && message.Object.IsActiveInTree;
+
+    /// <summary>
+    /// A tutorial message over the cards that says "click to continue" takes the next click itself, so the screen's
+    /// own prompt gives way to it rather than stand in the same place saying what that click no longer does.
+    /// </summary>
+    private static bool TutorialHasTheClick =>
+        OnboardingManager.ActiveMessage is { OkButton: not null, TapAnywhere: { IsDestroyed: false } line }
+        && line.IsActiveInTree;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         activation.Add(CardOpeningScreens, () => IsInstanceActive, allowHiding: false);
         activation.Add(PackScreen, () => SM.CurrentState == "OpenPack", allowHiding: false);
         activation.Add(CardsScreen, () => SM.CurrentState is "ShowCards" or "CardDetails", allowHiding: false);
-        activation.Add(swipeToReveal, () => SM.CurrentState == "ShowCards" && CardsToReveal > 0, allowHiding: false);
-        activation.Add(tapToContinue, () => SM.CurrentState == "ShowCards" && CardsToReveal < 1, allowHiding: false);
+        activation.Add(
+            swipeToReveal,
+            () => SM.CurrentState == "ShowCards" && CardsToReveal > 0 && !TutorialHasTheClick,
+            allowHiding: false
+        );
+        activation.Add(
+            tapToContinue,
+            () => SM.CurrentState == "ShowCards" && CardsToReveal < 1 && !TutorialHasTheClick,
+            allowHiding: false
+        );
     }
 
     protected override void Start()
@@ -94,6 +118,7 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
     protected override void Update()
     {
         ApplyActivation();
+        MakeRoomForTheTutorial();
         if (SM.CurrentState != "ShowCards" || CardsToReveal >= 1)
             return;
 
@@ -181,6 +206,13 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
     }
 
     private void ApplyActivation() => activation.Update();
+
+    private void MakeRoomForTheTutorial()
+    {
+        var lift = SM.CurrentState == "ShowCards" && TutorialSpeaks ? TutorialLift : 0;
+        var place = CardLayout.LocalPosition;
+        CardLayout.LocalPosition = place with { Y = Maths.Lerp(place.Y, lift, LiftSpeed * Clock.DeltaTime) };
+    }
 
     private void ShowPack()
     {

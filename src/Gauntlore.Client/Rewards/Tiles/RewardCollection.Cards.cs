@@ -173,6 +173,19 @@ public sealed partial class RewardCollection
             }
         );
 
+    /// <summary>A card that a reward gives at the top level of its rarity, shown as it will be held: not evolved.</summary>
+    public static SceneObject CreateTopLevelCardGO(Card card, bool large, int quantity)
+    {
+        var tile = CreateCardGO(card, card.CardRarity, large, showValues: true, quantity);
+        foreach (var face in tile.GetAllInChildren<CardButton>(includeInactive: true))
+            if (face.Card != null)
+            {
+                face.Card.SetTopLevelUnevolved();
+                face.UpdateAppearance(particles: false, force: true);
+            }
+        return tile;
+    }
+
     private static SceneObject CreateReceivedCardGO(Card card, bool large, bool showValues, int quantity) =>
         large
             ? CardFace(Templates.completionScreenCardRewardUIPrefab, card, Times(quantity, showValues && quantity > 1))

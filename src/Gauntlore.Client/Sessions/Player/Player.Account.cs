@@ -126,10 +126,7 @@ public sealed partial class Player
         var box = MessageBoxManager.Instance.Enqueue(
             "NOT_ENOUGH_GOLD_USE_CONVERSION".Localise(),
             canDismiss: false,
-            [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => GoldConversion.Instance.Open()),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
+            MessageBox.YesOrNo(() => GoldConversion.Instance.Open())
         );
         MessageBoxManager.Refusing(box);
     }

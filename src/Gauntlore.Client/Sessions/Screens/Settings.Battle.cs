@@ -70,12 +70,17 @@ public sealed partial class Settings
         if (SM.CurrentState == "Active")
             return 0;
         if (InfoBoxUI.Instance != null && InfoBoxUI.Instance.ShouldPauseGame())
-            return Maths.Lerp(Clock.TimeScale, 0, SlowingStep);
+            return Maths.EaseOver(Clock.UnscaledDeltaTime, Clock.TimeScale, 0, SlowingStep);
         if (game.DebugGameSpeed != 1)
             return game.DebugGameSpeed;
 
         var isUnderWay =
             Game.TurnEngine is var turns && turns != null && (turns.IsPlayingRound || turns.IsWaitingToStart);
-        return Maths.Lerp(Clock.TimeScale, isUnderWay ? game.GameSpeed : 1, RecoveringStep);
+        return Maths.EaseOver(
+            Clock.UnscaledDeltaTime,
+            Clock.TimeScale,
+            isUnderWay ? game.GameSpeed : 1,
+            RecoveringStep
+        );
     }
 }

@@ -11,7 +11,7 @@ namespace Gauntlore.Content.Collection;
 public static class CardDetailsWindow
 {
     private const float CardScale = 1.7f;
-    private const float Width = 2000;
+    private const float Width = 1940;
     private const float Height = 1180;
     private const float EffectLineHeight = 76;
     private const int EffectLinesShown = 3;
@@ -24,7 +24,7 @@ public static class CardDetailsWindow
             // A viewer closes on a tap anywhere; in the decks this button has nothing to do.
             details.Object.Add(new Button { Glows = false, Lifts = false });
             details.tapToContinue = window.Close;
-            var halves = window.Body.Row(48).Grow();
+            var halves = window.Body.Row(32).Grow();
             var stage = halves.Group("Stage").Wide(CardFace.Width * CardScale + 40);
             var elements = details.detailsElements;
             elements.CardPrefabPosition = stage.Group("Card").Size(CardFace.Width, CardFace.Height);
@@ -57,12 +57,15 @@ public static class CardDetailsWindow
 
     private static void Figures(CardDetailsSharedElements elements, SceneObject column)
     {
-        elements.rarityText = column.Parent!.Ribbon(null, 700, Palette.Plum);
+        elements.rarityText = column.Parent!.Ribbon(null, 860, Palette.Plum);
         // The stars are a strip: a square icon would shrink them to specks.
+        const float starsWidth = CardFrames.StripWidth * 0.8f;
         elements.rarityImage = elements
             .rarityText.Holder.Icon((Sprite?)null, 64)
-            .Size(CardFrames.StripWidth * 0.8f, CardFrames.StarSide * 0.8f)
+            .Size(starsWidth, CardFrames.StarSide * 0.8f)
             .Pin(Align.Left, 28, 0);
+        // The rarity's name keeps clear of the stars, which lay over its first letters.
+        elements.rarityText.Fill(28 + starsWidth + 12, 10, 48, 10);
 
         elements.levelText = Bar(column, "CM_LEVEL", Palette.Other, out elements.levelImage);
         elements.experienceText = Bar(column, "CM_EXPERIENCE", Palette.Go, out elements.experienceImage);

@@ -93,6 +93,11 @@ public static class DeckEditor
         var holder = well.Group("Cards").Fill(20);
         decks.deckList = holder.Row(20).Named("DeckList");
         decks.deckList.LocalScale = new(DeckScale, DeckScale, 1);
+        // Shrunk about its middle, the row is given the room that fills the well once shrunk: a whole deck then lies
+        // inside it, and so in view, on a 4:3 screen too.
+        var room = decks.deckList.Require<UIRect>();
+        var reach = 0.5f / DeckScale;
+        (room.AnchorMin, room.AnchorMax) = (new(0.5f - reach), new(0.5f + reach));
     }
 
     private static void Strip(CardManagement decks, SceneObject area)

@@ -12,7 +12,7 @@ public static class GuildWarRows
             row.AsListRow(120);
             Member(row, row.Object);
             row.Button("GW_BUTTON_ATTACK", Palette.Danger, "crossed-swords")
-                .Wide(300)
+                .Wide(380)
                 .Calls(row, nameof(row.OnTapMember));
         });
 

@@ -78,7 +78,7 @@ public static class WarRankings
     public static GuildWarRewardsUI Tiers =>
         Template<GuildWarRewardsUI>(screen =>
         {
-            var window = screen.AsWindow("GW_REWARD_TIERS", 2000, 1080);
+            var window = screen.AsWindow("GW_REWARD_TIERS", 1940, 1080);
             screen.backButton = window.Close;
             window.Body.Note("GW_REWARD_TIERS_NOTE").High(70);
             var scroll = window.Body.ScrollRow(36);
@@ -126,7 +126,7 @@ public static class WarRankings
     public static GuildWarLeaderboard Board =>
         Template<GuildWarLeaderboard>(board =>
         {
-            var window = board.AsWindow("GW_LEADERBOARD", 2000, 1180);
+            var window = board.AsWindow("GW_LEADERBOARD", 1940, 1180);
             Furnish(board, window.Body.Group("Board").Grow());
             board.closeButton = window.Close;
         });

@@ -67,7 +67,7 @@ public static class BattleBanners
     public static SceneObject Layer =>
         Piece(BattleScene.OverlayLayer, layer => Place(BattleScene.Game, layer.Fill()), order: -10);
 
-    public static LetterBox HubBars => Piece(FrontEndScene.Windows, layer => Bars(layer.Fill()), order: -10);
+    public static LetterBox HubBars => Piece(FrontEndScene.GameModeWindows, layer => Bars(layer.Fill()), order: -10);
 
     private static void Place(Game game, SceneObject layer)
     {

@@ -107,17 +107,7 @@ public static class BountyCatalogue
     private static RewardContainer Gold(string name, int amount) => Basic(name + "Gold", RewardType.Gold, amount);
 
     private static RewardContainer Basic(string name, RewardType reward, int amount) =>
-        Template<RewardContainer>(
-            container =>
-            {
-                container.type = RewardContainerType.Reward;
-                container.basicReward = container.Object.Add(
-                    new Reward { rewardType = reward, baseAmountOffset = amount }
-                );
-            },
-            member: name,
-            file: "BountyRewards"
-        );
+        Template<RewardContainer>(container => container.Holds(reward, amount), member: name, file: "BountyRewards");
 
     private static RewardContainer Set(
         string name,
@@ -127,17 +117,14 @@ public static class BountyCatalogue
     ) =>
         Template<RewardContainer>(
             container =>
-            {
-                container.type = RewardContainerType.RandomRewardSet;
-                container.randomRewardSet = container.Object.Add(
+                container.Draws(
                     new RandomRewardSet
                     {
                         RewardSet = kind,
                         Quantity = quantity,
                         Rarity = rarity,
                     }
-                );
-            },
+                ),
             member: name,
             file: "BountyRewards"
         );

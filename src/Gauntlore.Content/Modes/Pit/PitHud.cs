@@ -8,7 +8,7 @@ public static class PitHud
             BattleScene.HudLayer,
             streak =>
             {
-                var plate = streak.Size(420, 150).Pin(Align.TopLeft, 40, 180).Object;
+                var plate = streak.Size(420, 150).Pin(Align.TopRight, 40, 290).Object;
                 plate.Add(new Image { Sprite = Art.Plate(Palette.Plum, Palette.Gold, 22, 4) });
                 var column = plate.Group("Column").Fill().AsColumn(2, Align.Center, new(16, 10, 16, 10));
                 var line = column.Row(10).High(64);
@@ -27,7 +27,7 @@ public static class PitHud
             BattleScene.HudLayer,
             timer =>
             {
-                var plate = timer.Size(420, 96).Pin(Align.TopRight, -40, 180).Object;
+                var plate = timer.Size(420, 96).Pin(Align.TopRight, 40, 180).Object;
                 plate.Add(new Image { Sprite = Art.Plate(Palette.Plum, Palette.Crimson, 22, 4) });
                 var line = plate.Row(10).Fill(16, 8, 16, 8);
                 line.Icon(Icons.Time, 56);

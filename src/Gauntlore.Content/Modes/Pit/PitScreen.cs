@@ -145,10 +145,10 @@ public static class PitScreen
         // The tier's ribbon rises above its plate.
         tiers.Group("RibbonRoom").High(36);
         screen.currentRankedReward = Embed(PitTiersScreen.TierRow, tiers);
-        var steps = tiers.Row(24).High(120);
-        screen.prevLeaderboardTierButton = steps.RoundButton("up", 96).Named("BetterTier").Sounding(Sfx.Page);
+        var steps = tiers.Row(8).High(120);
+        screen.prevLeaderboardTierButton = steps.RoundButton("up", 84).Named("BetterTier").Sounding(Sfx.Page);
         screen.myRankButton = steps.Button("ARENA_MY_RANK", Palette.Go).Grow();
-        screen.nextLeaderboardTierButton = steps.RoundButton("down", 96).Named("LowerTier").Sounding(Sfx.Page);
+        screen.nextLeaderboardTierButton = steps.RoundButton("down", 84).Named("LowerTier").Sounding(Sfx.Page);
         tiers.Button("ARENA_TOP", Palette.Other, "podium").High(104).Calls(screen, nameof(screen.ZoomToTop));
     }
 

@@ -14,7 +14,7 @@ public static class MossgateBattles
     private static Dungeon Mossgate(int index) => (Dungeon)Locations.Mossgate.dungeons[index];
 
     /// <summary>A battle message sits high, under the turn's ribbon, where it covers no card and no foe.</summary>
-    private static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false) => Say(who, tag, ok: ok, y: 1040);
+    private static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false) => Say(who, tag, ok: ok, y: 1000);
 
     public static SecondDungeonA TollRoad =>
         Step<SecondDungeonA>(

@@ -57,6 +57,9 @@ public static class ProgressionLessons
     /// <summary>The card that the evolution lesson gives and evolves: Aldric's first axe, as the player knows it.</summary>
     private static Card EvolvedCard => Battle.Cards.EmberCleave;
 
+    // In the apothecary the words stand low, under the card, its copies, its dust and the evolved card's buttons.
+    private const int AtTheBench = -400;
+
     /// <summary>The lesson's first rewards: the card at its top level, and the least of each material its first evolution takes.</summary>
     public static NewEvoOnboarding1 NewEvoOnboarding1 =>
         Step<NewEvoOnboarding1>(
@@ -129,7 +132,7 @@ public static class ProgressionLessons
                     ),
                     Talk(
                         Enter(ENarrator.Artisan, ESide.Right),
-                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_2_3")
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_2_3", AtTheBench)
                     ),
                 ];
             }
@@ -159,13 +162,13 @@ public static class ProgressionLessons
                 [
                     Talk(
                         Enter(ENarrator.Artisan, ESide.Right),
-                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_3_1")
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_3_1", AtTheBench)
                     ),
                     Talk(
                         Enter(ENarrator.Artisan, ESide.Right),
-                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_3_2"),
-                        Enter(ENarrator.Oswin, ESide.Left),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_EVO_3_3")
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_3_2", AtTheBench),
+                        // The artisan alone: at 4:3 a second side's name plate would stand under the low words.
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_EVO_3_3", AtTheBench)
                     ),
                 ];
             }

@@ -1,6 +1,6 @@
 namespace Gauntlore.Content.Presentation;
 
-/// <summary>The small life of an arena: fires, motes and weather.</summary>
+/// <summary>The small life of an arena, fires, motes and weather, and the pieces of scenery that several arenas share.</summary>
 public static class Ambience
 {
     /// <summary>A place for a moving thing, turned by <paramref name="yaw"/> degrees.</summary>
@@ -64,6 +64,38 @@ public static class Ambience
         if (flames != 1)
             fire.Add(new ParticleModifier { Scale = flames });
         fire.Halo(1.5f, shade.Light.WithAlpha(0.4f));
+    }
+
+    /// <summary>Clusters of glowing crystals, each lighting the floor around it.</summary>
+    public static void GlowingCrystals(
+        this Scenery cave,
+        Color glow,
+        params (float X, float Z, float Height)[] clusters
+    )
+    {
+        foreach (var (x, z, height) in clusters)
+        {
+            cave.Place(Props.Crystals(cave.Dice, glow, height), x, z);
+            cave.LightPool(x, z, height * 1.4f, glow.WithAlpha(0.4f));
+        }
+    }
+
+    /// <summary>A ring of peaks behind the field that closes a cave in, their sizes drawn from these ranges.</summary>
+    public static void CaveWalls(
+        this Scenery cave,
+        int count,
+        Color rock,
+        (float Least, float Most) radius,
+        (float Least, float Most) height
+    )
+    {
+        var walls = Zone.Between(-22, -5, 22, 20).Without(Zone.Oval(14.5f, 13));
+        cave.Scatter(
+            count,
+            walls,
+            d => Props.Peak(d, rock, d.Between(radius.Least, radius.Most), d.Between(height.Least, height.Most)),
+            crowding: 0.5f
+        );
     }
 
     public static void Halo(this SceneObject parent, float radius, Color color)

@@ -111,22 +111,14 @@ internal static class CryptArena
 
     private static void Cavern(Scenery crypt)
     {
-        foreach (
-            var (x, z, height) in new[]
-            {
-                (-11.3f, 4.6f, 2.6f),
-                (11.6f, 4.4f, 2.9f),
-                (-10.4f, -1.4f, 1.5f),
-                (8.9f, -3.2f, 1.2f),
-            }
-        )
-        {
-            crypt.Place(Props.Crystals(crypt.Dice, Amethyst, height), x, z);
-            crypt.LightPool(x, z, height * 1.4f, Amethyst.WithAlpha(0.4f));
-        }
-
-        var walls = Zone.Between(-22, -5, 22, 20).Without(Zone.Oval(14.5f, 13));
-        crypt.Scatter(34, walls, d => Props.Peak(d, Cave, d.Between(1.6f, 2.8f), d.Between(6, 12)), crowding: 0.5f);
+        crypt.GlowingCrystals(
+            Amethyst,
+            (-11.3f, 4.6f, 2.6f),
+            (11.6f, 4.4f, 2.9f),
+            (-10.4f, -1.4f, 1.5f),
+            (8.9f, -3.2f, 1.2f)
+        );
+        crypt.CaveWalls(34, Cave, radius: (1.6f, 2.8f), height: (6, 12));
     }
 
     private static Model Sarcophagus(bool ajar)

@@ -11,6 +11,9 @@ public static class ApothecaryScreen
 {
     private const float SlotScale = 0.55f;
 
+    // Two shortcuts a row, each with room for the longest of their names in either language at its full size.
+    private const float ShortcutWidth = 560;
+
     public static EvolutionUI Screen =>
         Piece<EvolutionUI>(
             FrontEndScene.Screens,
@@ -143,7 +146,7 @@ public static class ApothecaryScreen
         var column = row.Column(20).Grow();
         panel.AvailabilityContainer = column.Column(12).Named("Where");
         column.Note("EVO_DUPES_MORE");
-        panel.ButtonContainer = column.Grid(440, 120, columns: 2, spacing: 20).Named("Shortcuts");
+        panel.ButtonContainer = column.Grid(ShortcutWidth, 120, columns: 2, spacing: 20).Named("Shortcuts");
         panel.AvailabilityTabPrefab = AvailabilityTab;
         panel.WildcardButtonPrefab = Shortcut;
         area.SetActive(false);
@@ -159,7 +162,8 @@ public static class ApothecaryScreen
             tab.ButtonText = tab.AvailabilityButton.Label;
         });
 
-    public static Button Shortcut => Template(o => o.AsButton(null, Palette.Other).Wide(440), "CopiesShortcut");
+    public static Button Shortcut =>
+        Template(o => o.AsButton(null, Palette.Other).Wide(ShortcutWidth), "CopiesShortcut");
 
     private static StateGraph CopiesGraph() =>
         new StateGraph("DuplicateEvolution")

@@ -72,7 +72,7 @@ public static class GoldExchange
         screen.multiUseGoldResult = sums.Amount(Icons.Gold, 96).Label.FontSized(72);
         box.Body.Note("GOLD_CONVERSION_MULTI_NOTE").Aligned(Align.Center);
         var buttons = box.Body.Row(40).High(130);
-        screen.multiUseCancelButton = buttons.Button("FE_NO", Palette.Danger).Named("MultiCancel").Wide(400);
+        screen.multiUseCancelButton = buttons.Button("FE_NO").Named("MultiCancel").Wide(400);
         screen.multiUseOkButton = buttons.Button("FE_YES", Palette.Go).Named("MultiOk").Wide(400);
     }
 

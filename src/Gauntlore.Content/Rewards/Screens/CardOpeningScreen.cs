@@ -5,9 +5,12 @@ namespace Gauntlore.Content.Rewards;
 /// <summary>The card opening: the closed pack, then its cards face down in a fan over the dimmed shop.</summary>
 public static class CardOpeningScreen
 {
-    /// <summary>Wide enough that ten cards fan out over the whole screen and five stand apart.</summary>
-    private const float FanWidth = 1400;
-    private const float FanScale = 1;
+    /// <summary>
+    /// Wide enough, at this scale, that four or five cards stand apart with their names in full, and ten still fan out
+    /// within a wide screen.
+    /// </summary>
+    private const float FanWidth = 1700;
+    private const float FanScale = 0.85f;
 
     public static CardOpeningUI Screen =>
         Template<CardOpeningUI>(opening =>

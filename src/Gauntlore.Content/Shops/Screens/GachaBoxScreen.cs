@@ -85,14 +85,16 @@ public static class GachaBoxScreen
     {
         well.gachaBoxOpen = panel;
         panel.Add(new SoundSource { Clip = Sfx.Chest, Volume = 0.8f });
-        well.wellSprite = panel.Icon("well", 900).Named("Well").At(0, -650).Object;
+        // The well rises from under the panel's bottom edge to stand behind the prize, clear of the buttons.
+        (well.wellOffscreenY, well.wellShownY) = (-1400, -40);
+        well.wellSprite = panel.Icon("well", 560).Named("Well").At(0, well.wellOffscreenY).Object;
         // The prize waits above the screen while its picture loads, so its holder is not in the hidden reveal.
-        well.gachaBoxRevealedItemHolder = panel.Group("Prize").Size(RewardTiles.Width, RewardTiles.Height).At(0, 120);
+        well.gachaBoxRevealedItemHolder = panel.Group("Prize").Size(RewardTiles.Width, RewardTiles.Height).At(0, 300);
         var reveal = well.gachaBoxReveal = panel.Group("Reveal").Fill();
-        var note = well.unhiredHeroElements = reveal.Row(16).Size(1100, 100).At(0, -170).Hidden();
+        var note = well.unhiredHeroElements = reveal.Row(16).Size(1100, 100).At(0, -370).Hidden();
         well.unhiredHeroIcon = note.Icon(sprite: null, 90);
         well.unhiredHeroText = note.Text().Grow();
-        var buttons = reveal.Row(32).Size(1000, 130).At(0, -330);
+        var buttons = reveal.Row(32).Size(1000, 130).At(0, -500);
         well.prizeRevealButtonFader = buttons.Add(new OpacityGroup());
         Dip(well, machine, buttons, "GACHA_BOX_DIP_AGAIN");
         buttons.Button("GACHA_BOX_DONE", Palette.Go).Sends(machine, "Back").Wide(320);

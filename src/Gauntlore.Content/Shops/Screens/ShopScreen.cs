@@ -8,6 +8,7 @@ public static class ShopScreen
     private const float TileWidth = 420;
     private const float TileHeight = 640;
     private const float TabWidth = 290;
+    private const float WellTabWidth = 400;
 
     public static ShopUI Screen =>
         Template<ShopUI>(shop =>
@@ -26,9 +27,10 @@ public static class ShopScreen
             shop.specialOffersButton = tabs.Tab("SHOP_TAB_OFFERS");
             shop.gachaBoxButton = tabs.Tab("SHOP_TAB_WELL");
             shop.premiumTimeButton = tabs.Tab("SHOP_TAB_PREMIUM");
-            // Six tabs keep within a 4:3 screen.
+            // Six tabs keep within a 4:3 screen; the well's longer name has the room that is left.
             foreach (var tab in tabs.Children)
                 tab.Size(TabWidth, 96);
+            shop.gachaBoxButton.Size(WellTabWidth, 96);
 
             // The purse, and the currency the packs are priced in.
             var purse = page.Row(28, Align.Left).High(80);

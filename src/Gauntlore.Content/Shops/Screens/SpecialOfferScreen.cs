@@ -52,9 +52,13 @@ public static class SpecialOfferScreen
         var side = groups.Column(12, Align.Center).Wide(220);
         content.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
         content.materialAmount = side.Caption();
-        var gold = content.goldGroup = side.Column(4, Align.Center).High(170).Named("Gold");
-        gold.Icon(Icons.Gold, 110);
-        content.goldAmount = gold.Caption();
+        // The gold stands on a tile of its own, like the other prizes, with its amount on the tile's pill.
+        var gold = content.goldGroup = side.Group("Gold").Size(RewardTiles.Width, 220);
+        gold.Picture(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate");
+        gold.Picture(Art.Dot, "Light").Tinted(Palette.Amber.Light.WithAlpha(0.3f)).Size(170).At(0, 14);
+        gold.Icon(Icons.Gold, 120).At(0, 14);
+        var pill = gold.Picture(Art.Pill(56, Palette.Plum.Dimmed(0.6f)), "Count").Size(156, 56).Straddle(Align.Bottom);
+        content.goldAmount = pill.Caption().FontSized(36).Fill(12, 0, 12, 0);
         return content;
     }
 

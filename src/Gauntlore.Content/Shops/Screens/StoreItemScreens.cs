@@ -53,8 +53,9 @@ public static class StoreItemScreens
             panel.materialsText = side.Caption().High(44);
             panel.materialsTextTag = "SHOP_OFFER_MATERIALS";
             panel.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
-            side.Icon(Icons.Gold, 72);
-            panel.goldText = side.Caption();
+            var purse = side.Column(8, Align.Center);
+            purse.Icon(Icons.Gold, 72);
+            panel.goldText = purse.Caption();
 
             var bottom = window.Body.Row(32).High(130);
             bottom.Spacer();
