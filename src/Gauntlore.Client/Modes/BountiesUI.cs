@@ -102,7 +102,11 @@ public sealed partial class BountiesUI : Singleton<BountiesUI>
         }
     }
 
-    private static bool ShowsCountdown() => BountyManager.HasInstance && Manager.TimeUntilNewBounties > 0;
+    // While the board's lesson lives, the wait for the next offer is not the board's to tell.
+    private static bool ShowsCountdown() =>
+        BountyManager.HasInstance
+        && Manager.TimeUntilNewBounties > 0
+        && OnboardingManager.GetStep<BountyIntro>() == null;
 
     /// <summary>Opens the board with what the server holds now.</summary>
     public void ShowUI()

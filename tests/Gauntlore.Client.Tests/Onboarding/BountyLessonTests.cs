@@ -22,8 +22,11 @@ public sealed class BountyLessonTests : IDisposable
         Assert.Equal("OpenBountyBoard", intro.State);
         Assert.False(BountiesUI.Instance.BackButton.Object.IsActive);
         (BountyManager.Instance.AvailableBounties, BountyManager.Instance.ActiveBounties) = ([], []);
+        BountyManager.Instance.TimeUntilNewBounties = 600;
         BountiesUI.Instance.Open();
+        game.Step();
         Assert.Null(BountiesUI.Instance.GetFirstBountyCard());
+        Assert.False(BountiesUI.Instance.NewBountiesTimerText.Object.IsActive);
         intro.SendEvent("OK");
 
         Assert.Equal("Inactive", intro.State);
