@@ -91,7 +91,11 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
         Choose(specialOffersButton, ShopContentFilter.SpecialOffers);
         Choose(gachaBoxButton, ShopContentFilter.GachaBox);
         Choose(premiumTimeButton, ShopContentFilter.PremiumTime);
-        activation.Add(premiumTimeButton.Object, () => !TabsHeld && PremiumTime.HasInstance);
+        // Premium time adds to the bonus loot, so its page waits until the bonus loot has been shown off.
+        activation.Add(
+            premiumTimeButton.Object,
+            () => !TabsHeld && PremiumTime.HasInstance && OnboardingManager.HasCompleted("UnlockMoreLootButton")
+        );
         activation.Add(
             premiumTimeGroup,
             () => ContentFilter == ShopContentFilter.PremiumTime && PremiumTime.IsPremiumTimeEnabled

@@ -38,6 +38,21 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void ThePremiumTimePageWaitsUntilTheBonusLootHasBeenShownOff()
+    {
+        game.HavingWon(Locations.Mossgate.dungeons).Undo("VideoRewardIntro").PutAwayTheCalendar();
+        OpenOn(ShopUI.ShopContentFilter.Cards);
+        Assert.False(ShopUI.Instance.premiumTimeButton.Object.IsActive);
+
+        // Its lesson over, as its last word does.
+        var lesson = OnboardingManager.GetStep<VideoRewardIntro>()!;
+        OnboardingManager.CompleteStep(lesson);
+        lesson.Object.Destroy();
+        game.Step(2);
+        Assert.True(ShopUI.Instance.premiumTimeButton.Object.IsActive);
+    }
+
+    [Fact]
     public void NoOfferOrItemComesOverAnOpenShop()
     {
         // Today's calendar is claimed, so that nothing else holds the offers back.
