@@ -101,7 +101,12 @@ public sealed class HeroPackContentUI : StoreItemUI
                 .SelectMany(container => Enumerable.Repeat(container.feederCard!, Math.Max(container.quantity, 0))),
         ];
         foreach (var (feeder, slot) in feeders.Zip(feederCardContainers))
-            Globals.Instance.feederCardRewardUIPrefab.Clone(slot).Require<FeederCardButton>().Card = feeder;
+        {
+            var widget = Globals.Instance.feederCardRewardUIPrefab.Clone(slot).Require<FeederCardButton>();
+            widget.Card = feeder;
+            // Each copy has a slot of its own and the caption counts them, so the tile's own count would stand empty.
+            widget.tile.SetQuantityActive(false);
+        }
         if (feederCardsText != null)
             feederCardsText.Text = feederCardsTextTag.LocaliseFormat(feeders.Count);
     }

@@ -47,6 +47,15 @@ public sealed class StoreItemTests : IDisposable
         game.Step(2);
         Assert.Equal(3, panel.cardContainers.Count(slot => slot.GetInChildren<CardButton>() != null));
         Assert.Equal("SHOP_OFFER_FEEDERS".LocaliseFormat(4), panel.feederCardsText!.Text);
+        // A copy to a slot: no feeder shows a count of its own, which nothing would fill.
+        Assert.All(
+            panel.feederCardContainers.SelectMany(slot => slot.GetAllInChildren<FeederCardButton>()),
+            feeder =>
+            {
+                Assert.False(feeder.tile.quantity != null && feeder.tile.quantity.Object.IsActiveInTree);
+                Assert.False(feeder.tile.quantityContainer != null && feeder.tile.quantityContainer.IsActiveInTree);
+            }
+        );
         // The materials' line keeps to its column, clear of the wildcard beside it.
         Assert.Equal("SHOP_OFFER_MATERIALS".LocaliseFormat(3), panel.materialsText!.Text);
         Assert.False(panel.materialsText.Overflows);
