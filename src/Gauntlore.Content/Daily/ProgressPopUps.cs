@@ -108,7 +108,7 @@ public static class ProgressPopUps
         popUp.icon = body.Icon(sprite: null, 220);
         popUp.mainLabel = body.Text().FontSized(52).Wrapping();
         popUp.mentorBox = body.Parchment().AsColumn(padding: new(32)).Hidden();
-        popUp.mentorText = popUp.mentorBox.Text().Inked();
+        popUp.mentorText = popUp.mentorBox.Text();
         Continue(popUp, body);
         return body;
     }
