@@ -99,7 +99,7 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         if (CurrentEventUI != null || showQueue.Count == 0 || parent == null)
             return;
         // The news waits while the tutorial is speaking, or it would cover what the tutorial points at.
-        if (IsHeldBack)
+        if (PlaceNewsWaits() || IsHeldBack)
             return;
 
         // The tutorial may tell the news its own way, and then nothing of the queue is shown.
@@ -125,6 +125,23 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
             current.SendMessage("SetProgressEvent", next);
         }
         showQueue.Dequeue();
+    }
+
+    /// <summary>
+    /// The news of a place that cannot be told yet goes back to be stored: the map tells it again once it is free, and
+    /// meanwhile it holds back no one who waits for the news to be over. Whatever else is queued goes on.
+    /// </summary>
+    private bool PlaceNewsWaits()
+    {
+        if (!showQueue.Any(queued => queued.type == EventType.Location) || !WorldMap.NewsOfAPlaceWaits)
+            return false;
+
+        var places = showQueue.Where(queued => queued.type == EventType.Location).ToList();
+        var rest = showQueue.Where(queued => queued.type != EventType.Location).ToList();
+        showQueue.Clear();
+        rest.ForEach(showQueue.Enqueue);
+        events.InsertRange(0, places);
+        return showQueue.Count == 0;
     }
 
     private static Canvas? Parent() =>

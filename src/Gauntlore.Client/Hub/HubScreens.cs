@@ -30,8 +30,28 @@ public static class HubScreens
 
     /// <summary>A screen of the hub is open over the map: its buildings and side buttons are out of reach.</summary>
     public static bool AScreenIsOpen =>
-        IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
-        || IsOpen<CardManagement>()
+        IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null) || AScreenButTheDungeonsIsOpen;
+
+    /// <summary>
+    /// Anything of the hub stands over the map, the shop, the quest log and the other windows too, but the dungeons'
+    /// screen, which the finder opens together with the news of its place.
+    /// </summary>
+    public static bool TheMapIsCoveredButForItsDungeons =>
+        AScreenButTheDungeonsIsOpen
+        || ShopUI.HasInstance
+        || CardOpeningUI.IsActive
+        || SpecialOfferController.IsActive
+        || !QuestUI.IsInactive
+        || IsOpen<DailyQuestsUI>()
+        || IsOpen<MailBoxUI>()
+        || IsOpen<ChallengesUI>()
+        || IsOpen<BossLairUI>()
+        || IsOpen<MergeLegendaryUI>()
+        || IsOpen<CraftingUI>()
+        || IsOpen<Settings>();
+
+    private static bool AScreenButTheDungeonsIsOpen =>
+        IsOpen<CardManagement>()
         || IsOpen<InventoryUI>()
         || IsOpen<TavernUI>()
         || IsOpen<PlayerProfileUI>()

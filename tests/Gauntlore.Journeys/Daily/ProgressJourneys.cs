@@ -17,6 +17,61 @@ public static class ProgressJourneys
         Assert.False(ProgressEvents.IsShowing);
     }
 
+    private static CardManagement Decks => CardManagement.Instance;
+
+    /// <summary>
+    /// The news of a place is told over the map: while a lesson leads the player through the decks it waits, and
+    /// holds no one back meanwhile, and so it does while the player has the decks open alone; back on the map it comes.
+    /// </summary>
+    [Journey]
+    public static void TheNewsOfAPlaceWaitsForTheMap(GameDriver game)
+    {
+        game.Undo("CardManagementIntro").PutAwayTheCalendar();
+        game.See("ONBOARDING_CARD_MANAGEMENT_1");
+        TellOfANewPlace();
+        game.Tap("FE_OK").Until(() => Decks.IsOpen).See("ONBOARDING_CARD_MANAGEMENT_2").Wait(1);
+        NoNewsYet(game);
+        game.Tap("FE_OK").Wait(1);
+        NoNewsYet(game);
+        game.Tap(Decks.storeButton).Until(() => ShopUI.HasInstance);
+        game.Tap("SHOP_PACK_FREE").See("ONBOARDING_CARD_MANAGEMENT_3").Tap("FE_OK");
+        ShopJourneys.OpenThePackUntilRevealed(game);
+        game.Tap(CardOpeningUI.Instance.tapToContinue).Until(() => !CardOpeningUI.IsActive);
+        game.ReadingUntil(() => OnboardingManager.ActiveMessage == null).Wait(1);
+        NoNewsYet(game);
+        if (ShopUI.HasInstance && Shop.Instance.IsOpen)
+            game.Back().Until(() => !Shop.Instance.IsOpen);
+        NoNewsYet(game);
+        for (var tries = 0; Decks.IsOpen && tries < 4; tries++)
+            game.Tap(Decks.backButton).Wait(0.5f);
+        game.See("PE_LOCATION_UNLOCKED").Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
+        game.UntilMapIsStill();
+
+        game.Tap("HUB_DECKS").Until(() => Decks.IsOpen).Wait(1);
+        TellOfANewPlace();
+        game.Wait(2);
+        NoNewsYet(game);
+        game.Tap(Decks.backButton)
+            .See("PE_LOCATION_UNLOCKED")
+            .Tap("RS_CONTINUE")
+            .Until(() => !ProgressEvents.IsShowing);
+    }
+
+    /// <summary>What the map does by itself when a place opens: the news is stored and told.</summary>
+    private static void TellOfANewPlace()
+    {
+        ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(FrontEnd.MapLocation.Guild));
+        ProgressEvents.Show(ProgressEvents.EventType.Location);
+    }
+
+    private static void NoNewsYet(GameDriver game)
+    {
+        game.Wait(0.5f);
+        Assert.Null(ProgressEvents.CurrentEventUI);
+        Assert.False(ProgressEvents.IsShowing);
+        Assert.True(ProgressEvents.HasPending);
+    }
+
     /// <summary>A hero hired in the tavern joins under the hero's banner, and the news closes on its button.</summary>
     [Journey]
     public static void AHiredHeroIsWelcomed(GameDriver game)

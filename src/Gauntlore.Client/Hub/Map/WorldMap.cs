@@ -178,17 +178,25 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         || HubScreens.IsOpen<CatacombsUI>()
         || HubScreens.IsOpen<BountiesUI>();
 
+    /// <summary>
+    /// The news of a place is told over the map itself, where its light falls: not over a screen, window or message
+    /// box that stands on the map (but the place's own dungeons, which the finder opens with it), nor while a lesson
+    /// has the floor, between its words too, or it would come up over whatever the lesson is showing.
+    /// </summary>
+    public static bool NewsOfAPlaceWaits =>
+        OnboardingManager.HasTheFloor
+        || HubScreens.TheMapIsCoveredButForItsDungeons
+        || (MessageBoxManager.HasInstance && MessageBoxManager.Instance.IsShowingMessage());
+
     private bool CanIntroduceLocations() =>
         FrontEnd.HasInstance
         && TouchCamera != null
         && !TouchCamera.Zooming
         && HubScreens.IsLetterBoxOff
         && !ProgressEvents.IsShowing
-        && !HubScreens.IsOpen<PlayerProfileUI>()
-        && QuestUI.IsInactive
         && !FrontEnd.Instance.AreDungeonsOpen
         && !HubScreens.IsOpen<GuildUI>()
-        && !HubScreens.IsOpen<DailyQuestsUI>();
+        && !NewsOfAPlaceWaits;
 
     private void IntroduceLocations(Player player)
     {
