@@ -254,6 +254,39 @@ public static class CardPlayJourneys
         hero.OnEffectAdded(steady);
     }
 
+    /// <summary>
+    /// A foe laid under a taunt by the tutorial wears the taunt's mark over its head; a card let go over another foe
+    /// goes back to the hand, and says why over that foe; the taunter takes it, and the mark goes with the taunt.
+    /// </summary>
+    [Journey]
+    public static void ATauntingFoeIsMarkedAndAStrikeAtAnotherSaysWhy(GameDriver game)
+    {
+        var battle = Skirmish(Roster.Aldric).Start(game);
+        var hero = game.UntilHandIsReady();
+        var (taunter, other) = (battle.Enemy(0), battle.Enemy(1));
+        var manager = OnboardingManager.Instance;
+        var lesson = manager.steps.Concat(manager.unlockedSteps).OfType<SecondDungeonB>().Single();
+        Taunt.Lay(lesson.tauntTemplate!, taunter);
+        var taunt = Assert.Single(taunter.GetActiveEffectsOfType<Taunt>(includeParent: false));
+        var mark = taunt.StatusEffect;
+        Assert.True(mark != null && mark.Object.IsActiveInTree, "the taunt's mark");
+        game.Shot("taunt-mark", settleSeconds: 1);
+
+        var widget = hero.CardUI!.CardSlots.Select(slot => slot.CardUI!)
+            .First(w => w.Card!.CardType == Card.ECardType.Attack);
+        var card = widget.Card!;
+        game.Press(widget).AimAt(other).Release();
+        game.See("HUD_TAUNTED_AWAY").Shot("taunt-refused", settleSeconds: 0.3f);
+        Assert.True(hero.CardInPlay == null && hero.TargetCombatant == null);
+
+        game.Press(widget).AimAt(taunter).Release();
+        Assert.Same(card, hero.CardInPlay);
+        taunt.Lift(taunter);
+        game.Wait(2);
+        Assert.True(mark == null || !mark.Object.IsActiveInTree, "the mark outlasts its taunt");
+        Assert.False(taunter.HasActiveEffect<Taunt>());
+    }
+
     private static Hero Automatic(Archetype hero) => new(hero) { AutoPlay = true };
 
     private static Fight Skirmish(params Hero[] heroes) =>

@@ -37,6 +37,10 @@ public sealed partial class Game
         (TauntersOf(caster) is var taunters && (taunters.Count == 0 || taunters.Contains(target)))
         && !IsResurrecting(target);
 
+    /// <summary>Whether the caster may not strike this foe because another of its side taunts.</summary>
+    public bool IsTauntedAway(Combatant caster, Combatant target) =>
+        target.Faction != caster.Faction && TauntersOf(caster) is [_, ..] taunters && !taunters.Contains(target);
+
     /// <summary>Room for a summon. The player's side never has any.</summary>
     public CombatantSlot? GetFreeSlot(int faction) =>
         faction != AllyFaction && EnemyPositions.FindAll(static slot => slot.IsFree()) is [_, ..] free

@@ -72,6 +72,37 @@ public sealed partial class CardButtonMovement
         return found;
     }
 
+    /// <summary>
+    /// A card let go over a foe that it may not strike while another taunts says why over that foe: its panel never lit
+    /// up, and a card that only went back to the hand would leave the player guessing.
+    /// </summary>
+    private void SayWhyRefused(Vector2 screenPoint)
+    {
+        if (
+            PrimaryTargetingEffect == null
+            || PrimaryTargetingEffect.TargetMode == Targeting.ETargetMode.Self
+            || PrimaryTargetingEffect.TargetFaction != Targeting.ETargetFaction.Enemy
+        )
+            return;
+
+        foreach (var hit in Pointer.Raycast(screenPoint))
+        {
+            if (
+                hit.TryGet(out CombatantUI? panel)
+                && panel.Combatant != null
+                && Game.Instance.IsTauntedAway(Combatant, panel.Combatant)
+            )
+            {
+                CombatantLog.CreateFloater(
+                    Game.FloatyTextType.Weakness,
+                    panel.Combatant,
+                    "HUD_TAUNTED_AWAY".Localise()
+                );
+                return;
+            }
+        }
+    }
+
     private void SetTarget(CombatantUI? panel)
     {
         ClearLine();

@@ -135,7 +135,11 @@ public sealed partial class CardButtonMovement : Component, IPointerDown, IPoint
         else if (TargetCombatant != null && !ActionDebugger.IsActive && IsRoundBeingSetUp)
             isWaitingForRound = true;
         else
+        {
+            if (Target == null)
+                SayWhyRefused(e.Position);
             Drop();
+        }
     }
 
     private Combatant? TargetCombatant => Target != null ? Target.Combatant : null;

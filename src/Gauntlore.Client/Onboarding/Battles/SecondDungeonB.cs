@@ -35,9 +35,8 @@ public sealed class SecondDungeonB : SecondDungeonA
     {
         if (enemy == null || tauntTemplate == null)
             return;
-        var taunt = tauntTemplate.Clone(enemy.Object);
-        enemy.OnEffectAdded(taunt);
-        // A taunt has no look of its own on the board, and the lesson asks the player to find the one that taunts.
+        Effects.Taunt.Lay(tauntTemplate, enemy);
+        // The lesson asks the player to find the one that taunts.
         if (enemy.UI != null)
             Pulse(enemy.UI.Object, 1.15f);
     }
@@ -103,10 +102,7 @@ public sealed class SecondDungeonB : SecondDungeonA
                     && taunted.GetActiveEffectsOfType<Taunt>(includeParent: false).FirstOrDefault() is var old
                     && old != null
                 )
-                {
-                    taunted.OnEffectRemoved(old);
-                    old.Object.Destroy();
-                }
+                    old.Lift(taunted);
                 if (taunted != null && taunted.UI != null)
                     Unpulse(taunted.UI.Object);
                 Taunt(Enemy(1));

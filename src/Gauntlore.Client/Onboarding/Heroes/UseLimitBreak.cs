@@ -140,11 +140,8 @@ public sealed class UseLimitBreak : BattleStep, ICardController, IOverrideDeck
         {
             if (hero.Health == null || hero.Health.IsAlive())
                 continue;
-            foreach (var taunt in hero.GetActiveEffectsOfType<Taunt>(includeParent: false))
-            {
-                hero.OnEffectRemoved(taunt);
-                taunt.Object.Destroy();
-            }
+            foreach (var taunt in hero.GetActiveEffectsOfType<Taunt>(includeParent: false).ToList())
+                taunt.Lift(hero);
         }
     }
 
@@ -247,7 +244,7 @@ public sealed class UseLimitBreak : BattleStep, ICardController, IOverrideDeck
                 if (hero.Health != null)
                     hero.Health.MaxHealthOffset = WrensHealth - hero.Health.CurrentHealth;
                 if (tauntTemplate != null)
-                    hero.OnEffectAdded(tauntTemplate.Clone(hero.Object));
+                    Taunt.Lay(tauntTemplate, hero);
             }
             else if (hero.LimitBreakCard != null && hero.LimitBreakCard.Object.TryGet(out DamageCharge? charge))
             {

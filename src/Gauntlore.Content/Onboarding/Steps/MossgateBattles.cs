@@ -158,7 +158,12 @@ public static class MossgateBattles
         );
 
     /// <summary>Makes a foe the only one that may be struck, for as long as the step leaves it there.</summary>
-    public static SceneObject TauntEffect => Template<Taunt>(taunt => taunt.Hidden = false).Object;
+    public static SceneObject TauntEffect =>
+        Template<Taunt>(taunt =>
+        {
+            (taunt.Hidden, taunt.StatusEffectType) = (false, Card.ECardEffect.Taunt);
+            StatusLooks.Dress(taunt);
+        }).Object;
 
     /// <summary>The foe's next blow goes wide.</summary>
     public static SceneObject MissEffect =>
