@@ -30,9 +30,24 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         ShowProgress();
     }
 
-    /// <summary>A plain text always may; progress waits as its objective says, and while a lesson has the floor.</summary>
+    /// <summary>
+    /// A plain text always may; progress waits as its objective says, while a lesson has the floor, and while results
+    /// or rewards are shown, which it would cover.
+    /// </summary>
     public override bool IsValidToDisplay() =>
-        Objective == null || (Objective.IsValidToDisplayProgressNotification() && !OnboardingManager.HasTheFloor);
+        Objective == null
+        || (Objective.IsValidToDisplayProgressNotification() && !OnboardingManager.HasTheFloor && !AreResultsShown);
+
+    /// <summary>A run's results, or the rewards of a quest or a chapter in the log.</summary>
+    private static bool AreResultsShown =>
+        DungeonCompletionUI.AnyShown
+        || (QuestUI.SM is var log && log != null && log.CurrentState == "ShowRewards")
+        || (
+            FrontEnd.HasInstance
+            && FrontEnd.Instance.activeRewardsReceivedUI is var rewards
+            && rewards != null
+            && rewards.IsActiveInTree
+        );
 
     public void Initialise(ObjectiveBase objective, int previousValue, int newValue)
     {

@@ -89,6 +89,35 @@ public static class QuestJourneys
         game.Back().Until(() => QuestUI.IsInactive);
     }
 
+    private static bool AToastIsShown =>
+        ToastNotifier.Instance != null
+        && ToastNotifier.Instance.Messages.OfType<ToastNotificationObjective>().Any(toast => toast.IsShown());
+
+    /// <summary>
+    /// What a run did for a quest waits for the run's results to be put away, and a toast that comes while a
+    /// chapter's rewards are shown waits for them: neither covers what was won.
+    /// </summary>
+    [Journey]
+    public static void AQuestsToastWaitsForTheResultsToBePutAway(GameDriver game)
+    {
+        game.OpenLocation(Mossgate).Choose(Mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).Wait(3);
+        Assert.True(DungeonCompletionUI.AnyShown);
+        Assert.True(ToastNotifier.Instance!.Messages.Count > 0, "no toast for the toll road");
+        Assert.False(AToastIsShown);
+        game.BackToMap().ReadTheNews().Until(() => AToastIsShown);
+
+        NearTheEndOfTheFirstChapter(game);
+        game.Tap("HUB_QUESTS").Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Wait(1.5f);
+        game.ReadTheNews().Tap("RS_CONTINUE").See("QS_CHAPTER_COMPLETE");
+        var objective = QuestManager
+            .Instance.ActiveQuests.Select(quest => quest.Object.Get<ObjectiveBase>())
+            .First(found => found != null)!;
+        ToastNotifier.Instance!.AddToast(objective, 0, 1);
+        game.Wait(3);
+        Assert.False(AToastIsShown);
+        game.Tap("RS_CONTINUE").Until(() => AToastIsShown);
+    }
+
     [Journey]
     public static void TheLogFillsTheChapterBarShowsItsRewardsAndTellsTheNextChaptersStory(GameDriver game)
     {
