@@ -263,7 +263,7 @@ public static class CardPlayJourneys
     {
         var battle = Skirmish(Roster.Aldric).Start(game);
         var hero = game.UntilHandIsReady();
-        var (taunter, other) = (battle.Enemy(0), battle.Enemy(1));
+        var (taunter, other) = (battle.Enemy(1), battle.Enemy(0));
         var manager = OnboardingManager.Instance;
         var lesson = manager.steps.Concat(manager.unlockedSteps).OfType<SecondDungeonB>().Single();
         Taunt.Lay(lesson.tauntTemplate!, taunter);

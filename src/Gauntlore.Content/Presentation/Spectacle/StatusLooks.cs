@@ -62,7 +62,8 @@ public static class StatusLooks
             Kind.LuckUp => o => o.Circling("clover", Essence.Life.Shade),
             Kind.LuckDown => o => o.Circling("clover", Murk),
             Kind.AccuracyDown => o => o.Circling("sight-disabled", Murk),
-            Kind.Taunt => o => o.Circling("angry-eyes", Red),
+            // A taunt decides whom the other side may strike: its mark must be seen at a glance.
+            Kind.Taunt => o => o.Circling("angry-eyes", Red, size: 0.8f),
             Kind.Sleep => o =>
                 o.Particles(Marks.Mote("night-sleep"), Blue)
                     .Stream(1.5f)
@@ -102,12 +103,12 @@ public static class StatusLooks
             _ => null,
         };
 
-    private static void Circling(this SceneObject o, string icon, Shade shade) =>
+    private static void Circling(this SceneObject o, string icon, Shade shade, float size = 0.45f) =>
         o.Particles(Marks.Mote(icon), shade.Light)
             .Stream(3)
             .Prewarmed()
             .FromRing(0.55f)
-            .Across(0.45f, 0)
+            .Across(size, 0)
             .Life(1.2f, 0)
             .Orbiting(4)
             .Swelling();
