@@ -21,6 +21,8 @@ public static class GachaJourneys
         game.Until(() => well.prizeRevealButtonFader.Alpha >= 1).Shot("well-prize");
         Assert.Equal(10, game.Player.Gems);
         Assert.NotEmpty(well.gachaBoxRevealedItemHolder.Children);
+        game.See("GACHA_BOX_PRIZE_TITLE");
+        Assert.False(string.IsNullOrWhiteSpace(well.prizeName!.Text), "the prize is not named");
         game.UntilSaved().CheckProfile();
 
         game.Tap("GACHA_BOX_DONE").Tap("GACHA_BOX_CONTENTS").Wait(2);

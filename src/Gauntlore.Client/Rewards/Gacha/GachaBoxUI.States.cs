@@ -72,6 +72,8 @@ public sealed partial class GachaBoxUI
         prizeRevealButtonFader.Object.SetActive(false);
         wellSprite.LocalPosition = new(0, wellOffscreenY, 0);
         unhiredHeroElements.SetActive(false);
+        if (prizeName != null)
+            prizeName.Text = "";
         (ssrAwarded, prizeDisplay, prize, effect) = (false, null, null, null);
         // A box that is gone from the shop takes the screen back to its front, which then closes.
         if (FreshBox() is var box && box != null && Shop.HasInstance)
@@ -112,8 +114,22 @@ public sealed partial class GachaBoxUI
                 prize.GetInChildren<FeederCardButton>() is var feeder && feeder != null
                     ? feeder.tile
                     : prize.GetInChildren<RewardUI>();
+        if (prizeName != null)
+            prizeName.Text = NameOf(prize);
         prize.LocalPosition = new(0, prizeOffscreenY, 0);
         prize.LocalScale = new(prizeInitialScale);
+    }
+
+    /// <summary>A card by its title, anything else as its tile names it, with the amount when there is more than one.</summary>
+    private static string NameOf(SceneObject prize)
+    {
+        if (prize.GetInChildren<CardButton>() is var face && face != null && face.Card != null)
+            return face.Card.Title.Localise();
+        var tile = prize.GetInChildren<RewardUI>();
+        if (tile == null || tile.Title == null)
+            return "";
+        var amount = tile.quantity != null && tile.quantity.Object.IsActiveInTree ? tile.quantity.Text : "";
+        return amount != "" ? $"{tile.Title.Text} {amount}" : tile.Title.Text;
     }
 
     /// <summary>A card that no hero of the player's can carry says whose it is.</summary>

@@ -18,6 +18,9 @@ public sealed partial class GachaBoxUI : Component
     public SceneObject unhiredHeroElements;
     public Image unhiredHeroIcon;
     public Label unhiredHeroText;
+
+    /// <summary>The drawn prize's name, under it.</summary>
+    public Label? prizeName;
     public List<Button> dipButtons = [];
     public SceneObject gachaBoxPreviewLayout;
     public OpacityGroup prizeRevealButtonFader;

@@ -88,10 +88,18 @@ public static class GachaBoxScreen
         // The well rises from under the panel's bottom edge to stand behind the prize, clear of the buttons.
         (well.wellOffscreenY, well.wellShownY) = (-1400, -40);
         well.wellSprite = panel.Icon("well", 560).Named("Well").At(0, well.wellOffscreenY).Object;
+        // The prize is shown large: it is what the gems were for.
         // The prize waits above the screen while its picture loads, so its holder is not in the hidden reveal.
-        well.gachaBoxRevealedItemHolder = panel.Group("Prize").Size(RewardTiles.Width, RewardTiles.Height).At(0, 300);
+        well.gachaBoxRevealedItemHolder = panel
+            .Group("Prize")
+            .Size(RewardTiles.Width, RewardTiles.Height)
+            .At(0, PrizeY);
+        well.gachaBoxRevealedItemHolder.LocalScale = new(PrizeScale);
         var reveal = well.gachaBoxReveal = panel.Group("Reveal").Fill();
-        var note = well.unhiredHeroElements = reveal.Row(16).Size(1100, 100).At(0, -370).Hidden();
+        // The panel clips what reaches past it, so the banner hangs inside its top edge.
+        reveal.Group("Banner").Size(900, 1).At(0, 540).Ribbon("GACHA_BOX_PRIZE_TITLE", 900);
+        well.prizeName = reveal.Title().FontSized(64).Inked().Size(1400, 90).At(0, -250);
+        var note = well.unhiredHeroElements = reveal.Row(16).Size(1100, 100).At(0, -360).Hidden();
         well.unhiredHeroIcon = note.Icon(sprite: null, 90);
         well.unhiredHeroText = note.Text().Grow();
         var buttons = reveal.Row(32).Size(1000, 130).At(0, -500);
@@ -100,6 +108,9 @@ public static class GachaBoxScreen
         buttons.Button("GACHA_BOX_DONE", Palette.Go).Sends(machine, "Back").Wide(320);
         well.pulledItemEffectPrefab = RewardTiles.Sparkle.Object;
     }
+
+    private const float PrizeScale = 1.6f;
+    private const float PrizeY = 150;
 
     private static Button Dip(GachaBoxUI well, StateMachine machine, SceneObject row, string tag = "GACHA_BOX_DIP")
     {
