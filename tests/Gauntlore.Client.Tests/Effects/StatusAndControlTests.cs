@@ -82,6 +82,11 @@ public sealed class StatusAndControlTests : CardTableTest
         Assert.Same(summoner, first.ReservedSlot!.CombatantCastingInto);
         Assert.Null(second.ReservedSlot);
         Assert.StartsWith("Unable to reserve slot to summon into : ", Assert.Single(TakeFailures()));
+
+        // Having acted, the summon lets its slot go and holds nothing that a second application could fill again.
+        var held = first.ReservedSlot;
+        first.OnApply(summoner.Object);
+        Assert.True(first.ReservedSlot == null && held.CombatantCastingInto == null);
     }
 
     [Theory]

@@ -35,6 +35,8 @@ public sealed class SummonCombatant : CardEffectBase
         if (Combatant != null && Owner.Object.TryGet(out NPCLevel? level))
             Welcome(Game.Instance.CreateEnemyCombatant(Combatant, level.Level, level.RewardLevel, null, ReservedSlot));
         ReservedSlot.CombatantCastingInto = null;
+        // Once it has acted the summon holds nothing: applied again, it would put a second monster on the same spot.
+        ReservedSlot = null;
         if (Owner.IsBossLairBoss)
             ShareAllyBuffs(Owner);
     }
