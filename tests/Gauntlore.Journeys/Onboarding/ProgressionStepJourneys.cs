@@ -73,7 +73,10 @@ public static class ProgressionStepJourneys
         game.Choose(mossgate.dungeons[0]).Enter().Fell(Game.EnemyFaction).BackToMap();
         Assert.True(WorldMap.Instance.Campaign);
         game.ReadingUntil(() => Panel.onboardingPanel.IsActiveInTree, what: "the evolution's panel").Wait(1);
+        // An earlier lesson's gift that no pop-up told is not told again by this one's.
+        ReceivedRewardsManager.Instance.AddReward(OnboardingManager.rewardCategory, RewardType.Gems, 987);
         game.Tap("EvoCollect").Until(() => PopUpUp).Wait(1);
+        Assert.DoesNotContain(Panel.popUp!.Object.GetAllInChildren<Label>(), label => label.Text.Contains("987"));
         game.Tap(Panel.popUp!.tapToContinue!.Object);
         var second = game.Step<NewEvoOnboarding2>();
         game.Until(() => second.State == "EvoSecondStep" && second.GodRay != null);
@@ -185,7 +188,10 @@ public static class ProgressionStepJourneys
         var ability = game.Step<UnlockTrait>();
         Assert.Equal("Inactive", ability.State);
 
+        // An earlier lesson's gift that no pop-up told is not told again by this one's.
+        ReceivedRewardsManager.Instance.AddReward(OnboardingManager.rewardCategory, RewardType.Gems, 987);
         game.Tap("EvoCollect").Until(() => PopUpUp).Wait(1);
+        Assert.DoesNotContain(Panel.popUp!.Object.GetAllInChildren<Label>(), label => label.Text.Contains("987"));
         game.Tap(Panel.popUp!.tapToContinue!.Object);
         var second = game.Step<NewEvoOnboarding2>();
         game.Until(() => second.State == "EvoSecondStep");

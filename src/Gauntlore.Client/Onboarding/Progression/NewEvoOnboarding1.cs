@@ -28,10 +28,20 @@ public sealed class NewEvoOnboarding1 : OnboardingStep
                 if (EvoOnboardingUI.HasInstance)
                     EvoOnboardingUI.Instance.collectRewardsButton.Clicked.Clear();
                 DestroyUIElement();
-                OnboardingManager.CompleteStep(this, ShowRewards("EvoSecondStep"));
+                CompleteShowingItsRewards(this, "EvoSecondStep");
                 Object.Destroy();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Completes a step of the lesson, and its pop-up shows what this step gave: what earlier steps gave was told, or
+    /// not, in its time.
+    /// </summary>
+    internal static void CompleteShowingItsRewards(OnboardingStep step, string? next)
+    {
+        ReceivedRewardsManager.Instance.Clear(OnboardingManager.rewardCategory);
+        OnboardingManager.CompleteStep(step, ShowRewards(next));
     }
 
     /// <summary>The panel's pop-up of what a step of the lesson gave, then the next step.</summary>

@@ -43,7 +43,7 @@ public sealed class NewEvoOnboarding2 : OnboardingStep
             case "Finished":
                 LetTheMapMove();
                 DestroyUIElement();
-                OnboardingManager.CompleteStep(this, NewEvoOnboarding1.ShowRewards("EvoThirdStep"));
+                NewEvoOnboarding1.CompleteShowingItsRewards(this, "EvoThirdStep");
                 Object.Destroy();
                 break;
         }

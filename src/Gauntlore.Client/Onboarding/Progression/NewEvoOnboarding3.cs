@@ -34,7 +34,7 @@ public sealed class NewEvoOnboarding3 : OnboardingStep
             case "Finished":
                 GiveTheScreenBack();
                 DestroyUIElement();
-                OnboardingManager.CompleteStep(this, NewEvoOnboarding1.ShowRewards(null));
+                NewEvoOnboarding1.CompleteShowingItsRewards(this, null);
                 Object.Destroy();
                 break;
         }
