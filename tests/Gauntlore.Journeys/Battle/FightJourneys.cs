@@ -2,6 +2,47 @@ namespace Gauntlore.Journeys;
 
 public static class FightJourneys
 {
+    /// <summary>
+    /// A summon into the slot of a Rattler that has fallen takes the fallen one's body away as the new one comes, so
+    /// that two never stand on one spot; the slot it holds is let go once it has acted.
+    /// </summary>
+    [Journey]
+    public static void ASummonIntoAFallenOnesSlotTakesItsBodyAway(GameDriver game)
+    {
+        var battle = new Fight
+        {
+            Heroes = [Roster.Aldric],
+            Rooms =
+            [
+                [Monsters.TheLateBaron, Monsters.Rattler, Monsters.Rattler],
+            ],
+        }.Start(game);
+        battle.UntilTurnOf(battle.Hero());
+        // The baron stands in the first slot, the Rattlers beside him.
+        var baron = battle.Game.EnemyPositions[0].Occupant!;
+        var fallen = battle.Game.GetAllies(Game.EnemyFaction).First(foe => foe != baron);
+        var slot = battle.Game.EnemyPositions.Single(place => place.Occupant == fallen);
+        battle.Kill(fallen);
+        game.Wait(1);
+        Assert.True(slot.IsFree());
+        Assert.Single(slot.GetAllInChildren<Performer>());
+
+        var summon = MonsterCards
+            .RiseAndShine.Object.GetAllInChildren<SummonCombatant>(true)
+            .First()
+            .Object.Clone()
+            .Require<SummonCombatant>();
+        summon.SetOwner(baron);
+        summon.OnCardUsed();
+        Assert.Same(slot, summon.ReservedSlot);
+        summon.OnApply(baron.Object);
+        game.Wait(1).Shot("summon-into-a-fallen-ones-slot", settleSeconds: 1);
+        var standing = Assert.Single(slot.GetAllInChildren<Performer>());
+        Assert.True(standing.Combatant != null && standing.Combatant.Health!.IsAlive());
+        Assert.Same(standing.Combatant, slot.Occupant);
+        Assert.Null(summon.ReservedSlot);
+    }
+
     [Journey]
     public static void EachKillIsPaidByTheServer(GameDriver game)
     {

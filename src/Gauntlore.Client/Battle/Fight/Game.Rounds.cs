@@ -164,6 +164,12 @@ public sealed partial class Game
     private void ClearAwayTheFallen()
     {
         foreach (var slot in AllyPositions.Concat(EnemyPositions))
+            ClearAwayTheFallen(slot);
+    }
+
+    /// <summary>Takes away the bodies that lie in a slot after their fall, as a new fighter comes to stand there.</summary>
+    public static void ClearAwayTheFallen(CombatantSlot slot)
+    {
         foreach (var body in slot.GetAllInChildren<Performer>().Where(body => body.Combatant == null))
         {
             body.ShutdownStatusEffects();

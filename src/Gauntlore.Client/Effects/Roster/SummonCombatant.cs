@@ -32,6 +32,9 @@ public sealed class SummonCombatant : CardEffectBase
 
         if (Owner.IsBossLairBoss)
             Clear(ReservedSlot);
+        else
+            // The slot of one who fell is free while the body still lies there: the summon would stand on it.
+            Game.ClearAwayTheFallen(ReservedSlot);
         if (Combatant != null && Owner.Object.TryGet(out NPCLevel? level))
             Welcome(Game.Instance.CreateEnemyCombatant(Combatant, level.Level, level.RewardLevel, null, ReservedSlot));
         ReservedSlot.CombatantCastingInto = null;
