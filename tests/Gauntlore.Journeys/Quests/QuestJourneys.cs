@@ -141,6 +141,64 @@ public static class QuestJourneys
         game.Back().Until(() => QuestUI.IsInactive);
     }
 
+    /// <summary>
+    /// A long log scrolled part way keeps its rows where the player left them: collecting a quest closes its gap from
+    /// below, and a screen that covered the log and went leaves the list as it was.
+    /// </summary>
+    [Journey]
+    public static void CollectingAQuestKeepsTheLogWhereThePlayerLeftIt(GameDriver game)
+    {
+        Quest[] open =
+        [
+            QuestLine.GoblinTrouble,
+            QuestLine.TrainAldric,
+            QuestLine.SecondBlade,
+            QuestLine.GrubsGate,
+            QuestLine.MossgateStars,
+            QuestLine.SeasonedHeroes,
+            QuestLine.GoblinBane,
+            QuestLine.Hoarder,
+            QuestLine.Stargazer,
+        ];
+        var quests = open.Select(quest => (quest.Id, Goal: quest.Object.Require<ObjectiveBase>())).ToList();
+        var done = quests.Take(3).Select(quest => (quest.Id, Objective: quest.Goal.Id, quest.Goal.quantity)).ToList();
+        var tollRoad = QuestLine.TollRoad.Id;
+        game.Given(call =>
+        {
+            var log = call.State<QuestLog>();
+            (call.Profile.fameLevel, log.completed) = (3, [tollRoad]);
+            log.active.Clear();
+            quests.ForEach(quest => QuestCommands.Start(call, quest.Id));
+            foreach (var (id, objective, quantity) in done)
+            {
+                log.active[id].objectives[objective].progress = quantity;
+                log.claimsOpen.Add(id);
+            }
+        });
+        game.ReadTheNews().PutAwayTheCalendar().Tap("HUB_QUESTS").Wait(1);
+        var list = QuestUI.Instance.questList;
+        list.GetInParent<ScrollView>()!.VerticalPosition = 0.5f;
+        game.Wait(1);
+        float Height(string id) =>
+            Canvas.ScreenRectOf(list.GetAllInChildren<QuestButton>().Single(row => row.Quest!.Id == id).Object).Center.Y;
+        var (above, collected, below) = (Height(quests[1].Id), Height(quests[2].Id), Height(quests[3].Id));
+
+        var collect = list.GetAllInChildren<QuestButton>().Single(row => row.Quest!.Id == quests[2].Id).button;
+        game.Tap(collect.Object).See("QS_QUEST_COMPLETE").Wait(1.5f);
+        game.ReadTheNews();
+        for (var more = 0; game.CanTap("RS_CONTINUE") && more < 4; more++)
+            game.Tap("RS_CONTINUE").Wait(1);
+        game.Until(() => QuestUI.SM!.CurrentState == "QuestList").Wait(1);
+        Assert.Equal(above, Height(quests[1].Id), 1);
+        Assert.Equal(collected, Height(quests[3].Id), 1);
+        Assert.NotEqual(below, Height(quests[3].Id));
+
+        CardManagement.Open();
+        game.Until(() => CardManagement.Instance.IsOpen).Wait(1);
+        game.Tap(CardManagement.Instance.backButton).Until(() => !CardManagement.Instance.IsOpen).Wait(1);
+        Assert.Equal(above, Height(quests[1].Id), 1);
+    }
+
     /// <summary>Three quests of the first chapter collected, and the fourth done but not.</summary>
     private static void NearTheEndOfTheFirstChapter(GameDriver game)
     {
