@@ -9,7 +9,7 @@ namespace Gauntlore.Client.GuildWars;
 /// It lies in the front end's canvas, so it goes with the front end as a battle starts, without changing state; the
 /// front end that comes back makes it anew, and the controller opens it again with "Activate".
 /// </remarks>
-public sealed partial class GuildWarUI : Singleton<GuildWarUI>
+public sealed partial class GuildWarUI : Singleton<GuildWarUI>, HubScreens.IHeaderRoom
 {
     public SceneObject ui;
     public Image battleTab;
@@ -90,9 +90,12 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>
     private static bool UnderFamed =>
         Shop.HasInstance && Player.FameLevel < Shop.Instance.requiredFameLevelForCardsDownload;
 
+    public bool TakesHeaderRoom => HubScreens.IsOpen<GuildWarUI>();
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.HeaderMakesWayFor(this);
         battleUI = null;
         SM = Object.Require<StateMachine>();
     }

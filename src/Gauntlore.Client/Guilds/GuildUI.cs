@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Guilds;
 /// with one it hosts the guild's page. It owns the crests' pictures, which it loads while it is open, and the
 /// controls that edit a guild's name, motto, crest, language, fame and way of joining.
 /// </summary>
-public sealed partial class GuildUI : Singleton<GuildUI>
+public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom
 {
     // From this opacity on the hall hides the map behind it.
     private const float OpaqueFrom = 0.99f;
@@ -110,6 +110,8 @@ public sealed partial class GuildUI : Singleton<GuildUI>
 
     public bool IsActive() => IsShowing;
 
+    public bool TakesHeaderRoom => HubScreens.IsOpen<GuildUI>();
+
     /// <summary>The screen covers the whole map while a guild's page or a list stands on it.</summary>
     public bool IsOpaque => IsShowing && !IsBare && uiCanvas.Alpha > OpaqueFrom;
 
@@ -132,6 +134,12 @@ public sealed partial class GuildUI : Singleton<GuildUI>
 
     /// <summary>A hall without its screen, as some tests make, only answers for the crests.</summary>
     private bool IsBare => ui == null;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.HeaderMakesWayFor(this);
+    }
 
     protected override void Start()
     {

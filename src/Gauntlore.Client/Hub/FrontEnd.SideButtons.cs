@@ -78,13 +78,6 @@ public sealed partial class FrontEnd
         && intro != null
         && intro.Require<StateMachine>().CurrentState == "PulseBountyBoard";
 
-    private static bool ShouldShowHeader() =>
-        !HubScreens.IsOpen<CardOpeningUI>()
-        && !(HubScreens.IsOpen<ShopUI>() && GachaBoxUI.ShouldHideHeader())
-        && !HubScreens.IsOpen<GuildUI>()
-        && !HubScreens.IsOpen<GuildWarUI>()
-        && !DungeonCompletionUI.AnyShown;
-
     private static void OnClick(SceneObject sideButton, Action action)
     {
         if (sideButton.GetInChildren<Button>(includeInactive: true) is var button && button != null)
@@ -97,7 +90,7 @@ public sealed partial class FrontEnd
             Register(side);
         mapCorners.ForEach(corner => Slide(corner));
         Slide(backToMainButton, () => WorldMap.Instance.Campaign || WorldMap.Instance.Tavern);
-        activation.Add(header, ShouldShowHeader);
+        activation.Add(header, () => !HubScreens.IsHeaderRoomTaken);
         if (teamOrderWindow != null)
             activation.Add(teamOrderWindow.Object, ShouldShowTeamOrderWindow);
         activation.Add(

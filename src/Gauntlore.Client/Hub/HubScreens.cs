@@ -11,6 +11,35 @@ public static class HubScreens
         bool IsShown { get; }
     }
 
+    /// <summary>
+    /// A screen that stands where the map's header would be, so that the header makes way while it says so. It counts
+    /// itself in with <see cref="HeaderMakesWayFor{T}"/> as it is made.
+    /// </summary>
+    public interface IHeaderRoom
+    {
+        bool TakesHeaderRoom { get; }
+    }
+
+    private static readonly WorldLocal<List<Component>> headerRoomTakers = new(() => []);
+
+    /// <summary>Whether any screen counted in stands where the header would be.</summary>
+    public static bool IsHeaderRoomTaken
+    {
+        get
+        {
+            // A screen goes with its scene, and what is gone takes no room.
+            var takers = headerRoomTakers.Value;
+            takers.RemoveAll(screen => screen == null);
+            foreach (var screen in takers)
+                if (((IHeaderRoom)screen).TakesHeaderRoom)
+                    return true;
+            return false;
+        }
+    }
+
+    public static void HeaderMakesWayFor<T>(T screen)
+        where T : Component, IHeaderRoom => headerRoomTakers.Value.Add(screen);
+
     public static bool IsLetterBoxOff => !LetterBox.HasInstance || LetterBox.Instance.IsFullyOff();
 
     public static bool IsShowingGachaReward => IsOpen<ShopUI>() && GachaBoxUI.IsShowingReward();

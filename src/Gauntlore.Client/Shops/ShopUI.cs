@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Shops;
 /// The shop's screen: one list of packs, gems or offers chosen by its tabs, the player's gems and fragments, and the
 /// currency in which packs are priced. It lives only while the shop is open.
 /// </summary>
-public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
+public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, HubScreens.IHeaderRoom
 {
     // The shop's state is kept by the shop, which outlives its screen.
     StateMachine? HubScreens.IKeptState.Machine => Shop.HasInstance ? Shop.Instance.SM : null;
@@ -73,9 +73,13 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState
     private static Shop Shop => Shop.Instance;
     private static Player Player => Session.Instance.Player;
 
+    /// <summary>The shop itself sits under the header; a box being opened stands over it.</summary>
+    public bool TakesHeaderRoom => HubScreens.IsOpen<ShopUI>() && GachaBoxUI.ShouldHideHeader();
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.HeaderMakesWayFor(this);
         activation.Add(ui, () => isOpen && IsValidToDisplay(), allowHiding: true);
         activation.Add(
             specialOffersButton.Object,

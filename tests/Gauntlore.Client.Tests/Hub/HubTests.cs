@@ -120,7 +120,37 @@ public sealed class HubTests : IDisposable
         Assert.False(MessageBoxManager.Instance.IsShowingMessage());
     }
 
+    [Fact]
+    public void TheHeaderMakesWayForAScreenInItsRoomUntilTheScreenGoes()
+    {
+        var header = FrontEnd.Instance.header;
+        game.Wait(1);
+        Assert.True(header.IsActive);
+
+        var screen = new SceneObject("over the header", FrontEnd.Instance.gameModeWindows).Add<RoomTaker>();
+        game.Wait(1);
+        Assert.False(header.IsActive);
+        screen.takes = false;
+        game.Wait(1);
+        Assert.True(header.IsActive);
+        screen.takes = true;
+        game.Wait(1);
+        Assert.False(header.IsActive);
+        screen.Object.Destroy();
+        game.Wait(1);
+        Assert.True(header.IsActive);
+    }
+
     private static bool IsStanding(LocationBase place) => place.Object.WorldScale.X > 0.9f;
+
+    private sealed class RoomTaker : Component, HubScreens.IHeaderRoom
+    {
+        public bool takes = true;
+
+        public bool TakesHeaderRoom => takes;
+
+        protected override void OnCreate() => HubScreens.HeaderMakesWayFor(this);
+    }
 
     private sealed class PopUp(List<string> closed) : Component, IBackButtonClosable
     {

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Campaign;
 /// The results of a run, as a few screens that the player taps through. The battle scene has one; the Pit and the
 /// catacombs make their own, and say what dismissing it does.
 /// </summary>
-public sealed partial class DungeonCompletionUI : Component
+public sealed partial class DungeonCompletionUI : Component, HubScreens.IHeaderRoom
 {
     public enum EScreen
     {
@@ -26,7 +26,6 @@ public sealed partial class DungeonCompletionUI : Component
     public SceneObject textList;
     public Label textPrefab;
 
-    private static readonly WorldLocal<HashSet<DungeonCompletionUI>> shown = new(() => []);
     private readonly ActivationController activation = new();
     private readonly Dictionary<Label, Func<string>> dyanmicText = [];
     private EScreen currentScreen;
@@ -66,20 +65,13 @@ public sealed partial class DungeonCompletionUI : Component
     private static EScreen FirstScreen => Run.Mode.FirstResults(Won);
 
     /// <summary>Results stand over the whole screen, so the hub's header makes way for them.</summary>
-    public static bool AnyShown
-    {
-        get
-        {
-            // A scene unloaded with its results in view leaves nothing behind that keeps the header hidden.
-            shown.Value.RemoveWhere(ui => ui == null || !ui.Object.IsActiveInTree);
-            return shown.Value.Count > 0;
-        }
-    }
+    public bool TakesHeaderRoom => IsRunning;
 
     private bool IsOnHeroesAndLoot => currentScreen is EScreen.HERO_LEVEL or EScreen.FINISHED;
 
     protected override void OnCreate()
     {
+        HubScreens.HeaderMakesWayFor(this);
         ok.Clicked.Set(OnClickedOk);
         onDismiss = ReturnToFrontEnd;
 
@@ -108,12 +100,6 @@ public sealed partial class DungeonCompletionUI : Component
         activation.Add(OKButtonHolder, () => !CanPlayAgain());
         AddPlayAgainRules();
     }
-
-    protected override void OnEnable() => shown.Value.Add(this);
-
-    protected override void OnDisable() => shown.Value.Remove(this);
-
-    protected override void OnDestroy() => shown.Value.Remove(this);
 
     protected override void Start()
     {

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Rewards;
 /// Where a bought pack is opened: the closed pack, then its cards dealt face down in a fan, turned over by a swipe or a
 /// tap, and at last the bonus items that came with the purchase. The shop makes it with its own screen.
 /// </summary>
-public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
+public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens.IHeaderRoom
 {
     // How far the fan rises while a tutorial message stands below it, so that the narrator's picture on top of the
     // message stays clear of the cards' lower corners; and how fast it gets there.
@@ -86,9 +86,12 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>
         OnboardingManager.ActiveMessage is { OkButton: not null, TapAnywhere: { IsDestroyed: false } line }
         && line.IsActiveInTree;
 
+    public bool TakesHeaderRoom => HubScreens.IsOpen<CardOpeningUI>();
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.HeaderMakesWayFor(this);
         activation.Add(CardOpeningScreens, () => IsInstanceActive, allowHiding: false);
         activation.Add(PackScreen, () => SM.CurrentState == "OpenPack", allowHiding: false);
         activation.Add(CardsScreen, () => SM.CurrentState is "ShowCards" or "CardDetails", allowHiding: false);
