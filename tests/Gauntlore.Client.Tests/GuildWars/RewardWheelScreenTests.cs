@@ -11,10 +11,7 @@ public sealed class RewardWheelScreenTests : IDisposable
 
     public RewardWheelScreenTests()
     {
-        game.UntilLoaded().LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.Tap("GW_DECLARE").Until(() => GuildWarController.Instance.SignedUp);
-        GuildWarController.Instance.DeactivateEventPopUpAndRewardWheel();
-        game.UntilTheEventEnds().AtTheWinnersWithSpins(2).OpenTheWheel();
+        game.UntilLoaded().AtTheWheelWithSpins(2);
         wheel = Wheel!;
     }
 

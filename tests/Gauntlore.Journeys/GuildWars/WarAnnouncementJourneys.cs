@@ -18,8 +18,7 @@ public static class WarAnnouncementJourneys
     [Journey]
     public static void TheWinnersWaitWhileTheEvolutionLessonIsUnderWay(GameDriver game)
     {
-        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.DeclareAndCloseThePopUp();
+        game.DeclaredForTheEvent();
         game.UntilTheEventEnds().AtTheWinnersWithSpins(1);
 
         game.Given(call => call.Profile.fameLevel = 6);
@@ -40,8 +39,7 @@ public static class WarAnnouncementJourneys
     [Journey]
     public static void TheDaysCalendarIsClaimedBeforeTheWinnersComeUp(GameDriver game)
     {
-        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.DeclareAndCloseThePopUp();
+        game.DeclaredForTheEvent();
         game.UntilTheEventEnds().AtTheWinnersBehindTheCalendar(1);
         Assert.False(WinnersUp);
 
@@ -97,8 +95,7 @@ public static class WarAnnouncementJourneys
     [Journey]
     public static void NoKeysAreOfferedAfterTheLastWar(GameDriver game)
     {
-        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.DeclareAndCloseThePopUp();
+        game.DeclaredForTheEvent();
         // Three wars from six in the evening, the last over at eight in the morning, the event at nine.
         game.Advance(TimeSpan.FromHours(20.5));
         Assert.True(War.ThereIsAnActiveGuildWarEvent() && !War.IsWarTime());

@@ -46,10 +46,7 @@ public static class WarEventJourneys
     [Journey]
     public static void ASpinAnsweredAfterTheWheelHasGonePaysItsPrize(GameDriver game)
     {
-        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.DeclareAndCloseThePopUp();
-        game.UntilTheEventEnds().AtTheWinnersWithSpins(1);
-        game.OpenTheWheel();
+        game.AtTheWheelWithSpins(1);
         var before = Holdings(game);
         game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(CommandManager.Path, StringComparison.Ordinal);
         game.Tap("GW_SPIN").Until(() => Wheel!.wheel.IsSpinning());
@@ -104,10 +101,7 @@ public static class WarEventJourneys
         game.Tap(War.eventPopUp!.warningCloseButton.Object).Until(() => PopUpState == "MainScreen");
         Assert.False(War.SignedUp);
 
-        game.JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp).Shot("war-declared");
-        game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
-        game.See("GW_GUILD_DECLARED").Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.JoinedByFourMates().OpenTheEventPopUp("MainScreen").DeclareAndCloseThePopUp(shot: "war-declared");
 
         // In the war, the war box's guild master tells what its cards are worth in the event.
         game.IntoTheWar().Tap("HUB_GUILD_WARS").Until(() => GuildWarUI.HasInstance && GuildWarUI.Instance.IsActive);
@@ -174,10 +168,7 @@ public static class WarEventJourneys
     [Journey]
     public static void AWheelLeftOpenPastItsSeasonsEndCloses(GameDriver game)
     {
-        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.DeclareAndCloseThePopUp();
-        game.UntilTheEventEnds().AtTheWinnersWithSpins(2);
-        game.OpenTheWheel();
+        game.AtTheWheelWithSpins(2);
         var toTheNext = TimeSpan.FromSeconds(War.SecondsToNextEventStart);
 
         game.Advance(toTheNext - TimeSpan.FromMinutes(1)).Wait(1);
@@ -193,10 +184,7 @@ public static class WarEventJourneys
     [Journey]
     public static void ASpinTurnedDownAsTheWheelGoesIsGivenBack(GameDriver game)
     {
-        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.DeclareAndCloseThePopUp();
-        game.UntilTheEventEnds().AtTheWinnersWithSpins(2);
-        game.OpenTheWheel();
+        game.AtTheWheelWithSpins(2);
         game.OnServer(call =>
             Gauntlore.Server.Guilds.Guilds.Of(call)!.members.RemoveAll(seat => seat.playerId == call.PlayerId)
         );

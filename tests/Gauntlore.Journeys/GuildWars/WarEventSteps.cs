@@ -75,14 +75,30 @@ public static class WarEventSteps
         return game;
     }
 
-    /// <summary>From the pop-up's main screen, the guild declares for the event, and the pop-up is closed.</summary>
-    public static GameDriver DeclareAndCloseThePopUp(this GameDriver game)
+    /// <summary>
+    /// From the pop-up's main screen, the guild declares for the event, and the pop-up, which then says so, is closed.
+    /// The declared box is pictured as <paramref name="shot"/> where one is named.
+    /// </summary>
+    public static GameDriver DeclareAndCloseThePopUp(this GameDriver game, string? shot = null)
     {
         game.Tap("GW_DECLARE").Until(() => PopUpState == "DeclaredPopUp" && War.SignedUp);
+        if (shot != null)
+            game.Shot(shot);
         game.Tap(War.eventPopUp!.declaredCloseButton.Object).Until(() => PopUpState == "MainScreen");
-        game.Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
+        game.See("GW_GUILD_DECLARED").Tap(War.eventPopUp.backButton!.Object).Until(() => PopUpState == "Inactive");
         return game;
     }
+
+    /// <summary>The leader of a guild of five, declared for the announced event, the pop-up closed again.</summary>
+    public static GameDriver DeclaredForTheEvent(this GameDriver game) =>
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen").DeclareAndCloseThePopUp();
+
+    /// <summary>
+    /// As <see cref="DeclaredForTheEvent"/>, then through the event to its winners and onto the wheel, with
+    /// <paramref name="spins"/> to spend.
+    /// </summary>
+    public static GameDriver AtTheWheelWithSpins(this GameDriver game, int spins) =>
+        game.DeclaredForTheEvent().UntilTheEventEnds().AtTheWinnersWithSpins(spins).OpenTheWheel();
 
     /// <summary>The wars are fought without the player, and the event ends.</summary>
     public static GameDriver UntilTheEventEnds(this GameDriver game)

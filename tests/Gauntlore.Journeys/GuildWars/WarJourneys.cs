@@ -18,9 +18,8 @@ public static class WarJourneys
     public static void AGuildDeclaresBuysKeysToTheCapAndSeesTheEventEnd(GameDriver game)
     {
         game.Given(call => call.Profile.gems = 200);
-        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.DeclaredForTheEvent();
         Assert.NotNull(War.GuildWarEventToAnnounce);
-        game.DeclareAndCloseThePopUp();
 
         game.Advance(TimeSpan.FromSeconds(War.SecondsToEventStart + 2)).Until(() => War.IsWarTime());
         Assert.NotNull(War.CurrentGuildWar?.GetOpponent(GuildController.Instance.PlayerGuild!));

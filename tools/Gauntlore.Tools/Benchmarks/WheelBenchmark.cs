@@ -16,10 +16,7 @@ public sealed class WheelBenchmark : WindowBenchmark
         // How fast this machine draws just now, to judge the wheel's frames by.
         yield return ("wheel_reference_frame_ms", DrawingBenchmark.ReferenceFrame(window));
         using var game = new GameDriver(InWindow(window));
-        game.UntilLoaded().LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
-        game.Tap("GW_DECLARE").Until(() => GuildWarController.Instance.SignedUp);
-        GuildWarController.Instance.DeactivateEventPopUpAndRewardWheel();
-        game.UntilTheEventEnds().AtTheWinnersWithSpins(2).OpenTheWheel();
+        game.UntilLoaded().AtTheWheelWithSpins(2);
 
         // Once to warm the code up, then measured.
         List<double> logic = [];
