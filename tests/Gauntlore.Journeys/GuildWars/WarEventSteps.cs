@@ -28,17 +28,7 @@ public static class WarEventSteps
     public static GameDriver LeadingAGuild(this GameDriver game)
     {
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.name) = (4, 5000, "Aldwyn"));
-        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
-        var founded = false;
-        var guild = new Guild("Wardens")
-        {
-            motto = "Onwards",
-            language = "English",
-            accessType = EGuildAccess.Open,
-        };
-        GuildController.Instance.CreateGuild(guild, () => founded = true);
-        game.UntilSaved().Until(() => founded);
-        return game;
+        return game.Restart().PutAwayTheCalendar().UntilMapIsStill().FoundedTheWardens();
     }
 
     /// <summary>Four of the server's players join the guild, which is then large enough to declare.</summary>
@@ -59,7 +49,8 @@ public static class WarEventSteps
         return game;
     }
 
-    private static void FourMatesJoin(Call call)
+    /// <summary>Four guildless players of the server's join the player's guild, as the server holds it.</summary>
+    public static void FourMatesJoin(Call call)
     {
         var guild = Gauntlore.Server.Guilds.Guilds.Find(call, call.Profile.playerGuild)!;
         foreach (var mate in GuildMates.Guildless(call).Take(4).ToList())
@@ -107,6 +98,14 @@ public static class WarEventSteps
         return game.Advance(
             running ? TimeSpan.FromSeconds(War.SecondsToEventEnd) + TimeSpan.FromMinutes(10) : ToTheEnd
         );
+    }
+
+    /// <summary>From the season's announcement at noon to the start of its first war at six.</summary>
+    public static GameDriver UntilTheFirstWar(this GameDriver game)
+    {
+        game.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.Until(() => War.IsWarTime(), seconds: 30);
+        return game;
     }
 
     /// <summary>From the announcement into the first war.</summary>

@@ -50,13 +50,7 @@ public static class WarJourneys
     {
         game.Recruit("Wren");
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (6, 5000, 200));
-        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
-        var joined = false;
-        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
-        GuildController.Instance.JoinGuild(open, () => joined = true);
-        game.UntilSaved().Until(() => joined);
-        game.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
-        game.Until(() => War.IsWarTime(), seconds: 30);
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill().JoinedAnOpenGuild().UntilTheFirstWar();
 
         game.Tap("HUB_GUILD_WARS").Until(() => GuildWarUI.HasInstance && GuildWarUI.Instance.AlreadySet);
         var screen = GuildWarUI.Instance;

@@ -17,15 +17,7 @@ public static class WarScreenJourneys
     {
         game.Recruit("Wren", "Corvin");
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.name) = (6, 5000, "Aldwyn"));
-        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
-        var joined = false;
-        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
-        GuildController.Instance.JoinGuild(open, () => joined = true);
-        game.UntilSaved().Until(() => joined);
-        // The season was announced at noon; its first war starts at six.
-        game.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
-        game.Until(() => War.IsWarTime(), seconds: 30);
-        return game;
+        return game.Restart().PutAwayTheCalendar().UntilMapIsStill().JoinedAnOpenGuild().UntilTheFirstWar();
     }
 
     /// <summary>From the map's side button to the screen's log, built.</summary>

@@ -70,25 +70,5 @@ public sealed partial class Monkey
     }
 
     /// <summary>A guild of the player's own, with four of the server's players beside the player, enough to go to war.</summary>
-    private void FoundAGuild()
-    {
-        var founded = false;
-        var guild = new Guild("Wardens")
-        {
-            motto = "Onwards",
-            language = "English",
-            accessType = EGuildAccess.Open,
-        };
-        GuildController.Instance.CreateGuild(guild, () => founded = true);
-        game.UntilSaved().Until(() => founded);
-        game.Given(call =>
-        {
-            var stored = Gauntlore.Server.Guilds.Guilds.Find(call, call.Profile.playerGuild)!;
-            foreach (var mate in GuildMates.Guildless(call).Take(4).ToList())
-            {
-                stored.members.Add(new GuildSeat { playerId = mate, position = EGuildPosition.Member });
-                call.For(mate).Profile.playerGuild = stored.id;
-            }
-        });
-    }
+    private void FoundAGuild() => game.FoundedTheWardens().Given(WarEventSteps.FourMatesJoin);
 }

@@ -85,11 +85,7 @@ public static partial class Trips
     {
         game.Recruit(Companions);
         game.Given(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.gems) = (6, 5000, 500));
-        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
-        var joined = false;
-        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
-        GuildController.Instance.JoinGuild(open, () => joined = true);
-        game.UntilSaved().Until(() => joined);
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill().JoinedAnOpenGuild();
         game.Restart().PutAwayTheCalendar().AfterTheNews();
     }
 
