@@ -21,15 +21,7 @@ public static class FragmentsLesson
     public static void HoldTheWaysOut(ShopUI screen, bool premiumTimeToo)
     {
         OnboardingStep.DisableButton(screen.backButton.Object);
-        foreach (
-            var tab in new[]
-            {
-                screen.cardPacksButton,
-                screen.gemOffersButton,
-                screen.materialsButton,
-                screen.gachaBoxButton,
-            }
-        )
+        foreach (var tab in Tabs(screen))
             OnboardingStep.DisableButton(tab.Object);
         if (premiumTimeToo)
             OnboardingStep.DisableButton(screen.premiumTimeButton.Object);
@@ -45,16 +37,7 @@ public static class FragmentsLesson
         if (screen == null)
             return;
         OnboardingStep.EnableButton(screen.backButton.Object);
-        foreach (
-            var tab in new[]
-            {
-                screen.cardPacksButton,
-                screen.gemOffersButton,
-                screen.materialsButton,
-                screen.gachaBoxButton,
-                screen.premiumTimeButton,
-            }
-        )
+        foreach (var tab in Tabs(screen).Append(screen.premiumTimeButton))
             OnboardingStep.EnableButton(tab.Object);
         screen.DisableSpecialOffersButton = false;
         screen.gemsPricesButton.Interactable = screen.fragmentsPricesButton.Interactable = true;
@@ -67,4 +50,7 @@ public static class FragmentsLesson
         }
         OnboardingStep.RemovePulse(screen.fragmentsPricesButton.Object);
     }
+
+    private static Toggle[] Tabs(ShopUI screen) =>
+        [screen.cardPacksButton, screen.gemOffersButton, screen.materialsButton, screen.gachaBoxButton];
 }
