@@ -27,10 +27,7 @@ public static class HubScreens
     {
         get
         {
-            // A screen goes with its scene, and what is gone takes no room.
-            var takers = headerRoomTakers.Value;
-            takers.RemoveAll(screen => screen == null);
-            foreach (var screen in takers)
+            foreach (var screen in LiveHeaderRoomTakers())
                 if (((IHeaderRoom)screen).TakesHeaderRoom)
                     return true;
             return false;
@@ -38,7 +35,16 @@ public static class HubScreens
     }
 
     public static void HeaderMakesWayFor<T>(T screen)
-        where T : Component, IHeaderRoom => headerRoomTakers.Value.Add(screen);
+        where T : Component, IHeaderRoom => LiveHeaderRoomTakers().Add(screen);
+
+    // A screen goes with its scene. What is gone takes no room, and is let go even where no header asks, as in a
+    // run of fights without the hub, each of which makes its own results.
+    private static List<Component> LiveHeaderRoomTakers()
+    {
+        var takers = headerRoomTakers.Value;
+        takers.RemoveAll(screen => screen == null);
+        return takers;
+    }
 
     public static bool IsLetterBoxOff => !LetterBox.HasInstance || LetterBox.Instance.IsFullyOff();
 
