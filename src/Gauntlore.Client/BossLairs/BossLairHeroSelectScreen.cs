@@ -118,20 +118,12 @@ public sealed class BossLairHeroSelectScreen : BossLairUIElement
         }
         if (Team.NumArchetypesInTeam < 2)
         {
-            MessageBoxManager.Instance.Enqueue(
-                "BL_FILL_PARTY_BEFORE_ALLY".Localise(),
-                true,
-                [new MessageBox.ButtonData("FE_OK".Localise())]
-            );
+            MessageBoxManager.Tell("BL_FILL_PARTY_BEFORE_ALLY".Localise());
             return;
         }
         if (GuildController.HasInstance && GuildController.Instance.PlayerGuild != null)
             BossLairUI.Instance.SM.SendEvent("ShowGuild");
         else
-            MessageBoxManager.Instance.Enqueue(
-                "BL_NO_GUILD".Localise(),
-                true,
-                [new MessageBox.ButtonData("FE_OK".Localise())]
-            );
+            MessageBoxManager.Tell("BL_NO_GUILD".Localise());
     }
 }

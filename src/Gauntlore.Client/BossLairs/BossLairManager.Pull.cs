@@ -110,11 +110,7 @@ public sealed partial class BossLairManager
     {
         if (Player.FameLevel < fameLevelRequired)
         {
-            MessageBoxManager.Instance.Enqueue(
-                "BOSS_LAIR_FAME_LOCKED".LocaliseFormat(fameLevelRequired + 1),
-                true,
-                [new MessageBox.ButtonData("FE_OK".Localise())]
-            );
+            MessageBoxManager.Tell("BOSS_LAIR_FAME_LOCKED".LocaliseFormat(fameLevelRequired + 1));
             return;
         }
         if (!IsBossLairAccessible)

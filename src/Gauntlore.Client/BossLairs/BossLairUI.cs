@@ -209,15 +209,11 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     }
 
     /// <summary>The lair has no boss until the next event: the box says when, and goes once one has come.</summary>
-    public static void ShowNoMonstersInfoPopup()
-    {
-        MessageBoxManager.Instance.Enqueue(
+    public static void ShowNoMonstersInfoPopup() =>
+        MessageBoxManager.Tell(
             () => "BOSS_LAIR_NO_MONSTERS".LocaliseFormat(BossLairManager.Instance.NextBossEventTimeString),
-            true,
-            [new MessageBox.ButtonData("FE_OK".Localise())],
             autoDismiss: () => BossLairManager.Instance.IsBossLairAccessible
         );
-    }
 
     public void RefreshCurrentScreen()
     {

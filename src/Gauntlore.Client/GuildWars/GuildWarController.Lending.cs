@@ -29,12 +29,7 @@ public sealed partial class GuildWarController
 
     /// <summary>A box that counts the wait down, and goes by itself once the player may ask.</summary>
     private void TellWait() =>
-        MessageBoxManager.Instance.Enqueue(
-            NextRequestString,
-            true,
-            [new MessageBox.ButtonDataAction("FE_OK".Localise(), null)],
-            autoDismiss: () => SecondsToNextArchetypeRequest < 1
-        );
+        MessageBoxManager.Tell(NextRequestString, autoDismiss: () => SecondsToNextArchetypeRequest < 1);
 
     private void OnArchetypeRequested(System.Text.Json.Nodes.JsonNode resp)
     {

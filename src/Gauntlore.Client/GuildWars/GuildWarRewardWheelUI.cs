@@ -206,11 +206,7 @@ public sealed class GuildWarRewardWheelUI : Component
             if (GuildWarController.HasInstance)
                 GuildWarController.Instance.OnSpinRefused();
             ShowSpins();
-            MessageBoxManager.Instance.Enqueue(
-                "GW_WHEEL_GONE".Localise(),
-                true,
-                [new MessageBox.ButtonDataAction("FE_OK".Localise(), null)]
-            );
+            MessageBoxManager.Tell("GW_WHEEL_GONE".Localise());
             Close();
             if (GuildWarController.HasInstance)
                 GuildWarController.Instance.PullEventData();

@@ -101,12 +101,7 @@ public sealed partial class GuildInfoUI
         var controller = Guilds;
         if (controller.BoosterDonationsLeft < 1)
         {
-            MessageBoxManager.Instance.Enqueue(
-                NoDonationsLeftString,
-                canDismiss: true,
-                [new MessageBox.ButtonData("FE_OK".Localise())],
-                autoDismiss: () => controller.BoosterDonationsLeft > 0
-            );
+            MessageBoxManager.Tell(NoDonationsLeftString, autoDismiss: () => controller.BoosterDonationsLeft > 0);
             return;
         }
 

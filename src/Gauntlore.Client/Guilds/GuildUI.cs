@@ -359,12 +359,7 @@ public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom
             TouchScreenKeyboardWrapper.Instance.Activate(Guilds.MessageAll, "", -1, messageAllPrefab);
             return;
         }
-        MessageBoxManager.Instance.Enqueue(
-            MessageAllUnavailable,
-            canDismiss: true,
-            [new MessageBox.ButtonData("FE_OK".Localise())],
-            autoDismiss: () => Guilds.SecondsToNextMessageAll < 1
-        );
+        MessageBoxManager.Tell(MessageAllUnavailable, autoDismiss: () => Guilds.SecondsToNextMessageAll < 1);
     }
 
     public string MessageAllUnavailable() =>

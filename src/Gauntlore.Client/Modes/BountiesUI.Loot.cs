@@ -96,10 +96,8 @@ public sealed partial class BountiesUI
     }
 
     public void ShowInfoMessage() =>
-        MessageBoxManager.Instance.Enqueue(
-            (PremiumTime.IsPremiumTimeEnabled ? "BONUS_LOOT_ON_INFO_BUTTON" : "BONUS_LOOT_INFO_BUTTON").Localise(),
-            true,
-            [new MessageBox.ButtonData("FE_OK".Localise())]
+        MessageBoxManager.Tell(
+            (PremiumTime.IsPremiumTimeEnabled ? "BONUS_LOOT_ON_INFO_BUTTON" : "BONUS_LOOT_INFO_BUTTON").Localise()
         );
 
     /// <summary>The guaranteed rewards, then the bonus (or word that there was none); then the board is read again.</summary>

@@ -35,8 +35,17 @@ public sealed class MessageBoxManager : Singleton<MessageBoxManager>
     }
 
     /// <summary>A text with an OK button, which a tap anywhere or the back key also presses.</summary>
-    public static SceneObject Tell(string message, Action? then = null) =>
-        Instance.Enqueue(message, true, [new MessageBox.ButtonDataAction("FE_OK".Localise(), _ => then?.Invoke())]);
+    public static SceneObject Tell(string message, Action? then = null) => Tell(() => message, then);
+
+    /// <param name="message">Asked every frame, so the text can count down.</param>
+    /// <param name="autoDismiss">Closes the box once it holds, as when the wait that the box tells of is over.</param>
+    public static SceneObject Tell(Func<string> message, Action? then = null, Func<bool>? autoDismiss = null) =>
+        Instance.Enqueue(
+            message,
+            true,
+            [new MessageBox.ButtonDataAction("FE_OK".Localise(), _ => then?.Invoke())],
+            autoDismiss
+        );
 
     /// <summary>A <see cref="Tell"/> for a tap that the game turns down: a locked building, a team that is not ready.</summary>
     public static SceneObject Refuse(string message, Action? then = null) => Refusing(Tell(message, then));
