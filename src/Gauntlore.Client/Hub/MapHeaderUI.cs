@@ -115,13 +115,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
         if (Player.Gems >= Player.staminaRefillCost)
             Backend.Command("refill_stamina", validate: resp => SettleRefill(resp.Int("cost")), overlay: true);
         else
-            MessageBoxManager.Refusing(
-                MessageBoxManager.Instance.Enqueue(
-                    "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-                    canDismiss: false,
-                    MessageBox.YesOrNo(() => FrontEnd.OpenShop(ShopUI.ShopContentFilter.Gems))
-                )
-            );
+            MessageBoxManager.Refusing(Shop.OfferGems("main_area"));
     }
 
     /// <param name="charged">0 when the server found nothing to refill.</param>

@@ -164,12 +164,7 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
 
     /// <summary>The box closes itself once the period has reset.</summary>
     public void ExplainNoTransactionLeft() =>
-        MessageBoxManager.Instance.Enqueue(
-            NoTransactionLeft,
-            true,
-            [new MessageBox.ButtonData("FE_OK".Localise(), MessageBox.ButtonData.ButtonType.Generic)],
-            () => SecondsToRefresh < 1
-        );
+        MessageBoxManager.Tell(NoTransactionLeft, autoDismiss: () => SecondsToRefresh < 1);
 
     public void DecrementSecondsToRefresh(int seconds) => ToRefresh.Count(seconds);
 

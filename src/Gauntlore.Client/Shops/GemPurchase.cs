@@ -24,15 +24,7 @@ public sealed class GemPurchase : ConfigComponent<GemPurchase.GemPurchaseConfig>
 
         if (Session.Instance.Player.Gems < Cost)
         {
-            MessageBoxManager.Instance.Enqueue(
-                "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-                canDismiss: false,
-                MessageBox.YesOrNo(() =>
-                {
-                    item.CloseContentUI();
-                    Shop.Instance.ShowGemOffers();
-                })
-            );
+            Shop.Instance.OfferGemsHere(item.CloseContentUI);
             return;
         }
 

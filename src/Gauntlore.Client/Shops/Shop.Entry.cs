@@ -31,6 +31,21 @@ public sealed partial class Shop
             MessageBox.YesOrNo(() => Instance.OpenShop(ShopUI.ShopContentFilter.Gems, origin))
         );
 
+    /// <summary>
+    /// As <see cref="OfferGems"/> for a player already in the shop: what <paramref name="leave"/> closes goes, and the
+    /// gem page opens.
+    /// </summary>
+    public SceneObject OfferGemsHere(Action? leave = null) =>
+        MessageBoxManager.Instance.Enqueue(
+            "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
+            canDismiss: false,
+            MessageBox.YesOrNo(() =>
+            {
+                leave?.Invoke();
+                ShowGemOffers();
+            })
+        );
+
     /// <summary>Whether the offers tab has anything to show.</summary>
     public bool HasSpecialOffers => ActiveSpecialOffers.Count > 0 || StoreItemTimeStamps.Count > 0;
 

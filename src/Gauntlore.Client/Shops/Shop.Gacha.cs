@@ -70,16 +70,11 @@ public sealed partial class Shop
         Analytics.OnNavAction("store", "gacha_box", NavActionOrigin, "start_purchase " + name);
         if (Session.Instance.Player.Gems < box.dipPrice)
         {
-            MessageBoxManager.Instance.Enqueue(
-                "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-                canDismiss: false,
-                MessageBox.YesOrNo(() =>
-                {
-                    if (ShopUI.HasInstance && ShopUI.Instance.gachaBoxUI.SM.CurrentState != "Inactive")
-                        ShopUI.Instance.gachaBoxUI.SM.SendEvent("Close");
-                    ShowGemOffers();
-                })
-            );
+            OfferGemsHere(() =>
+            {
+                if (ShopUI.HasInstance && ShopUI.Instance.gachaBoxUI.SM.CurrentState != "Inactive")
+                    ShopUI.Instance.gachaBoxUI.SM.SendEvent("Close");
+            });
             onFail();
             return;
         }

@@ -153,23 +153,25 @@ public sealed partial class Shop
     }
 
     /// <summary>Where more gems or fragments come from: the gem page, or the Pit.</summary>
-    private void OfferMore(bool gems) =>
+    private void OfferMore(bool gems)
+    {
+        if (gems)
+        {
+            OfferGemsHere();
+            return;
+        }
         MessageBoxManager.Instance.Enqueue(
-            (gems ? "NOT_ENOUGH_GEMS_USE_SHOP" : "NOT_ENOUGH_FRAGMENTS_USE_SHOP").Localise(),
+            "NOT_ENOUGH_FRAGMENTS_USE_SHOP".Localise(),
             canDismiss: false,
             MessageBox.YesOrNo(() =>
             {
-                if (gems)
-                    ShowGemOffers();
-                else
-                {
-                    if (SM != null)
-                        SM.SendEvent("Close");
-                    if (Pit.HasInstance)
-                        Pit.Instance.ShowUI();
-                }
+                if (SM != null)
+                    SM.SendEvent("Close");
+                if (Pit.HasInstance)
+                    Pit.Instance.ShowUI();
             })
         );
+    }
 
     private bool Bought(
         BaseShopPack pack,

@@ -48,5 +48,5 @@ public class TeamRules
     }
 
     protected static void TellUntilRested(Func<string> message, Func<bool> isRested) =>
-        MessageBoxManager.Instance.Enqueue(message, canDismiss: true, [new("FE_OK".Localise())], isRested);
+        MessageBoxManager.Tell(message, autoDismiss: isRested);
 }

@@ -163,12 +163,5 @@ public sealed class ContentDownloader : ConfigSingleton<ContentDownloader, Conte
     }
 
     private static void Confirm(string question, Action yes) =>
-        MessageBoxManager.Instance.Enqueue(
-            question.Localise(),
-            false,
-            [
-                new MessageBox.ButtonDataAction("FE_YES".Localise(), _ => yes()),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
-        );
+        MessageBoxManager.Instance.Enqueue(question.Localise(), false, MessageBox.YesOrNo(yes));
 }
