@@ -178,13 +178,7 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
         MessageBoxManager.Instance.Enqueue(
             "TAVERN_MISSING_MATERIAL".LocaliseFormat(MissingMaterial, material.materialName.Localise()),
             canDismiss: false,
-            [
-                new ButtonDataAction(
-                    "FE_YES".Localise(),
-                    _ => GoToRelevantDungeonUI.Open(() => TavernUI.Instance.SM.SendEvent("Back"), material)
-                ),
-                new("FE_NO".Localise(), ButtonData.ButtonType.Cancel),
-            ]
+            YesOrNo(() => GoToRelevantDungeonUI.Open(() => TavernUI.Instance.SM.SendEvent("Back"), material))
         );
 
     /// <summary>The gold goes at once; the material and the level change when the server has named the same prices.</summary>

@@ -156,10 +156,7 @@ public sealed partial class Session
         MessageBoxManager.Instance.Enqueue(
             "FE_LOAD_EXISTING_SAVE".LocaliseFormat(save.Text("name", ""), save.Int("fameLevel") + 1),
             false,
-            [
-                Button("FE_YES", LoadSave),
-                new MessageBox.ButtonData("FE_NO".Localise(), MessageBox.ButtonData.ButtonType.Cancel),
-            ]
+            MessageBox.YesOrNo(LoadSave)
         );
 
         void LoadSave()
