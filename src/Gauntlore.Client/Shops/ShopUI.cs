@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Shops;
 /// The shop's screen: one list of packs, gems or offers chosen by its tabs, the player's gems and fragments, and the
 /// currency in which packs are priced. It lives only while the shop is open.
 /// </summary>
-public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, HubScreens.IHeaderRoom
+public sealed partial class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, HubScreens.IHeaderRoom
 {
     // The shop's state is kept by the shop, which outlives its screen.
     StateMachine? HubScreens.IKeptState.Machine => Shop.HasInstance ? Shop.Instance.SM : null;
@@ -237,15 +237,6 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, HubScreen
             ShowBox(boxes[LooksRng.Range(0, boxes.Count)], canReturnToShop: false);
     }
 
-    public void SelectCurrency(Globals.ECurrency currency)
-    {
-        selectedCurrency = currency;
-        foreach (var entry in itemsList.GetAllInChildren<ShopPackButton>())
-            entry.ShowPrice(currency);
-        gemsPricesButton.SetSilently(currency == Globals.ECurrency.Gems);
-        fragmentsPricesButton.SetSilently(currency == Globals.ECurrency.Fragments);
-    }
-
     /// <summary>Steps back out of a box first, and closes the shop otherwise.</summary>
     public void Back()
     {
@@ -255,109 +246,5 @@ public sealed class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, HubScreen
             Shop.SM.SendEvent("Close");
     }
 
-    public void AddShopPackButton(BaseShopPack pack)
-    {
-        var entry = packTemplate.Clone(itemsList);
-        entry.Pack = pack;
-        entry.ShowPrice(selectedCurrency);
-        if (SoldOut(pack))
-            entry.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
-        entry.button.Clicked.Set(() => Tapped(pack));
-    }
-
-    public void AddPremiumTimeItemButton(PremiumTimeItem item) =>
-        premiumTimeTemplate.Clone(itemsList).PremiumTimeItem = item;
-
-    /// <summary>A pack of crafting materials, listed on its own tab with the same entry as the card packs.</summary>
-    public void AddMaterialPackButton(CraftingMaterialPack pack)
-    {
-        var entry = packTemplate.Clone(itemsList);
-        entry.MaterialPack = pack;
-        var soldOut = Shop.ServerCardPacksLeft.TryGetValue(pack.Id, out var left) && left < 1;
-        if (soldOut)
-            entry.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
-        entry.button.Clicked.Set(() =>
-        {
-            if (soldOut)
-                MessageBoxManager.Refuse("SHOP_CARD_PACK_SOLD_OUT".Localise());
-            else
-                Shop.BuyShopPack(pack);
-        });
-    }
-
     public bool IsValidToDisplay() => !CardOpeningUI.IsActive;
-
-    private static void Tapped(BaseShopPack pack)
-    {
-        if (pack is ShopHeroCardPack)
-        {
-            // A lesson that sells packs hears of it first: its gems must come before the price is checked, whatever
-            // other step waits for a pack.
-            var lesson = OnboardingManager.GetStep<BuyCards>();
-            if (lesson == null || !lesson.SendEvent("BoughtPack"))
-                OnboardingManager.SendEvent("BoughtPack");
-        }
-        if (SoldOut(pack))
-            MessageBoxManager.Refuse("SHOP_CARD_PACK_SOLD_OUT".Localise());
-        else if (!pack.IsFreePack || Shop.ServerSecondsToNextFreePacks.GetValueOrDefault(pack.Id) < 1)
-            Shop.BuyShopPack(pack);
-        else
-            MessageBoxManager.Refuse("SHOP_FREE_PACK_NOT_AVAILABLE_YET".Localise());
-    }
-
-    private static bool SoldOut(BaseShopPack pack) =>
-        Shop.ServerCardPacksLeft.TryGetValue(pack.Id, out var left) && left < 1;
-
-    // Nothing in the shop is sold for money: gems and fragments are won in play.
-    private static void TellGemsAreWon(GemOffer offer) => MessageBoxManager.Tell("SHOP_GEMS_ARE_WON".Localise());
-
-    private void Choose(Toggle tab, ShopContentFilter filter) =>
-        tab.Changed.Add(on =>
-        {
-            if (!on || ContentFilter == filter)
-                return;
-            ContentFilter = filter;
-            Refresh();
-            if (filter == ShopContentFilter.Cards)
-                OnboardingManager.SendEvent("OpenCardShop");
-        });
-
-    private void MarkTab()
-    {
-        cardPacksButton.SetSilently(ContentFilter == ShopContentFilter.Cards);
-        gemOffersButton.SetSilently(ContentFilter == ShopContentFilter.Gems);
-        materialsButton.SetSilently(ContentFilter == ShopContentFilter.Materials);
-        specialOffersButton.SetSilently(ContentFilter == ShopContentFilter.SpecialOffers);
-        gachaBoxButton.SetSilently(ContentFilter is ShopContentFilter.GachaBox or ShopContentFilter.WarBox);
-        premiumTimeButton.SetSilently(ContentFilter == ShopContentFilter.PremiumTime);
-    }
-
-    private void Tint()
-    {
-        if (background != null)
-            background.Color = ContentFilter switch
-            {
-                ShopContentFilter.Gems => gemOffersBackgroundColor,
-                ShopContentFilter.Materials => materialsBackgroundColor,
-                ShopContentFilter.SpecialOffers or ShopContentFilter.GachaBox or ShopContentFilter.WarBox =>
-                    specialOffersBackgroundColor,
-                ShopContentFilter.PremiumTime => premiumTimeBackgroundColor,
-                _ => cardPacksBackgroundColor,
-            };
-    }
-
-    private void PriceIn(bool on, Globals.ECurrency currency)
-    {
-        if (on && selectedCurrency != currency)
-            SelectCurrency(currency);
-    }
-
-    private static string? SubNameOf(ShopContentFilter filter) =>
-        filter switch
-        {
-            ShopContentFilter.Gems => "gems",
-            ShopContentFilter.Cards => "cards",
-            ShopContentFilter.Materials => "materials",
-            _ => null,
-        };
 }
