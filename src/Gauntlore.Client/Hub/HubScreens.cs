@@ -34,6 +34,16 @@ public static class HubScreens
         }
     }
 
+    /// <summary>Whether a screen of this kind, counted in, stands where the header would be.</summary>
+    public static bool IsHeaderRoomTakenBy<T>()
+        where T : Component, IHeaderRoom
+    {
+        foreach (var screen in LiveHeaderRoomTakers())
+            if (screen is T { TakesHeaderRoom: true })
+                return true;
+        return false;
+    }
+
     public static void HeaderMakesWayFor<T>(T screen)
         where T : Component, IHeaderRoom => LiveHeaderRoomTakers().Add(screen);
 

@@ -67,6 +67,9 @@ public sealed partial class DungeonCompletionUI : Component, HubScreens.IHeaderR
     /// <summary>Results stand over the whole screen, so the hub's header makes way for them.</summary>
     public bool TakesHeaderRoom => IsRunning;
 
+    /// <summary>Whether a run's results are in view.</summary>
+    public static bool AnyShown => HubScreens.IsHeaderRoomTakenBy<DungeonCompletionUI>();
+
     private bool IsOnHeroesAndLoot => currentScreen is EScreen.HERO_LEVEL or EScreen.FINISHED;
 
     protected override void OnCreate()
