@@ -36,6 +36,7 @@ public sealed partial class GuildWarController
         var ids = SlotKeys.ToDictionary(pair => pair.Slot, pair => data.Has(pair.Key) ? $"{data[pair.Key]}" : null);
 
         var loader = new OnDemandReferenceLoader();
+        List<OnDemandConfigResource> holds = [];
         foreach (var (slot, _) in SlotKeys)
         {
             if (
@@ -45,7 +46,10 @@ public sealed partial class GuildWarController
             )
             {
                 if (ConfigResourceManager.Instance.GetOnDemandResource<GuildWarEvent>(ids[slot]) is { } reference)
+                {
                     loader.AddReference(reference);
+                    holds.Add(reference);
+                }
             }
         }
         yield return loader.LoadAndWait(this);
@@ -53,7 +57,10 @@ public sealed partial class GuildWarController
             yield break;
 
         foreach (var (slot, _) in SlotKeys)
-            CreateEventObjectIfNeeded(slot, ids[slot]);
+            CreateEventObjectIfNeeded(slot, ids[slot], holds);
+        // Another read made those copies meanwhile, with holds of its own.
+        foreach (var spare in holds)
+            spare.Unload(false);
         if (ActiveGuildWarEvent != null)
             BragManager.RegisterBrag(ActiveGuildWarEvent.eventBrag);
 
@@ -174,7 +181,15 @@ public sealed partial class GuildWarController
         return held.Id != new_id ? EventObjectManagementAction.Replace : EventObjectManagementAction.None;
     }
 
-    public void CreateEventObjectIfNeeded(int target_id, string? new_id)
+    public void CreateEventObjectIfNeeded(int target_id, string? new_id) =>
+        CreateEventObjectIfNeeded(target_id, new_id, []);
+
+    /// <param name="holds">
+    /// Holds on events' bundles that a read took for the copies it makes: a copy made takes its event's hold out of
+    /// the list, and lets it go when the copy goes, so that an event that the server no longer names leaves no bundle
+    /// held for as long as the game runs.
+    /// </param>
+    private void CreateEventObjectIfNeeded(int target_id, string? new_id, List<OnDemandConfigResource> holds)
     {
         var action = GetEventObjectManagementAction(target_id, new_id);
         if (action == EventObjectManagementAction.None)
@@ -185,14 +200,19 @@ public sealed partial class GuildWarController
             if (held != null)
                 held.Object.Destroy();
             slots[target_id] = null;
+            slotHolds[target_id]?.Unload(false);
+            slotHolds[target_id] = null;
             if (action == EventObjectManagementAction.Destroy)
                 return;
         }
-        var template = ConfigResourceManager.Instance.GetOnDemandResource<GuildWarEvent>(new_id)?.GetReference();
+        var resource = ConfigResourceManager.Instance.GetOnDemandResource<GuildWarEvent>(new_id);
+        var template = resource?.GetReference();
         if (template == null)
             return;
         var copy = template.Clone(Object).Require<GuildWarEvent>();
         slots[target_id] = copy;
+        if (holds.Remove(resource!))
+            slotHolds[target_id] = resource;
         copy.InstantiateRewards();
     }
 

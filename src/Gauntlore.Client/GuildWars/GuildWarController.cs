@@ -115,6 +115,9 @@ public sealed partial class GuildWarController : ConfigSingleton<GuildWarControl
 
     private readonly GuildWarEvent?[] slots = new GuildWarEvent?[3];
 
+    /// <summary>The hold on its bundle that each slot's event copy keeps, where a read took one for it.</summary>
+    private readonly OnDemandConfigResource?[] slotHolds = new OnDemandConfigResource?[3];
+
     public GuildWarEvent? PreviousGuildWarEvent
     {
         get => Held(PREVIOUS_EVENT);

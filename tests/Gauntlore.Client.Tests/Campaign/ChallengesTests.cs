@@ -16,6 +16,8 @@ public sealed class ChallengesTests : IDisposable
         var (challenge, site) = (Challenges.Active!, Challenge.Site!);
         var (building, sequence) = (site.Object.Find(challenge.buildingPrefab!.Name), challenge.DungeonSequence);
         var secondsLeft = Challenges.Instance.SecondsToChallengeEnd;
+        var bundle = ConfigResourceManager.Instance.GetOnDemandResource<Challenge>(ConfigBase.Save(challenge))!;
+        Assert.Equal(1, Bundles.Holds.GetValueOrDefault(bundle.AssetBundleName));
 
         // Five seconds left and a tick of seven: the server is asked at once, and names the same challenge.
         Challenges.Instance.SecondsToChallengeEnd = 5;
@@ -25,6 +27,7 @@ public sealed class ChallengesTests : IDisposable
         Assert.Same(challenge, Challenges.Active);
         Assert.Same(building, site.Object.Find(challenge.buildingPrefab.Name));
         Assert.Same(sequence, challenge.DungeonSequence);
+        Assert.Equal(1, Bundles.Holds.GetValueOrDefault(bundle.AssetBundleName));
         Assert.InRange(Challenges.Instance.SecondsToChallengeEnd, secondsLeft - 10, secondsLeft);
 
         game.Time.Advance(TimeSpan.FromSeconds(secondsLeft));
@@ -34,5 +37,7 @@ public sealed class ChallengesTests : IDisposable
         Assert.Null(site.Object.Find(challenge.buildingPrefab.Name));
         Assert.True(site.Require<MeshRenderer>().Enabled && site.Object.Children[0].IsActive);
         Assert.DoesNotContain(DungeonManager.Instance.OpenDungeonSequences, open => open.Id == sequence!.Id);
+        // The challenge's bundle is let go with it, where a game left open held it to the end.
+        Assert.False(Bundles.Holds.ContainsKey(bundle.AssetBundleName));
     }
 }

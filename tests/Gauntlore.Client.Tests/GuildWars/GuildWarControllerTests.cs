@@ -40,6 +40,45 @@ public sealed class GuildWarControllerTests : IDisposable
         run.PlayerTeam.AddTeamMember(game.Player.Archetypes[0], false);
     }
 
+    /// <summary>The bundles of the war's events that the game holds, and those of the events it has copies of.</summary>
+    private static (Dictionary<string, int> Held, List<string> Named) EventBundles()
+    {
+        var named = new[] { War.PreviousGuildWarEvent, War.ActiveGuildWarEvent, War.GuildWarEventToAnnounce }
+            .Where(season => season != null)
+            .Select(season =>
+                ConfigResourceManager.Instance.GetOnDemandResource<GuildWarEvent>(season!.Id)!.AssetBundleName
+            )
+            .Distinct()
+            .Order()
+            .ToList();
+        var events = ConfigResourceManager
+            .Instance.GetOnDemandResources<GuildWarEvent>()
+            .Select(resource => resource.AssetBundleName)
+            .ToHashSet();
+        return (Bundles.Holds.Where(hold => events.Contains(hold.Key)).ToDictionary(), named);
+    }
+
+    [Fact]
+    public void AnEventThatTheServerNamesNoMoreLeavesNoBundleHeld()
+    {
+        PullAndWait();
+        var (held, named) = EventBundles();
+        Assert.Equal(2, named.Count);
+        Assert.Equal(named, held.Keys.Order());
+
+        // Two days on, each event of the first read has made way for the next in its slot: before, the game held the
+        // bundle of every event that it had ever been told of.
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            game.Advance(TimeSpan.FromHours(12));
+            PullAndWait();
+        }
+        var (later, namedLater) = EventBundles();
+        Assert.NotEqual(named, namedLater);
+        Assert.Equal(namedLater, later.Keys.Order());
+        Assert.All(later.Values, holds => Assert.Equal(1, holds));
+    }
+
     [Fact]
     public void ASeasonIsDeclaredFoughtWithItsBragAndEnds()
     {

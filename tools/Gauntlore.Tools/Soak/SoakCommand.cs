@@ -217,10 +217,10 @@ public sealed class SoakCommand : ICommand
 
     private static int Travel(Trips.Mode mode, int trips, int seed)
     {
-        List<Trips.Footprint> footprints;
+        Trips.Journey journey;
         try
         {
-            footprints = Trips.Make(
+            journey = Trips.Travel(
                 mode,
                 trips,
                 seed,
@@ -233,22 +233,44 @@ public sealed class SoakCommand : ICommand
             return 1;
         }
 
+        var footprints = journey.Trips;
         var (start, end) = (footprints[Math.Min(TripsToWarmUp, footprints.Count) - 1], footprints[^1]);
+        var (before, after) = (journey.Before!, journey.After!);
+        Console.WriteLine($"{mode.Name} opened afresh before the trips: {before}; after them: {after}");
+        // What a map opened afresh came to hold meanwhile, the clock brought: a battle left none of it.
+        var brought = Math.Max(0, after.Objects - before.Objects);
         List<string> growth = [];
-        if (end.Objects > start.Objects * (1 + ObjectGrowth))
-            growth.Add($"objects grew from {start.Objects} to {end.Objects}");
+        if (end.Objects > start.Objects * (1 + ObjectGrowth) + brought)
+            growth.Add(
+                $"objects grew from {start.Objects} to {end.Objects}, where a map opened afresh grew by {brought}"
+            );
         if (end.Bytes > start.Bytes * (1 + MemoryGrowth))
             growth.Add($"memory grew from {start.Bytes / 1e6:F1} MB to {end.Bytes / 1e6:F1} MB");
-        if (!start.Holds.OrderBy(hold => hold.Key).SequenceEqual(end.Holds.OrderBy(hold => hold.Key)))
-            growth.Add($"bundle holds went from {start} to {end}");
+        var held = Growth(start.Holds, end.Holds);
+        var heldAfresh = Growth(before.Holds, after.Holds);
+        if (!held.OrderBy(hold => hold.Key).SequenceEqual(heldAfresh.OrderBy(hold => hold.Key)))
+            growth.Add(
+                $"bundle holds went from {start} to {end}, where a map opened afresh went from {before} to {after}"
+            );
 
         Console.WriteLine(
             growth.Count == 0
-                ? $"{trips} trips of {mode.Name} left the map as it was after {TripsToWarmUp}: {start.Objects} objects and {start.Bytes / 1e6:F1} MB then, {end}"
+                ? $"{trips} trips of {mode.Name} left the map as it was after {TripsToWarmUp}, but for what a map opened afresh came to hold meanwhile: {start.Objects} objects and {start.Bytes / 1e6:F1} MB then, {end}"
                 : $"After {trips} trips of {mode.Name}, {string.Join("; ", growth)}"
         );
         return growth.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>How many more or fewer holds each bundle has at the end than at the start, for those that changed.</summary>
+    private static Dictionary<string, int> Growth(
+        IReadOnlyDictionary<string, int> start,
+        IReadOnlyDictionary<string, int> end
+    ) =>
+        start
+            .Keys.Union(end.Keys)
+            .Select(bundle => (bundle, By: end.GetValueOrDefault(bundle) - start.GetValueOrDefault(bundle)))
+            .Where(change => change.By != 0)
+            .ToDictionary(change => change.bundle, change => change.By);
 
     /// <summary>Prints what the game logs, frame by frame, for a soak run with --log.</summary>
     internal static void EchoLog(World world) => world.Logged += entry => Console.WriteLine($"{Clock.Frame} {entry}");

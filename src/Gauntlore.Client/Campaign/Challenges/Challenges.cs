@@ -132,7 +132,7 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
 
                 // Another read may have finished with the same download.
                 Drop();
-                Begin(definition.GetReference());
+                Begin(definition);
             }
         }
 
@@ -140,11 +140,23 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
         then?.Invoke();
     }
 
-    private void Begin(SceneObject? template)
-    {
-        if (template == null)
-            return;
+    /// <summary>
+    /// The definition whose bundle the active challenge holds, let go when the challenge goes, so that a challenge that
+    /// is over leaves nothing held.
+    /// </summary>
+    private OnDemandConfigResource? held;
 
+    /// <summary>Takes over the hold on the definition that has just been loaded.</summary>
+    private void Begin(OnDemandConfigResource definition)
+    {
+        var template = definition.GetReference();
+        if (template == null)
+        {
+            definition.Unload(false);
+            return;
+        }
+
+        held = definition;
         var challenge = template.Clone(Object).Require<Challenge>();
         challenge.InstantiateBuilding();
         challenge.InstantiateDungeonSequence();
@@ -162,5 +174,7 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
         ActiveChallenge.DestroyBuilding();
         ActiveChallenge.Object.Destroy();
         ActiveChallenge = null;
+        held?.Unload(false);
+        held = null;
     }
 }
