@@ -149,7 +149,7 @@ public static class LairManager
             milestone =>
             {
                 milestone.score = level;
-                milestone.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 500 + 200 * level });
+                milestone.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 600 + 240 * level });
                 milestone.Object.Add(new Reward { rewardType = RewardType.Gems, baseAmountOffset = 8 * level });
             },
             member: $"Level{level}",

@@ -149,8 +149,8 @@ public static class WarEvents
                 t =>
                 {
                     Card(t, legendary);
-                    Basic(t, RewardType.Gems, 20);
-                    Basic(t, RewardType.Gold, 2400);
+                    Basic(t, RewardType.Gems, 16, Often);
+                    Basic(t, RewardType.Gold, 1200, Often);
                     Wild(t, ECardRarity.SuperRare);
                     Feeder(t, element, ECardRarity.Rare, 3);
                     Material(t, element, 2, 2);
@@ -165,8 +165,8 @@ public static class WarEvents
                 t =>
                 {
                     Wild(t, ECardRarity.SuperRare);
-                    Basic(t, RewardType.Gems, 12);
-                    Basic(t, RewardType.Gold, 1550);
+                    Basic(t, RewardType.Gems, 10, Often);
+                    Basic(t, RewardType.Gold, 780, Often);
                     Feeder(t, element, ECardRarity.Rare, 2);
                     Material(t, element, 1, 3);
                     Basic(t, RewardType.PitKey, 2);
@@ -181,8 +181,8 @@ public static class WarEvents
                 t =>
                 {
                     Wild(t, ECardRarity.Rare);
-                    Basic(t, RewardType.Gems, 8);
-                    Basic(t, RewardType.Gold, 950);
+                    Basic(t, RewardType.Gems, 6, Often);
+                    Basic(t, RewardType.Gold, 480, Often);
                     Feeder(t, element, ECardRarity.Uncommon, 3);
                     Material(t, element, 2, 1);
                     Basic(t, RewardType.PitKey, 2);
@@ -196,9 +196,9 @@ public static class WarEvents
                 (25, 50, true),
                 t =>
                 {
-                    Basic(t, RewardType.Gems, 5);
+                    Basic(t, RewardType.Gems, 4, Often);
                     Wild(t, ECardRarity.Uncommon);
-                    Basic(t, RewardType.Gold, 600);
+                    Basic(t, RewardType.Gold, 300, Often);
                     Feeder(t, element, ECardRarity.Uncommon, 2);
                     Material(t, element, 1, 2);
                     Basic(t, RewardType.PitKey, 1);
@@ -212,8 +212,8 @@ public static class WarEvents
                 (50, 100, true),
                 t =>
                 {
-                    Basic(t, RewardType.Gold, 350);
-                    Basic(t, RewardType.Gems, 3);
+                    Basic(t, RewardType.Gold, 175, Often);
+                    Basic(t, RewardType.Gems, 2, Often);
                     Wild(t, ECardRarity.Common);
                     Feeder(t, element, ECardRarity.Common, 3);
                     Material(t, element, 1, 1);
@@ -270,11 +270,25 @@ public static class WarEvents
             }
         );
 
-    private static void Basic(GuildWarEventRewardsTier tier, RewardType kind, int amount) =>
-        Basic(tier, new Reward { rewardType = kind, baseAmountOffset = amount });
+    /// <summary>
+    /// The weight of a tier's gold and gems on the wheel, the other slices weighing 1: a season's few spins then pay
+    /// them in smaller amounts more often, so that a war's gold and gems hang less on the luck of a draw or two.
+    /// </summary>
+    private const int Often = 2;
 
-    private static void Basic(GuildWarEventRewardsTier tier, Reward reward) =>
-        Give(tier, new RewardContainer { type = RewardContainerType.Reward, basicReward = tier.Object.Add(reward) });
+    private static void Basic(GuildWarEventRewardsTier tier, RewardType kind, int amount, int weight = 1) =>
+        Basic(tier, new Reward { rewardType = kind, baseAmountOffset = amount }, weight);
+
+    private static void Basic(GuildWarEventRewardsTier tier, Reward reward, int weight = 1) =>
+        Give(
+            tier,
+            new RewardContainer
+            {
+                type = RewardContainerType.Reward,
+                basicReward = tier.Object.Add(reward),
+                weight = weight,
+            }
+        );
 
     /// <summary>Each reward on an object of its own under the tier, so that the wheel can tell its slices apart.</summary>
     private static void Give(GuildWarEventRewardsTier tier, RewardContainer reward) =>

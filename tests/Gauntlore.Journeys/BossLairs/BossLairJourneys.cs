@@ -116,7 +116,7 @@ public static class BossLairJourneys
             game.Wait(1).Tap("RS_CONTINUE");
         game.Until(() => track.UI == null, seconds: 30);
         Assert.Equal(BossLairUI.STATE_LANDING, LairState);
-        Assert.Equal(gold + 700, game.Player.Gold);
+        Assert.Equal(gold + 840, game.Player.Gold);
         Assert.Equal(1, game.LairOnServer().bossLevel);
         game.See("BL_HUNT").Shot("bosslair-resting-boss");
 

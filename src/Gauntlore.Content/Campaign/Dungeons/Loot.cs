@@ -24,6 +24,11 @@ public static class Loot
     }
 
     /// <summary>
+    /// The gems of a win at each difficulty: the harder fights are longer, and pay as much for a minute of play.
+    /// </summary>
+    private static readonly int[] HoardGems = [3, 6, 9];
+
+    /// <summary>
     /// The gems of a bar of stamina pay for the next one, so nobody has to stop playing. The other finds are those of
     /// the location's element, a grade finer with each difficulty; a third of the evolution finds are plain stardust,
     /// which perks and the first hero's cards evolve with.
@@ -33,7 +38,7 @@ public static class Loot
             hoard =>
             {
                 var grade = (int)difficulty;
-                hoard.Object.Add(Fixed(RewardType.Gems, 3 + grade));
+                hoard.Object.Add(Fixed(RewardType.Gems, HoardGems[grade]));
                 hoard.Object.Add(Fixed(RewardType.RaidKey, 1, chance: 0.4f + 0.1f * grade));
                 hoard.Object.Add(Fixed(RewardType.DungeonKey, 5, chance: 0.1f));
                 hoard.Object.Add(
