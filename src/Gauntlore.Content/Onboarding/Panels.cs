@@ -9,6 +9,9 @@ public static class Panels
     private const float BodyWidth = 1180;
     private const float PortraitSide = 560;
 
+    /// <summary>How high a message's text box stands where its step leaves it in place, its "click to continue" beneath.</summary>
+    public const float Low = 130;
+
     /// <summary>A narrator's message low on the screen, the narrator's picture on top of the text.</summary>
     public static OnboardingMessageUI Message =>
         Template<OnboardingMessageUI>(root =>
@@ -19,10 +22,11 @@ public static class Panels
 
             var ok = root.Surface(null, "OkButton").Fill().Tinted(Color.Clear);
             var button = ok.Tappable();
-            var tap = ok.Caption("ONBOARDING_TAP_TO_CONTINUE").Inked().FontSized(40).Size(900, 60);
-            tap.Pin(Align.Bottom, 0, 40);
 
-            var container = root.Group("Container").Size(BodyWidth + 120, 0).Pin(Align.Bottom, 0, 130);
+            var container = root.Group("Container").Size(BodyWidth + 120, 0).Pin(Align.Bottom, 0, Low);
+            // Under the words wherever a step puts them, so that it never lands on a control of the screen below.
+            var tap = container.Caption("ONBOARDING_TAP_TO_CONTINUE").Inked().FontSized(40).Size(900, 60);
+            tap.Pin(Align.Bottom, 0, -90);
             var box = container.Parchment().Named("MessageBox").AsColumn(0, Align.Center, new(60, 44)).Fitted();
             var boxRect = box.Require<UIRect>();
             (boxRect.AnchorMin, boxRect.AnchorMax, boxRect.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));

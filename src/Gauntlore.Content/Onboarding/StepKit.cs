@@ -71,6 +71,8 @@ public static class StepKit
         );
 
     /// <summary>One narrator's message on the standard panel.</summary>
+    /// <param name="x">How far right of the middle the text box stands.</param>
+    /// <param name="y">How high the text box stands, its "click to continue" beneath it; low by default, whatever <paramref name="x"/> is.</param>
     public static OnboardingMessage Say(
         ENarrator who,
         string tag,
@@ -79,7 +81,7 @@ public static class StepKit
         bool letterbox = false,
         bool chain = false,
         float x = 0,
-        float y = 0
+        float y = Panels.Low
     ) =>
         new()
         {
@@ -105,7 +107,8 @@ public static class StepKit
         [Enter(who, side), .. tags.Select(tag => Line(who, side, tag))];
 
     /// <param name="bubbleY">How far the speech bubble stands above or below its usual place.</param>
-    public static Item Line(ENarrator who, ESide side, string tag, int bubbleY = 0) =>
+    /// <param name="y">How far the whole side, narrator and bubble, stands above its usual place: the same for each of its items.</param>
+    public static Item Line(ENarrator who, ESide side, string tag, int bubbleY = 0, int y = 0) =>
         new()
         {
             Narrator = who,
@@ -113,14 +116,17 @@ public static class StepKit
             BodyText = tag,
             Type = Item.EType.Dialogue,
             BubbleYPos = bubbleY,
+            YPos = y,
         };
 
-    public static Item Enter(ENarrator who, ESide side) =>
+    /// <param name="y">As for <see cref="Line"/>.</param>
+    public static Item Enter(ENarrator who, ESide side, int y = 0) =>
         new()
         {
             Narrator = who,
             Side = side,
             Type = Item.EType.Enter,
+            YPos = y,
         };
 
     public static Item Leave(ENarrator who, ESide side) =>

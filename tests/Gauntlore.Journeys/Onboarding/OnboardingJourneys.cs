@@ -152,7 +152,7 @@ public static class OnboardingJourneys
         game.PutAwayTheCalendar().Until(() => game.Step<CollectQuestRewards>().State == "Intro");
         campaign = WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Campaign)!;
         game.Tap(campaign.Object).See("ONBOARDING_BUILDING_LOCKED").Shot("CampaignShut").Tap("FE_OK");
-        game.CollectTheFirstQuest();
+        game.CollectTheFirstQuest(shot: "CollectQuestRewards");
         Assert.True(FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation == 0);
 
         // The elements, with Wren: Aldric's fire against a goblin of the hills.

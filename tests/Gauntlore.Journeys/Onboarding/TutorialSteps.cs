@@ -121,13 +121,15 @@ public static class TutorialSteps
         }
 
         /// <summary>Collects the first quest's rewards as the tutorial points the way, and closes the log.</summary>
-        public GameDriver CollectTheFirstQuest()
+        public GameDriver CollectTheFirstQuest(string? shot = null)
         {
             var step = game.Step<CollectQuestRewards>();
             game.Until(() => step.State == "Intro", what: "the quest log to be pointed out");
             game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => step.State == "QuestScreen");
             game.Tap("QS_COLLECT");
             game.UntilMessage("ONBOARDING_COLLECT_2");
+            if (shot != null)
+                game.Wait(1).Shot(shot);
             game.Tap("RS_CONTINUE").Until(() => OnboardingManager.GetStep<CollectQuestRewards>() == null, seconds: 60);
             if (!QuestUI.IsInactive)
                 game.Back().Until(() => QuestUI.IsInactive);

@@ -29,7 +29,7 @@ public static class WholeTutorialJourney
         (["ElementalFirstDungeon"], [], game => game.FirstFight()),
         (["MapIntro"], [], game => game.MapIntro()),
         (["CampaignIntro", "SecondDungeonA", "OnboardingCalendarIntro"], ["quests"], TollRoad),
-        (["CollectQuestRewards"], ["mail"], game => game.CollectTheFirstQuest()),
+        (["CollectQuestRewards"], ["mail"], game => game.CollectTheFirstQuest(shot: "CollectChapterRewards")),
         (["ElementsIntro"], [], Elements),
         (["UpgradeCardAldric", "ArtisansFeeders"], [], game => game.FirstFeeding()),
         (["SecondDungeonB"], [], TwoGoblins),

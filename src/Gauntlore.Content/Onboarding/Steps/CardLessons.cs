@@ -13,6 +13,13 @@ public static class CardLessons
     /// <summary>The elements' fight, whose third star opens the decks.</summary>
     private static Dungeon FeedingDungeon => (Dungeon)Campaign.Locations.Mossgate.dungeons[1];
 
+    /// <summary>
+    /// A message in the feeding screen's well, under the row of fodder and over its help line and sorting button,
+    /// and far enough right that the narrator stays clear of the feed button at 4:3.
+    /// </summary>
+    private static OnboardingMessage UnderTheFodder(ENarrator who, string tag, bool ok = false, float higher = 0) =>
+        Say(who, tag, ok: ok, x: 340, y: 200 + higher);
+
     private static FeederCard FireSnack => Progression.FeederCards.Of(Card.ECardElement.Fire, Card.ECardRarity.Common);
 
     public static UpgradeCard UpgradeCardAldric =>
@@ -45,8 +52,7 @@ public static class CardLessons
                     Say(ENarrator.Oswin, "ONBOARDING_UPGRADE_CARD_1", ok: false, y: MapButtonsClear),
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_2", ok: false),
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_2", ok: false),
-                    // Beside the feeders, clear of the card's own buttons.
-                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_3", ok: false, x: 190),
+                    UnderTheFodder(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_3"),
                 ];
                 step.Converstations =
                 [
@@ -113,12 +119,12 @@ public static class CardLessons
                 step.Messages =
                 [
                     Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_1", ok: false),
-                    // Over the card's description, clear of its name and of the buttons under it.
-                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_2", ok: false, x: 280, y: 400),
-                    // Beside the feeders, clear of the card's own buttons.
-                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false, x: 190),
-                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3", ok: false, x: 190),
-                    Say(ENarrator.Wren, "ONBOARDING_UPGRADE_CARD_WREN_4"),
+                    // Under the details' window, where its texts and buttons stay in sight.
+                    Say(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_2", ok: false, y: 20),
+                    UnderTheFodder(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3"),
+                    UnderTheFodder(ENarrator.Artisan, "ONBOARDING_UPGRADE_CARD_WREN_3"),
+                    // A little higher, to leave room for its "click to continue" above the sorting button.
+                    UnderTheFodder(ENarrator.Wren, "ONBOARDING_UPGRADE_CARD_WREN_4", ok: true, higher: 50),
                 ];
             }
         );

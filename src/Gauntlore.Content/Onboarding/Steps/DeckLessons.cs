@@ -10,6 +10,13 @@ namespace Gauntlore.Content.Onboarding;
 /// </summary>
 public static class DeckLessons
 {
+    /// <summary>
+    /// Low in the collection's well, right of its first card, which is the one to swap in: the screen's hint and
+    /// both rows of cards stay in sight.
+    /// </summary>
+    private static OnboardingMessage BesideTheSpare(ENarrator who, string tag) =>
+        Say(who, tag, ok: false, x: 160, y: 45);
+
     /// <summary>Named apart from <see cref="EquipCardsWren"/>, which its class's name begins.</summary>
     public static EquipCards EquipCardsAldric =>
         Step<EquipCards>(
@@ -39,8 +46,7 @@ public static class DeckLessons
                 [
                     Say(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_1", ok: false, y: MapButtonsClear),
                     Say(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_2", ok: false, x: 190),
-                    // Over the screen's own hint, clear of both rows of cards.
-                    Say(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_3", ok: false, x: -300, y: 940),
+                    BesideTheSpare(ENarrator.Artisan, "ONBOARDING_EQUIP_CARDS_ALDRIC_3"),
                     Say(ENarrator.Oswin, "ONBOARDING_EQUIP_CARDS_ALDRIC_4"),
                 ];
             }
@@ -81,7 +87,7 @@ public static class DeckLessons
                 step.Messages =
                 [
                     Say(ENarrator.Wren, "ONBOARDING_EQUIP_CARDS_WREN_1", ok: false, x: 190),
-                    Say(ENarrator.Wren, "ONBOARDING_EQUIP_CARDS_WREN_2", ok: false, x: -300, y: 940),
+                    BesideTheSpare(ENarrator.Wren, "ONBOARDING_EQUIP_CARDS_WREN_2"),
                 ];
             }
         );

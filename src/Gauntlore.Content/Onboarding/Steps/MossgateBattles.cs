@@ -13,8 +13,12 @@ public static class MossgateBattles
 {
     private static Dungeon Mossgate(int index) => (Dungeon)Locations.Mossgate.dungeons[index];
 
-    /// <summary>A battle message sits high, under the turn's ribbon, where it covers no card and no foe.</summary>
-    private static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false) => Say(who, tag, ok: ok, y: 1000);
+    /// <summary>
+    /// A battle message sits high, under the turn's ribbon, where it covers no card and no foe, and right of the
+    /// hero's turn marker, which stands higher on a narrower screen.
+    /// </summary>
+    private static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false) =>
+        Say(who, tag, ok: ok, x: 230, y: 975);
 
     public static SecondDungeonA TollRoad =>
         Step<SecondDungeonA>(

@@ -30,7 +30,7 @@ public static class ProgressionLessons
             {
                 step.analyticsStep = true;
                 (step.tutorialType, step.tutorialDescription) = ("cards", "legendary_intro");
-                // In the order of the conversation states.
+                // In the order of the conversation states; all but the first are said over the merge.
                 step.Converstations =
                 [
                     Talk(
@@ -38,21 +38,26 @@ public static class ProgressionLessons
                         Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_LEGENDARY_1"),
                         Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_LEGENDARY_2")
                     ),
-                    Talk(
-                        Enter(ENarrator.Artisan, ESide.Right),
-                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_LEGENDARY_EQUIPPED")
-                    ),
-                    Talk(
-                        Enter(ENarrator.Artisan, ESide.Right),
-                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_LEGENDARY_LOW_LEVEL")
-                    ),
-                    Talk(
-                        Enter(ENarrator.Artisan, ESide.Right),
-                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_LEGENDARY_MERGE")
-                    ),
+                    OverTheMerge("ONBOARDING_LEGENDARY_EQUIPPED"),
+                    OverTheMerge("ONBOARDING_LEGENDARY_LOW_LEVEL"),
+                    OverTheMerge("ONBOARDING_LEGENDARY_MERGE"),
                 ];
             }
         );
+
+    /// <summary>
+    /// The artisan over the merge stands clear of its buttons, which reach under her at 4:3, and her words over the
+    /// screen's description, clear of both cards.
+    /// </summary>
+    private static ConversationList OverTheMerge(string tag) =>
+        Talk(
+            Enter(ENarrator.Artisan, ESide.Right, y: MergeClear),
+            Line(ENarrator.Artisan, ESide.Right, tag, bubbleY: 430, y: MergeClear)
+        );
+
+    private const int MergeClear = 160;
+
+    private const float OverThePackArt = 620;
 
     /// <summary>The card that the evolution lesson gives and evolves: Aldric's first axe, as the player knows it.</summary>
     private static Card EvolvedCard => Battle.Cards.EmberCleave;
@@ -236,11 +241,12 @@ public static class ProgressionLessons
                     step.Object,
                     new Reward { rewardType = RewardType.Fragments, baseAmountOffset = FragmentPack.FragmentsPrice }
                 );
-                // Low on the screen, under the packs' prices.
+                // Over the packs' pictures, its "click to continue" above their names: the prices, which the lesson
+                // is about, stay in sight, and so does the switch to them.
                 step.Messages =
                 [
-                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_2", ok: false, y: 10),
-                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_3", y: 10),
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_2", ok: false, y: OverThePackArt),
+                    Say(ENarrator.Artisan, "ONBOARDING_FRAGMENTS_3", y: OverThePackArt),
                 ];
             }
         );

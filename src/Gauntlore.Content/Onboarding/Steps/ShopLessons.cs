@@ -61,7 +61,8 @@ public static class ShopLessons
                 (step.tutorialType, step.tutorialDescription) = ("shop", "buy_cards_corvin");
                 step.Messages =
                 [
-                    Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_1", ok: false, y: MapButtonsClear),
+                    // Right of the merchant that it speaks of, which lies under the middle at 4:3.
+                    Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_1", ok: false, x: 250, y: MapButtonsClear),
                     Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_2", ok: false, y: AboveThePacks),
                     Say(ENarrator.Corvin, "ONBOARDING_BUY_CARDS_CORVIN_3", ok: false),
                 ];

@@ -56,10 +56,11 @@ public static class TownSteps
                 step.godRayTemplate = MapSteps.GodRayTemplate;
                 step.Converstations =
                 [
+                    // On the left and high, where neither the clerk nor his words cover the board he points out.
                     Talk(
-                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_1"),
-                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_2"),
-                        Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_3")
+                        Line(ENarrator.Clerk, ESide.Left, "ONBOARDING_BOUNTY_1", bubbleY: 340),
+                        Line(ENarrator.Clerk, ESide.Left, "ONBOARDING_BOUNTY_2", bubbleY: 340),
+                        Line(ENarrator.Clerk, ESide.Left, "ONBOARDING_BOUNTY_3", bubbleY: 340)
                     ),
                     Talk(
                         Line(ENarrator.Clerk, ESide.Right, "ONBOARDING_BOUNTY_4"),
