@@ -11,6 +11,16 @@ public static class ApothecaryScreen
 {
     private const float SlotScale = 0.55f;
 
+    // A material's row: its icon, name and amounts, slider with its ends, and the button that finds more.
+    private const float MaterialIcon = 96;
+    private const float MaterialNames = 320;
+    private const float SliderEnd = 44;
+    private const float SliderLength = 160;
+    private const float FindMore = 380;
+    private const float MaterialGap = 12;
+    private const float MaterialRowWidth =
+        MaterialIcon + MaterialNames + (SliderEnd * 2) + SliderLength + FindMore + (MaterialGap * 5);
+
     // Two shortcuts a row, each with room for the longest of their names in either language at its full size.
     private const float ShortcutWidth = 560;
 
@@ -94,7 +104,7 @@ public static class ApothecaryScreen
         apothecary.evolveButton = side.Button("APOTHECARY_EVOLVE", Palette.Go, "cauldron").Named("Evolve").Wide(520);
         apothecary.evolveButtonText = apothecary.evolveButton.Label;
 
-        var column = halves.Parchment().Grow().AsColumn(16, padding: new(36, 28, 36, 28));
+        var column = halves.Parchment().Grow().AsColumn(12, padding: new(36, 28, 36, 28));
         var dupes = column.Group("Copies").High(300).Add<EvolutionDetails>();
         var line = dupes.Column(8).Fill();
         dupes.result = line.Text().Wrapping(false);
@@ -108,11 +118,15 @@ public static class ApothecaryScreen
             .Button("APOTHECARY_FIND_COPIES", Palette.Other, "magnifying-glass")
             .Named("FindCopies")
             .Wide(440);
-        apothecary.detailsGroup = column.Column(12).Grow().Named("Targets");
-        apothecary.bonusEffect = column.Row(12).Named("Bonus").High(70);
-        apothecary.bonusEffectText = apothecary.bonusEffect.Text().Wrapping();
-        apothecary.perkEffect = column.Row(12).Named("Perk").High(70);
-        apothecary.perkEffectText = apothecary.perkEffect.Text().Wrapping();
+        apothecary.detailsGroup = column.Column(12).Named("Targets");
+        apothecary.bonusEffect = column.Row(12, Align.Left).Named("Bonus").High(70).Wide(MaterialRowWidth);
+        apothecary.bonusEffectText = apothecary.bonusEffect.Text().Wrapping().Aligned(Align.Left);
+        apothecary.perkEffect = column.Row(12, Align.Left).Named("Perk").High(70).Wide(MaterialRowWidth);
+        apothecary.perkEffectText = apothecary.perkEffect.Text().Wrapping().Aligned(Align.Left);
+        // What the evolution does stands right under its materials, from where their rows begin; the room left over
+        // lies at the page's foot, where the artisan's words go during the evolution lesson, the artisan herself on
+        // the right.
+        column.Spacer();
     }
 
     private static void Result(EvolutionUI apothecary, SceneObject area)
@@ -200,15 +214,18 @@ public static class ApothecaryScreen
         Template<EvolutionMaterialUI>(row =>
         {
             // Narrow enough for the panel at 4:3, with room for the button that finds more.
-            row.AsRow(12).High(110);
-            row.materialIcon = row.Icon((Sprite?)null, 96);
-            var lines = row.Column(2, Align.Left).Wide(300);
-            row.materialName = lines.Text().FontSized(36).Wrapping(false);
-            row.ownQuantity = lines.Note().Wrapping(false);
-            row.minQuantity = row.Caption().Wide(50);
-            row.slider = row.Slider(1).Wide(230);
-            row.maxQuantity = row.Caption().Wide(50);
-            row.goButton = row.Button("INVENTORY_FIND_MORE", Palette.Go, "walking-boot").Named("GetMore").Wide(340);
+            row.AsRow(MaterialGap).High(110);
+            // The names and amounts take the room that reading them needs; the slider gives it up.
+            row.materialIcon = row.Icon((Sprite?)null, MaterialIcon);
+            var lines = row.Column(2, Align.Left).Wide(MaterialNames);
+            row.materialName = lines.Text().FontSized(44).Wrapping(false);
+            row.ownQuantity = lines.Note().FontSized(40).Wrapping(false);
+            row.minQuantity = row.Caption().Wide(SliderEnd);
+            row.slider = row.Slider(1).Wide(SliderLength);
+            row.maxQuantity = row.Caption().Wide(SliderEnd);
+            row.goButton = row.Button("INVENTORY_FIND_MORE", Palette.Go, "walking-boot")
+                .Named("GetMore")
+                .Wide(FindMore);
         });
 
     /// <summary>The copies and wildcards free to swap into a slot, over the page.</summary>

@@ -54,8 +54,12 @@ public static class FeedingScreen
         var scroll = upgrade.fodderScroll = column.Well().Grow().ScrollRow(24).Fill(12);
         upgrade.fodderList = scroll.Content!.Named("Fodder");
         var controls = column.Row(24, Align.Left).High(96);
-        controls.Note("CM_SORT_BY");
-        upgrade.sortButton = controls.Button("CM_SORTING_TYPE", icon: "anticlockwise-rotation").Named("FodderSort");
+        // On one line, however narrow the screen: the hint beside it takes two lines sooner.
+        controls.Note("CM_SORT_BY").Wrapping(false).Wide(250);
+        upgrade.sortButton = controls
+            .Button("CM_SORTING_TYPE", icon: "anticlockwise-rotation")
+            .Named("FodderSort")
+            .Wide(340);
         upgrade.sortLabel = upgrade.sortButton.Object.GetInChildren<Label>();
         controls.Spacer();
         controls.Note("CM_FEED_HINT");
