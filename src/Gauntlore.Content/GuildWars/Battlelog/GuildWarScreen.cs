@@ -86,15 +86,25 @@ public static class GuildWarScreen
         var line = info.AsRow(24, Align.Center, new(28, 12));
         war.guild1Crest = Embed(GuildRows.Crest, line);
         war.guild1Crest.Size(120);
-        // A long name takes two lines rather than shrink beyond reading.
-        war.guild1Name = line.Heading().Verbatim().Wrapping().FontSized(44).Aligned(Align.Left).Grow();
+        war.guild1Name = GuildName(line).Aligned(Align.Left);
         war.guild1Score = line.Title().FontSized(76).Wrapping(false);
         line.Icon(Art.Icon("crossed-swords", Palette.Amber), 90);
         war.guild2Score = line.Title().FontSized(76).Wrapping(false);
-        war.guild2Name = line.Heading().Verbatim().Wrapping().FontSized(44).Aligned(Align.Right).Grow();
+        war.guild2Name = GuildName(line).Aligned(Align.Right);
         war.guild2Crest = Embed(GuildRows.Crest, line);
         war.guild2Crest.Size(120);
         (war.winningColor, war.losingColor, war.drawColor) = (Palette.Good, Palette.Bad, Palette.Cream);
+    }
+
+    /// <summary>
+    /// A guild's name in the header, on one line: in the reading face, narrower than the titles', a long name still
+    /// reads at 4:3 once it has shrunk to its room.
+    /// </summary>
+    private static Label GuildName(SceneObject line)
+    {
+        var name = line.Heading().Verbatim().Wrapping(false).FontSized(48).Grow();
+        name.Font = Fonts.Body;
+        return name;
     }
 
     /// <summary>The brag of the event with its card, the war chest, and the ways to act.</summary>
