@@ -180,7 +180,9 @@ public static class QuestJourneys
         list.GetInParent<ScrollView>()!.VerticalPosition = 0.5f;
         game.Wait(1);
         float Height(string id) =>
-            Canvas.ScreenRectOf(list.GetAllInChildren<QuestButton>().Single(row => row.Quest!.Id == id).Object).Center.Y;
+            Canvas
+                .ScreenRectOf(list.GetAllInChildren<QuestButton>().Single(row => row.Quest!.Id == id).Object)
+                .Center.Y;
         var (above, collected, below) = (Height(quests[1].Id), Height(quests[2].Id), Height(quests[3].Id));
 
         var collect = list.GetAllInChildren<QuestButton>().Single(row => row.Quest!.Id == quests[2].Id).button;
