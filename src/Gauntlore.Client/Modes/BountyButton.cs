@@ -105,13 +105,7 @@ public sealed class BountyButton : Component
         if (Info == null)
             return;
 
-        UpdateReward();
-        UpdateTitle();
-        UpdateRarity();
-        UpdateHeroPortraits();
-        UpdateSubtitle();
-        UpdateElements();
-        UpdateDuration();
+        DrawCard();
     }
 
     /// <summary>Turns the card into a dispatched bounty: its heroes, the server's chance and the time it has left.</summary>
@@ -204,6 +198,95 @@ public sealed class BountyButton : Component
         SelfButton = Object.TryGet(out Button? own) ? own : null;
         if (SelfButton != null)
             SelfButton.Clicked.Set(HandleClicked);
+    }
+
+    /// <summary>Every drawing at once.</summary>
+    public void UpdateUI()
+    {
+        DrawCard();
+        UpdateBarFill();
+    }
+
+    // All but the bar, in the order a new card is drawn.
+    private void DrawCard()
+    {
+        UpdateReward();
+        UpdateTitle();
+        UpdateRarity();
+        UpdateHeroPortraits();
+        UpdateSubtitle();
+        UpdateElements();
+        UpdateDuration();
+    }
+
+    // For laying a card out by hand: a made-up bounty, and setters that redraw what they change.
+
+    /// <summary>A card with made-up content, to see the template with every part filled.</summary>
+    public void Initialise()
+    {
+        var prefab = BountiesUI.HasInstance ? BountiesUI.Instance.BountyPrefab : null;
+        if (Info == null && prefab != null)
+        {
+            Info = prefab.Object.Clone(Object).Require<Bounty>();
+            Info.Object.SetActive(false);
+        }
+        if (Info == null)
+            return;
+        SetTitle("I NEED A TITLE!");
+        SetNumberOfHeroesRequired(3);
+        SetSubtitle("3 Heroes Wanted!");
+        SetRarity(3);
+        SetElements([Card.ECardElement.Air, Card.ECardElement.Fire, Card.ECardElement.Spirit]);
+        SetDuration(PlaceholderDuration);
+        SetDirty();
+        RegisterButton();
+        Show(Alert, true);
+        Show(CompletedBar, false);
+        Show(CompletedTick, false);
+        DrawCard();
+    }
+
+    private const long PlaceholderDuration = 356_400;
+
+    public void SetTitle(string title)
+    {
+        if (Info != null)
+            Info.Title = title;
+        titleIsDirty = true;
+    }
+
+    public void SetSubtitle(string subtitle)
+    {
+        if (Info != null)
+            Info.Subtitle = subtitle;
+        subtitleIsDirty = true;
+    }
+
+    public void SetElements(List<Card.ECardElement> elements)
+    {
+        if (Info != null)
+            Info.Elements = [.. elements];
+        elementsAreDirty = true;
+    }
+
+    public void SetRarity(int rarity)
+    {
+        if (Info != null)
+            Info.Rarity = Math.Clamp(rarity, 1, 5);
+        rarityIsDirty = true;
+    }
+
+    public void SetNumberOfHeroesRequired(int count)
+    {
+        if (Info != null)
+            Info.NumberOfHeroesRequired = Math.Clamp(count, 1, MaximumAllowedHeroes);
+        numberOfHeroesIsDirty = true;
+    }
+
+    public void SetDuration(long seconds)
+    {
+        RemainingDuration = seconds;
+        durationIsDirty = true;
     }
 
     public void SetDirty() =>

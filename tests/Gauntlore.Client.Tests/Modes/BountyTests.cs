@@ -67,6 +67,32 @@ public sealed class BountyTests : IDisposable
         Assert.False(cards[4].CollectButton!.Object.IsActive);
     }
 
+    [Fact]
+    public void ACardLaidOutByHandKeepsItsRarityAndHeroesInRangeAndRedrawsThem()
+    {
+        var ids = BountyCatalogue();
+        Bounties.AvailableBounties = [Bounties.GetBounty(ids[0])!];
+        Bounties.ActiveBounties = [];
+        BountiesUI.Instance.Open();
+        var card = BountiesUI.Instance.CurrentBountyCards[0].Require<BountyButton>();
+
+        card.SetRarity(9);
+        card.SetNumberOfHeroesRequired(0);
+        card.SetTitle("A made-up name");
+        game.Step();
+        Assert.Equal(5, card.Info!.Rarity);
+        Assert.Equal(1, card.Info.NumberOfHeroesRequired);
+        Assert.Equal("A made-up name", card.Title.Text);
+        Assert.Equal([true, false, false], card.HeroesRequired.ConvertAll(slot => slot.Object.IsActive));
+
+        card.Initialise();
+        game.Step();
+        Assert.Equal("I NEED A TITLE!", card.Title.Text);
+        Assert.Equal(3, card.Elements.Count(slot => slot.Object.IsActive));
+        Assert.Equal(356_400, card.RemainingDuration);
+        Assert.True(card.HeroesRequired.TrueForAll(slot => slot.Object.IsActive));
+    }
+
     /// <summary>Bounty ids in the catalogue's order, and a start that leaves <paramref name="left"/> seconds.</summary>
     private static List<string> BountyCatalogue() =>
         [.. ConfigResourceManager.Instance.GetResources<Bounty>().Select(bounty => bounty.Id)];
