@@ -70,6 +70,7 @@ public sealed class BossLairHeroSelectScreen : BossLairUIElement
         if (borrowed)
         {
             guildHeroDisplay.Archetype = Lair.GuildHero;
+            guildHeroDisplay.HideLevelBar();
             guildHeroText.Text = GUILD_HERO_NAME_LOC_KEY.LocaliseFormat(Lair.GuildPlayerDonor!.name);
         }
         UpdateKeys();

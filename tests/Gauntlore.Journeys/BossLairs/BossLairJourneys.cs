@@ -147,6 +147,8 @@ public static class BossLairJourneys
         game.Tap(tile.Object).Until(() => LairState == BossLairUI.STATE_HERO_SELECT && Lair.HasAssignedGuildHero);
         Assert.Equal(lender.playerId, Lair.GuildPlayerDonor!.playerId);
         Assert.Equal(3, Lair.NumAssignedHeroes);
+        // The mate's hero shows without its experience bar.
+        Assert.False(BossLairUI.Instance.heroSelectScreen.guildHeroDisplay.levelBarParent!.IsActiveInTree);
         game.Shot("bosslair-borrowed");
 
         game.IntoTheFight();
