@@ -115,7 +115,7 @@ public static class Launcher
         World.Get<Audio>().Output = speakers.Output;
         device.ScreenSize = window.Size.Vector;
         device.ScreenWanted += window.SavePng;
-        // The game has started once its first loading screen has gone, over the map or the tutorial's first fight.
+        // The game has started once its first loading screen begins to fade, over the map or the tutorial's first fight.
         var started = false;
         window.CollectsYoungObjects = () =>
             started |= AsyncLevelLoader.HasInstance && !AsyncLevelLoader.Instance.IsShowing;

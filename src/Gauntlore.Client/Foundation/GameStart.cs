@@ -12,9 +12,14 @@ public static class GameStart
         if (BakedContent.Find() is { } baked)
             Bundles.ReadAhead(Path.Combine(baked, BakedContent.StartupFolder));
         _ = ReadersAhead.Start();
-        // The loading screen fades by its opacity, the first member that a clip animates: the code that reads and
-        // writes it is made on another core, and with it the compiler of such code, which its first use loads.
-        _ = Task.Run(() => AnimatedMember.Of(typeof(OpacityGroup), nameof(OpacityGroup.Alpha)));
+        // The loading screen fades by its opacity, the first member that a clip animates, and lets the pointer through
+        // as it fades out: the code that reads and writes them is made on another core, and with it the compiler of
+        // such code, which its first use loads.
+        _ = Task.Run(() =>
+        {
+            AnimatedMember.Of(typeof(OpacityGroup), nameof(OpacityGroup.Alpha));
+            AnimatedMember.Of(typeof(OpacityGroup), nameof(OpacityGroup.BlocksPointer));
+        });
     }
 
     /// <summary>Makes a world and wakes the first scene in it. The host then steps it, and in the end quits it.</summary>

@@ -37,13 +37,16 @@ public static class Loading
             loader.useAnimation = true;
         });
 
-    /// <summary>It starts opaque, as the game starts behind it. A request while it is up must not stay latched.</summary>
+    /// <summary>
+    /// It starts opaque, as the game starts behind it. A request while it is up must not stay latched. As it fades out,
+    /// the pointer passes through it to what it uncovers.
+    /// </summary>
     private static AnimatorGraph Fading =>
         Shared<AnimatorGraph>(() =>
             new Graph("Loading screen")
                 .State("Load", Fade("Up", 0.1f, 1, 1))
-                .State("Hiding", Fade("Out", 0.3f, 1, 0))
-                .State("Hidden", Clip.Once("Down").Show(Stage, (0, false)).Fade(Stage, (0, 0f)))
+                .State("Hiding", Fade("Out", 0.3f, 1, 0, blocks: false))
+                .State("Hidden", Clip.Once("Down").Show(Stage, (0, false)).Fade(Stage, (0, 0f)).Blocks(false))
                 .State("Appearing", Fade("In", 0.15f, 0, 1))
                 .On("Load", "Load|Appearing|Hiding", "Load")
                 .On("Load", "Hidden", "Appearing")
@@ -52,8 +55,11 @@ public static class Loading
                 .Then("Hiding", "Hidden")
         );
 
-    private static MotionClip Fade(string name, float seconds, float from, float to) =>
-        Clip.Once(name, seconds).Show(Stage, (0, true)).Fade(Stage, (0, from), (seconds, to));
+    private static MotionClip Fade(string name, float seconds, float from, float to, bool blocks = true) =>
+        Clip.Once(name, seconds).Show(Stage, (0, true)).Fade(Stage, (0, from), (seconds, to)).Blocks(blocks);
+
+    private static Clip Blocks(this Clip clip, bool blocks) =>
+        clip.Set<OpacityGroup>(Stage, nameof(OpacityGroup.BlocksPointer), (0, blocks));
 
     /// <summary>Rises from the title's ends to its middle, as a banner over a gate.</summary>
     private static Curve Arch => new(new(0, 0, 0, 4), new(0.5f, 1), new(1, 0, -4, 0));

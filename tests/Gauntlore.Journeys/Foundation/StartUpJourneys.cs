@@ -20,6 +20,39 @@ public static class StartUpJourneys
         Assert.True(WorldMap.TakesInput);
     }
 
+    /// <summary>As soon as the loading screen begins to fade out, the map is what the player sees and drags.</summary>
+    [Journey(FrameRate = 60)]
+    public static void TheMapTakesADragWhileTheLoadingScreenFades(GameDriver game)
+    {
+        game.Restart(untilLoaded: false);
+        var loader = AsyncLevelLoader.Instance;
+        game.Until(() => FrontEnd.HasInstance && !loader.IsShowing).Step(2);
+        game.PutAwayTheCalendar();
+        Assert.True(WorldMap.TakesInput);
+
+        var camera = WorldMap.Instance.TouchCamera!.Object;
+        var before = camera.Position;
+        var events = World.Get<InputQueue>();
+        var middle = Device.Current.ScreenSize / 2;
+        events.Move(middle);
+        events.Press();
+        game.Step();
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            events.Move(middle + new Vector2(40 * frame, 20 * frame));
+            game.Step();
+        }
+        Assert.False(loader.IsHidden());
+        events.Release();
+        game.Step();
+        Assert.NotEqual(before, camera.Position);
+
+        // A new load covers the game again at once.
+        loader.LoadLevels(["WorldMap_01", "frontend"]);
+        Assert.True(loader.IsShowing);
+        game.UntilLoaded();
+    }
+
     [Journey]
     public static void ComesBackAsTheSamePlayer(GameDriver game)
     {

@@ -38,6 +38,7 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     private bool rebooting;
     private string levelLoaded = "";
     private Routine? hiding;
+    private bool fadingOut;
 
     /// <summary>The scenes of the current request, in order; empty when there is none.</summary>
     public List<string> LevelsToLoad { get; private set; } = [];
@@ -48,8 +49,11 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     /// <summary>When the current chain of loads was first asked for; 0 when there is none.</summary>
     public float StartTime { get; set; }
 
-    /// <summary>Whether the loading screen covers the game, or is on its way in or out.</summary>
-    public bool IsShowing => useAnimation ? !IsHidden() || LevelsToLoad.Count > 0 : LoadingUI.IsActive;
+    /// <summary>
+    /// Whether the loading screen covers the game, or is on its way in. From the moment it begins to fade out, the
+    /// player sees what it uncovers and acts on it: it takes the pointer no more, and no longer counts as covering.
+    /// </summary>
+    public bool IsShowing => useAnimation ? LevelsToLoad.Count > 0 || (!IsHidden() && !fadingOut) : LoadingUI.IsActive;
 
     /// <summary>
     /// Whether scenes other than a battle's are being built behind the loading screen from what is already here: each
@@ -99,6 +103,7 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
         // What was to follow the last load would uncover, or start, scenes that are about to go.
         hiding?.Stop();
+        fadingOut = false;
         if (LoadingState != ELoadingState.Loading)
             LoadingState = ELoadingState.Inactive;
 
@@ -197,7 +202,10 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
         // In real time: a battle may open paused.
         yield return Wait.RealSeconds(0.1f);
         if (useAnimation)
+        {
             SetTrigger("Hide");
+            fadingOut = true;
+        }
         else
         {
             background.Sprite = null;

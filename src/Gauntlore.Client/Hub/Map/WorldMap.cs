@@ -50,9 +50,9 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     }
 
     /// <summary>
-    /// The player is in, no loading screen or overlay is up, and the map's camera would take a drag: the map or a
-    /// window that it opened by itself, such as the day's calendar, is what the player acts on. The launcher's start
-    /// timer waits for this.
+    /// The player is in, no loading screen covers the map (one that fades out lets the pointer through), no overlay is
+    /// up, and the map's camera would take a drag: the map or a window that it opened by itself, such as the day's
+    /// calendar, is what the player acts on. The launcher's start timer waits for this.
     /// </summary>
     public static bool IsReached =>
         GameFlow.State == "FrontEnd"
