@@ -25,6 +25,7 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
 
     private readonly ActivationController activation = new();
     private List<DailyLoginItem> tiles = [];
+    private Routine? loadingCard;
 
     protected override bool Persistent => false;
 
@@ -46,7 +47,19 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
         activation.Add(rewardPopUp.Object, () => SM.CurrentState == "RewardPopUp");
     }
 
+    /// <summary>
+    /// Built with the map behind the loading screen: when the calendar is to open by itself as that screen goes, its
+    /// month's card is loaded meanwhile, and it opens as the map is uncovered rather than behind the connecting overlay.
+    /// </summary>
+    protected override void Start()
+    {
+        if (DailyLogin.CanShowDailyLoginCalendar() && MonthsCard is { IsLoaded: false } card)
+            loadingCard = StartRoutine(card.Load(this));
+    }
+
     protected override void Update() => activation.Update();
+
+    private static OnDemandCard? MonthsCard => Calendar.cards.ElementAtOrDefault(Calendar.GetCurrentMonth());
 
     public bool IsActive() => SM.CurrentState is not ("" or "Inactive");
 
@@ -63,7 +76,7 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
             else
                 GiveTodaysReward();
         });
-        var card = Calendar.cards.ElementAtOrDefault(Calendar.GetCurrentMonth());
+        var card = MonthsCard;
         if (card == null || card.IsLoaded)
             DoActivate();
         else
@@ -256,9 +269,13 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
             rewardPopUp.title.Text = tag.Localise();
     }
 
+    /// <summary>A load begun as the map was built is waited for, not begun again.</summary>
     private IEnumerator LoadThenOpen(OnDemandCard card)
     {
-        yield return card.Load(this);
+        if (loadingCard is { IsDone: false })
+            yield return loadingCard;
+        else
+            yield return card.Load(this);
         DoActivate();
     }
 

@@ -26,7 +26,10 @@ public static class StartUpJourneys
     {
         game.Restart(untilLoaded: false);
         var loader = AsyncLevelLoader.Instance;
-        game.Until(() => FrontEnd.HasInstance && !loader.IsShowing).Step(2);
+        game.Until(() => FrontEnd.HasInstance && !loader.IsShowing);
+        // The day's calendar, whose card was loaded behind the loading screen, opens without the connecting overlay.
+        Assert.True(WorldMap.IsReached);
+        game.Until(() => DailyLoginUI.Instance.IsActive(), seconds: 0.1f).Step();
         game.PutAwayTheCalendar();
         Assert.True(WorldMap.TakesInput);
 
