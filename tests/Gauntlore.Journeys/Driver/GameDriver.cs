@@ -246,12 +246,14 @@ public sealed class GameDriver : Driver
         )
             QuestUI.Instance.Machine.SendEvent("Back");
         // The war's pop-up comes up by itself on an arrival at the map while an event is announced, or while the wheel
-        // has spins left; a player who is after something else closes it, and the wheel over it.
+        // has spins left; a player who is after something else closes it, and the wheel over it. Its winners wait
+        // behind the day's calendar, so one who is after the calendar leaves it be.
         if (
             targets.Count > 0
             && GuildWarController.HasInstance
             && GuildWarController.Instance.IsEventPopUpActive()
             && !targets.Exists(target => UnderTheWarsPopUps(target))
+            && !(DailyLoginUI.HasInstance && targets.Exists(target => target.IsUnder(DailyLoginUI.Instance.Object)))
         )
             GuildWarController.Instance.DeactivateEventPopUpAndRewardWheel();
         // At the apothecary's fame the evolution lesson's panel comes up by itself on the map, and after each of its

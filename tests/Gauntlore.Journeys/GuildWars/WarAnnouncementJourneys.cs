@@ -47,6 +47,28 @@ public static class WarAnnouncementJourneys
     }
 
     /// <summary>
+    /// The winners' read that is still on its way when the pop-up is closed leaves the closed pop-up alone, whose crests
+    /// went as it closed; the next opening reads them again.
+    /// </summary>
+    [Journey]
+    public static void AWinnersReadAnsweredAfterThePopUpClosedLeavesItAlone(GameDriver game)
+    {
+        game.LeadingAGuild().JoinedByFourMates().OpenTheEventPopUp("MainScreen");
+        game.DeclareAndCloseThePopUp();
+        const string Winners = "getwinners";
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(Winners, StringComparison.Ordinal);
+        game.UntilTheEventEnds().AtTheWinnersBehindTheCalendar(1);
+        var asked = game.Wire.Count(Winners);
+        game.Until(() => game.Wire.Count(Winners) > asked);
+
+        War.DeactivateEventPopUpAndRewardWheel();
+        game.Step();
+        game.Wire.Delays = null;
+        game.Wait(1);
+        Assert.False(War.eventPopUp!.AlreadySet);
+    }
+
+    /// <summary>
     /// A guild that declares once a war is under way fights from the next one: its screen shows no attack meanwhile.
     /// </summary>
     [Journey]

@@ -83,10 +83,14 @@ public sealed partial class GuildWarEventPopUp
         );
     }
 
-    /// <summary>Fills the winners' panel from the winners' reply: the guild's tier, and the top three guilds.</summary>
+    /// <summary>
+    /// Fills the winners' panel from the winners' reply: the guild's tier, and the top three guilds. A reply that comes
+    /// once the pop-up has left the winners is dropped, as the crests were let go as it closed; its next opening asks
+    /// again.
+    /// </summary>
     public void SetupWinnersAnnounced()
     {
-        if (this == null)
+        if (this == null || State != "WinnersAnnounced")
             return;
 
         Bind(winnersCloseButton, () => SM.SendEvent("Back"));
