@@ -71,6 +71,18 @@ public sealed partial class Animator : Component
 
     public bool IsInTransition(int layer = 0) => Layer(layer)?.IsFading ?? false;
 
+    /// <summary>
+    /// The state that the layer has come to: the current one, or the one that it is in transition to once the fade
+    /// into it is over. A transition shows for a pass however short its fade, and at a few frames a second that pass
+    /// lies after the fade's end, in which the pose is already the new state's alone.
+    /// </summary>
+    public PlayingState SettledStateOf(int layer = 0) =>
+        Layer(layer) is { } player ? (player.IsFading && player.Fade >= 1 ? player.Next : player.Current) : default;
+
+    /// <summary>In this state and not fading into another: a transition whose fade is over counts as ended.</summary>
+    public bool IsSettledIn(int layer, int state) =>
+        Layer(layer) is { } player && !(player.IsFading && player.Fade < 1) && SettledStateOf(layer).Hash == state;
+
     /// <summary>The hash of "Layer.From -> Layer.To"; 0 outside a transition.</summary>
     public int TransitionHash(int layer = 0) =>
         Layer(layer) is { IsFading: true } player

@@ -85,6 +85,14 @@ internal sealed class LayerPlayer
     /// <summary>Starts the first edge that is open, if any, and returns it.</summary>
     public GraphPlan.Edge? TakeEdge()
     {
+        // A transition whose fade was over in the last pass, which showed it, has ended: the state that it led to may be
+        // left in this pass rather than in the next.
+        if (IsFading && next.HasMoved && fadeElapsed >= fadeSeconds)
+        {
+            current = next;
+            IsFading = fadesFromHeld = false;
+        }
+
         // Checked every frame by every layer: only the edges that may leave the current state are looked at.
         foreach (var edge in layer.EdgesFrom[current.Index])
         {

@@ -26,6 +26,20 @@ public sealed class SoakTests
         Assert.Equal(Soak.Play(seed), Soak.Play(seed, screenSize: new(1024, 768)));
 
     /// <summary>
+    /// Stepped at ten frames a second, a fight plays the same turns as at thirty and is about as long on the game's
+    /// clock: its waits end in the frame in which their time is up. What still waits for a frame keeps it a little longer.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void AFightIsAboutAsLongAtTenFramesASecondAsAtThirty(int seed)
+    {
+        var (slow, watched) = (Soak.Play(seed), Soak.Play(seed, frameRate: Soak.WatchedFrameRate));
+        Assert.Equal(watched.Turns, slow.Turns);
+        Assert.InRange(slow.Seconds / watched.Seconds, 0.98, 1.06);
+    }
+
+    /// <summary>
     /// A fight that nobody watches takes the templates that the last one built, so no fight may write into them: after
     /// two, they are baked to the same bytes as the same templates read afresh, and hold on to neither fight's world.
     /// </summary>

@@ -59,7 +59,7 @@ public sealed class TurnTests : FightTest
     [Theory]
     [InlineData(30)]
     [InlineData(10)]
-    public void TheNextCardTakesOverInTheFrameAfterAPlayEnds(int frameRate)
+    public void TheNextCardTakesOverInTheFrameInWhichAPlayEnds(int frameRate)
     {
         var battle = StartWithoutFoes(Holding(Roster.Aldric, Cards.HonestCut), Holding(Roster.Hald, Cards.HonestCut));
         Clock.TargetFrameRate = frameRate;
@@ -70,7 +70,6 @@ public sealed class TurnTests : FightTest
         var action = first.CardInPlay!.ActionInstance!;
         Driver.Until(() => action.CurrentState == ActionBase.State.Inactive);
         Assert.Null(first.CardInPlay);
-        Driver.Step();
         Assert.Same(second, battle.Turns.PerformActionList[0].Combatant);
         Assert.Same(
             second.Performer!.GetAttachment(AttachmentPoint.ProjectileTarget),

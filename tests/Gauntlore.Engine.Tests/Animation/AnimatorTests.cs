@@ -54,6 +54,28 @@ public sealed class AnimatorTests : IDisposable
     }
 
     /// <summary>
+    /// The pass that shows a transition shorter than a frame lies past its fade's end: there it counts as settled in
+    /// the state that it leads to, and that state may be left in the next pass rather than a pass later, or a chain of
+    /// such transitions would take a frame more at each link the fewer frames a second there are.
+    /// </summary>
+    [Fact]
+    public void AShortTransitionIsSettledInThePassThatShowsIt()
+    {
+        var animator = Animate(
+            Layer("L", [State("A"), State("B"), State("C")]),
+            Edge("A", "B", "Go", fade: 0.01f),
+            Edge("B", "C", "Kind", fade: 0.01f)
+        );
+        animator.SetFloat("Kind", 1);
+        animator.SetTrigger("Go");
+        Step();
+        Assert.True(animator.IsInTransition() && animator.StateOf().Is("A") && animator.SettledStateOf().Is("B"));
+        Assert.True(animator.IsSettledIn(0, Animator.Hash("L.B")) && !animator.IsSettledIn(0, Animator.Hash("L.A")));
+        Step();
+        Assert.True(animator.StateOf().Is("B") && animator.NextStateOf().Is("C"));
+    }
+
+    /// <summary>
     /// Three clips of 0.3 s, each leading to the next at its end: at any step that gives each a frame, the third is
     /// half played at 0.75 s and every clip's start and end are heard once, as the time that a frame runs past an exit
     /// goes to the state after it.

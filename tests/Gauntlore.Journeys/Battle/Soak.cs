@@ -17,9 +17,13 @@ public sealed class Soak
 
     /// <summary>
     /// A third of the window's frames a second, as on a slow machine, at which the game must play as soundly: fights
-    /// cost far less for it. They are a little longer on the game's clock, as each step of a play still takes a frame.
+    /// cost far less for it. Their waits end in the frame in which their time is up, so a fight is about as long on
+    /// the game's clock as at the window's rate, but for what still waits for a frame.
     /// </summary>
     public const int FrameRate = 10;
+
+    /// <summary>The window's own rate, at which a player watches the fights.</summary>
+    public const int WatchedFrameRate = 30;
 
     /// <summary>
     /// A fight builds its own world, but the templates that each world would read anew are taken from the last one:
@@ -38,12 +42,14 @@ public sealed class Soak
     /// <param name="watched">Without, the fight leaves out what is only seen; it plays the same.</param>
     /// <param name="screenSize">The window's, by default the journeys' own; the fight plays the same at any.</param>
     /// <param name="templates">Where a fight that nobody watches takes its templates from, and leaves them.</param>
+    /// <param name="frameRate">The frames a second that it is stepped at.</param>
     public static Outcome Play(
         int seed,
         Action<World>? worldStarted = null,
         bool watched = true,
         Vector2? screenSize = null,
-        BuiltEntries? templates = null
+        BuiltEntries? templates = null,
+        int frameRate = FrameRate
     )
     {
         var options = new DriverOptions
@@ -51,7 +57,7 @@ public sealed class Soak
             Seed = seed,
             WorldStarted = worldStarted,
             Watched = watched,
-            FrameRate = FrameRate,
+            FrameRate = frameRate,
             BuiltEntries = watched ? null : templates ?? Templates,
         };
         using var game = new TestWorld(screenSize is { } size ? options with { ScreenSize = size } : options);

@@ -79,6 +79,10 @@ public sealed partial class Combatant
         LastCardPlayedWasLimitBreak = card.LimitBreak;
         if (card.LimitBreak && LimitBreakCard != null && LimitBreakCard.Object.TryGet(out Charge? gauge))
             gauge.Value = 0;
+        // The turn goes on in the frame in which the action ends, not in this combatant's next update.
+        if (Performer != null)
+            Performer.ReleaseEndedAction();
+        DeclareReadyIfDone();
     }
 
     /// <summary>Takes back a card that the end of a fight cut short. It keeps its perk and the notches it had charged.</summary>

@@ -84,9 +84,8 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
         TakeOverRecountedWeaknesses();
         CardsWaitingToFinish.RemoveAll(static card => card == null);
 
+        DeclareReadyIfDone();
         var game = Game.Instance;
-        if (game != null && game.IsCombatantPerformingAction(this) && HasFinishedActing())
-            DeclareReady(game);
         if (CardInPlay == null && ui != null)
             ShowWaitingText(ui);
         if (game != null && IsPlayerControlled())
@@ -155,6 +154,13 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
 
         Log.Info($"{CardInPlay.Name} : {CardInPlay.CurrentState}");
         return true;
+    }
+
+    private void DeclareReadyIfDone()
+    {
+        var game = Game.Instance;
+        if (game != null && game.IsCombatantPerformingAction(this) && HasFinishedActing())
+            DeclareReady(game);
     }
 
     private void DeclareReady(Game game)

@@ -97,15 +97,24 @@ public sealed partial class SynchronizedGame
     private void UpdateSelecting()
     {
         PlayAnswerToADeath();
+        if (CurrentState != State.SelectingCards)
+            return;
         if (CardPlayList is [var chooser, ..])
         {
             FollowChoiceOf(chooser.Combatant);
             return;
         }
 
+        EndSelecting();
+    }
+
+    private void EndSelecting()
+    {
         CurrentState = PerformActionList.Count > 0 ? State.PerformingActions : State.Charging;
         Timer.Value = 0;
         SortLists();
+        if (CurrentState == State.PerformingActions && PerformActionList is [var first, ..])
+            LetAct(first);
     }
 
     private void LetAct(Participant actor)
@@ -158,6 +167,9 @@ public sealed partial class SynchronizedGame
 
         CurrentState = State.SelectingCards;
         SortLists();
+        // The camera turns to the first to choose at once rather than in the next frame.
+        if (CardPlayList is [var chooser, ..])
+            FollowChoiceOf(chooser.Combatant);
     }
 
     private void LetActNext(List<Participant> ready)

@@ -59,6 +59,13 @@ public sealed partial class SynchronizedGame : Component, ICombatantActivityMana
         UpdateTimer();
     }
 
+    /// <summary>The last choice of a round, made in an update, moves the turn on in the same frame.</summary>
+    protected override void LateUpdate()
+    {
+        if (CurrentState == State.SelectingCards && CardPlayList.Count == 0)
+            EndSelecting();
+    }
+
     private void GoOnPerforming()
     {
         if (PerformActionList is [var actor, ..])

@@ -94,16 +94,32 @@ public partial class ActionBase : Component
                     && IsReadyToFinishPerformingAction()
                     && ActiveProjectiles.Count == 0
                 )
-                    CurrentState = State.ShutingDown;
+                    ShutDown();
                 break;
             case State.ShutingDown when IsIdle():
-                CurrentState = State.CleaningUp;
-                ResetCamera();
+                FinishStandingDown();
                 break;
         }
         var sequencer = Sequencer;
         if (wasActive && CurrentState == State.Inactive && sequencer != null)
             sequencer.FinishPlayIfActionEnded();
+    }
+
+    /// <summary>
+    /// A body with a shield takes it up again as it stands down, a trigger that its animator takes in its next pass,
+    /// so the action waits for that; a stand-down that only puts the weapon away is over in the same frame.
+    /// </summary>
+    private void ShutDown()
+    {
+        CurrentState = State.ShutingDown;
+        if (CurrentState == State.ShutingDown && (Performer == null || !Performer.HasPhysicalShield()) && IsIdle())
+            FinishStandingDown();
+    }
+
+    private void FinishStandingDown()
+    {
+        CurrentState = State.CleaningUp;
+        ResetCamera();
     }
 
     public virtual void Init(Performer performer, List<Performer> targets)

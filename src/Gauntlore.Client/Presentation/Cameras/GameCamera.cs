@@ -10,6 +10,9 @@ public sealed partial class GameCamera : Component
 
     private const string LookTween = "CameraMove";
     private const float Unnoticeable = 0.0001f;
+
+    /// <summary>Rests are counted on the game's clock, which a float holds to some microseconds late in a fight.</summary>
+    private const float ClockTolerance = 1e-4f;
     private const int HeightSamples = 120;
     private static readonly int IdleStateID = Animator.Hash(IdleStateID_string);
     private static readonly WorldLocal<float> CameraShake = new();
@@ -57,7 +60,12 @@ public sealed partial class GameCamera : Component
     private Vector3 OldLookPos;
     private Vector3 NewLookPos;
     private Vector3 IdlePos;
-    private float StaticTime;
+
+    /// <summary>
+    /// When the last move ends on the game's clock: a rest counts from there, not from the frame that saw the move
+    /// end, nor from the frame before its start, which a move begun in an update already counts.
+    /// </summary>
+    private float restsFrom;
     private float LookInterp;
     private float IdleWeight;
     private float Shaker;
@@ -75,6 +83,7 @@ public sealed partial class GameCamera : Component
         if (Game.HasInstance && Game.Instance.CentreMarker != null)
             OldLookPos = NewLookPos = Game.Instance.CentreMarker.Position;
         noise = new PerlinNoise(0);
+        restsFrom = Clock.Time;
     }
 
     protected override void LateUpdate()
@@ -101,9 +110,12 @@ public sealed partial class GameCamera : Component
 
     public static float GetCameraShake() => CameraShake.Value;
 
-    public bool IsReadyForPlayCard() => StaticTime > PlayCardStaticTime;
+    public bool IsReadyForPlayCard() => HasRestedFor(PlayCardStaticTime);
 
-    public bool IsReadyForAction() => StaticTime > PreActionStaticTime;
+    public bool IsReadyForAction() => HasRestedFor(PreActionStaticTime);
+
+    /// <summary>A rest is over in the frame in which its time is up, whatever the frame rate.</summary>
+    private bool HasRestedFor(float seconds) => !IsMoving() && Clock.Time - restsFrom >= seconds - ClockTolerance;
 
     public bool IsMoving() => LookInterp is > 0 and < 1;
 
@@ -113,7 +125,7 @@ public sealed partial class GameCamera : Component
     {
         LookAtTarget = t;
         (OldLookPos, NewLookPos) = (CurrLookPos, t != null ? t.Position : IdlePos);
-        (LookInterp, StaticTime) = (Unnoticeable, 0);
+        (LookInterp, restsFrom) = (Unnoticeable, Clock.Time + time);
         Tween.Stop(Object, LookTween);
         Tween.Value(Object, 0, 1, time, UpdateLookInterp).Named(LookTween);
     }
@@ -126,7 +138,6 @@ public sealed partial class GameCamera : Component
     {
         if (TrackTarget && LookAtTarget != null)
             NewLookPos = LookAtTarget.Position;
-        StaticTime = IsMoving() ? 0 : StaticTime + Clock.DeltaTime;
 
         for (var i = 0; i < CameraStack.Count; i++)
             CameraStack[i].Update();

@@ -120,16 +120,22 @@ public sealed partial class Performer
             CleanUpCurrentAction();
     }
 
-    private void FollowCurrentAction()
+    /// <summary>Lets go of an action that has ended, as this body's update would; its card's owner may play again.</summary>
+    public void ReleaseEndedAction()
     {
         ReleaseDestroyedAction();
+        if (CurrentAction != null && CurrentAction.CurrentState == ActionBase.State.Inactive)
+            CleanUpCurrentAction();
+    }
+
+    private void FollowCurrentAction()
+    {
+        ReleaseEndedAction();
         var action = CurrentAction;
         if (action == null)
             return;
 
-        if (action.CurrentState == ActionBase.State.Inactive)
-            CleanUpCurrentAction();
-        else if (action.CurrentState == ActionBase.State.PerformingAction && action.EnvironmentTheme != null)
+        if (action.CurrentState == ActionBase.State.PerformingAction && action.EnvironmentTheme != null)
             DriveArena(action);
     }
 

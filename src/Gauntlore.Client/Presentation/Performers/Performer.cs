@@ -70,6 +70,8 @@ public sealed partial class Performer : Component
 
     protected override void LateUpdate()
     {
+        // What the clips sent in this frame's pass is handled in this frame, as the pass ended at this frame's time.
+        DrainEvents();
         SetHidden(GameCamera.IsHidden(this));
         if (animator != null)
         {
@@ -156,8 +158,7 @@ public sealed partial class Performer : Component
         CurrentAnimationStateID == PerformerAnims.HASH_STATE_COMBAT_ATTACK
         || CurrentAnimationStateID == PerformerAnims.HASH_STATE_COMBAT_ATTACK_BLOCKED;
 
-    private bool IsSettledIn(Animator rig, int state) =>
-        CurrentAnimationStateID == state && !rig.IsInTransition(CombatLayer);
+    private bool IsSettledIn(Animator rig, int state) => rig.IsSettledIn(CombatLayer, state);
 
     private bool IsReacting(int state) => Rig != null && CurrentHitReactStateID == state;
 
@@ -189,7 +190,7 @@ public sealed partial class Performer : Component
 
     private void TrackCombatState(Animator controller)
     {
-        var state = controller.StateOf(CombatLayer).Hash;
+        var state = controller.SettledStateOf(CombatLayer).Hash;
         if (state == CurrentAnimationStateID)
             return;
 
