@@ -7,9 +7,9 @@ public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
     public string Arguments =>
-        $"[--battles N | --monkey FRAMES [--kills] | --trips T [--mode M]] [--seed S] [--seeds K] [--jobs J] [--log] [--watched] | {CampaignSoak.Arguments}";
+        $"[--battles N | --monkey FRAMES [--kills] | --trips T [--mode M]] [--seed S] [--seeds K] [--jobs J] [--log] [--watched] [--at-thirty] | {CampaignSoak.Arguments}";
     public string Summary =>
-        "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds, killing the server now and then with --kills; or T trips from map to battle and back, in every mode or in mode M, leave no more behind than the first few; or play the campaign through. Fights and the campaign leave out what is only seen unless --watched; they play the same.";
+        "Lets the computer fight itself: N fights, with the seeds from S on; or a monkey play the game for FRAMES frames on K seeds, killing the server now and then with --kills; or T trips from map to battle and back, in every mode or in mode M, leave no more behind than the first few; or play the campaign through. Fights and the campaign leave out what is only seen unless --watched; they play the same. Fights are stepped at ten frames a second; --at-thirty also plays each, untimed, at the window's thirty, and counts the times real time against that length too.";
 
     /// <summary>
     /// A soak is one long process that builds world after world and meets new code in each. The runtime counts calls
@@ -79,19 +79,29 @@ public sealed class SoakCommand : ICommand
         var mode = line.Text("--mode");
         var kills = line.Flag("--kills");
         var watched = line.Flag("--watched");
+        var atThirty = line.Flag("--at-thirty");
         line.Words();
 
         if (trips is { } count)
             return Travel((int)count, firstSeed, mode);
         return monkeyFrames is { } frames
             ? Monkeys(firstSeed, seeds, (int)frames, jobs, echoesLog, kills)
-            : Battles(firstSeed, battles, jobs, echoesLog, watched);
+            : Battles(firstSeed, battles, jobs, echoesLog, watched, atThirty);
     }
 
-    private static int Battles(int firstSeed, int battles, ParallelOptions jobs, bool echoesLog, bool watched)
+    /// <param name="atThirty">Also plays each fight at the window's rate, untimed, for its length there.</param>
+    private static int Battles(
+        int firstSeed,
+        int battles,
+        ParallelOptions jobs,
+        bool echoesLog,
+        bool watched,
+        bool atThirty
+    )
     {
         ConcurrentDictionary<int, Soak.Outcome> outcomes = [];
         ConcurrentDictionary<int, double> costs = [];
+        ConcurrentDictionary<int, float> watchedLengths = [];
         var oneAtATime = jobs.MaxDegreeOfParallelism == 1;
         Parallel.ForEach(
             Partitioner.Create(Enumerable.Range(firstSeed, battles), EnumerablePartitionerOptions.NoBuffering),
@@ -115,19 +125,42 @@ public sealed class SoakCommand : ICommand
                 }
             }
         );
+        var worked = ProcessorSeconds();
+        if (atThirty)
+            Parallel.ForEach(
+                outcomes.Keys,
+                jobs,
+                seed =>
+                {
+                    try
+                    {
+                        watchedLengths[seed] = Soak.Play(
+                            seed,
+                            watched: watched,
+                            frameRate: Soak.WatchedFrameRate
+                        ).Seconds;
+                    }
+                    catch (JourneyException failure)
+                    {
+                        Console.Error.WriteLine($"At {Soak.WatchedFrameRate} frames a second: {failure.Message}\n");
+                    }
+                }
+            );
 
         var fights = outcomes.OrderBy(fight => fight.Key).Select(fight => fight.Value).ToList();
         var played = fights.Sum(fight => (double)fight.Seconds);
-        var worked = ProcessorSeconds();
         var digest = fights.Aggregate(0L, (sum, fight) => unchecked((sum * 31) + fight.Digest));
         Console.WriteLine(
             $"{fights.Count} of {battles} fights passed: {fights.Count(fight => fight.Won == true)} won, "
                 + $"{fights.Count(fight => fight.Won == false)} lost, {fights.Count(fight => fight.Won == null)} called off; "
                 + $"{fights.Sum(fight => fight.Turns)} turns in {played / 3600:F1} hours of play; digest {digest:x16}"
         );
+        var watchedPlay = outcomes.Keys.Where(watchedLengths.ContainsKey).Sum(seed => (double)watchedLengths[seed]);
         Console.WriteLine(
-            $"{played:F0} s of play in {worked:F1} s of processor time, the start included: "
-                + $"{played / worked:F0} times real time"
+            $"{played:F0} s of play on the game's clock at {Soak.FrameRate} frames a second"
+                + AtThirty(watchedPlay, played)
+                + $", in {worked:F1} s of processor time, the start included: {played / worked:F0} times real time"
+                + AgainstThirty(watchedPlay, worked)
         );
         // Fights one after another on one core, once the code that they run has been compiled and warmed up.
         var warm = outcomes.Keys.Order().Skip(fights.Count / 2).Where(costs.ContainsKey).ToList();
@@ -137,13 +170,24 @@ public sealed class SoakCommand : ICommand
                 warm.Sum(seed => (double)outcomes[seed].Seconds),
                 warm.Sum(seed => costs[seed])
             );
+            var warmWatched = warm.Where(watchedLengths.ContainsKey).Sum(seed => (double)watchedLengths[seed]);
             Console.WriteLine(
-                $"The last {warm.Count} fights: {warmPlay:F0} s of play in {warmWork:F1} s, "
+                $"The last {warm.Count} fights: {warmPlay:F0} s of play{AtThirty(warmWatched, warmPlay)} in {warmWork:F1} s, "
                     + $"{warmWork / warm.Count * 1000:F0} ms a fight: {warmPlay / warmWork:F0} times real time"
+                    + AgainstThirty(warmWatched, warmWork)
             );
         }
         return fights.Count == battles ? 0 : 1;
     }
+
+    /// <summary>The same fights' length at the window's rate, and how much longer they are at the soak's.</summary>
+    private static string AtThirty(double watchedPlay, double played) =>
+        watchedPlay > 0
+            ? $" ({watchedPlay:F0} s at {Soak.WatchedFrameRate}, {(played / watchedPlay - 1) * 100:+0.0;-0.0} % at {Soak.FrameRate})"
+            : "";
+
+    private static string AgainstThirty(double watchedPlay, double worked) =>
+        watchedPlay > 0 ? $", {watchedPlay / worked:F0} against their length at {Soak.WatchedFrameRate}" : "";
 
     /// <summary>All that this process has had of the processor, on every core, since it started.</summary>
     private static double ProcessorSeconds()
