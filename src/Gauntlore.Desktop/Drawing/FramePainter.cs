@@ -53,6 +53,9 @@ internal sealed class FramePainter : IDisposable
     private bool sceneWarm = true;
     private (World?, Stage, int, int)? sceneWarmed;
     private int framesSinceSceneWarmed;
+    private (World?, Stage, int, int)? rehearsed;
+    private bool freshStage;
+    private readonly HashSet<uint> picturesRehearsed = [];
 
     public FramePainter()
     {
@@ -108,6 +111,8 @@ internal sealed class FramePainter : IDisposable
         var (cover, solid) = ui.Build();
         SendAhead();
         ui.PrepareTextures(solid?.Batch ?? 0);
+        if (framebuffer == 0)
+            Rehearse(width, height, spent, solid);
         // A picture taken of the world is drawn elsewhere, and leaves the window as it was.
         if (framebuffer == 0)
         {
@@ -136,6 +141,34 @@ internal sealed class FramePainter : IDisposable
         }
         LetBeneathGo();
         gpu.EndFrame();
+    }
+
+    // The screen that hid a world, such as the loading screen, fades out at last over what it hid, and the first
+    // frame of that fade draws the world, keeps it and lays the screen over it in one pass: the driver's code for all of
+    // that came to 60 ms to 100 ms in the first frame of the first fight. Once the world behind it has been rehearsed,
+    // that frame is drawn once, unseen, and the frame then draws the screen over it as before.
+    private void RehearseFade(Cover hiding, int width, int height)
+    {
+        PaintCameras(0, width, height);
+        camerasPainted = false;
+        ui.Paint(width, height, to: hiding);
+        var picture = RenderTarget.Begin(ref beneath, width, height, depth: false);
+        picture.CopyFrom(0);
+        keptUnderVeil = false;
+        ShowUnderVeil(picture, 0, width, height, hiding with { Alpha = 0.5f }, shown: true);
+    }
+
+    // That last pass, with the screen's picture, is also drawn once for each picture as soon as it hides the world,
+    // in case the world behind it is revealed before it has been looked at.
+    private void RehearsePicture(Cover hiding, int width, int height)
+    {
+        if (ui.PictureOf(hiding) is not { } cover || !picturesRehearsed.Add(cover.Picture))
+            return;
+        var picture = RenderTarget.Begin(ref beneath, width, height, depth: false);
+        Bind(0, width, height);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        gpu.Cover("PICTURED", picture.Texture, cover.Picture, cover.Tint, cover.Place);
     }
 
     private void LetBeneathGo()
@@ -217,6 +250,46 @@ internal sealed class FramePainter : IDisposable
             if (!camera.IsInset && camera.Enabled && !scene.Warm(camera, () => spent.Elapsed < WarmingPerFrame))
                 sceneWarm = false;
         (sceneWarmed, framesSinceSceneWarmed) = (sceneWarm ? now : null, 0);
+    }
+
+    // Once what a hidden world's cameras see is ready, each way of drawing that it, or a template that it may show,
+    // asks for and that this window has not drawn yet is drawn once, unseen, behind the screen that hides it: a driver
+    // builds its code for each the first time, and that fell to the first frame that showed a fight, its water or its
+    // lava, after the loading screen, or to the first time a card's sparks were drawn over a figure. Only a stage that
+    // has something new, such as a fight being set up behind the loading screen, has its templates looked at: a screen
+    // over the map would otherwise take on what the map's templates might show one day.
+    private void Rehearse(int width, int height, Stopwatch spent, Cover? hiding)
+    {
+        if (hiding is not { } screen)
+            return;
+        RehearsePicture(screen, width, height);
+        if (!sceneWarm || sceneWarmed is not var (world, onStage, renderers, built))
+            return;
+        if (rehearsed == (world, onStage, renderers, built))
+            return;
+
+        var (cameras, glow) = CamerasToPaint();
+        var offScreen = Samples > 0 || glow != null;
+        if (cameras.Count > 0 && offScreen)
+            RenderTarget.Begin(ref stage, width, height, Samples);
+        else
+            Bind(0, width, height);
+        var (size, samples, done) = (new Vector2(width, height), offScreen ? Samples : -1, true);
+        bool GoesOn() => spent.Elapsed < WarmingPerFrame;
+        foreach (var camera in cameras)
+        {
+            // What the stage itself shows would be drawn for the first time in the frame that reveals it anyway.
+            var (found, all) = scene.Rehearse(camera, size, samples, null, static () => true);
+            freshStage |= found;
+            done &= all;
+            if (done && freshStage)
+                done &= scene.Rehearse(camera, size, samples, Bundles.BuiltRenderers(), GoesOn).Done;
+        }
+        if (done && freshStage)
+            RehearseFade(screen, width, height);
+        if (done)
+            (rehearsed, freshStage) = ((world, onStage, renderers, built), false);
+        sceneWarm = done;
     }
 
     // A picture asked for ahead, such as the backdrop of a screen that the idle map may open, has its pixels made on
@@ -384,11 +457,7 @@ internal sealed class FramePainter : IDisposable
     private void PaintCameras(uint framebuffer, int width, int height)
     {
         camerasPainted = true;
-        var cameras = Stage.Current.Cameras.Where(camera => !camera.IsInset).OrderBy(camera => camera.Depth).ToList();
-
-        // A camera that clears hides all that came before it.
-        cameras.RemoveRange(0, Math.Max(0, cameras.FindLastIndex(camera => camera.Clear != ClearMode.Nothing)));
-        var glow = cameras.Select(camera => camera.Get<Bloom>()).LastOrDefault(one => one != null && one.Enabled);
+        var (cameras, glow) = CamerasToPaint();
 
         var offScreen = cameras.Count > 0 && (Samples > 0 || glow != null);
         var picture = offScreen ? RenderTarget.Begin(ref stage, width, height, Samples) : null;
@@ -400,7 +469,7 @@ internal sealed class FramePainter : IDisposable
             Gl.Clear(Gl.ColorBits);
         }
         foreach (var camera in cameras)
-            scene.Paint(camera, new(width, height));
+            scene.Paint(camera, new(width, height), picture == null ? -1 : Samples);
         if (picture == null)
             return;
 
@@ -410,6 +479,16 @@ internal sealed class FramePainter : IDisposable
         Bind(framebuffer, width, height);
         if (glow != null)
             gpu.Cover("COPY", glowTexture, new Vector4(new Vector3(glow.Intensity), 0));
+    }
+
+    private static (List<Camera> Cameras, Bloom? Glow) CamerasToPaint()
+    {
+        var cameras = Stage.Current.Cameras.Where(camera => !camera.IsInset).OrderBy(camera => camera.Depth).ToList();
+
+        // A camera that clears hides all that came before it.
+        cameras.RemoveRange(0, Math.Max(0, cameras.FindLastIndex(camera => camera.Clear != ClearMode.Nothing)));
+        var glow = cameras.Select(camera => camera.Get<Bloom>()).LastOrDefault(one => one != null && one.Enabled);
+        return (cameras, glow);
     }
 
     private static void Bind(uint framebuffer, int width, int height)

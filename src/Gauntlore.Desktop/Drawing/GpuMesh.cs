@@ -140,7 +140,7 @@ internal sealed class GpuMesh(Mesh source) : IDisposable
         static int ToByte(float value) => (int)MathF.Round(value) & 0xFF;
     }
 
-    private static GpuBuffers<Vertex> Upload(Vertex[] vertices, int[] triangles)
+    internal static GpuBuffers<Vertex> Upload(Vertex[] vertices, int[] triangles)
     {
         // The graphics card does not check indices, and some drivers end the process over a stray one.
         if (triangles.Any(index => (uint)index >= vertices.Length))

@@ -160,7 +160,7 @@ internal sealed class UIPainter(Gpu gpu, ScenePainter scene) : IDisposable
             insets[index++] = target = RenderTarget.Begin(ref target, (int)size.X, (int)size.Y, samples);
             Gl.SetClearColor(Color.Clear);
             Gl.Clear(Gl.ColorBits);
-            scene.Paint(view.Camera, size);
+            scene.Paint(view.Camera, size, samples);
             target.Resolve();
         }
     }

@@ -43,6 +43,13 @@ public static class Bundles
     public static IEnumerable<Texture> BuiltTextures() =>
         Library.Open.SelectMany(bundle => bundle.Entries.Values).Select(parts => parts[0]).OfType<Texture>();
 
+    /// <summary>
+    /// The renderers of the templates built so far from the open bundles, which a host may draw once, unseen, before
+    /// anything shows them.
+    /// </summary>
+    public static IEnumerable<Renderer> BuiltRenderers() =>
+        Library.Open.SelectMany(bundle => bundle.Entries.Values).SelectMany(parts => parts).OfType<Renderer>();
+
     private static BundleLibrary Library => World.Get<BundleLibrary>();
 
     /// <param name="entries">

@@ -61,6 +61,11 @@ public sealed partial class ParticleEmitter : IDrawnInUI
             Show();
     }
 
+    public override IEnumerable<Material> DrawnMaterials =>
+        Materials.Count > 0 ? Materials
+        : GetInParent<Canvas>() != null ? []
+        : [SharedMaterialFor(Texture)];
+
     /// <summary>Under a canvas the UI draws it, so it is kept off the cameras' stage.</summary>
     private void Show()
     {

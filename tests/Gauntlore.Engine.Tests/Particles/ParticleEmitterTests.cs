@@ -1,3 +1,5 @@
+using Gauntlore.Engine.UI;
+
 namespace Gauntlore.Engine.Tests;
 
 public sealed class ParticleEmitterTests : IDisposable
@@ -34,6 +36,27 @@ public sealed class ParticleEmitterTests : IDisposable
         );
         Step(frames);
         Assert.Equal((count, alive), (emitter.Count, emitter.IsAlive()));
+    }
+
+    [Fact]
+    public void ATemplateTellsTheMaterialThatItWillDrawWithOnceShownAndNoneUnderACanvas()
+    {
+        var sprite = new Sprite
+        {
+            Texture = new Texture { Width = 4, Height = 4 },
+        };
+        var template = SceneObject.Template("Sparks").Add(new ParticleEmitter { Sprite = sprite, OnTop = true });
+        var promised = Assert.Single(template.DrawnMaterials);
+        Assert.Equal((Shading.Additive, true, sprite.Texture), (promised.Shading, promised.OnTop, promised.Texture));
+
+        var shown = template.Clone();
+        shown.Play();
+        Step(1);
+        Assert.Same(promised, Assert.Single(shown.Materials));
+
+        var underCanvas = SceneObject.Template("Hud").Add<Canvas>();
+        var inHud = new SceneObject("Sparks", underCanvas.Object).Add(new ParticleEmitter { Sprite = sprite });
+        Assert.Empty(inHud.DrawnMaterials);
     }
 
     [Fact]

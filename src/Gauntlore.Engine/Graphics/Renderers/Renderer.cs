@@ -27,6 +27,9 @@ public abstract class Renderer : Component, IAuthoredHooks
         }
     }
 
+    /// <summary>The materials that it draws with once it is shown, which a template may not have yet.</summary>
+    public virtual IEnumerable<Material> DrawnMaterials => Materials;
+
     /// <summary>The box around what it draws, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
