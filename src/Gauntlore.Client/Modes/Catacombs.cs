@@ -330,6 +330,13 @@ public sealed partial class Catacombs : ConfigSingleton<Catacombs, Catacombs.Cat
             Pull();
     }
 
+    /// <summary>Back from the background with the screen open: the keys and the reopening may have come meanwhile.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (!paused && Screen is { CurrentState: not ("" or "Inactive") })
+            Pull();
+    }
+
     public string CooldownString() => TimeLeft.In("GAUNTLET_CLOSED", SecondsToCooldown);
 
     /// <summary>Switches the chosen floor, and sets its track up at the end of the frame.</summary>

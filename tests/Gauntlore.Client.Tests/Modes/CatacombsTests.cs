@@ -27,4 +27,21 @@ public sealed class CatacombsTests : IDisposable
         Assert.Null(catacombs.CurrentAttempt);
         Assert.Equal(gems, game.OnServer(call => call.Profile.gems));
     }
+
+    [Fact]
+    public void BackFromTheBackgroundTheOpenScreenReadsTheStateAgain()
+    {
+        game.ReadyForTheCatacombs([]);
+        var reads = game.Wire.Count("catacombs");
+        game.World.SetPaused(true);
+        game.Wait(1).World.SetPaused(false);
+        game.Wait(1);
+        Assert.Equal(reads, game.Wire.Count("catacombs"));
+
+        game.Visit("MS_CATACOMBS").Until(() => CatacombsSteps.ScreenState == "ChooseLevel");
+        reads = game.Wire.Count("catacombs");
+        game.World.SetPaused(true);
+        game.Wait(1).World.SetPaused(false);
+        game.Until(() => game.Wire.Count("catacombs") == reads + 1);
+    }
 }
