@@ -65,6 +65,8 @@ public sealed partial class BossLairManager
 
         if (BossLairUI.HasInstance && BossLairUI.Instance.IsShowing)
             BossLairUI.Instance.RefreshCurrentScreen();
+        if (WorldMap.HasInstance)
+            WorldMap.Instance.SetBossLairVisible(IsBossLairVisbile);
         bossEventLoaded.Value?.Invoke();
         onComplete?.Invoke();
         yield break;
