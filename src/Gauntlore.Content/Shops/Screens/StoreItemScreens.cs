@@ -27,7 +27,7 @@ public static class StoreItemScreens
         Template<HeroPackContentUI>(panel =>
         {
             panel.Fill();
-            var window = panel.Window(null, 1800, 1180);
+            var window = panel.Window(null, 1960, 1180);
             panel.title = window.Title;
             panel.cancelButtons = [window.Close];
             var discount = panel.Object.Add(new StoreItemDiscountUI());
@@ -41,21 +41,40 @@ public static class StoreItemScreens
             timer.timer = timer.timerText.Object;
 
             var well = window.Body.Well().Grow();
-            var groups = well.Row(40, padding: new(24, 24)).Fill();
-            (panel.cardsText, panel.cardContainers) = Group(groups, 3, RewardTiles.Width + 110);
+            var groups = well.Row(28, padding: new(24, 24)).Fill();
+            // Every copy side by side: stacked, the cards under the top one showed no more than their cost.
+            (panel.cardsText, panel.cardContainers) = Group(groups, 3, 3, CardFace.Width, CardFace.Height, 0.72f);
             panel.cardsTextTag = "SHOP_OFFER_CARDS";
-            (panel.feederCardsText, panel.feederCardContainers) = Group(groups, 2, RewardTiles.Width + 110);
+            (panel.feederCardsText, panel.feederCardContainers) = Group(
+                groups,
+                4,
+                2,
+                RewardTiles.Width,
+                RewardTiles.Height,
+                0.7f
+            );
             panel.feederCardsTextTag = "SHOP_OFFER_FEEDERS";
-            (panel.wildcardsText, panel.wildcardContainers) = Group(groups, 2, RewardTiles.Width + 20);
+            (panel.wildcardsText, panel.wildcardContainers) = Group(
+                groups,
+                1,
+                1,
+                RewardTiles.Width,
+                RewardTiles.Height,
+                0.8f
+            );
             panel.wildcardsTextTag = "SHOP_OFFER_WILDCARDS";
-            var side = groups.Column(12, Align.Top, new(0, 14)).Wide(440);
+            var side = groups.Column(12, Align.Top, new(0, 14)).Wide(380);
             Shade(side);
             panel.materialsText = side.Caption().High(44);
             panel.materialsTextTag = "SHOP_OFFER_MATERIALS";
-            panel.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
+            side.Spacer();
+            var materials = side.Row(12).High(130);
+            panel.materialImages = [.. Enumerable.Range(0, 3).Select(_ => materials.Icon(sprite: null, 120))];
+            side.Spacer();
             var purse = side.Column(8, Align.Center);
-            purse.Icon(Icons.Gold, 72);
+            purse.Icon(Icons.Gold, 110);
             panel.goldText = purse.Caption();
+            side.Spacer();
 
             var bottom = window.Body.Row(32).High(130);
             bottom.Spacer();
@@ -69,20 +88,33 @@ public static class StoreItemScreens
     private static void Shade(SceneObject group) =>
         group.Picture(Art.Rounded, "Shade").Fill().Tinted(Palette.Ink.WithAlpha(0.35f)).Behind();
 
-    private static (Label, List<SceneObject>) Group(SceneObject row, int slots, float width)
+    /// <summary>A shaded column of a heading over a grid of slots, each for one tile at the given scale.</summary>
+    private static (Label, List<SceneObject>) Group(
+        SceneObject row,
+        int slots,
+        int columns,
+        float tileWidth,
+        float tileHeight,
+        float scale
+    )
     {
-        var column = row.Column(8, Align.Center, new(0, 14)).Wide(width);
+        const float Spacing = 14;
+        var (width, height) = (tileWidth * scale, tileHeight * scale);
+        var column = row.Column(8, Align.Center, new(0, 14)).Wide(Math.Max(columns * (width + Spacing) + 28, 220));
         Shade(column);
         var caption = column.Caption().High(44);
-        var stack = column.Column(-RewardTiles.Height * 0.55f, Align.Center).Grow();
-        List<SceneObject> containers =
-        [
-            .. Enumerable
-                .Range(0, slots)
-                .Select(_ => stack.Group("Slot").Size(RewardTiles.Width * 0.8f, RewardTiles.Height * 0.8f)),
-        ];
+        // The heading keeps to the top, level with its neighbours', and the tiles stand in the room under it.
+        column.Spacer();
+        var grid = column
+            .Grid(width, height, columns, Spacing)
+            .Size(
+                columns * (width + Spacing) - Spacing,
+                (slots + columns - 1) / columns * (height + Spacing) - Spacing
+            );
+        column.Spacer();
+        List<SceneObject> containers = [.. Enumerable.Range(0, slots).Select(_ => grid.Group("Slot"))];
         foreach (var slot in containers)
-            slot.LocalScale = new(0.8f);
+            slot.LocalScale = new(scale);
         return (caption, containers);
     }
 }
