@@ -138,8 +138,9 @@ public static class BountyBoardScreen
         board.ChooseTeamLayout = TeamWindow.Party(view, Align.Top, -50, 0).Slots;
 
         var controls = TeamWindow.Controls(view, TeamWindow.RowSize.Y + 140, Align.TopRight);
-        var heading = controls.Row(12).High(80);
-        heading.Heading("BOUNTY_BONUS_CHANCE").Wrapping(false).Grow();
+        // Two lines, where a long heading would otherwise shrink to a small caption in a narrow window.
+        var heading = controls.Row(12).High(120);
+        heading.Heading("BOUNTY_BONUS_CHANCE").Grow().Wrapping();
         board.InfoButton = heading.RoundButton("info", 80).Named("BonusInfo").Sounding(Sfx.Page);
         var chance = controls.Bar(Palette.Go, 72);
         chance.Root.Named("BonusChance").Wide(480);
