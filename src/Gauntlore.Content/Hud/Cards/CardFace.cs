@@ -10,6 +10,7 @@ public static class CardFace
     private const float ArtSide = Width - Margin * 2;
     private const float RibbonTop = 258;
     private const float InfoTop = 322;
+    private const float TitleInset = 16;
 
     /// <summary>For screens: it clicks when tapped.</summary>
     public static CardButton Widget => Template(o => Build(o).With(AddForScreens));
@@ -94,7 +95,8 @@ public static class CardFace
             .Named("Title")
             .Wrapping(false)
             .FontSized(39)
-            .Top(60, RibbonTop + 3, 6)
+            // Clear of the ribbon's folded ends, which a long name otherwise runs into.
+            .Top(60, RibbonTop + 3, TitleInset)
             .Tinted(Palette.Sepia);
         card.Title.OutlineWidth = 0;
 
