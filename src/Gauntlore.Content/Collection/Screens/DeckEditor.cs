@@ -64,7 +64,7 @@ public static class DeckEditor
     {
         var halves = row.Row(24);
         var shelf = halves.Panel().Grow(1.6f);
-        var scroll = shelf.ScrollRow(28).Fill(12);
+        var scroll = shelf.ScrollRow(48).Fill(12);
         decks.heroes = scroll.Content!.Named("HeroTiles");
         // While a deck is edited the heroes give way to how it is done.
         decks.info = shelf.Text("CM_DRAG_INFO").FontSized(52).Wrapping().Aligned(Align.Center).Fill(60).Object;
@@ -73,7 +73,8 @@ public static class DeckEditor
         var panel = halves.Panel().Grow();
         decks.heroPanel = panel.Require<Image>();
         var parts = panel.Row(24, padding: new(24));
-        var portrait = parts.Column(8).Wide(TileWidth * 0.9f);
+        // Room under the name for the tile's badges, which stand out over its top edge.
+        var portrait = parts.Column(36).Wide(TileWidth * 0.9f);
         decks.heroName = portrait.Heading();
         decks.hero = HeroTiles.Furnish(
             portrait.Group("Hero").Size(TileWidth * 0.9f, (TileWidth + 100) * 0.9f),
