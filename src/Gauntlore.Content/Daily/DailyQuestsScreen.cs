@@ -30,7 +30,10 @@ public static class DailyQuestsScreen
                 var side = board.Column(24, Align.Center).Fill(36, 32, 36, 32);
                 side.Icon(Art.Medallion("sunrise", Palette.Danger), 160);
                 side.Caption("DM_REWARDS");
-                daily.rewardsLayout = side.Column(16, Align.Center).Named("Rewards");
+                // The small prize tiles, drawn half as large again: at their own size they were lost on the board.
+                var prizes = side.Group("Prizes").High(460);
+                daily.rewardsLayout = prizes.Column(20, Align.Center).Named("Rewards");
+                daily.rewardsLayout.LocalScale = new(1.5f);
                 side.Spacer();
                 daily.expiryText = side.Text().Wrapping().Aligned(Align.Center);
 
