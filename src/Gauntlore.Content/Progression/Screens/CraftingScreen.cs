@@ -71,6 +71,8 @@ public static class CraftingScreen
         var column = page.Column(24).Fill();
         column.Heading("CRAFTING_CHOOSE");
         crafting.OwnedWCList = column.Row(32).Grow().Named("Wildcards");
+        // The five tiles are the page: at their own size they stood small in the middle of an empty window.
+        crafting.OwnedWCList.LocalScale = new(1.35f, 1.35f, 1);
         crafting.ownedWCPrefab = Wildcard;
     }
 
