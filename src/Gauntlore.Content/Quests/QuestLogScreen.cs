@@ -158,7 +158,10 @@ public static class QuestLogScreen
         log.objectiveButton = ObjectiveRow;
         log.questDetails.Divider();
         log.questDetails.Caption("QS_REWARDS");
-        log.rewardCollection = RewardTiles.Collection(log.questDetails.Row(16, Align.Left).High(200).Named("Rewards"));
+        // The prizes stand under their heading, larger than their own small tiles, which were specks on the sheet.
+        var prizes = log.questDetails.Group("Prizes").High(280);
+        prizes.LocalScale = new(1.4f, 1.4f, 1);
+        log.rewardCollection = RewardTiles.Collection(prizes.Row(16, Align.Center).Named("Rewards"));
         log.rewardTextContainer = log.questDetails.Group("RewardText").High(80);
         log.rewardText = log.rewardTextContainer.Text().Fill();
     }
