@@ -41,9 +41,9 @@ public static class StoreItemScreens
             timer.timer = timer.timerText.Object;
 
             var well = window.Body.Well().Grow();
-            var groups = well.Row(28, padding: new(24, 24)).Fill();
+            var groups = well.Row(24, padding: new(24, 24)).Fill();
             // Every copy side by side: stacked, the cards under the top one showed no more than their cost.
-            (panel.cardsText, panel.cardContainers) = Group(groups, 3, 3, CardFace.Width, CardFace.Height, 0.72f);
+            (panel.cardsText, panel.cardContainers) = Group(groups, 3, 3, CardFace.Width, CardFace.Height, 0.8f);
             panel.cardsTextTag = "SHOP_OFFER_CARDS";
             (panel.feederCardsText, panel.feederCardContainers) = Group(
                 groups,
@@ -63,7 +63,7 @@ public static class StoreItemScreens
                 0.8f
             );
             panel.wildcardsTextTag = "SHOP_OFFER_WILDCARDS";
-            var side = groups.Column(12, Align.Top, new(0, 14)).Wide(380);
+            var side = groups.Column(12, Align.Top, new(0, 14)).Wide(360);
             Shade(side);
             panel.materialsText = side.Caption().High(44);
             panel.materialsTextTag = "SHOP_OFFER_MATERIALS";
