@@ -73,6 +73,12 @@ public static class GachaBoxScreen
         well.gachaBoxEndTime.Add(top.Caption().Wide(320));
         var shelf = page.Well().Grow();
         var grid = shelf.ScrollGrid(RewardTiles.Width * 0.7f + 20, RewardTiles.Height * 0.7f + 20, 12).Fill(12);
+        // The prizes' slots are small; the list is drawn larger, over the room that fills the shelf once scaled,
+        // so that their names can be read and the shelf is not left empty under them.
+        grid.Object.LocalScale = new(ContentScale, ContentScale, 1);
+        var room = grid.Object.Require<UIRect>();
+        var reach = 0.5f / ContentScale;
+        (room.AnchorMin, room.AnchorMax) = (new(0.5f - reach), new(0.5f + reach));
         well.gachaBoxPreviewLayout = grid.Content!;
         well.gachaBoxContentFader = grid.Object.Add(new OpacityGroup { BlocksPointer = false });
         well.contentSpinner = shelf.Icon("hourglass", 120).Named("Spinner").Object;
@@ -110,6 +116,7 @@ public static class GachaBoxScreen
     }
 
     private const float PrizeScale = 1.6f;
+    private const float ContentScale = 1.4f;
     private const float PrizeY = 150;
 
     private static Button Dip(GachaBoxUI well, StateMachine machine, SceneObject row, string tag = "GACHA_BOX_DIP")
