@@ -85,8 +85,10 @@ public sealed class HeroPackContentUI : StoreItemUI
             .Object.GetAll<RewardContainer>()
             .Where(container => container.IsCard && container.card != null)
             .SelectMany(container => Enumerable.Repeat(container.card!, Math.Max(container.quantity, 0)));
-        foreach (var (card, slot) in cards.Zip(cardContainers))
+        List<Card> shown = [.. cards.Take(cardContainers.Count)];
+        foreach (var (card, slot) in shown.Zip(cardContainers))
             OfferCards.Widget(card, slot, ShowCardDetails);
+        ShowOnlyFilled(cardContainers, shown.Count);
         if (cardsText != null)
             cardsText.Text = cardsTextTag.Localise();
     }
@@ -107,8 +109,16 @@ public sealed class HeroPackContentUI : StoreItemUI
             // Each copy has a slot of its own and the caption counts them, so the tile's own count would stand empty.
             widget.tile.SetQuantityActive(false);
         }
+        ShowOnlyFilled(feederCardContainers, feeders.Count);
         if (feederCardsText != null)
             feederCardsText.Text = feederCardsTextTag.LocaliseFormat(feeders.Count);
+    }
+
+    /// <summary>Slots left empty give up their room, so that a group's tiles stand together under its heading.</summary>
+    private static void ShowOnlyFilled(List<SceneObject> slots, int filled)
+    {
+        foreach (var (slot, index) in slots.Select((slot, index) => (slot, index)))
+            slot.SetActive(index < filled);
     }
 
     private void ShowWildcards(Dictionary<Wildcard, int> wildcards)

@@ -56,6 +56,21 @@ public sealed class StoreItemTests : IDisposable
                 Assert.False(feeder.tile.quantityContainer != null && feeder.tile.quantityContainer.IsActiveInTree);
             }
         );
+        // Every copy stands in a slot of its own, none over another, and the slots left over give up their room.
+        Assert.Equal(4, panel.feederCardContainers.Count(slot => slot.IsActiveInTree));
+        List<Rect> faces =
+        [
+            .. panel
+                .cardContainers.Concat(panel.feederCardContainers)
+                .Where(slot => slot.IsActiveInTree)
+                .Select(slot => Canvas.ScreenRectOf(slot.Children[0])),
+        ];
+        Assert.Equal(7, faces.Count);
+        Assert.All(
+            faces.SelectMany((face, i) => faces.Skip(i + 1), (one, other) => (one, other)),
+            pair => Assert.False(pair.one.Overlaps(pair.other))
+        );
+
         // The materials' line keeps to its column, clear of the wildcard beside it.
         Assert.Equal("SHOP_OFFER_MATERIALS".LocaliseFormat(3), panel.materialsText!.Text);
         Assert.False(panel.materialsText.Overflows);

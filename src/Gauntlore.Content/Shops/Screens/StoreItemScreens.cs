@@ -47,7 +47,7 @@ public static class StoreItemScreens
             panel.cardsTextTag = "SHOP_OFFER_CARDS";
             (panel.feederCardsText, panel.feederCardContainers) = Group(
                 groups,
-                4,
+                6,
                 2,
                 RewardTiles.Width,
                 RewardTiles.Height,
@@ -105,12 +105,7 @@ public static class StoreItemScreens
         var caption = column.Caption().High(44);
         // The heading keeps to the top, level with its neighbours', and the tiles stand in the room under it.
         column.Spacer();
-        var grid = column
-            .Grid(width, height, columns, Spacing)
-            .Size(
-                columns * (width + Spacing) - Spacing,
-                (slots + columns - 1) / columns * (height + Spacing) - Spacing
-            );
+        var grid = column.Grid(width, height, columns, Spacing);
         column.Spacer();
         List<SceneObject> containers = [.. Enumerable.Range(0, slots).Select(_ => grid.Group("Slot"))];
         foreach (var slot in containers)
