@@ -17,8 +17,8 @@ public sealed class Chapter : ConfigComponent<Chapter.ChapterConfig>
     public int quests;
     public string chapterName = "";
 
-    /// <summary>The texts of the introduction, one box each, shown when the chapter begins.</summary>
-    public List<string> conversationItems = [];
+    /// <summary>The lines of the introduction, told as the chapter begins.</summary>
+    public List<ConversationUI.Item> conversationItems = [];
 
     public void OnComplete()
     {
@@ -41,19 +41,40 @@ public sealed class Chapter : ConfigComponent<Chapter.ChapterConfig>
         Analytics.OnChapterComplete(this);
     }
 
-    /// <summary>Tells the story of the chapter, and then lets the tutorial go on.</summary>
-    public void ShowIntro() => ShowIntro(0);
-
-    private void ShowIntro(int line)
+    /// <summary>Tells the story of the chapter over the map, and then lets the tutorial go on.</summary>
+    public void ShowIntro()
     {
-        if (line >= conversationItems.Count)
-        {
-            if (line > 0)
-                OnboardingManager.SendEvent("ChapterComplete");
+        if (conversationItems.Count == 0)
             return;
-        }
-        if (line == 0 && QuestUI.SM != null && !QuestUI.IsInactive)
+        if (QuestUI.SM != null && !QuestUI.IsInactive)
             QuestUI.SM.SendEvent("Quit");
-        MessageBoxManager.Tell(conversationItems[line].Localise(), () => ShowIntro(line + 1));
+        if (
+            !FrontEnd.HasInstance
+            || FrontEnd.Instance.OnboardingUILayer == null
+            || !OnboardingManager.HasInstance
+            || OnboardingManager.Instance.conversationTemplate == null
+        )
+            return;
+
+        var view = OnboardingManager.GetPooledUI(
+            OnboardingManager.Instance.conversationTemplate,
+            FrontEnd.Instance.OnboardingUILayer
+        );
+        if (!view.TryGet<ConversationUI>(out var conversation))
+            return;
+
+        OnboardingManager.ActiveConversation = conversation;
+        conversation.Init(
+            conversationItems,
+            explicitClose: false,
+            () =>
+            {
+                if (OnboardingManager.ActiveConversation == conversation)
+                    OnboardingManager.ActiveConversation = null;
+                OnboardingManager.ReturnPooledUI(view);
+                OnboardingManager.SendEvent("ChapterComplete");
+            },
+            null
+        );
     }
 }

@@ -2,6 +2,9 @@ using Gauntlore.Content.Campaign;
 using Gauntlore.Content.Heroes;
 using static Gauntlore.Client.Quests.Quest;
 using static Gauntlore.Client.Rewards.Reward;
+using static Gauntlore.Content.Onboarding.StepKit;
+using ENarrator = Gauntlore.Client.Onboarding.OnboardingStep.ENarrator;
+using ESide = Gauntlore.Client.Onboarding.ConversationUI.ESide;
 
 namespace Gauntlore.Content.Quests;
 
@@ -245,7 +248,10 @@ public static partial class QuestLine
             chapter =>
             {
                 (chapter.index, chapter.quests, chapter.chapterName) = (index, quests, tag);
-                chapter.conversationItems = [tag + "_INTRO_1", tag + "_INTRO_2"];
+                chapter.conversationItems =
+                [
+                    .. Speaks(ENarrator.Oswin, ESide.Left, tag + "_INTRO_1", tag + "_INTRO_2"),
+                ];
                 foreach (var (kind, amount) in rewards)
                     chapter.Object.Add(new Reward { rewardType = kind, baseAmountOffset = amount });
             },

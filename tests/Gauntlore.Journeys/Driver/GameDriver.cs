@@ -179,7 +179,7 @@ public sealed class GameDriver : Driver
             message.OkButton.Click();
             return;
         }
-        // A box of words that comes up over what the player is after (a chapter's story over a place's news) is read
+        // A box of words that comes up over what the player is after is read
         // and tapped away; a box that asks something is left for the journey to answer.
         if (
             targets.Count > 0

@@ -95,7 +95,7 @@ public static class QuestJourneys
 
     /// <summary>
     /// What a run did for a quest waits for the run's results to be put away, and a toast that comes while a
-    /// chapter's rewards are shown waits for them: neither covers what was won.
+    /// chapter's rewards are shown waits for them and for the story after them: none covers what was won.
     /// </summary>
     [Journey]
     public static void AQuestsToastWaitsForTheResultsToBePutAway(GameDriver game)
@@ -115,7 +115,10 @@ public static class QuestJourneys
         ToastNotifier.Instance!.AddToast(objective, 0, 1);
         game.Wait(3);
         Assert.False(AToastIsShown);
-        game.Tap("RS_CONTINUE").Until(() => AToastIsShown);
+        // Nor does it cover the next chapter's story, which follows them.
+        game.Tap("RS_CONTINUE");
+        game.TalkThrough();
+        game.Until(() => AToastIsShown);
     }
 
     [Journey]
@@ -134,9 +137,12 @@ public static class QuestJourneys
         // The bar fills to the end, and the chapter's own rewards follow.
         game.See("QS_CHAPTER_COMPLETE").See("QS_CHAPTER_PROGRESS".LocaliseFormat(100)).Shot("chapter-complete");
         Assert.Equal(gems + 30, game.Player.Gems);
-        game.Tap("RS_CONTINUE").See("CHAPTER_INTO_THE_FEN_INTRO_1").Shot("chapter-intro");
+        // The next chapter's story is told by the town's own narrator, over the map, and lets the tutorial go on.
+        game.Tap("RS_CONTINUE").Until(() => OnboardingManager.ActiveConversation != null, what: "the chapter's story");
         Assert.True(QuestUI.IsInactive);
-        game.Tap("FE_OK").See("CHAPTER_INTO_THE_FEN_INTRO_2").Tap("FE_OK");
+        game.See("CHAPTER_INTO_THE_FEN_INTRO_1");
+        game.TalkThrough(shot: "chapter-intro");
+        Assert.Null(OnboardingManager.ActiveConversation);
         game.Tap("HUB_QUESTS").See("CHAPTER_INTO_THE_FEN").See("QS_CHAPTER_PROGRESS".LocaliseFormat(0));
         game.Back().Until(() => QuestUI.IsInactive);
     }
