@@ -39,11 +39,14 @@ public sealed partial class Quest
     public string ElementName => Card.GetElementString(archetypeElement);
     public string HeroName => archetype != null ? archetype.archetypeName.Localise() : "";
 
-    /// <summary>Judged on the team of the run under way, or else of the last one; false before the first.</summary>
+    /// <summary>
+    /// Judged on the team of the run under way, or else of the last one. Before the first run there is no team to
+    /// judge, and only a quest that asks for no one is satisfied.
+    /// </summary>
     public bool IsPartyCorrect()
     {
         if (!DungeonFlow.HasInstance || DungeonFlow.Instance.PlayerTeam.Members.Count == 0)
-            return false;
+            return partyRequirement == PartyRequirement.None;
         return IsPartyCorrect(DungeonFlow.Instance.PlayerTeam.Members.ConvertAll(member => member.Archetype));
     }
 

@@ -1,0 +1,22 @@
+namespace Gauntlore.Client.Tests.Quests;
+
+/// <summary>Whose party a quest's events count for, when no run has yet been played since the game started.</summary>
+public sealed class QuestPartyTests : ClientTest
+{
+    /// <summary>
+    /// A quest that asks for no one counts what the player collects outside a run too (a quest's gold after a
+    /// restart); one that asks for a hero, a class or an element has no party to judge until the first run.
+    /// </summary>
+    [Theory]
+    [InlineData(Quest.PartyRequirement.None, true)]
+    [InlineData(Quest.PartyRequirement.ArchetypeClass, false)]
+    [InlineData(Quest.PartyRequirement.ArchetypeElement, false)]
+    [InlineData(Quest.PartyRequirement.SpecificArchetype, false)]
+    public void BeforeTheFirstRunOnlyAQuestWithoutARequirementCounts(Quest.PartyRequirement requirement, bool counts)
+    {
+        var quest = new SceneObject("Quest").Add<Quest>();
+        quest.partyRequirement = requirement;
+
+        Assert.Equal(counts, quest.IsPartyCorrect());
+    }
+}
