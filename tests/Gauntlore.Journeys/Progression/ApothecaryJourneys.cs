@@ -314,6 +314,42 @@ public static class ApothecaryJourneys
         Assert.Equal(levels.OrderDescending(), levels);
     }
 
+    /// <summary>
+    /// A wildcard of the rarity below stands in a slot of the workshop's overview; a tap on it tells what it is and
+    /// what it stands in for, and the back key puts that away again.
+    /// </summary>
+    [Journey]
+    public static void AWildcardInTheWorkshopsSlotTellsWhatItStandsInFor(GameDriver game)
+    {
+        var uncommon = Wildcards.Of(Card.ECardRarity.Uncommon);
+        var spare = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card => card.heroDeckCard && !card.IsLegendary && card.CardRarity == Card.ECardRarity.Uncommon);
+        var needed = Crafting.Instance.GetRequirement(Card.ECardRarity.Rare)!.numCardsRequired;
+        game.Given(call =>
+        {
+            (call.Profile.fameLevel, call.Profile.gold) = (6, 5_000);
+            OwnedItems.AddWildcard(call, uncommon.Id, 1);
+            for (var i = 1; i < needed; i++)
+                OwnedCards.Add(call, spare.Id);
+        });
+        game.UntilLoaded().UntilMapIsStill().ReadTheNews().PutAwayTheCalendar();
+
+        game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active");
+        game.Tap("CraftWildcards").Until(() => Workshop.SM.CurrentState == "WCSelection").Wait(1);
+        game.Tap("Craft Rare").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
+        game.Tap("SelectCards").Until(() => Workshop.SM.CurrentState == "CardsSelection").Wait(1);
+        game.Tap("Lower wildcard").Wait(1);
+        for (var i = 1; i < needed; i++)
+            game.Tap($"Fodder {spare.Id}").Wait(1);
+        game.Tap("Ready").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
+        game.Tap(Workshop.OverviewLayout.GetInChildren<WildcardButton>()!);
+        var details = game.Find<WildCardDetails>(shown => shown.Card != null && shown.Card.Id == uncommon.Id);
+        game.See("TITLE_UNCOMMON_WILDCARD").See("WILDCARD_USE_UNCOMMON").Wait(1).Shot("crafting-wildcard");
+        game.Back().Until(() => details == null);
+        Assert.Equal("CraftingOverview", Workshop.SM.CurrentState);
+    }
+
     private static EvolutionUI Apothecary => EvolutionUI.Instance;
 
     private static CraftingUI Workshop => CraftingUI.Instance;
