@@ -44,8 +44,13 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     /// </summary>
     public static bool IsInTheWay => CurrentEventUI != null || (IsShowing && !IsHeldBack);
 
+    /// <summary>
+    /// The tutorial is speaking, or the day's calendar is up: the news comes once it is put away, not over its tiles.
+    /// </summary>
     private static bool IsHeldBack =>
-        OnboardingManager.ActiveConversation != null || OnboardingManager.IsShowingOnboardingMessage();
+        OnboardingManager.ActiveConversation != null
+        || OnboardingManager.IsShowingOnboardingMessage()
+        || (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive());
 
     public static bool HasPending => Live is var live && live != null && live.events.Count > 0;
 

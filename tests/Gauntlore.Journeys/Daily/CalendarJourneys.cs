@@ -29,6 +29,26 @@ public static class CalendarJourneys
         game.Shot("calendar-second-day");
     }
 
+    /// <summary>News that comes while the day's calendar is up waits until it is put away, and then comes one at a time.</summary>
+    [Journey]
+    public static void NewsWaitsForTheCalendarAndThenComesOneAtATime(GameDriver game)
+    {
+        game.Until(() => DailyLoginUI.Instance.IsActive());
+        ProgressEvents.Add(new ProgressEvents.ProgressEventFameLevel(1));
+        ProgressEvents.Add(new ProgressEvents.ProgressEventArchetypeLevel(game.Player.Archetypes[0], 2));
+        ProgressEvents.Show();
+        game.Wait(2);
+        Assert.Null(ProgressEvents.CurrentEventUI);
+        Assert.False(ProgressEvents.IsInTheWay);
+
+        game.Tap(DailyLoginUI.Instance.rewardsList.Children.First()).Tap("RS_CONTINUE");
+        game.Until(() => !DailyLoginUI.Instance.IsActive()).See("PE_FAME_TITLE");
+        Assert.False(game.Shows("PE_HERO_LEVEL_TITLE"));
+        game.Tap("RS_CONTINUE").See("PE_HERO_LEVEL_TITLE");
+        Assert.False(game.Shows("PE_FAME_TITLE"));
+        game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
+    }
+
     [Journey]
     public static void AGemDaysTileTakesItsGemsWhenTapped(GameDriver game)
     {

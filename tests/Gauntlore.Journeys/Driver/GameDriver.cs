@@ -330,6 +330,9 @@ public sealed class GameDriver : Driver
         Step(3);
         while (ProgressEvents.IsShowing)
         {
+            // The news waits for the day's calendar to be put away.
+            if (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
+                PutAwayTheCalendar();
             Until(() => ProgressEvents.CurrentEventUI != null);
             var news = ProgressEvents.CurrentEventUI!;
             var onward = news.GetAllInChildren<Button>().Find(button => button.Object.Name is "RS_CONTINUE" or "Close");

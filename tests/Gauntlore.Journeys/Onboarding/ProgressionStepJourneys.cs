@@ -99,7 +99,7 @@ public static class ProgressionStepJourneys
         var kind = Cards.EmberCleave;
         game.Given(call => call.Profile.fameLevel = 6);
         game.Undo("NewEvoOnboarding1", "NewEvoOnboarding2", "NewEvoOnboarding3");
-        game.UntilMapIsStill().ReadTheNews().ClaimTheDay();
+        game.UntilMapIsStill().ClaimTheDay().ReadTheNews();
         Assert.True(EvoOnboardingUI.PlayerCurrentlyOnOnboarding());
         game.Until(() => Panel.onboardingPanel.IsActiveInTree).Wait(1).Shot("EvoPanel");
         var copies = game.Player.Collection.Count(card => card.Id == kind.Id);
@@ -179,7 +179,7 @@ public static class ProgressionStepJourneys
             call.State<Gauntlore.Server.Quests.QuestLog>().completed.Add(hired);
         });
         game.Undo("UnlockTrait", "NewEvoOnboarding1", "NewEvoOnboarding2", "NewEvoOnboarding3");
-        game.UntilMapIsStill().ReadTheNews().ClaimTheDay();
+        game.UntilMapIsStill().ClaimTheDay().ReadTheNews();
         game.Until(() => Panel.onboardingPanel.IsActiveInTree).Wait(1);
         Assert.Contains(
             QuestManager.Instance.ActiveQuests,
