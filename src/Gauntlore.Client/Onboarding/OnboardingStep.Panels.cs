@@ -116,13 +116,14 @@ public abstract partial class OnboardingStep
     private bool LetterBoxReady(OnboardingMessage message, LetterBox letterBox) =>
         message.LetterBox ? letterBox.IsFullyOn() : letterBox.IsFullyOff();
 
-    /// <summary>Shows the panel unless the shop is open or the letterbox is still on its way.</summary>
+    /// <summary>Shows the panel unless the shop is open, its place is out of view or the letterbox is on its way.</summary>
     private void ApplyUIActivation()
     {
         if (UIElementInstance == null)
             return;
         var shown =
             (!ShopUI.HasInstance || AllowUIDuringShop())
+            && !PanelIsOutOfPlace
             && !(
                 LetterBox.HasInstance
                 && OnboardingMessageUIInstance != null

@@ -139,6 +139,9 @@ public abstract partial class OnboardingStep : Component, IConfigResource
     /// <summary>Whether its message may show over the shop.</summary>
     public virtual bool AllowUIDuringShop() => false;
 
+    /// <summary>Whether its words speak of a place that is out of view now, and so wait until it is back.</summary>
+    protected virtual bool PanelIsOutOfPlace => false;
+
     /// <summary>True when the step took the event, so that no later step is asked.</summary>
     public abstract bool SendEvent(string eventName);
 

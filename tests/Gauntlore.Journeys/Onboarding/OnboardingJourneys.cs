@@ -58,9 +58,11 @@ public static class OnboardingJourneys
         var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
         game.Tap(campaign.Object).Until(() => WorldMap.Instance.Campaign);
         game.UntilMapIsStill();
+        // The word of the town's book waits in the town, clear of the campaign's map and its buttons.
+        Assert.False(game.Shows("ONBOARDING_MAP_INTRO_3"));
         game.Shot("MapIntroCampaign");
         game.Visit("BackToMain").Until(() => !WorldMap.Instance.Campaign);
-        game.UntilMapIsStill();
+        game.UntilMapIsStill().See("ONBOARDING_MAP_INTRO_3");
         game.Until(() => FrontEnd.Instance.missionsSideButton.IsActiveInTree, seconds: 10, what: "the quest button");
         game.Tap(FrontEnd.Instance.missionsSideButton);
         game.UntilMessage("ONBOARDING_MAP_INTRO_4").Wait(1);

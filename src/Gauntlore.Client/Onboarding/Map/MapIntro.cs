@@ -41,6 +41,10 @@ public sealed class MapIntro : OnboardingStep
 
     public void OnClickOk() => SM.SendEvent("OK");
 
+    /// <summary>The word about the town's book of jobs belongs to the town, not over the campaign's map.</summary>
+    protected override bool PanelIsOutOfPlace =>
+        State == "PromptQuest" && WorldMap.HasInstance && WorldMap.Instance.Campaign;
+
     public override void OnStateMachineStateChange(StateMachine.StateChange change)
     {
         base.OnStateMachineStateChange(change);
