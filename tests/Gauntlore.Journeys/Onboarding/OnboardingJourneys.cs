@@ -142,7 +142,8 @@ public static class OnboardingJourneys
         game.Wait(1).Shot("TollRoadHint");
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
         game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Wait(1).Shot("TollRoadOutro");
+        game.Ok();
         game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
         game.Shot("CalendarIntro");
         game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
@@ -203,7 +204,8 @@ public static class OnboardingJourneys
         Assert.False(PointedOut(first), "the old taunter is no longer pointed out");
         hero = game.UntilHandIsReady();
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, second);
-        game.FightToTheEnd().ThroughTheResults().TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 60);
+        game.FightToTheEnd().ThroughTheResults().Wait(1).Shot("LongQueueOutro");
+        game.TalkThrough().Until(() => FrontEnd.HasInstance, seconds: 60);
         game.UntilLoaded();
         Assert.Null(OnboardingManager.GetStep<SecondDungeonB>());
     }

@@ -13,6 +13,9 @@ public static class MossgateBattles
 {
     private static Dungeon Mossgate(int index) => (Dungeon)Locations.Mossgate.dungeons[index];
 
+    /// <summary>How high a word over a fight's results stands: between the banner and the hero, clear of every button.</summary>
+    private const float AboveTheResults = 1180;
+
     /// <summary>
     /// A battle message sits high, under the turn's ribbon, where it covers no card and no foe, and right of the
     /// hero's turn marker, which stands higher on a narrower screen.
@@ -45,7 +48,8 @@ public static class MossgateBattles
                 [
                     Hint(ENarrator.Oswin, "ONBOARDING_TOLL_ROAD_1"),
                     Hint(ENarrator.Oswin, "ONBOARDING_TOLL_ROAD_2"),
-                    Say(ENarrator.Oswin, "ONBOARDING_TOLL_ROAD_3", dim: true),
+                    // Over the results, high above their buttons and their loot.
+                    Say(ENarrator.Oswin, "ONBOARDING_TOLL_ROAD_3", dim: true, y: AboveTheResults),
                 ];
             }
         );
