@@ -103,10 +103,22 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
     protected static object?[] BragValues(BragBase brag, object first) =>
         brag is SpecificElementalDamageBrag elemental ? [first, elemental.GetLocalisedElement()] : [first];
 
-    /// <summary>Toasts wait while a pop-up shows, and until a run is over.</summary>
+    /// <summary>
+    /// Toasts wait while a pop-up shows, until a run is over, and while a window of rows stands over the map: the
+    /// toast's corner lies over its first rows.
+    /// </summary>
     public virtual bool IsValidToDisplayProgressNotification() =>
         !ProgressEvents.IsShowing
-        && (!DungeonCompletion.HasInstance || DungeonCompletion.Instance.SM.CurrentState != "DungeonCrawling");
+        && (!DungeonCompletion.HasInstance || DungeonCompletion.Instance.SM.CurrentState != "DungeonCrawling")
+        && !AWindowIsOpen;
+
+    private static bool AWindowIsOpen =>
+        (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
+        || HubScreens.IsOpen<DailyQuestsUI>()
+        || HubScreens.IsOpen<MailBoxUI>()
+        || HubScreens.IsOpen<GuildUI>()
+        || HubScreens.IsOpen<Settings>()
+        || HubScreens.IsOpen<PlayerProfileUI>();
 
     public Archetype? GetRequiredPartyArchetype() =>
         Quest is var quest && quest != null ? quest.RequiredPartyArchetype() : null;

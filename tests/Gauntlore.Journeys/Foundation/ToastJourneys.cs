@@ -9,9 +9,36 @@ public static class ToastJourneys
         notifier.AddToast("SETTINGS_GUEST_ACCOUNT");
         game.See("SETTINGS_GUEST_ACCOUNT").Shot("toast");
 
-        var panel = notifier.Messages[0].Content.Object;
+        // A quest's toast of the start may wait behind it for the calendar.
+        var toast = notifier.Messages.Single(toast => toast.IsActive());
+        var panel = toast.Content.Object;
         Assert.DoesNotContain(panel.GetAllInChildren<Graphic>(), graphic => graphic.BlocksPointer);
         Assert.True(Canvas.ScreenRectOf(panel).X >= 0);
-        game.Until(() => notifier.Messages.Count == 0);
+        game.Until(() => !notifier.Messages.Contains(toast));
+    }
+
+    /// <summary>
+    /// A quest's toast waits while a window of rows (the calendar, the daily quests, the mail) stands over the map,
+    /// whose first rows its corner would cover, and comes once the window is put away.
+    /// </summary>
+    [Journey]
+    public static void AQuestsToastWaitsForTheWindowsOverTheMap(GameDriver game)
+    {
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        var objective = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
+            .First();
+        game.Until(() => DailyLoginUI.Instance.IsActive())
+            .Until(() => !notifier.Messages.Exists(toast => toast.IsActive()));
+        notifier.AddToast(objective, 0, 1);
+        game.Wait(1);
+        Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
+
+        game.PutAwayTheCalendar().Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
+        game.Until(() => notifier.Messages.Count == 0).Tap("HUB_MAIL").See("MAIL_TITLE").Wait(1);
+        notifier.AddToast(objective, 1, 2);
+        game.Wait(1);
+        Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
+        game.Back().Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
     }
 }

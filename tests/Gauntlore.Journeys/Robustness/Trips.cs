@@ -72,8 +72,10 @@ public static partial class Trips
 
     private static Footprint Settled(GameDriver game)
     {
-        // A quest's toasts about the run come and go on the map; they are no part of the battle.
-        game.ReadTheNews()
+        // A quest's toasts about the run come and go on the map, once the day's calendar is put away; they are no part
+        // of the battle.
+        game.PutAwayTheCalendar()
+            .ReadTheNews()
             .Wait(2)
             .Until(() => ToastNotifier.Instance == null || ToastNotifier.Instance.Messages.Count == 0, seconds: 30)
             .ForgetLog();
