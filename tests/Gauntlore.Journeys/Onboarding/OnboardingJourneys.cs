@@ -143,6 +143,9 @@ public static class OnboardingJourneys
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
         game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
         game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Wait(1).Shot("TollRoadOutro");
+        // The results have the screen to themselves: the fight's counters and its pause are gone.
+        Assert.False(Game.Instance.BattleProgressUI!.IsActiveInTree);
+        Assert.False(Settings.Instance.pauseButton.Object.IsActiveInTree);
         game.Ok();
         game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
         game.Shot("CalendarIntro");

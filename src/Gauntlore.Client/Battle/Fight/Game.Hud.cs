@@ -154,10 +154,16 @@ public sealed partial class Game
         var hasCrescendo =
             BattleCrescendoManager.HasInstance && BattleCrescendoManager.Instance.IsValidGameMode(mode.Mode);
 
+        // The run's and the turn's count and the pause go with the fight: the results have the screen to themselves.
         Show(
             BattleProgressUI,
-            mode.ShowsRoomProgress && !isReading && OnboardingManager.HasCompleted("ShowBattleProgress")
+            mode.ShowsRoomProgress
+                && !isReading
+                && !DungeonCompletionUI.AnyShown
+                && OnboardingManager.HasCompleted("ShowBattleProgress")
         );
+        if (Settings.HasInstance)
+            Show(Settings.Instance.pauseButton.Object, !DungeonCompletionUI.AnyShown);
         Show(BattleCrescendoUI, hasCrescendo && isFighting);
         Show(BattleCrescendoTurns, hasCrescendo && isFighting);
         Show(PitTimerUI, mode.SecondsLeft < PitWarningSeconds);
