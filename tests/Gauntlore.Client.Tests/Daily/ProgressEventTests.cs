@@ -5,7 +5,8 @@ namespace Gauntlore.Client.Tests.Daily;
 /// <summary>The news of the player's progress, told one pop-up at a time over the hub.</summary>
 public sealed class ProgressEventTests : IDisposable
 {
-    private readonly GameDriver game = new GameDriver().UntilLoaded().UntilMapIsStill();
+    // The news waits for the day's calendar, which is put away first.
+    private readonly GameDriver game = new GameDriver().UntilLoaded().UntilMapIsStill().PutAwayTheCalendar();
 
     public void Dispose()
     {
