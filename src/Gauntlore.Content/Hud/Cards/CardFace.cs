@@ -91,14 +91,14 @@ public static class CardFace
         card.BannerBGBrag = face.Picture(CardFrames.Ribbon(Palette.Amber), "BragRibbon")
             .Top(68, RibbonTop, -8)
             .Hidden();
+        // A long name shrinks a little rather than run into the ribbon's rounded, folded ends.
         card.Title = face.Text()
             .Named("Title")
             .Wrapping(false)
             .FontSized(39)
-            // Clear of the ribbon's folded ends, which a long name otherwise runs into.
             .Top(60, RibbonTop + 3, TitleInset)
             .Tinted(Palette.Sepia);
-        card.Title.OutlineWidth = 0;
+        (card.Title.OutlineWidth, card.Title.ShrinkToFit, card.Title.MinFontSize) = (0, true, 28);
 
         var value = face.Row(8).Named("Value").Top(72, InfoTop, 24);
         card.CardValueGroup = value.Add<OpacityGroup>();
