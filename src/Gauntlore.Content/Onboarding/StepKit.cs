@@ -17,6 +17,9 @@ public static class StepKit
     /// <summary>How high a message on the map sits to leave the row of buttons under it free to be pressed.</summary>
     public const float MapButtonsClear = 260;
 
+    /// <summary>How far a conversation over a fight's results stands up, so that its name plates clear the results' buttons and purse.</summary>
+    public const int ResultsButtonsClear = 150;
+
     /// <summary>A step of kind <typeparamref name="T"/> with its graph.</summary>
     public static T Step<T>(
         string name,

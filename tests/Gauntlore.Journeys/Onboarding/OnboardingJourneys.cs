@@ -183,8 +183,11 @@ public static class OnboardingJourneys
             .Choose(Locations.Mossgate.dungeons[1])
             .Enter()
             .FightToTheEnd()
-            .BackToMap();
+            .ToLastResults()
+            .Tap("RS_BACK_TO_MAP");
         // All three of its stars bring the artisan with feeders, and the decks for Aldric's first feeding.
+        game.Until(() => OnboardingManager.ActiveConversation != null).Wait(1).Shot("ArtisanOverTheResults");
+        game.ReadingUntil(() => FrontEnd.HasInstance, 30, "the map").UntilLoaded().UntilMapIsStill();
         game.FirstFeeding();
 
         // Two goblins, one of which taunts; the other's blow goes wide, and then it is the one to taunt.

@@ -56,12 +56,13 @@ public static class CardLessons
                 ];
                 step.Converstations =
                 [
+                    // Over the results of the three-star win.
                     Talk(
-                        Enter(ENarrator.Oswin, ESide.Left),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_UPGRADE_CARD_TALK_1"),
-                        Enter(ENarrator.Artisan, ESide.Right),
-                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_UPGRADE_CARD_TALK_2"),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_UPGRADE_CARD_TALK_3")
+                        Enter(ENarrator.Oswin, ESide.Left, y: ResultsButtonsClear),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_UPGRADE_CARD_TALK_1", y: ResultsButtonsClear),
+                        Enter(ENarrator.Artisan, ESide.Right, y: ResultsButtonsClear),
+                        Line(ENarrator.Artisan, ESide.Right, "ONBOARDING_UPGRADE_CARD_TALK_2", y: ResultsButtonsClear),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_UPGRADE_CARD_TALK_3", y: ResultsButtonsClear)
                     ),
                     Talk(
                         Enter(ENarrator.Artisan, ESide.Right),

@@ -142,7 +142,10 @@ public static class MossgateBattles
                         .. Speaks(ENarrator.Horde, ESide.Right, "ONBOARDING_LONG_QUEUE_1"),
                         .. Speaks(ENarrator.Oswin, ESide.Left, "ONBOARDING_LONG_QUEUE_2"),
                     ]),
-                    Talk(Speaks(ENarrator.Oswin, ESide.Left, "ONBOARDING_LONG_QUEUE_6")),
+                    Talk(
+                        Enter(ENarrator.Oswin, ESide.Left, y: ResultsButtonsClear),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_LONG_QUEUE_6", y: ResultsButtonsClear)
+                    ),
                 ];
                 step.Messages =
                 [
