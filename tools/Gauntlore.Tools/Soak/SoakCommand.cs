@@ -23,6 +23,15 @@ public sealed class SoakCommand : ICommand
     private const string ProfileGuided = "DOTNET_TieredPGO";
 
     /// <summary>
+    /// Much of a fight's setup runs a few times a fight, and at the runtime's usual thirty calls it was compiled again
+    /// in full ten or twenty fights on, for the few calls left to it: in the second half of twenty fights the
+    /// compiler's thread took over a fourth of the processor time. Fights count to a hundred calls first, which the
+    /// code of every frame still reaches within the first fight's first seconds. A caller's own count is kept.
+    /// </summary>
+    private const string CallsBeforeCompiling = "DOTNET_TC_CallCountThreshold";
+    private const string CallsForFights = "100";
+
+    /// <summary>
     /// Each fight is a world of its own that lives a fraction of a second and is large, so the collector's young
     /// generation, at its usual size, filled several times a fight and carried the live world into the older ones,
     /// which are slower to collect: fights and the evenings give the young generation room for a world or two (in
@@ -54,6 +63,12 @@ public sealed class SoakCommand : ICommand
         start.Environment[CallCountingDelay] = "0";
         if (PlaysOnlyFights(arguments))
             start.Environment[ProfileGuided] = "0";
+        if (
+            PlaysOnlyFights(arguments)
+            && !arguments.Contains("--campaign")
+            && Environment.GetEnvironmentVariable(CallsBeforeCompiling) == null
+        )
+            start.Environment[CallsBeforeCompiling] = CallsForFights;
         if (!WatchesMemory(arguments) && Environment.GetEnvironmentVariable(YoungGeneration) == null)
             start.Environment[YoungGeneration] = RoomForWorlds;
 
