@@ -25,8 +25,9 @@ public sealed class SoakCommand : ICommand
     /// <summary>
     /// Much of a fight's setup runs a few times a fight, and at the runtime's usual thirty calls it was compiled again
     /// in full ten or twenty fights on, for the few calls left to it: in the second half of twenty fights the
-    /// compiler's thread took over a fourth of the processor time. Fights count to a hundred calls first, which the
-    /// code of every frame still reaches within the first fight's first seconds. A caller's own count is kept.
+    /// compiler's thread took over a fourth of the processor time. Fights count to a hundred calls first (60, 150, 200
+    /// and 300 were no quicker), which the code of every frame still reaches within the first fight's first seconds. A
+    /// caller's own count is kept.
     /// </summary>
     private const string CallsBeforeCompiling = "DOTNET_TC_CallCountThreshold";
     private const string CallsForFights = "100";
