@@ -10,7 +10,8 @@ public static class FinderJourneys
     public static void TheFinderListsTheFurthestPlacesAndLeadsToOne(GameDriver game)
     {
         var went = false;
-        game.HavingWon(Locations.Mossgate.dungeons, stars: 7);
+        // The finder is reached from the map, which the day's calendar covers until it is put away.
+        game.HavingWon(Locations.Mossgate.dungeons, stars: 7).PutAwayTheCalendar();
         GoToRelevantDungeonUI.Open(() => went = true, HeroMaterials.Crystal);
 
         game.See("FINDER_TITLE").Shot("finder");
@@ -28,6 +29,8 @@ public static class FinderJourneys
     [Journey]
     public static void TheOnlyPlaceOpensAtOnceAndNoPlaceSaysSo(GameDriver game)
     {
+        // The finder is reached from the map, which the day's calendar covers until it is put away.
+        game.PutAwayTheCalendar();
         GoToRelevantDungeonUI.Open(() => Assert.Fail("There is nowhere to go"), [Monsters.KingClinker.Id]);
         game.See("DUNGEON_NOT_FOUND").Tap("FE_OK");
 
@@ -43,7 +46,8 @@ public static class FinderJourneys
     [Journey]
     public static void ALockedDungeonGreysItsLootAfterTheFinderOpenedItsLocation(GameDriver game)
     {
-        game.HavingWon(Locations.Mossgate.dungeons, stars: 7);
+        // The finder is reached from the map, which the day's calendar covers until it is put away.
+        game.HavingWon(Locations.Mossgate.dungeons, stars: 7).PutAwayTheCalendar();
         GoToRelevantDungeonUI.Open(() => { }, HeroMaterials.Crystal);
         game.Tap(GoToRelevantDungeonUI.Instance!.GetAllInChildren<GoToDungeonButton>()[1].Object).See("DC_BATTLE");
 

@@ -13,7 +13,9 @@ public static class LanguageJourneys
         var before = Texts(game);
         game.Tap("OpenSettings").Tap("SETTINGS_LANGUAGE").Tap(ownName);
         game.Until(() => localisation.ActiveLanguage == other && !ConnectingUI.Instance.IsShowing());
+        // A quest's toast held back while the settings stood over the map comes once they close, and goes.
         game.Tap("CloseLanguages").Tap("Close").Wait(1);
+        game.Until(() => ToastNotifier.Instance is not { Messages.Count: > 0 }, seconds: 30);
         var switched = Texts(game);
 
         game.Restart().PutAwayTheCalendar().Wait(1);
