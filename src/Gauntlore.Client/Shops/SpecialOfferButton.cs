@@ -87,7 +87,7 @@ public sealed class SpecialOfferButton : Component
         classBadge.Object.SetActive(false);
         if (shown.archetypes.Count == 1)
         {
-            (singleHero.Sprite, _) = (shown.archetypes[0].archetypeIcon, 0);
+            singleHero.Sprite = shown.archetypes[0].archetypeIcon;
             singleHero.Object.SetActive(true);
             doubleHeroes1.Object.SetActive(false);
             doubleHeroes2.Object.SetActive(false);
