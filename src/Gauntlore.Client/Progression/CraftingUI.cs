@@ -18,7 +18,7 @@ public sealed class CraftingUI : Singleton<CraftingUI>
     public Button backButton;
     public Button shopButton;
     public SceneObject OwnedWCList;
-    public WildcardButton ownedWCPrefab;
+    public OwnedWC ownedWCPrefab;
     public SceneObject OverviewLayout;
     public SceneObject WCOverviewPosition;
     public Label OverviewText;
@@ -147,10 +147,12 @@ public sealed class CraftingUI : Singleton<CraftingUI>
             ownedWCPrefab,
             (cell, wildcard) =>
             {
-                cell.Card = wildcard;
-                cell.ShowQuantity(
-                    LocalisationManager.FormatCount(Player.Wildcards.Count(owned => owned.rarity == wildcard.rarity))
+                cell.Object.SetActive(true);
+                (cell.numOwnedCards, cell.card) = (
+                    Player.Wildcards.Count(owned => owned.rarity == wildcard.rarity),
+                    wildcard
                 );
+                cell.Setup();
                 cell.Object.Name = $"Craft {wildcard.rarity}";
             },
             tapped: wildcard =>

@@ -42,6 +42,29 @@ public sealed class ProgressionModelTests : IDisposable
         Assert.Equal(2, taken.Count);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1_234, true)]
+    [InlineData(-1, false)]
+    public void AWorkshopCellShowsItsWildcardAndHowManyAreHeldUnlessItHasNoCount(int count, bool shown)
+    {
+        var cell = new SceneObject("Cell").Add<OwnedWC>();
+        (cell.wildcardPosition, cell.ownedCardsText) = (
+            new SceneObject("Wildcard", cell.Object),
+            new SceneObject("Owned", cell.Object).Add<Label>()
+        );
+        var rare = Wildcards.Of(Card.ECardRarity.Rare);
+        (cell.numOwnedCards, cell.card) = (count, rare);
+        cell.Setup();
+
+        var tile = cell.wildcardPosition.GetInChildren<WildcardButton>(includeInactive: true);
+        Assert.Equal(shown, tile != null && tile.Card == rare);
+        Assert.Equal(
+            shown ? "CRAFTING_WC_OWNED".LocaliseFormat(LocalisationManager.FormatCount(count)) : "",
+            cell.ownedCardsText.Text ?? ""
+        );
+    }
+
     [Fact]
     public void FeedingPreviewsOnTheCardAndCancellingPutsItBackExactly()
     {

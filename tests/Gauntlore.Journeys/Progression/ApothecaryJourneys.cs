@@ -260,6 +260,7 @@ public static class ApothecaryJourneys
             game.Player.Collection.Count(card => card.Id == common.Id && !game.Player.GetCardsInDecks().Contains(card))
         );
         Assert.Equal("WCSelection", Workshop.SM.CurrentState);
+        Assert.Equal("CRAFTING_WC_OWNED".LocaliseFormat(1), OwnedText(Card.ECardRarity.Uncommon));
 
         // Back on the idle map, the decks show the collection without the spent copies, and a sorting chosen in the
         // collection orders the deck's strip too once it comes into view.
@@ -337,6 +338,8 @@ public static class ApothecaryJourneys
 
         game.Visit("MS_APOTHECARY").Until(() => Apothecary.SM.CurrentState == "Active");
         game.Tap("CraftWildcards").Until(() => Workshop.SM.CurrentState == "WCSelection").Wait(1);
+        Assert.Equal("CRAFTING_WC_OWNED".LocaliseFormat(1), OwnedText(Card.ECardRarity.Uncommon));
+        Assert.Equal("CRAFTING_WC_OWNED".LocaliseFormat(0), OwnedText(Card.ECardRarity.Rare));
         game.Tap("Craft Rare").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
         game.Tap("SelectCards").Until(() => Workshop.SM.CurrentState == "CardsSelection").Wait(1);
         game.Tap("Lower wildcard").Wait(1);
@@ -353,6 +356,13 @@ public static class ApothecaryJourneys
     private static EvolutionUI Apothecary => EvolutionUI.Instance;
 
     private static CraftingUI Workshop => CraftingUI.Instance;
+
+    /// <summary>What the workshop's cell of a rarity says of the wildcards held.</summary>
+    private static string OwnedText(Card.ECardRarity rarity) =>
+        Workshop
+            .OwnedWCList.GetAllInChildren<OwnedWC>()
+            .Single(cell => cell.Object.Name == $"Craft {rarity}")
+            .ownedCardsText.Text;
 
     private static CardManagement Decks => CardManagement.Instance;
 }

@@ -44,11 +44,12 @@ public static class CraftingScreen
     public static WildCardDetails WildcardDetails =>
         Template<WildCardDetails>(details =>
         {
-            var window = details.Object.AsWindow(null, 1100, 820);
+            // As high as what it says, so that no empty half hangs under the text.
+            var window = details.Object.AsWindow(null, 960);
             window.Title.Holder.Hidden();
             details.Object.Add(new Button { Glows = false, Lifts = false });
             details.tapToContinue = window.Close;
-            var column = window.Body.Column(24).Grow();
+            var column = window.Body.Column(24).Fitted();
             details.titleText = column.Heading();
             details.wildcardLocation = column
                 .Group("Wildcard")
@@ -73,8 +74,20 @@ public static class CraftingScreen
         crafting.OwnedWCList = column.Row(32).Grow().Named("Wildcards");
         // The five tiles are the page: at their own size they stood small in the middle of an empty window.
         crafting.OwnedWCList.LocalScale = new(1.35f, 1.35f, 1);
-        crafting.ownedWCPrefab = Wildcard;
+        crafting.ownedWCPrefab = OwnedWildcard;
     }
+
+    /// <summary>A wildcard to craft, with how many of its kind are held written under it; a tap on either chooses it.</summary>
+    public static OwnedWC OwnedWildcard =>
+        Template<OwnedWC>(cell =>
+        {
+            var o = cell.Object.Size(RewardTiles.Width + 40, RewardTiles.Height + 60).AsColumn(8);
+            o.Add(new Image { Color = Color.Clear, BlocksPointer = true });
+            o.Add<Button>();
+            cell.wildcardPosition = o.Group("Wildcard").Size(RewardTiles.Width, RewardTiles.Height);
+            cell.wildcardPosition.Add(new OpacityGroup { BlocksPointer = false });
+            cell.ownedCardsText = o.Caption().FontSized(36).Aligned(Align.Center).High(52);
+        });
 
     private static void Overview(CraftingUI crafting, SceneObject page)
     {
