@@ -56,7 +56,11 @@ public sealed class HireHald : OnboardingStep, IOverrideTavernHeroes
     /// <summary>Whether the step's quest is open; it then begins the step, if it has not begun.</summary>
     private bool WakeForQuest()
     {
-        if (!QuestManager.IsActive(QuestThatActivates))
+        if (
+            QuestThatActivates == null
+            || !QuestManager.HasInstance
+            || !QuestManager.Instance.ActiveQuests.Exists(quest => quest.Id == QuestThatActivates.Id)
+        )
             return false;
         Forward("ObjectiveOpenTavernScreen");
         return true;

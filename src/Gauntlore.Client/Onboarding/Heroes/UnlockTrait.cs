@@ -42,7 +42,9 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
             State == "Inactive"
             && QuestUI.SM is { CurrentState: "Inactive" }
             && !HireWren.TheMapIsTaken
-            && QuestManager.IsActive(unlockQuest)
+            && unlockQuest != null
+            && QuestManager.HasInstance
+            && QuestManager.Instance.ActiveQuests.Exists(quest => quest.Id == unlockQuest.Id)
         )
             OnboardingManager.SendEvent("ObjectiveOpenPartyScreen");
     }

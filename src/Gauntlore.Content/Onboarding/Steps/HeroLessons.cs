@@ -167,6 +167,7 @@ public static class HeroLessons
     [Declares]
     private static void WakeByQuests()
     {
+        Quests.QuestLine.SecondBlade.activateOnboardingStep = HireWren;
         Quests.QuestLine.AldricsCraft.activateOnboardingStep = UnlockTrait;
         Quests.QuestLine.ThirdBlade.activateOnboardingStep = HireHald;
     }
