@@ -226,10 +226,10 @@ public sealed class TurnTests : FightTest
     {
         StartWithoutFoes(Roster.Aldric);
         Clock.TargetFrameRate = frameRate;
-        Settings.Instance.Enabled = false;
-        var menu = new SceneObject("Pause");
-        var machine = menu.Add(new StateMachine { FSM = StateGraph.Screen("Pause") });
-        var pause = menu.Add(new PauseController { ui = new("Menu", menu), pauseButton = new("Button", menu) });
+        // Without the settings panel the pause menu eases the time back itself.
+        Settings.Instance.Object.Destroy();
+        var pause = PauseController.Instance;
+        var machine = pause.Require<StateMachine>();
 
         Driver.Step();
         machine.SendEvent("Activate");

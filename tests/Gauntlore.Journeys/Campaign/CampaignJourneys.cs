@@ -159,6 +159,38 @@ public static class CampaignJourneys
         game.See($"x{game.Player.Gold - gold}");
     }
 
+    /// <summary>The pause menu stops the fight and lets it ease back, leads to the settings, and gives the run up.</summary>
+    [Journey]
+    public static void ThePauseMenuStopsTheFightLetsItEaseBackAndQuitsTheRun(GameDriver game)
+    {
+        var stamina = game.Player.Stamina;
+        game.OpenLocation(Mossgate).Choose(TollRoad).Enter().UntilHandIsReady();
+        var speed = Game.Instance.GameSpeed;
+
+        game.Tap("Pause").See("SETTINGS_PAUSED").Shot("pause-menu");
+        var stopped = Clock.Time;
+        game.Wait(1);
+        Assert.Equal((0f, stopped), (Clock.TimeScale, Clock.Time));
+
+        // Time comes back over a few frames, not at once.
+        game.Tap("SETTINGS_RESUME").Step();
+        Assert.InRange(Clock.TimeScale, 0.01f, speed - 0.01f);
+        game.Until(() => MathF.Abs(Clock.TimeScale - speed) < 0.01f);
+        Assert.True(Clock.Time > stopped);
+
+        // The settings take the pause over, and their Resume ends it.
+        game.Tap("Pause").Tap("Options").See("SETTINGS_MASTER_VOLUME").Shot("settings-from-pause");
+        game.Wait(0.5f);
+        Assert.Equal(0, Clock.TimeScale);
+        game.Tap("SETTINGS_RESUME").Until(() => Clock.TimeScale > 0.5f);
+
+        game.Tap("Pause").Tap("SETTINGS_QUIT_DUNGEON").Until(() => FrontEnd.HasInstance);
+        game.UntilLoaded();
+        Assert.Equal(1, Clock.TimeScale);
+        Assert.Equal(0, game.Player.GetDungeonStars(TollRoad));
+        Assert.Equal(stamina - 3, game.OnServer(call => call.Profile.stamina));
+    }
+
     /// <summary>However a run is entered and however it is left early, the stamina is the server's at every step.</summary>
     [Journey]
     public static void StaminaIsTakenOnEnteringAndAgreesWithTheServerHoweverARunIsQuit(GameDriver game)

@@ -1,6 +1,9 @@
 namespace Gauntlore.Client.Battle;
 
-/// <summary>A plain pause menu, for a battle scene without the settings panel: only one of the two may own the time scale.</summary>
+/// <summary>
+/// The battle's pause menu: Resume, the settings, and Quit. Where the settings panel is in the scene too, it eases the
+/// time back and ends the run, so that one rule alone moves the time scale and a quit is paid for as a surrender.
+/// </summary>
 public sealed class PauseController : Singleton<PauseController>
 {
     private const float RecoveringStep = 0.2f;
@@ -15,7 +18,7 @@ public sealed class PauseController : Singleton<PauseController>
 
     private static bool IsPlayingRound => Game.TurnEngine != null && Game.TurnEngine.IsPlayingRound;
 
-    private bool IsOpen => sm.CurrentState == "Active";
+    public bool IsOpen => sm != null && sm.CurrentState == "Active";
 
     protected override void Start()
     {
@@ -27,9 +30,10 @@ public sealed class PauseController : Singleton<PauseController>
     protected override void Update()
     {
         activation.Update();
-        Clock.TimeScale = IsOpen
-            ? 0
-            : Maths.EaseOver(
+        if (IsOpen)
+            Clock.TimeScale = 0;
+        else if (!Settings.HasInstance)
+            Clock.TimeScale = Maths.EaseOver(
                 Clock.UnscaledDeltaTime,
                 Clock.TimeScale,
                 IsPlayingRound ? Game.Instance.GameSpeed : 1,
@@ -45,7 +49,11 @@ public sealed class PauseController : Singleton<PauseController>
 
     public void QuitDungeon()
     {
-        DungeonFlow.Instance.Require<StateMachine>().SendEvent("Quit");
+        // The run's leave must reach the server, or it would stand open there.
+        if (Settings.HasInstance)
+            Settings.Instance.QuitDungeon();
+        else
+            DungeonFlow.Instance.Require<StateMachine>().SendEvent("Quit");
         sm.SendEvent("Deactivate");
         Clock.TimeScale = 1;
     }

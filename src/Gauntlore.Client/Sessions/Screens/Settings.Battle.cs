@@ -67,7 +67,7 @@ public sealed partial class Settings
 
     private float NextTimeScale(Game game)
     {
-        if (SM.CurrentState == "Active")
+        if (SM.CurrentState == "Active" || (PauseController.HasInstance && PauseController.Instance.IsOpen))
             return 0;
         if (InfoBoxUI.Instance != null && InfoBoxUI.Instance.ShouldPauseGame())
             return Maths.EaseOver(Clock.UnscaledDeltaTime, Clock.TimeScale, 0, SlowingStep);

@@ -75,8 +75,40 @@ public static class BattleControls
                     .At(0, 0)
         );
 
-    public static Settings PauseMenu =>
-        Piece(MenuLayer, menu => SettingsMenu.Place(menu.Fill(), PauseButton, inBattle: true));
+    /// <summary>Resume, the settings and Quit. The settings take over the pause while they are open.</summary>
+    public static PauseController PauseMenu =>
+        Piece(
+            MenuLayer,
+            menu =>
+            {
+                menu.Fill();
+                var machine = menu.Add(new StateMachine { FSM = PauseGraph });
+                var pause = menu.Add(new PauseController { pauseButton = PauseButton.Object });
+                PauseButton.Sends(machine, "Activate");
+
+                var window = menu.Window("SETTINGS_PAUSED", PauseWidth);
+                window.Close.Sends(machine, "Deactivate");
+                pause.ui = window.Root.Hidden();
+                var body = window.Body;
+                body.Require<ColumnLayout>().Spacing = 28;
+                MenuButton("SETTINGS_RESUME", Palette.Go, "play-button").Sends(machine, "Deactivate");
+                var options = MenuButton("SETTINGS_TITLE", null, "cog").Named("Options").Sends(machine, "Deactivate");
+                MenuButton("SETTINGS_QUIT_DUNGEON", Palette.Danger, "exit-door")
+                    .Hinted("SETTINGS_QUIT_DUNGEON_HINT", width: 1000)
+                    .Calls(pause, nameof(pause.QuitDungeon));
+
+                SettingsMenu.Place(menu, options, inBattle: true);
+                return pause;
+
+                Button MenuButton(string tag, Shade? shade, string icon) =>
+                    body.Button(tag, shade, icon).Size(PauseWidth - 112, Controls.ButtonHeight);
+            }
+        );
+
+    private const float PauseWidth = 900;
+
+    private static StateGraph PauseGraph =>
+        new StateGraph("Pause").In("Inactive").On("Activate", "Active").In("Active").On("Deactivate", "Inactive");
 
     /// <summary>A tap anywhere cuts the last celebration short.</summary>
     public static SceneObject TapToExit =>
