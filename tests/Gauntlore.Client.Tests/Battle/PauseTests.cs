@@ -7,20 +7,11 @@ public sealed class PauseTests : FightTest
     {
         var battle = StartInOneRoom([Roster.Aldric], Goblin);
 
-        // A scene with this plain menu has no settings panel to own the time scale.
-        Settings.Instance.Enabled = false;
-        var (menu, button) = (new SceneObject("Menu"), new SceneObject("PauseButton"));
-        var machine = new SceneObject("Pause").Add(
-            new StateMachine
-            {
-                FSM = new StateGraph("Pause")
-                    .In("Inactive")
-                    .On("Activate", "Active")
-                    .In("Active")
-                    .On("Deactivate", "Inactive"),
-            }
-        );
-        var pause = machine.Object.Add(new PauseController { ui = menu, pauseButton = button });
+        // Without the settings panel the pause menu eases the time back and leaves the run by itself.
+        Settings.Instance.Object.Destroy();
+        var pause = PauseController.Instance;
+        var machine = pause.Require<StateMachine>();
+        var (menu, button) = (pause.ui, pause.pauseButton);
         Driver.Step();
         Assert.False(battle.Turns.IsPlayingRound);
         Assert.Equal((false, false), (menu.IsActive, button.IsActive));
