@@ -99,13 +99,19 @@ public static class LimitBreakJourneys
         });
         Assert.False(offeredWhileFalling, "A hand was offered while a hero was still falling");
         game.UntilMessage("ONBOARDING_LIMIT_BREAK_4");
+        CastTheLastHerosLimitBreak(game);
+        Assert.Equal(1, DungeonCompletion.Instance.kills);
+    }
+
+    /// <summary>The one hero left standing drags its limit break onto the first foe, as the lesson's last word asks.</summary>
+    public static void CastTheLastHerosLimitBreak(GameDriver game)
+    {
         var last = Game
             .Instance.GetAllies(Game.AllyFaction)
             .Single(hero => hero.Archetype != null && hero.Health!.IsAlive());
         game.DragCard(last.LimitBreakCard!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
         game.TalkThrough();
         game.Until(() => OnboardingManager.GetStep<UseLimitBreak>() == null, seconds: 30);
-        Assert.Equal(1, DungeonCompletion.Instance.kills);
     }
 
     /// <summary>

@@ -433,12 +433,7 @@ public static class WholeTutorialJourney
             () => !DungeonFlow.Instance.PlayerTeam.IsWaitingForDeathAnimation(),
             what: "the fallen hero to go down"
         );
-        var last = Game
-            .Instance.GetAllies(Game.AllyFaction)
-            .Single(hero => hero.Archetype != null && hero.Health!.IsAlive());
-        game.DragCard(last.LimitBreakCard!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
-        game.TalkThrough();
-        game.Until(() => OnboardingManager.GetStep<UseLimitBreak>() == null, seconds: 30);
+        LimitBreakJourneys.CastTheLastHerosLimitBreak(game);
         game.BackToMap();
     }
 
