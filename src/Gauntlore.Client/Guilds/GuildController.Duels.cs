@@ -46,6 +46,7 @@ public sealed partial class GuildController
         var template = Matchmaking.HasInstance ? Matchmaking.Instance.playerPrefab : null;
         if (reply is not JsonObject profile || template == null)
             yield break;
+        Log.Info(profile.ToJsonString());
         var opponent = new Matchmaking.Opponent { playerId = member.playerId, isComputer = member.computer };
         var player = template.Clone(Object);
         yield return player.Deserialize(profile.ToJsonString());

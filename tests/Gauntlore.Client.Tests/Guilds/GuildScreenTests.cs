@@ -192,14 +192,21 @@ public sealed class GuildScreenTests : IDisposable
     }
 
     [Fact]
-    public void AMateWithFewerThanTwoHeroesCannotBeDuelled()
+    public void AMatesProfileIsLoggedAndOneWithFewerThanTwoHeroesCannotBeDuelled()
     {
         OpenOwnGuild();
         Page.SM!.SendEvent("Chat");
         Assert.NotNull(Page.guildDuel);
         var alone = new GuildMember { playerId = Session.Instance.PlayerId, name = "Wren" };
+        var before = game.Logged.Count;
         Guilds.OpenDuelTeamSelection(alone, EGameMode.GuildDuel);
         game.See("Wren has fewer than two heroes and cannot duel yet").Tap("FE_OK");
+
+        // The profile that the server sent is in the log as it came.
+        var logged = game
+            .Logged.Skip(before)
+            .Where(entry => entry.Kind == LogKind.Info && entry.Message.StartsWith('{'));
+        Assert.Contains(logged, entry => GameJson.Parse(entry.Message).Text("name", "") == "Wren");
         Assert.Null(Guilds.opponentPlayer);
         Assert.Equal("Inactive", Page.guildDuel!.SM.CurrentState);
     }
