@@ -52,8 +52,7 @@ public sealed partial class GuildWarController
         }
         if (pullingWinners)
             return;
-        pullingWinners = true;
-        Backend.Pull(
+        winnersRead = Backend.Pull(
             "v1/guildwars/getwinners",
             reply =>
             {
@@ -62,7 +61,7 @@ public sealed partial class GuildWarController
                     ? reply.Member("eventWinners").As<List<LeaderboardEntry>>()
                     : null;
                 ReadGuildRanks(reply);
-                pullingWinners = false;
+                winnersRead = null;
                 action?.Invoke();
             },
             overlay: true

@@ -212,8 +212,13 @@ public sealed partial class GuildWarController : ConfigSingleton<GuildWarControl
     public bool currentBattleDidUseBragCard;
     public int currentBattleBragCardScore;
 
-    /// <summary>A read of the winners is under way.</summary>
-    public bool pullingWinners;
+    /// <summary>
+    /// A read of the winners is under way: asked, and neither answered nor given up. One that the request queue gave up
+    /// on, or dropped at a reboot, never answers, and would otherwise keep every later read from being asked.
+    /// </summary>
+    public bool pullingWinners => winnersRead is { GivenUp: false };
+
+    private HTTPRequestManager.RetryRequest? winnersRead;
 
     // Each reads the war again when it runs out, after its own work: only the server knows what comes next.
     private Countdown ToEventStart => field ??= new(() => RunOut(ToEventStart, OnEventStarted));

@@ -59,6 +59,22 @@ public sealed class GuildWarControllerTests : IDisposable
     }
 
     [Fact]
+    public void AWinnersReadDroppedAtARebootDoesNotKeepTheNextFromBeingAsked()
+    {
+        War.GetEventWinners(null);
+        Assert.True(War.pullingWinners);
+
+        // The reboot drops the read before its answer: the controller lives on and must ask again.
+        Session.Instance.Reboot();
+        game.UntilLoaded();
+        Assert.False(War.pullingWinners);
+        var read = false;
+        War.GetEventWinners(() => read = true);
+        game.Until(() => read);
+        Assert.False(War.pullingWinners);
+    }
+
+    [Fact]
     public void AnEventThatTheServerNamesNoMoreLeavesNoBundleHeld()
     {
         PullAndWait();
