@@ -54,7 +54,12 @@ public sealed partial class GuildWarController
         }
         yield return loader.LoadAndWait(this);
         if (!loader.HasLoaded)
+        {
+            // Nothing is made of a batch that failed: a load that failed gave its own hold back, the others do now.
+            foreach (var hold in holds.Where(hold => !(hold.Finished && !hold.IsLoaded)))
+                hold.Unload(false);
             yield break;
+        }
 
         foreach (var (slot, _) in SlotKeys)
             CreateEventObjectIfNeeded(slot, ids[slot], holds);

@@ -96,6 +96,27 @@ public sealed class GuildWarControllerTests : IDisposable
     }
 
     [Fact]
+    public void AReadWhoseEventsFailToDownloadLeavesNoBundleHeld()
+    {
+        PullAndWait();
+        var events = new[] { War.ActiveGuildWarEvent, War.GuildWarEventToAnnounce, War.PreviousGuildWarEvent }
+            .Where(season => season != null)
+            .Select(season => season!.Id)
+            .ToList();
+        Assert.Equal(2, events.Count);
+        foreach (var slot in Enumerable.Range(0, 3))
+            War.CreateEventObjectIfNeeded(slot, null);
+        Assert.Empty(EventBundles().Held);
+
+        // One event of the read downloads and the other does not: the read makes nothing, and holds nothing.
+        ConfigResourceManager.Instance.GetOnDemandResource<GuildWarEvent>(events[0])!.name = "Nothing";
+        War.Pull();
+        game.Until(() => Session.State == "KickedOut").Step(30);
+        Assert.True(War.ActiveGuildWarEvent == null && War.GuildWarEventToAnnounce == null);
+        Assert.Empty(EventBundles().Held);
+    }
+
+    [Fact]
     public void ASeasonIsDeclaredFoughtWithItsBragAndEnds()
     {
         var guild = Found();
