@@ -225,27 +225,26 @@ public sealed class BundleFormatTests : BundleTest
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>A mesh with one array long enough for worlds to share, and two too short for it.</summary>
+    private static Mesh Rock() =>
+        new()
+        {
+            Vertices = [.. Enumerable.Range(0, 100).Select(i => new Vector3(i))],
+            Normals = [Vector3.UnitY],
+            Uvs = [new(0.5f, 0.25f)],
+        };
+
     [Fact]
     public void AnotherWorldPassesOverTheSharedArraysOfAnAssetBesideTheProgramAndReadsTheRestInPlace()
     {
-        Publish(
-            new BundleEntry(
-                "a",
-                "Rock",
-                new Mesh
-                {
-                    Vertices = [.. Enumerable.Range(0, 100).Select(i => new Vector3(i))],
-                    Normals = [Vector3.UnitY],
-                    Triangles = [.. Enumerable.Range(0, 300)],
-                    Uvs = [new(0.5f, 0.25f)],
-                    BlendShapes =
-                    [
-                        [.. Enumerable.Range(0, 50).Select(i => new Vector3(-i))],
-                        [Vector3.One],
-                    ],
-                }
-            )
-        );
+        var rock = Rock();
+        rock.Triangles = [.. Enumerable.Range(0, 300)];
+        rock.BlendShapes =
+        [
+            [.. Enumerable.Range(0, 50).Select(i => new Vector3(-i))],
+            [Vector3.One],
+        ];
+        Publish(new BundleEntry("a", "Rock", rock));
         var folder = PublishedFolder();
         Bundles.OpenBuiltIn(folder);
         var first = Bundles.BuiltIn<Mesh>("Rock")!;
@@ -267,18 +266,7 @@ public sealed class BundleFormatTests : BundleTest
     [Fact]
     public void WorldsThatNobodyWatchesReadAnEntryAsOftenAsTheyLikeAsTheFirstDid()
     {
-        Publish(
-            new BundleEntry(
-                "a",
-                "Rock",
-                new Mesh
-                {
-                    Vertices = [.. Enumerable.Range(0, 100).Select(i => new Vector3(i))],
-                    Normals = [Vector3.UnitY],
-                    Uvs = [new(0.5f, 0.25f)],
-                }
-            )
-        );
+        Publish(new BundleEntry("a", "Rock", Rock()));
         var folder = PublishedFolder();
 
         // The first reading finds the array to share, the second leaves its bytes out, the third reads what it kept.
