@@ -1,3 +1,4 @@
+using Gauntlore.Engine.UI;
 using Gauntlore.Server.Sessions;
 using static Gauntlore.Client.Campaign.DungeonBase;
 using static Gauntlore.Journeys.CampaignSteps;
@@ -159,7 +160,10 @@ public static class CampaignJourneys
         game.See($"x{game.Player.Gold - gold}");
     }
 
-    /// <summary>The pause menu stops the fight and lets it ease back, leads to the settings, and gives the run up.</summary>
+    /// <summary>
+    /// The pause menu stops the fight and lets it ease back, leads to the settings, and gives the run up; Escape's
+    /// settings stop it too. Each stands over a veil.
+    /// </summary>
     [Journey]
     public static void ThePauseMenuStopsTheFightLetsItEaseBackAndQuitsTheRun(GameDriver game)
     {
@@ -168,6 +172,7 @@ public static class CampaignJourneys
         var speed = Game.Instance.GameSpeed;
 
         game.Tap("Pause").See("SETTINGS_PAUSED").Shot("pause-menu");
+        AssertVeiled("the pause menu");
         var stopped = Clock.Time;
         game.Wait(1);
         Assert.Equal((0f, stopped), (Clock.TimeScale, Clock.Time));
@@ -180,7 +185,14 @@ public static class CampaignJourneys
 
         // The settings take the pause over, and their Resume ends it.
         game.Tap("Pause").Tap("Options").See("SETTINGS_MASTER_VOLUME").Shot("settings-from-pause");
+        AssertVeiled("the settings from the pause menu");
         game.Wait(0.5f);
+        Assert.Equal(0, Clock.TimeScale);
+        game.Tap("SETTINGS_RESUME").Until(() => Clock.TimeScale > 0.5f);
+
+        // Escape in the fight opens the settings, which stop it as well.
+        game.Back().See("SETTINGS_MASTER_VOLUME").Shot("settings-from-escape");
+        AssertVeiled("the settings opened with Escape");
         Assert.Equal(0, Clock.TimeScale);
         game.Tap("SETTINGS_RESUME").Until(() => Clock.TimeScale > 0.5f);
 
@@ -189,6 +201,14 @@ public static class CampaignJourneys
         Assert.Equal(1, Clock.TimeScale);
         Assert.Equal(0, game.Player.GetDungeonStars(TollRoad));
         Assert.Equal(stamina - 3, game.OnServer(call => call.Profile.stamina));
+    }
+
+    // A window over the fight darkens the whole screen behind it, the figures and the hand included.
+    private static void AssertVeiled(string window)
+    {
+        var drawn = new DrawList();
+        drawn.Build();
+        Assert.True(drawn.Covering is { IsPlain: true, Alpha: > 0.5f }, $"{window} stands without its veil");
     }
 
     /// <summary>However a run is entered and however it is left early, the stamina is the server's at every step.</summary>
