@@ -44,11 +44,6 @@ public static class LoginCalendar
         public long lastClaim = -1;
     }
 
-    private const int RewardKind = 0;
-    private const int CardKind = 1;
-    private const int FeederCardKind = 2;
-    private const int WildcardKind = 5;
-
     private static Period Days => DailyQuestCommands.Days;
 
     private static DailyLoginConfig? Settings(Call call) => call.Config.All<DailyLoginConfig>().Values.FirstOrDefault();
@@ -190,25 +185,8 @@ public static class LoginCalendar
         var item = container.rewardId ?? "";
         List<OwnedCard> added = [];
         for (var i = 0; i < container.quantity; i++)
-        {
-            switch (container.type)
-            {
-                case RewardKind:
-                    MilestoneTracks.GiveBasic(call, call.Config.Get<RewardConfig>(item), 1);
-                    break;
-                case CardKind:
-                    added.Add(OwnedCards.Add(call, item));
-                    break;
-                case FeederCardKind:
-                    OwnedItems.AddFeederCard(call, item, 1);
-                    break;
-                case WildcardKind:
-                    OwnedItems.AddWildcard(call, item, 1);
-                    break;
-                default:
-                    throw new InvalidOperationException($"Calendar reward {id} is of a kind the calendar cannot pay");
-            }
-        }
+            if (!RewardContainers.Give(call, container.type, item, 1, added))
+                throw new InvalidOperationException($"Calendar reward {id} is of a kind the calendar cannot pay");
         return added;
     }
 }

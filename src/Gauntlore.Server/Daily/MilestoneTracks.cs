@@ -39,8 +39,6 @@ public static class MilestoneTracks
     }
 
     private const string Source = "milestones";
-    private const int BasicReward = 0;
-    private const int FeederCard = 2;
     private const int Wildcard = 5;
 
     /// <summary>
@@ -124,44 +122,10 @@ public static class MilestoneTracks
     {
         Ledger.Take(call, ClaimKind.Milestone, milestone);
         foreach (var id in Loot.RewardsOf(call, milestone))
-            GiveBasic(call, call.Config.Get<RewardConfig>(id), 1);
+            RewardGrants.GiveWithKeys(call, call.Config.Get<RewardConfig>(id), 1);
 
         foreach (var (_, container) in ContainersOf(call, milestone))
-        {
-            var item = container.rewardId ?? "";
-            switch (container.type)
-            {
-                case BasicReward:
-                    GiveBasic(call, call.Config.Get<RewardConfig>(item), container.quantity);
-                    break;
-                case FeederCard:
-                    OwnedItems.AddFeederCard(call, item, container.quantity);
-                    break;
-                case Wildcard:
-                    OwnedItems.AddWildcard(call, item, container.quantity);
-                    break;
-            }
-        }
-    }
-
-    /// <summary>Keys too: the client credits them without a command of their own here.</summary>
-    internal static void GiveBasic(Call call, RewardConfig reward, int times)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            switch (reward.rewardType)
-            {
-                case RewardType.DungeonKey:
-                    Stamina.Add(call, reward.AmountAt(call, 0));
-                    break;
-                case RewardType.PitKey:
-                    call.Raise(new PitKeysGranted(reward.AmountAt(call, 0)));
-                    break;
-                default:
-                    RewardGrants.Give(call, reward);
-                    break;
-            }
-        }
+            RewardContainers.Give(call, container.type, container.rewardId ?? "", container.quantity);
     }
 
     private static IEnumerable<KeyValuePair<string, RewardContainerConfig>> ContainersOf(

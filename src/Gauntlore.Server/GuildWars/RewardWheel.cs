@@ -107,7 +107,7 @@ public static class RewardWheel
     {
         List<OwnedCard> added = [];
         if (reward.type == BasicReward)
-            MilestoneTracks.GiveBasic(call, call.Config.Get<RewardConfig>(reward.rewardId ?? ""), reward.quantity);
+            RewardGrants.GiveWithKeys(call, call.Config.Get<RewardConfig>(reward.rewardId ?? ""), reward.quantity);
         else
             RewardContainers.Pay(call, id, "The wheel's", added);
         return added;

@@ -1,4 +1,3 @@
-using Gauntlore.Server.Daily;
 using Gauntlore.Server.Modes;
 
 namespace Gauntlore.Server.Onboarding;
@@ -74,7 +73,7 @@ public static class OnboardingSteps
         done.Add(onboarding_step);
         // What the step carries is paid from its record; the client's lists only say what it showed.
         foreach (var id in Rewards.Loot.RewardsOf(call, onboarding_step))
-            MilestoneTracks.GiveBasic(call, call.Config.Get<RewardConfig>(id), 1);
+            RewardGrants.GiveWithKeys(call, call.Config.Get<RewardConfig>(id), 1);
         // Rolled feeder cards and materials arrive by their own commands, which take these claims.
         Rewards.Loot.OpenItemClaims(call, Source, onboarding_step, keys: false);
         // The pick arrives as its own "add_archetype" after this, which takes the one claim for any of the heroes.

@@ -88,6 +88,40 @@ public static class RewardContainers
         throw new InvalidOperationException($"{payer} reward {id} is of a kind it cannot pay");
     }
 
+    /// <summary>
+    /// Gives one entry of a kind of container whose record lies on a feature's own object (a milestone's, a store
+    /// item's, a calendar day's): a basic reward keys and all, since the client only mirrors it, and cards only where
+    /// <paramref name="cards"/> takes them. Answers false for a kind that is not given this way.
+    /// </summary>
+    public static bool Give(
+        Call call,
+        int kind,
+        string item,
+        int quantity,
+        List<OwnedCard>? cards = null,
+        bool isPurchase = false
+    )
+    {
+        switch (kind)
+        {
+            case RewardKind:
+                RewardGrants.GiveWithKeys(call, call.Config.Get<RewardConfig>(item), quantity, isPurchase);
+                return true;
+            case CardKind when cards != null:
+                for (var copy = 0; copy < quantity; copy++)
+                    cards.Add(OwnedCards.Add(call, item));
+                return true;
+            case FeederCardKind:
+                OwnedItems.AddFeederCard(call, item, quantity);
+                return true;
+            case WildcardKind:
+                OwnedItems.AddWildcard(call, item, quantity);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     private static string Draw(Call call, RandomRewardSetConfig set, int times, List<OwnedCard> cards)
     {
         var total = set.quantity * times;

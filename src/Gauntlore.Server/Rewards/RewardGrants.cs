@@ -71,6 +71,29 @@ public static class RewardGrants
         }
     }
 
+    /// <summary>
+    /// As <see cref="Give"/>, keys too: for rewards that the client only mirrors, with no command of their own to
+    /// claim the keys by.
+    /// </summary>
+    public static void GiveWithKeys(Call call, RewardConfig reward, int times, bool isPurchase = false)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            switch (reward.rewardType)
+            {
+                case RewardType.DungeonKey:
+                    Stamina.Add(call, reward.AmountAt(call, 0));
+                    break;
+                case RewardType.PitKey:
+                    call.Raise(new PitKeysGranted(reward.AmountAt(call, 0)));
+                    break;
+                default:
+                    Give(call, reward, isPurchase: isPurchase);
+                    break;
+            }
+        }
+    }
+
     /// <summary>The heroes named for a claim's loot, each of whom must be one who may share it.</summary>
     public static List<string> Sharers(Call call, Claim claim, List<string> archetypes)
     {

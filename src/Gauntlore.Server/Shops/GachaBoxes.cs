@@ -95,7 +95,7 @@ internal static class GachaBoxes
         switch (kind)
         {
             case "rewards":
-                MilestoneTracks.GiveBasic(call, call.Config.Get<RewardConfig>(entry.itemId), 1);
+                RewardGrants.GiveWithKeys(call, call.Config.Get<RewardConfig>(entry.itemId), 1);
                 break;
             case "cards":
                 for (var copy = 0; copy < entry.packSize; copy++)

@@ -1,5 +1,3 @@
-using Gauntlore.Server.Daily;
-
 namespace Gauntlore.Server.Shops;
 
 /// <summary>
@@ -184,7 +182,7 @@ internal static class PackSales
                 PremiumTimes.Extend(call, item.Seconds * amount);
             }
             else
-                MilestoneTracks.GiveBasic(
+                RewardGrants.GiveWithKeys(
                     call,
                     new RewardConfig
                     {

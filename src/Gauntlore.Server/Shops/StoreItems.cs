@@ -43,11 +43,6 @@ internal sealed class StoreItemContentConfig : CarriedConfig
 /// </summary>
 internal static class StoreItems
 {
-    private const int BasicReward = 0;
-    private const int Card = 1;
-    private const int FeederCard = 2;
-    private const int Wildcard = 5;
-
     [ConfigTypes("ShopConfig")]
     private sealed class ShopSettings
     {
@@ -117,36 +112,15 @@ internal static class StoreItems
         foreach (
             var content in call.Config.All<StoreItemContentConfig>().Values.Where(content => content.IsBeside(item))
         )
-        {
-            var reward = content.rewardId ?? "";
-            switch (content.type)
-            {
-                case BasicReward:
-                    GiveBasic(call, call.Config.Get<RewardConfig>(reward), content.quantity);
-                    break;
-                case Card:
-                    for (var copy = 0; copy < content.quantity; copy++)
-                        added.Add(OwnedCards.Add(call, reward));
-                    break;
-                case FeederCard:
-                    OwnedItems.AddFeederCard(call, reward, content.quantity);
-                    break;
-                case Wildcard:
-                    OwnedItems.AddWildcard(call, reward, content.quantity);
-                    break;
-            }
-        }
+            RewardContainers.Give(
+                call,
+                content.type,
+                content.rewardId ?? "",
+                content.quantity,
+                added,
+                isPurchase: true
+            );
         return new { gems = cost, added_cards = added };
-    }
-
-    /// <summary>Bought, not earned; keys too, since no command of their own follows.</summary>
-    private static void GiveBasic(Call call, RewardConfig reward, int times)
-    {
-        if (reward.rewardType is RewardType.DungeonKey or RewardType.PitKey)
-            MilestoneTracks.GiveBasic(call, reward, times);
-        else
-            for (var i = 0; i < times; i++)
-                RewardGrants.Give(call, reward, isPurchase: true);
     }
 
     private static long DiscountLeft(Call call, DiscountConfig discount, long stamp) =>
