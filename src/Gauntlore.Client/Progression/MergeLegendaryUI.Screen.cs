@@ -248,7 +248,7 @@ public sealed partial class MergeLegendaryUI
     private void Leave()
     {
         ResetCard();
-        evolutionResultsCached = null;
+        cached.Forget();
         (SelectedDupe, Card) = (null, null);
         (SelectedDupeCardButton, CardButton) = (null, null);
         cardButtonPosition.DestroyChildren();

@@ -7,10 +7,7 @@ namespace Gauntlore.Client.Progression;
 /// </summary>
 public sealed partial class MergeLegendaryUI : Singleton<MergeLegendaryUI>
 {
-    private int evolutionLevelCached;
-    private int levelCached;
-    private int experienceCached;
-    private List<Card.EvolutionResult>? evolutionResultsCached;
+    private readonly EvolutionSnapshot cached = new();
 
     public Card? Card { get; set; }
     public Card? SelectedDupe { get; set; }
@@ -57,25 +54,16 @@ public sealed partial class MergeLegendaryUI : Singleton<MergeLegendaryUI>
         }
     }
 
-    /// <summary>The evolution state is copied to the last record, so that a preview cannot write into the cache.</summary>
     public void CacheCard()
     {
-        if (Card == null)
-            return;
-
-        (evolutionLevelCached, levelCached, experienceCached) = (Card.EvolutionLevel, Card.Level, Card.Experience);
-        evolutionResultsCached = Copy(Card.evolutionResults);
+        if (Card != null)
+            cached.Take(Card);
     }
 
     public void ResetCard()
     {
-        if (Card == null || evolutionResultsCached == null)
-            return;
-
-        Card.EvolutionLevel = evolutionLevelCached;
-        Card.Level = levelCached;
-        Card.Experience = experienceCached;
-        Card.evolutionResults = Copy(evolutionResultsCached);
+        if (Card != null)
+            cached.PutBack(Card);
     }
 
     /// <summary>Sends the merge at once; it is applied only when the server confirms it.</summary>
@@ -108,11 +96,4 @@ public sealed partial class MergeLegendaryUI : Singleton<MergeLegendaryUI>
             }
         );
     }
-
-    private static List<Card.EvolutionResult> Copy(List<Card.EvolutionResult> results) =>
-        results.ConvertAll(result => new Card.EvolutionResult
-        {
-            target = result.target,
-            statIncreases = new(result.statIncreases),
-        });
 }

@@ -20,10 +20,7 @@ public sealed partial class EvolutionUI
     [Runtime]
     public EvoDupesRequirement.DupesRequirement? dupesRequirement;
 
-    private int evolutionLevelCached;
-    private int levelCached;
-    private int experienceCached;
-    private List<Card.EvolutionResult>? evolutionResultsCached;
+    private readonly EvolutionSnapshot cached = new();
 
     public Card? SelectedCard { get; set; }
 
@@ -46,8 +43,8 @@ public sealed partial class EvolutionUI
     /// preview shows, the card itself stands one evolution further.
     /// </summary>
     private List<EvolutionLevel.TargetData> Targets =>
-        SelectedCard != null && evolutionResultsCached != null
-            ? SelectedCard.evolutionLevels.ElementAtOrDefault(evolutionLevelCached)?.targets ?? []
+        SelectedCard != null && cached.IsTaken
+            ? SelectedCard.evolutionLevels.ElementAtOrDefault(cached.EvolutionLevel)?.targets ?? []
             : [];
 
     /// <summary>Makes the card the selected one, with the row and the least quantities of its next evolution.</summary>
@@ -66,30 +63,17 @@ public sealed partial class EvolutionUI
             );
     }
 
-    /// <summary>The evolution state is copied to the last record, so that a preview cannot write into the cache.</summary>
     public void CacheCardEvo()
     {
-        if (SelectedCard == null)
-            return;
-
-        (evolutionLevelCached, levelCached, experienceCached) = (
-            SelectedCard.EvolutionLevel,
-            SelectedCard.Level,
-            SelectedCard.Experience
-        );
-        evolutionResultsCached = Copy(SelectedCard.evolutionResults);
+        if (SelectedCard != null)
+            cached.Take(SelectedCard);
     }
 
     /// <summary>Puts back what was cached, and nothing when nothing was.</summary>
     public void ResetCard()
     {
-        if (SelectedCard == null || evolutionResultsCached == null)
-            return;
-
-        SelectedCard.EvolutionLevel = evolutionLevelCached;
-        SelectedCard.Level = levelCached;
-        SelectedCard.Experience = experienceCached;
-        SelectedCard.evolutionResults = Copy(evolutionResultsCached);
+        if (SelectedCard != null)
+            cached.PutBack(SelectedCard);
     }
 
     /// <summary>Tested on the card given, whatever card the details page showed last.</summary>
@@ -238,11 +222,4 @@ public sealed partial class EvolutionUI
             }
         );
     }
-
-    private static List<Card.EvolutionResult> Copy(List<Card.EvolutionResult> results) =>
-        results.ConvertAll(result => new Card.EvolutionResult
-        {
-            target = result.target,
-            statIncreases = new(result.statIncreases),
-        });
 }
