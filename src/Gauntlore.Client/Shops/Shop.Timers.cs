@@ -38,12 +38,7 @@ public sealed partial class Shop
 
     public void DecrementCardPacksTimeLeft(int seconds) => CountDown(ServerCardPacksSecondsLeft, seconds);
 
-    public void DecrementSecondsToNextFreePacks(int seconds)
-    {
-        foreach (var id in ServerSecondsToNextFreePacks.Keys.ToList())
-            if (ServerSecondsToNextFreePacks[id] > 0)
-                ServerSecondsToNextFreePacks[id] = Math.Max(ServerSecondsToNextFreePacks[id] - seconds, 0);
-    }
+    public void DecrementSecondsToNextFreePacks(int seconds) => CountDown(ServerSecondsToNextFreePacks, seconds);
 
     // A timer that came from the server already run out is not a new end: asking again for it would ask every
     // second.
@@ -65,10 +60,11 @@ public sealed partial class Shop
         );
     }
 
-    private static void CountDown(OrderedDictionary<string, int> timers, int seconds)
+    private static void CountDown<T>(OrderedDictionary<string, T> timers, int seconds)
+        where T : struct, System.Numerics.INumber<T>
     {
         foreach (var id in timers.Keys.ToList())
-            if (timers[id] > 0)
-                timers[id] = Math.Max(timers[id] - seconds, 0);
+            if (timers[id] > T.Zero)
+                timers[id] = T.Max(timers[id] - T.CreateChecked(seconds), T.Zero);
     }
 }
