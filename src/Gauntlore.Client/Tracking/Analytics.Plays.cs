@@ -12,8 +12,6 @@ public static partial class Analytics
     public const string EndLose = "lose";
     public const string EndSurrender = "surrender";
 
-    private const int FallbackHeroCount = 20;
-
     /// <summary>The cards that one hero cast in the play under way, filed by the hero's place in the team.</summary>
     private static Dictionary<int, List<CardUsage>> Casts => World.Get<PlayState>().Casts;
 

@@ -13,8 +13,6 @@ public static class RewardWheelScreen
     private const float SliceRadius = 320;
     private const float SliceScale = 2.6f;
 
-    private static readonly Shade Backdrop = new(0x4a3466, 0x140d1e);
-
     private static readonly Shade[] SliceShades = [Palette.Violet, Palette.Plum.Dimmed(0.2f)];
 
     public static GuildWarRewardWheelUI Wheel =>
