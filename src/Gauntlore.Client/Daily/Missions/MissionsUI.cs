@@ -69,7 +69,6 @@ public sealed class MissionsUI : Component
         var shown = MissionManager
             .ActiveMissions.OrderBy(mission => !mission.Complete)
             .Take(MissionManager.maxActiveMissions);
-        foreach (var mission in shown)
-            missionContent.Clone(list).Mission = mission;
+        list.Fill(shown, missionContent, (row, mission) => row.Mission = mission);
     }
 }
