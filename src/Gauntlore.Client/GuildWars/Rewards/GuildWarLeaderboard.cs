@@ -130,26 +130,10 @@ public sealed class GuildWarLeaderboard : Component
     /// <summary>Rebuilds the rows from the page last read. The arguments are the read's and change nothing here.</summary>
     public void PopulateLeaderboard(bool relative_to_player = false, bool only_display_tier = false)
     {
-        leaderboardEntries.Empty();
         var entries = Controller.LeaderboardEntries ?? [];
+        leaderboardEntries.Fill(entries, leaderboardEntryPrefab, Describe);
         if (entries.Count > 0 && entries[0].rank > 0)
-            AddPager(leaderboardUpButtonPrefab, PreviousLeaderboardPage);
-        foreach (var entry in entries)
-        {
-            var row = leaderboardEntryPrefab.Clone(leaderboardEntries);
-            row.SetActive(true);
-            var view = row.Require<GuildWarLeaderboardEntryUI>();
-            view.LeaderboardEntry = entry;
-            view.scoreText.Text = LocalisationManager.FormatCount(entry.score);
-            view.winsLossesText.Text = string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                "{0}/{1}",
-                entry.wins,
-                entry.losses
-            );
-            if (row.TryGet(out Button? button))
-                button.Clicked.Set(view.OnTapMember);
-        }
+            AddPager(leaderboardUpButtonPrefab, PreviousLeaderboardPage).MoveToFirstSibling();
 
         var signedUp = Controller.NumSignedUpGuilds;
         if (signedUp >= 0 && Controller.LeaderboardRankToShow < signedUp - numLeaderboardEntries)
@@ -168,12 +152,29 @@ public sealed class GuildWarLeaderboard : Component
         Controller.GetLeaderboard(numLeaderboardEntries, relative, () => PopulateLeaderboard(relative));
     }
 
-    private void AddPager(SceneObject template, Action page)
+    private static void Describe(SceneObject row, GuildWarController.LeaderboardEntry entry)
+    {
+        row.SetActive(true);
+        var view = row.Require<GuildWarLeaderboardEntryUI>();
+        view.LeaderboardEntry = entry;
+        view.scoreText.Text = LocalisationManager.FormatCount(entry.score);
+        view.winsLossesText.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "{0}/{1}",
+            entry.wins,
+            entry.losses
+        );
+        if (row.TryGet(out Button? button))
+            button.Clicked.Set(view.OnTapMember);
+    }
+
+    private SceneObject AddPager(SceneObject template, Action page)
     {
         var row = template.Clone(leaderboardEntries);
         row.SetActive(true);
         var button = row.TryGet(out Button? own) ? own : row.GetInChildren<Button>();
         if (button != null)
             button.Clicked.Set(page);
+        return row;
     }
 }
