@@ -6,9 +6,7 @@ public static partial class LairScreen
     private static Windowed Popup(SceneObject ui, string name, string title, BossLairUI screen, int width = 1300)
     {
         var root = ui.Group(name).Fill().Hidden();
-        root.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
-        var window = root.Window(title, width);
-        window.Root.Popping();
+        var window = root.PopUp(title, width);
         screen.backBtns.Add(window.Close);
         return new(root, window.Body);
     }
@@ -109,9 +107,7 @@ public static partial class LairScreen
     private static BossLairPassiveInfoPopup PassiveInfo(SceneObject ui)
     {
         var root = ui.Group("PassiveInfo").Fill().Hidden();
-        root.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
-        var window = root.Window("BL_PASSIVE_INFO_TITLE", 1300);
-        window.Root.Popping();
+        var window = root.PopUp("BL_PASSIVE_INFO_TITLE", 1300);
         var popup = root.Add<BossLairPassiveInfoPopup>();
         popup.closeButton = window.Close;
         popup.titleLabel = window.Body.Text().FontSized(52);

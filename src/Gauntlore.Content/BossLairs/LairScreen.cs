@@ -207,9 +207,7 @@ public static partial class LairScreen
     private static (SceneObject, Button) BossIsBack(BossLairUI screen)
     {
         var root = screen.Group("BossIsBack").Fill().Hidden();
-        root.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f)).BlocksPointer = true;
-        var window = root.Window("BL_BOSS_IS_BACK_TITLE", 1200);
-        window.Root.Popping();
+        var window = root.PopUp("BL_BOSS_IS_BACK_TITLE", 1200, dim: 0.6f);
         window.Body.Icon(Art.Emblem("ogre", Ember), 240);
         window.Body.Text("BL_BOSS_IS_BACK_BODY");
         var go = window.Body.Button("BL_TO_THE_LAIR", Palette.Go, "crossed-swords").Wide(600);

@@ -57,6 +57,16 @@ public static class Frames
             return root;
         }
 
+        /// <summary>A window that pops up over the screen it stands on, which it dims and keeps from the pointer.</summary>
+        public WindowParts PopUp(string? titleTag, float width, float dim = 0.5f)
+        {
+            var root = ObjectOf(parent);
+            root.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(dim)).BlocksPointer = true;
+            var window = root.Window(titleTag, width);
+            window.Root.Popping();
+            return window;
+        }
+
         /// <summary>Without a height, the window is as high as its body. Hide <c>Close</c> where it must be answered.</summary>
         public WindowParts Window(string? titleTag, float width = 1400, float height = 0, bool parchment = false) =>
             parent.Group(titleTag ?? "Window").AsWindow(titleTag, width, height, parchment);

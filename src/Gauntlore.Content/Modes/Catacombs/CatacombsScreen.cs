@@ -138,9 +138,7 @@ public static class CatacombsScreen
     private static void AddKeyOffer(CatacombsUI screen)
     {
         var offer = screen.notEnoughKeysUI = screen.ui.Group("NotEnoughKeys").Fill().Hidden();
-        offer.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
-        var window = offer.Window("GAUNTLET_NO_KEYS_TITLE", 1300);
-        window.Root.Popping();
+        var window = offer.PopUp("GAUNTLET_NO_KEYS_TITLE", 1300);
         screen.notEnoughKeysText = window.Body.Text();
         var buttons = window.Body.Row(40);
         screen.okButton = buttons.Button("FE_OK").Grow();

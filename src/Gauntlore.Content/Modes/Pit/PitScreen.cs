@@ -296,9 +296,7 @@ public static class PitScreen
             {
                 var offer = popUp.Fill().Object;
                 offer.Hidden();
-                offer.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.5f)).BlocksPointer = true;
-                var window = offer.Window("ARENA_NO_KEYS_TITLE", 1300);
-                window.Root.Popping();
+                var window = offer.PopUp("ARENA_NO_KEYS_TITLE", 1300);
                 popUp.closeButton = window.Close;
                 popUp.buyKeyText = window.Body.Text();
                 var buttons = window.Body.Row(40);
