@@ -39,6 +39,18 @@ public sealed class ScrollViewTests : UITest
         Assert.Equal(0.25f, view.VerticalPosition, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, -100)]
+    public void AShortListRestsOnItsPivotsSideOrInTheMiddleAtOnceOnceFilled(bool centres, float scrolled)
+    {
+        view.CentresShortContent = centres;
+        Fill(2);
+        Step(2);
+
+        Assert.Equal(scrolled, Scrolled, 0.01f);
+    }
+
     [Fact]
     public void APositionSetOnAClosedWindowHoldsWhenItPopsOpen()
     {

@@ -20,6 +20,9 @@ public sealed class ScrollView : Component, IDragBegin, IDrag, IDragEnd, IPointe
     /// <summary>The content can be pulled a little past its ends, and springs back.</summary>
     public bool Elastic = true;
     public float WheelStep = 220;
+
+    /// <summary>Content smaller than the window rests in its middle, rather than on the side of its pivot.</summary>
+    public bool CentresShortContent;
     public ScrollBar? HorizontalBar;
     public ScrollBar? VerticalBar;
 
@@ -28,6 +31,7 @@ public sealed class ScrollView : Component, IDragBegin, IDrag, IDragEnd, IPointe
     private Vector2 grabbedAt;
     private Vector2 contentAtGrab;
     private Vector2 lastContent;
+    private Vector2 lastSize;
 
     /// <summary>In canvas units a second.</summary>
     public Vector2 Velocity { get; set; }
@@ -132,7 +136,8 @@ public sealed class ScrollView : Component, IDragBegin, IDrag, IDragEnd, IPointe
             Velocity = Inertia ? Vector2.Lerp(Velocity, speed, Math.Min(1, 20 * seconds)) : default;
         }
         else
-            Coast(seconds);
+            Coast(seconds, resized: Content.Frame.Size != lastSize);
+        lastSize = Content.Frame.Size;
 
         ShowOn(HorizontalBar, 0);
         ShowOn(VerticalBar, 1);
@@ -142,7 +147,7 @@ public sealed class ScrollView : Component, IDragBegin, IDrag, IDragEnd, IPointe
         Scrolled.Raise(new Vector2(HorizontalPosition, VerticalPosition));
     }
 
-    private void Coast(float seconds)
+    private void Coast(float seconds, bool resized)
     {
         Velocity *= Axes * MathF.Exp(-Friction * seconds);
         if (Velocity.Length() < RestSpeed)
@@ -156,8 +161,10 @@ public sealed class ScrollView : Component, IDragBegin, IDrag, IDragEnd, IPointe
         var overshoot = Overshoot();
         if (overshoot == default)
             return;
-        Velocity *= Elastic ? MathF.Exp(-2 * SpringRate * seconds) : 0;
-        Move(Elastic && wheeled == default ? -Approach(overshoot, SpringRate * seconds) : -overshoot);
+        // A list filled anew takes its resting place at once, rather than drifting there.
+        var springs = Elastic && wheeled == default && !(resized && CentresShortContent);
+        Velocity *= springs ? MathF.Exp(-2 * SpringRate * seconds) : 0;
+        Move(springs ? -Approach(overshoot, SpringRate * seconds) : -overshoot);
         wheelToGo = default;
     }
 
@@ -206,10 +213,11 @@ public sealed class ScrollView : Component, IDragBegin, IDrag, IDragEnd, IPointe
         if (Content == null || Content.Parent == null)
             return default;
 
-        // Content that is smaller than the window rests on the side of its pivot.
+        // Content that is smaller than the window rests on the side of its pivot, or in the middle.
         var (view, content) = (Window.BoundsIn(Content.Parent), Content.BoundsIn(Content.Parent));
         var spare = Vector2.Max(view.Size - content.Size, default);
-        var scrolled = view.Min - (content.Min - spare * Content.Frame.Pivot);
+        var rest = CentresShortContent ? new Vector2(0.5f) : Content.Frame.Pivot;
+        var scrolled = view.Min - (content.Min - spare * rest);
         return (scrolled, Vector2.Max(content.Size - view.Size, default), view.Size);
     }
 
