@@ -13,62 +13,89 @@ public static class Panels
     public const float Low = 130;
 
     /// <summary>A narrator's message low on the screen, the narrator's picture on top of the text.</summary>
-    public static OnboardingMessageUI Message =>
-        Template<OnboardingMessageUI>(root =>
+    public static OnboardingMessageUI Message => Template<OnboardingMessageUI>(root => MessageOn(root));
+
+    /// <summary>Where a fight's hint stands: its left edge this share of the screen's width from the left.</summary>
+    private const float HintLeft = 0.275f;
+
+    private const float HintScale = 0.75f;
+
+    /// <summary>Narrow enough, at its scale, to keep off the nearer of two foes at 16:9; every hint takes two lines at most.</summary>
+    private const float HintBodyWidth = 1040;
+
+    /// <summary>
+    /// A fight's hint: a smaller message whose left edge keeps to the same share of the width at every shape, as
+    /// the figures do, so that it sits between the hero's turn marker and the badges over a foe's head.
+    /// </summary>
+    public static OnboardingMessageUI Hint => Template<OnboardingMessageUI>(root => MessageOn(root, hint: true));
+
+    private static OnboardingMessageUI MessageOn(SceneObject root, bool hint = false)
+    {
+        var width = hint ? HintBodyWidth : BodyWidth;
+        root.Fill();
+        var dimmer = root.Picture(null, "Dimmer").Fill().Tinted(Palette.Ink with { A = 0 });
+        dimmer.BlocksPointer = false;
+
+        var ok = root.Surface(null, "OkButton").Fill().Tinted(Color.Clear);
+        var button = ok.Tappable();
+
+        var container = root.Group("Container").Size(width + 120, 0).Pin(Align.Bottom, 0, Low);
+        if (hint)
         {
-            root.Fill();
-            var dimmer = root.Picture(null, "Dimmer").Fill().Tinted(Palette.Ink with { A = 0 });
-            dimmer.BlocksPointer = false;
+            var rect = RectOf(container);
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(HintLeft, 0), new(HintLeft, 0), Vector2.Zero);
+            container.LocalScale = new(HintScale, HintScale, 1);
+        }
+        // Under the words wherever a step puts them, so that it never lands on a control of the screen below.
+        var tap = container.Caption("ONBOARDING_TAP_TO_CONTINUE").Inked().FontSized(40).Size(900, 60);
+        tap.Pin(Align.Bottom, 0, -90);
+        var box = container.Parchment().Named("MessageBox").AsColumn(0, Align.Center, new(60, 44)).Fitted();
+        var boxRect = box.Require<UIRect>();
+        (boxRect.AnchorMin, boxRect.AnchorMax, boxRect.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
+        boxRect.SizeDelta = new(width + 120, 0);
+        var body = box.Text().FontSized(46).Named("Body");
+        body.Object.Add(new LayoutSize { PreferredWidth = width });
+        box.Popping();
+        // The words and the narrator let a click through: to the message's own tap-to-go-on where it has one,
+        // else to what lies under them.
+        box.Require<Image>().BlocksPointer = false;
 
-            var ok = root.Surface(null, "OkButton").Fill().Tinted(Color.Clear);
-            var button = ok.Tappable();
+        var character = container.Group("Character").Size(width + 120, 1);
+        var characterRect = character.Require<UIRect>();
+        (characterRect.AnchorMin, characterRect.AnchorMax, characterRect.Pivot) = (
+            new(0.5f, 0),
+            new(0.5f, 0),
+            new(0.5f, 0)
+        );
+        // A hint's narrator sits further into the box's top corner, to stay under the turn's ribbon.
+        var icon = character
+            .Picture(null, "NarratorIcon")
+            .Size(200)
+            .Pin(Align.BottomLeft, 30, hint ? -40 : -20)
+            .Popping();
+        var plate = character.Surface(Art.Panel, "NamePlate").Size(520, 80).Pin(Align.BottomLeft, 240, -14);
+        plate.BlocksPointer = false;
+        // Kept in from the plate's rims, so that a long name shrinks rather than run over them.
+        var name = plate.Caption().Inked().FontSized(44).Fill(34, 8, 34, 8).Named("NarratorName");
+        var banner = character.Picture(null, "NarratorBanner").Size(520, 80).Pin(Align.BottomLeft, 240, -14);
+        banner.Object.SetActive(false);
 
-            var container = root.Group("Container").Size(BodyWidth + 120, 0).Pin(Align.Bottom, 0, Low);
-            // Under the words wherever a step puts them, so that it never lands on a control of the screen below.
-            var tap = container.Caption("ONBOARDING_TAP_TO_CONTINUE").Inked().FontSized(40).Size(900, 60);
-            tap.Pin(Align.Bottom, 0, -90);
-            var box = container.Parchment().Named("MessageBox").AsColumn(0, Align.Center, new(60, 44)).Fitted();
-            var boxRect = box.Require<UIRect>();
-            (boxRect.AnchorMin, boxRect.AnchorMax, boxRect.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
-            boxRect.SizeDelta = new(BodyWidth + 120, 0);
-            var body = box.Text().FontSized(46).Named("Body");
-            body.Object.Add(new LayoutSize { PreferredWidth = BodyWidth });
-            box.Popping();
-            // The words and the narrator let a click through: to the message's own tap-to-go-on where it has one,
-            // else to what lies under them.
-            box.Require<Image>().BlocksPointer = false;
-
-            var character = container.Group("Character").Size(BodyWidth + 120, 1);
-            var characterRect = character.Require<UIRect>();
-            (characterRect.AnchorMin, characterRect.AnchorMax, characterRect.Pivot) = (
-                new(0.5f, 0),
-                new(0.5f, 0),
-                new(0.5f, 0)
-            );
-            var icon = character.Picture(null, "NarratorIcon").Size(200).Pin(Align.BottomLeft, 30, -20).Popping();
-            var plate = character.Surface(Art.Panel, "NamePlate").Size(520, 80).Pin(Align.BottomLeft, 240, -14);
-            plate.BlocksPointer = false;
-            // Kept in from the plate's rims, so that a long name shrinks rather than run over them.
-            var name = plate.Caption().Inked().FontSized(44).Fill(34, 8, 34, 8).Named("NarratorName");
-            var banner = character.Picture(null, "NarratorBanner").Size(520, 80).Pin(Align.BottomLeft, 240, -14);
-            banner.Object.SetActive(false);
-
-            return root.Add(
-                new OnboardingMessageUI
-                {
-                    NarratorName = name,
-                    MessageBody = body,
-                    OkButton = button,
-                    TapAnywhere = tap.Object,
-                    Character = characterRect,
-                    MessageBox = boxRect,
-                    Container = container,
-                    Dimmer = dimmer,
-                    NarratorIcon = icon,
-                    NarratorBanner = banner,
-                }
-            );
-        });
+        return root.Add(
+            new OnboardingMessageUI
+            {
+                NarratorName = name,
+                MessageBody = body,
+                OkButton = button,
+                TapAnywhere = tap.Object,
+                Character = characterRect,
+                MessageBox = boxRect,
+                Container = container,
+                Dimmer = dimmer,
+                NarratorIcon = icon,
+                NarratorBanner = banner,
+            }
+        );
+    }
 
     /// <summary>Two sides under the letterbox; a click anywhere shows the next line.</summary>
     public static ConversationUI Conversation =>

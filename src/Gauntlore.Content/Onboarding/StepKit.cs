@@ -98,6 +98,19 @@ public static class StepKit
             OverridePos = new(x, y),
         };
 
+    /// <summary>
+    /// A word in a fight. It stands high, under the turn's ribbon, where it covers no card, and between the hero's
+    /// turn marker and what a foe wears over its head.
+    /// </summary>
+    public static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false)
+    {
+        var hint = Say(who, tag, ok: ok, y: HintHeight);
+        hint.panel = Panels.Hint;
+        return hint;
+    }
+
+    private const float HintHeight = 1010;
+
     /// <summary>A conversation that ends with its last line.</summary>
     public static ConversationList Talk(params Item[] items) => new() { Items = [.. items] };
 

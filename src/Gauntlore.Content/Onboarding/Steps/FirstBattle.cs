@@ -82,9 +82,9 @@ public static class FirstBattle
                 ];
                 step.Messages =
                 [
-                    Say(ENarrator.Oswin, "ONBOARDING_FIRST_BATTLE_5", ok: false, y: 1000),
-                    Say(ENarrator.Oswin, "ONBOARDING_FIRST_BATTLE_6", ok: false, y: 1000),
-                    Say(ENarrator.Oswin, "ONBOARDING_FIRST_BATTLE_7", ok: false, y: 1000),
+                    Hint(ENarrator.Oswin, "ONBOARDING_FIRST_BATTLE_5"),
+                    Hint(ENarrator.Oswin, "ONBOARDING_FIRST_BATTLE_6"),
+                    Hint(ENarrator.Oswin, "ONBOARDING_FIRST_BATTLE_7"),
                 ];
             }
         );

@@ -16,13 +16,6 @@ public static class MossgateBattles
     /// <summary>How high a word over a fight's results stands: between the banner and the hero, clear of every button.</summary>
     private const float AboveTheResults = 1180;
 
-    /// <summary>
-    /// A battle message sits high, under the turn's ribbon, where it covers no card and no foe, and right of the
-    /// hero's turn marker, which stands higher on a narrower screen.
-    /// </summary>
-    private static OnboardingMessage Hint(ENarrator who, string tag, bool ok = false) =>
-        Say(who, tag, ok: ok, x: 230, y: 975);
-
     public static SecondDungeonA TollRoad =>
         Step<SecondDungeonA>(
             "SecondDungeonA",
