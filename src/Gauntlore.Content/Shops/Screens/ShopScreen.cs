@@ -55,7 +55,10 @@ public static class ShopScreen
                 Color.Hex(0xffe6b8),
                 Color.Hex(0xffdcb0)
             );
-            shop.itemsList = shelf.ScrollRow(44).Fill(16).Content!.Named("Items");
+            var row = shelf.ScrollRow(44).Fill(16);
+            row.CentresShortContent = true;
+            shop.itemsList = row.Content!.Named("Items");
+            shop.itemsList.Add<ShopShelf>();
 
             var templates = shelf.Group("Templates").Hidden();
             shop.packTemplate = PackEntry(templates);
@@ -79,10 +82,7 @@ public static class ShopScreen
         (entry.button, entry.title, entry.packImage) = (tile.Button, tile.Name, tile.Picture);
         var footer = tile.Footer.AsColumn(8);
         var price = footer.PriceButton(null, Icons.Gems);
-        // It shows the price on a button's face; a tap on it, its sound too, is the tile's.
-        price.Button.Enabled = false;
-        if (price.Button.Object.TryGet<ButtonSound>(out var sound))
-            sound.Enabled = false;
+        OnlyAFace(price.Button);
         (entry.price, entry.inset, entry.gemsImage) = (price.Button.Object, price.Price, price.Icon.Object);
         entry.fragmentsImage = price.Button.Icon(Icons.Fragments, 64).Named("Fragments").Object;
         entry.freePackInfo = footer.Caption().Named("Free").Object;
@@ -114,12 +114,16 @@ public static class ShopScreen
         var entry = tile.Button.Object.Add(new SpecialOfferButton());
         (entry.title, entry.buttonImage) = (tile.Name, tile.Picture);
         var faces = tile.Picture.Object.Parent!;
-        entry.singleHero = faces.Icon((Sprite?)null, 260).Named("Hero").Hidden();
-        entry.doubleHeroes1 = faces.Icon((Sprite?)null, 200).Named("FirstHero").At(-90, 0).Hidden();
-        entry.doubleHeroes2 = faces.Icon((Sprite?)null, 200).Named("SecondHero").At(90, 0).Hidden();
+        // A hero's portrait fills the window, as the other tiles' art does; two share it.
+        entry.singleHero = faces.Icon((Sprite?)null, TileWidth - 36).Named("Hero").Hidden();
+        entry.doubleHeroes1 = faces.Icon((Sprite?)null, 230).Named("FirstHero").At(-95, 0).Hidden();
+        entry.doubleHeroes2 = faces.Icon((Sprite?)null, 230).Named("SecondHero").At(95, 0).Hidden();
         entry.classStrap = faces.Group("ClassStrap").Fill().Hidden();
         entry.classBadge = entry.classStrap.Icon((Sprite?)null, 240).Named("ClassBadge");
-        entry.timer = tile.Footer.Caption().Named("Timer").Object;
+        // No offer is sold, so where the others have a price its face says that a tap shows what it holds.
+        var footer = tile.Footer.AsColumn(8);
+        OnlyAFace(footer.Button("SHOP_OFFER_LOOK_INSIDE", Palette.Go).Wide(340));
+        entry.timer = footer.Caption().Named("Timer").Object;
         entry.timerText = entry.timer.Require<Label>();
         entry.badgeText = tile.Frame.Badge(Align.TopRight, 120, Palette.Crimson).Named("Badge");
         entry.badge = entry.badgeText.Holder;
@@ -137,10 +141,7 @@ public static class ShopScreen
         entry.itemContainer.LocalScale = new(0.9f);
         var footer = tile.Footer.AsColumn(8);
         var price = footer.PriceButton(null, Icons.Gems);
-        // It shows the price on a button's face; a tap on it, its sound too, is the tile's.
-        price.Button.Enabled = false;
-        if (price.Button.Object.TryGet<ButtonSound>(out var sound))
-            sound.Enabled = false;
+        OnlyAFace(price.Button);
         entry.cost = price.Price;
         entry.timeRemaining = footer.Caption().Named("Timer");
         return entry;
@@ -156,6 +157,14 @@ public static class ShopScreen
         (entry.price, entry.currencyIcon) = (price.Price, price.Icon);
         entry.currencyIcons = [Icons.Gold, Icons.Gems, Icons.Fragments];
         return entry;
+    }
+
+    /// <summary>The button is only shown: a tap on it, its sound too, is the tile's.</summary>
+    private static void OnlyAFace(Button button)
+    {
+        button.Enabled = false;
+        if (button.Object.TryGet<ButtonSound>(out var sound))
+            sound.Enabled = false;
     }
 
     private static Sprite PackArt(EPackType kind) =>
