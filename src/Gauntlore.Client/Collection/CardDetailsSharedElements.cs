@@ -30,6 +30,9 @@ public sealed class CardDetailsSharedElements
     public Label? evolutionLevel;
     public Label? perkChanceText;
     public SceneObject? infoContainer;
+
+    /// <summary>Under the lines of its effects, the card's own description; hidden for a card that has none.</summary>
+    public Label? descriptionText;
     public Label? maxValueLabel;
     public Label? maxValueText;
     public Mode mode;
@@ -61,6 +64,7 @@ public sealed class CardDetailsSharedElements
         RefreshRarity(Card);
         RefreshEvolution(Card);
         RefreshInfoLines(Card);
+        RefreshDescription(Card);
         RefreshMaxValue(Card);
     }
 
@@ -185,6 +189,14 @@ public sealed class CardDetailsSharedElements
         if (shows)
             perkChanceText.Text =
                 $"{EvolutionUI.PreviousPerkTriggerChance}% <sprite=6> {activator!.GetProbability(card.Level)}%";
+    }
+
+    private void RefreshDescription(Card card)
+    {
+        if (descriptionText == null)
+            return;
+        descriptionText.Object.SetActive(card.description != "");
+        descriptionText.Text = card.description != "" ? card.description.Localise() : "";
     }
 
     private void RefreshInfoLines(Card card)

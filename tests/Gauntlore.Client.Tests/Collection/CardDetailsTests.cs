@@ -124,6 +124,21 @@ public sealed class CardDetailsTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheDetailsShowACardsOwnDescriptionUnderItsEffectsAndNoneForACardWithout()
+    {
+        var card = Spares(several)[0];
+        Show(card);
+        var description = details.detailsElements.descriptionText!;
+        Assert.Equal((true, card.description.Localise()), (description.Object.IsActive, description.Text));
+        Assert.NotEqual("", description.Text);
+
+        var plain = card.Object.Clone().Require<Card>();
+        plain.description = "";
+        details.Card = plain;
+        Assert.False(description.Object.IsActive);
+    }
+
     private void Show(Card card)
     {
         if (Decks.SM.CurrentState == "CardDetails")

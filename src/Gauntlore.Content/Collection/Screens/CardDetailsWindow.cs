@@ -13,7 +13,7 @@ public static class CardDetailsWindow
     private const float CardScale = 1.7f;
     private const float Width = 1940;
     private const float Height = 1180;
-    private const float EffectLineHeight = 76;
+    private const float EffectLineHeight = 96;
     private const int EffectLinesShown = 3;
 
     public static CardDetails Window =>
@@ -44,8 +44,9 @@ public static class CardDetailsWindow
         Template(line =>
         {
             line.High(EffectLineHeight).AsRow(16, Align.Left);
-            line.Icon((Sprite?)null, 64);
-            line.Text().FontSized(36).Wrapping().Grow();
+            // A line without an icon keeps its room, so that the lines' words start in one column.
+            line.Group("IconRoom").Size(80).Icon((Sprite?)null, 80);
+            line.Text().FontSized(44).Wrapping().Grow();
         });
 
     [Declares]
@@ -82,8 +83,12 @@ public static class CardDetailsWindow
         // Room for three lines of effects whatever else the sheet holds, so that a second line is never cut through.
         var well = column.Well().Grow().Named("Effects");
         well.Require<LayoutSize>().MinHeight = EffectLinesShown * EffectLineHeight + 24;
-        var lines = well.ScrollList(4).Fill(16, 12, 16, 12);
+        var inside = well.Group("Inside").Fill(16, 12, 16, 20).AsColumn(8);
+        var lines = inside.ScrollList(4).Grow();
+        // Most cards have a line or two: they stand in the middle of the well rather than at its top.
+        lines.CentresShortContent = true;
         elements.infoContainer = lines.Content!.Named("Lines");
+        elements.descriptionText = inside.Note().FontSized(40).Aligned(Align.Center).Named("Description");
     }
 
     private static Label Bar(SceneObject column, string tag, Shade shade, out Image fill)
