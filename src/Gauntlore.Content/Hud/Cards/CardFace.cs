@@ -12,6 +12,9 @@ public static class CardFace
     private const float InfoTop = 322;
     private const float TitleInset = 16;
 
+    /// <summary>The least size of a card's name: 14 pixels in the hand at 1280x720.</summary>
+    private const float TitleFloor = 33;
+
     /// <summary>For screens: it clicks when tapped.</summary>
     public static CardButton Widget => Template(o => Build(o).With(AddForScreens));
 
@@ -91,14 +94,15 @@ public static class CardFace
         card.BannerBGBrag = face.Picture(CardFrames.Ribbon(Palette.Amber), "BragRibbon")
             .Top(68, RibbonTop, -8)
             .Hidden();
-        // A long name shrinks a little rather than run into the ribbon's rounded, folded ends.
+        // A long name shrinks a little rather than run into the ribbon's rounded, folded ends, but no further than
+        // reads in the hand: our names are worded to fit at that size.
         card.Title = face.Text()
             .Named("Title")
             .Wrapping(false)
             .FontSized(39)
             .Top(60, RibbonTop + 3, TitleInset)
             .Tinted(Palette.Sepia);
-        (card.Title.OutlineWidth, card.Title.ShrinkToFit, card.Title.MinFontSize) = (0, true, 28);
+        (card.Title.OutlineWidth, card.Title.ShrinkToFit, card.Title.MinFontSize) = (0, true, TitleFloor);
 
         var value = face.Row(8).Named("Value").Top(72, InfoTop, 24);
         card.CardValueGroup = value.Add<OpacityGroup>();
