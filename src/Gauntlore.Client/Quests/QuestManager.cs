@@ -51,6 +51,10 @@ public sealed partial class QuestManager : ConfigSingleton<QuestManager, QuestMa
         }
     }
 
+    /// <summary>Whether a quest of this one's id is in the log now.</summary>
+    public static bool IsActive(Quest? quest) =>
+        quest != null && HasInstance && Instance.ActiveQuests.Exists(active => active.Id == quest.Id);
+
     public static bool HasRegularRewardToCollect =>
         HasInstance
         && Instance.ActiveQuests.Exists(quest => quest.Complete && !quest.IsDailyQuest && Instance.IsOpen(quest));

@@ -13,6 +13,26 @@ public static class HeroStepJourneys
     }
 
     /// <summary>
+    /// The toll road's fame would pay for a second hero, but the tavern stays shut until the story brings Wren; once
+    /// she is in, the next hero waits for the fame of the fen, where Corvin is met.
+    /// </summary>
+    [Journey]
+    public static void HeroesJoinNoSoonerThanTheStoryBringsThem(GameDriver game)
+    {
+        game.Undo("HireWren").Given(call => call.Profile.fameLevel = 1).PutAwayTheCalendar();
+        game.Visit("MS_TAVERN").See("ONBOARDING_BUILDING_LOCKED").Tap("FE_OK");
+        Assert.Equal("Inactive", game.Step<HireWren>().State);
+        Assert.False(HubScreens.IsOpen<TavernUI>());
+
+        game.Recruit("Wren")
+            .Given(call => (call.Profile.fameLevel, call.Profile.gold) = (3, 1000))
+            .PutAwayTheCalendar()
+            .ReadTheNews();
+        game.OpenTavern().Tap("TAVERN_HIRE_HERO").See("TAVERN_INCREASE_FAME".LocaliseFormat(5)).Tap("FE_OK");
+        Assert.Equal(2, game.Player.Archetypes.Count);
+    }
+
+    /// <summary>
     /// A light falls on the tavern and the innkeeper speaks; the camera goes in, the yard is pointed out, and the hire
     /// screen offers Wren alone with its way out gone. A restart halfway begins the step again; the hire ends it and
     /// gives the controls back.

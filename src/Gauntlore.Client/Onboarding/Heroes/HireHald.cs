@@ -56,11 +56,7 @@ public sealed class HireHald : OnboardingStep, IOverrideTavernHeroes
     /// <summary>Whether the step's quest is open; it then begins the step, if it has not begun.</summary>
     private bool WakeForQuest()
     {
-        if (
-            QuestThatActivates == null
-            || !QuestManager.HasInstance
-            || !QuestManager.Instance.ActiveQuests.Exists(quest => quest.Id == QuestThatActivates.Id)
-        )
+        if (!QuestManager.IsActive(QuestThatActivates))
             return false;
         Forward("ObjectiveOpenTavernScreen");
         return true;

@@ -1,8 +1,9 @@
 namespace Gauntlore.Client.Onboarding;
 
 /// <summary>
-/// The second hero: once the player has some fame, a light falls on the tavern, the innkeeper has a word, the camera
-/// goes in and the hiring yard opens on the one hero who may be hired. The tavern stays shut till then.
+/// The second hero: once the player has some fame and the quest to hire her is in the log, a light falls on the
+/// tavern, the innkeeper has a word, the camera goes in and the hiring yard opens on the one hero who may be hired.
+/// The tavern stays shut till then, so that no hero is hired before the story brings her.
 /// </summary>
 public sealed class HireWren : OnboardingStep, IDisableMapItems, IOverrideTavernHeroes
 {
@@ -37,6 +38,9 @@ public sealed class HireWren : OnboardingStep, IDisableMapItems, IOverrideTavern
     public Archetype? GetAllowedArchetype(bool hiring) => ForcedArchetype;
 
     public void OnClickOk() => SM.SendEvent("OK");
+
+    /// <summary>The step lives from the start, to keep the tavern shut; it begins once its quest is dealt.</summary>
+    private bool QuestAsks => hireWrenQuest == null || QuestManager.IsActive(hireWrenQuest);
 
     internal static MapLocation? Tavern =>
         WorldMap.HasInstance
@@ -83,7 +87,7 @@ public sealed class HireWren : OnboardingStep, IDisableMapItems, IOverrideTavern
             Forward("WrenInParty");
             return;
         }
-        if (!FrontEnd.HasInstance || Player.FameLevel < 1 || SomethingElseIsUp)
+        if (!FrontEnd.HasInstance || Player.FameLevel < 1 || SomethingElseIsUp || !QuestAsks)
             return;
         if (QuestUI.SM is { CurrentState: "QuestList" } list)
             list.SendEvent("Back");

@@ -42,9 +42,7 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
             State == "Inactive"
             && QuestUI.SM is { CurrentState: "Inactive" }
             && !HireWren.TheMapIsTaken
-            && unlockQuest != null
-            && QuestManager.HasInstance
-            && QuestManager.Instance.ActiveQuests.Exists(quest => quest.Id == unlockQuest.Id)
+            && QuestManager.IsActive(unlockQuest)
         )
             OnboardingManager.SendEvent("ObjectiveOpenPartyScreen");
     }

@@ -167,7 +167,6 @@ public static class HeroLessons
     [Declares]
     private static void WakeByQuests()
     {
-        Quests.QuestLine.SecondBlade.activateOnboardingStep = HireWren;
         Quests.QuestLine.AldricsCraft.activateOnboardingStep = UnlockTrait;
         Quests.QuestLine.ThirdBlade.activateOnboardingStep = HireHald;
     }
