@@ -208,12 +208,17 @@ public sealed class PlayThrough
         waited += TimeSpan.FromSeconds(seconds);
     }
 
-    /// <summary>Hires whoever the tavern offers first, then trains the least trained hero, as long as gold lasts.</summary>
+    /// <summary>
+    /// Hires whoever the tavern offers first, then trains the least trained hero, as long as gold lasts. A tavern that
+    /// the tutorial keeps shut is passed by: the story opens it, and its lesson leads to the hire yard itself.
+    /// </summary>
     public void HireAndTrain()
     {
         var catalogue = ArchetypeManager.Instance;
+        FollowTheHireLesson();
         while (
-            catalogue.IsFamousEnoughToHire(Player)
+            !OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Tavern)
+            && catalogue.IsFamousEnoughToHire(Player)
             && Player.Gold >= catalogue.NextHireCost(Player)
             && catalogue.GetAvailableArchetypes().Exists(hero => !Player.HasArchetype(hero))
         )
@@ -259,6 +264,35 @@ public sealed class PlayThrough
         game.UntilMapIsStill();
     }
 
+    /// <summary>
+    /// The lesson of the second hero, once it has begun by itself, is followed where it leads: its words are read, it
+    /// takes the camera into the tavern and opens the hire yard on the one hero it offers, who is hired; then the
+    /// tavern is left.
+    /// </summary>
+    private void FollowTheHireLesson()
+    {
+        // The lesson begins on the frame after the map is clear.
+        game.Step();
+        var lesson = OnboardingManager.GetStep<HireWren>();
+        if (lesson == null || lesson.State == "Inactive")
+            return;
+        var heroes = Player.Archetypes.Count;
+        bool Over() => !EngineObject.Exists(lesson);
+        game.ReadingUntil(
+            () => Over() || (lesson.State == "ShowHeroHire" && game.CanTap("TAVERN_HIRE_HERO")),
+            what: "the hire yard that the lesson opens"
+        );
+        if (!Over())
+            game.Tap("TAVERN_HIRE_HERO");
+        game.ReadingUntil(
+            () => Over() && Player.Archetypes.Count > heroes && OnboardingManager.ActiveConversation == null,
+            what: "the hired hero's words"
+        );
+        if (TavernUI.Instance.ui.IsActive)
+            game.Back().Until(() => !TavernUI.Instance.ui.IsActive);
+        game.UntilSaved().UntilMapIsStill();
+    }
+
     private Archetype? NextToTrain() =>
         Player
             .Archetypes.Where(hero => hero.Level < Player.ArchetypeLevelCap && Player.Gold >= hero.TrainCost)
@@ -284,6 +318,7 @@ public sealed class PlayThrough
             // A lesson that waits for the log to shut begins now.
             AlsoPutAway?.Invoke();
         }
+        FollowTheHireLesson();
         // A place that has just opened shows itself once its news is read.
         if (FrontEnd.Instance.AreDungeonsOpen)
         {
