@@ -20,7 +20,7 @@ public static class HeroStepJourneys
     public static void HeroesJoinNoSoonerThanTheStoryBringsThem(GameDriver game)
     {
         game.Undo("HireWren").Given(call => call.Profile.fameLevel = 1).PutAwayTheCalendar();
-        game.Visit("MS_TAVERN").See("ONBOARDING_BUILDING_LOCKED").Tap("FE_OK");
+        game.Visit("MS_TAVERN").See("ONBOARDING_BUILDING_LOCKED").Shot("TavernShutBeforeWren").Tap("FE_OK");
         Assert.Equal("Inactive", game.Step<HireWren>().State);
         Assert.False(HubScreens.IsOpen<TavernUI>());
 
