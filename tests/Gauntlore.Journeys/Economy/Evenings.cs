@@ -936,7 +936,8 @@ public sealed class Evenings
     private void Bounties()
     {
         var board = BountyManager.Instance;
-        if (!board.IsUnlocked)
+        // The board stands in the tavern, which the tutorial keeps shut until the second hero's lesson.
+        if (!board.IsUnlocked || OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Tavern))
             return;
         if (WorldMap.Instance.Campaign)
             game.Visit("BackToMain");
@@ -965,9 +966,18 @@ public sealed class Evenings
             Visited();
             game.Tap(offered.Object).Until(() => Team.IsOpen);
             var wanted = offered.Info!.NumberOfHeroesRequired;
-            var tiles = Team.CollectionItems.Where(tile => tile.Archetype != null && free.Contains(tile.Archetype));
-            foreach (var (tile, slot) in tiles.Take(wanted).Select((tile, slot) => (tile, slot)))
-                game.Lift(tile).DragTo(Team.Spot(slot)).Release().Wait(0.5f);
+            // Only the heroes that the bounty takes may be tapped; each one placed may change which, and the team may
+            // open with one already in it.
+            for (var placed = Team.NumArchetypesInTeam; placed < wanted; placed++)
+            {
+                var tile = Team.CollectionItems.Find(tile =>
+                    tile.Archetype != null && free.Contains(tile.Archetype) && tile.Require<Button>().Interactable
+                );
+                var slot = Team.TeamItems.Find(slot => slot.Archetype == null);
+                if (tile == null || slot == null)
+                    break;
+                game.Lift(tile).DragTo(Team.Spot(slot.Index)).Release().Wait(0.5f);
+            }
             if (Team.NumArchetypesInTeam >= wanted)
             {
                 game.Tap("BOUNTY_DISPATCH");
