@@ -5,7 +5,7 @@ public static class HeroCatalogue
     /// <summary>
     /// The first location's team cannot be edited and fills itself only while one hero is owned, so the second hire
     /// waits for the fame that this location gives. A new account's purse already pays for it. The third waits for
-    /// the fame of the fen's first fight, where Corvin is met, so that none joins before the story has shown him.
+    /// fame won in the fen past its first fight, where Corvin is met, so that none joins before the story shows him.
     /// </summary>
     public static ArchetypeManager Catalogue =>
         Manager<ArchetypeManager>(catalogue =>
