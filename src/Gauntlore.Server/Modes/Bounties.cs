@@ -146,16 +146,19 @@ public static class Bounties
         else if (call.Now >= record.nextOfferTime)
             Offer(call, record);
 
-        // The tutorial's bounty stays on the board for as long as the tutorial's lesson of the board waits.
+        // The tutorial's bounty stays on the board, first, for as long as the tutorial's lesson of the board waits:
+        // the lesson points at the board's first bounty and lets only its one hero go.
         var tutorial = Loot(call).onboardingBountyId;
         if (
             tutorial != ""
             && call.Config.Find<BountyConfig>(tutorial) != null
             && Onboarding.OnboardingSteps.IsUnfinished(call, "BountyIntro")
-            && !record.availableBounties.Contains(tutorial)
             && !record.activeBounties.Exists(active => active.bountyId == tutorial)
         )
+        {
+            record.availableBounties.Remove(tutorial);
             record.availableBounties.Insert(0, tutorial);
+        }
         return record;
     }
 

@@ -1,6 +1,6 @@
 namespace Gauntlore.Server.Tests.Onboarding;
 
-/// <summary>The tutorial's bounty stays on offer while the lesson of the board waits, however the offers turn over.</summary>
+/// <summary>The tutorial's bounty stays first on offer while the lesson of the board waits, however the offers turn over.</summary>
 public sealed class TutorialBountyTests() : OnePlayerTest(Config)
 {
     private const string Config = """
@@ -36,7 +36,8 @@ public sealed class TutorialBountyTests() : OnePlayerTest(Config)
     [Fact]
     public void TheTutorialsBountyIsOnEveryOfferUntilItsLessonIsDone()
     {
-        Assert.All(Offers(), offer => Assert.Contains("rats", offer));
+        // First, for the lesson points at the board's first bounty.
+        Assert.All(Offers(), offer => Assert.Equal("rats", offer[0]));
 
         Player.Send(
             "complete_onboarding_step",
