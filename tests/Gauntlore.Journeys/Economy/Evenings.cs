@@ -945,7 +945,7 @@ public sealed class Evenings
             .Visit("MS_BOUNTY")
             .Until(() => BountiesJourneys.BoardState == "Active" && BountiesUI.Instance.IsOpen);
         var screen = BountiesUI.Instance;
-        for (var collect = 0; collect < 5 && game.Shows("BOUNTY_COLLECT"); collect++)
+        for (var collect = 0; collect < 5 && game.CanTap("BOUNTY_COLLECT"); collect++)
         {
             Visited();
             game.Tap("BOUNTY_COLLECT").See("RS_CONTINUE");
