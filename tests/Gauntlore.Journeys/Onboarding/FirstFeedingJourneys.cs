@@ -81,6 +81,25 @@ public static class FirstFeedingJourneys
         Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
     }
 
+    /// <summary>
+    /// A player who leaves the quest book's lesson waiting and plays on into Mossgate is still led into the decks once
+    /// the elements' dungeon has its third star: the waiting lesson leaves the decks alone, and the quest book is the
+    /// player's again once the feeding is done.
+    /// </summary>
+    [Journey]
+    public static void TheFirstFeedingLeadsOnWhileTheQuestBookStillWaits(GameDriver game)
+    {
+        BeforeTheLesson(game).Undo("MapIntro");
+        game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3");
+        game.OpenLocation(Locations.Mossgate).Choose(ElementsDungeon).Enter().Fell(Game.EnemyFaction);
+        game.ThroughTheResults().TalkThrough();
+        game.FirstFeeding();
+        Assert.Null(OnboardingManager.GetStep<UpgradeCard>());
+
+        game.Tap(FrontEnd.Instance.missionsSideButton);
+        game.UntilMessage("ONBOARDING_MAP_INTRO_4");
+    }
+
     /// <summary>With no card of Aldric's able to grow, the lesson is passed over and the decks and the map are the player's.</summary>
     [Journey]
     public static void WithNoCardToFeedTheFirstFeedingIsPassedOver(GameDriver game)

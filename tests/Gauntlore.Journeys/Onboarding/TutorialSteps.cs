@@ -161,7 +161,6 @@ public static class TutorialSteps
             if (step == null || step.State == "Inactive")
                 return game;
             bool Gone() => !EngineObject.Exists(step);
-            var decks = CardManagement.Instance;
             game.ReadingUntil(() => FrontEnd.HasInstance && step.State == "Intro");
             // The news of the win, and the calendar, come first.
             game.UntilLoaded().ReadTheNews().PutAwayTheCalendar();
@@ -170,6 +169,8 @@ public static class TutorialSteps
             game.ReadingUntil(() =>
                 Gone() || (step.State == "CardManagement" && OnboardingManager.ActiveMessage != null)
             );
+            // The decks are built the first time they open.
+            var decks = CardManagement.Instance;
             if (!Gone())
             {
                 game.Tap(

@@ -46,6 +46,10 @@ public sealed class UpgradeCard : OnboardingStep, IDisableMapItems
     /// <summary>The card of the deck that the lesson feeds.</summary>
     private Card? chosen;
 
+    /// <summary>Whether the lesson has begun and leads through the decks, which no other step may then grey.</summary>
+    public static bool IsLeadingToTheDecks =>
+        OnboardingManager.GetStep<UpgradeCard>() is { State: not ("" or "Inactive" or "GetFeeders" or "Finished") };
+
     private bool HasThreeStars =>
         dungeonToHaveCompleted != null
         && DungeonManager.HasInstance
@@ -201,6 +205,8 @@ public sealed class UpgradeCard : OnboardingStep, IDisableMapItems
             return;
         }
         FrontEnd.Instance.HideDeckManagement = false;
+        // Steps still waiting on the map may have greyed the decks as it came back.
+        EnableButton(FrontEnd.Instance.cardManagementButton);
         AddPulse(FrontEnd.Instance.cardManagementButton);
         CreateNextMessageUI();
     }

@@ -36,14 +36,20 @@ public sealed class MapIntro : OnboardingStep
         if (!FrontEnd.HasInstance)
             return;
         DisableButton(FrontEnd.Instance.mailBoxSideButton);
-        DisableButton(FrontEnd.Instance.cardManagementButton);
+        // While the feeding lesson leads into the decks they are the one way on: greyed, the player would be stuck.
+        if (!UpgradeCard.IsLeadingToTheDecks)
+            DisableButton(FrontEnd.Instance.cardManagementButton);
     }
 
     public void OnClickOk() => SM.SendEvent("OK");
 
-    /// <summary>The word about the town's book of jobs belongs to the town, not over the campaign's map.</summary>
+    /// <summary>
+    /// The word about the town's book of jobs belongs to the town, not over the campaign's map, and waits while the
+    /// feeding lesson, which greys the book's button, has the player's attention.
+    /// </summary>
     protected override bool PanelIsOutOfPlace =>
-        State == "PromptQuest" && WorldMap.HasInstance && WorldMap.Instance.Campaign;
+        State == "PromptQuest"
+        && ((WorldMap.HasInstance && WorldMap.Instance.Campaign) || UpgradeCard.IsLeadingToTheDecks);
 
     public override void OnStateMachineStateChange(StateMachine.StateChange change)
     {
