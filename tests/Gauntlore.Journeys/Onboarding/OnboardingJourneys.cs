@@ -46,6 +46,24 @@ public static class OnboardingJourneys
     }
 
     /// <summary>
+    /// A click made while the camera comes down onto the town, where the campaign building rises under it, opens
+    /// nothing: the captain's words come, and the quest book's after them, in the town.
+    /// </summary>
+    [Journey(FromFirstFrame = true, Tutorial = true)]
+    public static void AClickWhileTheTownComesIntoViewOpensNoBuilding(GameDriver game)
+    {
+        game.FirstFight();
+        var step = game.Step<MapIntro>();
+        var camera = WorldMap.Instance.TouchCamera!;
+        game.Until(() => step.State == "PreIntro" && !camera.Zooming, what: "the camera to come down");
+        var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
+        game.Tap(campaign.Object).Wait(0.5f);
+        Assert.False(WorldMap.Instance.Campaign);
+        game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3");
+        Assert.False(WorldMap.Instance.Campaign);
+    }
+
+    /// <summary>
     /// A player who looks into the campaign while the quest book is pointed out comes back to the town by its back
     /// button and still finds the quest button there, though the new place's news waits for the tutorial's word; the
     /// book then opens on its quests.

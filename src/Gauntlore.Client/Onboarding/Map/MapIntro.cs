@@ -41,6 +41,12 @@ public sealed class MapIntro : OnboardingStep
             DisableButton(FrontEnd.Instance.cardManagementButton);
     }
 
+    /// <summary>
+    /// The buildings take no taps while the town comes into view and the captain speaks: the campaign rises under the
+    /// player's clicks, and would open before the quest book was pointed out.
+    /// </summary>
+    public override bool NeedsToComplete(string gate) => gate == "InteractWithMap" && State is "PreIntro" or "Intro";
+
     public void OnClickOk() => SM.SendEvent("OK");
 
     /// <summary>
