@@ -6,7 +6,10 @@ public static class Notices
     private const int ToastOrder = 800;
     private const int SpareOrder = 900;
     private const int BoxOrder = 1000;
-    private const float ToastTop = Frames.HeaderHeight + 300;
+
+    // Beside the map's column of side buttons, level with its first, and under the map's name plate.
+    private const float ToastLeft = 248;
+    private const float ToastTop = 236;
 
     public static MessageBoxManager Boxes =>
         Manager<MessageBoxManager>(manager =>
@@ -16,9 +19,9 @@ public static class Notices
             manager.spareCanvas = manager.Canvas("SpareCanvas", SpareOrder);
 
             // The toasts' corner rides on this manager so that it, too, is there in every scene. It lies below the
-            // map's name plate and quest button, which a toast would otherwise hide for as long as it stays.
+            // map's name plate and beside its side buttons, which a toast would otherwise hide for as long as it stays.
             var corner = manager.Canvas("ToastCanvas", ToastOrder).Group("Toasts").Size(0);
-            corner.Pin(Align.TopLeft, 24, ToastTop).Add(new ToastNotifier { toastPrefab = Toast });
+            corner.Pin(Align.TopLeft, ToastLeft, ToastTop).Add(new ToastNotifier { toastPrefab = Toast });
         });
 
     public static MessageBox Box => Template<MessageBox>(box => Furnish(box));

@@ -14,6 +14,10 @@ public static class ToastJourneys
         var panel = toast.Content.Object;
         Assert.DoesNotContain(panel.GetAllInChildren<Graphic>(), graphic => graphic.BlocksPointer);
         Assert.True(Canvas.ScreenRectOf(panel).X >= 0);
+        // It stands beside the map's buttons down the left edge, which stay there to be tapped while it shows.
+        var hub = FrontEnd.Instance;
+        foreach (var button in new[] { hub.missionsSideButton, hub.dailyQuestsSideButton, hub.mailBoxSideButton })
+            Assert.False(Canvas.ScreenRectOf(panel).Overlaps(Canvas.ScreenRectOf(button)), button.Name);
         game.Until(() => !notifier.Messages.Contains(toast));
     }
 
