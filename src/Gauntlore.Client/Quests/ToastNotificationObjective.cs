@@ -12,6 +12,9 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
 
     private bool doShowProgress = true;
 
+    // A toast may wait a while before it shows, and the language may change meanwhile.
+    private Func<string> wording = () => "";
+
     // The objective's target, kept: a quest done at once may be collected, and its objective gone, before the toast has
     // counted up to it.
     private int quantity;
@@ -54,7 +57,16 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         Objective = objective;
         doShowProgress = true;
         var hasOwnWording = !string.IsNullOrEmpty(objective.OverrideDescription);
-        Description.Text = hasOwnWording ? objective.OverrideDescription.Localise() : objective.Description;
+        var own = objective.OverrideDescription;
+        var text = hasOwnWording ? own.Localise() : objective.Description;
+        wording = () =>
+        {
+            if (hasOwnWording)
+                return own.Localise();
+            // An objective gone with its collected quest keeps the words it had.
+            return EngineObject.Exists(objective) ? objective.Description : text;
+        };
+        Reword();
         if (hasOwnWording)
             HideCounter();
         ProgressElements.SetActive(true);
@@ -68,7 +80,8 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
     {
         Objective = null;
         doShowProgress = false;
-        Description.Text = text.Localise();
+        wording = () => text.Localise();
+        Reword();
         HideCounter();
         ProgressElements.SetActive(false);
         (DisplayValue, TargetValue) = (-1, -1);
@@ -76,6 +89,9 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
     }
 
     /// <summary>More progress for a toast that is already listed: it counts on, and stays for longer.</summary>
+    /// <summary>Words the toast anew in the language now active.</summary>
+    public void Reword() => Description.Text = wording();
+
     public void Ammend(ObjectiveBase objective, int previousValue, int newValue)
     {
         TargetValue = newValue;

@@ -45,4 +45,29 @@ public static class ToastJourneys
         Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
         game.Back().Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
     }
+
+    /// <summary>A quest's toast held back while the language is switched speaks the new language when it comes.</summary>
+    [Journey]
+    public static void AToastHeldBackThroughASwitchOfLanguageComesInTheNewOne(GameDriver game)
+    {
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        var localisation = LocalisationManager.Instance;
+        var (other, ownName) =
+            localisation.ActiveLanguage == "English" ? ("German", "Deutsch") : ("English", "English");
+        var objective = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
+            .First(objective => string.IsNullOrEmpty(objective.OverrideDescription));
+        game.PutAwayTheCalendar().Until(() => notifier.Messages.Count == 0, seconds: 30);
+        var before = objective.Description;
+
+        game.Tap("OpenSettings");
+        notifier.AddToast(objective, 0, 1);
+        game.Tap("SETTINGS_LANGUAGE").Tap(ownName);
+        game.Until(() => localisation.ActiveLanguage == other && !ConnectingUI.Instance.IsShowing());
+        game.Tap("CloseLanguages").Tap("Close");
+        game.Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
+        var shown = notifier.Messages.OfType<ToastNotificationObjective>().Single(toast => toast.IsActive());
+        Assert.NotEqual(before, objective.Description);
+        Assert.Equal(objective.Description, shown.Description.Text);
+    }
 }

@@ -160,6 +160,9 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
             var font in roots.SelectMany(root => root.GetAllInChildren<LocalisationFontSwitcher>(includeInactive: true))
         )
             font.SetFont();
+        var toasts = ToastNotifier.Instance;
+        if (toasts != null)
+            toasts.Reword();
     }
 
     private LocalisationPackageInfo? InfoOf(string language) => packageInfos.Find(info => info.language == language);

@@ -62,6 +62,13 @@ public sealed class ToastNotifier : Component
             Queue(toast => toast.InitialisePlainText(textToDisplay));
     }
 
+    /// <summary>After a switch of language, the toasts shown and waiting speak the new one.</summary>
+    public void Reword()
+    {
+        foreach (var toast in Listed)
+            toast.Reword();
+    }
+
     public bool HasMessagesReadyToDisplay() => Messages.Exists(toast => toast.IsValidToDisplay());
 
     private void Queue(Action<ToastNotificationObjective> initialise)
