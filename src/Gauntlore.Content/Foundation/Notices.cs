@@ -21,7 +21,9 @@ public static class Notices
             // The toasts' corner rides on this manager so that it, too, is there in every scene. It lies below the
             // map's name plate and beside its side buttons, which a toast would otherwise hide for as long as it stays.
             var corner = manager.Canvas("ToastCanvas", ToastOrder).Group("Toasts").Size(0);
-            corner.Pin(Align.TopLeft, ToastLeft, ToastTop).Add(new ToastNotifier { toastPrefab = Toast });
+            corner
+                .Pin(Align.TopLeft, ToastLeft, ToastTop)
+                .Add(new ToastNotifier { toastPrefab = Toast, EdgeDistance = ToastLeft });
         });
 
     public static MessageBox Box => Template<MessageBox>(box => Furnish(box));

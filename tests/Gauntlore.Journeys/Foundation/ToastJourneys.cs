@@ -37,6 +37,14 @@ public static class ToastJourneys
         notifier.AddToast(objective, 0, 1);
         game.Wait(1);
         Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
+        // Waiting, it is out of sight, not peeking in at the edge over the side buttons.
+        Assert.All(
+            notifier.Messages,
+            toast =>
+                Assert.True(
+                    !toast.Content.Object.IsActiveInTree || Canvas.ScreenRectOf(toast.Content.Object).Max.X <= 0
+                )
+        );
 
         game.PutAwayTheCalendar().Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
         game.Until(() => notifier.Messages.Count == 0).Tap("HUB_MAIL").See("MAIL_TITLE").Wait(1);

@@ -22,6 +22,9 @@ public class ToastNotificationBase : Component
     public bool PopFromRight;
     public SoundClip? PopInSound;
 
+    /// <summary>How far in from the screen's edge its corner lies, which it must also slide to be out of sight.</summary>
+    public float EdgeDistance;
+
     // Sliding back out to wait, not leaving for good.
     private bool givingWay;
 
@@ -39,7 +42,8 @@ public class ToastNotificationBase : Component
 
     public bool IsFinished() => CurrentState == State.Finished;
 
-    public float GetXOffscreen() => PopFromRight ? OffscreenMargin : -(Content.Width + OffscreenMargin);
+    public float GetXOffscreen() =>
+        PopFromRight ? OffscreenMargin + EdgeDistance : -(Content.Width + OffscreenMargin + EdgeDistance);
 
     public float GetXOnscreen() => PopFromRight ? -Content.Width : 0;
 

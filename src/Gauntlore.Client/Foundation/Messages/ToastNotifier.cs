@@ -11,6 +11,9 @@ public sealed class ToastNotifier : Component
     public bool OneAtATime = true;
     public bool PopFromRight;
 
+    /// <summary>How far in from the screen's edge the corner lies.</summary>
+    public float EdgeDistance;
+
     /// <summary>The notifier created last. Where there is none, callers skip their toast.</summary>
     public static ToastNotifier? Instance => instance.Value != null ? instance.Value : null;
 
@@ -79,7 +82,7 @@ public sealed class ToastNotifier : Component
         var y = OneAtATime ? 0 : -Messages.Where(toast => toast.IsValidToDisplay()).Sum(RoomFor);
         var added = toastPrefab.Clone(Object);
         added.Object.LocalPosition = new(0, y, 0);
-        added.PopFromRight = PopFromRight;
+        (added.PopFromRight, added.EdgeDistance) = (PopFromRight, EdgeDistance);
         initialise(added);
         Messages.Add(added);
     }
