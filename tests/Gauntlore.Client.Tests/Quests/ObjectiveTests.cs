@@ -151,4 +151,45 @@ public sealed class ObjectiveTests : ClientTest
         var objective = quest.Object.Add(new ObjectiveUnlockAbility { quantity = quantity });
         Assert.Equal(words, objective.Description);
     }
+
+    /// <summary>A quest for a class, an element or one hero counts only the cards such a hero plays, and says so.</summary>
+    [Theory]
+    [InlineData(Quest.PartyRequirement.None, 3, "Sell 2 cards")]
+    [InlineData(Quest.PartyRequirement.ArchetypeClass, 2, "Sell 2 cards\n-Magic")]
+    [InlineData(Quest.PartyRequirement.ArchetypeElement, 2, "Sell 2 cards\n-Fire")]
+    [InlineData(Quest.PartyRequirement.SpecificArchetype, 1, "Sell 2 cards\n-Magic\n-Fire")]
+    public void ACardQuestForAPartyCountsOnlyItsCards(Quest.PartyRequirement party, int counted, string words)
+    {
+        using var game = new TestWorld(new() { Language = "en" });
+        var quest = new SceneObject("Quest").Add<Quest>();
+        (quest.partyRequirement, quest.archetypeClass, quest.archetypeElement) = (
+            party,
+            Archetype.Class.Magic,
+            Card.ECardElement.Fire
+        );
+        quest.archetype = new SceneObject("Ysolde").Add(
+            new Archetype { archetypeClass = Archetype.Class.Magic, elements = [Card.ECardElement.Fire] }
+        );
+        var selling = quest.Object.Add(new ObjectiveSellCard { quantity = 5 });
+        foreach (
+            var (heroClass, element) in new[]
+            {
+                (Archetype.Class.Magic, Card.ECardElement.Fire),
+                (Archetype.Class.Magic, Card.ECardElement.Water),
+                (Archetype.Class.Melee, Card.ECardElement.Fire),
+            }
+        )
+            selling.OnSellCard(
+                new SceneObject("Card").Add(new Card { archetypeClass = heroClass, CardElement = element })
+            );
+
+        Assert.Equal(counted, selling.Progress);
+        selling.quantity = 2;
+        Assert.Equal(words, selling.Description);
+
+        // Evolving is asked of any hero's cards.
+        var evolving = quest.Object.Add(new ObjectiveEvolveCards { quantity = 5 });
+        evolving.OnEvolveCard(new SceneObject("Card").Add(new Card { archetypeClass = Archetype.Class.Melee }));
+        Assert.Equal(1, evolving.Progress);
+    }
 }

@@ -16,8 +16,24 @@ public abstract class ObjectiveCards : ObjectiveBase
     public Card.ECardType cardType;
     public Card.ECardRarity rarity;
 
-    public virtual bool Match(Card card) =>
+    public virtual bool Match(Card card) => FitsParty(card) && FitsKind(card);
+
+    /// <summary>The card's own type and rarity, where the objective names them.</summary>
+    protected bool FitsKind(Card card) =>
         (!specificCardType || card.CardType == cardType) && (!specificRarity || card.CardRarity == rarity);
+
+    /// <summary>A quest for a class, an element or one hero wants cards that such a hero can play.</summary>
+    private bool FitsParty(Card card) =>
+        Quest switch
+        {
+            { partyRequirement: Quest.PartyRequirement.ArchetypeClass } quest => card.archetypeClass
+                == quest.archetypeClass,
+            { partyRequirement: Quest.PartyRequirement.ArchetypeElement } quest => card.CardElement
+                == quest.archetypeElement,
+            { partyRequirement: Quest.PartyRequirement.SpecificArchetype, archetype: { } hero } =>
+                hero.elements.Contains(card.CardElement) && card.archetypeClass == hero.archetypeClass,
+            _ => true,
+        };
 
     /// <summary>The tag's "ACTION" stands for the card type, where the objective names one.</summary>
     protected string Cards(string tag) =>
@@ -26,8 +42,28 @@ public abstract class ObjectiveCards : ObjectiveBase
         + RequirementLines();
 
     protected string RequirementLines() =>
-        (specificRarity ? LINE_BREAK + "QS_CARD_REQUIREMENT_RARITY".LocaliseFormat(Card.GetRarityString(rarity)) : "")
-        + HeroLine();
+        PartyLines()
+        + (
+            specificRarity ? LINE_BREAK + "QS_CARD_REQUIREMENT_RARITY".LocaliseFormat(Card.GetRarityString(rarity)) : ""
+        );
+
+    /// <summary>The class and the element that the quest's party requirement asks of the cards.</summary>
+    private string PartyLines() =>
+        Quest switch
+        {
+            { partyRequirement: Quest.PartyRequirement.ArchetypeClass } quest => ClassLine(quest.archetypeClass),
+            { partyRequirement: Quest.PartyRequirement.ArchetypeElement } quest => ElementLine(quest.archetypeElement),
+            { partyRequirement: Quest.PartyRequirement.SpecificArchetype, archetype: { } hero } => ClassLine(
+                hero.archetypeClass
+            ) + ElementLine(hero.MainElement),
+            _ => "",
+        };
+
+    private static string ClassLine(Archetype.Class heroClass) =>
+        LINE_BREAK + "QS_CARD_REQUIREMENT_CLASS".LocaliseFormat(Archetype.GetArchetypeClassString(heroClass));
+
+    private static string ElementLine(Card.ECardElement element) =>
+        LINE_BREAK + "QS_CARD_REQUIREMENT_ELEMENT".LocaliseFormat(Card.GetElementString(element));
 
     /// <summary>The deck screen, on the hero the quest wants, where a tutorial step does not take the player.</summary>
     protected void OpenDecks(bool closeQuestsForTutorial)

@@ -12,6 +12,9 @@ public sealed class ObjectiveEvolveCards : ObjectiveCards
                 : ""
         );
 
+    /// <summary>Any hero's card counts; the quest's party is not asked of it.</summary>
+    public override bool Match(Card card) => FitsKind(card);
+
     public int OnEvolveCard(Card card) => AddProgress(Match(card) ? 1 : 0);
 
     public override void Go() => FrontEnd.Instance.OnLocationTapped((int)FrontEnd.MapLocation.Apothecary);
