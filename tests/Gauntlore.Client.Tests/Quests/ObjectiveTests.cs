@@ -133,6 +133,18 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(words, objective.Description);
     }
 
+    /// <summary>The bounties' bonus loot and the campaign's double loot both sit behind a "More loot" button.</summary>
+    [Theory]
+    [InlineData("en", 1, "Activate bonus loot once (bounties)", "Activate double loot once (campaign)")]
+    [InlineData("de", 2, "Aktiviere 2-mal Bonusbeute (Kopfgelder)", "Aktiviere 2-mal doppelte Beute (Feldzug)")]
+    public void EachMoreLootObjectiveNamesTheModeItCounts(string language, int quantity, string bonus, string doubled)
+    {
+        using var game = new TestWorld(new() { Language = language });
+        var quest = new SceneObject("Quest");
+        Assert.Equal(bonus, quest.Add(new ObjectiveActivateBonusLoot { quantity = quantity }).Description);
+        Assert.Equal(doubled, quest.Add(new ObjectiveActivateDoubleLoot { quantity = quantity }).Description);
+    }
+
     /// <summary>One ability reads as one, and the quest's own hero is named in the sentence, not on a bare line.</summary>
     [Theory]
     [InlineData(1, false, "Unlock an ability")]
