@@ -133,6 +133,27 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(words, objective.Description);
     }
 
+    /// <summary>A card type and a rarity the objective names stand on lines of their own under the sentence.</summary>
+    [Theory]
+    [InlineData("en", typeof(ObjectiveSellCard), 2, "Sell 2 cards\n-Rare\n-attack cards")]
+    [InlineData("en", typeof(ObjectiveHaveCards), 1, "Have a card\n-Level 3 or above\n-Rare\n-attack cards")]
+    [InlineData(
+        "de",
+        typeof(ObjectivePutCardInDeck),
+        1,
+        "Lege eine Karte in das Deck eines Helden\n-Selten\n-Angriffskarten"
+    )]
+    public void ACardTypeAndRarityAreNamedOnLinesOfTheirOwn(string language, Type kind, int quantity, string words)
+    {
+        using var game = new TestWorld(new() { Language = language });
+        var objective = (ObjectiveCards)new SceneObject(kind.Name).Add((ObjectiveBase)Activator.CreateInstance(kind)!);
+        (objective.quantity, objective.specificCardType, objective.cardType) = (quantity, true, Card.ECardType.Attack);
+        (objective.specificRarity, objective.rarity) = (true, Card.ECardRarity.Rare);
+        if (objective is ObjectiveHaveCards having)
+            having.level = 2;
+        Assert.Equal(words, objective.Description);
+    }
+
     /// <summary>The bounties' bonus loot and the campaign's double loot both sit behind a "More loot" button.</summary>
     [Theory]
     [InlineData("en", 1, "Activate bonus loot once (bounties)", "Activate double loot once (campaign)")]

@@ -35,16 +35,17 @@ public abstract class ObjectiveCards : ObjectiveBase
             _ => true,
         };
 
-    /// <summary>The tag's "ACTION" stands for the card type, where the objective names one.</summary>
-    protected string Cards(string tag) =>
-        tag.LocaliseFormat(Amount)
-            .Replace("ACTION ", specificCardType ? Card.GetCardTypeNameForMission(cardType) + " " : "")
-        + RequirementLines();
+    /// <summary>The sentence leaves out the tag's "ACTION": a card type the objective names has a line of its own.</summary>
+    protected string Cards(string tag, string more = "") =>
+        tag.LocaliseFormat(Amount).Replace("ACTION ", "") + more + RequirementLines();
 
-    protected string RequirementLines() =>
+    private string RequirementLines() =>
         PartyLines()
+        + (specificRarity ? LINE_BREAK + "QS_CARD_REQUIREMENT_RARITY".LocaliseFormat(Card.GetRarityString(rarity)) : "")
         + (
-            specificRarity ? LINE_BREAK + "QS_CARD_REQUIREMENT_RARITY".LocaliseFormat(Card.GetRarityString(rarity)) : ""
+            specificCardType
+                ? LINE_BREAK + "QS_CARD_REQUIREMENT_TYPE".LocaliseFormat(Card.GetCardTypeNameForMission(cardType))
+                : ""
         );
 
     /// <summary>The class and the element that the quest's party requirement asks of the cards.</summary>

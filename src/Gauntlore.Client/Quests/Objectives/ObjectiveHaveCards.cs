@@ -12,11 +12,10 @@ public sealed class ObjectiveHaveCards : ObjectiveCards
     public int level;
 
     public override string Description =>
-        (quantity > 1 ? "QS_HAVE_ACTION_CARDS" : "QS_HAVE_ACTION_CARD")
-            .LocaliseFormat(Amount)
-            .Replace("ACTION ", specificCardType ? Card.GetCardTypeNameForMission(cardType) + " " : "")
-        + (level > 0 ? LINE_BREAK + "QS_CARD_REQUIREMENT_MINIMUM_LEVEL".LocaliseFormat(level + 1) : "")
-        + RequirementLines();
+        Cards(
+            quantity > 1 ? "QS_HAVE_ACTION_CARDS" : "QS_HAVE_ACTION_CARD",
+            level > 0 ? LINE_BREAK + "QS_CARD_REQUIREMENT_MINIMUM_LEVEL".LocaliseFormat(level + 1) : ""
+        );
 
     public override bool Match(Card card) => base.Match(card) && card.Level >= level;
 
