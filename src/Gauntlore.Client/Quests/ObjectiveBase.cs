@@ -34,6 +34,9 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
     /// <summary>The quantity as the player's language writes a count, for descriptions.</summary>
     protected string Amount => LocalisationManager.FormatCount(quantity);
 
+    /// <summary>The tag's sentence for the quantity; for one, the tag's own sentence for one, the tag with "_ONE".</summary>
+    protected string Counted(string tag) => quantity == 1 ? (tag + "_ONE").Localise() : tag.LocaliseFormat(Amount);
+
     public bool withBrag;
 
     /// <summary>A daily quest's extra condition on the battles it counts.</summary>

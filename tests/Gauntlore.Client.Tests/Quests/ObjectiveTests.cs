@@ -154,6 +154,35 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(words, objective.Description);
     }
 
+    /// <summary>A count of one reads as one, and a class or an element is named in the player's language.</summary>
+    [Theory]
+    [InlineData("en", typeof(ObjectiveBuyCardPack), 1, "Buy a card pack")]
+    [InlineData("en", typeof(ObjectiveBuyCardPack), 3, "Buy 3 card packs")]
+    [InlineData("de", typeof(ObjectiveBuyCardPack), 1, "Kaufe ein Kartenpaket")]
+    [InlineData("en", typeof(ObjectiveOpenFreePack), 1, "Open a free pack")]
+    [InlineData("en", typeof(ObjectiveStartBounty), 1, "Send heroes on a bounty")]
+    [InlineData("en", typeof(ObjectiveGoldConversion), 1, "Exchange gems for gold once")]
+    [InlineData("en", typeof(ObjectiveCollectGiftBoxGuild), 1, "Collect the guild's gift box")]
+    [InlineData("en", typeof(ObjectiveRequestElementalBoostersGuild), 1, "Ask your guild for Fire boosters once")]
+    [InlineData(
+        "de",
+        typeof(ObjectiveRequestElementalBoostersGuild),
+        2,
+        "Bitte deine Gilde 2-mal um Verstärker: Feuer"
+    )]
+    [InlineData("de", typeof(ObjectiveCompleteBounty), 1, "Schließe eine Kopfgeldjagd ab\n-Mit einem Helden: Nahkampf")]
+    public void AnObjectiveForOneReadsAsOneInThePlayersWords(string language, Type kind, int quantity, string words)
+    {
+        using var game = new TestWorld(new() { Language = language });
+        var quest = new SceneObject("Quest").Add<Quest>();
+        (quest.partyRequirement, quest.archetypeClass) = (Quest.PartyRequirement.ArchetypeClass, Archetype.Class.Melee);
+        var objective = quest.Object.Add((ObjectiveBase)Activator.CreateInstance(kind)!);
+        objective.quantity = quantity;
+        if (objective is ObjectiveRequestElementalBoostersGuild elemental)
+            elemental.element = Card.ECardElement.Fire;
+        Assert.Equal(words, objective.Description);
+    }
+
     /// <summary>The bounties' bonus loot and the campaign's double loot both sit behind a "More loot" button.</summary>
     [Theory]
     [InlineData("en", 1, "Activate bonus loot once (bounties)", "Activate double loot once (campaign)")]

@@ -5,7 +5,7 @@ public sealed class ObjectiveBeatCatacombsDungeon : ObjectiveCatacombs
     public override string Description =>
         specificLevel
             ? "QS_BEAT_CATACOMBS_DUNGEON".LocaliseFormat(Amount, level + 1)
-            : "DM_BEAT_DUNGEONS_CATACOMBS".LocaliseFormat(Amount);
+            : Counted("DM_BEAT_DUNGEONS_CATACOMBS");
 
     public int OnBeatCatacombsDungeon(int dungeon, int floor) =>
         !specificLevel ? AddProgress(1)

@@ -2,7 +2,7 @@ namespace Gauntlore.Client.Quests;
 
 public sealed class ObjectiveBuyCardPack : ObjectiveBase
 {
-    public override string Description => "OBJECTIVE_BUY_CARD_PACK".LocaliseFormat(Amount);
+    public override string Description => Counted("OBJECTIVE_BUY_CARD_PACK");
 
     public int OnBuyCardPack() => AddProgress(1);
 

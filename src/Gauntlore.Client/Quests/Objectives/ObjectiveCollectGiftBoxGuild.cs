@@ -2,7 +2,7 @@ namespace Gauntlore.Client.Quests;
 
 public sealed class ObjectiveCollectGiftBoxGuild : ObjectiveBase
 {
-    public override string Description => "QUEST_COLLECT_GIFT_BOX_OBJECTIVE".LocaliseFormat(Amount);
+    public override string Description => Counted("QUEST_COLLECT_GIFT_BOX_OBJECTIVE");
 
     public int OnCollectGiftBoxGuild() => AddProgress(1);
 

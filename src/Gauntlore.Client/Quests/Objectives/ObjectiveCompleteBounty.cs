@@ -10,13 +10,11 @@ public sealed class ObjectiveCompleteBounty : ObjectiveBase
             var quest = Quest;
             var line =
                 quest == null ? ""
-                : quest.IsElementSpecific
-                    ? "QS_PARTY_REQUIREMENT_USING_ELEMENT".LocaliseFormat(quest.archetypeElement.ToString())
-                : quest.IsClassSpecific
-                    ? "QS_PARTY_REQUIREMENT_USING_CLASS".LocaliseFormat(quest.archetypeClass.ToString())
+                : quest.IsElementSpecific ? "QS_PARTY_REQUIREMENT_USING_ELEMENT".LocaliseFormat(quest.ElementName)
+                : quest.IsClassSpecific ? "QS_PARTY_REQUIREMENT_USING_CLASS".LocaliseFormat(quest.ClassName)
                 : quest.IsArchetypeSpecific ? "QS_PARTY_REQUIREMENT_USING_SPECIFIC".LocaliseFormat(quest.HeroName)
                 : "";
-            return "QS_COMPLETE_N_BOUNTIES".LocaliseFormat(Amount) + (line == "" ? "" : LINE_BREAK + line);
+            return Counted("QS_COMPLETE_N_BOUNTIES") + (line == "" ? "" : LINE_BREAK + line);
         }
     }
 

@@ -114,7 +114,7 @@ public sealed class ObjectiveCompleteDungeon : ObjectiveBase
         else if (brag != null)
             text = (tag + auto).LocaliseFormat(BragValues(brag, first));
         else if (quest != null && quest.IsClassSpecific)
-            text = (tag + "_HERO_CLASS" + auto).LocaliseFormat(first, quest.archetypeClass.ToString().Localise());
+            text = (tag + "_HERO_CLASS" + auto).LocaliseFormat(first, quest.ClassName);
         else
             text = (tag + auto).LocaliseFormat(first);
         return text == "" ? GetRegularQuestDescription() : text;

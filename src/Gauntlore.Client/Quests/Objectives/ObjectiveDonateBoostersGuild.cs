@@ -2,7 +2,7 @@ namespace Gauntlore.Client.Quests;
 
 public sealed class ObjectiveDonateBoostersGuild : ObjectiveBase
 {
-    public override string Description => "QUEST_DONATE_BOOSTERS_OBJECTIVE".LocaliseFormat(Amount);
+    public override string Description => Counted("QUEST_DONATE_BOOSTERS_OBJECTIVE");
 
     public int OnDonateBoostersGuild() => AddProgress(1);
 

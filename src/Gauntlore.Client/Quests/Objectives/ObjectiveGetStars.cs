@@ -31,10 +31,7 @@ public sealed class ObjectiveGetStars : ObjectiveStars
             return "";
         var quest = Quest;
         return quest != null && quest.IsClassSpecific
-            ? "DM_3STARS_SPECIFIC_DUNGEON_HERO_CLASS".LocaliseFormat(
-                dungeon.dungeonName.Localise(),
-                quest.archetypeClass.ToString().Localise()
-            )
+            ? "DM_3STARS_SPECIFIC_DUNGEON_HERO_CLASS".LocaliseFormat(dungeon.dungeonName.Localise(), quest.ClassName)
             : "";
     }
 }

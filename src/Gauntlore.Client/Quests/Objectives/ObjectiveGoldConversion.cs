@@ -11,7 +11,7 @@ public sealed class ObjectiveGoldConversion : ObjectiveBase
     public bool multiUse;
 
     public override string Description =>
-        (multiUse ? "OBJECTIVE_GOLD_CONVERSION_MULTI_USE" : "OBJECTIVE_GOLD_CONVERSION").LocaliseFormat(Amount);
+        Counted(multiUse ? "OBJECTIVE_GOLD_CONVERSION_MULTI_USE" : "OBJECTIVE_GOLD_CONVERSION");
 
     public int OnConvertGold(bool multi) => AddProgress(multi || !multiUse ? 1 : 0);
 

@@ -3,7 +3,7 @@ namespace Gauntlore.Client.Quests;
 /// <summary>Battles of a guild war, won or lost.</summary>
 public sealed class ObjectiveGuildWarBattles : ObjectiveBase
 {
-    public override string Description => "DM_GUILD_WAR_BATTLES".LocaliseFormat(Amount);
+    public override string Description => Counted("DM_GUILD_WAR_BATTLES");
 
     public int OnGuildWarBattleWin() => AddProgress(1);
 

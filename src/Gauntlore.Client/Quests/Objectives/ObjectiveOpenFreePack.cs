@@ -2,7 +2,7 @@ namespace Gauntlore.Client.Quests;
 
 public sealed class ObjectiveOpenFreePack : ObjectiveBase
 {
-    public override string Description => "DM_CLAIM_FREE_PACKS".LocaliseFormat(Amount);
+    public override string Description => Counted("DM_CLAIM_FREE_PACKS");
 
     public int OnFreePackOpened() => AddProgress(1);
 

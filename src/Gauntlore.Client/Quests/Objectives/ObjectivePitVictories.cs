@@ -22,10 +22,7 @@ public sealed class ObjectivePitVictories : ObjectivePitFights
         return quest != null && quest.IsArchetypeSpecific && quest.archetype != null
                 ? "DM_WIN_ARENA_BATTLES_HERO_SPECIFIC".LocaliseFormat(Amount, quest.HeroName)
             : quest != null && quest.IsClassSpecific
-                ? "DM_WIN_ARENA_BATTLES_BRAG_CLASS_HEROES".LocaliseFormat(
-                    quantity,
-                    quest.archetypeClass.ToString().Localise()
-                )
+                ? "DM_WIN_ARENA_BATTLES_BRAG_CLASS_HEROES".LocaliseFormat(quantity, quest.ClassName)
             : "DM_WIN_ARENA_BATTLES".LocaliseFormat(Amount);
     }
 }

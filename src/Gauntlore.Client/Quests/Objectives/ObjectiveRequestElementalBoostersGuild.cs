@@ -10,7 +10,11 @@ public sealed class ObjectiveRequestElementalBoostersGuild : ObjectiveRequestBoo
     public Card.ECardElement element;
 
     public override string Description =>
-        "QUEST_REQUEST_ELEMENTAL_BOOSTERS_OBJECTIVE".LocaliseFormat(element.ToString(), quantity);
+        (
+            quantity == 1
+                ? "QUEST_REQUEST_ELEMENTAL_BOOSTERS_OBJECTIVE_ONE"
+                : "QUEST_REQUEST_ELEMENTAL_BOOSTERS_OBJECTIVE"
+        ).LocaliseFormat(Card.GetElementString(element), quantity);
 
     public override int OnRequestBoostersGuild(Card.ECardElement requested) =>
         AddProgress(requested == element ? 1 : 0);

@@ -3,7 +3,7 @@ namespace Gauntlore.Client.Quests;
 /// <summary>Heroes sent on bounties.</summary>
 public sealed class ObjectiveStartBounty : ObjectiveBase
 {
-    public override string Description => "QS_START_N_BOUNTIES".LocaliseFormat(Amount);
+    public override string Description => Counted("QS_START_N_BOUNTIES");
 
     public int OnBountyStarted(string bountyId) => AddProgress(1);
 
