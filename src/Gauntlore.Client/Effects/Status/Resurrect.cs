@@ -9,6 +9,10 @@ public sealed class Resurrect : CardEffectLevelUpBase
 
     public Combatant? TargetCombatant { get; private set; }
 
+    /// <summary>Says how much health the fallen ally comes back with.</summary>
+    public override string GetEffectInfo(Targeting? targeting, int level, bool active, bool maxedOut) =>
+        "EFFECT_REVIVE_WITH_HEALTH".LocaliseFormat(LevelUpData.ComputeLevelValue(level));
+
     public override void OnApply(SceneObject target)
     {
         base.OnApply(target);
