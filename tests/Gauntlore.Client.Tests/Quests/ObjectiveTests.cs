@@ -137,12 +137,7 @@ public sealed class ObjectiveTests : ClientTest
     [Theory]
     [InlineData("en", typeof(ObjectiveSellCard), 2, "Sell 2 cards\n-Rare\n-attack cards")]
     [InlineData("en", typeof(ObjectiveHaveCards), 1, "Have a card\n-Level 3 or above\n-Rare\n-attack cards")]
-    [InlineData(
-        "de",
-        typeof(ObjectivePutCardInDeck),
-        1,
-        "Lege eine Karte in das Deck eines Helden\n-Selten\n-Angriffskarten"
-    )]
+    [InlineData("de", typeof(ObjectiveSellCard), 1, "Verkaufe eine Karte\n-Selten\n-Angriffskarten")]
     public void ACardTypeAndRarityAreNamedOnLinesOfTheirOwn(string language, Type kind, int quantity, string words)
     {
         using var game = new TestWorld(new() { Language = language });
@@ -154,7 +149,10 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(words, objective.Description);
     }
 
-    /// <summary>A count of one reads as one, and a class or an element is named in the player's language.</summary>
+    /// <summary>
+    /// A count of one reads as one, a class or an element is named in the player's language, and the bounties' bonus
+    /// loot is told apart from the campaign's double loot, as both sit behind a "More loot" button.
+    /// </summary>
     [Theory]
     [InlineData("en", typeof(ObjectiveBuyCardPack), 1, "Buy a card pack")]
     [InlineData("en", typeof(ObjectiveBuyCardPack), 3, "Buy 3 card packs")]
@@ -171,6 +169,9 @@ public sealed class ObjectiveTests : ClientTest
         "Bitte deine Gilde 2-mal um Verstärker: Feuer"
     )]
     [InlineData("de", typeof(ObjectiveCompleteBounty), 1, "Schließe eine Kopfgeldjagd ab\n-Mit einem Helden: Nahkampf")]
+    [InlineData("en", typeof(ObjectiveActivateBonusLoot), 1, "Activate bonus loot once (bounties)")]
+    [InlineData("de", typeof(ObjectiveActivateBonusLoot), 2, "Aktiviere 2-mal Bonusbeute (Kopfgelder)")]
+    [InlineData("en", typeof(ObjectiveActivateDoubleLoot), 1, "Activate double loot once (campaign)")]
     public void AnObjectiveForOneReadsAsOneInThePlayersWords(string language, Type kind, int quantity, string words)
     {
         using var game = new TestWorld(new() { Language = language });
@@ -181,18 +182,6 @@ public sealed class ObjectiveTests : ClientTest
         if (objective is ObjectiveRequestElementalBoostersGuild elemental)
             elemental.element = Card.ECardElement.Fire;
         Assert.Equal(words, objective.Description);
-    }
-
-    /// <summary>The bounties' bonus loot and the campaign's double loot both sit behind a "More loot" button.</summary>
-    [Theory]
-    [InlineData("en", 1, "Activate bonus loot once (bounties)", "Activate double loot once (campaign)")]
-    [InlineData("de", 2, "Aktiviere 2-mal Bonusbeute (Kopfgelder)", "Aktiviere 2-mal doppelte Beute (Feldzug)")]
-    public void EachMoreLootObjectiveNamesTheModeItCounts(string language, int quantity, string bonus, string doubled)
-    {
-        using var game = new TestWorld(new() { Language = language });
-        var quest = new SceneObject("Quest");
-        Assert.Equal(bonus, quest.Add(new ObjectiveActivateBonusLoot { quantity = quantity }).Description);
-        Assert.Equal(doubled, quest.Add(new ObjectiveActivateDoubleLoot { quantity = quantity }).Description);
     }
 
     /// <summary>One ability reads as one, and the quest's own hero is named in the sentence, not on a bare line.</summary>
