@@ -1,3 +1,4 @@
+using Gauntlore.Content.Quests;
 using Gauntlore.Server.Modes;
 
 namespace Gauntlore.Journeys;
@@ -112,5 +113,15 @@ public static class BountiesJourneys
         game.Tap("FE_NO").See("BOUNTY_BOARD_EMPTY");
         Assert.Equal(gems, game.OnServer(call => call.Profile.gems));
         Assert.Empty(game.OnServer(call => call.State<BountiesRecord>().availableBounties));
+    }
+
+    /// <summary>The quest for the bounties' bonus loot leads to the board, where that loot is had.</summary>
+    [Journey]
+    public static void TheBonusLootQuestLeadsToTheBountyBoard(GameDriver game)
+    {
+        game.Given(call => call.Profile.fameLevel = 2);
+        game.UntilMapIsStill().ReadTheNews();
+        QuestLine.LuckyFinds.Object.Get<ObjectiveActivateBonusLoot>()!.Go();
+        game.Until(() => BoardState == "Active" && BountiesUI.Instance.IsOpen).Shot("bonus-loot-quest");
     }
 }

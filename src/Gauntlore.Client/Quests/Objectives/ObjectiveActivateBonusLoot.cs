@@ -8,5 +8,5 @@ public sealed class ObjectiveActivateBonusLoot : ObjectiveBase
 
     public int OnBonusLootActivated() => AddProgress(1);
 
-    public override void Go() => GoToRelevantDungeonUI.Open(SetUpTeam);
+    public override void Go() => BountyBoard.Open(this);
 }
