@@ -141,7 +141,7 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
     }
 
     /// <summary>The line that names who must be in the party, led by a line break; empty without a rule.</summary>
-    protected string UsingLine(bool elementByName = false)
+    protected string UsingLine()
     {
         var quest = Quest;
         if (quest == null)
@@ -153,9 +153,7 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
             Quest.PartyRequirement.ArchetypeClass => LINE_BREAK
                 + "QS_PARTY_REQUIREMENT_USING_CLASS".LocaliseFormat(quest.ClassName),
             Quest.PartyRequirement.ArchetypeElement => LINE_BREAK
-                + "QS_PARTY_REQUIREMENT_USING_ELEMENT".LocaliseFormat(
-                    elementByName ? quest.archetypeElement.ToString() : quest.ElementName
-                ),
+                + "QS_PARTY_REQUIREMENT_USING_ELEMENT".LocaliseFormat(quest.ElementName),
             _ => "",
         };
     }

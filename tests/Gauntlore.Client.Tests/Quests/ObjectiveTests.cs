@@ -184,6 +184,21 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(words, objective.Description);
     }
 
+    /// <summary>A damage objective writes its count as the language does and names the element in the language too.</summary>
+    [Theory]
+    [InlineData("en", "Deal 3,000 damage to monsters\n-Using a Fire hero")]
+    [InlineData("de", "Verursache 3.000 Schaden gegen Monster\n-Mit einem Helden: Feuer")]
+    public void DamageForAnElementsHeroesReadsInThePlayersLanguage(string language, string words)
+    {
+        using var game = new TestWorld(new() { Language = language });
+        var quest = new SceneObject("Quest").Add<Quest>();
+        (quest.partyRequirement, quest.archetypeElement) = (
+            Quest.PartyRequirement.ArchetypeElement,
+            Card.ECardElement.Fire
+        );
+        Assert.Equal(words, quest.Object.Add(new ObjectiveDealDamage { quantity = 3000 }).Description);
+    }
+
     /// <summary>One ability reads as one, and the quest's own hero is named in the sentence, not on a bare line.</summary>
     [Theory]
     [InlineData(1, false, "Unlock an ability")]

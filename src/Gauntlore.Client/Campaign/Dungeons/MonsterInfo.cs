@@ -57,7 +57,10 @@ public sealed class MonsterInfo : ConfigComponent<MonsterInfo.MonsterInfoConfig>
 
             var giant = Size == MonsterSize.Giant ? "_GIANT" : "";
             var boss = Boss == MonsterBoss.Yes ? "_BOSS" : "";
-            return $"MISSION_{deed}{giant}{boss}_MONSTERS".LocaliseFormat(quantity, GetMonsterTypeName());
+            return $"MISSION_{deed}{giant}{boss}_MONSTERS".LocaliseFormat(
+                LocalisationManager.FormatCount(quantity),
+                GetMonsterTypeName()
+            );
         }
     }
 

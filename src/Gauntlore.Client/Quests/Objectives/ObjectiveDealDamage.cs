@@ -11,7 +11,7 @@ public sealed class ObjectiveDealDamage : ObjectiveBase
     public MonsterInfo.MonsterInfoData monsterData = new();
 
     public override string Description =>
-        monsterData.GetObjectiveDescription(quantity, typeof(ObjectiveDealDamage)) + UsingLine(elementByName: true);
+        monsterData.GetObjectiveDescription(quantity, typeof(ObjectiveDealDamage)) + UsingLine();
 
     public int OnDealDamage(Combatant dealer, int amount, Combatant victim) =>
         AddProgress(ObjectiveKill.Matches(victim, monsterData) ? amount : 0);
