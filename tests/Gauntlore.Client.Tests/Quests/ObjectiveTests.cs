@@ -118,34 +118,37 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(5, objective.Progress);
     }
 
-    /// <summary>The tag's card type drops out where the objective names none, and the words around it still read.</summary>
+    /// <summary>
+    /// The tag's card type drops out of the sentence, and the words around it still read; a card type and a rarity
+    /// the objective names stand on lines of their own under it.
+    /// </summary>
     [Theory]
     [InlineData("en", typeof(ObjectiveSellCard), "Sell a card")]
     [InlineData("en", typeof(ObjectivePutCardInDeck), "Put a card in one of your heroes' decks")]
     [InlineData("en", typeof(ObjectiveUpgradeCards), "Level up a card")]
     [InlineData("en", typeof(ObjectiveHaveCards), "Have a card")]
     [InlineData("de", typeof(ObjectiveSellCard), "Verkaufe eine Karte")]
-    public void ACardOfAnyTypeIsNamedPlainly(string language, Type kind, string words)
-    {
-        using var game = new TestWorld(new() { Language = language });
-        var objective = new SceneObject(kind.Name).Add((ObjectiveBase)Activator.CreateInstance(kind)!);
-        objective.quantity = 1;
-        Assert.Equal(words, objective.Description);
-    }
-
-    /// <summary>A card type and a rarity the objective names stand on lines of their own under the sentence.</summary>
-    [Theory]
-    [InlineData("en", typeof(ObjectiveSellCard), 2, "Sell 2 cards\n-Rare\n-attack cards")]
-    [InlineData("en", typeof(ObjectiveHaveCards), 1, "Have a card\n-Level 3 or above\n-Rare\n-attack cards")]
-    [InlineData("de", typeof(ObjectiveSellCard), 1, "Verkaufe eine Karte\n-Selten\n-Angriffskarten")]
-    public void ACardTypeAndRarityAreNamedOnLinesOfTheirOwn(string language, Type kind, int quantity, string words)
+    [InlineData("en", typeof(ObjectiveSellCard), "Sell 2 cards\n-Rare\n-attack cards", 2, true)]
+    [InlineData("en", typeof(ObjectiveHaveCards), "Have a card\n-Level 3 or above\n-Rare\n-attack cards", 1, true)]
+    [InlineData("de", typeof(ObjectiveSellCard), "Verkaufe eine Karte\n-Selten\n-Angriffskarten", 1, true)]
+    public void ACardIsNamedPlainlyAndItsKindOnLinesOfItsOwn(
+        string language,
+        Type kind,
+        string words,
+        int quantity = 1,
+        bool ofAKind = false
+    )
     {
         using var game = new TestWorld(new() { Language = language });
         var objective = (ObjectiveCards)new SceneObject(kind.Name).Add((ObjectiveBase)Activator.CreateInstance(kind)!);
-        (objective.quantity, objective.specificCardType, objective.cardType) = (quantity, true, Card.ECardType.Attack);
-        (objective.specificRarity, objective.rarity) = (true, Card.ECardRarity.Rare);
-        if (objective is ObjectiveHaveCards having)
-            having.level = 2;
+        objective.quantity = quantity;
+        if (ofAKind)
+        {
+            (objective.specificCardType, objective.cardType) = (true, Card.ECardType.Attack);
+            (objective.specificRarity, objective.rarity) = (true, Card.ECardRarity.Rare);
+            if (objective is ObjectiveHaveCards having)
+                having.level = 2;
+        }
         Assert.Equal(words, objective.Description);
     }
 
