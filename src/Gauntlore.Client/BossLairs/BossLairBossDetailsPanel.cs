@@ -80,7 +80,10 @@ public sealed class BossLairBossDetailsPanel : BossLairUIElement
         bossLevelValueText.Text = $"{Lair.BossCombatLevel}";
         var health = resting || Lair.HasCompletedBossEvent ? 0 : Lair.BossCurrHealth;
         var most = Lair.BossMaxHealth;
-        bossHPValueText.Text = health < most ? $"{health}/{most}" : $"{most}";
+        bossHPValueText.Text =
+            health < most
+                ? $"{LocalisationManager.FormatCount(health)}/{LocalisationManager.FormatCount(most)}"
+                : LocalisationManager.FormatCount(most);
         healthBarFG.FillAmount = most > 0 ? Math.Clamp(health / (float)most, 0, 1) : 0;
         bossDmgValueText.Text = "BL_DAMAGE_PER_TURN".LocaliseFormat($"<color=red>{Lair.BossDamagePerTurn}</color>");
 

@@ -64,7 +64,7 @@ public sealed class BossLairLandingScreen : BossLairUIElement
             reward_ui.MilestoneReward = next;
             reward_ui.Populate();
             if (reward_ui.title != null)
-                reward_ui.title.Text = $"{next.score}";
+                reward_ui.title.Text = LocalisationManager.FormatCount(next.score);
         }
         ShowWeaknesses();
     }

@@ -123,13 +123,15 @@ public sealed class MilestoneRewardsUI : Component
             else if (GameMode == Mode.Catacombs)
             {
                 if (row.title != null)
-                    row.title.Text = string.Format("GAUNTLET_MILESTONE_TITLE".Localise(), milestone.score);
+                    row.title.Text = "GAUNTLET_MILESTONE_TITLE".LocaliseFormat(
+                        LocalisationManager.FormatCount(milestone.score)
+                    );
                 Show(row.pointsIcon, false);
             }
             else
             {
                 if (row.title != null)
-                    row.title.Text = $"{milestone.score}";
+                    row.title.Text = LocalisationManager.FormatCount(milestone.score);
                 Show(row.pointsIcon, true);
             }
         }
@@ -155,7 +157,7 @@ public sealed class MilestoneRewardsUI : Component
         if (progress != null && Controller != null)
             progress.FillAmount = Controller.GetProgress(countingScore);
         if (score != null)
-            score.Text = $"{(int)countingScore}";
+            score.Text = LocalisationManager.FormatCount((int)countingScore);
     }
 
     private void Subtitle()

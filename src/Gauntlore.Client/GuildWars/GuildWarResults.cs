@@ -50,12 +50,12 @@ public static class GuildWarResults
     {
         foreach (var line in new[] { results.scoreBreakdown, results.bragBonus, results.cardBonus })
             line.SetActive(true);
-        results.battleScore.Text = $"{total - brag - card}";
-        results.bragBonusScore.Text = $"+{brag}";
-        results.cardBonusScore.Text = $"+{card}";
-        results.totalBattleScore.Text = $"{total}";
-        results.totalGuildScore.Text =
-            $"{War.CachedGuildWar?.participants.Find(p => p.guildId == PlayerGuild?.id)?.score}";
+        results.battleScore.Text = LocalisationManager.FormatCount(total - brag - card);
+        results.bragBonusScore.Text = $"+{LocalisationManager.FormatCount(brag)}";
+        results.cardBonusScore.Text = $"+{LocalisationManager.FormatCount(card)}";
+        results.totalBattleScore.Text = LocalisationManager.FormatCount(total);
+        var guildScore = War.CachedGuildWar?.participants.Find(p => p.guildId == PlayerGuild?.id)?.score;
+        results.totalGuildScore.Text = guildScore is { } known ? LocalisationManager.FormatCount(known) : "";
     }
 
     private static void OfferWarBox(DungeonCompletionUI results, int fameLevelRequired)

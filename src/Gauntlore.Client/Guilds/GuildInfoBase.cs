@@ -57,7 +57,7 @@ public class GuildInfoBase : Component
         if (accessType != null)
             accessType.Text = $"GUILD_MEMBERSHIP_TYPE_{shown.accessType.ToString().ToUpperInvariant()}".Localise();
         if (trophies != null)
-            trophies.Text = shown.arenaScore.ToString(culture);
+            trophies.Text = LocalisationManager.FormatCount(shown.arenaScore);
         DrawCrest(shown);
     }
 

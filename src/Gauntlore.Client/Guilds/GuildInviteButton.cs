@@ -26,7 +26,7 @@ public sealed class GuildInviteButton : Component
             if (fameLevel != null)
                 fameLevel.Text = (value.fameLevel + 1).ToString(culture);
             if (trophies != null)
-                trophies.Text = value.arenaScore.ToString(culture);
+                trophies.Text = LocalisationManager.FormatCount(value.arenaScore);
             if (computerMark != null)
                 computerMark.SetActive(value.computer);
             UpdateButtonActivation();

@@ -39,7 +39,7 @@ public class GuildMemberInfoBase : Component
             if (fameLevel != null)
                 fameLevel.Text = (value.fameLevel + 1).ToString(culture);
             if (trophies != null)
-                trophies.Text = value.arenaScore.ToString(culture);
+                trophies.Text = LocalisationManager.FormatCount(value.arenaScore);
             if (giftPoints != null)
                 giftPoints.Text = value.giftPoints.ToString(culture);
             if (computerMark != null)

@@ -74,7 +74,7 @@ public sealed partial class GuildUI
                 break;
             case "CreateGuild":
                 windowTitle.Text = "GUILD_BUTTON_CREATE_GUILD".Localise();
-                createGuildCost.Text = Number(Guilds.createGuildCost);
+                createGuildCost.Text = LocalisationManager.FormatCount(Guilds.createGuildCost);
                 ShowGuildInfo(NewGuild(), "CreateGuild");
                 break;
         }

@@ -344,7 +344,7 @@ public sealed class BountyButton : Component
         var icon = Globals.Instance.rewardSmallIcons.ElementAtOrDefault((int)basic.rewardType);
         if (icon != null)
             RewardImage.Sprite = icon;
-        RewardAmount.Text = $"{basic.baseAmountOffset}";
+        RewardAmount.Text = LocalisationManager.FormatCount(basic.baseAmountOffset);
     }
 
     public void UpdateSubtitle()

@@ -48,7 +48,7 @@ public sealed class CatacombsFloorUI : Component
         partySize.Text = $"{floor.partySize}";
         dungeons.Text = $"{floor.dungeons.Count}";
         battles.Text = $"{catacombs.GetTotalWaves(level)}";
-        bestScore.Text = $"{catacombs.GetMaxScore(level)}";
+        bestScore.Text = LocalisationManager.FormatCount(catacombs.GetMaxScore(level));
     }
 
     public void ShowRewards()

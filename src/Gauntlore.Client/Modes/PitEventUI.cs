@@ -191,7 +191,7 @@ public sealed class PitEventUI : Singleton<PitEventUI>
         var rank = state?.playerEventRank ?? -1;
         playerEntry.playerRank.Text = $"#{(state != null ? rank + 1 : 0)} :";
         playerEntry.playerName.Text = Session.Instance.Player.PlayerName ?? "";
-        playerEntry.score.Text = (state?.score ?? 0).ToString(CultureInfo.InvariantCulture);
+        playerEntry.score.Text = LocalisationManager.FormatCount(state?.score ?? 0);
         playerEntry.SetCurrentPlayer(true, false);
         playerEntry.SetComputer(false);
         var tiers = PitEvent != null ? PitEvent.RankedRewards : null;

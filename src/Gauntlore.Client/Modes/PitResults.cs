@@ -19,7 +19,7 @@ public static class PitResults
         int streakWon
     )
     {
-        results.basePointsEarned.Text = $"+{baseScore}";
+        results.basePointsEarned.Text = $"+{LocalisationManager.FormatCount(baseScore)}";
         results.winStreakPointsEarned.Text = StreakText(winStreakBonus, streakLost, streakWon);
 
         var rows = WithPlayerAtOwnRank(leaderboardEntries);

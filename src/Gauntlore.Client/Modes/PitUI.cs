@@ -305,7 +305,7 @@ public sealed partial class PitUI : Singleton<PitUI>
         else
         {
             rankTitle.Text = "ARENA_SCORE_TITLE".Localise();
-            rank.Text = $"{Pit.Score}";
+            rank.Text = LocalisationManager.FormatCount(Pit.Score);
             rankIcon.Sprite = scoreIconSprite;
         }
 
@@ -321,7 +321,7 @@ public sealed partial class PitUI : Singleton<PitUI>
             milestone.Populate();
         }
         if (milestone.title != null)
-            milestone.title.Text = $"{next.score}";
+            milestone.title.Text = LocalisationManager.FormatCount(next.score);
         var previous = track.PreviousMilestoneScore;
         var span = next.score - previous;
         milestoneProgress.FillAmount = span <= 0 ? 1 : Math.Clamp((float)(Pit.Score - previous) / span, 0, 1);

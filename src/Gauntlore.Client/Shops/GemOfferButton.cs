@@ -25,7 +25,7 @@ public sealed class GemOfferButton : Component
 
             title.Text = value.DisplayName;
             if (gems != null)
-                gems.Text = $"{value.displayedQuantity}";
+                gems.Text = LocalisationManager.FormatCount(value.displayedQuantity);
             if (ShopUI.HasInstance && (int)value.spriteType < ShopUI.Instance.GemOfferSprites.Count)
                 image.Sprite = ShopUI.Instance.GemOfferSprites[(int)value.spriteType];
             offer = value;

@@ -130,7 +130,7 @@ public sealed class HeroPackContentUI : StoreItemUI
             var reward = tile.Require<RewardUI>();
             reward.SetQuantityActive(true);
             if (reward.quantity != null)
-                reward.quantity.Text = $"{count}";
+                reward.quantity.Text = LocalisationManager.FormatCount(count);
         }
         if (wildcardsText != null)
             wildcardsText.Text = wildcardsTextTag.Localise();

@@ -41,7 +41,7 @@ public sealed class OfferContentUI : Component
             if (group.root != null)
                 group.root.SetActive(true);
         if (goldAmount != null)
-            goldAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(gold);
+            goldAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(LocalisationManager.FormatCount(gold));
         if (goldGroup != null)
             goldGroup.SetActive(gold > 0);
 
@@ -100,7 +100,9 @@ public sealed class OfferContentUI : Component
             streamers.Add(OfferCards.Stream(image, material));
         if (materialAmount != null)
         {
-            materialAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(materials.Values.Sum());
+            materialAmount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(
+                LocalisationManager.FormatCount(materials.Values.Sum())
+            );
             materialAmount.Object.SetActive(materials.Count > 0);
         }
         UpdateMaterialImages();
@@ -127,7 +129,7 @@ public sealed class OfferContentUI : Component
     private static void Label(ContentItem group, int units, Card.ECardRarity rarity, string title)
     {
         if (group.amount != null)
-            group.amount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(units);
+            group.amount.Text = "PROMO_UI_STRINGS_01".LocaliseFormat(LocalisationManager.FormatCount(units));
         if (group.rarity != null)
             group.rarity.Text = Globals.Instance.offerRarities.ElementAtOrDefault((int)rarity)?.Localise() ?? "";
         if (group.title != null)

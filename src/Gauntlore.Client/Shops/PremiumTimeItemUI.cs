@@ -28,7 +28,7 @@ public sealed class PremiumTimeItemUI : Component
                     _ => "PREMIUM_TIME_MINUTES".LocaliseFormat(value.duration),
                 };
             if (price != null)
-                price.Text = $"{value.price}";
+                price.Text = LocalisationManager.FormatCount(value.price);
             if (
                 currencyIcon != null
                 && currencyIcons.ElementAtOrDefault((int)value.currency) is var icon

@@ -63,6 +63,25 @@ public sealed class RewardTileTests : IDisposable
         game.Wait(1).Tap(Tiles.ShownTiles[0]).See("INVENTORY_GOLD_COIN");
     }
 
+    [Theory]
+    [InlineData(false, "1.080")]
+    [InlineData(true, "x1.080")]
+    public void ACountGroupsItsThousandsInThePlayersLanguage(bool large, string written)
+    {
+        var manager = LocalisationManager.Instance;
+        var switching = manager.StartRoutine(manager.SetLanguage("German"));
+        game.Until(() => switching.IsDone);
+
+        Tiles.Initialise(
+            new RewardList { Rewards = { [RewardType.Gold] = 1080 } },
+            addBg: true,
+            showValues: true,
+            large
+        );
+
+        Assert.Equal([written], Counts());
+    }
+
     [Fact]
     public void MoreTilesThanTheRowHoldsShrinkToFitSideBySide()
     {

@@ -46,7 +46,7 @@ public sealed partial class HealthComponent
         hud.HealthBarFill.Additive = moving && flashing;
         hud.HealthBarFill.FillAmount = (float)shown / MaxHealth;
         hud.HealthBarPreviewFill.Color = Color.Clear;
-        hud.HealthBarText.Text = shown.ToString();
+        hud.HealthBarText.Text = LocalisationManager.FormatCount(shown);
 
         var number = hud.HealthBarText.Object;
         number.LocalScale = moving

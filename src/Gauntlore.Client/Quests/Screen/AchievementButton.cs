@@ -26,7 +26,7 @@ public sealed class AchievementButton : Component
             progressPercent.Text = $"{Math.Round(fill * 100, MidpointRounding.ToEven):0}%";
             if (value.Object.TryGet(out Reward? reward))
             {
-                rewardAmount.Text = $"{reward.GetReward()}";
+                rewardAmount.Text = LocalisationManager.FormatCount(reward.GetReward());
                 rewardIcon.Sprite = Globals.Instance.rewardUISprites[(int)reward.rewardType];
             }
         }

@@ -20,7 +20,7 @@ public sealed class GachaBoxButton : Component
 
             value.GetBestItem(itemContainer, removeButton: true);
             title.Text = (value.warBox ? "GW_WARBOX_TITLE" : "FEATURE_NAME_GACHA_BOX01").Localise();
-            cost.Text = $"{value.dipPrice}";
+            cost.Text = LocalisationManager.FormatCount(value.dipPrice);
             timeRemaining.Text = value.GetTimeRemainingString();
         }
     }

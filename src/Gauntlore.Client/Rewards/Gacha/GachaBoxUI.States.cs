@@ -43,7 +43,7 @@ public sealed partial class GachaBoxUI
 
         box.GetBestItem(bestItemContainer, removeButton: false);
         foreach (var price in gachaBoxPrice)
-            price.Text = $"{box.dipPrice}";
+            price.Text = LocalisationManager.FormatCount(box.dipPrice);
         foreach (var text in gachaBoxEndTime)
             text.Text = box.GetTimeRemainingString();
     }

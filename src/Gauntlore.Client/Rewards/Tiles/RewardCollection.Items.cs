@@ -132,11 +132,12 @@ public sealed partial class RewardCollection
             _ => ("", ""),
         };
 
-    private static string? Times(int quantity, bool shown) => shown ? $"x{quantity}" : null;
+    private static string? Times(int quantity, bool shown) =>
+        shown ? $"x{LocalisationManager.FormatCount(quantity)}" : null;
 
     private static string? ItemCount(bool large, bool showValues, int quantity) =>
         large ? Times(quantity, showValues && quantity > 1)
-        : showValues && quantity > 0 ? $"{quantity}"
+        : showValues && quantity > 0 ? LocalisationManager.FormatCount(quantity)
         : null;
 
     private static RewardUI NewTile(SceneObject template, string? count)
