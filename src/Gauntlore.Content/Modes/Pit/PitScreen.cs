@@ -202,6 +202,8 @@ public static class PitScreen
         Template(o =>
         {
             var row = o.AsListRow(80);
+            // Half the usual gaps between the row's seven parts leave a narrow screen room for a whole name.
+            row.Require<RowLayout>().Spacing = 12;
             var highlight = row.Picture(Art.Rounded, "Own").Fill().Tinted(Palette.Amber.Dark.WithAlpha(0.45f));
             var entry = new ArenaLeaderboardEntryUI
             {
