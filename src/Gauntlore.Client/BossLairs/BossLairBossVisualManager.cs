@@ -8,6 +8,7 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
 {
     public const float MINION_CYCLE_TIME = 3;
     public const float LONGSHOT_DISTANCE_MULTIPLIER = 3.15f;
+    private const float MinionFrameAspect = 2.2f;
 
     /// <summary>How far through its death a beaten boss is shown: fallen, before it sinks away.</summary>
     public const float FALLEN_TIME = 0.8f;
@@ -229,8 +230,15 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
 
         var camera = bossVisualCamera.Object;
         camera.Position = rootTransform.Position + place;
-        // It looks at the figure level, a little below its own height, so the whole body stands in the frame.
-        var aim = doShowBoss && doHeadshot ? height * 0.85f : Math.Min(place.Y, height) * 0.7f;
+        // It looks at the figure level, a little below its own height, so the whole body stands in the frame. A
+        // minion is seen from close by: it is looked at in its middle, with a frame a fifth higher than its
+        // width gives, or its head would leave the frame's top.
+        var minion = !doShowBoss || boss == null;
+        var aim =
+            minion ? height * 0.55f
+            : doHeadshot ? height * 0.85f
+            : Math.Min(place.Y, height) * 0.7f;
+        bossVisualCamera.MinAspect = minion ? MinionFrameAspect : 0;
         camera.LookAt(rootTransform.Position + new Vector3(0, aim, 0));
     }
 
