@@ -86,7 +86,8 @@ public static class CraftingScreen
             o.Add<Button>();
             cell.wildcardPosition = o.Group("Wildcard").Size(RewardTiles.Width, RewardTiles.Height);
             cell.wildcardPosition.Add(new OpacityGroup { BlocksPointer = false });
-            cell.ownedCardsText = o.Caption().FontSized(36).Aligned(Align.Center).High(52);
+            // In the reading face: capitals of the same size ran from one tile to the next on a narrow screen.
+            cell.ownedCardsText = o.Text().Wrapping(false).FontSized(40).Aligned(Align.Center).High(52);
         });
 
     private static void Overview(CraftingUI crafting, SceneObject page)
