@@ -120,17 +120,17 @@ public static class GuildHallScreen
         var panel = hall.searchGuild = body.Panel().Named("Search").Top(120, TabRow);
         panel.Hidden();
         var row = panel.Row(20, Align.Left, new(28, 8)).Fill();
-        hall.searchInput = row.TextField("GUILD_SEARCH_NAME", 16).Wide(400);
-        var filters = hall.advancedSearchItems = row.Row(14, Align.Left).Named("Filters");
+        hall.searchInput = row.TextField("GUILD_SEARCH_NAME", 16).Wide(340);
+        var filters = hall.advancedSearchItems = row.Row(14, Align.Left).Named("Filters").Grow();
         filters.Icon(Icons.Fame, 64);
         filters.RoundButton("left", 80).Named("FameDown").Calls(hall, nameof(hall.PrevMinFameLevel));
         hall.searchMinFameText = filters.Heading().Wrapping(false).Wide(80).Aligned(Align.Center);
         filters.RoundButton("right", 80).Named("FameUp").Calls(hall, nameof(hall.NextMinFameLevel));
-        var language = filters.Button(null, Palette.Other, "talk").Wide(320).Named("Language");
+        // Wide enough for "any language" beside its icon without shrinking past reading; the toggle takes what is left.
+        var language = filters.Button(null, Palette.Other, "talk").Wide(440).Named("Language");
         hall.searchGuildLanguage = language.Object.GetInChildren<Label>()!;
         language.Calls(hall, nameof(hall.ChooseLanguage));
-        hall.searchJoinableToggle = filters.Toggle("GUILD_JOINABLE_ONLY").Wide(380);
-        row.Spacer();
+        hall.searchJoinableToggle = filters.Toggle("GUILD_JOINABLE_ONLY").Grow();
         hall.searchButton = row.Button("GUILD_BUTTON_SEARCH", Palette.Go, "magnifying-glass")
             .Wide(280)
             .Sends(hall.Object.Require<StateMachine>(), "SearchGuild");

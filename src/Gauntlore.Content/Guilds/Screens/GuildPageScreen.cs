@@ -196,7 +196,7 @@ public static class GuildPageScreen
         row.RoundButton("left", 80).Named("FameDown").Calls(hall, nameof(hall.PrevMinFameLevel));
         page.playerSearchMinFameText = row.Heading().Wrapping(false).Wide(80).Aligned(Align.Center);
         row.RoundButton("right", 80).Named("FameUp").Calls(hall, nameof(hall.NextMinFameLevel));
-        var language = row.Button(null, Palette.Other, "talk").Wide(360).Named("PlayerLanguage");
+        var language = row.Button(null, Palette.Other, "talk").Wide(440).Named("PlayerLanguage");
         page.playerSearchLanguage = language.Object.GetInChildren<Label>()!;
         language.Calls(hall, nameof(hall.ChooseLanguage));
         row.Spacer();
