@@ -39,9 +39,10 @@ public static class FeedingScreen
         (upgrade.experienceBar, upgrade.experienceText) = (bar.Fill, bar.Label);
         var price = side.Amount(Icons.Gold, 88);
         upgrade.upgradeCost = price.Label.FontSized(68);
-        var buttons = side.Row(20).High(120);
-        upgrade.cancelButton = buttons.Button("CM_CANCEL", Palette.Danger).Named("FeedCancel").Wide(300);
-        upgrade.confirmButton = buttons.Button("CM_FEED", Palette.Go, "knife-fork").Named("Feed").Wide(300);
+        // The two share the panel's whole width, or the longer words of some languages shrink past reading.
+        var buttons = side.Row(20).High(120).Wide(696);
+        upgrade.cancelButton = buttons.Button("CM_CANCEL", Palette.Danger).Named("FeedCancel").Grow();
+        upgrade.confirmButton = buttons.Button("CM_FEED", Palette.Go, "knife-fork").Named("Feed").Grow();
         upgrade.evolveButton = side.Button("CM_EVOLVE", Palette.Go, "cauldron").Named("FeedEvolve").Wide(420);
 
         var column = halves.Column(16).Grow();
