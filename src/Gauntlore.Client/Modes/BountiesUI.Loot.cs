@@ -59,7 +59,7 @@ public sealed partial class BountiesUI
 
     public void UpdateBonusLoot()
     {
-        BonusLootLevelText.Text = $"{BonusLootPercentage}%";
+        BonusLootLevelText.Text = LocalisationManager.FormatPercent(BonusLootPercentage);
         BonusLootLevel.FillAmount = Math.Clamp(BonusLootPercentage * 0.01f, 0, 1);
     }
 

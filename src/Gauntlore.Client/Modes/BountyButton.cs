@@ -114,7 +114,10 @@ public sealed class BountyButton : Component
         IsActiveBounty = true;
         RemainingDuration = Math.Max(0, remainingTime);
         if (Info != null)
-            Info.Subtitle = "DAILY_LOGIN_BOUNTIES_CHANCE_OF_LOOT".Localise() + " " + bonusLootPercentage + "%";
+            Info.Subtitle =
+                "DAILY_LOGIN_BOUNTIES_CHANCE_OF_LOOT".Localise()
+                + " "
+                + LocalisationManager.FormatPercent(bonusLootPercentage);
 
         var registry = ConfigResourceManager.Instance;
         for (var i = 0; i < Math.Min(archetypeIds.Count, HeroesRequired.Count); i++)

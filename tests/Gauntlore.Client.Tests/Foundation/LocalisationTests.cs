@@ -44,6 +44,13 @@ public sealed class LocalisationTests
     public void CountsGroupTheirThousandsAsTheLanguageWritesThem(string language, int count, string written) =>
         Assert.Equal(written, LocalisationManager.FormatCount(count, language));
 
+    [Theory]
+    [InlineData("English", 50, "50%")]
+    [InlineData("German", 50, "50\u00a0%")]
+    [InlineData("German", 1500, "1.500\u00a0%")]
+    public void PercentagesAreWrittenAsTheLanguageWritesThem(string language, int value, string written) =>
+        Assert.Equal(written, LocalisationManager.FormatPercent(value, language));
+
     [Fact]
     public void ASwitchRefreshesHiddenTextsAndFontsAndNeverShowsATag()
     {

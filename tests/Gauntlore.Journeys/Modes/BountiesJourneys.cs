@@ -54,17 +54,17 @@ public static class BountiesJourneys
             .Shot("bounties-board");
 
         game.Tap(CardOf(game, "BOUNTY_RAT_CATCHER").Object).Until(() => Team.IsOpen).Shot("bounties-choose");
-        game.See("0%");
-        game.Lift(Team.Tile("Aldric")).DragTo(Team.Spot(0)).Release().See("35%");
+        game.See(LocalisationManager.FormatPercent(0));
+        game.Lift(Team.Tile("Aldric")).DragTo(Team.Spot(0)).Release().See(LocalisationManager.FormatPercent(35));
         game.Tap("BOUNTY_MORE_LOOT").See("ADS_PLACEHOLDER_TEXT").Shot("bounties-video");
-        game.See("50%", seconds: 20).Shot("bounties-team");
+        game.See(LocalisationManager.FormatPercent(50), seconds: 20).Shot("bounties-team");
 
         game.Tap("BOUNTY_DISPATCH");
         Dispatched(game);
         var sent = game.OnServer(call => call.State<BountiesRecord>().activeBounties.Single());
         Assert.Equal(50, sent.bonusLootPercentage);
         Assert.True(Bounties.IsArchetypeOnBounty(game.Hero("Aldric")));
-        game.See("DAILY_LOGIN_BOUNTIES_CHANCE_OF_LOOT".Localise() + " 50%").Shot("bounties-under-way");
+        game.See("DAILY_LOGIN_BOUNTIES_CHANCE_OF_LOOT".Localise() + " " + LocalisationManager.FormatPercent(50)).Shot("bounties-under-way");
 
         // The bounty runs out with the board open: its card turns into a finished one by itself.
         var card = CardOf(game, "BOUNTY_RAT_CATCHER");

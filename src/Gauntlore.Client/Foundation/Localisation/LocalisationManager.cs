@@ -68,6 +68,15 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
     public static string FormatCount(int value, string language) =>
         value.ToString("N0", NumbersOf.GetValueOrDefault(language, CultureInfo.InvariantCulture.NumberFormat));
 
+    /// <summary>A whole percentage as the active language writes it: 50% in English, 50 % in German.</summary>
+    public static string FormatPercent(int value) =>
+        FormatPercent(value, HasInstance ? Instance.ActiveLanguage : FallbackLanguage);
+
+    public static string FormatPercent(int value, string language) =>
+        FormatCount(value, language) + (SpacedPercent.Contains(language) ? "\u00a0%" : "%");
+
+    private static readonly HashSet<string> SpacedPercent = ["German", "French"];
+
     // The game runs without the system's culture data, so each language's grouping is written here.
     private static readonly Dictionary<string, NumberFormatInfo> NumbersOf = new()
     {

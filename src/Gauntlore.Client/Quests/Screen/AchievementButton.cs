@@ -23,7 +23,9 @@ public sealed class AchievementButton : Component
             var needed = objectives.Sum(objective => objective.quantity);
             var fill = needed == 0 ? 0 : (float)objectives.Sum(objective => objective.Progress) / needed;
             progressFill.FillAmount = fill;
-            progressPercent.Text = $"{Math.Round(fill * 100, MidpointRounding.ToEven):0}%";
+            progressPercent.Text = LocalisationManager.FormatPercent(
+                (int)Math.Round(fill * 100, MidpointRounding.ToEven)
+            );
             if (value.Object.TryGet(out Reward? reward))
             {
                 rewardAmount.Text = LocalisationManager.FormatCount(reward.GetReward());
