@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Gauntlore.Desktop;
 
@@ -11,7 +10,6 @@ namespace Gauntlore.Tools;
 public static class BareWindow
 {
     private const double Megabyte = 1024 * 1024;
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     /// <param name="hidden">Nothing appears on the desktop, and the window keeps its size whatever the screen's.</param>
     /// <returns>
@@ -20,41 +18,24 @@ public static class BareWindow
     /// </returns>
     public static (double StartSeconds, double PeakMegabytes)? Measure(PixelSize size, bool hidden)
     {
-        var program = Path.Combine(
-            AppContext.BaseDirectory,
-            OperatingSystem.IsWindows() ? "Gauntlore.Tools.exe" : "Gauntlore.Tools"
-        );
         List<string> arguments = ["bare-window", "--size", $"{size.Width}x{size.Height}"];
         if (hidden)
             arguments.Add("--hidden");
-        var watch = Stopwatch.StartNew();
-        using var bare =
-            Process.Start(
-                new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-            ) ?? throw new InvalidOperationException($"{program} could not be started.");
-        var errors = bare.StandardError.ReadToEndAsync();
-        var read = Task.Run(() =>
-        {
-            (double? Shown, double? Peak) seen = (null, null);
-            while (bare.StandardOutput.ReadLine() is { } line)
+        (double? Shown, double? Peak) seen = (null, null);
+        var (exitCode, said) = OwnProcess.Run(
+            arguments,
+            (line, seconds) =>
+            {
                 if (line.StartsWith(BareWindowCommand.ShownLine, StringComparison.Ordinal))
-                    seen.Shown = watch.Elapsed.TotalSeconds;
+                    seen.Shown = seconds;
                 else if (line.StartsWith(BareWindowCommand.PeakLine, StringComparison.Ordinal))
                     seen.Peak = long.Parse(line.Split(' ')[^2], CultureInfo.InvariantCulture) / Megabyte;
-            return seen;
-        });
-
-        if (!read.Wait(Patience) || !bare.WaitForExit(Patience))
-        {
-            bare.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The bare window showed nothing within {Patience.TotalSeconds} s.");
-        }
-
-        var said = errors.Result.Trim();
-        if (read.Result is (double shown, double peak) && bare.ExitCode == 0)
+            }
+        );
+        if (seen is (double shown, double peak) && exitCode == 0)
             return (shown, peak);
         if (said.Contains("needs a display"))
             return null;
-        throw new InvalidOperationException($"The bare window ended with {bare.ExitCode}: {said}");
+        throw new InvalidOperationException($"The bare window ended with {exitCode}: {said}");
     }
 }
