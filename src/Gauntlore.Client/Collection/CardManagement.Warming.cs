@@ -73,15 +73,7 @@ public sealed partial class CardManagement
     }
 
     // The first frame of the decks would otherwise wait for the backdrop's pixels, the longest wait of their opening.
-    private void AskForBackdrop(bool wanted)
-    {
-        if (ui == null || ui.Get<Image>() is not { Sprite: { } backdrop })
-            return;
-        if (wanted)
-            PicturesAhead.Ask(backdrop.Texture);
-        else
-            PicturesAhead.Withdraw(backdrop.Texture);
-    }
+    private void AskForBackdrop(bool wanted) => PicturesAhead.Backdrop(ui, wanted);
 
     /// <summary>The kinds that the collection and the first hero's deck screen show first, in the order they show them.</summary>
     private List<Card> FirstShown()

@@ -190,12 +190,19 @@ public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom
         activation.Update();
     }
 
+    private bool IsIdle => State is "" or "Inactive" && FrontEnd.HasInstance && FrontEnd.Instance.CanShowSideButtons();
+
+    protected override void OnDisable() => PicturesAhead.Backdrop(ui, false);
+
     private bool HasRows() => guildList.Children.Any(row => row.IsActive);
 
     protected override void Update()
     {
         if (IsBare)
             return;
+        // The hall's first frame would otherwise wait for its backdrop's pixels: they are sent while the map stands
+        // idle and kept while the hall opens, before it draws them, and let go when neither holds.
+        PicturesAhead.Backdrop(ui, IsIdle || State is not ("" or "Inactive"));
         activation.Update();
         var target = OnboardingManager.HasCompleted("OpenGuild") && onDemandReferenceLoader == null ? 1f : 0f;
         // The fade takes a share of what is left each frame and would never end: within a hundredth of its end, where

@@ -19,4 +19,18 @@ public static class PicturesAhead
     }
 
     public static void Withdraw(Texture picture) => asked.Value.Remove(picture);
+
+    /// <summary>
+    /// Asks for the backdrop of <paramref name="screen"/>, the picture of the image on its root, while
+    /// <paramref name="wanted"/> holds, and withdraws it once it does not.
+    /// </summary>
+    public static void Backdrop(SceneObject? screen, bool wanted)
+    {
+        if (screen == null || screen.Get<UI.Image>() is not { Sprite: { } backdrop })
+            return;
+        if (wanted)
+            Ask(backdrop.Texture);
+        else
+            Withdraw(backdrop.Texture);
+    }
 }
