@@ -55,7 +55,6 @@ internal sealed class FramePainter : IDisposable
     private int framesSinceSceneWarmed;
     private (World?, Stage, int, int)? rehearsed;
     private bool freshStage;
-    private bool camerasShown;
     private readonly HashSet<uint> picturesRehearsed = [];
 
     public FramePainter()
@@ -258,12 +257,12 @@ internal sealed class FramePainter : IDisposable
     // builds its code for each the first time, and that fell to the first frame that showed a fight, its water or its
     // lava, after the loading screen, or to the first time a card's sparks were drawn over a figure. Only a stage that
     // has something new, such as a fight being set up behind the loading screen, has its templates looked at: a screen
-    // over the map would otherwise take on what the map's templates might show one day. The game's start is left as it
-    // was: what its loading screen hides is the first world that the window shows, whose first frames build the
-    // driver's code in any case, and the start is timed to its map.
+    // over the map would otherwise take on what the map's templates might show one day. The game's start is no
+    // exception: a new player's first world is the tutorial's first fight, whose sparks, trails and effects drawn over
+    // the figures would otherwise build their code in its first turns.
     private void Rehearse(int width, int height, Stopwatch spent, Cover? hiding)
     {
-        if (hiding is not { } screen || !camerasShown)
+        if (hiding is not { } screen)
             return;
         RehearsePicture(screen, width, height);
         if (!sceneWarm || sceneWarmed is not var (world, onStage, renderers, built))
@@ -459,7 +458,7 @@ internal sealed class FramePainter : IDisposable
 
     private void PaintCameras(uint framebuffer, int width, int height)
     {
-        (camerasPainted, camerasShown) = (true, true);
+        camerasPainted = true;
         var (cameras, glow) = CamerasToPaint();
 
         var offScreen = cameras.Count > 0 && (Samples > 0 || glow != null);
