@@ -35,8 +35,12 @@ public sealed class GuildBenchmark : WindowBenchmark
             guilds.OnMessageReceived(Line(i, now - ((Lines - i) * 60_000L)));
 
         var page = GuildUI.Instance.guildInfo!;
-        // The first opening also draws the hall's pictures and words for the first time; a player meets the chat
-        // warm every time after.
+        // The first opening also draws the hall's words for the first time; a player meets the chat warm every time
+        // after. Before it the map is drawn for a while, as a player sees it before the first tap on the hall, with its
+        // pictures sent and those asked for ahead: on a map never drawn, the hall's first frame was the map's first.
+        for (var i = 0; i < 30; i++)
+            PlayedFrame(game, window);
+        UntilWarm(window, paced: true);
         var first = Open(game, window, page);
         yield return ("guild_chat_500_first_open_frame_time_ms", first.Sum());
         yield return ("guild_chat_500_first_open_worst_frame_ms", first.Max());

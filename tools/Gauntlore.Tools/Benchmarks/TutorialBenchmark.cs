@@ -16,11 +16,14 @@ public sealed class TutorialBenchmark : WindowBenchmark
     private const float Frame = 1f / 30;
     private const int FightFrames = 240;
 
+    private static bool approaching;
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameWindow window)
     {
-        using (var game = new GameDriver(InWindow(window) with { Tutorial = true }))
+        using (var game = new GameDriver(Approached(window) with { Tutorial = true }))
         {
             game.TalkThrough().TalkThrough().UntilMessage("ONBOARDING_FIRST_BATTLE_5");
+            approaching = false;
             var step = OnboardingManager.GetStep<ElementalFirstDungeon>()!;
 
             // The same fight with one card shown, without and then with each panel coming up in it.
@@ -73,13 +76,16 @@ public sealed class TutorialBenchmark : WindowBenchmark
             yield return ("tutorial_evo_rewards_worst_frame_ms", popUp.Max());
         }
 
-        using (var game = new GameDriver(InWindow(window)))
+        using (var game = new GameDriver(Approached(window)))
         {
+            approaching = false;
             // The limit break's fight in the fen: its opening conversation, then its frames as the computer plays.
             game.UntilLoaded();
             game.Recruit("Wren").HavingWon(Locations.Mossgate.dungeons).Undo("UseLimitBreak").PutAwayTheCalendar();
-            game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]).Enter();
-            game.Until(() => OnboardingManager.ActiveConversation != null, seconds: 60);
+            game.OpenLocation(Locations.TallowFen).Choose(Locations.TallowFen.dungeons[0]);
+            approaching = true;
+            game.Enter().Until(() => OnboardingManager.ActiveConversation != null, seconds: 60);
+            approaching = false;
             var conversation = TalkFrames(game, window, OnboardingManager.ActiveConversation);
             var played = Fight(game, window);
             yield return ("limit_break_conversation_worst_frame_ms", conversation.Max());
@@ -139,7 +145,25 @@ public sealed class TutorialBenchmark : WindowBenchmark
         }
     }
 
-    /// <summary>The fight's frames while the computer plays the player's side as a player would, the shown card only.</summary>
+    /// <summary>
+    /// A game whose frames are drawn, untimed, while <see cref="approaching"/> holds: the way into a fight, its
+    /// loading screen and what it readies behind it, is drawn as a player's window draws it.
+    /// </summary>
+    private static DriverOptions Approached(GameWindow window)
+    {
+        approaching = true;
+        return InWindow(window) with
+        {
+            AfterFrame = () =>
+            {
+                if (!approaching)
+                    return;
+                window.Draw();
+                window.Present();
+            },
+        };
+    }
+
     /// <summary>The frames of a conversation read through line by line, up to its end.</summary>
     private static List<double> TalkFrames(GameDriver game, GameWindow window, ConversationUI? talk) =>
         Frames(
@@ -156,6 +180,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             300
         );
 
+    /// <summary>The fight's frames while the computer plays the player's side as a player would, the shown card only.</summary>
     private static List<double> Fight(GameDriver game, GameWindow window)
     {
         List<double> frames = [];
