@@ -55,6 +55,7 @@ internal sealed class FramePainter : IDisposable
     private int framesSinceSceneWarmed;
     private (World?, Stage, int, int)? rehearsed;
     private bool freshStage;
+    private bool camerasShown;
     private readonly HashSet<uint> picturesRehearsed = [];
 
     public FramePainter()
@@ -259,12 +260,15 @@ internal sealed class FramePainter : IDisposable
     // has something new, such as a fight being set up behind the loading screen, has its templates looked at: a screen
     // over the map would otherwise take on what the map's templates might show one day. The game's start is no
     // exception: a new player's first world is the tutorial's first fight, whose sparks, trails and effects drawn over
-    // the figures would otherwise build their code in its first turns.
+    // the figures would otherwise build their code in its first turns. The pass of the screen's own picture alone waits
+    // for a window that has shown a world: before that, nothing lies under the screen to be revealed, and the copy of
+    // the window that the pass needs is only memory held.
     private void Rehearse(int width, int height, Stopwatch spent, Cover? hiding)
     {
         if (hiding is not { } screen)
             return;
-        RehearsePicture(screen, width, height);
+        if (camerasShown)
+            RehearsePicture(screen, width, height);
         if (!sceneWarm || sceneWarmed is not var (world, onStage, renderers, built))
             return;
         if (rehearsed == (world, onStage, renderers, built))
@@ -458,7 +462,7 @@ internal sealed class FramePainter : IDisposable
 
     private void PaintCameras(uint framebuffer, int width, int height)
     {
-        camerasPainted = true;
+        (camerasPainted, camerasShown) = (true, true);
         var (cameras, glow) = CamerasToPaint();
 
         var offScreen = cameras.Count > 0 && (Samples > 0 || glow != null);
