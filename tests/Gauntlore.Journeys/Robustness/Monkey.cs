@@ -244,18 +244,16 @@ public sealed partial class Monkey
 
     private void Settling()
     {
-        var waited = 0;
+        var movedAt = frames.Frames;
         game.Until(
             () =>
             {
                 WatchKickOut();
                 // What still waits on the player (cards to swipe, a box to answer) is played on now and then.
-                if (++waited % FramesBetweenSettlingMoves == 0)
+                if (frames.Frames - movedAt >= FramesBetweenSettlingMoves)
                 {
-                    if (dice.Next(2) == 0)
-                        TapControl();
-                    else
-                        Drag();
+                    SettlingMove();
+                    movedAt = frames.Frames;
                 }
                 if (game.CanTap("FE_RETRY"))
                     game.Tap("FE_RETRY");
@@ -267,7 +265,14 @@ public sealed partial class Monkey
                     if (game.CanTap("FeedCancel"))
                         game.Tap("FeedCancel");
                     else
+                    {
+                        var before = Screen();
                         game.Back();
+                        // What Escape does not close stands over the preview (a pack's cards to turn over, opened
+                        // from the merge's shop): the player plays on until it has gone.
+                        if (Screen() == before)
+                            SettlingMove();
+                    }
                     game.Wait(1);
                 }
                 return game.IsLoaded && CommandManager.Instance.IsIdle && !IsPreviewing();
@@ -275,6 +280,14 @@ public sealed partial class Monkey
             seconds: 120,
             what: "the game to settle"
         );
+    }
+
+    private void SettlingMove()
+    {
+        if (dice.Next(2) == 0)
+            TapControl();
+        else
+            Drag();
     }
 
     /// <summary>What a settle that never came was still waiting for.</summary>
