@@ -218,9 +218,19 @@ public sealed class GuildWarRewardWheelUI : Component
         drawn = RewardsTier != null ? Rewards(RewardsTier).Find(reward => reward.Id == id) : null;
         if (drawn == null)
         {
-            // The server drew what this wheel does not show; it stands still rather than turn for ever.
+            // The server drew what this wheel does not show (a tier of the war's last event, while the client counts
+            // another): the wheel stands still rather than turn for ever, and the prize, which the server has paid,
+            // is the player's all the same.
+            var elsewhere = DrawnElsewhere(id);
             if (!gone)
                 wheel.Halt();
+            if (elsewhere == null)
+                return true;
+            (drawn, ungiven) = (elsewhere, (elsewhere, added));
+            if (gone)
+                GiveUnseen();
+            else
+                OnStopped(elsewhere, added);
             return true;
         }
         ungiven = (drawn, added);
@@ -266,6 +276,26 @@ public sealed class GuildWarRewardWheelUI : Component
     }
 
     private void Close() => Object.Destroy();
+
+    /// <summary>A reward of any tier of the events that the war names now.</summary>
+    private static RewardContainer? DrawnElsewhere(string id)
+    {
+        if (!GuildWarController.HasInstance)
+            return null;
+        var war = GuildWarController.Instance;
+        foreach (var known in new[] { war.PreviousGuildWarEvent, war.ActiveGuildWarEvent, war.GuildWarEventToAnnounce })
+        {
+            if (known == null)
+                continue;
+            foreach (var tier in known.RewardTiers)
+            {
+                var found = tier != null ? Rewards(tier).Find(reward => reward.Id == id) : null;
+                if (found != null)
+                    return found;
+            }
+        }
+        return null;
+    }
 
     /// <summary>A tier's rewards, a slice each, leaving out any that its content lost.</summary>
     private static List<RewardContainer> Rewards(GuildWarEventRewardsTier tier) =>

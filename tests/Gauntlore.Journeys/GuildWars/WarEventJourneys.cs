@@ -61,6 +61,25 @@ public static class WarEventJourneys
     }
 
     /// <summary>
+    /// A wheel that shows another tier than the one that the server pays from (the client counting the guild's place
+    /// otherwise) still gives, and shows, the prize that the server drew.
+    /// </summary>
+    [Journey]
+    public static void ASpinDrawnFromATierThatTheWheelDoesNotShowStillPaysIt(GameDriver game)
+    {
+        game.DeclaredForTheEvent().UntilTheEventEnds().AtTheWinnersWithSpins(1);
+        var finished = War.GetRelevantEvent()!;
+        var own = finished.GetTierForRank((int)War.Rank);
+        War.Rank = Enumerable.Range(0, 1000).First(rank => finished.GetTierForRank(rank) != own);
+        game.OpenTheWheel();
+        Assert.NotSame(finished.GetRelevantRewardsTier(own), Wheel!.RewardsTier);
+
+        game.Tap("GW_SPIN").Until(() => Wheel!.SM.CurrentState == "RewardPopUp", seconds: 30);
+        game.UntilSaved().Wait(1);
+        game.CheckProfile();
+    }
+
+    /// <summary>
     /// The guilds' board, reached from the coming event's tiers and wheel, outlives the pop-up that led to it: a
     /// rival's standing still shows its crest.
     /// </summary>
