@@ -263,7 +263,7 @@ public sealed partial class Monkey
                 if (game.IsLoaded && IsPreviewing() && !MessageBoxManager.Instance.IsShowingMessage())
                 {
                     if (game.CanTap("FeedCancel"))
-                        game.Tap("FeedCancel");
+                        TapUnlessCovered("FeedCancel");
                     else
                     {
                         var before = Screen();
@@ -280,6 +280,22 @@ public sealed partial class Monkey
             seconds: 120,
             what: "the game to settle"
         );
+    }
+
+    /// <summary>
+    /// A tap that something come up meanwhile covers (the shop that the move before opened) is lost, as a player's
+    /// would be; the settle goes on from there.
+    /// </summary>
+    private void TapUnlessCovered(string target)
+    {
+        try
+        {
+            game.Tap(target);
+        }
+        catch (JourneyException covered) when (covered.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
+        {
+            Note($"finds {target} covered");
+        }
     }
 
     private void SettlingMove()
