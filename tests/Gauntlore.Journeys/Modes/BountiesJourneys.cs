@@ -64,7 +64,8 @@ public static class BountiesJourneys
         var sent = game.OnServer(call => call.State<BountiesRecord>().activeBounties.Single());
         Assert.Equal(50, sent.bonusLootPercentage);
         Assert.True(Bounties.IsArchetypeOnBounty(game.Hero("Aldric")));
-        game.See("DAILY_LOGIN_BOUNTIES_CHANCE_OF_LOOT".Localise() + " " + LocalisationManager.FormatPercent(50)).Shot("bounties-under-way");
+        game.See("DAILY_LOGIN_BOUNTIES_CHANCE_OF_LOOT".Localise() + " " + LocalisationManager.FormatPercent(50))
+            .Shot("bounties-under-way");
 
         // The bounty runs out with the board open: its card turns into a finished one by itself.
         var card = CardOf(game, "BOUNTY_RAT_CATCHER");
