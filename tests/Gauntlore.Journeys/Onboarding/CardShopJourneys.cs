@@ -112,6 +112,50 @@ public static class CardShopJourneys
     }
 
     /// <summary>
+    /// Wren's words come as her three cards are turned, and the fan rises above them; a swipe still under way keeps
+    /// the fan where it aims, so that it turns the feeder card after her cards too, and the fan rises once it ends.
+    /// </summary>
+    [Journey]
+    public static void AFanKeepsStillUnderASwipeWhileWrensWordsCome(GameDriver game)
+    {
+        WithQuest(game, QuestLine.MarketDay, "BuyCardsWren", "PackGemsWren");
+        game.Tap(FrontEnd.Instance.cardShopSideButton);
+        var step = game.Step<BuyCardsWren>();
+        game.Until(() => step.State == "CardShop");
+        game.UntilMessage("ONBOARDING_BUY_CARDS_WREN_1").Wait(1);
+        game.Tap(LessonPack(game).button).Until(() => step.State is "BoughtPack" or "PackOpened");
+        game.Until(() => CardOpeningUI.IsActive).Wait(1);
+        var opening = CardOpeningUI.Instance;
+        game.Tap(opening.PackScreen).Until(() => opening.SM.CurrentState == "ShowCards").Wait(1);
+        Assert.Null(OnboardingManager.ActiveMessage);
+
+        // Her cards first, the feeder card last, wherever the deal put them: the finger goes along beside the fan and
+        // into each card, so that it crosses no other.
+        var items = opening.RevealHelper.items;
+        var cards = items.Where(item => item.rect.Has<CardButton>()).ToList();
+        var feeder = Assert.Single(items, item => !item.rect.Has<CardButton>());
+        Assert.Equal(3, cards.Count);
+        var beside = items.Min(item => Canvas.ScreenRectOf(item.rect).Min.Y) - 40;
+        var feederAt = Canvas.ScreenRectOf(feeder.rect).Center;
+        var fan = opening.CardLayout.LocalPosition;
+        game.Press(new Vector2(Canvas.ScreenRectOf(cards[0].rect).Center.X, beside));
+        foreach (var card in cards)
+        {
+            var at = Canvas.ScreenRectOf(card.rect).Center;
+            game.DragTo(at with { Y = beside }).DragTo(at).DragTo(at with { Y = beside });
+        }
+        Assert.All(cards, item => Assert.True(item.revealed));
+        Assert.False(feeder.revealed);
+        game.Until(() => OnboardingManager.ActiveMessage != null).Wait(1);
+        Assert.Equal(fan, opening.CardLayout.LocalPosition);
+
+        game.DragTo(feederAt with { Y = beside });
+        game.DragTo(feederAt).Release();
+        game.Until(() => opening.AllCardsRevealed);
+        game.Until(() => opening.CardLayout.LocalPosition.Y > fan.Y + 100);
+    }
+
+    /// <summary>
     /// Corvin's pack: the shop waits until his quest is open, then the map steps back and the shop's button is the
     /// one way on; a restart on the way finds it again.
     /// </summary>

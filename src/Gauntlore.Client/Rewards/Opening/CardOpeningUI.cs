@@ -7,7 +7,7 @@ namespace Gauntlore.Client.Rewards;
 public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens.IHeaderRoom
 {
     // How far the fan rises while a tutorial message stands below it, so that the narrator's picture on top of the
-    // message stays clear of the cards' lower corners; and how fast it gets there.
+    // message stays clear of the cards' lower corners; and how fast it gets there, once no swipe is under way.
     private const float TutorialLift = 140;
     private const float LiftSpeed = 10;
 
@@ -212,6 +212,9 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens
 
     private void MakeRoomForTheTutorial()
     {
+        // A swipe under way keeps the fan where the finger aims: a card that moved away under it would stay face down.
+        if (RevealHelper.Dragging)
+            return;
         var lift = SM.CurrentState == "ShowCards" && TutorialSpeaks ? TutorialLift : 0;
         var place = CardLayout.LocalPosition;
         CardLayout.LocalPosition = place with { Y = Maths.Lerp(place.Y, lift, LiftSpeed * Clock.DeltaTime) };
