@@ -16,6 +16,7 @@ public sealed class GameDriver : Driver
                 Development = true,
                 Clock = Time,
                 Random = new(Options.Seed),
+                Ids = new(Options.Seed),
                 SessionLifetime = TimeSpan.FromDays(1000),
                 NewPlayersPastTutorial = !Options.Tutorial,
                 ExtraRecords = ExtraContent()

@@ -64,5 +64,13 @@ public sealed class Call
     }
 
     /// <summary>A new id in the form of a GUID.</summary>
-    public string NewId() => Guid.NewGuid().ToString();
+    public string NewId()
+    {
+        if (Server.Options.Ids is not { } ids)
+            return Guid.NewGuid().ToString();
+        Span<byte> bytes = stackalloc byte[16];
+        lock (ids)
+            ids.NextBytes(bytes);
+        return new Guid(bytes).ToString();
+    }
 }

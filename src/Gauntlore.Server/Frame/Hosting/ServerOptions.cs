@@ -28,6 +28,12 @@ public sealed record ServerOptions
     /// <summary>The source of the game's chance. Keys never come from it.</summary>
     public Random Random { get; init; } = new();
 
+    /// <summary>
+    /// Where new records' ids come from, when given: a test that seeds it gets the same ids again, so that what is
+    /// ordered or seeded by an id plays the same. Without it, ids are fresh GUIDs.
+    /// </summary>
+    public Random? Ids { get; init; }
+
     /// <summary>How long a session lasts after its log-in or latest renewal.</summary>
     public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(1);
 
