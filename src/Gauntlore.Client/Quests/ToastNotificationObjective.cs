@@ -88,10 +88,10 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         InitialisePos();
     }
 
-    /// <summary>More progress for a toast that is already listed: it counts on, and stays for longer.</summary>
     /// <summary>Words the toast anew in the language now active.</summary>
     public void Reword() => Description.Text = wording();
 
+    /// <summary>More progress for a toast that is already listed: it counts on, and stays for longer.</summary>
     public void Ammend(ObjectiveBase objective, int previousValue, int newValue)
     {
         TargetValue = newValue;
