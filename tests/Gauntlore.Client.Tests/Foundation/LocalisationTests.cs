@@ -2,7 +2,7 @@ using Gauntlore.Journeys;
 
 namespace Gauntlore.Client.Tests.Foundation;
 
-public sealed class LocalisationTests
+public sealed partial class LocalisationTests
 {
     [Fact]
     public void ATagWaitsForTheManagerWhichStartsWithTheBuiltInTexts()
@@ -50,6 +50,25 @@ public sealed class LocalisationTests
     [InlineData("German", 1500, "1.500\u00a0%")]
     public void PercentagesAreWrittenAsTheLanguageWritesThem(string language, int value, string written) =>
         Assert.Equal(written, LocalisationManager.FormatPercent(value, language));
+
+    /// <summary>
+    /// A text that sets its percent sign apart from the number joins them with a space that does not break, as the
+    /// code's own percentages do: a sentence that wraps never leaves "%" alone at the start of a line.
+    /// </summary>
+    [Fact]
+    public void APercentSignNeverWrapsAwayFromItsNumber()
+    {
+        var apart = Gauntlore.Content.Kit.Texts.Languages.SelectMany(language =>
+            Gauntlore
+                .Content.Kit.Texts.Lines(language)
+                .Where(line => line.Text != null && BrokenPercent().IsMatch(line.Text))
+                .Select(line => $"{line.File}: {line.Tag}")
+        );
+        Assert.Empty(apart);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"[0-9}] %")]
+    private static partial System.Text.RegularExpressions.Regex BrokenPercent();
 
     [Fact]
     public void ASwitchRefreshesHiddenTextsAndFontsAndNeverShowsATag()
