@@ -111,6 +111,9 @@ public sealed partial class CardDetails : Component, IBackButtonClosable
             dupesSection.SetActive(false);
             sellButton.Object.SetActive(false);
         }
+        // A spare's slider and sale take the room of the card's description, so that its effects' lines stay whole.
+        if (dupesSection.IsActive && detailsElements.descriptionText != null)
+            detailsElements.descriptionText.Object.SetActive(false);
     }
 
     public void Upgrade()

@@ -24,7 +24,8 @@ public sealed class CardDetailsTests : IDisposable
                 .Where(id => !hero.Deck.Exists(owned => owned.Id == id))
                 .Take(2),
         ];
-        (single, several) = (free[0], free[1]);
+        // The kind with five spares is the one of three effects, each a line of its own.
+        (several, single) = (free[0], free[1]);
         legendary = Kinds(card => card.IsLegendary).First();
         game.Given(call =>
         {
@@ -127,7 +128,7 @@ public sealed class CardDetailsTests : IDisposable
     [Fact]
     public void TheDetailsShowACardsOwnDescriptionUnderItsEffectsAndNoneForACardWithout()
     {
-        var card = Spares(several)[0];
+        var card = game.Hero("Aldric").Deck[0];
         Show(card);
         var description = details.detailsElements.descriptionText!;
         Assert.Equal((true, card.description.Localise()), (description.Object.IsActive, description.Text));
@@ -137,6 +138,29 @@ public sealed class CardDetailsTests : IDisposable
         plain.description = "";
         details.Card = plain;
         Assert.False(description.Object.IsActive);
+    }
+
+    /// <summary>
+    /// A spare's sheet, the shortest, with its slider and sale under the well, still shows three lines of effects whole;
+    /// the card's description, for which it has no room, is left out there.
+    /// </summary>
+    [Fact]
+    public void ThreeLinesOfEffectsStandWholeOnASparesSheet()
+    {
+        Show(Spares(several)[0]);
+        game.Wait(1);
+
+        var elements = Decks.cardDetails!.detailsElements;
+        Assert.True(details.sliderSection.IsActive);
+        Assert.False(elements.descriptionText!.Object.IsActive);
+        var lines = elements.infoContainer!.Children.Where(line => line.IsActive).ToList();
+        Assert.Equal(3, lines.Count);
+        var view = Canvas.ScreenRectOf(elements.infoContainer.Parent!.GetInParent<ScrollView>()!.Window);
+        foreach (var shown in lines.Select(Canvas.ScreenRectOf))
+            Assert.True(
+                shown.Y >= view.Y - 0.5f && shown.Max.Y <= view.Max.Y + 0.5f,
+                $"a line of effects at {shown} is cut by the well's edge at {view}"
+            );
     }
 
     private void Show(Card card)

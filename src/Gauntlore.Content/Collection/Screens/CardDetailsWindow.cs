@@ -14,7 +14,13 @@ public static class CardDetailsWindow
     private const float Width = 1940;
     private const float Height = 1180;
     private const float EffectLineHeight = 96;
+    private const float EffectLineSpacing = 4;
     private const int EffectLinesShown = 3;
+
+    // The well's edge around its list: above, and below, over its rounded foot; and the list's own edge around its lines.
+    private const float WellTop = 12;
+    private const float WellFoot = 20;
+    private const float ListEdge = 8;
 
     public static CardDetails Window =>
         Template<CardDetails>(details =>
@@ -80,11 +86,17 @@ public static class CardDetailsWindow
         elements.maxValueText = value.Text().FontSized(44).Grow();
         elements.perkChanceText = column.Text().FontSized(40).Hidden();
 
-        // Room for three lines of effects whatever else the sheet holds, so that a second line is never cut through.
+        // Room for three whole lines of effects whatever else the sheet holds, so that no line is cut through. A
+        // spare's sheet, whose slider and sale take the rest, leaves the card's description out.
         var well = column.Well().Grow().Named("Effects");
-        well.Require<LayoutSize>().MinHeight = EffectLinesShown * EffectLineHeight + 24;
-        var inside = well.Group("Inside").Fill(16, 12, 16, 20).AsColumn(8);
-        var lines = inside.ScrollList(4).Grow();
+        well.Require<LayoutSize>().MinHeight =
+            EffectLinesShown * EffectLineHeight
+            + (EffectLinesShown - 1) * EffectLineSpacing
+            + 2 * ListEdge
+            + WellTop
+            + WellFoot;
+        var inside = well.Group("Inside").Fill(16, WellTop, 16, WellFoot).AsColumn(8);
+        var lines = inside.ScrollList(EffectLineSpacing).Grow();
         // Most cards have a line or two: they stand in the middle of the well rather than at its top.
         lines.CentresShortContent = true;
         elements.infoContainer = lines.Content!.Named("Lines");
