@@ -51,6 +51,20 @@ public sealed class ScrollViewTests : UITest
         Assert.Equal(scrolled, Scrolled, 0.01f);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(20)]
+    public void AListThatOutgrowsItsWindowOpensAtItsTopThoughShortListsAreCentred(int rowsBefore)
+    {
+        view.CentresShortContent = true;
+        Fill(rowsBefore);
+        Step(2);
+        Fill(5);
+        Step(2);
+
+        Assert.Equal(0, Scrolled, 0.01f);
+    }
+
     [Fact]
     public void APositionSetOnAClosedWindowHoldsWhenItPopsOpen()
     {
