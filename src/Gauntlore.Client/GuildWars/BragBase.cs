@@ -53,6 +53,14 @@ public abstract class BragBase : ConfigComponent<BragBase.BragConfig>
     protected static IEnumerable<Archetype> TeamHeroes =>
         Run == null ? [] : Run.PlayerTeam.Members.Select(member => member.Archetype).OfType<Archetype>();
 
+    /// <summary>
+    /// The deck the hero fights with: the one a tutorial fight deals in its place, if any, else the hero's own.
+    /// </summary>
+    protected static List<Card> DeckPlayed(Archetype hero) =>
+        OnboardingManager.GetStep<IOverrideDeck>()?.GetPlayerDeck(hero) is { Count: > 0 } dealt
+            ? [.. dealt.Present().Select(template => template.Get<Card>()).Present()]
+            : hero.Deck;
+
     /// <summary>"ELEMENT_FIRE" and its kin, localised.</summary>
     protected static string LocalisedElement(Card.ECardElement element) =>
         $"ELEMENT_{element.ToString().ToUpperInvariant()}".Localise();

@@ -135,6 +135,43 @@ public sealed class GuildWarRulesTests : IDisposable
         Assert.DoesNotContain(brag, BragManager.Instance.ActiveDailyQuestBrags);
     }
 
+    [Theory]
+    // A tutorial fight deals its own deck: the brag judges that one, not the hero's saved deck.
+    [InlineData(new[] { "HonestCut" }, new string[0], false)]
+    [InlineData(new[] { "PotLid" }, new string[0], true)]
+    [InlineData(new[] { "HonestCut" }, new[] { "HonestCut", "PotLid" }, true)]
+    [InlineData(new[] { "PotLid" }, new[] { "HonestCut", "EmberCleave" }, false)]
+    public void ADeckBragJudgesTheDeckThatIsPlayed(string[] saved, string[] dealt, bool failed)
+    {
+        static Card Named(string name) => (Card)typeof(Cards).GetProperty(name)!.GetValue(null)!;
+        if (dealt.Length > 0)
+        {
+            var template = SceneObject.Template("ElementsIntro");
+            template.Add(new StateMachine { FSM = new StateGraph("ElementsIntro").In("Waiting") });
+            template.Add(
+                new ElementsIntro
+                {
+                    configId = new() { value = "ElementsIntro" },
+                    deck = [.. dealt.Select(Named)],
+                }
+            );
+            OnboardingManager.Instance.steps = [template.Require<ElementsIntro>()];
+            OnboardingManager.Initialise();
+            game.Step();
+            Assert.NotNull(OnboardingManager.GetStep<IOverrideDeck>());
+        }
+        var hero = new SceneObject("Hero").Add(new Archetype { configId = new() { value = "Hero" } });
+        hero.Deck = [.. saved.Select(Named)];
+        var brag = new SceneObject("Brag").Add(
+            new WithoutDefenseTypeCardEquippedBrag { DefenseType = Card.ECardDefenseType.Shield }
+        );
+        BragManager.RegisterDailyQuestBrag(brag);
+
+        BragManager.OnArchetypeChosen(hero);
+
+        Assert.Equal(failed, brag.Failed);
+    }
+
     [Fact]
     public void TurnsAndHealthAreJudgedAsTheRunGoesAndOnlyEventBragsCountForTheBattle()
     {

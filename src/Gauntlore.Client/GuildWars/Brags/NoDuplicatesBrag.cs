@@ -12,7 +12,7 @@ public sealed class NoDuplicatesBrag : BragBase
         Failed = false;
         foreach (var hero in TeamHeroes)
         {
-            if (hero.Deck.GroupBy(card => card.Id).Any(copies => copies.Count() > 1))
+            if (DeckPlayed(hero).GroupBy(card => card.Id).Any(copies => copies.Count() > 1))
             {
                 Failed = true;
                 return;

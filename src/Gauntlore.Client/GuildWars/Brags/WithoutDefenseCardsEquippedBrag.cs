@@ -9,9 +9,7 @@ public sealed class WithoutDefenseCardsEquippedBrag : BragBase
 
     public override void OnArchetypeChosen(Archetype archetype)
     {
-        if (!Failed && archetype.Deck.Count > 0)
-            Failed = archetype.Deck.Exists(card =>
-                IsDefenseOf(card, Card.ECardDefenseType.Heal, Card.ECardDefenseType.Shield)
-            );
+        if (!Failed && DeckPlayed(archetype) is { Count: > 0 } deck)
+            Failed = deck.Exists(card => IsDefenseOf(card, Card.ECardDefenseType.Heal, Card.ECardDefenseType.Shield));
     }
 }

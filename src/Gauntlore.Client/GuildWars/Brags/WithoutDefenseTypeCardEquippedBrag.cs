@@ -25,7 +25,7 @@ public sealed class WithoutDefenseTypeCardEquippedBrag : BragBase
 
     public override void OnArchetypeChosen(Archetype archetype)
     {
-        if (!Failed && archetype.Deck.Count > 0)
-            Failed = archetype.Deck.Exists(card => IsDefenseOf(card, DefenseType));
+        if (!Failed && DeckPlayed(archetype) is { Count: > 0 } deck)
+            Failed = deck.Exists(card => IsDefenseOf(card, DefenseType));
     }
 }
