@@ -38,12 +38,18 @@ public static class DailyQuestCommands
             QuestCommands.Drop(call, quest);
         var config = call.Config.Single<DailyQuestsConfig>();
         today.day = index;
-        today.easy = Pick(call, config.easyQuestIds, config.numDailyEasyQuests);
+        today.easy = Pick(call, [.. config.easyQuestIds.Where(quest => CanDo(call, quest))], config.numDailyEasyQuests);
         today.hard = [];
         foreach (var quest in today.easy)
             QuestCommands.Start(call, quest);
         return today;
     }
+
+    /// <summary>No quest is dealt that the player has no way to do today, such as a guild's to one in no guild.</summary>
+    private static bool CanDo(Call call, string quest) =>
+        call.Config.Find<QuestConfig>(quest) is not { } config
+        || !DailyQuestsConfig.NeedsAGuild(config.questSubcategory)
+        || Guilds.Guilds.Of(call) != null;
 
     private static object Reply(Call call, DailyQuestDay today) =>
         new

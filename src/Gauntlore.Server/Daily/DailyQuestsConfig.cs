@@ -17,6 +17,13 @@ public sealed class DailyQuestsConfig
         ?? dailyQuestRewards.GetValueOrDefault(subcategory.ToString(System.Globalization.CultureInfo.InvariantCulture))
         ?? [];
 
+    /// <summary>The kinds that only a member of a guild can do: boosters asked and given, and a war's battles.</summary>
+    public static bool NeedsAGuild(int subcategory) =>
+        SubcategoryNames.ElementAtOrDefault(subcategory)
+            is "DonateBoostersGuild"
+                or "RequestBoostersGuild"
+                or "PlayGuildWarBattles";
+
     private static readonly string[] SubcategoryNames =
     [
         "CompleteDungeons",

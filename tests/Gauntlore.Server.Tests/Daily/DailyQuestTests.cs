@@ -1,3 +1,5 @@
+using Gauntlore.Server.Guilds;
+
 namespace Gauntlore.Server.Tests.Daily;
 
 /// <summary>The day's quests by the server's clock: picked once a day, swapped at the rollover, paid from their sets.</summary>
@@ -7,7 +9,7 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
         {
           "globals": { "configType": "GlobalsConfig" },
           "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },
-          "daily": { "configType": "DailyQuestsConfig", "easyQuestIds": ["a", "b", "c", "d", "e", "all"],
+          "daily": { "configType": "DailyQuestsConfig", "easyQuestIds": ["a", "b", "c", "d", "e", "all", "war"],
                      "numDailyEasyQuests": 4, "dailyQuestsActive": true,
                      "dailyQuestRewards": { "CompleteDungeons": ["purse", "runes"], "CompleteAll": ["gems"] } },
           "a": { "configType": "QuestConfig", "questCategory": 13, "objectives": ["a-win"] },
@@ -22,6 +24,8 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
           "e-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "e", "quantity": 2 },
           "all": { "configType": "QuestConfig", "questCategory": 13, "questSubcategory": 14, "objectives": ["all-done"] },
           "all-done": { "configType": "ObjectiveCompleteAllDailyQuestsConfig", "carrier": "all", "quantity": 1 },
+          "war": { "configType": "QuestConfig", "questCategory": 13, "questSubcategory": 12, "objectives": ["war-fought"] },
+          "war-fought": { "configType": "ObjectiveGuildWarBattlesConfig", "carrier": "war", "quantity": 2 },
           "purse": { "configType": "RewardContainerConfig", "type": 0, "quantity": 2, "rewardId": "gold" },
           "gold": { "configType": "RewardConfig", "carrier": "purse", "rewardType": 0, "baseAmountOffset": 100 },
           "runes": { "configType": "RewardContainerConfig", "type": 4, "quantity": 1, "rewardId": "rune-set" },
@@ -118,5 +122,31 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
             ["gems"],
             Player.Send("complete_quest", new { quest = "all" }).Get<List<string>>("dailyQuestRewards")
         );
+    }
+
+    [Fact]
+    public void AGuildsQuestIsDealtOnlyToAMemberOfAGuild()
+    {
+        List<string> Days(int count)
+        {
+            List<string> dealt = [];
+            for (var day = 0; day < count; day++)
+            {
+                Server.Clock.Advance(TimeSpan.FromDays(1));
+                dealt.AddRange(Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests"));
+            }
+            return dealt;
+        }
+
+        // Four of six a day for twenty days: a quest in the pool would come on almost every one of them.
+        Assert.DoesNotContain("war", Days(20));
+
+        Player.Edit(call =>
+        {
+            var guild = new GuildRecord { id = "oaks", members = [new() { playerId = call.PlayerId }] };
+            call.Store.Rows<GuildRecord>(guild.id).Add("", guild);
+            call.Profile.playerGuild = guild.id;
+        });
+        Assert.Contains("war", Days(20));
     }
 }
