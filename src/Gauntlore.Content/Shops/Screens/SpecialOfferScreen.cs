@@ -45,10 +45,15 @@ public static class SpecialOfferScreen
     public static OfferContentUI Contents(SceneObject well)
     {
         var content = well.Add<OfferContentUI>();
-        var groups = well.Row(24, padding: new(24, 20)).Fill();
-        content.cardContainers = [Group(groups, 2), Group(groups, 2)];
-        content.wildcardContainers = [Group(groups, 2)];
-        content.feederContainers = [Group(groups, 1)];
+        var groups = well.Row(12, padding: new(20, 20)).Fill();
+        const float CardScale = 0.7f;
+        content.cardContainers =
+        [
+            Group(groups, 2, CardFace.Width, CardFace.Height, CardScale, cards: true),
+            Group(groups, 2, CardFace.Width, CardFace.Height, CardScale, cards: true),
+        ];
+        content.wildcardContainers = [Group(groups, 2, RewardTiles.Width, RewardTiles.Height, 0.8f)];
+        content.feederContainers = [Group(groups, 1, RewardTiles.Width, RewardTiles.Height, 0.8f)];
         var side = groups.Column(12, Align.Center).Wide(220);
         content.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
         content.materialAmount = side.Caption();
@@ -77,25 +82,46 @@ public static class SpecialOfferScreen
         ];
     }
 
-    private static OfferContentUI.ContentItem Group(SceneObject row, int slots)
+    /// <summary>
+    /// A group's heading over its tiles, in a room as wide as they are. The copies of one prize lie in a pile, each
+    /// behind the one before it and a little up and to the right; a card behind the first shows its back, so that the
+    /// pile shows one card's badges and cost.
+    /// </summary>
+    private static OfferContentUI.ContentItem Group(
+        SceneObject row,
+        int slots,
+        float tileWidth,
+        float tileHeight,
+        float scale,
+        bool cards = false
+    )
     {
-        var column = row.Column(8, Align.Center).Wide(RewardTiles.Width + 20);
+        // A card's badges stand out past its edges: its back needs more room to show beside them.
+        var fan = cards ? 26 : 16;
+        var width = tileWidth * scale;
+        var spread = fan * (slots - 1);
+        var room = width + spread + 20;
+        var column = row.Column(8, Align.Center).Wide(room);
         // Narrower than the group, so that neighbouring groups' titles keep apart.
         var group = new OfferContentUI.ContentItem
         {
             root = column,
-            title = column.Caption().Size(RewardTiles.Width - 20, 44),
-            rarity = column.Note().Wrapping(false).Aligned(Align.Center).Size(RewardTiles.Width - 20, 40),
+            title = column.Caption().Size(room - 16, 44),
+            rarity = column.Note().Wrapping(false).Aligned(Align.Center).Size(room - 16, 40),
         };
-        var stack = column.Column(-RewardTiles.Height * 0.55f, Align.Center).Grow();
-        group.containers =
-        [
-            .. Enumerable
-                .Range(0, slots)
-                .Select(_ => stack.Group("Slot").Size(RewardTiles.Width * 0.8f, RewardTiles.Height * 0.8f)),
-        ];
-        foreach (var slot in group.containers)
-            slot.LocalScale = new(0.8f);
+        var pile = column.Group("Pile").Grow();
+        // Laid from the back, so that the first slot, which every prize fills, is drawn over the others.
+        List<SceneObject> laid = [];
+        for (var index = slots - 1; index >= 0; index--)
+        {
+            var offset = fan * index - spread / 2;
+            var slot = pile.Group("Slot").Size(tileWidth, tileHeight).At(offset, offset);
+            slot.LocalScale = new(scale);
+            if (cards && index > 0)
+                slot.LocalEulerAngles = new(0, 180, 0);
+            laid.Insert(0, slot);
+        }
+        group.containers = laid;
         group.amount = column.Caption().High(44);
         return group;
     }
