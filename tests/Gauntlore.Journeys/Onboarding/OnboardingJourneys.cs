@@ -20,8 +20,11 @@ public static class OnboardingJourneys
         var goblin = Game.Instance.GetEnemies(Game.AllyFaction)[0];
         game.DragCard(hero.CardUI.CardSlots[1].CardUI!.Card!, goblin);
 
-        game.UntilMessage("ONBOARDING_FIRST_BATTLE_6").Shot("TutorialSpeed");
+        game.UntilMessage("ONBOARDING_FIRST_BATTLE_6");
         hero = game.UntilHandIsReady();
+        game.Shot("TutorialSpeed");
+        // The one card shown beats the goblin's number, as the hint tells the player to.
+        Assert.True(Notches(hero.CardUI!.CardSlots[1].CardUI!.SpeedText) < Notches(goblin.UI!.Speed));
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, goblin);
 
         game.UntilMessage("ONBOARDING_FIRST_BATTLE_7");
@@ -159,7 +162,16 @@ public static class OnboardingJourneys
         var hero = game.UntilHandIsReady();
         game.Wait(1).Shot("TollRoadHint");
         game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_2");
+        hero = game.UntilHandIsReady();
+        game.Wait(1).Shot("TollRoadSecondHint");
+        // The hand holds a card that lands before the goblin's, as the hint says to pick.
+        var foe = Game.Instance.GetEnemies(Game.AllyFaction)[0];
+        Assert.Contains(
+            hero.CardUI!.CardSlots,
+            slot => slot.CardUI != null && Notches(slot.CardUI.SpeedText) < Notches(foe.UI!.Speed)
+        );
+        game.FightToTheEnd().ThroughTheResults();
         game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Wait(1).Shot("TollRoadOutro");
         // The results have the screen to themselves: the fight's counters and its pause are gone.
         Assert.False(Game.Instance.BattleProgressUI!.IsActiveInTree);
@@ -297,4 +309,8 @@ public static class OnboardingJourneys
         );
         game.Tap(copy.Object).Until(() => OnboardingManager.GetStep<VideoRewardIntro>() == null);
     }
+
+    /// <summary>The number a card or a fighter's dial shows: the notches until it lands.</summary>
+    private static int Notches(Label? label) =>
+        int.Parse(label!.Text, System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -41,6 +41,9 @@ public sealed class ElementalFirstDungeon : BattleStep, IOverrideDeck, IModifyPl
     public Card? RewardCard;
     public List<SceneObject> deck = [];
 
+    /// <summary>What the foe plays, so that its number can be beaten when the lesson says to; empty leaves its own.</summary>
+    public List<SceneObject> enemyDeck = [];
+
     [Runtime]
     public SceneObject? roreviraIntroBackgroundInstance;
 
@@ -50,7 +53,7 @@ public sealed class ElementalFirstDungeon : BattleStep, IOverrideDeck, IModifyPl
 
     public List<SceneObject> GetPlayerDeck(Archetype? archetype) => deck;
 
-    public List<SceneObject> GetEnemyDeck(int index) => [];
+    public List<SceneObject> GetEnemyDeck(int index) => [.. enemyDeck];
 
     public bool CanPerk() => false;
 

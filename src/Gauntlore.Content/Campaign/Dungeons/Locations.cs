@@ -23,7 +23,7 @@ public static class Locations
             Glade,
             stamina: 0,
             after: null,
-            place => place.ForOneHero().Dungeon("ShoreRoad", 0, [GoblinPelter])
+            place => place.ForOneHero().Dungeon("ShoreRoad", 0, [GoblinScrapper])
         );
 
     /// <summary>A new player has one hero, and cannot change the team here.</summary>
@@ -36,7 +36,7 @@ public static class Locations
             place =>
                 place
                     .ForOneHero()
-                    .Dungeon("TollRoad", 0, [GoblinPelter], [GoblinScrapper])
+                    .Dungeon("TollRoad", 0, [GoblinScrapper], [GoblinScrapper])
                     .Dungeon("CutpurseCorner", 0, [GoblinScrapper], [GoblinPelter], [GoblinCutpurse])
                     .Dungeon("TheLongQueue", 1, [GoblinPelter, GoblinPelter], [GoblinScrapper, GoblinCutpurse])
                     .Dungeon("GrubsGate", 2, [GoblinScrapper, GoblinPelter], [TollmasterGrub])

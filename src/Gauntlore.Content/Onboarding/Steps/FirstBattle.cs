@@ -55,6 +55,9 @@ public static class FirstBattle
                     KnuckleSandwich.Object,
                     HotTemper.Object,
                 ];
+                // Club blows of three all through: when the second card is dealt the goblin has just picked one,
+                // and the hand's quick card beats its number, as the lesson says.
+                step.enemyDeck = [MonsterCards.Bonk.Object, MonsterCards.Bonk.Object, MonsterCards.Bonk.Object];
                 step.RewardCard = ToastingFork;
                 step.FollowOnSteps = [MapSteps.MapIntro];
                 step.roreviraIntroBackground = Background;

@@ -34,6 +34,17 @@ public static class MossgateBattles
             step =>
             {
                 step.dungeon = Mossgate(0);
+                // The goblin's club lands before the slow fork that is shown first; then its wild swing is still three
+                // notches off when the hand comes back, and the quick cards beat it, as the second hint says.
+                step.playerDeck =
+                [
+                    PotLid.Object,
+                    ToastingFork.Object,
+                    HonestCut.Object,
+                    KnuckleSandwich.Object,
+                    HotTemper.Object,
+                ];
+                step.enemyDeck = [MonsterCards.Bonk.Object, MonsterCards.WildSwing.Object, MonsterCards.Bonk.Object];
                 // Aldric's first card of his own choosing, which his first swap then puts in his deck.
                 step.RewardCards = [AfterYou];
                 step.Object.Add(new RewardContainer { type = RewardContainerType.Card, card = AfterYou });
