@@ -125,6 +125,8 @@ public static class SettingsMenu
                 .Fill()
                 .With(button =>
                 {
+                    // Two words of a long name go on two lines, rather than shrinking to a size that cannot be read.
+                    button.Label.FontSized(40).Wrapping();
                     if (hinted)
                         button.Hinted($"{tag}_HINT", width: 1000);
                 });
