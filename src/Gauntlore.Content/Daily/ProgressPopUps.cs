@@ -42,7 +42,14 @@ public static class ProgressPopUps
         });
 
     public static ProgressEventLocationUI Location =>
-        Template<ProgressEventLocationUI>(popUp => Plain(popUp, "PE_LOCATION_TITLE"));
+        Template<ProgressEventLocationUI>(popUp =>
+            Plain(
+                popUp,
+                "PE_LOCATION_TITLE",
+                // The place's name stands under the news, in the map's gold.
+                body => popUp.placeName = body.Heading().Named("Place")
+            )
+        );
 
     public static ProgressEventHeroLevelUpUI HeroLevel =>
         Template<ProgressEventHeroLevelUpUI>(popUp =>
@@ -102,11 +109,12 @@ public static class ProgressPopUps
         });
 
     /// <summary>An icon over one line of news, and the button that closes it.</summary>
-    private static SceneObject Plain(ProgressEventUI popUp, string titleTag)
+    private static SceneObject Plain(ProgressEventUI popUp, string titleTag, Action<SceneObject>? underTheNews = null)
     {
         var body = Window(popUp, titleTag);
         popUp.icon = body.Icon(sprite: null, 220);
         popUp.mainLabel = body.Text().FontSized(52).Wrapping();
+        underTheNews?.Invoke(body);
         popUp.mentorBox = body.Parchment().AsColumn(padding: new(32)).Hidden();
         popUp.mentorText = popUp.mentorBox.Text();
         Continue(popUp, body);

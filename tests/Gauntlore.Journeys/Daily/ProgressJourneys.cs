@@ -8,6 +8,11 @@ public static class ProgressJourneys
     {
         game.Visit("MS_CAMPAIGN").See("PE_LOCATION_UNLOCKED").Shot("news-location");
         Assert.True(ProgressEvents.IsShowing);
+        // The news names the place beside its words, as the map's own plate does.
+        var place = WorldMap.Instance.dungeonSequenceLocations.Find(at =>
+            at.dungeonSequence != null && at.dungeonSequence.Id == Locations.Mossgate.Id
+        )!;
+        Assert.Equal(place.GetTextTag().Localise(), game.Find<ProgressEventLocationUI>().placeName!.Text);
 
         game.Tap("RS_CONTINUE").Until(() => FrontEnd.Instance.AreDungeonsOpen);
         Assert.Equal(Locations.Mossgate.Id, FrontEnd.Instance.dungeonsUI.DungeonSequence!.Id);

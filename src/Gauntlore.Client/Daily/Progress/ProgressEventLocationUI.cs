@@ -5,6 +5,9 @@ public sealed class ProgressEventLocationUI : ProgressEventUI
 {
     public SceneObject? GodRayPrefab;
 
+    /// <summary>The name of the place, under the news that a place is open.</summary>
+    public Label? placeName;
+
     private const float Rise = 9;
 
     public SceneObject? GodRay { get; private set; }
@@ -16,6 +19,12 @@ public sealed class ProgressEventLocationUI : ProgressEventUI
     public override void OnActivate()
     {
         var place = News?.locationObject;
+        if (placeName != null)
+        {
+            var named = place != null && place.TryGet<LocationBase>(out var where) ? where.GetTextTag() : "";
+            placeName.Text = named.Localise();
+            placeName.Object.SetActive(named != "");
+        }
         if (GodRayPrefab == null || place == null)
             return;
 

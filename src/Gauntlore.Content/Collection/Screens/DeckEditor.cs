@@ -108,7 +108,10 @@ public static class DeckEditor
         decks.doneButton = controls.Button("CM_DONE", Palette.Go, "tick").Named("Done");
         decks.sortText = controls.Note("CM_SORT_BY");
         decks.sortButton = controls.Button("CM_SORTING_NEW", icon: "anticlockwise-rotation").Named("Sort");
-        decks.deckScreenCollectionScrollRect = column.Well().Grow().ScrollRow(8).Fill(8);
+        // The well is the scroll's own ground, so that it goes with the strip while a hero is being chosen.
+        decks.deckScreenCollectionScrollRect = column.ScrollRow(8).Grow();
+        var ground = decks.deckScreenCollectionScrollRect.Require<Image>();
+        (ground.Sprite, ground.Color) = (Art.Well, Color.White);
         decks.deckScreenCollectionList = decks.deckScreenCollectionScrollRect.Content!.Named("Spares");
     }
 
