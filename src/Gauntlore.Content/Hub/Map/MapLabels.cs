@@ -38,9 +38,11 @@ public static class MapLabels
 
     private static SceneObject Plate(SceneObject root)
     {
-        root.Size(400, 80).Add(new MapPin { usualDistance = 66 });
+        // Clear of the buttons down the sides of the map, which a narrow screen brings over the outer plates.
+        var pin = root.Size(400, 80).Add(new MapPin { usualDistance = 66, sideRoom = 250 });
         root.Add(new UIDesaturate { DesaturatedTint = new(0.9f, 0.9f, 0.95f, 1) });
         var plate = root.Surface(Art.Pill(80, Palette.Plum), "Plate").Size(400, 80);
+        pin.body = plate.Object;
         return plate.AsRow(8, padding: new(30, 0)).Fitted(width: true, height: false).Object;
     }
 

@@ -38,7 +38,8 @@ public static class MapSteps
                 ];
                 step.Messages =
                 [
-                    Say(ENarrator.Oswin, "ONBOARDING_MAP_INTRO_3", ok: false),
+                    // Above the town's buttons along the foot of the screen, so that none is half hidden.
+                    Say(ENarrator.Oswin, "ONBOARDING_MAP_INTRO_3", ok: false, y: 270),
                     Say(ENarrator.Oswin, "ONBOARDING_MAP_INTRO_4", ok: false, y: 20),
                 ];
             }
