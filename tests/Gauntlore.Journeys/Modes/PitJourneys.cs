@@ -36,6 +36,12 @@ public static class PitJourneys
         game.OpenThePit("pit-announcement").Shot("pit-opponents");
         Assert.Equal(3, game.Opponents().Count);
         Assert.Contains(game.Opponents(), card => card.computerMark!.IsActiveInTree);
+        // Each hero's element badge shows whole: the neighbouring hero does not lie over it.
+        foreach (var tile in game.Opponents().SelectMany(card => card.GetAllInChildren<HeroCollectionItem>()))
+        {
+            var badge = Canvas.ScreenRectOf(tile.ElementIcon!.Object).Center;
+            Assert.True(Pointer.Raycast(badge) is [var front, ..] && front.IsUnder(tile.Object), tile.Object.Path);
+        }
 
         game.ChooseOpponent(2).Shot("pit-team");
         var (keys, gold) = (Arena.Stamina, game.Player.Gold);

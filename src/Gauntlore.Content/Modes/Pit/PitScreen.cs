@@ -244,9 +244,11 @@ public static class PitScreen
             fame.Text("ARENA_FAME").Wrapping(false);
             card.fameLevel = fame.Heading().Wrapping(false);
 
-            var heroes = column.Row(12).Named("Heroes").High(250);
-            card.Hero1Parent = heroes.Group("Hero1").Size(170, 250);
-            card.Hero2Parent = heroes.Group("Hero2").Size(170, 250);
+            // The two tiles take the card's whole width, and the second lies under the first: a tile's element
+            // badge stands out past its corner, and laid the other way round the neighbour hid it.
+            var heroes = column.Group("Heroes").High(250);
+            card.Hero2Parent = heroes.Group("Hero2").Size(170, 250).Pin(Align.Right);
+            card.Hero1Parent = heroes.Group("Hero1").Size(170, 250).Pin(Align.Left);
             card.heroScale = 0.68f;
 
             card.pointsContainer = column.Row(12).Named("Points").High(72);
