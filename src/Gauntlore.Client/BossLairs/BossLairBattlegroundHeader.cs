@@ -20,7 +20,9 @@ public sealed class BossLairBattlegroundHeader : Component
             Game.HasInstance
             && DungeonFlow.HasInstance
             && DungeonFlow.Instance.GameMode == EGameMode.BossLair
-            && BossLairManager.HasInstance;
+            && BossLairManager.HasInstance
+            // The results come up over the battle, and the aura's line would show under their banner.
+            && DungeonFlow.Instance.SM.CurrentState == "Room";
         if (shown != banner.IsActive)
         {
             banner.SetActive(shown);

@@ -66,7 +66,9 @@ public static class BossLairSteps
                 if (!battle.IsOver)
                     battle.Kill([.. battle.Game.GetAllies(Game.AllyFaction)]);
             }
-            game.Until(() => battle.IsOver, seconds: 120);
+            game.Until(() => battle.IsOver, seconds: 120).Step();
+            // The results come up over the fight: the boss's banner and its aura go.
+            Assert.False(game.Find<BossLairBattlegroundHeader>(_ => true).banner.IsActive);
             return game.OffTheResults();
         }
 
