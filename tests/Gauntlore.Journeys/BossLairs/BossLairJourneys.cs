@@ -68,7 +68,7 @@ public static class BossLairJourneys
             fury.TurnsText.Text
         );
         game.Until(() => !Game.Instance.LimitBreakAnnounce!.Object.IsActive).Shot("bosslair-banner");
-        game.LoseTheFight(300);
+        game.LoseTheFight(300, shot: "bosslair-results");
 
         var onServer = game.LairOnServer();
         Assert.InRange(onServer.bossHealth, 1, whole - 1);

@@ -51,7 +51,7 @@ public static class BossLairSteps
         }
 
         /// <summary>The heroes fall as soon as they may play, and the map comes back.</summary>
-        public GameDriver LoseTheFight(int damage)
+        public GameDriver LoseTheFight(int damage, string? shot = null)
         {
             var battle = new RunningFight(game);
             battle.UntilPlaying();
@@ -69,6 +69,8 @@ public static class BossLairSteps
             game.Until(() => battle.IsOver, seconds: 120).Step();
             // The results come up over the fight: the boss's banner and its aura go.
             Assert.False(game.Find<BossLairBattlegroundHeader>(_ => true).banner.IsActive);
+            if (shot != null)
+                game.Until(() => Game.Instance.completionUI!.Object.IsActive, seconds: 120).Wait(2).Shot(shot);
             return game.OffTheResults();
         }
 
