@@ -46,9 +46,15 @@ public static class PitSteps
             if (EventState == "Active")
             {
                 if (announcement != null)
+                {
                     game.Until(() => PitEventUI.Instance.GetAllInChildren<CardButton>().Count > 0)
                         .Wait(3)
                         .Shot(announcement);
+                    // The tournament's banner stays clear of the stamina, gold and gems over the screen.
+                    var banner = Canvas.ScreenRectOf(PitEventUI.Instance.eventBanner.Object);
+                    var counters = Scenes.FindAll<CurrencyCounter>().Where(counter => counter.Object.IsActiveInTree);
+                    Assert.DoesNotContain(counters, counter => Canvas.ScreenRectOf(counter.Object).Overlaps(banner));
+                }
                 game.Tap(PitEventUI.Instance.tapToContinueButton.Object).Until(() => EventState == "Inactive");
             }
             game.Until(() => ScreenState == "ChooseOpponent");

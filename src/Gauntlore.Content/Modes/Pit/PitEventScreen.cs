@@ -16,7 +16,8 @@ public static class PitEventScreen
             screen.ui = screen.Group("Event").Fill().Hidden();
             screen.ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.7f)).BlocksPointer = true;
 
-            var window = screen.ui.Group("Window").Size(2000, 1320).EasingIn(0.9f);
+            // Its banner stands out above it, and stays clear of the bar of stamina, gold and gems over the screen.
+            var window = screen.ui.Group("Window").Size(2000, 1250).Pin(Align.Bottom, 0, 108).EasingIn(0.9f);
             screen.eventImage = window.Surface(Art.Plate(Palette.Plum, Palette.Gold, 40, 8), "Backdrop").Fill();
             screen.eventBanner = window
                 .Picture(Art.Ribbon(Palette.Ivory), "Banner")
