@@ -22,6 +22,15 @@ public static class CampaignJourneys
         Assert.False(game.Shows("DC_FOES_LOOT_ONLY"));
         game.Tap("DC_ELITE").See("DC_ELITE_LOCKED").Tap("FE_OK");
         game.Choose(TollRoad).Shot("team");
+        // The chosen dungeon's mark that it tells more lies clear of its loot.
+        var chosen = FrontEnd.Instance.dungeonsUI.selectedDungeonInfo;
+        var about = Canvas.ScreenRectOf(
+            chosen.GetAllInChildren<Image>().First(image => image.Object.Name == "About").Object
+        );
+        Assert.DoesNotContain(
+            chosen.LootIcons.Where(icon => icon.Object.IsActiveInTree),
+            icon => Canvas.ScreenRectOf(icon.Object).Overlaps(about)
+        );
         game.Tap("ChosenDungeon").See("DC_POSSIBLE_LOOT").Shot("objectives").Back();
         game.Tap("DC_AUTO_BATTLE").See("DC_AUTO_BATTLE_LOCKED").Tap("FE_OK");
 

@@ -106,7 +106,11 @@ public static class DungeonScreen
         var view = screen.chooseTeamItems = TeamWindow.View(screen.ui, "TeamView");
         screen.chooseTeamCanvas = view.Add<OpacityGroup>();
         screen.selectedDungeonInfo = Embed(DungeonCards.Node, view).Named("ChosenDungeon").Pin(Align.Left);
-        screen.selectedDungeonInfo.Icon(Art.Medallion("about", Palette.Other), 84).Straddle(Align.BottomRight, 20, 20);
+        // In the picture's lower corner, beside the stars: at the card's foot it lay over the last of the loot.
+        screen
+            .selectedDungeonInfo.Icon(Art.Medallion("about", Palette.Other), 84)
+            .Named("About")
+            .Straddle(Align.TopRight, 52, 236);
 
         screen.TeamOrderLayout = TeamWindow.Party(view, Align.Bottom, -50, 20).Slots;
 
