@@ -227,8 +227,11 @@ public sealed partial class SceneObject : EngineObject
 
     internal void TouchLayout()
     {
-        for (var obj = this; obj != null; obj = obj.Parent)
+        var obj = this;
+        for (; obj.Parent != null; obj = obj.Parent)
             obj.LayoutVersion++;
+        obj.LayoutVersion++;
+        obj.Scene?.LayoutEdits.Add();
     }
 
     private static void NotifyChildrenChanged(SceneObject? parent)

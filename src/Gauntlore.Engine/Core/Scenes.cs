@@ -1,19 +1,41 @@
 namespace Gauntlore.Engine;
 
 /// <summary>Root objects that are loaded and unloaded together.</summary>
-public sealed class Scene(string name)
+public sealed class Scene
 {
-    public string Name => name;
+    internal Scene(string name, LayoutEdits layoutEdits) => (Name, LayoutEdits) = (name, layoutEdits);
+
+    public string Name { get; }
     public IReadOnlyList<SceneObject> Roots => RootList;
     internal List<SceneObject> RootList { get; } = [];
+
+    /// <summary>The count of its world, shared by all of that world's scenes.</summary>
+    internal LayoutEdits LayoutEdits { get; }
+}
+
+/// <summary>
+/// Counts every change that a layout reads, anywhere in one world: while it stands still, every layout that was
+/// settled still is.
+/// </summary>
+internal sealed class LayoutEdits
+{
+    public int Count { get; private set; }
+
+    public void Add() => Count++;
 }
 
 internal sealed class SceneList
 {
-    public SceneList() => Loaded = [Active];
+    public SceneList()
+    {
+        Persistent = new("persistent", LayoutEdits);
+        Active = new("", LayoutEdits);
+        Loaded = [Active];
+    }
 
-    public Scene Persistent { get; } = new("persistent");
-    public Scene Active { get; set; } = new("");
+    public LayoutEdits LayoutEdits { get; } = new();
+    public Scene Persistent { get; }
+    public Scene Active { get; set; }
     public List<Scene> Loaded { get; }
 }
 
@@ -35,7 +57,7 @@ public static class Scenes
     /// <param name="additive">Whether the scenes already loaded stay.</param>
     public static Scene Open(string name, SceneObject? template = null, bool additive = false)
     {
-        var scene = new Scene(name);
+        var scene = new Scene(name, List.LayoutEdits);
         if (!additive)
         {
             Close([.. List.Loaded]);

@@ -12,8 +12,13 @@ internal sealed class UISystem
     // One layout's result can resize another that it does not drive, through anchors.
     private const int MostLayoutPasses = 6;
 
+    private readonly HashSet<LayoutDriver> drivers = [];
     private readonly List<(int Depth, LayoutDriver Driver)> unsettled = [];
     private readonly List<Canvas> layers = [];
+    private readonly LayoutEdits edits = World.Current.SceneList.LayoutEdits;
+
+    // The count of edits when every layout was last found settled; none until then.
+    private int? settledAt;
 
     public UISystem()
     {
@@ -24,7 +29,7 @@ internal sealed class UISystem
     }
 
     public List<Canvas> Canvases { get; } = [];
-    public HashSet<LayoutDriver> Drivers { get; } = [];
+    public IReadOnlyCollection<LayoutDriver> Drivers => drivers;
     public List<IUIStep> Steppers { get; } = [];
     public List<Toggle> Toggles { get; } = [];
     public TextField? Focus { get; set; }
@@ -60,6 +65,18 @@ internal sealed class UISystem
         }
     }
 
+    public void AddDriver(LayoutDriver driver)
+    {
+        if (drivers.Add(driver))
+            edits.Add();
+    }
+
+    public void RemoveDriver(LayoutDriver driver)
+    {
+        if (drivers.Remove(driver))
+            edits.Add();
+    }
+
     private static int StampOf(LayoutDriver driver)
     {
         var stamp = new HashCode();
@@ -70,7 +87,12 @@ internal sealed class UISystem
     private bool FindUnsettled()
     {
         unsettled.Clear();
-        foreach (var driver in Drivers)
+        // Looking them over changes nothing that they read, so with no edit since they were last all settled
+        // they still are.
+        var count = edits.Count;
+        if (settledAt == count)
+            return false;
+        foreach (var driver in drivers)
         {
             var obj = driver.Object;
             if (obj.Rect == null || Layout.IsArrangedByParent(obj) || Layout.EnabledDriver(obj) != driver)
@@ -85,6 +107,7 @@ internal sealed class UISystem
             }
         }
         unsettled.Sort(static (a, b) => a.Depth - b.Depth);
+        settledAt = unsettled.Count == 0 ? count : null;
         return unsettled.Count > 0;
     }
 

@@ -48,6 +48,42 @@ public sealed class LayoutTests : UITest
     }
 
     [Theory]
+    [InlineData("hidden")]
+    [InlineData("ignored")]
+    [InlineData("added")]
+    [InlineData("resized")]
+    public void ARowSettledForFramesStillFollowsAnEditInAnySceneOfTheWorld(string edit)
+    {
+        Root.KeepAcrossScenes();
+        Scenes.Open("next");
+        var row = Box(Root, 1000, 200).Add(new RowLayout { Alignment = Align.TopLeft }).Object;
+        var (a, b) = (Box(row, 100, 50), Box(row, 100, 50));
+        Step();
+        Step();
+        Step();
+        var before = Place(b).X;
+
+        switch (edit)
+        {
+            case "hidden":
+                a.SetActive(false);
+                break;
+            case "ignored":
+                a.Add(new LayoutSize { Ignored = true });
+                break;
+            case "added":
+                Box(row, 100, 50).MoveToFirstSibling();
+                break;
+            default:
+                a.Require<UIRect>().Size = new(300, 50);
+                break;
+        }
+        Step();
+
+        Assert.NotEqual(before, Place(b).X);
+    }
+
+    [Theory]
     [InlineData(1000, 300, 700)]
     [InlineData(350, 200, 150)]
     [InlineData(100, 100, 100)]

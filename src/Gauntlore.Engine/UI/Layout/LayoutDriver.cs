@@ -11,10 +11,10 @@ public abstract class LayoutDriver : Component, ILayoutInput
     protected override void OnEnable()
     {
         SettledStamp = null;
-        World.Get<UISystem>().Drivers.Add(this);
+        World.Get<UISystem>().AddDriver(this);
     }
 
-    protected override void OnDisable() => World.Get<UISystem>().Drivers.Remove(this);
+    protected override void OnDisable() => World.Get<UISystem>().RemoveDriver(this);
 
     void ILayoutInput.Stamp(ref HashCode stamp) => Stamp(ref stamp);
 
