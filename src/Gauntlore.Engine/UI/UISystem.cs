@@ -95,6 +95,8 @@ internal sealed class UISystem
         foreach (var driver in drivers)
         {
             var obj = driver.Object;
+            if (driver.IsCheckedAsItStands(obj))
+                continue;
             if (obj.Rect == null || Layout.IsArrangedByParent(obj) || Layout.EnabledDriver(obj) != driver)
                 driver.SettledStamp = null;
             else if (driver.SettledStamp == null || driver.StampedVersion != obj.LayoutVersion)
@@ -103,8 +105,13 @@ internal sealed class UISystem
                 if (driver.SettledStamp == StampOf(driver))
                     driver.StampedVersion = obj.LayoutVersion;
                 else
+                {
                     unsettled.Add((DepthOf(obj), driver));
+                    driver.ForgetChecked();
+                    continue;
+                }
             }
+            driver.MarkChecked(obj);
         }
         unsettled.Sort(static (a, b) => a.Depth - b.Depth);
         settledAt = unsettled.Count == 0 ? count : null;

@@ -52,11 +52,13 @@ public sealed class LayoutTests : UITest
     [InlineData("ignored")]
     [InlineData("added")]
     [InlineData("resized")]
+    [InlineData("taken by its parent")]
     public void ARowSettledForFramesStillFollowsAnEditInAnySceneOfTheWorld(string edit)
     {
         Root.KeepAcrossScenes();
         Scenes.Open("next");
-        var row = Box(Root, 1000, 200).Add(new RowLayout { Alignment = Align.TopLeft }).Object;
+        var holder = Box(Root, 1500, 400);
+        var row = Box(holder, 1000, 200, x: 100).Add(new RowLayout { Alignment = Align.TopLeft }).Object;
         var (a, b) = (Box(row, 100, 50), Box(row, 100, 50));
         Step();
         Step();
@@ -74,8 +76,11 @@ public sealed class LayoutTests : UITest
             case "added":
                 Box(row, 100, 50).MoveToFirstSibling();
                 break;
-            default:
+            case "resized":
                 a.Require<UIRect>().Size = new(300, 50);
+                break;
+            default:
+                holder.Add(new ColumnLayout { Alignment = Align.TopLeft });
                 break;
         }
         Step();
