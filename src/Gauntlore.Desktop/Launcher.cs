@@ -117,8 +117,12 @@ public static class Launcher
         device.ScreenWanted += window.SavePng;
         // The game has started once its first loading screen begins to fade, over the map or the tutorial's first fight.
         var started = false;
-        window.CollectsYoungObjects = () =>
-            started |= AsyncLevelLoader.HasInstance && !AsyncLevelLoader.Instance.IsShowing;
+        bool HasStarted() => started |= AsyncLevelLoader.HasInstance && !AsyncLevelLoader.Instance.IsShowing;
+        window.CollectsYoungObjects = HasStarted;
+        // Until then the pictures of screens that nobody has opened yet wait: making them took the cores that the log-in,
+        // the server and the map's building wanted. A fight behind that screen, such as the tutorial's first, has all
+        // of its own sent ahead, as its effects show pictures that nothing draws before.
+        window.WarmsUnseenPictures = () => HasStarted() || Game.HasInstance;
         using var server = starting.GetAwaiter().GetResult();
         moments?.Done("server");
         connection ??= Connect(options, server);

@@ -1,3 +1,5 @@
+using Gauntlore.Engine;
+
 namespace Gauntlore.Desktop.Tests;
 
 public sealed class PictureTests
@@ -83,5 +85,21 @@ public sealed class PictureTests
         GpuTexture.Shrink(full, width, height, small, toWidth, toHeight);
 
         Assert.All(small.Chunk(4), pixel => Assert.Equal([200, 100, 50, 255], pixel));
+    }
+
+    // While the game starts, a page that only a screen not yet opened draws waits; what the frame draws does not, and
+    // a backdrop is only ever sent when it is drawn.
+    [Theory]
+    [InlineData(true, "drawn page, undrawn page")]
+    [InlineData(false, "drawn page")]
+    public void PicturesThatNothingDrawsWaitWhileTheUnseenAreHeldBack(bool unseen, string sent)
+    {
+        Atlas Page(string name, int tiles) =>
+            new() { Name = name, Tiles = [.. Enumerable.Repeat(new Atlas.Tile(0, 0, 1, 1, []), tiles)] };
+        var (drawn, undrawn, backdrop) = (Page("drawn page", 2), Page("undrawn page", 3), Page("backdrop", 1));
+
+        var ahead = FramePainter.SentAhead([backdrop, drawn, undrawn], unseen, picture => picture != undrawn);
+
+        Assert.Equal(sent, string.Join(", ", ahead.Select(picture => picture.Name)));
     }
 }

@@ -43,6 +43,7 @@ internal sealed class FramePainter : IDisposable
     private long keptSince;
     private long shownSince;
     private (World? World, int Built) warmed;
+    private bool warmedUnseen;
     private World? aheadFor;
     private bool keptUnderVeil;
     private bool veilWarmed;
@@ -93,9 +94,16 @@ internal sealed class FramePainter : IDisposable
     public bool IsWarm =>
         unwarmed.Count == 0
         && warmed == (World.Current, Bundles.BuiltCount)
+        && warmedUnseen
         && sceneWarm
         && aheadFor == World.Current
         && PicturesAhead.Asked.All(sentAhead.Contains);
+
+    /// <summary>
+    /// Whether the pictures that the frame does not draw are sent ahead as well. While it says no, only those that the
+    /// UI draws, under a screen that covers it too, are sent ahead, and the cameras' own as ever.
+    /// </summary>
+    public Func<bool> WarmsUnseenPictures { get; set; } = static () => true;
 
     /// <summary>Smooths edges whatever that costs.</summary>
     public bool AlwaysSmooth { get; set; }
@@ -199,16 +207,18 @@ internal sealed class FramePainter : IDisposable
     // picture of a new page. Its pixels are made on other cores, and a few milliseconds of each frame go to sending
     // them, so that the loading screen, the map and the requests that they wait on go on. A backdrop waits until it is
     // drawn, as it costs little to send and much to keep.
+    // Pictures that nothing draws yet may be held back, as those of every screen that the first scene links while the
+    // game starts: what the UI draws changes from frame to frame then, so it is looked at again in each.
     private void WarmPictures(Stopwatch spent)
     {
         var now = (World.Current, Bundles.BuiltCount);
-        if (now != warmed || ++framesSinceWarming >= FramesBetweenWarmings)
+        var unseen = WarmsUnseenPictures();
+        if (now != warmed || unseen != warmedUnseen || !unseen || ++framesSinceWarming >= FramesBetweenWarmings)
         {
-            (warmed, framesSinceWarming) = (now, 0);
+            (warmed, warmedUnseen, framesSinceWarming) = (now, unseen, 0);
             unwarmed.Clear();
-            foreach (var picture in Bundles.BuiltTextures())
-                if (!Gpu.IsBackdrop(picture))
-                    unwarmed.Enqueue(picture);
+            foreach (var picture in SentAhead(Bundles.BuiltTextures(), unseen, ui.Draws))
+                unwarmed.Enqueue(picture);
         }
 
         while (spent.Elapsed < WarmingPerFrame && unwarmed.TryPeek(out var picture))
@@ -252,6 +262,16 @@ internal sealed class FramePainter : IDisposable
                 sceneWarm = false;
         (sceneWarmed, framesSinceSceneWarmed) = (sceneWarm ? now : null, 0);
     }
+
+    /// <summary>
+    /// Of the pictures built, those sent ahead: never a backdrop, and while the <paramref name="unseen"/> wait, only those
+    /// that the UI <paramref name="draws"/>.
+    /// </summary>
+    internal static IEnumerable<Texture> SentAhead(
+        IEnumerable<Texture> built,
+        bool unseen,
+        Func<Texture, bool> draws
+    ) => built.Where(picture => picture != null && !Gpu.IsBackdrop(picture) && (unseen || draws(picture)));
 
     // Once what a hidden world's cameras see is ready, each way of drawing that it, or a template that it may show,
     // asks for and that this window has not drawn yet is drawn once, unseen, behind the screen that hides it: a driver

@@ -124,6 +124,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public Func<bool> CollectsYoungObjects { get; set; } = static () => true;
 
+    /// <inheritdoc cref="FramePainter.WarmsUnseenPictures"/>
+    public Func<bool> WarmsUnseenPictures
+    {
+        get => painter.WarmsUnseenPictures;
+        set => painter.WarmsUnseenPictures = value;
+    }
+
     /// <summary>
     /// The collector lets the youngest objects fill room in proportion to the processor's cache before it collects
     /// them, some 17 MB through a fight on a server's processor, and all of that room stays in the process. Little of
