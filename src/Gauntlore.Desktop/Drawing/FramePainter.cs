@@ -345,8 +345,10 @@ internal sealed class FramePainter : IDisposable
 
     // A software driver builds its code for copying a picture drawn off screen to the window, and back, the first time
     // it does so, 45 ms to 200 ms by the machine's load, which fell to the first frame of the first window to come up
-    // over the map. The picture that a window's veil keeps is made and copied both ways once before the first frame,
-    // or while the pictures are sent behind the loading screen; the frame then draws over what was copied.
+    // over the map. So it does for the pass that shows that picture under a plain veil, which came to 50 ms to 70 ms in
+    // the first frame of the evolution lesson's panel. The picture that a window's veil keeps is made, copied both ways
+    // and shown under a veil that leaves all of it once before the first frame, or while the pictures are sent behind
+    // the loading screen; the frame then draws over what was copied.
     private void WarmVeil(uint framebuffer, int width, int height, bool ahead = false)
     {
         if (veilWarmed || (unwarmed.Count == 0 && !ahead))
@@ -358,6 +360,11 @@ internal sealed class FramePainter : IDisposable
         Gl.Clear(Gl.ColorBits);
         veil.CopyTo(framebuffer);
         veil.CopyFrom(framebuffer);
+        Bind(framebuffer, width, height);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        gpu.Cover("VEILED", veil.Texture, new Vector4(0, 0, 0, 255));
     }
 
     // What lies under a veil is drawn into the window itself, which has the depth that the world needs, and a copy of
