@@ -7,9 +7,9 @@ namespace Gauntlore.Tools;
 
 /// <summary>
 /// The tutorial's panels and its first fight, every frame drawn: the frames that show a conversation line by line, a
-/// message, the ring, the evolution lesson's panel, the shop and the decks held for their lessons, and the first
-/// fight's frames against a campaign fight's, each played by the computer, and the limit break's fight in the fen with
-/// its conversation.
+/// message, the ring, the evolution lesson's panel, the shop's first opening, the shop and the decks held for their
+/// lessons, and the first fight's frames against a campaign fight's, each played by the computer, and the limit
+/// break's fight in the fen with its conversation.
 /// </summary>
 public sealed class TutorialBenchmark : WindowBenchmark
 {
@@ -112,9 +112,17 @@ public sealed class TutorialBenchmark : WindowBenchmark
             // As its quest would wake it.
             OnboardingManager.UnlockStep("BuyCardsWren");
             var lesson = OnboardingManager.GetStep<BuyCardsWren>()!;
-            Gauntlore.Client.Shops.Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "bench");
-            game.Until(() => lesson.State == "CardShop" && OnboardingManager.ActiveMessage != null).Wait(1);
+            // The shop's first opening, up to the lesson's words, then the lesson held.
+            var opening = Frames(
+                game,
+                window,
+                () => lesson.State == "CardShop" && OnboardingManager.ActiveMessage != null,
+                300,
+                () => Gauntlore.Client.Shops.Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "bench")
+            );
+            game.Wait(1);
             var shop = Frames(game, window, () => false, 120);
+            yield return ("tutorial_shop_open_worst_frame_ms", opening.Max());
             yield return ("tutorial_shop_lesson_worst_frame_ms", shop.Max());
 
             // The decks' feeding lesson: its card pointed at, its words changing with the screen's state.
