@@ -112,11 +112,19 @@ public sealed class TutorialBenchmark : WindowBenchmark
             // As its quest would wake it.
             OnboardingManager.UnlockStep("BuyCardsWren");
             var lesson = OnboardingManager.GetStep<BuyCardsWren>()!;
-            // The shop's first opening, up to the lesson's words, then the lesson held.
+            // The shop's first opening, until it stands whole and still with the lesson's words up, then the lesson held.
             var opening = Frames(
                 game,
                 window,
-                () => lesson.State == "CardShop" && OnboardingManager.ActiveMessage != null,
+                () =>
+                    lesson.State == "CardShop"
+                    && OnboardingManager.ActiveMessage != null
+                    && Gauntlore.Client.Shops.Shop.Instance.IsOpen
+                    && ShopUI.HasInstance
+                    && ShopUI.Instance.itemsList.Children.Count > 0
+                    && ShopUI.Instance.ui.IsActiveInTree
+                    && ShopUI.Instance.ui.GetInParent<OpacityGroup>() is { Alpha: >= 1 }
+                    && !Tween.IsAnyOn(ShopUI.Instance.ui),
                 300,
                 () => Gauntlore.Client.Shops.Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "bench")
             );
