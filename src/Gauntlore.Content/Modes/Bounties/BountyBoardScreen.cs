@@ -84,13 +84,14 @@ public static class BountyBoardScreen
         (card.RewardImage, card.RewardAmount) = (reward.Icon, reward.Label);
         column.Spacer();
 
+        // The time is the bar's own caption, sized to sit within its rims.
         var time = column.Group("Time").Size(CardWidth - 56, 64);
-        var bar = time.Bar(Palette.Go, 56);
+        var bar = time.Bar(Palette.Go, 64);
         bar.Root.Fill();
         card.FillBar = bar.Fill;
         bar.Fill.FillAmount = 0;
-        card.TimeRemaining = time.Heading().Wrapping(false).Fill();
-        card.CompletedBar = time.Caption("BOUNTY_COMPLETE").Fill().Object.Hidden();
+        card.TimeRemaining = bar.Label.Wrapping(false);
+        card.CompletedBar = time.Caption("BOUNTY_COMPLETE").FontSized(bar.Label.FontSize).Fill().Object.Hidden();
         card.CompletedTick = card
             .Object.Icon(Art.Icon("check-mark", Palette.Go), 110)
             .Straddle(Align.TopRight, -14, -14)
