@@ -34,7 +34,7 @@ public sealed class BossFuryUI : Component
 
         var (bonus, next, turnsLeft) = Fury(bossFuryAbility, turn);
         TurnsContainer.SetActive(true);
-        TurnsText.Text = "BL_FURY_TURNS_REMAINING".LocaliseFormat($"{next}", $"{turnsLeft}");
+        TurnsText.Text = "BL_FURY_TURNS_REMAINING".LocaliseCounted(turnsLeft, $"{next}", $"{turnsLeft}");
         if (bonus != currentPercentage)
         {
             currentPercentage = bonus;

@@ -173,7 +173,7 @@ public sealed class MilestoneRewardsUI : Component
         subTitle.Text =
             Score == MaxScore ? ""
             : GameMode == Mode.Catacombs ? string.Format("GAUNTLET_MILESTONES_UI_TITLE".Localise(), next)
-            : next != 0 ? string.Format("ARENA_MILESTONES_UI_TITLE".Localise(), Score, next - Score)
+            : next != 0 ? "ARENA_MILESTONES_UI_TITLE".LocaliseCounted(next - Score, Score, next - Score)
             : string.Format("ARENA_CURRENT_SCORE".Localise(), Score);
     }
 }

@@ -35,7 +35,7 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
     protected string Amount => LocalisationManager.FormatCount(quantity);
 
     /// <summary>The tag's sentence for the quantity; for one, the tag's own sentence for one, the tag with "_ONE".</summary>
-    protected string Counted(string tag) => quantity == 1 ? (tag + "_ONE").Localise() : tag.LocaliseFormat(Amount);
+    protected string Counted(string tag) => tag.LocaliseCounted(quantity, Amount);
 
     public bool withBrag;
 

@@ -14,4 +14,11 @@ public static class StringExtension
     /// <summary>The tag's text with its "{0}", "{1}" filled in.</summary>
     public static string LocaliseFormat(this string? tag, params object?[] values) =>
         string.Format(CultureInfo.InvariantCulture, tag.Localise(), values);
+
+    /// <summary>
+    /// The tag's text for a count, with its "{0}", "{1}" filled in; for a count of one, the tag's own sentence for
+    /// one, the tag with "_ONE", which may leave the count out ("Complete a bounty").
+    /// </summary>
+    public static string LocaliseCounted(this string tag, int count, params object?[] values) =>
+        (count == 1 ? tag + "_ONE" : tag).LocaliseFormat(values);
 }
