@@ -188,7 +188,7 @@ public sealed class CardDetailsSharedElements
         perkChanceText.Object.SetActive(shows);
         if (shows)
             perkChanceText.Text =
-                $"{EvolutionUI.PreviousPerkTriggerChance}% <sprite=6> {activator!.GetProbability(card.Level)}%";
+                $"{LocalisationManager.FormatPercent(EvolutionUI.PreviousPerkTriggerChance)} <sprite=6> {LocalisationManager.FormatPercent(activator!.GetProbability(card.Level))}";
     }
 
     private void RefreshDescription(Card card)

@@ -70,6 +70,18 @@ public sealed partial class LocalisationTests
     [System.Text.RegularExpressions.GeneratedRegex(@"[0-9}] %")]
     private static partial System.Text.RegularExpressions.Regex BrokenPercent();
 
+    [Theory]
+    [InlineData("English", 35f, "35%")]
+    [InlineData("English", 12.5f, "12.5%")]
+    [InlineData("English", 33.333334f, "33.3%")]
+    [InlineData("German", 12.5f, "12,5\u00a0%")]
+    [InlineData("German", 1500.5f, "1.500,5\u00a0%")]
+    public void FractionalPercentagesKeepATenthWithTheLanguagesDecimalMark(
+        string language,
+        float value,
+        string written
+    ) => Assert.Equal(written, LocalisationManager.FormatPercent(value, language));
+
     [Fact]
     public void ASwitchRefreshesHiddenTextsAndFontsAndNeverShowsATag()
     {

@@ -99,7 +99,9 @@ public static class CardPlayJourneys
 
         var gauge = limitBreak.Require<Charge>();
         game.PlayBattle(() => gauge.Value > 0.3f && CardPlay.HeroToPlay != null).Shot("limit-break-charging");
-        Assert.Matches(@"^[1-9]\d%$", board.LimitBreakChargeText.Text);
+        var charged = int.Parse(board.LimitBreakChargeText.Text.TrimEnd('%', '\u00a0'));
+        Assert.InRange(charged, 10, 99);
+        Assert.Equal(LocalisationManager.FormatPercent(charged), board.LimitBreakChargeText.Text);
         game.PlayBattle(() => gauge.Value >= 1 && CardPlay.HeroToPlay != null).Step();
         var glow = board.LimitBreakChargedParticles;
         game.Wait(3).Shot("limit-break-ready");

@@ -20,5 +20,7 @@ public abstract class CardEffectLevelUpWithFactor : CardEffectLevelUpBase
     }
 
     public override string GetLevelValueDescription(int level) =>
-        UseAbsoluteValue ? base.GetLevelValueDescription(level) : $"{LevelUpData.ComputeFloatLevelValue(level)}%";
+        UseAbsoluteValue
+            ? base.GetLevelValueDescription(level)
+            : LocalisationManager.FormatPercent(LevelUpData.ComputeFloatLevelValue(level));
 }

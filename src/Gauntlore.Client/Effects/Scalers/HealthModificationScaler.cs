@@ -50,7 +50,7 @@ public abstract class HealthModificationScaler : CardEffectBase, ICardLevelUp
     private string ShownValue =>
         UseCurrentShieldValue ? $"{GetMaxShieldValue()}"
         : UseAbsoluteValue ? $"{AbsoluteValue}"
-        : $"{PercentageValue:0.#}%";
+        : LocalisationManager.FormatPercent(PercentageValue);
 
     /// <summary>Percentages add up rather than multiply, and stop at nothing.</summary>
     public static float GetCombinedFactor(List<HealthModificationScaler> scalers) =>
@@ -86,7 +86,7 @@ public abstract class HealthModificationScaler : CardEffectBase, ICardLevelUp
     public string GetLevelValueDescription(int level) =>
         UseAbsoluteOrShieldValue
             ? $"{levelUpData.ComputeLevelValue(level, UseCurrentShieldValue ? GetMaxShieldValue() : AbsoluteValue)}"
-            : $"{GetPercentageValue(level):0.#}%";
+            : LocalisationManager.FormatPercent(GetPercentageValue(level));
 
     public LevelUpData GetData() => levelUpData;
 

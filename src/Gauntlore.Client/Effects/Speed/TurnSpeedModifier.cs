@@ -52,7 +52,9 @@ public abstract class TurnSpeedModifier : CardEffectBase, ICardLevelUp
     }
 
     public string GetLevelValueDescription(int level) =>
-        UseNotches ? "NOTCHES_DURATION".LocaliseFormat(GetValue(level)) : $"{GetValue(level)}%";
+        UseNotches
+            ? "NOTCHES_DURATION".LocaliseFormat(GetValue(level))
+            : LocalisationManager.FormatPercent(GetValue(level));
 
     public LevelUpData GetData() => levelUpData;
 

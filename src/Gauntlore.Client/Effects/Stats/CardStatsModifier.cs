@@ -49,7 +49,7 @@ public sealed class CardStatsModifier : CardEffectBase, ICardLevelUp
     }
 
     public string GetLevelValueDescription(int level) =>
-        IsAbsolute ? $"{GetAbsoluteValue(level)}" : $"{GetPercentageValue(level)}%";
+        IsAbsolute ? $"{GetAbsoluteValue(level)}" : LocalisationManager.FormatPercent(GetPercentageValue(level));
 
     public LevelUpData GetData() => levelUpData;
 
@@ -62,7 +62,9 @@ public sealed class CardStatsModifier : CardEffectBase, ICardLevelUp
         if (InfoOverride == "")
             return base.GetEffectInfo(targeting, level, active, maxedOut: false);
 
-        var text = InfoOverride.LocaliseFormat(IsAbsolute ? $"{AbsoluteValue}" : $"{PercentageValue}%");
+        var text = InfoOverride.LocaliseFormat(
+            IsAbsolute ? $"{AbsoluteValue}" : LocalisationManager.FormatPercent(PercentageValue)
+        );
         var duration = Duration().Charge;
         if (duration == null)
             return text;

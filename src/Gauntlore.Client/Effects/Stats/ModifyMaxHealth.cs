@@ -27,7 +27,8 @@ public sealed class ModifyMaxHealth : CardEffectBase, ICardLevelUp
 
     private int Sign => Mode == EMode.Increase ? 1 : -1;
     private int Size => IsPercentage ? Percentage : Amount;
-    private string Unit => IsPercentage ? "%" : "";
+
+    private string Shown(int size) => IsPercentage ? LocalisationManager.FormatPercent(size) : $"{size}";
 
     // It is not patched as it wakes, and shows no particles of its own.
     protected override void OnCreate() { }
@@ -42,10 +43,10 @@ public sealed class ModifyMaxHealth : CardEffectBase, ICardLevelUp
         Percentage = levelUpData.ComputeLevelValue(level, Percentage);
     }
 
-    public string GetLevelValueDescription(int level) => $"{levelUpData.ComputeLevelValue(level, Size)}{Unit}";
+    public string GetLevelValueDescription(int level) => Shown(levelUpData.ComputeLevelValue(level, Size));
 
     public LevelUpData GetData() => levelUpData;
 
     public override string GetEffectInfo(Targeting? targeting, int level, bool active, bool maxedOut) =>
-        $"{base.GetEffectInfo(targeting, level, active, maxedOut: false)} {(Sign > 0 ? '+' : '-')}{Size}{Unit}";
+        $"{base.GetEffectInfo(targeting, level, active, maxedOut: false)} {(Sign > 0 ? '+' : '-')}{Shown(Size)}";
 }

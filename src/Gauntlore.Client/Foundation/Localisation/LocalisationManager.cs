@@ -65,17 +65,28 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
     public static string FormatCount(int value) =>
         FormatCount(value, HasInstance ? Instance.ActiveLanguage : FallbackLanguage);
 
-    public static string FormatCount(int value, string language) =>
-        value.ToString("N0", NumbersOf.GetValueOrDefault(language, CultureInfo.InvariantCulture.NumberFormat));
+    public static string FormatCount(int value, string language) => value.ToString("N0", NumbersIn(language));
 
     /// <summary>A whole percentage as the active language writes it: 50% in English, 50 % in German.</summary>
     public static string FormatPercent(int value) =>
         FormatPercent(value, HasInstance ? Instance.ActiveLanguage : FallbackLanguage);
 
-    public static string FormatPercent(int value, string language) =>
-        FormatCount(value, language) + (SpacedPercent.Contains(language) ? "\u00a0%" : "%");
+    public static string FormatPercent(int value, string language) => Percent(FormatCount(value, language), language);
+
+    /// <summary>A percentage to a tenth at most, as the active language writes it: 12.5% in English, 12,5 % in German.</summary>
+    public static string FormatPercent(float value) =>
+        FormatPercent(value, HasInstance ? Instance.ActiveLanguage : FallbackLanguage);
+
+    public static string FormatPercent(float value, string language) =>
+        Percent(value.ToString("#,0.#", NumbersIn(language)), language);
+
+    private static string Percent(string number, string language) =>
+        number + (SpacedPercent.Contains(language) ? "\u00a0%" : "%");
 
     private static readonly HashSet<string> SpacedPercent = ["German", "French"];
+
+    private static NumberFormatInfo NumbersIn(string language) =>
+        NumbersOf.GetValueOrDefault(language, CultureInfo.InvariantCulture.NumberFormat);
 
     // The game runs without the system's culture data, so each language's grouping is written here.
     private static readonly Dictionary<string, NumberFormatInfo> NumbersOf = new()
@@ -89,10 +100,11 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         ["Turkish"] = Grouped("."),
     };
 
+    // Every language here that groups otherwise than English also writes its decimals after a comma.
     private static NumberFormatInfo Grouped(string separator)
     {
         var format = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
-        format.NumberGroupSeparator = separator;
+        (format.NumberGroupSeparator, format.NumberDecimalSeparator) = (separator, ",");
         return NumberFormatInfo.ReadOnly(format);
     }
 

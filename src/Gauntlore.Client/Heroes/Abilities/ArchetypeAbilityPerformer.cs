@@ -67,7 +67,7 @@ public abstract class ArchetypeAbilityPerformer
         {
             if (card.PerkActivator != null && effect.Has<Perk>())
             {
-                result.Add(new(effect.Title, $"{card.PerkActivator.GetProbability(0)}%"));
+                result.Add(new(effect.Title, LocalisationManager.FormatPercent(card.PerkActivator.GetProbability(0))));
                 continue;
             }
 

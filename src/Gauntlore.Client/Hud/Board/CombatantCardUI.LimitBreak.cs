@@ -59,7 +59,7 @@ public sealed partial class CombatantCardUI
     {
         LimitBreakChargingParticles = AddToGauge(LimitBreakChargingPrefab);
         LimitBreakChargingParticles.DontActuallyDestroy = true;
-        (LimitBreakChargeFill.FillAmount, LimitBreakChargeText.Text) = (0, "0%");
+        (LimitBreakChargeFill.FillAmount, LimitBreakChargeText.Text) = (0, LocalisationManager.FormatPercent(0));
     }
 
     private void DressLimitBreak(Card card)
@@ -88,7 +88,7 @@ public sealed partial class CombatantCardUI
         var isBuilding = charging && charge < 1;
         var isInPlay = hero.CardInPlay != null && hero.CardInPlay.LimitBreak;
         LimitBreakChargeText.Text =
-            isBuilding ? $"{Maths.FloorToInt(LimitBreakChargeFill.FillAmount * 100)}%"
+            isBuilding ? LocalisationManager.FormatPercent(Maths.FloorToInt(LimitBreakChargeFill.FillAmount * 100))
             : charging || isInPlay ? ""
             : seconds != 0 ? $"{seconds:0.0}"
             : $"{notches}";

@@ -109,7 +109,9 @@ public sealed partial class CardButton
         {
             var sign = card.BuffDirection == Card.EBuffDirection.Up ? '+' : '-';
             var subject = card.BuffText.Localise();
-            BuffText.Text = isPercentage ? $"{subject} {value}%" : $"{subject} {sign}{value}";
+            BuffText.Text = isPercentage
+                ? $"{subject} {LocalisationManager.FormatPercent(value)}"
+                : $"{subject} {sign}{value}";
             Paint(BuffDirection, CardManager.Instance.BuffDirectionIcons.ElementAtOrDefault((int)card.BuffDirection));
             if (BuffDirection != null)
                 BuffDirection.Enabled = BuffDirection.Sprite != null;
