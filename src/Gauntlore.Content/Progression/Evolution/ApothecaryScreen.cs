@@ -13,7 +13,7 @@ public static class ApothecaryScreen
 
     // A material's row: its icon, name and amounts, slider with its ends, and the button that finds more.
     private const float MaterialIcon = 96;
-    private const float MaterialNames = 320;
+    private const float MaterialNames = 380;
     private const float SliderEnd = 44;
     private const float SliderLength = 160;
     private const float FindMore = 380;
@@ -214,12 +214,12 @@ public static class ApothecaryScreen
         Template<EvolutionMaterialUI>(row =>
         {
             // Narrow enough for the panel at 4:3, with room for the button that finds more.
-            row.AsRow(MaterialGap).High(110);
+            row.AsRow(MaterialGap).High(124);
             // The names and amounts take the room that reading them needs; the slider gives it up.
             row.materialIcon = row.Icon((Sprite?)null, MaterialIcon);
             var lines = row.Column(2, Align.Left).Wide(MaterialNames);
-            row.materialName = lines.Text().FontSized(44).Wrapping(false);
-            row.ownQuantity = lines.Note().FontSized(40).Wrapping(false);
+            row.materialName = lines.Text().FontSized(48).Wrapping(false);
+            row.ownQuantity = lines.Note().FontSized(44).Wrapping(false);
             row.minQuantity = row.Caption().Wide(SliderEnd);
             row.slider = row.Slider(1).Wide(SliderLength);
             row.maxQuantity = row.Caption().Wide(SliderEnd);
