@@ -7,7 +7,7 @@ namespace Gauntlore.Content.Guilds;
 public static class GuildPageScreen
 {
     private const float TabRow = 110;
-    private const float SummaryWidth = 760;
+    private const float SummaryWidth = 820;
 
     public static GuildInfoUI Page(GuildUI hall, SceneObject body)
     {
