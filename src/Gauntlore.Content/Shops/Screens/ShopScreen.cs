@@ -5,8 +5,9 @@ namespace Gauntlore.Content.Shops;
 /// <summary>The shop: tabs over one long row of packs, gems or offers, with the purse in the header.</summary>
 public static class ShopScreen
 {
-    private const float TileWidth = 420;
-    private const float TileHeight = 640;
+    // Wide enough for the longest offer's name at its full size in either language.
+    internal const float TileWidth = 460;
+    internal const float TileHeight = 680;
     private const float TabWidth = 290;
     private const float WellTabWidth = 400;
 

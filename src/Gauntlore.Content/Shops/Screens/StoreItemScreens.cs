@@ -3,13 +3,14 @@ namespace Gauntlore.Content.Shops;
 /// <summary>A store item's tile on the offers tab, and the window of what it holds, with its price.</summary>
 public static class StoreItemScreens
 {
-    private const float TileWidth = 420;
-    private const float TileHeight = 640;
-
     public static HeroPackButton Entry =>
         Template<HeroPackButton>(entry =>
         {
-            var tile = entry.Object.AsTile(Art.CardArt("swap-bag", Palette.Gold), TileWidth, TileHeight);
+            var tile = entry.Object.AsTile(
+                Art.CardArt("swap-bag", Palette.Gold),
+                ShopScreen.TileWidth,
+                ShopScreen.TileHeight
+            );
             entry.title = tile.Name;
             var footer = tile.Footer.AsColumn(8);
             var price = footer.PriceButton(null, Icons.Gems);
