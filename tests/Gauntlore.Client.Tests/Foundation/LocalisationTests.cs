@@ -82,6 +82,25 @@ public sealed partial class LocalisationTests
         string written
     ) => Assert.Equal(written, LocalisationManager.FormatPercent(value, language));
 
+    [Theory]
+    [InlineData("en", 1, "Current Score: 9. Next milestone in 1 point")]
+    [InlineData("en", 2, "Current Score: 9. Next milestone in 2 points")]
+    [InlineData("de", 1, "Punktestand: 9. Nächster Meilenstein in 1 Punkt")]
+    [InlineData("de", 0, "Punktestand: 9. Nächster Meilenstein in 0 Punkten")]
+    public void ACountOfOneTakesItsOwnSentence(string language, int left, string written)
+    {
+        using var game = new TestWorld(new() { Language = language });
+        Assert.Equal(written, "ARENA_MILESTONES_UI_TITLE".LocaliseCounted(left, 9, left));
+    }
+
+    [Fact]
+    public void AnAbilitysPercentagesAreWrittenAsTheLanguageWritesThem()
+    {
+        using var game = new TestWorld(new() { Language = "de" });
+        var line = Content.Heroes.Roster.Aldric.abilities[0].performerPrefab!.GetDescription(1, 2).Single();
+        Assert.Equal("9\u00a0% <sprite=6> 10\u00a0%", line.Value);
+    }
+
     [Fact]
     public void ASwitchRefreshesHiddenTextsAndFontsAndNeverShowsATag()
     {
