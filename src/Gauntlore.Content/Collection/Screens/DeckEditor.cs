@@ -11,7 +11,7 @@ namespace Gauntlore.Content.Collection;
 public static class DeckEditor
 {
     private const float TileWidth = 250;
-    private const float DeckScale = 0.68f;
+    private const float DeckScale = 0.66f;
 
     public static CardManagement Screen =>
         Piece<CardManagement>(
@@ -92,7 +92,7 @@ public static class DeckEditor
     private static void Deck(CardManagement decks, SceneObject well)
     {
         var holder = well.Group("Cards").Fill(20);
-        decks.deckList = holder.Row(10).Named("DeckList");
+        decks.deckList = holder.Row(20).Named("DeckList");
         decks.deckList.LocalScale = new(DeckScale, DeckScale, 1);
         // Shrunk about its middle, the row is given the room that fills the well once shrunk: a whole deck then lies
         // inside it, and so in view, on a 4:3 screen too.
