@@ -145,6 +145,7 @@ public static class WarEventJourneys
 
         game.OpenTheWheel().Shot("war-wheel");
         var wheel = Wheel!;
+        Assert.False(War.eventPopUp!.winnersAnnouncedPopUp.IsActiveInTree);
         var before = Holdings(game);
         game.Tap("GW_SPIN").Until(() => wheel.SM.CurrentState == "RewardPopUp", seconds: 30);
         Assert.Equal(wheel.Drawn!.Id, wheel.wheel.prizes[UnderThePointer(wheel.wheel)]);
@@ -178,6 +179,7 @@ public static class WarEventJourneys
         game.UntilSaved().Restart();
         game.Until(() => PopUpState == "WinnersAnnounced");
         Assert.Equal((held, 1), (Holdings(game), War.GetRemainingSpins()));
+        game.PutAwayTheCalendar().Until(() => War.eventPopUp!.winnersAnnouncedPopUp.IsActiveInTree);
     }
 
     /// <summary>

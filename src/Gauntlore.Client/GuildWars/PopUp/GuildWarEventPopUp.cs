@@ -102,7 +102,12 @@ public sealed partial class GuildWarEventPopUp : Component
         activation.Add(warningPopUp, () => State == "WarningPopUp");
         activation.Add(declaredPopUp, () => State == "DeclaredPopUp");
         activation.Add(endOfEventPopUp, () => State == "EndOfEvent");
-        activation.Add(winnersAnnouncedPopUp, () => State == "WinnersAnnounced" && AlreadySet && !WaitsForTheCalendar);
+        // The winners stay in their state under the reward wheel, but out of sight, so that none of the panel shows
+        // between the wheel and its list.
+        activation.Add(
+            winnersAnnouncedPopUp,
+            () => State == "WinnersAnnounced" && AlreadySet && !WaitsForTheCalendar && !WheelIsOpen()
+        );
         activation.Update();
     }
 
@@ -179,6 +184,9 @@ public sealed partial class GuildWarEventPopUp : Component
 
     /// <summary>A timer that is off reads as nothing left.</summary>
     private static string Duration(string tag, long seconds) => TimeLeft.In(tag, Math.Max(0, seconds));
+
+    private static bool WheelIsOpen() =>
+        GuildWarController.HasInstance && GuildWarController.Instance.RewardWheelUIInstance != null;
 
     private static bool ShopIsOpen() => ShopUI.HasInstance && Shop.HasInstance && Shop.Instance.IsOpen;
 
