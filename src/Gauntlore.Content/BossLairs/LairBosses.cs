@@ -37,6 +37,10 @@ public static class LairBosses
             ];
             boss.bossHPArchetype = Boss.EBossHPArchetype.Medium;
             boss.healthBonusPerLevel = 250;
+
+            // Its figure already stands twice a hero's height: it grows by half again over the levels, and the
+            // battle's camera draws back to keep it whole.
+            (boss.minGameObjectScaleModifier, boss.maxGameObjectScaleModifier) = (1, 1.5f);
             boss.bossLongshotCamPos = new(0, 2.2f, 7.5f);
             boss.bossHeadshotCamPos = new(0, 2.6f, 3.4f);
             boss.bossDeadshotCamPos = new(0, 2.8f, 6.2f);

@@ -68,6 +68,11 @@ public static class BossLairJourneys
             fury.TurnsText.Text
         );
         game.Until(() => !Game.Instance.LimitBreakAnnounce!.Object.IsActive).Shot("bosslair-banner");
+
+        // The whole boss stands under the timeline and its banner, however big its level has made it.
+        var boss = Game.Instance.Combatants.First(c => c != null && c.IsBossLairBoss);
+        var head = boss.Performer!.GetAttachment(AttachmentPoint.TextRoot)!.Position;
+        Assert.InRange(Camera.Main!.WorldToViewport(head).Y, 0.5f, 0.81f);
         game.LoseTheFight(300, shot: "bosslair-results");
 
         var onServer = game.LairOnServer();

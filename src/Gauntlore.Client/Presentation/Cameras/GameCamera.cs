@@ -31,6 +31,12 @@ public sealed partial class GameCamera : Component
     /// <summary>How far it slides for each degree that it turns towards the look point.</summary>
     public float AngleToTranslation = 1;
     public float CamHeightAdjustSpeed = 5;
+
+    /// <summary>
+    /// The share of the screen's height, from its top, that the turn timeline and the boss's banner cover: a lair's
+    /// boss is framed below it, the camera drawing back as far as that needs.
+    /// </summary>
+    public float BossTopMargin = 0.2f;
     public float MaxAdjustTowardActivePlayer = 0.2f;
     public bool AdjustCameraOrientation = true;
     public bool AdjustForHeight = true;
@@ -67,6 +73,7 @@ public sealed partial class GameCamera : Component
     /// </summary>
     private float restsFrom;
     private float LookInterp;
+    private float bossPullBack;
     private float IdleWeight;
     private float Shaker;
     private PerlinNoise? noise;
@@ -159,6 +166,7 @@ public sealed partial class GameCamera : Component
         if (AdjustCameraOrientation)
             TurnTowardsLookPoint();
         MakeRoomForTallEnemies(ownShare);
+        FrameTheBoss(ownShare);
     }
 
     private float IdleShareOf(Animator? animator)
@@ -225,6 +233,39 @@ public sealed partial class GameCamera : Component
                 height *= boss.bossCombatCamHeightMultiplier;
         }
         return height;
+    }
+
+    /// <summary>
+    /// A lair's boss grows with its level far past what the height adjustment makes room for: the camera backs away
+    /// along its view until the boss's top sits below the timeline, and comes back as it shrinks or falls.
+    /// </summary>
+    private void FrameTheBoss(float ownShare)
+    {
+        var needed = 0f;
+        var view = Object.Get<Camera>();
+        if (view != null && BossTop() is { } top)
+        {
+            var offset = top - Object.Position;
+            var (along, up) = (Vector3.Dot(offset, Object.Forward), Vector3.Dot(offset, Object.Up));
+            var room = view.HalfExtent.Y * (1 - 2 * BossTopMargin);
+            needed = MathF.Max(0, up / room - along);
+        }
+        bossPullBack = Maths.Lerp(bossPullBack, needed, Maths.Clamp01(Clock.DeltaTime * CamHeightAdjustSpeed));
+        Object.Position -= Object.Forward * bossPullBack * ownShare;
+    }
+
+    private static Vector3? BossTop()
+    {
+        foreach (var enemy in Game.Instance.Combatants)
+        {
+            if (enemy == null || enemy.Faction == 0 || !enemy.IsBossLairBoss)
+                continue;
+            var body = enemy.Performer;
+            var top = body != null && body.Object.IsActiveInTree ? body.GetAttachment(AttachmentPoint.TextRoot) : null;
+            if (top != null)
+                return top.Position;
+        }
+        return null;
     }
 
     private float RollingMean(float sample)
