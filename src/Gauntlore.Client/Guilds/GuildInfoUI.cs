@@ -323,6 +323,8 @@ public sealed partial class GuildInfoUI : GuildInfoBase
         {
             guildDuel = guildDuelPrefab.Clone(Object);
             guildDuel.Object.SetActive(true);
+            // The guild's own back button, above the page, steps out of the duel: a second one in it would only repeat it.
+            guildDuel.backButton.Object.SetActive(false);
             guildDuel.SetUpDungeon(EGameMode.GuildDuel, Guilds.dungeon, Guilds.sceneName, Guilds.partySize);
             guildDuel.RebuildDuelMemberList(shown.members, null);
             duelButton.Clicked.Set(guildDuel.Activate);

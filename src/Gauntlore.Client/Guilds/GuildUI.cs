@@ -251,6 +251,14 @@ public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom
     {
         if (onDemandReferenceLoader != null)
             return;
+
+        // An open duel is left a step at a time before the page itself.
+        var duel = guildInfo != null ? guildInfo.guildDuel : null;
+        if (duel != null && duel.IsActive && !duel.Fighting)
+        {
+            duel.Back();
+            return;
+        }
         if (guildInfo != null && guildInfo.SM != null && (DisplayGuild != null || PageState == "SearchGuild"))
             guildInfo.SM.SendEvent("Back");
         else

@@ -101,8 +101,16 @@ public static class GuildJourneys
         game.Tap("GUILD_BUTTON_DUEL")
             .Until(() => GuildUI.Instance.guildInfo!.guildDuel!.SM.CurrentState == "ChooseOpponent");
         game.Shot("guild-duel-mates");
-        game.Tap("GUILD_DUEL_CHALLENGE")
-            .Until(() => GuildUI.Instance.guildInfo!.guildDuel!.SM.CurrentState == "ChooseTeam");
+
+        // The guild's one back button steps out of the duel a screen at a time, and only then off the page.
+        var duel = GuildUI.Instance.guildInfo!.guildDuel!;
+        Assert.False(duel.backButton.Object.IsActiveInTree);
+        game.Tap("GUILD_DUEL_CHALLENGE").Until(() => duel.SM.CurrentState == "ChooseTeam");
+        game.Tap(GuildUI.Instance.backButton.Object).Until(() => duel.SM.CurrentState == "ChooseOpponent");
+        game.Tap(GuildUI.Instance.backButton.Object).Until(() => duel.SM.CurrentState == "Inactive");
+        Assert.Equal("Chat", GuildUI.Instance.guildInfo!.SM!.CurrentState);
+        game.Tap("GUILD_BUTTON_DUEL").Until(() => duel.SM.CurrentState == "ChooseOpponent");
+        game.Tap("GUILD_DUEL_CHALLENGE").Until(() => duel.SM.CurrentState == "ChooseTeam");
         var team = FrontEnd.Instance.teamOrderWindow;
         foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
             if (!team.IsInTeam(tile.Archetype!))

@@ -20,15 +20,10 @@ public static class GuildDuelScreen
             screen.backButton = screen.ui.RoundButton("left", 110).Named("DuelBack").Pin(Align.TopLeft, 24, 20);
             screen.backButton.Sounding(Sfx.Back);
             var main = screen.mainPanel = screen.ui.Group("Main").Fill(24, 150, 24, 24);
-            screen.normalBattleTitle = screen
-                .ui.Heading("GUILD_DUEL_CHOOSE_MATE")
-                .Wrapping(false)
-                .Top(130, 10, 160)
-                .Object;
-            screen.shieldTitleImage = screen
-                .ui.Icon(Art.Icon("crossed-swords", Palette.Amber), 110)
-                .Pin(Align.TopRight, 40, 20)
-                .Object;
+            // The crossed swords stand before the question that they head.
+            var title = screen.ui.Row(20).Named("Title").Top(130, 10, 160);
+            screen.shieldTitleImage = title.Icon(Art.Icon("crossed-swords", Palette.Amber), 90).Object;
+            screen.normalBattleTitle = title.Heading("GUILD_DUEL_CHOOSE_MATE").Wrapping(false).Object;
 
             screen.guildMembersContainer = main.Group("Mates").Fill();
             var well = screen.guildMembersContainer.Well().Fill();
@@ -47,15 +42,15 @@ public static class GuildDuelScreen
                 .Size(520, 300)
                 .Pin(Align.TopRight)
                 .AsColumn(16, Align.Center, new(28));
-            controls.Heading("GUILD_DUEL_CHOOSE_TEAM").Wrapping(false);
+            // The crossed swords head the team's panel as they head the question of whom to duel.
+            var heading = controls.Row(14).Named("Heading");
+            screen.shieldSideImage = heading.Icon(Art.Icon("crossed-swords", Palette.Amber), 60).Object;
+            heading.Heading("GUILD_DUEL_CHOOSE_TEAM").Wrapping(false);
             screen.duelNote = controls.Note("GUILD_DUEL_FRIENDLY").Object;
             screen.warNote = controls.Note("GW_ATTACK_NOTE").Object;
             var battle = controls.Button("GUILD_DUEL_TITLE", Palette.Go, "crossed-swords").Size(440, 120);
             screen.battleButton = battle;
             screen.battleButtonText = battle.Object.GetInChildren<Label>()!;
-            screen.shieldSideImage = duel.Icon(Art.Icon("crossed-swords", Palette.Amber), 160)
-                .Pin(Align.TopRight, 180, 380)
-                .Object;
             // Between the opponent and the controls, above the team window's drawer, as the Pit has it.
             screen.chooseTeamLayout = TeamWindow.Party(duel, Align.Top, -10, 0).Slots;
             War(screen, duel);
