@@ -86,7 +86,8 @@ public static class RewardTiles
             Furnish(
                 popUp,
                 "RAID_REWARDS",
-                body => popUp.heroLayout = body.Row(64).High(HeroTiles.Height + 40).Require<RowLayout>()
+                body => popUp.heroLayout = body.Row(64).High(HeroTiles.Height + 40).Require<RowLayout>(),
+                fitToTiles: false
             )
         );
 
@@ -203,8 +204,16 @@ public static class RewardTiles
         return tile;
     }
 
+    /// <summary>Wide enough for the title's ribbon and a line of words under it.</summary>
+    private const float NarrowestPopUp = 1240;
+
     /// <summary>Makes a pop-up of rewards with its title, and what goes above its tiles.</summary>
-    public static void Furnish(RewardsReceivedUI popUp, string titleTag, Action<SceneObject> addAboveTiles)
+    public static void Furnish(
+        RewardsReceivedUI popUp,
+        string titleTag,
+        Action<SceneObject> addAboveTiles,
+        bool fitToTiles = true
+    )
     {
         var window = popUp.AsWindow(titleTag, 1940);
         window.Root.Require<EaseIn>().sound = Sfx.Chest;
@@ -221,5 +230,6 @@ public static class RewardTiles
         popUp.ownRewardCollection = Collection(window.Body.Group("Tiles").Size(1820, Height + 90));
         popUp.tapToContinue = window.Body.Button("RS_CONTINUE", Palette.Go);
         popUp.addBG = popUp.large = true;
+        popUp.narrowestWindow = fitToTiles ? NarrowestPopUp : 0;
     }
 }

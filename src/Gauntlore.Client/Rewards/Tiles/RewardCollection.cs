@@ -120,13 +120,22 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
             return;
 
         var width = tiles[0].Size.X;
-        var natural = (tiles.Count * width) + ((tiles.Count - 1) * TileGap);
+        var natural = NaturalWidth();
         var room = Require<UIRect>().Size.X;
         var shrink = natural > room && room > 0 ? room / natural : 1;
         Object.LocalScale = new(shrink, shrink, 1);
         var spread = (tiles.Count - 1) * (width + TileGap) / 2;
         foreach (var (k, tile) in tiles.Index())
             tile.AnchoredPosition = new(tiles.Count > 1 ? Maths.Lerp(-spread, spread, k / (tiles.Count - 1f)) : 0, 0);
+    }
+
+    /// <summary>How wide the shown tiles stand side by side, unshrunk: nothing when none is shown.</summary>
+    public float NaturalWidth()
+    {
+        var tiles = ShownTiles;
+        if (tiles.Count == 0)
+            return 0;
+        return (tiles.Count * tiles[0].Require<UIRect>().Size.X) + ((tiles.Count - 1) * TileGap);
     }
 
     /// <summary>Pops the tiles up one by one. With no tiles, <paramref name="onFinished"/> never runs.</summary>

@@ -13,6 +13,15 @@ public class RewardsReceivedUI : Component
     public bool addBG;
     public bool large;
 
+    /// <summary>
+    /// When set, the window narrows to its tiles, down to this width, so that one or two rewards do not sit alone
+    /// in a wide empty panel. The window is never made wider than it was built.
+    /// </summary>
+    public float narrowestWindow;
+
+    private float widestWindow;
+    private float margin;
+
     public virtual void GenerateUI(string client) => GenerateUI([client]);
 
     public virtual void GenerateUI(List<string> clients)
@@ -27,8 +36,25 @@ public class RewardsReceivedUI : Component
         if (!large)
             return;
 
+        FitWindowTo(tiles);
         tiles.Layout();
         tiles.Reveal(tiles.RewardAppearTime, tiles.PerRewardDelay, tiles.rewardAudio);
+    }
+
+    private void FitWindowTo(RewardCollection tiles)
+    {
+        if (narrowestWindow <= 0 || window == null)
+            return;
+
+        var frame = window.Require<UIRect>();
+        var row = tiles.Require<UIRect>();
+        if (widestWindow <= 0)
+            (widestWindow, margin) = (frame.Width, frame.Width - row.Width);
+        var width = Math.Clamp(tiles.NaturalWidth() + (2 * margin), narrowestWindow, widestWindow);
+        frame.Width = width;
+        row.Width = width - margin;
+        if (tiles.Object.TryGet<LayoutSize>(out var wish))
+            (wish.MinWidth, wish.PreferredWidth) = (row.Width, row.Width);
     }
 
     public void SetupDismissButtons(Action action)
