@@ -7,6 +7,11 @@ public static class SideButtons
 {
     private const float Step = 236;
     private const float Margin = 20;
+    private const float Inset = 8;
+    private const float Width = 224;
+
+    /// <summary>How far in from the screen's side the buttons down the sides reach, their name plates with them.</summary>
+    public const float Reach = Inset + Width;
 
     /// <summary>A side button as its feature declares it, from its own folder, and hands its parts to the hub.</summary>
     public sealed record Parts(SceneObject Root, Button Button, Image Icon, Label Name)
@@ -69,7 +74,7 @@ public static class SideButtons
         bool slides = true
     )
     {
-        var parts = Make(tag, icon, shade, order).With(root => root.Pin(corner, 8, 236 + place * Step));
+        var parts = Make(tag, icon, shade, order).With(root => root.Pin(corner, Inset, 236 + place * Step));
         return slides ? parts.With(root => root.Sliding(corner == Align.TopLeft ? -1.3f : 1.3f, 0)) : parts;
     }
 
@@ -81,10 +86,10 @@ public static class SideButtons
 
     private static Parts Make(string? tag, string icon, Shade shade, int order)
     {
-        var root = FrontEndScene.MapLayer.Group($"SideButton {icon}").Size(224, 212);
+        var root = FrontEndScene.MapLayer.Group($"SideButton {icon}").Size(Width, 212);
         Orders.Add(root, new(order));
         var button = root.RoundButton(icon, 172, shade).Pin(Align.Top);
-        var plate = button.Picture(Art.Pill(56, Palette.Plum), "Plate").Size(224, 56).Straddle(Align.Bottom, 0, -6);
+        var plate = button.Picture(Art.Pill(56, Palette.Plum), "Plate").Size(Width, 56).Straddle(Align.Bottom, 0, -6);
         var name = plate.Text(tag).Wrapping(false).FontSized(36).Fill(14, 2, 14, 4);
         return new(root, button, button.Object.Children[0].Require<Image>(), name);
     }

@@ -3,6 +3,8 @@ namespace Gauntlore.Content.Hub;
 /// <summary>What floats over the map's locations.</summary>
 public static class MapLabels
 {
+    private const float PlateGap = 56;
+
     public static SceneObject NamePlate =>
         Template(o =>
         {
@@ -38,8 +40,9 @@ public static class MapLabels
 
     private static SceneObject Plate(SceneObject root)
     {
-        // Clear of the buttons down the sides of the map, which a narrow screen brings over the outer plates.
-        var pin = root.Size(400, 80).Add(new MapPin { usualDistance = 66, sideRoom = 250 });
+        // Clear of the buttons down the sides of the map, which a narrow screen brings over the outer plates, with a
+        // gap wide enough for the plate's shadow and the lift of a building that is pointed at.
+        var pin = root.Size(400, 80).Add(new MapPin { usualDistance = 66, sideRoom = SideButtons.Reach + PlateGap });
         root.Add(new UIDesaturate { DesaturatedTint = new(0.9f, 0.9f, 0.95f, 1) });
         var plate = root.Surface(Art.Pill(80, Palette.Plum), "Plate").Size(400, 80);
         pin.body = plate.Object;
