@@ -29,7 +29,9 @@ public static class PitResults
         CentrePlayer(results, before, after: Math.Max(0, rows.Count - before - 1));
 
         var pitEvent = Pit.HasInstance ? Pit.Instance.PlayerEvent : null;
-        results.rankInfo.SetActive(pitEvent == null || pitEvent.HasRankedRewards);
+        var ranked = pitEvent == null || pitEvent.HasRankedRewards;
+        results.rankInfo.SetActive(ranked);
+        FitBlock(results, ranked);
         results.pitResults.SetActive(true);
         foreach (var tile in results.GetAllInChildren<HeroCollectionItem>())
             tile.levelGroup.Show(false);
@@ -46,6 +48,19 @@ public static class PitResults
         : streakWon > 1 ? "RS_WIN_STREAK_WINS".LocaliseFormat(streakWon)
         : streakLost ? "RS_WIN_STREAK_LOST".Localise()
         : "RS_WIN_STREAK_NONE".Localise();
+
+    /// <summary>Without the board the points stand alone, and the block narrows to them rather than leave most of it empty.</summary>
+    private static void FitBlock(DungeonCompletionUI results, bool ranked)
+    {
+        var block = results.pitResults.Require<UIRect>();
+        if (results.pitBlockSize == default)
+            results.pitBlockSize = block.Size;
+        var board = results.rankInfo.Require<UIRect>().Size;
+        var spacing = results.pitResults.TryGet<RowLayout>(out var row) ? row.Spacing : 0;
+        block.Size = ranked
+            ? results.pitBlockSize
+            : new(results.pitBlockSize.X - board.X - spacing, results.pitBlockSize.Y - (board.Y / 2));
+    }
 
     private static bool IsPlayer(PitUI.LeaderBoardEntry entry) => entry.id == Session.Instance.PlayerId;
 

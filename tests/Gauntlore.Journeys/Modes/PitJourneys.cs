@@ -111,7 +111,7 @@ public static class PitJourneys
         Assert.Equal(gems - price, game.Player.Gems);
         Assert.Equal(Arena.MaxStamina - 1, game.PitOnServer().stamina);
 
-        game.Bout(Game.AllyFaction);
+        game.Bout(Game.AllyFaction).Shot("pit-defeat");
         Assert.Equal(0, Arena.WinStreak);
         Assert.Equal(Arena.lossPoints[0], game.PitOnServer().score);
     }

@@ -12,6 +12,9 @@ public sealed partial class DungeonCompletionUI
     public Sprite rankChangeIconUp;
     public Sprite rankChangeIconDown;
 
+    /// <summary>The arena's block as wide as it was built, with the board beside the points.</summary>
+    internal Vector2 pitBlockSize;
+
     /// <summary>The arena's points and its leaderboard, centred on the player; the arena fills them in.</summary>
     /// <param name="prevRank">The rank before the fight, or -1 for a player who had none.</param>
     /// <param name="streakLost">Whether the fight ended a winning streak that the player had.</param>
