@@ -44,6 +44,8 @@ public static class BountyBoardScreen
     {
         var scroll = board.UI.ScrollRow(48).Named("BountyScroll").Fill(60, Frames.HeaderHeight + 50, 60, 150);
         scroll.Vertical = false;
+        // One or two bounties stand in the middle of the board, not against its left side.
+        scroll.CentresShortContent = true;
         board.BountyScrollRect = scroll.Object;
         board.BountyList = scroll.Content!;
         board.BountyButtonPrefab = Card;
