@@ -106,7 +106,14 @@ public sealed class OfferContentUI : Component
             materialAmount.Object.SetActive(materials.Count > 0);
         }
         UpdateMaterialImages();
+
+        // Gold on its own is drawn larger, filling the well rather than sitting small in its middle.
+        var alone = cards.Count == 0 && feeders.Count == 0 && wildcards.Count == 0 && materials.Count == 0;
+        if (goldGroup != null)
+            goldGroup.LocalScale = new(alone ? LoneGoldScale : 1, alone ? LoneGoldScale : 1, 1);
     }
+
+    private const float LoneGoldScale = 1.6f;
 
     public void ShowCardDetails(Card card) => OfferCards.ShowDetails(card, Object);
 
