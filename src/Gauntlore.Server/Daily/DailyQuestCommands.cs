@@ -45,11 +45,19 @@ public static class DailyQuestCommands
         return today;
     }
 
-    /// <summary>No quest is dealt that the player has no way to do today, such as a guild's to one in no guild.</summary>
-    private static bool CanDo(Call call, string quest) =>
-        call.Config.Find<QuestConfig>(quest) is not { } config
-        || !DailyQuestsConfig.NeedsAGuild(config.questSubcategory)
-        || Guilds.Guilds.Of(call) != null;
+    /// <summary>
+    /// No quest is dealt that the player has no way to do today: a guild's to one in no guild, or a war's battles on a
+    /// day with none left for the player's guild to fight.
+    /// </summary>
+    private static bool CanDo(Call call, string quest)
+    {
+        if (call.Config.Find<QuestConfig>(quest) is not { } config)
+            return true;
+        if (DailyQuestsConfig.NeedsAGuild(config.questSubcategory) && Guilds.Guilds.Of(call) == null)
+            return false;
+        return !DailyQuestsConfig.NeedsAWar(config.questSubcategory)
+            || GuildWars.GuildWars.MayFightBefore(call, call.Now + Days.Left(call.Now));
+    }
 
     private static object Reply(Call call, DailyQuestDay today) =>
         new

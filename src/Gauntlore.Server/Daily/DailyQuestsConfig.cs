@@ -24,6 +24,10 @@ public sealed class DailyQuestsConfig
                 or "RequestBoostersGuild"
                 or "PlayGuildWarBattles";
 
+    /// <summary>The kind that needs a war battle of the player's guild to fight.</summary>
+    public static bool NeedsAWar(int subcategory) =>
+        SubcategoryNames.ElementAtOrDefault(subcategory) is "PlayGuildWarBattles";
+
     private static readonly string[] SubcategoryNames =
     [
         "CompleteDungeons",

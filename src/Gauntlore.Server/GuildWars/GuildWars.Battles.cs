@@ -92,7 +92,7 @@ public static partial class GuildWars
         var rival = Guilds.Guilds.Find(call, fought.Other(guildId)!.guildId);
         var defender = rival?.Seat(opponentId);
         call.Require(defender != null, "Not a member of the rival guild");
-        if (WarOf(call, season, record, guildId) != fought || call.Now >= season.WarEnd(season.WarAt(call.Now)))
+        if (Fighting(call, season, record, guildId) != fought)
             return new { success = false };
 
         WarMates.Fight(call, season, fought, call.Now);
@@ -164,9 +164,37 @@ public static partial class GuildWars
     private static (WarCalendar.Season Season, WarRecord War) PlayersWar(Call call)
     {
         var (season, record) = Latest(call) ?? throw new Refusal("No war event");
-        var war = WarOf(call, season, record, Guilds.Guilds.Of(call)?.id);
-        call.Require(war != null && call.Now < season.WarEnd(season.WarAt(call.Now)), "The guild fights no war now");
+        var war = Fighting(call, season, record, Guilds.Guilds.Of(call)?.id);
+        call.Require(war != null, "The guild fights no war now");
         return (season, war);
+    }
+
+    /// <summary>The guild's war that its members may attack in now: one running, not in its cool-down.</summary>
+    private static WarRecord? Fighting(Call call, WarCalendar.Season season, WarSeasonRecord record, string? guildId) =>
+        call.Now < season.WarEnd(season.WarAt(call.Now)) ? WarOf(call, season, record, guildId) : null;
+
+    /// <summary>
+    /// Whether the player may fight a war battle before <paramref name="until"/>: the guild's war runs now, or a war
+    /// begins by then, which the guild has declared for or may still declare for. A war under way without the guild,
+    /// a cool-down with no war after it, and the quiet between seasons hold none.
+    /// </summary>
+    public static bool MayFightBefore(Call call, long until)
+    {
+        var guild = Guilds.Guilds.Of(call);
+        if (guild == null || Latest(call) is not var (season, record))
+            return false;
+        if (Fighting(call, season, record, guild.id) != null)
+            return true;
+        var calendar = WarCalendar.Of(call);
+        for (var next = season; next.Start < until; next = calendar.At(next.Number + 1))
+        {
+            for (var war = 0; war < next.Wars; war++)
+            {
+                if (next.WarStart(war) > call.Now && next.WarStart(war) < until)
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Whether the featured card is in the deck of one of the heroes the player fought with.</summary>

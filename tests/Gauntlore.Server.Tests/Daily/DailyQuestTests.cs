@@ -9,7 +9,7 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
         {
           "globals": { "configType": "GlobalsConfig" },
           "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },
-          "daily": { "configType": "DailyQuestsConfig", "easyQuestIds": ["a", "b", "c", "d", "e", "all", "war"],
+          "daily": { "configType": "DailyQuestsConfig", "easyQuestIds": ["a", "b", "c", "d", "e", "all", "gift"],
                      "numDailyEasyQuests": 4, "dailyQuestsActive": true,
                      "dailyQuestRewards": { "CompleteDungeons": ["purse", "runes"], "CompleteAll": ["gems"] } },
           "a": { "configType": "QuestConfig", "questCategory": 13, "objectives": ["a-win"] },
@@ -24,8 +24,8 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
           "e-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "e", "quantity": 2 },
           "all": { "configType": "QuestConfig", "questCategory": 13, "questSubcategory": 14, "objectives": ["all-done"] },
           "all-done": { "configType": "ObjectiveCompleteAllDailyQuestsConfig", "carrier": "all", "quantity": 1 },
-          "war": { "configType": "QuestConfig", "questCategory": 13, "questSubcategory": 12, "objectives": ["war-fought"] },
-          "war-fought": { "configType": "ObjectiveGuildWarBattlesConfig", "carrier": "war", "quantity": 2 },
+          "gift": { "configType": "QuestConfig", "questCategory": 13, "questSubcategory": 6, "objectives": ["gift-given"] },
+          "gift-given": { "configType": "ObjectiveDonateBoostersGuildConfig", "carrier": "gift", "quantity": 2 },
           "purse": { "configType": "RewardContainerConfig", "type": 0, "quantity": 2, "rewardId": "gold" },
           "gold": { "configType": "RewardConfig", "carrier": "purse", "rewardType": 0, "baseAmountOffset": 100 },
           "runes": { "configType": "RewardContainerConfig", "type": 4, "quantity": 1, "rewardId": "rune-set" },
@@ -139,7 +139,7 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
         }
 
         // Four of six a day for twenty days: a quest in the pool would come on almost every one of them.
-        Assert.DoesNotContain("war", Days(20));
+        Assert.DoesNotContain("gift", Days(20));
 
         Player.Edit(call =>
         {
@@ -147,6 +147,6 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
             call.Store.Rows<GuildRecord>(guild.id).Add("", guild);
             call.Profile.playerGuild = guild.id;
         });
-        Assert.Contains("war", Days(20));
+        Assert.Contains("gift", Days(20));
     }
 }

@@ -1,0 +1,79 @@
+using Gauntlore.Server.Tests.Guilds;
+using Gauntlore.Server.Tests.GuildWars;
+
+namespace Gauntlore.Server.Tests.Daily;
+
+/// <summary>
+/// The day's quest of a war's battles comes only on a day when the player's guild has a war battle left to fight. The
+/// clock starts at noon on the day a season is announced: its wars run from six to ten, eleven to three and four to
+/// eight the next morning, and the next season is announced two days after this one.
+/// </summary>
+public sealed class WarQuestTests() : OnePlayerTest(WarSeason.With(Config))
+{
+    private const string Config = """
+        {
+          "daily": { "configType": "DailyQuestsConfig", "easyQuestIds": ["a", "battles"], "numDailyEasyQuests": 2,
+                     "dailyQuestsActive": true },
+          "a": { "configType": "QuestConfig", "questCategory": 13, "objectives": ["a-win"] },
+          "a-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "a", "quantity": 2 },
+          "battles": { "configType": "QuestConfig", "questCategory": 13, "questSubcategory": 12, "objectives": ["war-fought"] },
+          "war-fought": { "configType": "ObjectiveGuildWarBattlesConfig", "carrier": "battles", "quantity": 2 }
+        }
+        """;
+
+    private string Found()
+    {
+        Player.Edit(call => call.Profile.fameLevel = 3);
+        return Player.FoundGuild("Oaks");
+    }
+
+    private void SignUp(string guild) =>
+        Assert.True(Player.Send("guild_war_event_sign_up", new { guildId = guild })["success"]!.GetValue<bool>());
+
+    private List<string> Today() => Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests");
+
+    private void Pass(double hours) => Server.Clock.Advance(TimeSpan.FromHours(hours));
+
+    [Theory]
+    // The next morning, in a war of the guild's.
+    [InlineData(14, true, true)]
+    [InlineData(19, true, true)]
+    // The same morning, the last war under way without the guild: it declared too late for it.
+    [InlineData(17, false, false)]
+    // The next morning, the wars begun without the guild, one still to come that it may declare for.
+    [InlineData(12.5, false, true)]
+    // After the last war of the season: nothing until the next season, two days on.
+    [InlineData(22, true, false)]
+    // The day of the next season, before it is even announced: the guild may declare at noon.
+    [InlineData(36.5, false, true)]
+    public void TheWarsQuestComesOnlyOnADayWithAWarBattleLeftForTheGuild(double hours, bool declared, bool dealt)
+    {
+        var guild = Found();
+        if (declared)
+            SignUp(guild);
+        Pass(hours);
+
+        // Dealt as the player comes back, and the same when the client asks.
+        Player.LogInAgain();
+        var today = Player.Record.Get<List<string>>("todayEasyQuests");
+        Assert.Equal(dealt, today.Contains("battles"));
+        Assert.Equal(today, Today());
+    }
+
+    [Fact]
+    public void AWarsQuestDealtStaysTheDaysWhenTheWarEndsOrTheGuildIsLeft()
+    {
+        var guild = Found();
+        SignUp(guild);
+        Pass(19);
+        Assert.Contains("battles", Today());
+
+        Pass(2);
+        Assert.Contains("battles", Today());
+        Assert.True(
+            Player.Send("guild_leave", new { player = Player.Id, guildId = guild })["success"]!.GetValue<bool>()
+        );
+        Assert.Contains("battles", Today());
+        Assert.Contains("battles", Player.Record["activeQuests"]!.AsObject().Select(quest => quest.Key));
+    }
+}
