@@ -163,7 +163,7 @@ public sealed partial class CardDetails
         Backend.Command(
             "sell_card",
             new { cards = cards.ConvertAll(card => card.GetPersistentData()), gold },
-            validate: reply => Agrees(gems, reply.Int("gems")) && Agrees(fragments, reply.Int("fragments")),
+            validate: reply => Backend.Agrees(reply, "gems", gems) && Backend.Agrees(reply, "fragments", fragments),
             then: reply => ApplySale(reply, cards, gems, gold, fragments, resulting_cards),
             overlay: true
         );
@@ -188,15 +188,6 @@ public sealed partial class CardDetails
             added.Add(Player.AddFeederCard(feeder, notifyServer: true, count));
         }
         return added;
-    }
-
-    private static bool Agrees(int expected, int server)
-    {
-        if (expected == server)
-            return true;
-
-        Log.Error($"Expected: {expected}, Server: {server}");
-        return false;
     }
 
     private void ApplySale(

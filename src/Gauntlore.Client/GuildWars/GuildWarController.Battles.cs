@@ -89,8 +89,7 @@ public sealed partial class GuildWarController
             Shop.OfferGems("main_area");
             return;
         }
-        player.Gems -= cost;
-        player.TotalGemsSpent += cost;
+        player.Pay(Globals.ECurrency.Gems, cost);
         player.BattleKeys += count;
         player.BattleKeysPurchasedDuringCurrentWar += count;
         player.TotalBattleKeysBought += count;
@@ -103,9 +102,7 @@ public sealed partial class GuildWarController
                 Analytics.OnGuildWarBuyKeys(count, cost);
                 if (GuildWarUI.HasInstance && GuildWarUI.Instance.IsActive)
                     GuildWarUI.Instance.StartRoutine(GuildWarUI.Instance.OnKeysPurchased());
-                if (charged != cost)
-                    Log.Info($"Expected: {cost}, Server: {charged}");
-                return charged == cost;
+                return Backend.Agrees(cost, charged);
             },
             overlay: true
         );

@@ -124,13 +124,10 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
         if (charged == 0)
             return true;
 
-        var price = Player.staminaRefillCost;
-        if (charged != price)
-            Log.Info($"Expected: {price}, Server: {charged}");
+        var agrees = Backend.Agrees(Player.staminaRefillCost, charged);
         Analytics.OnRefillDungeonStamina(charged, Player.MaxStamina - Player.Stamina);
-        Player.Gems -= charged;
-        Player.TotalGemsSpent += charged;
+        Player.Pay(Globals.ECurrency.Gems, charged);
         Player.Stamina = Player.MaxStamina;
-        return charged == price;
+        return agrees;
     }
 }

@@ -188,8 +188,7 @@ public sealed partial class BountyManager
             then: resp =>
             {
                 var paid = resp.Get("gemsDeducted", 0);
-                Player.Gems -= paid;
-                Player.TotalGemsSpent += paid;
+                Player.Pay(Globals.ECurrency.Gems, paid);
                 Rebuild();
             },
             overlay: onRefreshed != null

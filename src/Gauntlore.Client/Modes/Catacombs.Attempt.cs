@@ -186,8 +186,7 @@ public sealed partial class Catacombs
             return;
         }
 
-        Player.Gems -= cost;
-        Player.TotalGemsSpent += cost;
+        Player.Pay(Globals.ECurrency.Gems, cost);
         AttemptsLeft++;
         Tell("Back");
         Enter(true);

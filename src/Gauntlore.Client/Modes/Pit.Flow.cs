@@ -114,8 +114,7 @@ public sealed partial class Pit
             overlay: true,
             then: _ =>
             {
-                Player.Gems -= cost;
-                Player.TotalGemsSpent += cost;
+                Player.Pay(Globals.ECurrency.Gems, cost);
                 Analytics.OnRefillPitStamina(cost, MaxStamina - Stamina);
                 if (persistence != null)
                 {

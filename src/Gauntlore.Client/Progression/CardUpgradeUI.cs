@@ -181,12 +181,7 @@ public sealed partial class CardUpgradeUI : Component
             validate: reply =>
             {
                 Log.Info($"Server  response: {reply.ToJsonString()}");
-                var cost = reply.Int("cost");
-                if (cost == expectedCost)
-                    return true;
-
-                Log.Error($"Expected: {expectedCost}, Server: {cost}");
-                return false;
+                return Backend.Agrees(reply, "cost", expectedCost);
             }
         );
 

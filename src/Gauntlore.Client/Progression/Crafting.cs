@@ -107,12 +107,9 @@ public sealed class Crafting : ConfigSingleton<Crafting, Crafting.CraftingConfig
             price.GetValueOrDefault(Globals.ECurrency.Gems),
             price.GetValueOrDefault(Globals.ECurrency.Fragments)
         );
-        (player.Gold, player.TotalGoldSpent) = (player.Gold - gold, player.TotalGoldSpent + gold);
-        (player.Gems, player.TotalGemsSpent) = (player.Gems - gems, player.TotalGemsSpent + gems);
-        (player.Fragments, player.TotalFragmentsSpent) = (
-            player.Fragments - fragments,
-            player.TotalFragmentsSpent + fragments
-        );
+        player.Pay(Globals.ECurrency.Gold, gold);
+        player.Pay(Globals.ECurrency.Gems, gems);
+        player.Pay(Globals.ECurrency.Fragments, fragments);
         return (gold, gems);
     }
 }

@@ -149,7 +149,7 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
                     .Select(execution => (execution.Int("gold"), execution.Int("mult")))
                     .ToList();
                 var player = Session.Instance.Player;
-                (player.Gems, player.TotalGemsSpent) = (player.Gems - gems, player.TotalGemsSpent + gems);
+                player.Pay(Globals.ECurrency.Gems, gems);
                 (player.Gold, player.TotalGoldBought) = (player.Gold + gold, player.TotalGoldBought + gold);
                 Analytics.OnGoldConversion(mode, gold, gems);
                 QuestManager.OnConvertGold(mode == GoldConversionRules.Multi);

@@ -41,7 +41,7 @@ public sealed class GemPurchase : ConfigComponent<GemPurchase.GemPurchaseConfig>
     {
         var gems = resp.Int("gems");
         var player = Session.Instance.Player;
-        (player.Gems, player.TotalGemsSpent) = (player.Gems - gems, player.TotalGemsSpent + gems);
+        player.Pay(Globals.ECurrency.Gems, gems);
         return item.OnPurchaseValidated(resp);
     }
 }

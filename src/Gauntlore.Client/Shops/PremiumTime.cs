@@ -93,21 +93,7 @@ public sealed class PremiumTime : ConfigSingleton<PremiumTime, PremiumTime.Premi
             Log.Info($"Expected: {item.price}, Server: {cost}");
 
         var player = Session.Instance.Player;
-        switch (item.currency)
-        {
-            case Globals.ECurrency.Gold:
-                (player.Gold, player.TotalGoldSpent) = (player.Gold - cost, player.TotalGoldSpent + cost);
-                break;
-            case Globals.ECurrency.Fragments:
-                (player.Fragments, player.TotalFragmentsSpent) = (
-                    player.Fragments - cost,
-                    player.TotalFragmentsSpent + cost
-                );
-                break;
-            default:
-                (player.Gems, player.TotalGemsSpent) = (player.Gems - cost, player.TotalGemsSpent + cost);
-                break;
-        }
+        player.Pay(item.currency, cost);
         player.PremiumTimeEnd = resp.Long("premiumTimeEnd");
         player.PremiumTimeRemaining = resp.Long("premiumTimeRemaining");
         Analytics.OnBuyPremiumTime(

@@ -94,16 +94,12 @@ public sealed partial class Shop
         Action<List<string>, List<Card.CardPersistence>> onComplete
     )
     {
-        var gems = resp.Int("gems");
-        if (gems != box.dipPrice)
-        {
-            Log.Info($"Expected: {box.dipPrice}, Server: {gems}");
+        if (!Backend.Agrees(resp, "gems", box.dipPrice))
             return false;
-        }
 
         var added = resp.Items("added_cards").Select(card => card.As<Card.CardPersistence>()).ToList();
         var player = Session.Instance.Player;
-        (player.Gems, player.TotalGemsSpent) = (player.Gems - box.dipPrice, player.TotalGemsSpent + box.dipPrice);
+        player.Pay(Globals.ECurrency.Gems, box.dipPrice);
 
         ActiveGachaBoxTimers.Clear();
         var states = resp.Has("activeGachaBoxes")

@@ -126,11 +126,10 @@ public sealed partial class Shop
     private bool Bought(CraftingMaterialPack pack, string name, JsonNode resp)
     {
         var cost = resp.Int("cost");
-        if (cost != pack.price)
-            Log.Error($"Expected: {pack.price}, Server: {cost}");
+        var agrees = Backend.Agrees(pack.price, cost);
 
         var player = Session.Instance.Player;
-        (player.Gems, player.TotalGemsSpent) = (player.Gems - cost, player.TotalGemsSpent + cost);
+        player.Pay(Globals.ECurrency.Gems, cost);
         if (ServerCardPacksLeft.ContainsKey(pack.Id))
             ServerCardPacksLeft[pack.Id]--;
 
@@ -146,7 +145,7 @@ public sealed partial class Shop
         if (CardOpeningUI.HasInstance)
             CardOpeningUI.Instance.OpenMaterials(pack, materials);
         Pull(RefreshOpenShop, overlay: true);
-        if (cost != pack.price)
+        if (!agrees)
             return false;
         Analytics.OnBuyMaterialPack(cost, RewardType.Gems, materials, null);
         return true;
@@ -183,17 +182,10 @@ public sealed partial class Shop
     )
     {
         var cost = resp.Int("cost");
-        if (cost != price)
-            Log.Error($"Expected: {price}, Server: {cost}");
+        var agrees = Backend.Agrees(price, cost);
 
         var player = Session.Instance.Player;
-        if (gems)
-            (player.Gems, player.TotalGemsSpent) = (player.Gems - cost, player.TotalGemsSpent + cost);
-        else
-            (player.Fragments, player.TotalFragmentsSpent) = (
-                player.Fragments - cost,
-                player.TotalFragmentsSpent + cost
-            );
+        player.Pay(gems ? Globals.ECurrency.Gems : Globals.ECurrency.Fragments, cost);
         if (ServerCardPacksLeft.ContainsKey(pack.Id))
             ServerCardPacksLeft[pack.Id]--;
         QuestManager.OnBuyCardPack();
@@ -228,7 +220,7 @@ public sealed partial class Shop
         OpenCards(pack, cards, stacks, wildcards, extras);
         Pull(RefreshOpenShop, overlay: true);
 
-        if (cost != price)
+        if (!agrees)
             return false;
         Analytics.OnBuyCardPack(
             cost,

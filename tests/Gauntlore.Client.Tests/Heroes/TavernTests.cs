@@ -40,7 +40,7 @@ public sealed class TavernTests : IDisposable
 
         game.Tap("HUB_HEROES").See("TAVERN_TRAIN_HERO");
         game.Tap(game.Find<AbilityUIElement>(panel => panel.Ability == trait).action);
-        game.ExpectError("consistency failure").See("SESSION_SERVER_ERROR");
+        game.ExpectError("consistency failure").ExpectError("Expected: 99, Server: 100").See("SESSION_SERVER_ERROR");
         Assert.Equal(ArchetypeAbility.Locked, trait.Level);
         Assert.Equal(5, before.GetCraftingMaterial(trait.craftingMaterial));
 

@@ -37,7 +37,7 @@ public sealed partial class DungeonFlow
             if (player.Stamina > stamina)
                 player.PullStamina();
             player.UpdateStaminaValues(stamina, seconds);
-            return AgreesOnCost(resp, cost);
+            return Backend.Agrees(resp, "cost", cost);
         }
     }
 
@@ -51,19 +51,11 @@ public sealed partial class DungeonFlow
         return stars << (3 * (int)Difficulty);
     }
 
-    internal static bool AgreesOnCost(JsonNode resp, int expected)
-    {
-        var charged = resp.Int("cost");
-        if (charged != expected)
-            Log.Info($"Expected: {expected}, Server: {charged}");
-        return charged == expected;
-    }
-
     internal void EnterSequence()
     {
         // Taken now: by the time a slow answer comes, the player may have quit and chosen another difficulty.
         var cost = StaminaCost;
-        Backend.Command("enter_dungeon_sequence", SequenceArguments, resp => AgreesOnCost(resp, cost));
+        Backend.Command("enter_dungeon_sequence", SequenceArguments, resp => Backend.Agrees(resp, "cost", cost));
     }
 
     internal void WinCampaignDungeon()

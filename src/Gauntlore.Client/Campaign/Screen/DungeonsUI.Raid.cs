@@ -67,7 +67,7 @@ public sealed partial class DungeonsUI
             validate: resp =>
             {
                 release();
-                return DungeonFlow.AgreesOnCost(resp, cost);
+                return Backend.Agrees(resp, "cost", cost);
             },
             then: _ => FinishRaid(sequence, dungeon, levelsBefore)
         );

@@ -124,14 +124,6 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
             $"{Category}:\n\n{$"HERO_ABILITY_EFFECT_{Ability.abilityType.ToTag()}_DESC".Localise()}"
         );
 
-    private static bool Agrees(JsonNode reply, string key, int expected)
-    {
-        var charged = reply.Int(key);
-        if (charged != expected)
-            Log.Info($"Expected: {expected}, Server: {charged}");
-        return charged == expected;
-    }
-
     private void Describe(ArchetypeAbilityPerformer performer)
     {
         var answersDeaths =
@@ -198,7 +190,8 @@ public sealed class AbilityUIElement : Component, IOnDemandDisplayStatus
                     validate: reply =>
                     {
                         Log.Info(reply.ToJsonString());
-                        return Agrees(reply, "gold_cost", gold) & Agrees(reply, "material_cost", material);
+                        return Backend.Agrees(reply, "gold_cost", gold)
+                            & Backend.Agrees(reply, "material_cost", material);
                     },
                     then: _ =>
                     {

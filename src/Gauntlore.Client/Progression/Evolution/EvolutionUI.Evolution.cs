@@ -208,12 +208,7 @@ public sealed partial class EvolutionUI
                     validate: reply =>
                     {
                         Log.Info($"Server  response: {reply.ToJsonString()}");
-                        var cost = reply.Int("gold_cost");
-                        if (cost == next.goldCost)
-                            return true;
-
-                        Log.Error($"Expected: {next.goldCost}, Server: {cost}");
-                        return false;
+                        return Backend.Agrees(reply, "gold_cost", next.goldCost);
                     }
                 );
                 Player.EvolutionArtisanLevel++;

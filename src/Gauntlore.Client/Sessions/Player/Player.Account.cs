@@ -1,6 +1,7 @@
 namespace Gauntlore.Client.Sessions;
 
-// Balances and counters are plain values: the feature that changes one also keeps its counter and tells the server.
+// Balances and counters are plain values: the feature that changes one tells the server; a price goes through Pay,
+// which keeps the spent counter beside the balance.
 public sealed partial class Player
 {
     public sealed class RateGame
@@ -55,14 +56,30 @@ public sealed partial class Player
     {
         if (Gold >= amount)
         {
-            Gold -= amount;
-            TotalGoldSpent += amount;
+            Pay(Globals.ECurrency.Gold, amount);
             action();
         }
         else if (OnboardingManager.HasCompleted("ShopCanOpen"))
             GoldConversion.Instance.Pull(OfferGoldConversion);
         else
             ExplainNoConversion();
+    }
+
+    /// <summary>Takes a price off the balance and counts it spent, as the server does with the same command.</summary>
+    public void Pay(Globals.ECurrency currency, int amount)
+    {
+        switch (currency)
+        {
+            case Globals.ECurrency.Gold:
+                (Gold, TotalGoldSpent) = (Gold - amount, TotalGoldSpent + amount);
+                break;
+            case Globals.ECurrency.Fragments:
+                (Fragments, TotalFragmentsSpent) = (Fragments - amount, TotalFragmentsSpent + amount);
+                break;
+            default:
+                (Gems, TotalGemsSpent) = (Gems - amount, TotalGemsSpent + amount);
+                break;
+        }
     }
 
     public void SellRaidKeys(int amount, Action action)

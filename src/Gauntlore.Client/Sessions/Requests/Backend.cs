@@ -50,6 +50,23 @@ public static class Backend
             CommandManager.Instance.SendPackets();
     }
 
+    /// <summary>
+    /// Whether the amount that a command's "resp" holds under <paramref name="key"/> is the one the client showed, as
+    /// a <c>validate</c> of <see cref="Command"/> asks. A difference fails the session, so it is logged as an error:
+    /// the client's prices are out of step with the server's.
+    /// </summary>
+    public static bool Agrees(JsonNode resp, string key, int expected) => Agrees(expected, resp.Int(key));
+
+    /// <inheritdoc cref="Agrees(JsonNode, string, int)"/>
+    public static bool Agrees(int expected, int charged)
+    {
+        if (charged == expected)
+            return true;
+
+        Log.Error($"Expected: {expected}, Server: {charged}");
+        return false;
+    }
+
     /// <summary>Reads a path as this player: "player", "sessionKey" and the members of <paramref name="query"/>.</summary>
     public static HTTPRequestManager.RetryRequest Pull(
         string path,
