@@ -124,7 +124,7 @@ public sealed partial class GuildWarUI
     /// <summary>Opens the war's team screen on the other guild's members, or offers keys when they are short.</summary>
     public void CheckAndEnterBattle()
     {
-        if (Player.BattleKeys < War.battleKeyCost)
+        if (!War.CanAttack(withBorrowedHero: false))
             HandleBuyingBattleKeys();
         else if (battleUI != null)
             battleUI.Activate();
