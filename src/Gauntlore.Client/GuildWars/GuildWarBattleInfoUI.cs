@@ -98,20 +98,9 @@ public sealed class GuildWarBattleInfoUI : Component
                 or GuildWarController.LogItemMessage.MessageType.Brag;
 
     /// <summary>How long ago, by the device's clock: minutes under an hour (0 for a stamp ahead of it), hours, days.</summary>
-    public static string GetTimestampString(long milliseconds)
-    {
-        var age = Clock.UtcNow - FromUnixTime(milliseconds);
-        if (Whole(age.TotalSeconds) < 1 || Whole(age.TotalMinutes) < 1)
-            return "GUILD_TIMESTAMP_MINUTES".LocaliseFormat(0);
-        if (Whole(age.TotalHours) < 1)
-            return "GUILD_TIMESTAMP_MINUTES".LocaliseFormat(Whole(age.TotalMinutes));
-        if (Whole(age.TotalDays) < 1)
-            return "GUILD_TIMESTAMP_HOURS".LocaliseFormat(Whole(age.TotalHours));
-        return "GUILD_TIMESTAMP_DAYS".LocaliseFormat(Whole(age.TotalDays));
-    }
+    public static string GetTimestampString(long milliseconds) =>
+        GuildChatBase.Ago(Clock.UtcNow - FromUnixTime(milliseconds));
 
     public static DateTimeOffset FromUnixTime(long milliseconds) =>
         DateTimeOffset.UnixEpoch.AddMilliseconds(milliseconds);
-
-    private static int Whole(double value) => (int)Math.Floor((float)value);
 }

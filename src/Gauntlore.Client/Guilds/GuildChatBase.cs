@@ -41,12 +41,17 @@ public abstract class GuildChatBase : Component
     }
 
     /// <summary>" " under a minute (or with no stamp), then minutes, hours and days ago.</summary>
-    public static string AgeText(long timeStamp, TimeSpan age)
+    public static string AgeText(long timeStamp, TimeSpan age) =>
+        timeStamp == 0 || Whole(age.TotalMinutes) <= 0 ? " " : Ago(age);
+
+    /// <summary>
+    /// How long ago, for the guild's chat and the war's log: whole minutes under an hour (none for an age below a
+    /// minute or ahead of the clock), then whole hours under a day, then whole days.
+    /// </summary>
+    public static string Ago(TimeSpan age)
     {
-        if (timeStamp == 0 || Whole(age.TotalSeconds) <= 0 || Whole(age.TotalMinutes) <= 0)
-            return " ";
         if (Whole(age.TotalHours) < 1)
-            return "GUILD_TIMESTAMP_MINUTES".LocaliseFormat(Whole(age.TotalMinutes));
+            return "GUILD_TIMESTAMP_MINUTES".LocaliseFormat(Math.Max(0, Whole(age.TotalMinutes)));
         if (Whole(age.TotalDays) < 1)
             return "GUILD_TIMESTAMP_HOURS".LocaliseFormat(Whole(age.TotalHours));
         return "GUILD_TIMESTAMP_DAYS".LocaliseFormat(Whole(age.TotalDays));

@@ -17,6 +17,10 @@ public static class TimeLeft
     /// <inheritdoc cref="Digits(long)"/>
     public static string Digits(TimeSpan span) => span.ToString("c", CultureInfo.InvariantCulture);
 
+    /// <summary>mm:ss, the minutes and seconds of the span alone: for a time that stays below the hour.</summary>
+    public static string MinutesAndSeconds(long seconds) =>
+        Span(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+
     /// <summary>Below a day as <see cref="Digits(TimeSpan)"/>; from one day on the days and hours ("MB_EXPIRY_DAYS_HOURS").</summary>
     public static string Expiry(TimeSpan span) =>
         span.Days < 1 ? Digits(span) : "MB_EXPIRY_DAYS_HOURS".LocaliseFormat(span.Days, span.Hours);
