@@ -73,14 +73,3 @@ public class GuildInfoBase : Component
 
     private static int MaximumSize => GuildController.HasInstance ? GuildController.Instance.maximumSize : 0;
 }
-
-/// <summary>A row of the hub's guild lists, with its own tap, join and deny buttons.</summary>
-public sealed class GuildButton : GuildInfoBase
-{
-    public Button button;
-    public Button? joinButton;
-    public Button? denyButton;
-}
-
-/// <summary>The summary shown while a guild is founded.</summary>
-public sealed class CreateGuildUI : GuildInfoBase;
