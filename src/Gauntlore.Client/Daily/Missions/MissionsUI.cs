@@ -31,7 +31,7 @@ public sealed class MissionsUI : Component
     {
         activation.Update();
         if (noMissions.IsActiveInTree && noMissions.GetInChildren<Label>() is var label && label != null)
-            label.Text = Waiting.LocaliseFormat(TimeSpan.FromSeconds(Session.Instance.Player.SecondsToMoreMissions));
+            label.Text = TimeLeft.In(Waiting, Session.Instance.Player.SecondsToMoreMissions);
     }
 
     public void Close() => SM.SendEvent("Deactivate");
