@@ -7,12 +7,6 @@ public static partial class BossLair
 {
     private const int MostKeysAtOnce = 10;
 
-    [ConfigTypes("CardConfig")]
-    private sealed class CardKind
-    {
-        public int cardRarity = 0;
-    }
-
     [Command("bosslair_bosslairbuykey")]
     private static object BuyKey(Call call, int numKeys)
     {
@@ -96,7 +90,7 @@ public static partial class BossLair
         call.Require(cards.Count > 0, "The event offers no card");
 
         call.Profile.SpendGems(
-            cards.Sum(weakness => config.OfferPrice(call.Config.Get<CardKind>(weakness.cardId).cardRarity))
+            cards.Sum(weakness => config.OfferPrice((int)call.Config.Get<CardKind>(weakness.cardId).cardRarity))
         );
         var added = cards.ConvertAll(weakness =>
         {

@@ -49,8 +49,10 @@ public sealed class CardKind
     }
 
     public Rarity cardRarity;
+    public int cardType;
     public Element cardElement;
     public HeroClass archetypeClass;
+    public bool availableInShop;
     public string relevantSRConfigId = "";
     public string relevantSSRConfigId = "";
     public BasedCurve experienceLevels = new();
@@ -90,10 +92,18 @@ public sealed class FeederKind
 public sealed class WildcardKind
 {
     public Rarity rarity;
+    public int saleGoldAmount;
 }
 
+/// <summary>A crafting material: what it costs to use and sells for, and where it may be found.</summary>
 [ConfigTypes("CraftingMaterialConfig")]
 public sealed class MaterialKind
 {
+    public int materialType;
+    public int rarity;
+    public int element;
     public int goldCostToUse;
+    public int goldSalePrice;
+    public bool availableInShop;
+    public bool availableInRandomRewards;
 }

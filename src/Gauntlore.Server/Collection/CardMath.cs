@@ -5,6 +5,8 @@ public static class CardMath
 {
     public static CardKind KindOf(Call call, OwnedCard card) => call.Config.Get<CardKind>(card.configId);
 
+    public static CardKind KindOf(Call call, string configId) => call.Config.Get<CardKind>(configId);
+
     public static CardTables Tables(Call call) => call.Config.Single<CardTables>();
 
     public static int TotalLevels(Call call, CardKind kind) =>

@@ -4,12 +4,6 @@ namespace Gauntlore.Server.Guilds;
 
 public static partial class Guilds
 {
-    private sealed class FeederCardConfig
-    {
-        public int rarity = 0;
-        public int element = 0;
-    }
-
     /// <summary>Asks the guild for feeder cards of one element: one request a player, once each cool-down.</summary>
     [Command("guild_request_booster_card")]
     private static object RequestBoosters(Call call, string guildId, string element, long chat_time_stamp = 0)
@@ -42,13 +36,13 @@ public static partial class Guilds
         var (guild, seat) = Mine(call, guildId);
         var tuning = Tuning(call);
         var request = guild.boosterCardRequests.Find(open => open.id == request_id);
-        var card = call.Config.Find<FeederCardConfig>(booster_id);
+        var card = call.Config.Find<FeederKind>(booster_id);
         call.Require(card != null, "Not a feeder card");
         if (request == null || request.donations.Count >= tuning.numberOfBoostersToRequest || DonationsLeft(call) < 1)
             return Done(false);
         call.Require(request.playerId != call.PlayerId, "Nobody gives to their own request");
-        call.Require(card.element == request.element, "Not the element asked for");
-        call.Require(card.rarity <= tuning.maxGiftRarity, "Too rare to give");
+        call.Require((int)card.element == request.element, "Not the element asked for");
+        call.Require((int)card.rarity <= tuning.maxGiftRarity, "Too rare to give");
         Profile.Stock(call.Profile.feederCardsMap, booster_id, -1);
 
         request.donations.Add(
@@ -63,7 +57,7 @@ public static partial class Guilds
         var interval = tuning.GiftInterval.Index(call.Now);
         if (seat.giftInterval != interval)
             (seat.giftInterval, seat.giftPoints) = (interval, 0);
-        seat.giftPoints += tuning.GiftPoints(card.rarity);
+        seat.giftPoints += tuning.GiftPoints((int)card.rarity);
         return Done(true);
     }
 

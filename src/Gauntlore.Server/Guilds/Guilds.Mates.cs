@@ -12,9 +12,9 @@ public static partial class Guilds
     internal static void StockSpareBoosters(Call mate)
     {
         var most = Tuning(mate).maxGiftRarity;
-        foreach (var (id, card) in mate.Config.All<FeederCardConfig>())
+        foreach (var (id, card) in mate.Config.All<FeederKind>())
         {
-            if (card.rarity <= most && mate.Profile.feederCardsMap.GetValueOrDefault(id) < SparesOfEach)
+            if ((int)card.rarity <= most && mate.Profile.feederCardsMap.GetValueOrDefault(id) < SparesOfEach)
                 mate.Profile.feederCardsMap[id] = SparesOfEach;
         }
     }
@@ -111,8 +111,10 @@ public static partial class Guilds
         if (request == null)
             return;
         var card = mate
-            .Config.All<FeederCardConfig>()
-            .Where(found => found.Value.element == request.element && found.Value.rarity <= tuning.maxGiftRarity)
+            .Config.All<FeederKind>()
+            .Where(found =>
+                (int)found.Value.element == request.element && (int)found.Value.rarity <= tuning.maxGiftRarity
+            )
             .Where(found => mate.Profile.feederCardsMap.GetValueOrDefault(found.Key) > 0)
             .OrderBy(found => found.Value.rarity)
             .Select(found => found.Key)

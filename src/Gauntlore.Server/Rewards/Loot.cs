@@ -28,15 +28,6 @@ public static class Loot
         public int element = 0;
     }
 
-    private sealed class CraftingMaterialConfig
-    {
-        public int materialType = 0;
-        public int rarity = 0;
-        public int element = 0;
-        public bool availableInShop = false;
-        public bool availableInRandomRewards = false;
-    }
-
     private const int EvolutionMaterial = 2;
 
     /// <summary>The ids of the rewards that the object carries, in the order of the content.</summary>
@@ -63,7 +54,7 @@ public static class Loot
                 Ledger.Open(call, source, KindOf(call, drop.reward), drop.reward, times * table.max);
         }
 
-        var materials = config.All<CraftingMaterialConfig>();
+        var materials = config.All<MaterialKind>();
         foreach (var rolled in config.All<PreviewableCraftingMaterialRewardConfig>().Values)
         {
             if (rolled.carrier != carrier)
@@ -83,5 +74,5 @@ public static class Loot
     }
 
     private static ClaimKind KindOf(Call call, string item) =>
-        call.Config.All<CraftingMaterialConfig>().ContainsKey(item) ? ClaimKind.Material : ClaimKind.FeederCard;
+        call.Config.All<MaterialKind>().ContainsKey(item) ? ClaimKind.Material : ClaimKind.FeederCard;
 }

@@ -35,25 +35,6 @@ public static class RewardContainers
         public int quantity = 0;
     }
 
-    private sealed class CraftingMaterialConfig
-    {
-        public int materialType = 0;
-        public int rarity = 0;
-        public bool availableInRandomRewards = false;
-    }
-
-    private sealed class FeederCardConfig
-    {
-        public int rarity = 0;
-    }
-
-    [ConfigTypes("CardConfig")]
-    private sealed class DrawnCardConfig
-    {
-        public int cardRarity = 0;
-        public bool availableInShop = false;
-    }
-
     /// <summary>
     /// Pays a container; answers what was drawn for a random set ("" for the others), and adds the cards given to
     /// <paramref name="cards"/>.
@@ -129,8 +110,8 @@ public static class RewardContainers
         {
             var card = Pick(
                 call,
-                call.Config.All<DrawnCardConfig>()
-                    .Where(c => c.Value.availableInShop && c.Value.cardRarity == set.rarity)
+                call.Config.All<Collection.CardKind>()
+                    .Where(c => c.Value.availableInShop && (int)c.Value.cardRarity == set.rarity)
             );
             for (var i = 0; i < total; i++)
                 cards.Add(OwnedCards.Add(call, card));
@@ -139,7 +120,7 @@ public static class RewardContainers
 
         if (set.rewardSet == BoosterSet)
         {
-            var feeder = Pick(call, call.Config.All<FeederCardConfig>().Where(f => f.Value.rarity == set.rarity));
+            var feeder = Pick(call, call.Config.All<FeederKind>().Where(f => (int)f.Value.rarity == set.rarity));
             OwnedItems.AddFeederCard(call, feeder, total);
             return feeder;
         }
@@ -147,7 +128,7 @@ public static class RewardContainers
         var type = MaterialTypeOfSet[set.rewardSet];
         var material = Pick(
             call,
-            call.Config.All<CraftingMaterialConfig>()
+            call.Config.All<MaterialKind>()
                 .Where(m =>
                     m.Value.availableInRandomRewards
                     && m.Value.materialType == type

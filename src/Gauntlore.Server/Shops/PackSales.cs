@@ -11,28 +11,6 @@ internal static class PackSales
     private const int Fragments = 2;
     private const string Source = "pack";
 
-    private sealed class CardConfig
-    {
-        public int cardType = 0;
-        public int cardRarity = 0;
-        public int cardElement = 0;
-    }
-
-    private sealed class WildcardConfig
-    {
-        public int rarity = 0;
-    }
-
-    private sealed class FeederCardConfig
-    {
-        public int rarity = 0;
-    }
-
-    private sealed class CraftingMaterialConfig
-    {
-        public bool availableInShop = false;
-    }
-
     [Command("buy_shop_pack")]
     private static object Buy(Call call, string pack, int currency, bool give_extra_rewards)
     {
@@ -97,7 +75,7 @@ internal static class PackSales
         var config = call.Config.Get<MaterialPackConfig>(pack);
         var items = Math.Max(config.quantity, config.materialTypeMinimums.Sum());
         var sold = call
-            .Config.All<CraftingMaterialConfig>()
+            .Config.All<MaterialKind>()
             .Where(material => material.Value.availableInShop)
             .Select(material => material.Key)
             .ToList();
@@ -108,15 +86,15 @@ internal static class PackSales
     /// <summary>One slot of a hero-card pack: one card that its card rows can give, or one wildcard of its rows.</summary>
     private static void OpenSlot(Call call, List<KeyValuePair<string, LootRowConfig>> rows, string slot)
     {
+        var kinds = call.Config.All<CardKind>();
         var pool = call
             .Config.Single<ShopConfig>()
-            .cards.Select(id => (Id: id, Card: call.Config.Find<CardConfig>(id)))
-            .Where(card => card.Card != null)
-            .Select(card => new LootTables.CardKind(
-                card.Id,
-                card.Card!.cardRarity,
-                card.Card.cardType,
-                card.Card.cardElement
+            .cards.Where(kinds.ContainsKey)
+            .Select(id => new LootTables.CardKind(
+                id,
+                (int)kinds[id].cardRarity,
+                kinds[id].cardType,
+                (int)kinds[id].cardElement
             ))
             .ToList();
 
@@ -131,8 +109,8 @@ internal static class PackSales
         }
 
         var wildcards = call
-            .Config.All<WildcardConfig>()
-            .Where(wildcard => wildcardRarities.Contains(wildcard.Value.rarity))
+            .Config.All<WildcardKind>()
+            .Where(wildcard => wildcardRarities.Contains((int)wildcard.Value.rarity))
             .Select(wildcard => wildcard.Key)
             .ToList();
         if (cards.Count > 0)
@@ -147,8 +125,8 @@ internal static class PackSales
         var rarities = rows.ConvertAll(row => row.rarity);
         var excluded = call.Config.Single<ShopConfig>().feederCardsToExclude;
         var feeders = call
-            .Config.All<FeederCardConfig>()
-            .Where(feeder => rarities.Contains(feeder.Value.rarity) && !excluded.Contains(feeder.Key))
+            .Config.All<FeederKind>()
+            .Where(feeder => rarities.Contains((int)feeder.Value.rarity) && !excluded.Contains(feeder.Key))
             .Select(feeder => feeder.Key)
             .ToList();
         if (feeders.Count > 0)

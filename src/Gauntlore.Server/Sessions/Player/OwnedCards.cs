@@ -3,30 +3,11 @@ namespace Gauntlore.Server.Sessions;
 /// <summary>The collection of cards.</summary>
 public static class OwnedCards
 {
-    private sealed class CardConfig
-    {
-        public int cardRarity = 0;
-        public BasedCurve experienceLevels = new();
-    }
-
-    private sealed class CardManagerConfig
-    {
-        public Dictionary<Rarity, int> totalLevels = [];
-    }
-
-    private enum Rarity
-    {
-        Common,
-        Uncommon,
-        Rare,
-        SuperRare,
-        SSRare,
-    }
-
     /// <summary>Gives the player a card of a kind, under a new id unless the client has chosen one.</summary>
     public static OwnedCard Add(Call call, string configId, bool isNew = true, string? id = null)
     {
-        call.Config.Get<CardConfig>(configId);
+        // A kind that the catalogue does not hold is refused.
+        CardMath.KindOf(call, configId);
         var card = new OwnedCard
         {
             configId = configId,
@@ -41,18 +22,17 @@ public static class OwnedCards
     public static OwnedCard AddAtTopLevel(Call call, string configId)
     {
         var card = Add(call, configId);
-        var kind = call.Config.Get<CardConfig>(configId);
-        card.level = call.Config.Single<CardManagerConfig>().totalLevels[(Rarity)kind.cardRarity] - 1;
+        card.level = CardMath.TotalLevels(call, CardMath.KindOf(call, configId)) - 1;
         return call.Rows<OwnedCard>().Set(card.id, card);
     }
 
     public static void AddExperience(Call call, OwnedCard card, int amount)
     {
-        var kind = call.Config.Get<CardConfig>(card.configId);
+        var kind = CardMath.KindOf(call, card);
         (card.level, card.experience) = CardGrowth.Settle(
             card.level,
             card.experience + amount,
-            call.Config.Single<CardManagerConfig>().totalLevels[(Rarity)kind.cardRarity],
+            CardMath.TotalLevels(call, kind),
             level => call.Globals.Value(kind.experienceLevels, level)
         );
     }

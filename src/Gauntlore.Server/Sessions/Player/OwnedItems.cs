@@ -3,26 +3,14 @@ namespace Gauntlore.Server.Sessions;
 /// <summary>What a player holds by the count: feeder cards, wildcards, crafting materials and raid keys.</summary>
 public static class OwnedItems
 {
-    private sealed class FeederCardConfig;
-
-    private sealed class WildcardConfig
-    {
-        public int saleGoldAmount = 0;
-    }
-
-    private sealed class CraftingMaterialConfig
-    {
-        public int goldSalePrice = 0;
-    }
-
     public static void AddFeederCard(Call call, string card, int quantity) =>
-        Stock<FeederCardConfig>(call, call.Profile.feederCardsMap, card, quantity);
+        Stock<FeederKind>(call, call.Profile.feederCardsMap, card, quantity);
 
     public static void AddWildcard(Call call, string card, int quantity) =>
-        Stock<WildcardConfig>(call, call.Profile.wildcards, card, quantity);
+        Stock<WildcardKind>(call, call.Profile.wildcards, card, quantity);
 
     public static void AddCraftingMaterials(Call call, string material, int quantity) =>
-        Stock<CraftingMaterialConfig>(call, call.Profile.craftingMaterials, material, quantity);
+        Stock<MaterialKind>(call, call.Profile.craftingMaterials, material, quantity);
 
     // The client rolls these drops and reports them; each is paid out of what the ledger holds for it.
     [Command("add_feeder_card")]
@@ -48,14 +36,14 @@ public static class OwnedItems
 
     [Command("sell_wildcards")]
     private static object SellWildcards(Call call, string wildcard, int quantity) =>
-        Pay(call, quantity, Stock<WildcardConfig>(call, call.Profile.wildcards, wildcard, -quantity).saleGoldAmount);
+        Pay(call, quantity, Stock<WildcardKind>(call, call.Profile.wildcards, wildcard, -quantity).saleGoldAmount);
 
     [Command("sell_crafting_materials")]
     private static object SellCraftingMaterials(Call call, string material, int quantity) =>
         Pay(
             call,
             quantity,
-            Stock<CraftingMaterialConfig>(call, call.Profile.craftingMaterials, material, -quantity).goldSalePrice
+            Stock<MaterialKind>(call, call.Profile.craftingMaterials, material, -quantity).goldSalePrice
         );
 
     [Command("sell_raid_keys")]
