@@ -24,13 +24,6 @@ public static class LoginCalendar
         public string id = "";
     }
 
-    private sealed class RewardContainerConfig
-    {
-        public int type = 0;
-        public int quantity = 1;
-        public string? rewardId = null;
-    }
-
     /// <summary>What the server keeps of a player's calendar.</summary>
     public sealed class CalendarState
     {

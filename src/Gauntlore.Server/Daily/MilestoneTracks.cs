@@ -17,27 +17,6 @@ public static class MilestoneTracks
     [ConfigTypes("RewardConfig", "RewardContainerConfig")]
     private sealed class HeldConfig : CarriedConfig;
 
-    private sealed class RewardContainerConfig : CarriedConfig
-    {
-        public int type = 0;
-        public int quantity = 0;
-        public string? rewardId = null;
-    }
-
-    private sealed class PreviewableCardRewardConfig : CarriedConfig
-    {
-        public string card = "";
-        public int quantity = 0;
-        public bool giveSpecificCard = false;
-    }
-
-    private sealed class PreviewableFeederCardRewardConfig : CarriedConfig
-    {
-        public string card = "";
-        public int quantity = 0;
-        public bool giveSpecificCard = false;
-    }
-
     private const string Source = "milestones";
     private const int Wildcard = 5;
 
@@ -62,16 +41,7 @@ public static class MilestoneTracks
         call.Config.Get<MilestoneRewardConfig>(milestone);
         Ledger.Open(call, Source, ClaimKind.Milestone, milestone);
         Loot.OpenItemClaims(call, Source, milestone, keys: false);
-        foreach (var card in call.Config.All<PreviewableCardRewardConfig>().Values)
-        {
-            if (card.carrier == milestone && card.giveSpecificCard)
-                Ledger.Open(call, Source, ClaimKind.Card, card.card, card.quantity);
-        }
-        foreach (var card in call.Config.All<PreviewableFeederCardRewardConfig>().Values)
-        {
-            if (card.carrier == milestone && card.giveSpecificCard)
-                Ledger.Open(call, Source, ClaimKind.FeederCard, card.card, card.quantity);
-        }
+        Loot.OpenNamedCardClaims(call, Source, milestone);
     }
 
     [Command("give_milestone_rewards")]

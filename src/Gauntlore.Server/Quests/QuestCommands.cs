@@ -46,7 +46,7 @@ public static class QuestCommands
         {
             log.claimsOpen.Add(quest);
             Rewards.Loot.OpenItemClaims(call, Source + quest, quest);
-            OpenPreviewedClaims(call, Source + quest, quest);
+            Rewards.Loot.OpenNamedCardClaims(call, Source + quest, quest);
         }
     }
 
@@ -74,7 +74,7 @@ public static class QuestCommands
         {
             log.chaptersOwed.Add(chapter);
             Rewards.Loot.OpenItemClaims(call, ChapterSource, chapter);
-            OpenPreviewedClaims(call, ChapterSource, chapter);
+            Rewards.Loot.OpenNamedCardClaims(call, ChapterSource, chapter);
         }
 
         if (!config.IsDaily)
@@ -154,31 +154,6 @@ public static class QuestCommands
                 finished.Add(id);
         }
         return finished;
-    }
-
-    private sealed class PreviewableCardRewardConfig : CarriedConfig
-    {
-        public bool giveSpecificCard = false;
-        public string card = "";
-        public int quantity = 0;
-    }
-
-    private sealed class PreviewableFeederCardRewardConfig : CarriedConfig
-    {
-        public bool giveSpecificCard = false;
-        public string card = "";
-        public int quantity = 0;
-    }
-
-    /// <summary>Named cards and feeder cards; one of a rarity that the client draws is not authored for quests.</summary>
-    private static void OpenPreviewedClaims(Call call, string source, string carrier)
-    {
-        foreach (var card in call.Config.All<PreviewableCardRewardConfig>().Values)
-            if (card.carrier == carrier && card.giveSpecificCard)
-                Ledger.Open(call, source, ClaimKind.Card, card.card, card.quantity);
-        foreach (var feeder in call.Config.All<PreviewableFeederCardRewardConfig>().Values)
-            if (feeder.carrier == carrier && feeder.giveSpecificCard)
-                Ledger.Open(call, source, ClaimKind.FeederCard, feeder.card, feeder.quantity);
     }
 
     [On]

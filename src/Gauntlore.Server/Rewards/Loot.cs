@@ -28,6 +28,18 @@ public static class Loot
         public int element = 0;
     }
 
+    /// <summary>A card or feeder card of a reward, named by the content or drawn by the client from a rarity.</summary>
+    private abstract class PreviewedCardConfig : CarriedConfig
+    {
+        public bool giveSpecificCard = false;
+        public string card = "";
+        public int quantity = 0;
+    }
+
+    private sealed class PreviewableCardRewardConfig : PreviewedCardConfig;
+
+    private sealed class PreviewableFeederCardRewardConfig : PreviewedCardConfig;
+
     private const int EvolutionMaterial = 2;
 
     /// <summary>The ids of the rewards that the object carries, in the order of the content.</summary>
@@ -70,6 +82,23 @@ public static class Loot
                 )
                     Ledger.Open(call, source, ClaimKind.Material, id, times * rolled.quantity);
             }
+        }
+    }
+
+    /// <summary>
+    /// Opens the cards and feeder cards that the object names to give; one of a rarity that the client draws is not
+    /// authored for the features that call this.
+    /// </summary>
+    public static void OpenNamedCardClaims(Call call, string source, string carrier)
+    {
+        Open(call.Config.All<PreviewableCardRewardConfig>().Values, ClaimKind.Card);
+        Open(call.Config.All<PreviewableFeederCardRewardConfig>().Values, ClaimKind.FeederCard);
+
+        void Open(IEnumerable<PreviewedCardConfig> named, ClaimKind kind)
+        {
+            foreach (var card in named)
+                if (card.carrier == carrier && card.giveSpecificCard)
+                    Ledger.Open(call, source, kind, card.card, card.quantity);
         }
     }
 

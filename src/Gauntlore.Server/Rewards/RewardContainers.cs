@@ -20,14 +20,6 @@ public static class RewardContainers
     private const int BattleCardSet = 4;
     private const int EvolutionMaterialType = 2;
 
-    private sealed class RewardContainerConfig
-    {
-        public int type = 0;
-        public int quantity = 1;
-        public bool maxedOut = false;
-        public string? rewardId = null;
-    }
-
     private sealed class RandomRewardSetConfig
     {
         public int rewardSet = 0;
