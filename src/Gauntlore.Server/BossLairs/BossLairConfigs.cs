@@ -77,13 +77,6 @@ internal sealed class BossConfig
     public float healthBonusPerLevel = 250;
 }
 
-internal sealed class RecurrenceAvailabilityConfig
-{
-    public long start = 0;
-    public double durationSeconds = 0;
-    public double periodSeconds = 0;
-}
-
 internal sealed class HealthDataConfig
 {
     public string baseValueCategory = "";

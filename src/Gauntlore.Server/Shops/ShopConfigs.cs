@@ -38,17 +38,6 @@ internal sealed class MaterialPackConfig
     public List<int> materialTypeMinimums = [];
 }
 
-/// <summary>A window that opens at a date, lasts a while and comes round again.</summary>
-internal sealed class RecurrenceAvailabilityConfig
-{
-    public string? owner = null;
-
-    /// <summary>Milliseconds since 1970.</summary>
-    public long start = 0;
-    public double durationSeconds = 0;
-    public double periodSeconds = 0;
-}
-
 /// <summary>How many of something may be had in each interval.</summary>
 internal sealed class TimeIntervalLimitConfig
 {
