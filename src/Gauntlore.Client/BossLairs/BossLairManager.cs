@@ -218,16 +218,11 @@ public sealed partial class BossLairManager : ConfigSingleton<BossLairManager, B
     public int NumBossLairKeys => lairKeys;
     public int TimeTillNextKey => NextKey.Seconds;
     public int NumMinionsKilled => minionsDefeated;
-    public int CardOffersBought => cardOffersBought;
-    public bool HasBoughtSecondWind => hasBoughtSecondWind;
-    public long ServerTime => serverTime;
     public int BossCooldownSeconds => Math.Max(0, Cooldown.Seconds);
     public int BossTimeLeft => Math.Max(0, EventLeft.Seconds);
     public int TimeTillNextBoss => Math.Max(0, NextEvent.Seconds);
     public bool IsBossOnCooldown => Cooldown.Seconds > 0;
     public bool HasBossLairPulledAtLeastOnce => hasPulledAtLeastOnce;
-    public IReadOnlyList<string> GuildMembersUsed => guildMembersUsed;
-    public IReadOnlyList<string> LastArchetypesUsed => lastArchetypesUsed;
 
     public bool IsBossLairVisbile => true;
     public bool IsBossLairAccessible => bossEvent != null && EventLeft.Seconds > 0;

@@ -26,7 +26,7 @@ public sealed class GuildWarBattleInfoUI : Component
             if (value == null)
                 return;
             message.Text = value.message;
-            var crestless = value.crest_bg == -1 || value.crest_bgBorder == -1 || value.crest_icon == -1;
+            var crestless = !value.HasCrest;
             crest.Object.SetActive(!crestless);
             if (dummy != null)
                 dummy.SetActive(!crestless);

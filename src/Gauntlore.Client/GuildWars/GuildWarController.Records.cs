@@ -78,7 +78,7 @@ public sealed partial class GuildWarController
         public int crest_icon = -1;
         public GuildWar.GuildWarArchetypeRequest? request;
 
-        public bool HasCrest => crest_bg >= 0 && crest_bgBorder >= 0 && crest_icon >= 0;
+        public bool HasCrest => crest_bg != -1 && crest_bgBorder != -1 && crest_icon != -1;
     }
 
     /// <summary>The limits of one intensity of event.</summary>
