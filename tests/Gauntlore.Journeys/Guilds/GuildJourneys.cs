@@ -116,6 +116,11 @@ public static class GuildJourneys
             if (!team.IsInTeam(tile.Archetype!))
                 game.Tap(tile.Object);
         game.Shot("guild-duel-team");
+        // The duel's note is read at its full size, and keeps clear of the button under it.
+        var note = duel.duelNote!.Require<Label>();
+        Assert.Equal(note.FontSize, note.ShownFontSize);
+        var (words, button) = (Canvas.ScreenRectOf(note.Object), Canvas.ScreenRectOf(duel.battleButton.Object));
+        Assert.True(Math.Max(words.Min.Y - button.Max.Y, button.Min.Y - words.Max.Y) >= 12, $"{words} by {button}");
         game.Tap("GUILD_DUEL_TITLE");
         game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
         var battle = new RunningFight(game);

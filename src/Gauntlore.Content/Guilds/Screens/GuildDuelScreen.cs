@@ -8,6 +8,9 @@ public static class GuildDuelScreen
 {
     private const float CardWidth = 470;
 
+    /// <summary>Room for the heading, a note of three lines at its full size and the button, each clear of the next.</summary>
+    private const float ControlsHeight = 430;
+
     public static GuildDuelUI Screen =>
         Template<GuildDuelUI>(screen =>
         {
@@ -39,7 +42,7 @@ public static class GuildDuelScreen
             screen.selectedOpponentContainer.High(660);
             var controls = duel.Panel()
                 .Named("Controls")
-                .Size(520, 300)
+                .Size(520, ControlsHeight)
                 .Pin(Align.TopRight)
                 .AsColumn(16, Align.Center, new(28));
             // The crossed swords head the team's panel as they head the question of whom to duel.
@@ -48,6 +51,8 @@ public static class GuildDuelScreen
             heading.Heading("GUILD_DUEL_CHOOSE_TEAM").Wrapping(false);
             screen.duelNote = controls.Note("GUILD_DUEL_FRIENDLY").Object;
             screen.warNote = controls.Note("GW_ATTACK_NOTE").Object;
+            // The button keeps to the panel's foot, as the Pit's does, whatever the note's length.
+            controls.Spacer();
             var battle = controls.Button("GUILD_DUEL_TITLE", Palette.Go, "crossed-swords").Size(440, 120);
             screen.battleButton = battle;
             screen.battleButtonText = battle.Object.GetInChildren<Label>()!;
@@ -76,7 +81,7 @@ public static class GuildDuelScreen
         screen.bragObjectiveText = terms.Note().Wrapping().Wide(340);
 
         // Under the controls, clear of the team window's drawer.
-        var lent = duel.Panel().Named("LentHero").Size(520, 360).Pin(Align.TopRight, 0, 320);
+        var lent = duel.Panel().Named("LentHero").Size(520, 360).Pin(Align.TopRight, 0, ControlsHeight + 20);
         var donated = screen.donatedArchetypeUI = lent.Add<DonatedArchetypeUI>();
         var place = lent.Group("Slot").Size(180, 310).Pin(Align.Left, 16, 0);
         donated.teamItem = Embed(HeroTiles.Slot, place);
