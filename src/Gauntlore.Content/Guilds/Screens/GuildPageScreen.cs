@@ -101,7 +101,8 @@ public static class GuildPageScreen
         page.guildHubElements.Button("GUILD_BUTTON_MANAGE", Palette.Other, "quill-ink").Grow().Sends(machine, "Manage");
         page.manageGuildElements = column.Row(20).Named("Manage").High(130);
         page.manageGuildElements.Button("GUILD_BUTTON_CANCEL", Palette.Other).Grow().Sends(machine, "Back");
-        page.saveButton = page.manageGuildElements.Button("GUILD_BUTTON_SAVE", Palette.Go, "check-mark").Grow();
+        // Without an icon, as Cancel beside it: half the panel holds "Speichern" at its full size only so.
+        page.saveButton = page.manageGuildElements.Button("GUILD_BUTTON_SAVE", Palette.Go).Grow();
         page.saveButton.Sends(machine, "Save");
     }
 
