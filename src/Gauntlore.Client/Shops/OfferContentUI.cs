@@ -26,7 +26,19 @@ public sealed class OfferContentUI : Component
 
     private readonly List<SpriteStreamer> streamers = [];
 
+    /// <summary>The sizes that the headings and rarities were made with, which they shrink from together.</summary>
+    private readonly Dictionary<Label, float> madeSizes = [];
+
+    /// <summary>The contents changed: their headings are matched once they have been laid out.</summary>
+    private bool matchPending;
+
     protected override void Update() => UpdateMaterialImages();
+
+    protected override void LateUpdate()
+    {
+        if (matchPending)
+            matchPending = !MatchSizes();
+    }
 
     public void SetContent(
         Dictionary<Card, int> cards,
@@ -36,6 +48,7 @@ public sealed class OfferContentUI : Component
         int gold
     )
     {
+        matchPending = true;
         var globals = Globals.Instance;
         foreach (var group in cardContainers.Concat(wildcardContainers).Concat(feederContainers))
             if (group.root != null)
@@ -118,6 +131,38 @@ public sealed class OfferContentUI : Component
     public void ShowCardDetails(Card card) => OfferCards.ShowDetails(card, Object);
 
     public void UpdateMaterialImages() => OfferCards.Reveal(streamers);
+
+    /// <summary>
+    /// The shown groups' headings stand at one size, the largest at which each fits its group, and their rarities
+    /// likewise, so that one long word does not leave its group's heading smaller than the others. False while they
+    /// are not yet laid out.
+    /// </summary>
+    private bool MatchSizes()
+    {
+        var shown = cardContainers
+            .Concat(wildcardContainers)
+            .Concat(feederContainers)
+            .Where(group => group.root == null || group.root.IsActiveInTree)
+            .ToList();
+        List<Label>[] sets =
+        [
+            [.. shown.Select(group => group.title).OfType<Label>().Where(IsShown)],
+            [.. shown.Select(group => group.rarity).OfType<Label>().Where(IsShown)],
+        ];
+        if (sets.Any(set => set.Exists(label => label.Object.Rect is not { Area.Width: > 0 })))
+            return false;
+        foreach (var set in sets.Where(set => set.Count > 0))
+        {
+            foreach (var label in set)
+                label.FontSize = madeSizes.TryGetValue(label, out var made) ? made : madeSizes[label] = label.FontSize;
+            var common = set.Min(label => label.ShownFontSize);
+            foreach (var label in set)
+                label.FontSize = common;
+        }
+        return true;
+
+        static bool IsShown(Label label) => label.Object.IsActiveInTree && label.Text != "";
+    }
 
     private static void HideUnused(List<ContentItem> groups, int used)
     {

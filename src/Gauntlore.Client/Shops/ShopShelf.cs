@@ -1,8 +1,8 @@
 namespace Gauntlore.Client.Shops;
 
 /// <summary>
-/// Draws a short row of the shop's entries larger, so that a tab of one or two offers does not look empty; the
-/// scroll view keeps such a row in the middle of the shelf.
+/// Draws a short row of the shop's entries larger, so that a tab of one or two offers does not look empty, though
+/// never wider than the shelf, which would hide its ends; the scroll view keeps such a row in the middle of the shelf.
 /// </summary>
 public sealed class ShopShelf : Component
 {
@@ -17,8 +17,15 @@ public sealed class ShopShelf : Component
         foreach (var child in Object.Children)
             if (child.IsActive)
                 entries++;
-        var scale = entries <= few ? largerScale : 1;
+        var scale = entries <= few ? Math.Clamp(Room(), 1, largerScale) : 1;
         if (Object.LocalScale.X != scale)
             Object.LocalScale = new(scale, scale, 1);
+    }
+
+    /// <summary>How many times the row's own width the view holds.</summary>
+    private float Room()
+    {
+        var (row, view) = (Object.Rect, Object.Parent != null ? Object.Parent.Rect : null);
+        return row != null && view != null && row.Area.Width > 0 ? view.Area.Width / row.Area.Width : largerScale;
     }
 }

@@ -5,9 +5,10 @@ namespace Gauntlore.Content.Shops;
 /// <summary>The shop: tabs over one long row of packs, gems or offers, with the purse in the header.</summary>
 public static class ShopScreen
 {
-    // Wide enough for the longest offer's name at its full size in either language.
-    internal const float TileWidth = 460;
-    internal const float TileHeight = 680;
+    // Wide enough for the longest offer's name at its full size in either language ("Willkommenspaket"), and as high
+    // as the wider picture needs to leave the price and timer their room.
+    internal const float TileWidth = 540;
+    internal const float TileHeight = 746;
     private const float TabWidth = 290;
     private const float WellTabWidth = 400;
 

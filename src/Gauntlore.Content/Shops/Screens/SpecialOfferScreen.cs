@@ -46,7 +46,6 @@ public static class SpecialOfferScreen
     {
         var content = well.Add<OfferContentUI>();
         var groups = well.Row(12, padding: new(20, 20)).Fill();
-        const float CardScale = 0.7f;
         content.cardContainers =
         [
             Group(groups, 2, CardFace.Width, CardFace.Height, CardScale, cards: true),
@@ -62,10 +61,15 @@ public static class SpecialOfferScreen
         gold.Picture(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate");
         gold.Picture(Art.Dot, "Light").Tinted(Palette.Amber.Light.WithAlpha(0.3f)).Size(170).At(0, 14);
         gold.Icon(Icons.Gold, 120).At(0, 14);
-        var pill = gold.Picture(Art.Pill(56, Palette.Plum.Dimmed(0.6f)), "Count").Size(156, 56).Straddle(Align.Bottom);
-        content.goldAmount = pill.Caption().FontSized(36).Fill(12, 0, 12, 0);
+        content.goldAmount = CountOn(Pill(gold).Straddle(Align.Bottom));
         return content;
     }
+
+    /// <summary>The pill that a count stands on, under every group's pile as on the gold's tile.</summary>
+    private static Image Pill(SceneObject parent) =>
+        parent.Picture(Art.Pill(56, Palette.Plum.Dimmed(0.6f)), "Count").Size(156, 56);
+
+    private static Label CountOn(Image pill) => pill.Caption().FontSized(36).Fill(12, 0, 12, 0);
 
     /// <summary>The words over a group: its cards' rarity, and a treat's element.</summary>
     [Declares]
@@ -81,6 +85,14 @@ public static class SpecialOfferScreen
             .. Enum.GetNames<Card.ECardElement>().Select(name => $"SHOP_OFFER_BOOSTER_{name.ToUpperInvariant()}"),
         ];
     }
+
+    /// <summary>A pile of two cards, with room over it for their badges.</summary>
+    private const float PileHeight = CardFace.Height * CardScale + 26 + 24;
+
+    /// <summary>The narrowest group, so that a treat's heading has about a card's room.</summary>
+    private const float LeastRoom = 230;
+
+    private const float CardScale = 0.7f;
 
     /// <summary>
     /// A group's heading over its tiles, in a room as wide as they are. The copies of one prize lie in a pile, each
@@ -100,7 +112,7 @@ public static class SpecialOfferScreen
         var fan = cards ? 26 : 16;
         var width = tileWidth * scale;
         var spread = fan * (slots - 1);
-        var room = width + spread + 20;
+        var room = Math.Max(width + spread + 20, LeastRoom);
         var column = row.Column(8, Align.Center).Wide(room);
         // Narrower than the group, so that neighbouring groups' titles keep apart.
         var group = new OfferContentUI.ContentItem
@@ -109,7 +121,8 @@ public static class SpecialOfferScreen
             title = column.Caption().Size(room - 16, 44),
             rarity = column.Note().Wrapping(false).Aligned(Align.Center).Size(room - 16, 40),
         };
-        var pile = column.Group("Pile").Grow();
+        // Every pile is as high as the cards', so that the amounts under them stand on one line.
+        var pile = column.Group("Pile").High(PileHeight);
         // Laid from the back, so that the first slot, which every prize fills, is drawn over the others.
         List<SceneObject> laid = [];
         for (var index = slots - 1; index >= 0; index--)
@@ -122,7 +135,7 @@ public static class SpecialOfferScreen
             laid.Insert(0, slot);
         }
         group.containers = laid;
-        group.amount = column.Caption().High(44);
+        group.amount = CountOn(Pill(column));
         return group;
     }
 }

@@ -1,0 +1,48 @@
+namespace Gauntlore.Client.Tests.Shops;
+
+/// <summary>The offers' words in German, the longer of the languages, at either shape of window.</summary>
+public sealed class OfferLooksTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheWelcomeBundlesNameFitsItsEntryAndItsGroupsShareOneSizeAndOneLine(int width, int height)
+    {
+        using var game = new GameDriver(
+            new DriverOptions { Language = "de", ScreenSize = new(width, height) }
+        ).UntilLoaded();
+        var shop = Shop.Instance;
+        game.Until(() => shop.ServerTimeInitialised);
+        shop.OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "test");
+        game.Until(() => shop.IsOpen).Wait(1);
+        var name = ShopUI
+            .Instance.itemsList.GetAllInChildren<Label>()
+            .Single(label => label.Text == "SHOP_OFFER_WELCOME".Localise());
+        Assert.Equal(name.FontSize, name.ShownFontSize);
+
+        game.Tap(name.Object).Until(() => SpecialOfferController.IsActive).Wait(1);
+        var content = Scenes.FindAll<OfferContentUI>().Single();
+        var groups = content
+            .cardContainers.Concat(content.wildcardContainers)
+            .Concat(content.feederContainers)
+            .Where(group => group.root!.IsActiveInTree)
+            .ToList();
+        // Two cards, a wildcard and a treat, whose long word once left its heading smaller than the others'.
+        Assert.Equal(4, groups.Count);
+        Assert.Single(groups.Select(group => group.title!.ShownFontSize).Distinct());
+        Assert.Single(groups.Select(group => group.rarity!.ShownFontSize).Distinct());
+        Assert.All(groups, group => Assert.False(group.title!.Overflows || group.rarity!.Overflows));
+        // Each count stands just by its pile, and all of them on one line.
+        Assert.Single(
+            groups.Select(group => MathF.Round(Canvas.ScreenRectOf(group.amount!.Object).Center.Y)).Distinct()
+        );
+        Assert.All(groups, group => Assert.InRange(Gap(group.amount!.Object, group.containers[0].Parent!), 0, 8));
+    }
+
+    /// <summary>The pixels between two rectangles, one above the other.</summary>
+    private static float Gap(SceneObject one, SceneObject other)
+    {
+        var (a, b) = (Canvas.ScreenRectOf(one), Canvas.ScreenRectOf(other));
+        return Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y);
+    }
+}
