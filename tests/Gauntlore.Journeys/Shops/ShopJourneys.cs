@@ -35,6 +35,29 @@ public static class ShopJourneys
         game.Tap("Merge").Wait(1).See("MERGE_TITLE");
     }
 
+    /// <summary>A quest's toast over the open shop comes in under its tabs, clear of every control there.</summary>
+    [Journey]
+    public static void AQuestsToastInTheShopKeepsClearOfItsTabsAndEntries(GameDriver game)
+    {
+        game.Tap("HUB_SHOP").Wait(1);
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        game.Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
+        var objective = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
+            .First();
+        notifier.AddToast(objective, 0, 1);
+        var toast = notifier.Messages.Last();
+        game.Until(() => toast.CurrentState == ToastNotificationBase.State.Displaying).Wait(1).Shot("shop-toast");
+
+        var panel = Canvas.ScreenRectOf(toast.Content.Object);
+        var controls = ShopUI.Instance.ui.GetAllInChildren<Control>().Where(control => control.Object.IsActiveInTree);
+        Assert.Contains(controls, control => control == ShopUI.Instance.gemOffersButton);
+        Assert.All(
+            controls,
+            control => Assert.False(panel.Overlaps(Canvas.ScreenRectOf(control.Object)), control.Object.Path)
+        );
+    }
+
     [Journey]
     public static void TheFreePackIsClaimedOnceUntilItsTimerEnds(GameDriver game)
     {

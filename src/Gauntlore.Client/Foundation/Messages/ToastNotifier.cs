@@ -38,8 +38,7 @@ public sealed class ToastNotifier : Component
         foreach (var toast in OneAtATime ? ready.Take(showing.Count == 0 ? 1 : 0) : ready)
             toast.PopIn();
 
-        if (!OneAtATime)
-            CloseUpStack();
+        CloseUpStack();
         foreach (var toast in Messages.FindAll(toast => toast.IsFinished()))
         {
             Messages.Remove(toast);
@@ -79,7 +78,7 @@ public sealed class ToastNotifier : Component
         if (toastPrefab == null)
             return;
 
-        var y = OneAtATime ? 0 : -Messages.Where(toast => toast.IsValidToDisplay()).Sum(RoomFor);
+        var y = -ToastRoom.Drop - (OneAtATime ? 0 : Messages.Where(toast => toast.IsValidToDisplay()).Sum(RoomFor));
         var added = toastPrefab.Clone(Object);
         added.Object.LocalPosition = new(0, y, 0);
         (added.PopFromRight, added.EdgeDistance) = (PopFromRight, EdgeDistance);
@@ -87,9 +86,10 @@ public sealed class ToastNotifier : Component
         Messages.Add(added);
     }
 
+    /// <summary>Moves the toasts shown into a column from the corner down, or lower where the screen asks for room.</summary>
     private void CloseUpStack()
     {
-        var y = 0f;
+        var y = -ToastRoom.Drop;
         foreach (var toast in Messages.Where(toast => toast.IsActive()))
         {
             var place = toast.Object;

@@ -11,6 +11,7 @@ public static class ShopScreen
     internal const float TileHeight = 746;
     private const float TabWidth = 290;
     private const float WellTabWidth = 400;
+    private const float ToastDrop = 64;
 
     public static ShopUI Screen =>
         Template<ShopUI>(shop =>
@@ -18,6 +19,8 @@ public static class ShopScreen
             shop.Fill();
             var screen = shop.Screen("HUB_SHOP", new Shade(0x5a3a7a, 0x1d1530), "shopping-bag");
             shop.ui = screen.Root.Sliding(0, 0).Hidden();
+            // The toasts' corner lies over the tabs: here toasts come in under them, beside the purse.
+            shop.ui.Add(new ToastRoom { drop = ToastDrop });
             shop.backButton = screen.Back;
 
             var page = screen.Body.Column(24);
