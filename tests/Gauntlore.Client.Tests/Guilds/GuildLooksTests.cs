@@ -1,15 +1,14 @@
+using Gauntlore.Client.Tests.Kit;
+
 namespace Gauntlore.Client.Tests.Guilds;
 
-/// <summary>The guild page's words in German, the longer of the languages, at either shape of window.</summary>
 public sealed class GuildLooksTests
 {
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
+    [Theory, MemberData(nameof(GermanWindow.Shapes), MemberType = typeof(GermanWindow))]
     public void ManagementsButtonsHoldTheirWordsAtFullSize(int width, int height)
     {
-        using var game = new GameDriver(new DriverOptions { Language = "de", ScreenSize = new(width, height) })
-            .UntilLoaded()
+        using var game = GermanWindow
+            .Start(width, height)
             .Given(call => (call.Profile.fameLevel, call.Profile.gold) = (6, 5000));
         var (guilds, founded) = (GuildController.Instance, false);
         guilds.CreateGuild(new Guild("Oaks"), () => founded = true);

@@ -1,16 +1,13 @@
+using Gauntlore.Client.Tests.Kit;
+
 namespace Gauntlore.Client.Tests.Shops;
 
-/// <summary>The offers' words in German, the longer of the languages, at either shape of window.</summary>
 public sealed class OfferLooksTests
 {
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
+    [Theory, MemberData(nameof(GermanWindow.Shapes), MemberType = typeof(GermanWindow))]
     public void TheWelcomeBundlesNameFitsItsEntryAndItsGroupsShareOneSizeAndOneLine(int width, int height)
     {
-        using var game = new GameDriver(
-            new DriverOptions { Language = "de", ScreenSize = new(width, height) }
-        ).UntilLoaded();
+        using var game = GermanWindow.Start(width, height);
         var shop = Shop.Instance;
         game.Until(() => shop.ServerTimeInitialised);
         shop.OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "test");
