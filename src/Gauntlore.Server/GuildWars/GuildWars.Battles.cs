@@ -27,13 +27,16 @@ public static partial class GuildWars
         var (season, record) = Latest(call) ?? throw new Refusal("No war event");
         // Members come and go, and the event ends, while the leader's pop-up is open: a sign-up that comes too late or
         // too small is turned down with an answer, never as a client that is out of step.
-        var needed = SignUpRules.MinimumMembers(call.Server.Options.Environment, season.Event.minPlayersGuild);
-        if (call.Now >= season.End || guild.members.Count < needed)
+        if (call.Now >= season.End || guild.members.Count < MembersNeeded(call, season))
             return new { success = false };
         if (!record.signedUp.Contains(guildId))
             record.signedUp.Add(guildId);
         return new { success = true };
     }
+
+    /// <summary>The members that a guild needs to sign up for the season.</summary>
+    private static int MembersNeeded(Call call, WarCalendar.Season season) =>
+        SignUpRules.MinimumMembers(call.Server.Options.Environment, season.Event.minPlayersGuild);
 
     [Command("purchase_battle_keys")]
     private static object PurchaseKeys(Call call, int count)
@@ -175,8 +178,9 @@ public static partial class GuildWars
 
     /// <summary>
     /// Whether the player may fight a war battle before <paramref name="until"/>: the guild's war runs now, or a war
-    /// begins by then, which the guild has declared for or may still declare for. A war under way without the guild,
-    /// a cool-down with no war after it, and the quiet between seasons hold none.
+    /// begins by then, which the guild has declared for or may still declare for, with the members that a sign-up
+    /// needs. A war under way without the guild, a cool-down with no war after it, and the quiet between seasons hold
+    /// none.
     /// </summary>
     public static bool MayFightBefore(Call call, long until)
     {
@@ -188,6 +192,9 @@ public static partial class GuildWars
         var calendar = WarCalendar.Of(call);
         for (var next = season; next.Start < until; next = calendar.At(next.Number + 1))
         {
+            var declared = next.Number == season.Number && record.signedUp.Contains(guild.id);
+            if (!declared && guild.members.Count < MembersNeeded(call, next))
+                continue;
             for (var war = 0; war < next.Wars; war++)
             {
                 if (next.WarStart(war) > call.Now && next.WarStart(war) < until)

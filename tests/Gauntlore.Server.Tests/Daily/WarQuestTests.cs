@@ -8,9 +8,9 @@ namespace Gauntlore.Server.Tests.Daily;
 /// clock starts at noon on the day a season is announced: its wars run from six to ten, eleven to three and four to
 /// eight the next morning, and the next season is announced two days after this one.
 /// </summary>
-public sealed class WarQuestTests() : OnePlayerTest(WarSeason.With(Config))
+public sealed class WarQuestTests() : OnePlayerTest(WarSeason.With(Quests))
 {
-    private const string Config = """
+    internal const string Quests = """
         {
           "daily": { "configType": "DailyQuestsConfig", "easyQuestIds": ["a", "battles"], "numDailyEasyQuests": 2,
                      "dailyQuestsActive": true },
@@ -75,5 +75,60 @@ public sealed class WarQuestTests() : OnePlayerTest(WarSeason.With(Config))
         );
         Assert.Contains("battles", Today());
         Assert.Contains("battles", Player.Record["activeQuests"]!.AsObject().Select(quest => quest.Key));
+    }
+}
+
+/// <summary>
+/// A guild too small to sign up has no war to fight: the day's quest of a war's battles waits for the members that a
+/// sign-up needs, unless the guild declared while it had them.
+/// </summary>
+public sealed class WarQuestMembersTests() : OnePlayerTest(WarSeason.With(WarQuestTests.Quests, Smallest))
+{
+    private const string Smallest = """{ "tide": { "minPlayersGuild": 2 } }""";
+
+    private bool Dealt() => Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests").Contains("battles");
+
+    [Theory]
+    // Alone, with a war still to come today: no sign-up is taken, so no war.
+    [InlineData(false, false, false)]
+    // With a mate, the guild may still sign up.
+    [InlineData(true, false, true)]
+    // Signed up with a mate who then left: the guild stays declared, and its last war is still to come.
+    [InlineData(true, true, true)]
+    public void TheWarsQuestWaitsForAGuildThatMaySignUp(bool mate, bool mateLeaves, bool dealt)
+    {
+        Player.Edit(call => call.Profile.fameLevel = 3);
+        var guild = Player.FoundGuild("Oaks");
+        if (mate)
+        {
+            var other = Server.NewPlayer();
+            other.Edit(call => call.Profile.fameLevel = 3);
+            other.Send("guild_join", new { player = other.Id, guildId = guild });
+            if (mateLeaves)
+            {
+                Assert.True(
+                    Player.Send("guild_war_event_sign_up", new { guildId = guild })["success"]!.GetValue<bool>()
+                );
+                other.Send("guild_leave", new { player = other.Id, guildId = guild });
+            }
+        }
+
+        // Closed, so that none of the server's players joins it meanwhile.
+        var closed = new
+        {
+            guildId = guild,
+            crest_bg = 0,
+            crest_bg_color = 0,
+            crest_icon = 0,
+            min_fame_level = 0,
+            access_type = "Closed",
+            motto = "Onwards",
+            language = "English",
+        };
+        Assert.True(Player.Send("guild_edit", closed)["success"]!.GetValue<bool>());
+
+        // Half past three the next morning: the second war is over, the last begins at four.
+        Server.Clock.Advance(TimeSpan.FromHours(15.5));
+        Assert.Equal(dealt, Dealt());
     }
 }

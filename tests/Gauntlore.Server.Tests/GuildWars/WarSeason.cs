@@ -24,11 +24,13 @@ public static class WarSeason
         }
         """;
 
-    /// <summary>The shared records with a test's own: a member it names is set in the shared record of that id.</summary>
-    public static string With(string records)
+    /// <summary>
+    /// The shared records with a test's own, each set in turn: a member it names is set in the record of that id.
+    /// </summary>
+    public static string With(params string[] records)
     {
         var config = GameJson.Parse(Ground).AsObject();
-        foreach (var (id, record) in GameJson.Parse(records).AsObject())
+        foreach (var (id, record) in records.SelectMany(own => GameJson.Parse(own).AsObject()))
         {
             if (config[id] is JsonObject shared && record is JsonObject own)
             {
