@@ -176,8 +176,10 @@ public abstract partial class OnboardingStep
         if (UIElementInstance != null)
             UIElementInstance.Destroy();
         UIElementInstance = null;
+        // Another step's words may be up: they stay the tutorial's message.
+        if (OnboardingMessageUIInstance != null && OnboardingManager.ActiveMessage == OnboardingMessageUIInstance)
+            OnboardingManager.ActiveMessage = null;
         OnboardingMessageUIInstance = null;
-        OnboardingManager.ActiveMessage = null;
     }
 
     public void ShowExtraUIElements() => SetExtraUIElements(true);

@@ -1,4 +1,6 @@
+using Gauntlore.Content.Quests;
 using Gauntlore.Journeys;
+using Gauntlore.Server.Quests;
 
 namespace Gauntlore.Client.Tests.Onboarding;
 
@@ -13,7 +15,18 @@ public sealed class QuestLessonTests : IDisposable
     public void ALogLeftWithItsRewardUncollectedIsPointedOutAgainWithTheFirstWords()
     {
         var id = Content.Onboarding.TownSteps.CollectQuestRewards.Id;
-        game.Given(call => call.Profile.completedOnboardingSteps.Remove(id));
+        var (road, objective) = (QuestLine.TollRoad.Id, QuestLine.TollRoad.Object.Require<ObjectiveBase>().Id);
+        game.Given(call =>
+        {
+            call.Profile.completedOnboardingSteps.Remove(id);
+            var log = call.State<QuestLog>();
+            log.completed.Remove(road);
+            if (!log.active.ContainsKey(road))
+                QuestCommands.Start(call, road);
+            log.active[road].objectives[objective].progress = 1;
+            log.claimsOpen.Add(road);
+        });
+        Assert.True(QuestManager.HasRegularRewardToCollect);
         var lesson = game.Step<CollectQuestRewards>();
         lesson.SendEvent("Map");
         foreach (var _ in Enumerable.Range(0, 2))
@@ -27,5 +40,18 @@ public sealed class QuestLessonTests : IDisposable
         lesson.SendEvent("QuestScreen");
         lesson.SendEvent("QuestRewards");
         game.See("ONBOARDING_COLLECT_2");
+    }
+
+    /// <summary>Woken once the player has already taken what the log held, it points at nothing and leaves the campaign open.</summary>
+    [Fact]
+    public void ALogAlreadyCollectedIsNotPointedOutAndTheCampaignStaysOpen()
+    {
+        var id = Content.Onboarding.TownSteps.CollectQuestRewards.Id;
+        game.Given(call => call.Profile.completedOnboardingSteps.Remove(id));
+        Assert.False(QuestManager.HasRegularRewardToCollect);
+        game.Until(() => OnboardingManager.GetStep<CollectQuestRewards>() == null);
+        Assert.Contains(id, game.Player.CompletedOnboardingSteps);
+        Assert.False(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
+        Assert.False(game.Shows("ONBOARDING_COLLECT_1"));
     }
 }

@@ -100,6 +100,31 @@ public static class FirstFeedingJourneys
         game.UntilMessage("ONBOARDING_MAP_INTRO_4");
     }
 
+    /// <summary>
+    /// A player who collected the first quest before the calendar had its turn, and then won the elements' dungeon
+    /// with every star, meets the calendar and the artisan together, with news of the win still to tell: the quest
+    /// book has nothing left to point out, so it keeps neither the decks' lesson waiting nor the campaign shut.
+    /// </summary>
+    [Journey]
+    public static void ALateCalendarAfterTheBookIsCollectedLeavesTheFeedingFree(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons.Take(2), stars: 0b111)
+            .Undo("UpgradeCardAldric", "ArtisansFeeders", "OnboardingCalendarIntro", "CollectQuestRewards");
+        Assert.False(QuestManager.HasRegularRewardToCollect);
+        ProgressEvents.Add(new ProgressEvents.ProgressEventFameLevel(game.Player.FameLevel));
+        ProgressEvents.Show();
+        game.Until(() => DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 60);
+        game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
+        game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null);
+        game.PutAwayTheCalendar();
+        // The news of the win waits for the artisan's words, and the words no longer wait for the news.
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_1");
+        Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
+        Assert.Null(OnboardingManager.GetStep<CollectQuestRewards>());
+        game.Tap(FrontEnd.Instance.cardManagementButton);
+        game.Until(() => game.Step<UpgradeCard>().State != "Intro");
+    }
+
     /// <summary>With no card of Aldric's able to grow, the lesson is passed over and the decks and the map are the player's.</summary>
     [Journey]
     public static void WithNoCardToFeedTheFirstFeedingIsPassedOver(GameDriver game)

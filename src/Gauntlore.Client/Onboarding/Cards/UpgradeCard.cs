@@ -197,9 +197,9 @@ public sealed class UpgradeCard : OnboardingStep, IDisableMapItems
     {
         if (!FrontEnd.HasInstance || State != "Intro")
             return;
-        // News of the win (a fame level) waits for the tutorial's words and hides the side buttons while it is
-        // told, so the words wait for it in turn.
-        if (ProgressEvents.IsShowing)
+        // News of the win (a fame level) hides the side buttons while it is told, so the words wait for it in turn;
+        // news that itself waits for other words of the tutorial is no reason to wait, or neither would ever come.
+        if (ProgressEvents.IsInTheWay)
         {
             CallLater(0.3f, ShowDeckManagement);
             return;

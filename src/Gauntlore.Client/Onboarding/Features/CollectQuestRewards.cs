@@ -7,10 +7,23 @@ public sealed class CollectQuestRewards : OnboardingStep, IDisableMapItems
 
     public override bool SendEvent(string eventName)
     {
+        if (eventName == "Map" && State is "Inactive" or "Intro" && !QuestManager.HasRegularRewardToCollect)
+        {
+            // The player went to the book before this was woken and took what was there: pointing at it again would
+            // lead nowhere, and the campaign would stay shut until some other quest happened to be done.
+            RestoreSideButtons();
+            if (FrontEnd.HasInstance)
+                RemovePulse(FrontEnd.Instance.missionsSideButton);
+            Finish();
+            return false;
+        }
         if (eventName == "Map")
             MapIntro.GreySideButtons();
         return Forward(eventName);
     }
+
+    /// <summary>The book's words wait while the feeding lesson leads to the decks, which greys the book's button.</summary>
+    protected override bool PanelIsOutOfPlace => UpgradeCard.IsLeadingToTheDecks;
 
     public override void OnStateMachineStateChange(StateMachine.StateChange change)
     {
