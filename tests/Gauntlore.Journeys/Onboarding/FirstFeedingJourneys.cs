@@ -118,7 +118,7 @@ public static class FirstFeedingJourneys
         game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null);
         game.PutAwayTheCalendar();
         // The news of the win waits for the artisan's words, and the words no longer wait for the news.
-        game.UntilMessage("ONBOARDING_UPGRADE_CARD_1");
+        game.UntilMessage("ONBOARDING_UPGRADE_CARD_1").UntilMapIsStill().Shot("LateCalendarDecksLesson");
         Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
         Assert.Null(OnboardingManager.GetStep<CollectQuestRewards>());
         game.Tap(FrontEnd.Instance.cardManagementButton);
