@@ -127,6 +127,8 @@ public static class Launcher
         moments?.Done("server");
         connection ??= Connect(options, server);
         GameStart.Wake(world, connection);
+        // What the woken scene shows is made on other cores while its first frame runs the scene's code.
+        window.MakeAhead(PicturesAhead.Shown());
         moments?.Done("first_scene");
         if (server != null)
             WarmUp(server);

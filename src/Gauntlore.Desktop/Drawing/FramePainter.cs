@@ -338,6 +338,16 @@ internal sealed class FramePainter : IDisposable
     }
 
     /// <summary>
+    /// Begins to make the pictures on other cores, to be sent by the frame that first draws them: the first frame of the
+    /// game's loading screen waited 50 ms to 140 ms for its backdrop's pixels, begun only once its UI was built.
+    /// </summary>
+    public void MakeAhead(IEnumerable<Texture> pictures)
+    {
+        foreach (var picture in pictures)
+            gpu.Textures[picture].Prepare();
+    }
+
+    /// <summary>
     /// Makes the picture that a window's veil keeps and copies it to the window's hidden side and back, as the first
     /// frame that sends pictures would: for a window that has nothing else to do before its first frame.
     /// </summary>

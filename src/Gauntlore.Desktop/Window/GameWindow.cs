@@ -179,6 +179,12 @@ public sealed unsafe class GameWindow : IDisposable
         painter.WarmCopy(size.Width, size.Height);
     }
 
+    /// <summary>
+    /// Begins to make the pictures on other cores, for a host whose world has not drawn its first frame yet: that frame
+    /// then only sends them.
+    /// </summary>
+    public void MakeAhead(IEnumerable<Texture> pictures) => painter.MakeAhead(pictures);
+
     /// <summary>Draws the current world, to be shown by <see cref="Present"/>.</summary>
     public void Draw()
     {

@@ -21,6 +21,19 @@ public static class PicturesAhead
     public static void Withdraw(Texture picture) => asked.Value.Remove(picture);
 
     /// <summary>
+    /// The pictures of the images that are switched on in the scenes now, such as those of a first scene that has been
+    /// woken and not yet drawn.
+    /// </summary>
+    public static List<Texture> Shown() =>
+        [
+            .. Scenes
+                .FindAll<UI.Image>()
+                .Where(image => image.Enabled && image.Sprite != null && image.Sprite.Texture != null)
+                .Select(image => image.Sprite!.Texture)
+                .Distinct(),
+        ];
+
+    /// <summary>
     /// Asks for the backdrop of <paramref name="screen"/>, the picture of the image on its root, while
     /// <paramref name="wanted"/> holds, and withdraws it once it does not.
     /// </summary>
