@@ -111,13 +111,33 @@ public sealed class LocalStore
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) is { } read
-                ? (read, false)
-                : (null, true);
+            return ReadValues(File.ReadAllBytes(path)) is { } read ? (read, false) : (null, true);
         }
         catch (JsonException)
         {
             return (null, true);
         }
+    }
+
+    /// <summary>
+    /// One object of texts by key, as <see cref="Save"/> writes it; none for anything else. Read by hand: the general
+    /// reader's first use sets up far more than so small a file needs, on the thread that builds the first scene.
+    /// </summary>
+    /// <exception cref="JsonException">It is not JSON.</exception>
+    private static Dictionary<string, string>? ReadValues(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return null;
+
+        Dictionary<string, string> values = [];
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            if (!reader.Read() || reader.TokenType is not (JsonTokenType.String or JsonTokenType.Null))
+                return null;
+            values[key] = reader.GetString()!;
+        }
+        return reader.TokenType == JsonTokenType.EndObject && !reader.Read() ? values : null;
     }
 }

@@ -9,7 +9,9 @@ public class LocalStoreTests : EngineTest
         var path = Path.Combine(folder.FullName, "settings.json");
         new LocalStore(path).Set("volume", 0.25f);
         new LocalStore(path).Set("music", 0.5f);
+        new LocalStore(path).Set("name", "Ærwen \"the\" \u2603");
         Assert.Equal(0.25f, new LocalStore(path).GetFloat("volume", 1));
+        Assert.Equal("Ærwen \"the\" \u2603", new LocalStore(path).GetString("name"));
 
         File.WriteAllText(path, "{\"volume\":");
         var recovered = new LocalStore(path);
@@ -27,6 +29,8 @@ public class LocalStoreTests : EngineTest
     [InlineData("{\"volume\":", "null")]
     [InlineData("", null)]
     [InlineData(null, "[1]")]
+    [InlineData("{\"volume\":1}", "{\"volume\":\"0.5\"}{}")]
+    [InlineData("{\"volume\":\"0.5\",}", "{\"volume\":[\"0.5\"]}")]
     public void WhereNoCopyReadsTheStoreStartsEmptyAndSaysSo(string? current, string? previous)
     {
         var folder = Directory.CreateTempSubdirectory();
