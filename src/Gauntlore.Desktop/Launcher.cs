@@ -111,6 +111,8 @@ public static class Launcher
         using var speakers = new Speakers();
         window.WarmUp();
         using var world = PrepareWorld(preparing, starting);
+        // The readers that the log-in and the map's reads need are made while the first frame is drawn.
+        _ = ReadersAhead.Start();
         world.MakeCurrent();
         World.Get<Audio>().Output = speakers.Output;
         device.ScreenSize = window.Size.Vector;

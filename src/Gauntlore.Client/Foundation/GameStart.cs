@@ -11,7 +11,6 @@ public static class GameStart
     {
         if (BakedContent.Find() is { } baked)
             Bundles.ReadAhead(Path.Combine(baked, BakedContent.StartupFolder));
-        _ = ReadersAhead.Start();
         // The loading screen fades by its opacity, the first member that a clip animates, and lets the pointer through
         // as it fades out: the code that reads and writes them is made on another core, and with it the compiler of
         // such code, which its first use loads.

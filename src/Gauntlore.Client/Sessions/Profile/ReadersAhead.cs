@@ -8,8 +8,9 @@ namespace Gauntlore.Client.Sessions;
 
 /// <summary>
 /// The JSON readers of the profile's sections and of what the map reads as it arrives, made on another core while the
-/// window opens, with the scan of the game's types that finds its features: otherwise each is made in the frame that
-/// first reads it, between the log-in and the map's first frame.
+/// first frame is drawn, with the scan of the game's types that finds its features: otherwise each is made in the frame
+/// that first reads it, between the log-in and the map's first frame. Begun any sooner, the 0.3 s that they take on
+/// their thread went to a core that the bundles' reading and the first scene's building wanted.
 /// </summary>
 public static class ReadersAhead
 {
