@@ -39,9 +39,12 @@ public sealed class TutorialBenchmark : WindowBenchmark
 
             step.CreateMessageUI(0);
             var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
+            var faultsBefore = PageFaults();
             var played = Fight(game, window);
+            var faults = (PageFaults() - faultsBefore) / played.Count;
             yield return ("tutorial_fight_median_frame_ms", Median(played));
             yield return ("tutorial_fight_worst_frame_ms", played.Max());
+            yield return ("tutorial_fight_page_faults_a_frame", faults);
             yield return (
                 "tutorial_fight_compiling_ms",
                 (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds
@@ -151,9 +154,12 @@ public sealed class TutorialBenchmark : WindowBenchmark
             game.UntilLoaded().UntilMapIsStill();
             game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]).Enter();
             var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
+            var faultsBefore = PageFaults();
             var campaign = Fight(game, window);
+            var faults = (PageFaults() - faultsBefore) / campaign.Count;
             yield return ("campaign_fight_median_frame_ms", Median(campaign));
             yield return ("campaign_fight_worst_frame_ms", campaign.Max());
+            yield return ("campaign_fight_page_faults_a_frame", faults);
             yield return (
                 "campaign_fight_compiling_ms",
                 (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds
@@ -233,6 +239,20 @@ public sealed class TutorialBenchmark : WindowBenchmark
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return frames;
+    }
+
+    /// <summary>
+    /// The pages that the game's thread has found missing so far, each a trip into the system, where the system tells:
+    /// memory freed to it and taken back again in every frame shows here, and costs most under load.
+    /// </summary>
+    private static double PageFaults()
+    {
+        const string stat = "/proc/thread-self/stat";
+        if (!File.Exists(stat))
+            return 0;
+        var text = File.ReadAllText(stat);
+        // After the thread's name: its state, five more numbers and its flags, then its minor faults.
+        return long.Parse(text[(text.LastIndexOf(')') + 2)..].Split(' ')[7]);
     }
 
     private static double Median(List<double> frames) =>
