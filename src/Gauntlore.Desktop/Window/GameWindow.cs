@@ -86,15 +86,24 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// A driver without a graphics card keeps pictures in the process, in blocks of megabytes. The C library would
     /// keep such a block for reuse once it is freed, and then hold on to much of its heap; this has it given back.
+    /// Fixing that size also fixes how much free room the library leaves at the end of a heap before it shrinks it,
+    /// at its smallest: a frame's drawing takes and frees a megabyte or two there in blocks of 64 KB, and the heap was
+    /// shrunk and grown again some 60 times a frame, each a fault on every page and, under load, a long wait on the
+    /// other cores. The heaps keep a few frames' worth instead, and give it back after a full collection (below).
     /// </summary>
     private static void ReturnLargeBlocks()
     {
+        const int trimThreshold = -1;
         const int mmapThreshold = -3;
         const int largeBlock = 1 << 20;
+        const int keptAtTheEnd = 8 << 20;
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc))
         {
             if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
+            {
                 _ = ((delegate* unmanaged<int, int, int>)mallopt)(mmapThreshold, largeBlock);
+                _ = ((delegate* unmanaged<int, int, int>)mallopt)(trimThreshold, keptAtTheEnd);
+            }
             // The library stays loaded, as the process's own C library always is.
             if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
                 trimHeaps = (delegate* unmanaged<nuint, int>)trim;
