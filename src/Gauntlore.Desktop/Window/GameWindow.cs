@@ -87,9 +87,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// A driver without a graphics card keeps pictures in the process, in blocks of megabytes. The C library would
     /// keep such a block for reuse once it is freed, and then hold on to much of its heap; this has it given back.
     /// Fixing that size also fixes how much free room the library leaves at the end of a heap before it shrinks it,
-    /// at its smallest: a frame's drawing takes and frees a megabyte or two there in blocks of 64 KB, and the heap was
-    /// shrunk and grown again some 60 times a frame, each a fault on every page and, under load, a long wait on the
-    /// other cores. The heaps keep a few frames' worth instead, and give it back after a full collection (below).
+    /// at its smallest: a frame's drawing takes and frees a megabyte or two there in blocks of 64 KB, and in the first
+    /// fight the heap was shrunk and grown again some 60 times a frame, a fault on every page taken back and, under
+    /// load, a long wait on the other cores. Each heap keeps up to 8 MB free at its end (with 2 MB or 4 MB the
+    /// first fight's still shrank and grew), and gives it back after a full collection (below).
     /// </summary>
     private static void ReturnLargeBlocks()
     {
