@@ -11,8 +11,8 @@ public sealed class QuestLessonTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void ALogLeftWithItsRewardUncollectedIsPointedOutAgainWithTheFirstWords()
+    /// <summary>The lesson to do, and the toll road's quest done with its reward still in the log.</summary>
+    private CollectQuestRewards GivenARewardToCollect()
     {
         var id = Content.Onboarding.TownSteps.CollectQuestRewards.Id;
         var (road, objective) = (QuestLine.TollRoad.Id, QuestLine.TollRoad.Object.Require<ObjectiveBase>().Id);
@@ -27,7 +27,13 @@ public sealed class QuestLessonTests : IDisposable
             log.claimsOpen.Add(road);
         });
         Assert.True(QuestManager.HasRegularRewardToCollect);
-        var lesson = game.Step<CollectQuestRewards>();
+        return game.Step<CollectQuestRewards>();
+    }
+
+    [Fact]
+    public void ALogLeftWithItsRewardUncollectedIsPointedOutAgainWithTheFirstWords()
+    {
+        var lesson = GivenARewardToCollect();
         lesson.SendEvent("Map");
         foreach (var _ in Enumerable.Range(0, 2))
         {
@@ -53,5 +59,30 @@ public sealed class QuestLessonTests : IDisposable
         Assert.Contains(id, game.Player.CompletedOnboardingSteps);
         Assert.False(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
         Assert.False(game.Shows("ONBOARDING_COLLECT_1"));
+    }
+
+    [Fact]
+    public void NewsHeldBackByTheLessonLeavesTheDungeonsItOpenedOverShownAndAWayBackToTheQuestButton()
+    {
+        var lesson = GivenARewardToCollect();
+        game.UntilMapIsStill().PutAwayTheCalendar();
+        lesson.SendEvent("Map");
+        game.See("ONBOARDING_COLLECT_1");
+
+        // A daily quest's finder opens a dungeon's team, and a hero trained from it rises a level meanwhile: the news
+        // waits for the lesson's word, which waits for the quest button.
+        GoToRelevantDungeonUI.Open(() => { }, new MonsterInfo.MonsterInfoData { Family = "Goblin" });
+        game.See("DC_BATTLE");
+        ProgressEvents.Add(new ProgressEvents.ProgressEventArchetypeLevel(game.Player.Archetypes[0], 2));
+        ProgressEvents.Show(ProgressEvents.EventType.ArchetypeLevel);
+        game.Wait(1);
+
+        var screen = FrontEnd.Instance.dungeonsUI;
+        Assert.True(screen.ui.IsActiveInTree, "the dungeons' screen is hidden behind news that cannot come");
+        // Back from the team to the list, and from the list to the map.
+        game.Back().Wait(1).Back().Until(() => !FrontEnd.Instance.AreDungeonsOpen, what: "the dungeons to close");
+        game.UntilMapIsStill()
+            .Until(() => FrontEnd.Instance.missionsSideButton.IsActiveInTree, seconds: 10, what: "the quest button");
+        game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => lesson.State == "QuestScreen");
     }
 }

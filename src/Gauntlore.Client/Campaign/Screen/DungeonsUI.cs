@@ -57,9 +57,13 @@ public sealed partial class DungeonsUI : Component
             eventEndsText.Text = "GW_EVENT_ENDS_IN".LocaliseFormat(TimeLeft.Expiry(seconds));
     }
 
+    /// <summary>
+    /// Hidden while a scene plays: the news coming up, or the letter box. News that waits for the tutorial's word plays
+    /// nothing, and hiding the screen for it would take its way back from a lesson that waits for the side buttons.
+    /// </summary>
     public bool ShouldDisplay()
     {
-        if (!ProgressEvents.IsShowing && HubScreens.IsLetterBoxOff)
+        if (!ProgressEvents.IsInTheWay && HubScreens.IsLetterBoxOff)
             return SM.CurrentState == "Active" && !HubScreens.IsOpen<CardOpeningUI>() && !HubScreens.IsOpen<TavernUI>();
 
         // A scene is playing, and must not wait for the screen to fade.
