@@ -47,6 +47,27 @@ public sealed class MonkeyTests
         Assert.Contains("Nothing leaves the screen", failure.Message);
     }
 
+    [Fact]
+    public void AMapThatNothingLeadsBackToFailsTheRun()
+    {
+        var failure = Assert.Throws<JourneyException>(() =>
+            Monkey.Play(4, 25_000, world => world.On(FramePhase.Update, PutTheMapOutOfReach))
+        );
+        Assert.Contains("Nothing leads back to the map", failure.Message);
+    }
+
+    /// <summary>Its buildings take no taps and its side buttons are gone, as behind a screen that hid its way back.</summary>
+    private static void PutTheMapOutOfReach()
+    {
+        if (!WorldMap.HasInstance || !FrontEnd.HasInstance)
+            return;
+        foreach (var building in WorldMap.Instance.Object.GetAllInChildren<BoxCollider>())
+            building.Enabled = false;
+        var layer = FrontEnd.Instance.FrontEndCanvas.Object.Find("MapLayer");
+        if (layer != null)
+            layer.SetActive(false);
+    }
+
     /// <summary>Does it once, in the first world, when the player has reached the map.</summary>
     private static void OnceLoggedIn(World world, Action trouble)
     {

@@ -55,6 +55,9 @@ public sealed partial class Monkey
     /// <summary>Steps on one screen before the monkey tries in earnest to leave it.</summary>
     private const int StepsToStick = 300;
 
+    /// <summary>Frames on screens out of the map's reach, outside battles, before some way back to it must be found.</summary>
+    private const int FramesAwayFromTheMap = 20_000;
+
     /// <summary>A profile is compared with the server's at least this often, whenever the game is at rest.</summary>
     private const int FramesBetweenChecks = 6000;
 
@@ -80,6 +83,7 @@ public sealed partial class Monkey
     private Action<string>? noted;
     private bool hasReset;
     private int stepsOnScreen;
+    private int mapInReachAt;
 
     private Monkey(GameDriver game, int seed, Counter frames) =>
         (this.game, dice, this.frames) = (game, new Random(seed), frames);
@@ -193,6 +197,7 @@ public sealed partial class Monkey
         if (wantsCheck && !IsOffline && IsAtRest())
             CheckProfile();
         WatchScreen();
+        WatchWayBack();
     }
 
     /// <summary>Content that cannot be fetched while the server is away sends the player back to the start, as it should.</summary>
@@ -377,19 +382,7 @@ public sealed partial class Monkey
             return;
 
         Note("tries to leave the screen");
-        game.Back().Wait(1);
-        foreach (var button in Scenes.FindAll<Button>().Where(button => button.IsInteractable).ToList())
-        {
-            if (Screen() != screen)
-                break;
-            if (button.Enabled && button.Object.IsActiveInTree && game.CanTap(button.Object))
-            {
-                Note($"taps {button.Object.Path}");
-                Click(Canvas.ScreenRectOf(button.Object).Center);
-                game.Wait(1);
-            }
-        }
-        if (Screen() == screen)
+        if (!TriesEveryWayOut(() => Screen() != screen, backs: 1))
         {
             var first = Scenes.FindAll<Button>().Find(button => button.IsInteractable && button.Enabled);
             throw game.Failure(
@@ -398,6 +391,68 @@ public sealed partial class Monkey
             );
         }
         stepsOnScreen = 0;
+    }
+
+    /// <summary>
+    /// Screens whose buttons lead only to one another, such as the header's settings and shop over a screen that has
+    /// hidden its own way back, keep changing what can be pressed: the game is stuck too when, for long and outside a
+    /// battle, the map's buildings and side buttons stay out of reach and neither Escape nor any button brings them.
+    /// </summary>
+    private void WatchWayBack()
+    {
+        // Looked at now and then: what can be tapped takes a while to find.
+        if (steps % 10 != 0)
+            return;
+        if (Game.HasInstance || (game.IsLoaded && WorldMap.HasInstance && MapIsInReach()))
+            mapInReachAt = frames.Frames;
+        else if (
+            frames.Frames - mapInReachAt >= FramesAwayFromTheMap
+            && !IsOffline
+            && game.IsLoaded
+            && WorldMap.HasInstance
+            && !MessageBoxManager.Instance.IsShowingMessage()
+        )
+        {
+            Note("looks for the way back to the map");
+            if (!TriesEveryWayOut(MapIsInReach, backs: 4))
+                throw game.Failure($"Nothing leads back to the map from {Screen()}");
+            mapInReachAt = frames.Frames;
+        }
+    }
+
+    /// <summary>A building or a button of the map's own can be tapped, whatever else is up, a lesson's words too.</summary>
+    private bool MapIsInReach()
+    {
+        if (FrontEnd.Instance.AreDungeonsOpen)
+            return false;
+        var map = WorldMap.Instance.Object;
+        return Tappable().Exists(thing => thing.Object.IsUnder(map) || thing.Object.Path.Contains("/MapLayer/"));
+    }
+
+    /// <summary>Escape, then each button in turn, each followed by Escape, until <paramref name="isOut"/>.</summary>
+    private bool TriesEveryWayOut(Func<bool> isOut, int backs)
+    {
+        bool Backs()
+        {
+            for (var back = 0; back < backs && !isOut(); back++)
+                game.Back().Wait(1);
+            return isOut();
+        }
+
+        if (Backs())
+            return true;
+        foreach (var button in Scenes.FindAll<Button>().Where(button => button.IsInteractable).ToList())
+        {
+            if (button.Enabled && button.Object.IsActiveInTree && game.CanTap(button.Object))
+            {
+                Note($"taps {button.Object.Path}");
+                Click(Canvas.ScreenRectOf(button.Object).Center);
+                game.Wait(1);
+                if (isOut() || (backs > 1 && Backs()))
+                    return true;
+            }
+        }
+        return isOut();
     }
 
     private string Screen() =>
