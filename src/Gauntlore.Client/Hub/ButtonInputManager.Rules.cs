@@ -58,8 +58,9 @@ public sealed partial class ButtonInputManager
             () => DailyQuestsUI.Instance.SM.SendEvent("Back")
         )
         || Leave<TavernUI>((tavern, machine) => SendIfUsable(tavern.backButton, machine, "Back"))
-        || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
+        // The decks, which the team opens over the dungeons' screen, before that screen.
         || Leave<CardManagement>((decks, _) => decks.LeaveByBackKey())
+        || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
         || Leave<GuildWarUI>((war, _) => war.Back())
         || Leave<GuildUI>((guild, _) => guild.Back())
         || When(SpecialOfferController.IsActive, SpecialOfferController.Deactivate);

@@ -23,6 +23,11 @@ public static class HubJourneys
         game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Tap("ChosenDungeon").See("DC_POSSIBLE_LOOT");
         BackOut(game, "objectives", "team", "dungeons", "campaign view");
 
+        // The decks opened from the team lie over the dungeons' screen, and step back to the team.
+        game.OpenLocation(mossgate).Choose(mossgate.dungeons[0]).Tap("EditDeck");
+        game.Until(() => HubScreens.IsOpen<CardManagement>()).Wait(1);
+        BackOut(game, "decks", "team", "dungeons", "campaign view");
+
         game.OpenLocation(mossgate).Tap("OpenSettings").Tap("SETTINGS_LANGUAGE").Wait(1);
         BackOut(game, "languages", "settings", "dungeons", "campaign view");
 
@@ -115,6 +120,7 @@ public static class HubJourneys
             ("settings", HubScreens.IsOpen<Settings>()),
             ("profile", HubScreens.IsOpen<PlayerProfileUI>()),
             ("tavern", HubScreens.IsOpen<TavernUI>()),
+            ("decks", HubScreens.IsOpen<CardManagement>()),
             ("objectives", FrontEnd.Instance.FrontEndCanvas.GetInChildren<CampaignObjectivesPopUp>() != null),
             ("team", FrontEnd.Instance.teamOrderWindow.IsOpen),
             ("dungeons", FrontEnd.Instance.AreDungeonsOpen),
