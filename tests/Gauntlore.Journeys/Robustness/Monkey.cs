@@ -335,7 +335,12 @@ public sealed partial class Monkey
         && CommandManager.Instance.IsIdle
         && !MessageBoxManager.Instance.IsShowingMessage()
         && !OnboardingManager.IsShowingOnboardingMessage()
-        && !IsPreviewing();
+        && !IsPreviewing()
+        && !IsTurningAWheel();
+
+    /// <summary>The prize of a spin, which the server paid as it answered, is the player's once the wheel stops on it.</summary>
+    private static bool IsTurningAWheel() =>
+        Scenes.FindAll<GuildWarRewardWheelUI>().Exists(screen => screen.wheel.IsSpinning());
 
     /// <summary>
     /// A card that shows what the feeders chosen, an evolution or a merge would make of it stands so on the screen
