@@ -63,6 +63,7 @@ public sealed class MonkeyTests
             return;
         foreach (var building in WorldMap.Instance.Object.GetAllInChildren<BoxCollider>())
             building.Enabled = false;
+        WorldMap.Instance.labelLayer.SetActive(false);
         var layer = FrontEnd.Instance.FrontEndCanvas.Object.Find("MapLayer");
         if (layer != null)
             layer.SetActive(false);
