@@ -113,7 +113,8 @@ public sealed class LocalStore
         {
             return ReadValues(File.ReadAllBytes(path)) is { } read ? (read, false) : (null, true);
         }
-        catch (JsonException)
+        // A text that is not UTF-8 is only found as it is turned into a string.
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             return (null, true);
         }

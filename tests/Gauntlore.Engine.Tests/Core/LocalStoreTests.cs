@@ -60,4 +60,38 @@ public class LocalStoreTests : EngineTest
         Assert.True(File.Exists(path));
         folder.Delete(recursive: true);
     }
+
+    [Theory]
+    [InlineData(
+        new byte[]
+        {
+            (byte)'{',
+            (byte)'"',
+            (byte)'a',
+            (byte)'"',
+            (byte)':',
+            (byte)'"',
+            0xC3,
+            0x28,
+            (byte)'"',
+            (byte)'}',
+        }
+    )]
+    [InlineData(
+        new byte[] { (byte)'{', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'"', (byte)'b', (byte)'"', (byte)'}' }
+    )]
+    public void ATextThatIsNotUtf8IsADamagedFile(byte[] written)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "settings.json");
+        new LocalStore(path).Set("volume", 0.5f);
+        new LocalStore(path).Set("music", 0.25f);
+        File.WriteAllBytes(path, written);
+
+        var store = new LocalStore(path);
+
+        Assert.Equal((0.5f, false), (store.GetFloat("volume", 1), store.WasLost));
+        Assert.True(File.Exists(path + ".damaged"));
+        folder.Delete(recursive: true);
+    }
 }
