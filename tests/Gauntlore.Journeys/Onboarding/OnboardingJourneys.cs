@@ -142,6 +142,38 @@ public static class OnboardingJourneys
     }
 
     /// <summary>
+    /// A player who opens the quest log as soon as the toll road is won, and takes its reward there before the
+    /// calendar has had its turn, is not pointed at the emptied log again: the campaign opens and the elements wait.
+    /// </summary>
+    [Journey(FromFirstFrame = true, Tutorial = true)]
+    public static void TheFirstQuestTakenStraightAfterTheTollRoadLeavesTheCampaignOpen(GameDriver game)
+    {
+        game.FirstFight().MapIntro();
+        var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
+        game.Until(() => game.Step<CampaignIntro>().State == "WorldMap");
+        game.Tap(campaign.Object).Until(() => game.Step<CampaignIntro>().State == "CampaignMap");
+        game.OpenLocation(Locations.Mossgate).Enter();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_1");
+        var hero = game.UntilHandIsReady();
+        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+        game.Until(() => FrontEnd.HasInstance && WorldMap.HasInstance, seconds: 120);
+        game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => !QuestUI.IsInactive);
+        game.Shot("QuestLogStraightAfterTheTollRoad");
+        game.Tap("QS_COLLECT").Wait(1).Shot("FirstQuestTakenEarly");
+        game.Tap("RS_CONTINUE").Wait(1);
+        if (!QuestUI.IsInactive)
+            game.Back().Until(() => QuestUI.IsInactive);
+        game.PutAwayTheCalendar().Wait(2).Shot("BackOnTheMapAfterTheEarlyQuest");
+        game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null, seconds: 60);
+        game.Until(() => OnboardingManager.GetStep<CollectQuestRewards>() == null, seconds: 30);
+        Assert.False(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[1]).Enter();
+        game.TalkThrough(shot: "ElementsAfterTheEarlyQuest").TalkThrough().UntilMessage("ONBOARDING_ELEMENTS_5");
+    }
+
+    /// <summary>
     /// Mossgate's first three dungeons: the order of blows, then the elements with Wren, then two goblins that taunt;
     /// the calendar shows itself in between, and a restart after each leaves the next to come.
     /// </summary>
