@@ -148,16 +148,7 @@ public static class OnboardingJourneys
     [Journey(FromFirstFrame = true, Tutorial = true)]
     public static void TheFirstQuestTakenStraightAfterTheTollRoadLeavesTheCampaignOpen(GameDriver game)
     {
-        game.FirstFight().MapIntro();
-        var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
-        game.Until(() => game.Step<CampaignIntro>().State == "WorldMap");
-        game.Tap(campaign.Object).Until(() => game.Step<CampaignIntro>().State == "CampaignMap");
-        game.OpenLocation(Locations.Mossgate).Enter();
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_1");
-        var hero = game.UntilHandIsReady();
-        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+        game.FirstFight().MapIntro().WinTheTollRoad();
         game.Until(() => FrontEnd.HasInstance && WorldMap.HasInstance, seconds: 120);
         game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => !QuestUI.IsInactive);
         game.Shot("QuestLogStraightAfterTheTollRoad");

@@ -120,6 +120,23 @@ public static class TutorialSteps
             return game;
         }
 
+        /// <summary>Follows the campaign's light to Mossgate and wins its first dungeon as its lesson says.</summary>
+        public GameDriver WinTheTollRoad()
+        {
+            var campaign = WorldMap.Instance.mapLocations.Find(place =>
+                place.location == FrontEnd.MapLocation.Campaign
+            )!;
+            game.Until(() => game.Step<CampaignIntro>().State == "WorldMap");
+            game.Tap(campaign.Object).Until(() => game.Step<CampaignIntro>().State == "CampaignMap");
+            game.OpenLocation(Locations.Mossgate).Enter();
+            game.UntilMessage("ONBOARDING_TOLL_ROAD_1");
+            var hero = game.UntilHandIsReady();
+            game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
+            game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
+            game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+            return game;
+        }
+
         /// <summary>Collects the first quest's rewards as the tutorial points the way, and closes the log.</summary>
         public GameDriver CollectTheFirstQuest(string? shot = null)
         {

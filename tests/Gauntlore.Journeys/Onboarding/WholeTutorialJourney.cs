@@ -125,15 +125,7 @@ public static class WholeTutorialJourney
     /// <summary>The campaign's light, Mossgate, and its first dungeon's lesson on the order of blows.</summary>
     private static void TollRoad(GameDriver game)
     {
-        var campaign = WorldMap.Instance.mapLocations.Find(place => place.location == FrontEnd.MapLocation.Campaign)!;
-        game.Until(() => game.Step<CampaignIntro>().State == "WorldMap");
-        game.Tap(campaign.Object).Until(() => game.Step<CampaignIntro>().State == "CampaignMap");
-        game.OpenLocation(Locations.Mossgate).Enter();
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_1");
-        var hero = game.UntilHandIsReady();
-        game.DragCard(hero.CardUI!.CardSlots[1].CardUI!.Card!, Game.Instance.GetEnemies(Game.AllyFaction)[0]);
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_2").FightToTheEnd().ThroughTheResults();
-        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+        game.WinTheTollRoad();
         // Back on the map the calendar shows itself, with its first day to claim.
         game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
         game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
