@@ -26,6 +26,10 @@ internal sealed class FramePainter : IDisposable
     // opens.
     private const int FramesToKeepBeneath = 300;
 
+    // A screen that has just come to hide the world is still coming in, and the player is waiting on it: what lies
+    // behind it is looked at once it has stood this many frames, which draw nothing new over a still screen.
+    private const int FramesHiddenBeforeRehearsing = 8;
+
     // What a window holds under its veil is drawn again this often all the same, so that what comes or changes under
     // it, such as a clock, is seen before long.
     private static readonly TimeSpan HeldAtMost = TimeSpan.FromSeconds(1);
@@ -58,6 +62,7 @@ internal sealed class FramePainter : IDisposable
     private bool freshStage;
     private bool camerasShown;
     private readonly HashSet<uint> picturesRehearsed = [];
+    private int framesHidden;
 
     public FramePainter()
     {
@@ -121,7 +126,10 @@ internal sealed class FramePainter : IDisposable
         SendAhead();
         ui.PrepareTextures(solid?.Batch ?? 0);
         if (framebuffer == 0)
+        {
+            framesHidden = solid == null ? 0 : framesHidden + 1;
             Rehearse(width, height, spent, solid);
+        }
         // A picture taken of the world is drawn elsewhere, and leaves the window as it was.
         if (framebuffer == 0)
         {
@@ -293,6 +301,11 @@ internal sealed class FramePainter : IDisposable
             return;
         if (rehearsed == (world, onStage, renderers, built))
             return;
+        if (framesHidden < FramesHiddenBeforeRehearsing)
+        {
+            sceneWarm = false;
+            return;
+        }
 
         var (cameras, glow) = CamerasToPaint();
         var offScreen = Samples > 0 || glow != null;
