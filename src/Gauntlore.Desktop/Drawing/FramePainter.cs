@@ -26,10 +26,6 @@ internal sealed class FramePainter : IDisposable
     // opens.
     private const int FramesToKeepBeneath = 300;
 
-    // A screen that has just come to hide the world is still coming in, and the player is waiting on it: what lies
-    // behind it is looked at once it has stood this many frames, which draw nothing new over a still screen.
-    private const int FramesHiddenBeforeRehearsing = 8;
-
     // What a window holds under its veil is drawn again this often all the same, so that what comes or changes under
     // it, such as a clock, is seen before long.
     private static readonly TimeSpan HeldAtMost = TimeSpan.FromSeconds(1);
@@ -62,7 +58,8 @@ internal sealed class FramePainter : IDisposable
     private bool freshStage;
     private bool camerasShown;
     private readonly HashSet<uint> picturesRehearsed = [];
-    private int framesHidden;
+    private (World?, Stage)? stageShown;
+    private int framesStill;
 
     public FramePainter()
     {
@@ -127,7 +124,7 @@ internal sealed class FramePainter : IDisposable
         ui.PrepareTextures(solid?.Batch ?? 0);
         if (framebuffer == 0)
         {
-            framesHidden = solid == null ? 0 : framesHidden + 1;
+            framesStill = solid is { } standing && ui.ShowsAlready(standing, width, height) ? framesStill + 1 : 0;
             Rehearse(width, height, spent, solid);
         }
         // A picture taken of the world is drawn elsewhere, and leaves the window as it was.
@@ -166,8 +163,9 @@ internal sealed class FramePainter : IDisposable
     // that frame is drawn once, unseen, and the frame then draws the screen over it as before.
     private void RehearseFade(Cover hiding, int width, int height)
     {
+        var shown = stageShown;
         PaintCameras(0, width, height);
-        camerasPainted = false;
+        (camerasPainted, stageShown) = (false, shown);
         ui.Paint(width, height, to: hiding);
         var picture = RenderTarget.Begin(ref beneath, width, height, depth: false);
         picture.CopyFrom(0);
@@ -301,7 +299,9 @@ internal sealed class FramePainter : IDisposable
             return;
         if (rehearsed == (world, onStage, renderers, built))
             return;
-        if (framesHidden < FramesHiddenBeforeRehearsing)
+        // A screen that comes over a world the window has just shown, such as the shop over the map, is looked behind
+        // once it stands still, in a frame that would draw nothing new: while it comes in, the player waits on it.
+        if (stageShown == (world, onStage) && framesStill == 0)
         {
             sceneWarm = false;
             return;
@@ -512,7 +512,7 @@ internal sealed class FramePainter : IDisposable
 
     private void PaintCameras(uint framebuffer, int width, int height)
     {
-        (camerasPainted, camerasShown) = (true, true);
+        (camerasPainted, camerasShown, stageShown) = (true, true, (World.Current, Stage.Current));
         var (cameras, glow) = CamerasToPaint();
 
         var offScreen = cameras.Count > 0 && (Samples > 0 || glow != null);
