@@ -12,11 +12,19 @@ public static class TextEntry
         Template(root =>
         {
             var veil = root.Canvas(order: Order).Surface(null, "Veil").Tinted(Palette.Ink.WithAlpha(0.6f)).EasingIn(1);
-            var bar = veil.Panel().Size(1500, 360).At(0, 120).AsColumn(36, Align.Center, new(56, 48)).EasingIn(0.9f);
+            var bar = veil.Panel().Size(1500, 440).At(0, 120).AsColumn(36, Align.Center, new(56, 48)).EasingIn(0.9f);
+            var title = bar.Heading().Named("Title");
             var line = bar.Row();
             var input = line.TextField("TEXT_PROMPT_HINT").Grow();
             var counter = line.Note().Wrapping(false).Named("Counter");
-            var prompt = root.Add(new TextPrompt { input = input, counter = counter });
+            var prompt = root.Add(
+                new TextPrompt
+                {
+                    input = input,
+                    counter = counter,
+                    title = title,
+                }
+            );
 
             var answers = bar.Row(48);
             answers.Button("FE_CANCEL").Calls(prompt, nameof(prompt.Cancel));

@@ -8,6 +8,21 @@ public sealed class TextPrompt : Component
     /// <summary>Counts the characters against the limit, when there is one.</summary>
     public required Label counter;
 
+    /// <summary>Says what to type; hidden when the prompt has no title.</summary>
+    public Label? title;
+
+    public string Title
+    {
+        get => title != null ? title.Text : "";
+        set
+        {
+            if (title == null)
+                return;
+            title.Text = value;
+            title.Object.SetActive(value != "");
+        }
+    }
+
     public bool IsActive { get; private set; } = true;
 
     /// <summary>Closed by confirming, not by cancelling.</summary>

@@ -26,13 +26,17 @@ public sealed class TouchScreenKeyboardWrapper : Singleton<TouchScreenKeyboardWr
             done?.Invoke(text);
     }
 
-    /// <summary>Opens an empty prompt in place of any open one. Cancelling calls nothing. It shows no title and takes no other look.</summary>
+    /// <summary>
+    /// Opens an empty prompt in place of any open one, headed by the title when there is one. Cancelling calls
+    /// nothing. It takes no other look.
+    /// </summary>
     public void Activate(Action<string> done, string? title = null, int maxLength = -1, SceneObject? dialog = null)
     {
         Close();
         (onDone, this.maxLength) = (done, maxLength);
         keyboard = promptPrefab.Object.Clone(Object).Require<TextPrompt>();
         keyboard.input.MaxLength = maxLength;
+        keyboard.Title = title ?? "";
     }
 
     private void Close()

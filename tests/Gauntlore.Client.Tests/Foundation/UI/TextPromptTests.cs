@@ -18,12 +18,27 @@ public sealed class TextPromptTests : IDisposable
     [InlineData(null, Key.Escape, false)]
     public void TypingStopsAtTheLimitAndOnlyConfirmingAnswers(string? button, Key key, bool confirmed)
     {
-        Keyboard.Activate(answers.Add, "ENTER_YOUR_NAME", 16);
+        Keyboard.Activate(answers.Add, "ENTER_YOUR_NAME".Localise(), 16);
         game.Type("Aldric the Unready II").See("16/16");
         (button != null ? game.Tap(button) : game.Hit(key)).Step(2);
 
         Assert.Equal(confirmed ? ["Aldric the Unrea"] : [], answers);
         Assert.False(game.Shows("FE_OK"));
+    }
+
+    [Theory]
+    [InlineData("Name your guild", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void ThePromptIsHeadedByItsTitle(string? title, bool headed)
+    {
+        Keyboard.Activate(answers.Add, title);
+        game.Step(2);
+
+        var heading = Keyboard.keyboard!.title!;
+        Assert.Equal(headed, heading.Object.IsActiveInTree);
+        if (headed)
+            Assert.True(game.Shows(title!));
     }
 
     [Fact]
