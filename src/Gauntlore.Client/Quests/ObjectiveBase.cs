@@ -121,7 +121,8 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
         || HubScreens.IsOpen<MailBoxUI>()
         || HubScreens.IsOpen<GuildUI>()
         || HubScreens.IsOpen<Settings>()
-        || HubScreens.IsOpen<PlayerProfileUI>();
+        || HubScreens.IsOpen<PlayerProfileUI>()
+        || !QuestUI.IsInactive;
 
     public Archetype? GetRequiredPartyArchetype() =>
         Quest is var quest && quest != null ? quest.RequiredPartyArchetype() : null;

@@ -22,7 +22,7 @@ public static class ToastJourneys
     }
 
     /// <summary>
-    /// A quest's toast waits while a window of rows (the calendar, the daily quests, the mail) stands over the map,
+    /// A quest's toast waits while a window of rows (the calendar, the daily quests, the mail, the quest log) stands over the map,
     /// whose first rows its corner would cover, and comes once the window is put away.
     /// </summary>
     [Journey]
@@ -48,6 +48,13 @@ public static class ToastJourneys
 
         game.PutAwayTheCalendar().Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
         game.Until(() => notifier.Messages.Count == 0).Tap("HUB_MAIL").See("MAIL_TITLE").Wait(1);
+        notifier.AddToast(objective, 1, 2);
+        game.Wait(1);
+        Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
+        game.Back().Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
+
+        // The quest log shows the quests' progress itself, and its chapter's title lies under the corner.
+        game.Until(() => notifier.Messages.Count == 0).Tap("HUB_QUESTS").See("QS_TITLE").Wait(1);
         notifier.AddToast(objective, 1, 2);
         game.Wait(1);
         Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
