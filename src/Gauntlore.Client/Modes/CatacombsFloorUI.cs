@@ -13,6 +13,9 @@ public sealed class CatacombsFloorUI : Component
     public Button rewards;
     public Image elementPrefab;
 
+    /// <summary>Why a floor of the list cannot be chosen yet; hidden while it can.</summary>
+    public Label? lockReason;
+
     private int level = -1;
 
     public int Level
@@ -26,6 +29,15 @@ public sealed class CatacombsFloorUI : Component
     }
 
     protected override void Start() => rewards.Clicked.Set(ShowRewards);
+
+    /// <summary>Shows why the floor is shut, or nothing when it is open.</summary>
+    public void ShowLock(string? reason)
+    {
+        if (lockReason == null)
+            return;
+        lockReason.Text = reason ?? "";
+        lockReason.Object.SetActive(reason != null);
+    }
 
     public void Refresh()
     {

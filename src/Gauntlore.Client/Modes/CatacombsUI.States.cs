@@ -93,36 +93,38 @@ public sealed partial class CatacombsUI
     private void BuildFloorList()
     {
         Team.Close();
-        var fame = Session.Instance.Player.FameLevel;
         floorContainer.Fill(
             Enumerable.Range(0, Catacombs.levels.Count),
             floorPrefab,
             (entry, i) =>
             {
                 entry.Level = i;
-                var locked =
-                    fame < Catacombs.levels[i].fameLevelRequired
-                    || (i > 0 && !Catacombs.CompletedLevels.Contains(i - 1));
+                var reason = LockReason(i);
+                entry.ShowLock(reason);
                 var grey = entry.GetInChildren<UIDesaturate>();
                 if (grey != null)
-                    grey.SetDesaturation(locked ? 1 : 0);
+                    grey.SetDesaturation(reason != null ? 1 : 0);
             },
             ChooseFloor
         );
     }
 
-    private void ChooseFloor(int i)
+    /// <summary>Why floor <paramref name="i"/> cannot be chosen: the floor above is not done, or the fame is short.</summary>
+    private string? LockReason(int i)
     {
         if (i > 0 && !Catacombs.CompletedLevels.Contains(i - 1))
-        {
-            MessageBoxManager.Refuse("GAUNTLET_NEED_COMPLETE_PREVIOUS_LEVEL".Localise());
-            return;
-        }
-
+            return "GAUNTLET_NEED_COMPLETE_PREVIOUS_LEVEL".Localise();
         var floor = Catacombs.levels[i];
-        if (Session.Instance.Player.FameLevel < floor.fameLevelRequired)
+        return Session.Instance.Player.FameLevel < floor.fameLevelRequired
+            ? "GAUNTLET_LEVEL_FAME_LOCKED".LocaliseFormat(floor.fameLevelRequired + 1)
+            : null;
+    }
+
+    private void ChooseFloor(int i)
+    {
+        if (LockReason(i) is { } reason)
         {
-            MessageBoxManager.Refuse("GAUNTLET_LEVEL_FAME_LOCKED".LocaliseFormat(floor.fameLevelRequired + 1));
+            MessageBoxManager.Refuse(reason);
             return;
         }
 

@@ -11,7 +11,26 @@ public static class CatacombsJourneys
     public static void AFloorIsFoughtDungeonByDungeonAndTheWoundsCarryOver(GameDriver game)
     {
         game.ReadyForTheCatacombs(["Wren"], pictured: true);
+        // A shut floor of the list says why, as a tap on it does.
+        game.Visit("MS_CATACOMBS").Until(() => ScreenState == "ChooseLevel");
+        var shut = game.Find<CatacombsFloorUI>(entry =>
+            entry.Level == 1 && entry != CatacombsUI.Instance.currentFloor && entry.Object.IsActiveInTree
+        );
+        Assert.True(shut.lockReason!.Object.IsActiveInTree);
+        Assert.Equal("GAUNTLET_NEED_COMPLETE_PREVIOUS_LEVEL".Localise(), shut.lockReason.Text);
+        Assert.All(
+            Scenes.FindAll<CatacombsFloorUI>().Where(entry => entry.Level == 0 && entry.Object.IsActiveInTree),
+            open => Assert.False(open.lockReason!.Object.IsActiveInTree)
+        );
+        game.Tap(shut.Object).See("GAUNTLET_NEED_COMPLETE_PREVIOUS_LEVEL").Tap("FE_OK");
+        game.Tap("Back").Until(() => ScreenState == "Inactive");
+
         game.ChooseFloor(0, "catacombs-floors").See("GAUNTLET_FLOOR_OSSUARY").See("x3").Shot("catacombs-party");
+        // The set-up shows the floor's track by one button, beside the way in.
+        Assert.Single(
+            CatacombsUI.Instance.teamSelectionPanel.GetAllInChildren<Button>(),
+            button => button.Object.Name == "GAUNTLET_REWARDS" && button.Object.IsActiveInTree
+        );
         game.Descend();
         Assert.Equal(2, game.OnServer(call => call.State<CatacombsRecord>().attemptsLeft));
 
@@ -44,7 +63,7 @@ public static class CatacombsJourneys
         game.Tap(
             CatacombsUI
                 .Instance.teamSelectionPanel.GetAllInChildren<Button>()
-                .First(b => b.Object.Name == "GAUNTLET_REWARDS")
+                .First(b => b.Object.Name == "GAUNTLET_REWARDS" && b.Object.IsActiveInTree)
                 .Object
         );
         game.Until(() => Track.UI != null).Tap("GAUNTLET_COLLECT_REWARDS").Tap("FE_YES");

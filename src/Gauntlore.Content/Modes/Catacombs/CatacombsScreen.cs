@@ -70,6 +70,8 @@ public static class CatacombsScreen
         floor.battles = Line(column, Art.Icon("crossed-swords"), "GAUNTLET_BATTLES");
         floor.bestScore = Line(column, Icons.Star, "GAUNTLET_BEST_SCORE");
         column.Spacer();
+        floor.lockReason = column.Note().Wrapping();
+        floor.lockReason.Object.SetActive(false);
         floor.rewards = column.Button("GAUNTLET_REWARDS", Palette.Other, "open-treasure-chest").High(96);
     }
 
@@ -92,6 +94,8 @@ public static class CatacombsScreen
         chosen.Add(new Image { Sprite = Plate, BlocksPointer = true });
         screen.currentFloor = chosen.Add<CatacombsFloorUI>();
         Furnish(screen.currentFloor, chosen.AsColumn(8, padding: new(24, 24, 24, 24)));
+        // The set-up's own button beside the way in shows the floor's track: the panel does not say it twice.
+        screen.currentFloor.rewards.Object.SetActive(false);
 
         AddDungeon(screen, view);
 
