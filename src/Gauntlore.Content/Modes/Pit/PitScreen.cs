@@ -10,6 +10,10 @@ public static class PitScreen
     private const float SideWidth = 600;
     private const float CardWidth = 410;
     private const float CardHeight = 620;
+    private const float OpponentsHeight = CardHeight + 110;
+    private const float BodyTop = Frames.HeaderHeight + KeysBarHeight + 20;
+    private const float BodyBottom = 36;
+    private const float BodyHeight = 1536 - BodyTop - BodyBottom;
     private const float KeysBarWidth = 820;
     private const float KeysBarHeight = 100;
 
@@ -24,7 +28,7 @@ public static class PitScreen
             screen.ui.Require<UIShowHide>().holdsWhatLiesUnder = true;
             screen.ui.Surface(null, "Dimmer").Tinted(Palette.Ink.WithAlpha(0.6f)).BlocksPointer = true;
             AddHeader(screen);
-            var body = screen.ui.Group("Body").Fill(40, Frames.HeaderHeight + KeysBarHeight + 20, 40, 36);
+            var body = screen.ui.Group("Body").Fill(40, BodyTop, 40, BodyBottom);
             AddSide(screen, body);
             var main = screen.mainPanel = body.Group("Main").Fill(SideWidth + 40, 0, 0, 0);
             AddFight(screen, main);
@@ -40,13 +44,14 @@ public static class PitScreen
         screen.backButton = bar.RoundButton("left", 124).Named("Back").Pin(Align.TopLeft, 36, 14).Sounding(Sfx.Back);
         bar.Title("MS_ARENA").Aligned(Align.Left).Fill(200, 0, 1100, 10);
         // The hub's purse covers the header's right, so the keys have a bar of their own below it.
+        // It is as wide as what it says: with the keys full, the count alone.
         var keys = screen
             .ui.Surface(Art.HeaderBar, "KeysBar")
             .Size(KeysBarWidth, KeysBarHeight)
             .Pin(Align.TopRight, 40, Frames.HeaderHeight + 6)
-            .Object.Row(12, Align.Right)
-            .Named("Keys")
-            .Fill(24, 4, 24, 4);
+            .Object.AsRow(12, Align.Right, new(36, 4))
+            .Fitted(width: true, height: false)
+            .Named("Keys");
         screen.moreKeys = keys.Text().FontSized(40).Wrapping(false);
         var count = keys.Amount(Icons.Key, 88);
         screen.keysLeft = count.Label;
@@ -90,7 +95,10 @@ public static class PitScreen
     {
         var view = screen.nonLeaderboardWindow = main.Group("Fight").Fill();
 
-        var choose = screen.matchMakingContainer = view.Group("Opponents").Top(CardHeight + 110).Hidden();
+        // The opponents stand in the middle of the height that the fight's view has at either shape.
+        var choose = screen.matchMakingContainer = view.Group("Opponents")
+            .Top(OpponentsHeight, (BodyHeight - OpponentsHeight) / 2)
+            .Hidden();
         choose.Note("ARENA_CHOOSE_OPPONENT").Top(70);
         choose
             .RoundButton("cycle", 88)
