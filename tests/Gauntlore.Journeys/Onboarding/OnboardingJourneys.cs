@@ -38,6 +38,17 @@ public static class OnboardingJourneys
             game.Tap(game.Shows("RS_CONTINUE") ? "RS_CONTINUE" : "RS_BACK_TO_MAP").Wait(0.5f);
         }
         Assert.True(sawCard, string.Join(" | ", seen));
+        // The captain speaks over the results, above their loot, which stays in view.
+        game.Wait(1).Shot("TutorialResultsTalk");
+        var loot = Canvas.ScreenRectOf(Game.Instance.completionUI!.rewardCollection.Object);
+        var talk = OnboardingManager.ActiveConversation!;
+        Assert.All(
+            talk.Object.GetAllInChildren<Image>()
+                .Where(image =>
+                    image.Object.IsActiveInTree && image.Object.Name is "Bubble" or "Character" or "NamePlate"
+                ),
+            image => Assert.False(loot.Overlaps(Canvas.ScreenRectOf(image.Object)), image.Object.Path)
+        );
         game.TalkThrough();
 
         // The camera comes down out of the clouds onto the town, whose buildings rise one by one.

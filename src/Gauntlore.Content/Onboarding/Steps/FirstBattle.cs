@@ -8,6 +8,10 @@ namespace Gauntlore.Content.Onboarding;
 /// <summary>The fight on the shore road before Mossgate, which a new player meets before the map.</summary>
 public static class FirstBattle
 {
+    // The results' loot lies where a side of a conversation stands: over them the side stands higher.
+    private const int OverTheLoot = 600;
+    private const int LootBubble = -240;
+
     public static StateGraph Graph =>
         new StateGraph("ElementalFirstDungeon")
             .In("Waiting")
@@ -77,10 +81,11 @@ public static class FirstBattle
                         Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_FIRST_BATTLE_3"),
                         Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_FIRST_BATTLE_4")
                     ),
+                    // Over the results: above their loot, the bubble beside the narrator.
                     Talk(
-                        Enter(ENarrator.Oswin, ESide.Left),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_FIRST_BATTLE_8"),
-                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_FIRST_BATTLE_9")
+                        Enter(ENarrator.Oswin, ESide.Left, y: OverTheLoot),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_FIRST_BATTLE_8", LootBubble, OverTheLoot),
+                        Line(ENarrator.Oswin, ESide.Left, "ONBOARDING_FIRST_BATTLE_9", LootBubble, OverTheLoot)
                     ),
                 ];
                 step.Messages =
