@@ -28,7 +28,8 @@ public sealed partial class MilestoneRewardsController
 
     private void OpenTrack()
     {
-        var copy = trackScreenTemplate != null ? InstantiateUI(trackScreenTemplate.Object) : null;
+        var template = trackScreenTemplate.Template;
+        var copy = template != null ? InstantiateUI(template.Object) : null;
         if (copy == null)
             return;
 

@@ -8,7 +8,8 @@ namespace Gauntlore.Client.Daily;
 /// </summary>
 public sealed partial class MilestoneRewardsController : Component
 {
-    public MilestoneRewardsUI? trackScreenTemplate;
+    /// <summary>Built when a track first opens: the Pit, the catacombs and the lair each hold one.</summary>
+    public LazyTemplate<MilestoneRewardsUI> trackScreenTemplate = new();
     public ReceivedPopUp? rewardsPopUpTemplate;
 
     /// <summary>On, each milestone pays the moment the score reaches it; off, the reached ones pay together when banked or completed.</summary>

@@ -21,10 +21,11 @@ public sealed class WildCardDetails : Component, IBackButtonClosable
     /// <summary>Opens the popup over a screen; its own button, a tap on it and the back key close it.</summary>
     public static WildCardDetails? Show(Wildcard wildcard, SceneObject parent)
     {
-        if (Globals.Instance.wildcardDetailsWindow == null)
+        var template = Globals.Instance.wildcardDetailsWindow.Template;
+        if (template == null)
             return null;
 
-        var details = Globals.Instance.wildcardDetailsWindow.Clone(parent).Require<WildCardDetails>();
+        var details = template.Clone(parent);
         details.Object.SetActive(true);
         details.Card = wildcard;
         if (details.Object.TryGet<Button>(out var root))

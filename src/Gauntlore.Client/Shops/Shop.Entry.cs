@@ -74,8 +74,9 @@ public sealed partial class Shop
             yield break;
 
         var screen = shopUIPrefab.Required.Clone(FrontEnd.Instance.ShopUILayer);
-        if (cardOpeningUIPrefab != null)
-            cardOpeningUIPrefab.Clone(FrontEnd.Instance.ShopUILayer);
+        var opening = cardOpeningUIPrefab.Template;
+        if (opening != null)
+            opening.Clone(FrontEnd.Instance.ShopUILayer);
         yield return Wait.EndOfFrame;
         if (GachaBoxData != null)
             InstantiateGachaBoxes();

@@ -59,7 +59,7 @@ public sealed partial class Shop : ConfigSingleton<Shop, Shop.ShopConfig>
     public LazyTemplate<ShopUI> shopUIPrefab = new();
 
     /// <summary>Made with the shop's screen, over it, and gone with it.</summary>
-    public CardOpeningUI? cardOpeningUIPrefab;
+    public LazyTemplate<CardOpeningUI> cardOpeningUIPrefab = new();
     public LazyTemplate<SpecialOfferUI> specialOfferPopUpPrefab = new();
 
     /// <summary>The offer's pop-up while one is up.</summary>

@@ -29,7 +29,7 @@ public static class MilestoneTrackScreen
         return manager.Add(
             new MilestoneRewardsController
             {
-                trackScreenTemplate = Screen,
+                trackScreenTemplate = Lazily(Screen),
                 rewardsPopUpTemplate = RewardTiles.PopUp,
                 rewardCategory = rewardCategory,
                 giveRewardsAutomatically = giveAutomatically,

@@ -162,10 +162,12 @@ public static partial class Declare
 
     /// <summary>
     /// A link to a template that the game builds when it first follows it, rather than with what holds the link: for a
-    /// screen that a manager of the first scene opens.
+    /// screen that a manager of the first scene opens. Outside the bake, where the template was read back from the
+    /// bundles already, the link holds it as it is.
     /// </summary>
     public static LazyTemplate<T> Lazily<T>(T template)
-        where T : EngineObject => new(Workshop.Current.EntryOf(template).Key);
+        where T : EngineObject =>
+        Workshop.CurrentOrNone is { } workshop ? new(workshop.EntryOf(template).Key) : LazyTemplate<T>.To(template);
 
     /// <summary>What <see cref="RemoteAttribute"/> does, for one thing.</summary>
     public static T InBundle<T>(string bundle, T declared)

@@ -17,7 +17,7 @@ public static class ShopCatalogue
             shop.specialOfferClassBadges = [.. Enum.GetValues<Archetype.Class>().Select(Icons.Of)];
             shop.Object.Add(new StateMachine { FSM = ShopScreen.Graph() });
             shop.shopUIPrefab = Lazily(ShopScreen.Screen);
-            shop.cardOpeningUIPrefab = CardOpeningScreen.Screen;
+            shop.cardOpeningUIPrefab = Lazily(CardOpeningScreen.Screen);
             shop.gachaBoxes = [GachaBoxes.WishingWell, GachaBoxes.WarBox];
             shop.specialOfferPopUpPrefab = Lazily(SpecialOfferScreen.PopUp);
             (shop.specialOfferSideButton, shop.gachaBoxSideButton) = (

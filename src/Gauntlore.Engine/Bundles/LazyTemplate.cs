@@ -17,7 +17,10 @@ public sealed class LazyTemplate<T>
 
     public LazyTemplate(string key) => this.key = key;
 
-    public bool IsSet => key != "";
+    /// <summary>A link to a template that is built already, as one read back from a bundle is.</summary>
+    public static LazyTemplate<T> To(T template) => new() { built = template };
+
+    public bool IsSet => key != "" || built != null;
 
     /// <summary>The template, built now if it has not been yet; null when the link is empty.</summary>
     /// <exception cref="InvalidDataException">No bundle beside the program has it.</exception>

@@ -111,7 +111,7 @@ public sealed class CardDetailsTests : IDisposable
     [Fact]
     public void AViewerShowsNoAction()
     {
-        var viewer = Globals.Instance.cardDetailsWindow.Clone(MessageBoxManager.Canvas!.Object).Require<CardDetails>();
+        var viewer = Globals.Instance.cardDetailsWindow.Required.Clone(MessageBoxManager.Canvas!.Object);
         viewer.detailsElements.mode = CardDetailsSharedElements.Mode.CardPackOpening;
         viewer.Card = Spares(several)[0];
         Assert.Equal(

@@ -82,7 +82,7 @@ public sealed class ServerAgreementTests : IDisposable
         Assert.Equal(game.Player.Gold - paid, fed.Int("soft_currency_change"));
         collection.RefreshCollectionData();
 
-        var details = Globals.Instance.cardDetailsWindow.Clone().Require<CardDetails>();
+        var details = Globals.Instance.cardDetailsWindow.Required.Clone();
         List<Card> sold = [target, Owned(Other)[1]];
         var rewards = CardDetails.GetGemsForSale(sold);
         CardDetails.GetResultingFeeders(sold, rewards);

@@ -73,9 +73,10 @@ public sealed partial class Globals
 
     public SceneObject cardInfoElementPrefab;
 
-    public SceneObject cardDetailsWindow;
+    /// <summary>Built the first time a card's or a wildcard's details are shown.</summary>
+    public LazyTemplate<CardDetails> cardDetailsWindow = new();
 
-    public SceneObject wildcardDetailsWindow;
+    public LazyTemplate<WildCardDetails> wildcardDetailsWindow = new();
 
     public MessageScroll messageScrollPrefab;
 

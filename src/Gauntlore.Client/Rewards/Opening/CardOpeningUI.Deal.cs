@@ -236,11 +236,12 @@ public sealed partial class CardOpeningUI
     /// <summary>The card's details over the fan; a tap, its close button or the back key puts them away.</summary>
     public void ShowCardDetails(Card card)
     {
-        if (Globals.Instance.cardDetailsWindow == null)
+        var template = Globals.Instance.cardDetailsWindow.Template;
+        if (template == null)
             return;
 
         SM.SendEvent("Details");
-        var window = details = Globals.Instance.cardDetailsWindow.Clone(CardsScreen).Require<CardDetails>();
+        var window = details = template.Clone(CardsScreen);
         window.detailsElements.mode = CardDetailsSharedElements.Mode.CardPackOpening;
         window.Card = card;
         window.onClose = () =>

@@ -149,10 +149,11 @@ public sealed partial class RewardCollection
         CardDetailsSharedElements.Mode mode = CardDetailsSharedElements.Mode.CardPackOpening
     )
     {
-        if (Templates.cardDetailsWindow == null)
+        var template = Templates.cardDetailsWindow.Template;
+        if (template == null)
             return;
 
-        var details = Templates.cardDetailsWindow.Clone(parent).Require<CardDetails>();
+        var details = template.Clone(parent);
         details.detailsElements.mode = mode;
         details.Card = InertCopy(card, details.Object);
         details.onClose = () => details.Object.Destroy();

@@ -58,7 +58,7 @@ public static class CardDetailsWindow
     [Declares]
     private static void Share()
     {
-        Tuning.Globals.cardDetailsWindow = Window.Object;
+        Tuning.Globals.cardDetailsWindow = Lazily(Window);
         Tuning.Globals.cardInfoElementPrefab = InfoLine;
     }
 

@@ -61,7 +61,7 @@ public static class CraftingScreen
     private static void Share()
     {
         _ = Screen;
-        Tuning.Globals.wildcardDetailsWindow = WildcardDetails.Object;
+        Tuning.Globals.wildcardDetailsWindow = Lazily(WildcardDetails);
     }
 
     public static WildcardButton Wildcard => RewardTiles.WildcardTile.Require<WildcardButton>();
