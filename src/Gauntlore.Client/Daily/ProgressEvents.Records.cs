@@ -39,16 +39,16 @@ public sealed partial class ProgressEvents
         public override string ToString() => string.Format("PE_MISSION_COMPLETE".Localise(), mission.missionName);
     }
 
-    /// <summary>A place of the map that opens; making one marks it as introduced to the player.</summary>
+    /// <summary>
+    /// A place of the map that opens; making one marks it as introduced to the player. The news holds what names the
+    /// place, not the place itself: the map is built anew after every fight, and the news may wait across that.
+    /// </summary>
     public sealed record ProgressEventLocation : ProgressEvent
     {
         public ProgressEventLocation(FrontEnd.MapLocation building)
             : base(EventType.Location)
         {
             location = building;
-            var map = WorldMap.Instance;
-            var place = map.mapLocations.FindLast(candidate => candidate.location == building);
-            locationObject = place != null ? place.Object : null;
             var id = building switch
             {
                 FrontEnd.MapLocation.DoomTower when Catacombs.HasInstance => Catacombs.Instance.Id,
@@ -66,16 +66,33 @@ public sealed partial class ProgressEvents
             : base(EventType.Location)
         {
             Session.Instance.Player.OnLocationIntroduced(sequence.Id);
-            var place = WorldMap.Instance.dungeonSequenceLocations.FindLast(candidate =>
-                candidate.dungeonSequence != null && candidate.dungeonSequence.Id == sequence.Id
-            );
-            locationObject = place != null ? place.Object : null;
             dungeon = sequence;
+            dungeonId = sequence.Id;
         }
 
         public DungeonSequence? dungeon { get; }
         public FrontEnd.MapLocation location { get; }
-        public SceneObject? locationObject { get; }
+
+        /// <summary>The id of the dungeon sequence that opened, or null for a building of the map.</summary>
+        public string? dungeonId { get; }
+
+        /// <summary>The place on the map that is up now, or null while there is none or it has no such place.</summary>
+        public SceneObject? locationObject
+        {
+            get
+            {
+                if (!WorldMap.HasInstance)
+                    return null;
+                var map = WorldMap.Instance;
+                Component? place =
+                    dungeonId != null
+                        ? map.dungeonSequenceLocations.FindLast(candidate =>
+                            candidate.dungeonSequence != null && candidate.dungeonSequence.Id == dungeonId
+                        )
+                        : map.mapLocations.FindLast(candidate => candidate.location == location);
+                return place != null ? place.Object : null;
+            }
+        }
 
         public override string ToString() => "PE_LOCATION_UNLOCKED".Localise();
     }

@@ -133,6 +133,16 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     }
 
     /// <summary>
+    /// News whose pop-up went with the screen it stood on, unread (the map closing as a fight starts), is stored
+    /// again ahead of the rest, to be told when its kind may be told once more.
+    /// </summary>
+    public static void Unread(ProgressEvent progressEvent)
+    {
+        if (Live is var live && live != null && !live.events.Contains(progressEvent))
+            live.events.Insert(0, progressEvent);
+    }
+
+    /// <summary>
     /// The news of a place that cannot be told yet goes back to be stored: the map tells it again once it is free, and
     /// meanwhile it holds back no one who waits for the news to be over. Whatever else is queued goes on.
     /// </summary>

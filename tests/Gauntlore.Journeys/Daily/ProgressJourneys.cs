@@ -109,4 +109,58 @@ public static class ProgressJourneys
         game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
         Assert.False(ProgressEvents.HasPending);
     }
+
+    /// <summary>
+    /// The map is built anew after every fight: news of a place stored before one names the place after it, and
+    /// news told just as a fight starts is not lost with the map that closes, but told on the map that comes back.
+    /// </summary>
+    [Journey]
+    public static void TheNewsOfAPlaceOutlivesTheMapThatAFightCloses(GameDriver game)
+    {
+        game.HavingWon(Locations.Mossgate.dungeons[..^1]);
+        var grubsGate = Locations.Mossgate.dungeons[^1];
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]);
+        // Stored while the dungeon screen is up, when the map tells no news of places.
+        var fen = Locations.TallowFen;
+        ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(fen));
+        game.Enter().Fell(Game.EnemyFaction).BackToMap();
+        Assert.Equal(PlaceName(fen), TheNewsNames(game));
+
+        game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[0]);
+        // Told in the very frame the fight begins, over the map that is about to close.
+        game.Tap("DC_BATTLE");
+        ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(FrontEnd.MapLocation.Guild));
+        ProgressEvents.Show(ProgressEvents.EventType.Location);
+        game.Until(() => DungeonFlow.Instance.SM.CurrentState == "Room");
+        Assert.False(ProgressEvents.IsShowing);
+        game.Fell(Game.EnemyFaction).BackToMap();
+        Assert.Equal(
+            WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Guild)!.GetTextTag().Localise(),
+            TheNewsNames(game)
+        );
+    }
+
+    private static string PlaceName(DungeonSequence sequence) =>
+        WorldMap
+            .Instance.dungeonSequenceLocations.Find(at =>
+                at.dungeonSequence != null && at.dungeonSequence.Id == sequence.Id
+            )!
+            .GetTextTag()
+            .Localise();
+
+    /// <summary>Reads the news up to the first of a place, and gives the name it shows.</summary>
+    private static string TheNewsNames(GameDriver game)
+    {
+        game.PutAwayTheCalendar();
+        for (var other = 0; ; other++)
+        {
+            game.Until(() => ProgressEvents.CurrentEventUI != null, what: "the news");
+            if (ProgressEvents.CurrentEventUI!.Has<ProgressEventLocationUI>() || other == 4)
+                break;
+            game.Tap("RS_CONTINUE").Until(() => ProgressEvents.CurrentEventUI == null);
+        }
+        var named = game.Find<ProgressEventLocationUI>().placeName!.Text;
+        game.Tap("RS_CONTINUE").Until(() => ProgressEvents.CurrentEventUI == null);
+        return named;
+    }
 }

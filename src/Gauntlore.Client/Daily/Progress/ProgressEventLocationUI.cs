@@ -10,6 +10,8 @@ public sealed class ProgressEventLocationUI : ProgressEventUI
 
     private const float Rise = 9;
 
+    private bool read;
+
     public SceneObject? GodRay { get; private set; }
 
     private ProgressEvents.ProgressEventLocation? News => ProgressEvent as ProgressEvents.ProgressEventLocation;
@@ -48,6 +50,7 @@ public sealed class ProgressEventLocationUI : ProgressEventUI
 
     public override void OnDeactivate()
     {
+        read = true;
         OnboardingManager.SendEvent("LocationProgressEventDismiss");
         var place = News?.locationObject;
         if (place != null)
@@ -62,6 +65,14 @@ public sealed class ProgressEventLocationUI : ProgressEventUI
             Tween.MoveTo(GodRay, GodRay.Position + new Vector3(0, Rise, 0), 0.5f).Eased(Ease.InQuad);
             GodRay.Destroy(1);
         }
+    }
+
+    /// <summary>A pop-up that goes with its map before the player has read it leaves its news to be told again.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!read && News != null)
+            ProgressEvents.Unread(News);
     }
 
     public void AddPulse(SceneObject target)
