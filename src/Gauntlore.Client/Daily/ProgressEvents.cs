@@ -107,18 +107,9 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         if (PlaceNewsWaits() || IsHeldBack)
             return;
 
-        // The tutorial may tell the news its own way, and then nothing of the queue is shown.
-        if (
-            (showQueue.Any(queued => queued.type == EventType.FameLevel) && OnboardingManager.SendEvent("FameLevelUp"))
-            || (
-                showQueue.Any(queued => queued.type == EventType.ArchetypeLevel)
-                && OnboardingManager.SendEvent("HeroLevelUp")
-            )
-        )
-        {
-            showQueue.Clear();
+        // The tutorial may tell a level-up its own way: that news is then not shown, and the rest keeps its turn.
+        if (TutorialTells(EventType.FameLevel, "FameLevelUp") || TutorialTells(EventType.ArchetypeLevel, "HeroLevelUp"))
             return;
-        }
 
         var next = showQueue.Peek();
         var template = ui.ElementAtOrDefault((int)next.type)?.Template;
@@ -130,6 +121,17 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
             current.SendMessage("SetProgressEvent", next);
         }
         showQueue.Dequeue();
+    }
+
+    private bool TutorialTells(EventType type, string eventName)
+    {
+        if (!showQueue.Any(queued => queued.type == type) || !OnboardingManager.SendEvent(eventName))
+            return false;
+
+        var rest = showQueue.Where(queued => queued.type != type).ToList();
+        showQueue.Clear();
+        rest.ForEach(showQueue.Enqueue);
+        return true;
     }
 
     /// <summary>

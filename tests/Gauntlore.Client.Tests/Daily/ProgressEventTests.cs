@@ -101,6 +101,45 @@ public sealed class ProgressEventTests : IDisposable
         Assert.Equal(offered, news.images.Take(offered.Count()).Select(image => image.Sprite));
     }
 
+    /// <summary>A lesson that tells a hero's level-up in its own words, in place of the pop-up.</summary>
+    private sealed class TellsLevelUps : OnboardingStep
+    {
+        public int told;
+
+        public override bool SendEvent(string eventName)
+        {
+            if (eventName != "HeroLevelUp")
+                return false;
+            told++;
+            return true;
+        }
+    }
+
+    [Fact]
+    public void ALevelUpThatTheTutorialTellsLeavesTheRestOfTheNewsInItsTurn()
+    {
+        var holder = new SceneObject(nameof(TellsLevelUps), OnboardingManager.Instance.Object, active: false);
+        holder.Add(new StateMachine { FSM = new StateGraph(nameof(TellsLevelUps)).In("Waiting") });
+        var lesson = holder.Add(new TellsLevelUps { configId = new() { value = nameof(TellsLevelUps) } });
+        OnboardingManager.UnlockStep(nameof(TellsLevelUps));
+
+        Add(new ProgressEventArchetypeLevel(game.Player.Archetypes[0], 3));
+        Add(new ProgressEventLocation(FrontEnd.MapLocation.Guild));
+        Add(new ProgressEventFameLevel(1));
+        Show();
+
+        List<EventType> shown = [];
+        while (IsShowing)
+        {
+            game.Until(() => CurrentEventUI != null);
+            shown.Add(CurrentEventUI!.GetInChildren<ProgressPopUp>()!.ProgressEvent!.type);
+            game.Tap("RS_CONTINUE").Until(() => CurrentEventUI == null).Step(2);
+        }
+        Assert.Equal([EventType.FameLevel, EventType.Location], shown);
+        Assert.Equal(1, lesson.told);
+        Assert.False(HasPending);
+    }
+
     /// <summary>A hero of the catalogue whom the player does not have: the news needs no more than the template.</summary>
     private Archetype Hire() => ArchetypeManager.Instance.archetypes.First(hero => !game.Player.HasArchetype(hero));
 }
