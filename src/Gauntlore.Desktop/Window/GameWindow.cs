@@ -90,20 +90,25 @@ public sealed unsafe class GameWindow : IDisposable
     /// at its smallest: a frame's drawing takes and frees a megabyte or two there in blocks of 64 KB, and in the first
     /// fight the heap was shrunk and grown again some 60 times a frame, a fault on every page taken back and, under
     /// load, a long wait on the other cores. Each heap keeps up to 8 MB free at its end (with 2 MB or 4 MB the
-    /// first fight's still shrank and grew), and gives it back after a full collection (below).
+    /// first fight's still shrank and grew), and gives it back after a full collection (below). The library would
+    /// open a heap for nearly every thread that calls it at once, and the driver's and the loaders' threads are many:
+    /// at most four are opened, so that few heaps hold that room.
     /// </summary>
     private static void ReturnLargeBlocks()
     {
         const int trimThreshold = -1;
         const int mmapThreshold = -3;
+        const int heapCount = -8;
         const int largeBlock = 1 << 20;
         const int keptAtTheEnd = 8 << 20;
+        const int heaps = 4;
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc))
         {
             if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
             {
                 _ = ((delegate* unmanaged<int, int, int>)mallopt)(mmapThreshold, largeBlock);
                 _ = ((delegate* unmanaged<int, int, int>)mallopt)(trimThreshold, keptAtTheEnd);
+                _ = ((delegate* unmanaged<int, int, int>)mallopt)(heapCount, heaps);
             }
             // The library stays loaded, as the process's own C library always is.
             if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
