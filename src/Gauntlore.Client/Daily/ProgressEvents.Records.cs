@@ -3,7 +3,18 @@ namespace Gauntlore.Client.Daily;
 // The kinds of news, each with the main line that its pop-up shows.
 public sealed partial class ProgressEvents
 {
-    public abstract record ProgressEvent(EventType type);
+    public abstract record ProgressEvent(EventType type)
+    {
+        /// <summary>
+        /// The news as it can be told now, or null when it can no longer be. A log-in builds the player's heroes
+        /// anew, so news that waited across one names the hero it was about by the hero's id.
+        /// </summary>
+        internal virtual ProgressEvent? Current() => this;
+
+        /// <summary>The player's own hero of that id, as the player has it now.</summary>
+        private protected static Archetype? Owned(string id) =>
+            Session.HasInstance ? Session.Instance.Player.Archetypes.Find(hero => hero.Id == id) : null;
+    }
 
     /// <summary>The fame level reached, counted from 0.</summary>
     public sealed record ProgressEventFameLevel(int level) : ProgressEvent(EventType.FameLevel)
@@ -104,6 +115,17 @@ public sealed partial class ProgressEvents
         /// <summary>The level the hero had before the news: several levels gained at once are told as one.</summary>
         public int from { get; init; } = level - 1;
 
+        /// <summary>Which hero rose, whichever copy of the hero the player has.</summary>
+        public string heroId { get; } = archetype.Id;
+
+        internal override ProgressEvent? Current()
+        {
+            if (archetype != null)
+                return this;
+            var hero = Owned(heroId);
+            return hero != null ? this with { archetype = hero } : null;
+        }
+
         public override string ToString() =>
             string.Format(
                 "{2}: {0} <sprite=6> {1}",
@@ -115,7 +137,19 @@ public sealed partial class ProgressEvents
 
     public sealed record ProgressEventNewClass(Archetype.Class archetypeClass) : ProgressEvent(EventType.ClassUnlocked);
 
-    public sealed record ProgressEventHireHero(Archetype archetype) : ProgressEvent(EventType.HireHero);
+    public sealed record ProgressEventHireHero(Archetype archetype) : ProgressEvent(EventType.HireHero)
+    {
+        /// <summary>Which hero joined, whichever copy of the hero the player has.</summary>
+        public string heroId { get; } = archetype.Id;
+
+        internal override ProgressEvent? Current()
+        {
+            if (archetype != null)
+                return this;
+            var hero = Owned(heroId);
+            return hero != null ? this with { archetype = hero } : null;
+        }
+    }
 
     public sealed record ProgressEventNewArchetypesUnlocked : ProgressEvent
     {

@@ -68,7 +68,7 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         if (
             progressEvent is ProgressEventArchetypeLevel news
             && live.events.OfType<ProgressEventArchetypeLevel>().LastOrDefault() is { } earlier
-            && earlier.archetype == news.archetype
+            && earlier.heroId == news.heroId
         )
             progressEvent = news with { from = Math.Min(earlier.from, news.from) };
         if (progressEvent.type is EventType.FameLevel or EventType.ArchetypeLevel)
@@ -111,7 +111,12 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         if (TutorialTells(EventType.FameLevel, "FameLevelUp") || TutorialTells(EventType.ArchetypeLevel, "HeroLevelUp"))
             return;
 
-        var next = showQueue.Peek();
+        if (showQueue.Peek().Current() is not { } next)
+        {
+            // The hero it was about is the player's no more.
+            showQueue.Dequeue();
+            return;
+        }
         var template = ui.ElementAtOrDefault((int)next.type)?.Template;
         if (template == null)
             Log.Error($"No pop-up for {next.type}");

@@ -111,6 +111,30 @@ public static class ProgressJourneys
     }
 
     /// <summary>
+    /// A new log-in builds the player's heroes anew: a hero's rise that waited across it is told of the hero that the
+    /// player has now.
+    /// </summary>
+    [Journey]
+    public static void AHerosRiseWaitsAcrossANewLogIn(GameDriver game)
+    {
+        var before = game.Given(call => call.Profile.raidKeys = 5).PutAwayTheCalendar().UntilMapIsStill().Player;
+        ProgressEvents.Add(new ProgressEvents.ProgressEventArchetypeLevel(before.Archetypes[0], 3));
+        var playerId = Session.Instance.PlayerId;
+        game.ExpectError("403");
+        game.Server.Transact(playerId, Gauntlore.Server.Sessions.Accounts.ExpireSession);
+        before.SellRaidKeys(2, () => { });
+        game.Until(() => before == null);
+        game.UntilLoaded().PutAwayTheCalendar();
+
+        game.See("PE_HERO_LEVEL_TITLE").Wait(1);
+        var hero = game.Player.Archetypes[0];
+        var line = game.Find<ProgressEventHeroLevelUpUI>(_ => true).mainLabel!.Text;
+        Assert.Equal($"{"TAVERN_HP2".Localise()}: {hero.GetHealth(2)} <sprite=6> {hero.GetHealth(3)}", line);
+        game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
+        Assert.False(ProgressEvents.HasPending);
+    }
+
+    /// <summary>
     /// The map is built anew after every fight: news of a place stored before one names the place after it, and
     /// news told just as a fight starts is not lost with the map that closes, but told on the map that comes back.
     /// </summary>
