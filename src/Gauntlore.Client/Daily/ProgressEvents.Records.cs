@@ -29,14 +29,16 @@ public sealed partial class ProgressEvents
             );
             var needed = ArchetypeManager.Instance.archetypeHireFameLevelRequirements;
             var owned = player.Archetypes.Count;
-            var canHire = owned < needed.Count && needed[owned] <= player.FameLevel;
+            // The party's size is news only at the level that made room for one more hero.
+            var canHire =
+                owned < needed.Count && needed[owned] <= player.FameLevel && HeroRules.PartyGrowsAt(needed, level);
             if (!canHire && newKeys <= oldKeys)
                 return text;
 
             text += "\n";
             if (canHire)
             {
-                var party = Math.Max(0, needed.TakeWhile(fame => fame <= player.FameLevel).Count() - 1);
+                var party = Math.Max(0, HeroRules.PartySize(needed, player.FameLevel) - 1);
                 text += "\n" + string.Format("PE_FAME_LEVEL_UP_PARTY_SIZE".Localise(), party, party + 1);
             }
             if (newKeys > oldKeys)

@@ -13,4 +13,12 @@ public static class HeroRules
 
     public static bool IsFamousEnoughToHire(IReadOnlyList<int> requirements, int owned, int fameLevel) =>
         fameLevel >= HireFameLevel(requirements, owned);
+
+    /// <summary>How many heroes a fame level lets the player have: one for each requirement that it meets.</summary>
+    public static int PartySize(IReadOnlyList<int> requirements, int fameLevel) =>
+        requirements.TakeWhile(needed => needed <= fameLevel).Count();
+
+    /// <summary>Whether reaching a fame level made room for one more hero.</summary>
+    public static bool PartyGrowsAt(IReadOnlyList<int> requirements, int fameLevel) =>
+        PartySize(requirements, fameLevel) > PartySize(requirements, fameLevel - 1);
 }

@@ -40,6 +40,37 @@ public sealed class ProgressEventTests : IDisposable
         Assert.False(HasPending);
     }
 
+    /// <summary>
+    /// A fame level tells of a bigger party only where the level made room for one more hero (the heroes' fame levels
+    /// are 0, 1, 4, 5, ...), and with the party's sizes that it parts; the stamina grows at every level.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "1 <sprite=6> 2")]
+    [InlineData(2, null)]
+    [InlineData(3, null)]
+    [InlineData(4, "2 <sprite=6> 3")]
+    [InlineData(5, "3 <sprite=6> 4")]
+    public void AFameLevelTellsOfABiggerPartyOnlyWhereItMadeRoom(int level, string? party)
+    {
+        game.Given(call => call.Profile.fameLevel = level).PutAwayTheCalendar().ReadTheNews();
+        var player = game.Player;
+        Assert.Single(player.Archetypes);
+        var (oldKeys, newKeys) = (
+            player.staminaLevels.ComputeLevelValue(level - 1),
+            player.staminaLevels.ComputeLevelValue(level)
+        );
+        string[] lines =
+        [
+            string.Format("PE_FAME_LEVEL_UP".Localise(), level + 1),
+            "",
+            .. (string[])(
+                party != null ? [string.Format("PE_FAME_LEVEL_UP_PARTY_SIZE".Localise(), party[0], party[^1])] : []
+            ),
+            string.Format("PE_FAME_LEVEL_UP_DUNGEON_KEYS".Localise(), oldKeys, newKeys),
+        ];
+        Assert.Equal(string.Join("\n", lines), new ProgressEventFameLevel(level).ToString());
+    }
+
     [Fact]
     public void AHerosLevelUpShowsWhatTheLevelJustReachedGave()
     {
