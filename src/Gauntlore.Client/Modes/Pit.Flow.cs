@@ -177,6 +177,12 @@ public sealed partial class Pit
             overlay: true,
             then: resp =>
             {
+                WonAfterTheEnd = resp.Bool("ended", false);
+                if (WonAfterTheEnd)
+                {
+                    Lost(resp, finish);
+                    return;
+                }
                 Scored(resp, winStreak: resp.Int("win_streak"));
                 QuestManager.OnPitVictory();
                 Analytics.OnPitWin(resp.Int("opponent_rank"), resp.Int("opponent_score"));
@@ -199,12 +205,18 @@ public sealed partial class Pit
             overlay: true,
             then: resp =>
             {
-                Scored(resp, winStreak: 0);
-                QuestManager.OnPitDefeat();
-                Analytics.OnPitLose(resp.Int("opponent_rank"), resp.Int("opponent_score"));
-                finish();
+                WonAfterTheEnd = false;
+                Lost(resp, finish);
             }
         );
+    }
+
+    private void Lost(JsonNode resp, Action finish)
+    {
+        Scored(resp, winStreak: 0);
+        QuestManager.OnPitDefeat();
+        Analytics.OnPitLose(resp.Int("opponent_rank"), resp.Int("opponent_score"));
+        finish();
     }
 
     /// <summary>The points that the server gave for a bout go on the track, the record and the results.</summary>

@@ -147,6 +147,12 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
     public int TotalPitWins { get; set; }
     public int RankBeforeFight { get; set; }
 
+    /// <summary>
+    /// The last bout was won only after its tournament had ended, by the server's clock: it counts as lost, and its
+    /// results are a defeat's.
+    /// </summary>
+    public bool WonAfterTheEnd { get; private set; }
+
     /// <summary>The winning streak as the fight began, which a defeat ends.</summary>
     public int StreakBeforeFight { get; set; }
 

@@ -51,7 +51,7 @@ public sealed class PitMode : RunMode
             return;
         }
 
-        var outcome = run.Success ? "Victory" : "Defeat";
+        var outcome = run.Success && !Pit.Instance.WonAfterTheEnd ? "Victory" : "Defeat";
         if (!Pit.Instance.Quit)
             Pit.Instance.Pull(() => HubScreens.MachineOf<PitUI>()!.SendEvent(outcome));
         run.GameMode = EGameMode.Invalid;

@@ -92,7 +92,10 @@ public static class Pit
     )
     {
         var record = Fought(call, archetypes, opponent, difficulty);
-        call.Require(!PitSchedule.Of(call).IsOver(record.fightOccurrence, call.Now), "The tournament has ended");
+        // The game may tell of the last blow a moment after the end, by its own count of the seconds: the bout was
+        // still running then, so it is the loss that a bout still running at the end is, and says so.
+        if (PitSchedule.Of(call).IsOver(record.fightOccurrence, call.Now))
+            return Lost(call, record, opponent, 0, endedFirst: true);
         var config = Config(call);
         var streak = StreakOf(call, record);
         var points =
@@ -116,17 +119,22 @@ public static class Pit
     private static object Lose(Call call, List<string> archetypes, string opponent, int difficulty)
     {
         var record = Fought(call, archetypes, opponent, difficulty);
-        var points = PitSchedule.Of(call).IsOver(record.fightOccurrence, call.Now)
-            ? 0
-            : Config(call).lossPoints.ElementAtOrDefault(difficulty);
+        var ended = PitSchedule.Of(call).IsOver(record.fightOccurrence, call.Now);
+        return Lost(call, record, opponent, ended ? 0 : Config(call).lossPoints.ElementAtOrDefault(difficulty), ended);
+    }
+
+    private static object Lost(Call call, PitRecord record, string opponent, int points, bool endedFirst)
+    {
         record.winStreak = 0;
         Score(call, record, points);
         return new
         {
             points,
+            win_streak = 0,
             rank = PitRanking.RankOf(call, record.occurrence, call.PlayerId),
             opponent_score = PitRanking.ScoreOf(call, record.occurrence, opponent),
             opponent_rank = PitRanking.RankOf(call, record.occurrence, opponent),
+            ended = endedFirst,
         };
     }
 

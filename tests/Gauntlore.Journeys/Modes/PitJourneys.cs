@@ -116,6 +116,30 @@ public static class PitJourneys
         Assert.Equal(Arena.lossPoints[0], game.PitOnServer().score);
     }
 
+    /// <summary>
+    /// The last blow lands in the tournament's last seconds, and the tournament ends while the heroes cheer: the bout
+    /// was still running, so it is lost for nothing, and the results say so, where the game once had to start over.
+    /// </summary>
+    [Journey]
+    public static void ABoutWonInTheTournamentsLastSecondsIsLost(GameDriver game)
+    {
+        game.ReadyForThePit(["Wren"]);
+        game.OpenThePit().ChooseOpponent(2).Tap("DC_BATTLE");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        var battle = new RunningFight(game).UntilPlaying();
+        game.Skip(TimeSpan.FromSeconds(Arena.SecondsToCurrentEventEnd - 2)).Step();
+        Assert.InRange(Arena.SecondsToCurrentEventEnd, 1, 2);
+        battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+
+        game.Until(() => FrontEnd.HasInstance && ScreenState is "Victory" or "Defeat", seconds: 120);
+        Assert.Equal("Defeat", ScreenState);
+        // The game itself counted the bout lost as the time ran out, rather than tell of a win that came too late.
+        Assert.False(Arena.WonAfterTheEnd);
+        game.UntilLoaded().PutAwayTheCalendar();
+        Assert.Equal(0, game.PitOnServer().score);
+        Assert.Equal(0, Arena.WinStreak);
+    }
+
     [Journey]
     public static void ATournamentsEndShowsItsPlacesAndPaysTheTierOnce(GameDriver game)
     {

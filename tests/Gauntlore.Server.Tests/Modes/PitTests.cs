@@ -158,26 +158,36 @@ public sealed class PitTests : OnePlayerTest
         Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).cooldownEnds.Clear());
         Player.IsRefused("pit_enter", new { archetypes = Team });
         Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).stamina = 1);
+    }
 
-        // A bout still running when the tournament ends is lost for nothing, and cannot be won.
-        var late = Matches();
-        Player.Send("pit_enter", new { archetypes = new[] { "mage", "archer" } });
-        Server.Clock.Advance(TimeSpan.FromDays(1));
-        Player.IsRefused("pit_win", Result(late[0], ["mage", "archer"]));
-        Assert.Equal(
-            0,
-            Player
-                .Send(
-                    "pit_lose",
-                    new
-                    {
-                        archetypes = new[] { "mage", "archer" },
-                        opponent = late[0].Id,
-                        difficulty = late[0].Difficulty,
-                    }
-                )
-                .Int("points")
+    /// <summary>
+    /// A bout still running when the tournament ends is lost for nothing: a win told of after the end is that loss,
+    /// and says so, rather than be refused.
+    /// </summary>
+    [Theory]
+    [InlineData("pit_win", 0)]
+    [InlineData("pit_lose", 0)]
+    [InlineData("pit_win", -1)]
+    public void ABoutThatOutlastsItsTournamentIsLostForNothing(string result, int secondsAfterTheEnd)
+    {
+        var opponent = Matches()[2];
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_win", Result(opponent));
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).cooldownEnds.Clear());
+        var late = Matches()[2];
+        Player.Send("pit_enter", new { archetypes = Team });
+        var end = Player.Read(call => PitSchedule.Of(call).Running(call.Now)!.End);
+        Server.Clock.Advance(
+            TimeSpan.FromSeconds(end + 1 + secondsAfterTheEnd - Server.Clock.GetUtcNow().ToUnixTimeSeconds())
         );
+
+        var reply = Player.Send(result, result == "pit_win" ? Result(late) : Loss(late));
+        var over = secondsAfterTheEnd >= 0;
+        Assert.Equal(over, reply.Bool("ended", false));
+        Assert.Equal(over ? (0, 0) : (25, 1), (reply.Int("points"), reply.Int("win_streak")));
+        // The streak of the first win has lapsed by the day's end, so the second earns no bonus.
+        Assert.Equal(over ? 25 : 50, Player.Read(call => Gauntlore.Server.Modes.Pit.Current(call).score));
+        Player.IsRefused(result, result == "pit_win" ? Result(late) : Loss(late));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed partial class Game : Singleton<Game>
         if (GameManager.IsWaitingForCelebrationAnimations)
             FollowCelebration();
         UpdateHud();
-        if (GameManager.IsPlayingRound && IsOutOfTime)
+        if (IsOutOfTime && !GameManager.IsWaitingToStart && !GameManager.IsShowingCompletion)
             FellAllHeroes();
     }
 
