@@ -10,6 +10,9 @@ public sealed partial class BossLairManager
     private SceneObject? rewards_ui;
 
     public bool IsShowingRewardsUI => rewards_ui != null;
+
+    /// <summary>The rewards pop-up of the card offer, while it is up.</summary>
+    public SceneObject? ShownRewards => rewards_ui;
     public bool CanBuyCardOffer => cardOffersBought < maxCardOffers;
 
     /// <summary>Second wind, at level 20 exactly, once an event.</summary>

@@ -181,6 +181,39 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
             SM.SendEvent("Back");
     }
 
+    /// <summary>
+    /// The back key steps out of the lair as its buttons do: what stands over its screens goes first (a passive's
+    /// information, the rewards of the card offer, the milestones' rewards and their track), then one screen a press.
+    /// </summary>
+    public void LeaveByBackKey()
+    {
+        if (passiveInfoPopup.Object.IsActiveInTree)
+        {
+            passiveInfoPopup.OnBackPressed();
+            return;
+        }
+        var offerRewards = Lair.ShownRewards;
+        if (offerRewards != null)
+        {
+            Continue(offerRewards);
+            return;
+        }
+        var milestones = Lair.milestoneRewardsController;
+        var paid = milestones.RewardsReceivedUI;
+        if (paid != null)
+            Continue(paid);
+        else if (State == STATE_MILESTONE_REWARDS && milestones.UI != null)
+            milestones.Deactivate();
+        else
+            OnBackPressed();
+
+        static void Continue(SceneObject popUp)
+        {
+            if (popUp.TryGet<RewardsReceivedUI>(out var rewards) && rewards.tapToContinue != null)
+                rewards.tapToContinue.Click();
+        }
+    }
+
     public void OpenNotEnoughKeysUI(int slotIdx, Archetype? archToPlace)
     {
         if (State is not (STATE_HERO_SELECT or STATE_LANDING))

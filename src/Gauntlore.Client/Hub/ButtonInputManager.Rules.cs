@@ -50,6 +50,7 @@ public sealed partial class ButtonInputManager
         When(!QuestUI.IsInactive && QuestUI.CanShow, () => SendIfUsable(QuestUI.backButton, QuestUI.SM, "Back"))
         || Leave<CatacombsUI>((screen, machine) => LeaveMode(Catacombs.Instance, screen, machine))
         || Leave<PitUI>((screen, machine) => LeaveMode(Pit.Instance, screen, machine))
+        || Leave<BossLairUI>((lair, _) => lair.LeaveByBackKey())
         || Leave<EvolutionUI>(SendBack)
         || Leave<InventoryUI>(SendBack)
         || Leave<MailBoxUI>(SendBack)

@@ -48,6 +48,36 @@ public static class BossLairJourneys
             .Until(() => LairState == BossLairUI.STATE_LANDING && !rules.Object.IsActiveInTree);
     }
 
+    /// <summary>
+    /// The back key leaves the lair step by step, as it leaves the other modes: what stands over a screen first, then
+    /// the team's set-up, then the landing screen; only on the bare map does it end the game.
+    /// </summary>
+    [Journey]
+    public static void TheBackKeyStepsOutOfTheLairAScreenAtATime(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").EnterTheLair();
+        var info = BossLairUI.Instance.passiveInfoPopup;
+        game.Tap("PassiveInfo0").Until(() => info.Object.IsActiveInTree);
+        game.Back().Until(() => !info.Object.IsActiveInTree);
+        Assert.Equal(BossLairUI.STATE_LANDING, LairState);
+
+        game.Tap(BossLairUI.Instance.topButtonBar.infoButton.Object)
+            .Until(() => LairState == BossLairUI.STATE_BOSS_LAIR_INFO);
+        game.Back().Until(() => LairState == BossLairUI.STATE_LANDING);
+
+        game.ChooseTheTeam();
+        game.Tap(BossLairUI.Instance.topButtonBar.infoButton.Object)
+            .Until(() => LairState == BossLairUI.STATE_BOSS_LAIR_INFO);
+        game.Back().Until(() => LairState == BossLairUI.STATE_HERO_SELECT);
+        game.Back().Until(() => LairState == BossLairUI.STATE_LANDING);
+        game.Back().Until(() => LairState == BossLairUI.STATE_INACTIVE);
+        game.UntilMapIsStill();
+        Assert.False(Device.Current.QuitRequested);
+
+        game.Back().Wait(1);
+        Assert.True(Device.Current.QuitRequested);
+    }
+
     [Journey]
     public static void ALostFightLeavesTheBossWoundedAndTheHeroesResting(GameDriver game)
     {
