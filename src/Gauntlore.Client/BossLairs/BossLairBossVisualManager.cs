@@ -27,7 +27,7 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
     private Performer? performerInstance;
     private SceneObject? lastTransformUsed;
     private int refCount;
-    private bool isLoading;
+    private Routine? loading;
     private int loadNumber;
     private bool doHeadshot;
     private float initialHeadheight;
@@ -43,6 +43,12 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
     public int RefCount => refCount;
     public SceneObject? ShownIn => lastTransformUsed;
 
+    /// <summary>
+    /// A load runs while its routine does: one that was refused (the screens were put away as it began) or stopped
+    /// with them holds nothing up, so that the figure comes when the screens are back.
+    /// </summary>
+    public bool IsLoading => loading != null && !loading.IsDone;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -53,6 +59,13 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
         BuildStage();
         doShowBoss = false;
         SetModelToShow(true);
+    }
+
+    // Put away and back again: a figure that could not load meanwhile loads now.
+    protected override void OnEnable()
+    {
+        if (refCount > 0)
+            ActivateBossDisplay();
     }
 
     protected override void OnDestroy()
@@ -136,14 +149,14 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
         }
         performerInstance = null;
         // A load under way was for what was shown before.
-        if (isLoading)
-            (isLoading, loadNumber) = (false, loadNumber + 1);
+        if (IsLoading)
+            (loading, loadNumber) = (null, loadNumber + 1);
         ActivateBossDisplay();
     }
 
     public void ActivateBossDisplay()
     {
-        if (performerInstance != null || isLoading || !BossLairManager.HasInstance)
+        if (performerInstance != null || IsLoading || !Object.IsActiveInTree || !BossLairManager.HasInstance)
             return;
         var lair = BossLairManager.Instance;
         var boss = lair.GetCurrentBoss();
@@ -151,15 +164,14 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
         if (boss == null || shown == null)
             return;
 
-        isLoading = true;
         var number = ++loadNumber;
         if (doShowBoss)
-            StartRoutine(boss.GetBossPerformer(shown.bossElement, model => Loaded(number, model)));
+            loading = StartRoutine(boss.GetBossPerformer(shown.bossElement, model => Loaded(number, model)));
         else
         {
             if (minionName != null)
                 minionName.Text = boss.GetMinionTitle(minionIndex);
-            StartRoutine(boss.GetMinionPerformer(minionIndex, model => Loaded(number, model)));
+            loading = StartRoutine(boss.GetMinionPerformer(minionIndex, model => Loaded(number, model)));
         }
     }
 
@@ -179,7 +191,7 @@ public sealed class BossLairBossVisualManager : Singleton<BossLairBossVisualMana
 
     public void OnPerformerLoaded(SceneObject? model)
     {
-        isLoading = false;
+        loading = null;
         if (model == null)
             return;
         var performer = model.GetInChildren<Performer>(includeInactive: true);

@@ -38,6 +38,27 @@ public sealed class BossLairReadingTests : IDisposable
         Assert.DoesNotContain(offer.cardNotLoadedContainers, slot => slot.IsActiveInTree);
     }
 
+    /// <summary>
+    /// The lair read again while its screens are put away cannot start the figure's load: the figure comes once they
+    /// are back, where it once waited for the next read.
+    /// </summary>
+    [Fact]
+    public void TheBossesFigureComesBackWithTheScreensItsLoadWasRefusedIn()
+    {
+        game.EnterTheLair();
+        var figure = BossLairBossVisualManager.Instance;
+        game.Until(() => figure.ShownPerformer != null);
+
+        figure.Object.SetActive(false);
+        figure.Reload();
+        Assert.Null(figure.ShownPerformer);
+        Assert.False(figure.IsLoading);
+        game.Step(2);
+
+        figure.Object.SetActive(true);
+        game.Until(() => figure.ShownPerformer != null);
+    }
+
     [Fact]
     public void ABoardPageThatDoesNotReadIsShownEmptyWithItsButtonsBack()
     {
