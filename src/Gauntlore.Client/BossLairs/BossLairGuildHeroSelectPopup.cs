@@ -87,11 +87,11 @@ public sealed class BossLairGuildHeroSelectPopup : BossLairUIElement
         var player = template.Clone(Object);
         yield return player.Deserialize(profile.ToJsonString());
 
+        // Read for a mate who is no longer shown: whoever is shown now is not this record's, so the lair backs out.
         if (guildMemberToDisplay == null || guildMemberToDisplay.playerId != mate.playerId)
         {
             player.Object.Destroy();
-            if (guildMemberToDisplay == null)
-                BossLairUI.Instance.OnBackPressed();
+            BossLairUI.Instance.OnBackPressed();
             yield break;
         }
         (loadedGuildMember, loadedMateId) = (player, mate.playerId);

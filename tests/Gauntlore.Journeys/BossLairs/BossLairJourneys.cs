@@ -215,6 +215,45 @@ public static class BossLairJourneys
     }
 
     /// <summary>The lair's events come round week by week; the one of a season dresses the map's building and the landing screen.</summary>
+    /// <summary>
+    /// A mate's heroes still being read (a card of theirs comes from the media server) when another mate is shown: the
+    /// record is let go and the lair backs out to the list of mates, rather than stay on a grid it will not fill.
+    /// </summary>
+    [Journey(FromFirstFrame = true)]
+    public static void AMatesHeroesReadAfterAnotherMateIsShownBackOutToTheList(GameDriver game)
+    {
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(FetchedBundle, StringComparison.Ordinal);
+        game.UntilLoaded().ReadyForTheLair("Wren").InAnOpenGuild().EnterTheLair().ChooseTheTeam();
+        game.Tap("BL_BORROW_HERO").Until(() => LairState == BossLairUI.STATE_GUILD_MEMBER_SELECT);
+        var mates = BossLairUI.Instance.guildMemberSelectPopup;
+        game.Until(() => !mates.loadingUIContainer.IsActiveInTree);
+        var rows = Scenes
+            .FindAll<GuildMemberInfoBase>()
+            .Where(row => row.GuildMember != null && row.Object.IsActiveInTree)
+            .ToList();
+        var (first, second) = (rows[0].GuildMember!, rows[1].GuildMember!);
+        var spear = Lair.BossWeaknessCards.Single(IsFetched).cardId;
+        game.Server.Transact(
+            first.playerId,
+            call =>
+            {
+                var card = OwnedCards.Add(call, spear);
+                var heroes = call.Rows<Gauntlore.Server.Heroes.OwnedHero>();
+                var hero = heroes.All().Values.First();
+                hero.deck[0] = card.id;
+                heroes.Set(hero.id, hero);
+            }
+        );
+
+        game.Tap(rows[0].Object).Until(() => LairState == BossLairUI.STATE_GUILD_HERO_SELECT);
+        var heroes = BossLairUI.Instance.guildHeroSelectPopup;
+        game.Until(() => heroes.GetAllInChildren<Player>(includeInactive: true).Count > 0);
+        heroes.guildMemberToDisplay = second;
+        game.Wire.Delays = null;
+        game.Until(() => LairState == BossLairUI.STATE_GUILD_MEMBER_SELECT).Step();
+        Assert.Empty(heroes.GetAllInChildren<Player>(includeInactive: true));
+    }
+
     [Journey]
     public static void TheLairDressesForItsSeason(GameDriver game)
     {
