@@ -235,6 +235,10 @@ public sealed partial class Pit
 
     public new void OnQuit() => Backend.Command("pit_quit", new { archetypes = FightingHeroes }, immediate: true);
 
+    /// <summary>The game closes mid-bout: it is given up, and the next start tells so.</summary>
+    public void OnClosedMidFight() =>
+        Backend.Command("pit_quit", new { archetypes = FightingHeroes, closed = true }, immediate: true);
+
     /// <summary>Closes the player's finished tournament on the server, then opens the Pit again or reads it.</summary>
     public void OnReset(bool showUI) =>
         Backend.Command(

@@ -52,6 +52,9 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
         public int totalPitWins { get; set; }
         public int playerEventRank { get; set; }
         public int currentEventRank { get; set; }
+
+        /// <summary>A bout was left by closing the game since the last read: it counted as given up.</summary>
+        public bool fightLeftByClosing { get; set; }
     }
 
     public enum MatchDifficulty
@@ -274,6 +277,8 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
             pulled.playerEvent = null;
         persistence = pulled;
         PauseWinStreakTimer = false;
+        if (pulled.fightLeftByClosing)
+            MessageBoxManager.Tell("ARENA_FIGHT_LEFT_BY_CLOSING".Localise());
         ToMoreStamina.Seconds = pulled.secondsToMoreStamina;
         ToCurrentEventEnd.Seconds = pulled.secondsToCurrentEventEnd;
         ToNextEventStart.Seconds = pulled.secondsToNextEventStart;

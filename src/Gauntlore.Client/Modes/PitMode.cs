@@ -32,7 +32,7 @@ public sealed class PitMode : RunMode
 
     public override void Lost(DungeonFlow run, Action finish) => Pit.Instance.OnLose(finish);
 
-    public override void Interrupted(DungeonFlow run) => Pit.Instance.OnQuit();
+    public override void Interrupted(DungeonFlow run) => Pit.Instance.OnClosedMidFight();
 
     public override void Surrendered(DungeonFlow run)
     {

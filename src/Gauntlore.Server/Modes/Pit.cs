@@ -39,7 +39,16 @@ public static class Pit
             record.totalPitWins,
             playerEventRank = record.occurrence >= 0 ? PitRanking.RankOf(call, record.occurrence, call.PlayerId) : -1,
             currentEventRank = running != null ? PitRanking.RankOf(call, running.Number, call.PlayerId) : -1,
+            fightLeftByClosing = TellOnce(record),
         };
+    }
+
+    /// <summary>Whether a bout was left by closing the game since the last read, which the game then tells.</summary>
+    private static bool TellOnce(PitRecord record)
+    {
+        var left = record.leftByClosing;
+        record.leftByClosing = false;
+        return left;
     }
 
     [Command("pit_enter")]
@@ -138,12 +147,16 @@ public static class Pit
         };
     }
 
-    /// <summary>Given up: no points, and the streak ends. It is sent at once, so it may come before its entry.</summary>
+    /// <summary>
+    /// Given up: no points, and the streak ends. It is sent at once, so it may come before its entry. A bout left by
+    /// closing the game is told of at the next read.
+    /// </summary>
     [Command("pit_quit")]
-    private static void Quit(Call call, List<string> archetypes)
+    private static void Quit(Call call, List<string> archetypes, bool closed = false)
     {
         var record = Current(call);
         call.Require(archetypes.Count <= FightersInTeam, "Not a team");
+        record.leftByClosing |= closed;
         if (record.fight.Count > 0 && record.fight.SequenceEqual(archetypes))
             record.fight = [];
         else

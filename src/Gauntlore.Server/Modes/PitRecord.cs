@@ -34,6 +34,9 @@ public sealed class PitRecord
 
     public long fightOccurrence = -1;
 
+    /// <summary>A bout was left by closing the game, and the player has not been told yet.</summary>
+    public bool leftByClosing;
+
     /// <summary>A quit that overtook its fight's entry: the entry that follows ends at once.</summary>
     public List<string> quitBeforeEntry = [];
 

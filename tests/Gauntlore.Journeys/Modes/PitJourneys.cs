@@ -140,6 +140,30 @@ public static class PitJourneys
         Assert.Equal(0, Arena.WinStreak);
     }
 
+    /// <summary>A bout left by closing the game is given up, and the next start tells what became of its key.</summary>
+    [Journey]
+    public static void ABoutLeftByClosingTheGameIsToldOfAtTheNextStart(GameDriver game)
+    {
+        game.ReadyForThePit(["Wren"]);
+        var keys = Arena.Stamina;
+        game.OpenThePit().ChooseOpponent(0).Tap("DC_BATTLE");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        new RunningFight(game).UntilPlaying();
+
+        game.Restart();
+        game.Until(() => MessageBoxManager.Instance.IsShowingMessage(), seconds: 60)
+            .See("ARENA_FIGHT_LEFT_BY_CLOSING")
+            .Shot("pit-left-by-closing")
+            .Tap("FE_OK");
+        var onServer = game.PitOnServer();
+        Assert.Equal((keys - 1, 0, 0), (onServer.stamina, onServer.winStreak, onServer.score));
+        Assert.Empty(onServer.fight);
+
+        // Told once: the next start says nothing more of it.
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
+        Assert.False(MessageBoxManager.Instance.IsShowingMessage());
+    }
+
     [Journey]
     public static void ATournamentsEndShowsItsPlacesAndPaysTheTierOnce(GameDriver game)
     {

@@ -199,6 +199,19 @@ public sealed class PitTests : OnePlayerTest
         Assert.Equal((1, 0), (State.Int("stamina"), State.Int("score")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoutLeftByClosingTheGameIsToldOfOnce(bool closed)
+    {
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_quit", new { archetypes = Team, closed });
+        Assert.Equal(closed, State.Bool("fightLeftByClosing"));
+        Assert.False(State.Bool("fightLeftByClosing"));
+        Player.IsRefused("pit_win", Result(Matches()[0]));
+        Assert.Equal((1, 0), (State.Int("stamina"), State.Int("winStreak")));
+    }
+
     [Fact]
     public void KeysBoughtFillTheStockAndCostMoreEachTime()
     {
