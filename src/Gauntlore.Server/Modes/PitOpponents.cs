@@ -52,13 +52,16 @@ public static class PitOpponents
     [On]
     private static void Populate(Call call, PitPopulationRequested requested) => Seed(call);
 
-    /// <summary>Fame climbs with the index, so that every range of players has some; the heroes are drawn.</summary>
+    /// <summary>
+    /// Fame climbs with the index, so that every range of players has some. As a real player's would, the heroes grow
+    /// in number with fame, and they and their cards in level: two thirds of the way to what the fame allows.
+    /// </summary>
     private static void Equip(Call player, Random chance, int index)
     {
         var profile = player.Profile;
-        profile.fameLevel = index * (HighestFame + 1) / Computers;
+        profile.fameLevel = FameOf(index);
         var catalogue = player.Config.Single<ArchetypeManagerConfig>().archetypes.ToList();
-        var count = Math.Min(catalogue.Count, 2 + chance.Next(3));
+        var count = Math.Min(catalogue.Count, HeroesAt(profile.fameLevel) + chance.Next(2));
         var level = Math.Max(1, Fame.ArchetypeLevelCap(player) * 2 / 3);
         for (var i = 0; i < count; i++)
         {
@@ -67,8 +70,33 @@ public static class PitOpponents
             OwnedHeroes.Add(player, hero);
             player.Rows<OwnedHero>()[hero].level = level;
         }
+        LevelCards(player, profile.fameLevel);
         var record = player.State<PitRecord>();
         record.started = true;
+    }
+
+    public static int FameOf(int index) => index * (HighestFame + 1) / Computers;
+
+    /// <summary>Two heroes at the start, four by the highest fame.</summary>
+    public static int HeroesAt(int fame) => 2 + fame * 2 / HighestFame;
+
+    /// <summary>The level of a card with that many levels, for a player of that fame.</summary>
+    public static int CardLevelAt(int fame, int totalLevels) =>
+        Math.Max(0, (totalLevels - 1) * 2 * fame / (3 * HighestFame));
+
+    private static void LevelCards(Call player, int fame)
+    {
+        if (player.Config.All<Collection.CardTables>().Count == 0)
+            return;
+        var cards = player.Rows<OwnedCard>();
+        foreach (var card in cards.All().Values.ToList())
+        {
+            card.level = CardLevelAt(
+                fame,
+                Collection.CardMath.TotalLevels(player, Collection.CardMath.KindOf(player, card))
+            );
+            cards.Set(card.id, card);
+        }
     }
 
     /// <summary>A computer opponent joins the running tournament with points to its fame's measure.</summary>
@@ -83,7 +111,10 @@ public static class PitOpponents
         record.score = chance.Next(0, 8 * (player.Profile.fameLevel + 1));
     }
 
-    /// <summary>Now and then a fight, won or lost by the opponent's fame.</summary>
+    /// <summary>
+    /// Now and then a fight, won more often the higher the opponent's fame, scored as a real player's is: a win's
+    /// points with the bonus of the streak it extends, which lapses as a player's does; a loss's, which ends it.
+    /// </summary>
     private static void TakeTurn(Call player, Random chance)
     {
         var state = player.State<SimulatedPlayer>();
@@ -93,11 +124,25 @@ public static class PitOpponents
 
         Enter(player, running);
         var config = Pit.Config(player);
+        var record = player.State<PitRecord>();
         var difficulty = chance.Next(3);
-        var won = chance.Next(HighestFame + 6) < player.Profile.fameLevel + 6;
-        var table = won ? config.winPoints : config.lossPoints;
-        player.State<PitRecord>().score += table.ElementAtOrDefault(difficulty);
+        record.totalPitBattles++;
+        if (chance.Next(100) >= WinChance(player.Profile.fameLevel))
+        {
+            record.winStreak = 0;
+            record.score += config.lossPoints.ElementAtOrDefault(difficulty);
+            return;
+        }
+
+        var streak = record.winStreakEnd > when ? record.winStreak : 0;
+        record.score +=
+            config.winPoints.ElementAtOrDefault(difficulty) + player.Globals.Value(config.winStreakBonus, streak);
+        (record.winStreak, record.winStreakEnd) = (streak + 1, when + config.winStreakTime);
+        record.totalPitWins++;
     }
+
+    /// <summary>In a hundred bouts: a third at the lowest fame, nine in ten at the highest, never all.</summary>
+    public static int WinChance(int fame) => 33 + 57 * Math.Clamp(fame, 0, HighestFame) / HighestFame;
 
     /// <summary>
     /// Three others who can field a team, by fame near the player's: the weakest is the easy one, the strongest the

@@ -212,6 +212,47 @@ public sealed class PitTests : OnePlayerTest
         Assert.Equal((1, 0), (State.Int("stamina"), State.Int("winStreak")));
     }
 
+    /// <summary>The computer players grow as real ones do: more heroes and better cards with fame, and bouts won more often.</summary>
+    [Theory]
+    [InlineData(0, 2, 0, 33)]
+    [InlineData(7, 3, 3, 61)]
+    [InlineData(14, 4, 6, 90)]
+    [InlineData(20, 4, 6, 90)]
+    public void AComputerPlayersFameGivesItsHeroesCardsAndWins(int fame, int heroes, int cardLevel, int winChance)
+    {
+        Assert.Equal(heroes, PitOpponents.HeroesAt(Math.Min(fame, 14)));
+        Assert.Equal(cardLevel, PitOpponents.CardLevelAt(Math.Min(fame, 14), 10));
+        Assert.Equal(winChance, PitOpponents.WinChance(fame));
+        Assert.Equal(0, PitOpponents.CardLevelAt(fame, 1));
+    }
+
+    [Fact]
+    public void TheComputerPlayersHaveNamesOfTheirOwnAndWinAndLoseWithStreaks()
+    {
+        Matches();
+        Server.Clock.Advance(TimeSpan.FromHours(20));
+        Matches();
+        var players = Player.Read(call =>
+            SimulatedPlayers
+                .Of(call, PitOpponents.Kind)
+                .Select(id =>
+                    (call.Store.Find<Gauntlore.Server.Sessions.Profile>(id)!, call.For(id).State<PitRecord>())
+                )
+                .ToList()
+        );
+        Assert.Equal(PitOpponents.Computers, players.Count);
+        Assert.Equal(players.Count, players.Select(player => player.Item1.name).Distinct().Count());
+
+        var best = players.Where(player => player.Item1.fameLevel == 14).Select(player => player.Item2).ToList();
+        Assert.NotEmpty(best);
+        Assert.All(best, record => Assert.InRange(record.totalPitWins, 1, record.totalPitBattles - 1));
+        Assert.Contains(players, player => player.Item2.winStreak > 1);
+        Assert.True(
+            players.Where(player => player.Item1.fameLevel == 14).Average(player => player.Item2.score)
+                > players.Where(player => player.Item1.fameLevel == 0).Average(player => player.Item2.score)
+        );
+    }
+
     [Fact]
     public void KeysBoughtFillTheStockAndCostMoreEachTime()
     {

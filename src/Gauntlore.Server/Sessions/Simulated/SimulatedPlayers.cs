@@ -33,7 +33,7 @@ public static class SimulatedPlayers
             (state.kind, state.seed, state.born, state.place) = (kind, seed, call.Now, before + i);
 
             var chance = new Random(seed);
-            player.Profile.name = NameOf(chance);
+            player.Profile.name = NameOf(chance, TakenNames(call));
             equip?.Invoke(player, chance);
             made.Add(id);
         }
@@ -81,6 +81,24 @@ public static class SimulatedPlayers
         }
     }
 
-    private static string NameOf(Random chance) =>
-        Openings[chance.Next(Openings.Length)] + Endings[chance.Next(Endings.Length)];
+    /// <summary>A name that none of the server's players has yet, as long as the names to draw from last.</summary>
+    private static string NameOf(Random chance, HashSet<string> taken)
+    {
+        var name = "";
+        for (var draw = 0; draw < Openings.Length * Endings.Length; draw++)
+        {
+            name = Openings[chance.Next(Openings.Length)] + Endings[chance.Next(Endings.Length)];
+            if (!taken.Contains(name))
+                break;
+        }
+        return name;
+    }
+
+    private static HashSet<string> TakenNames(Call call) =>
+        [
+            .. call
+                .Store.All<SimulatedPlayer>()
+                .Select(found => call.Store.Find<Profile>(found.Owner)?.name)
+                .OfType<string>(),
+        ];
 }
