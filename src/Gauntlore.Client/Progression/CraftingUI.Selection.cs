@@ -24,6 +24,8 @@ public sealed partial class CraftingUI
             var key = lower[0].Id;
             if (entry.Object.TryGet<Button>(out var button))
                 button.Clicked.Set(() => SelectOne(key, () => RefreshWildcard(entry, key)));
+            if (entry.removeButton != null)
+                entry.removeButton.Clicked.Set(() => TakeBack(key, () => RefreshWildcard(entry, key)));
             RefreshWildcard(entry, key);
         }
         if (CardManagement.HasInstance)
@@ -53,7 +55,12 @@ public sealed partial class CraftingUI
     private void RefreshWildcard(WildcardButton entry, string key)
     {
         var (selected, all) = (selectedCards.GetValueOrDefault(key), allCards.GetValueOrDefault(key));
-        entry.ShowQuantity(selected > 0 ? $"{selected}/{all}" : $"{all}");
+        entry.ShowQuantity(
+            all <= 1 ? null
+            : selected > 0 ? $"{selected}/{all}"
+            : $"{all}"
+        );
+        entry.ShowPicked(selected > 0);
         entry.Object.GetOrAdd<UIDesaturate>().SetDesaturation(selected >= all ? 1 : 0);
     }
 

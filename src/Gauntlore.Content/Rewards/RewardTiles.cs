@@ -54,7 +54,23 @@ public static class RewardTiles
             var tile = Tappable(
                 Named(o, Palette.Crimson.Dimmed(0.3f), Palette.Silver, WildcardIcon, "TITLE_WILDCARDS")
             );
-            o.Add(new WildcardButton { tile = tile });
+            var picked = o.Group("Selected").Hidden();
+            picked.Picture(Art.Dot, "Shade").Size(190).At(0, 42).Tinted(Palette.Ink.WithAlpha(0.75f));
+            picked.Icon(Art.Icon("tick", Palette.Go, 256), 110).At(0, 42);
+            // On the left: in a row of picks the next entry may lie over the tile's right edge.
+            var remove = o.Picture(Art.Medallion("minus", Palette.Crimson), "Remove")
+                .Size(80)
+                .Straddle(Align.TopLeft, 8, 8)
+                .Hidden()
+                .Tappable();
+            o.Add(
+                new WildcardButton
+                {
+                    tile = tile,
+                    removeButton = remove,
+                    selected = picked,
+                }
+            );
             return tile;
         });
 

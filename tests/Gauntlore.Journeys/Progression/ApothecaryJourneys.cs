@@ -316,8 +316,9 @@ public static class ApothecaryJourneys
     }
 
     /// <summary>
-    /// A wildcard of the rarity below stands in a slot of the workshop's overview; a tap on it tells what it is and
-    /// what it stands in for, and the back key puts that away again.
+    /// A wildcard of the rarity below, picked for a craft, can be taken back again; it then stands in a slot of the
+    /// workshop's overview, where a tap on it tells what it is and what it stands in for, and the back key puts that
+    /// away again.
     /// </summary>
     [Journey]
     public static void AWildcardInTheWorkshopsSlotTellsWhatItStandsInFor(GameDriver game)
@@ -342,6 +343,17 @@ public static class ApothecaryJourneys
         Assert.Equal("CRAFTING_WC_OWNED".LocaliseFormat(0), OwnedText(Card.ECardRarity.Rare));
         game.Tap("Craft Rare").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
         game.Tap("SelectCards").Until(() => Workshop.SM.CurrentState == "CardsSelection").Wait(1);
+        // A single wildcard shows no count; once picked it is marked, and its remove button takes it back.
+        var lower = Workshop.CardsList.GetInChildren<WildcardButton>()!;
+        Assert.False(lower.tile.quantityContainer!.IsActiveInTree);
+        Assert.False(lower.removeButton!.Object.IsActiveInTree);
+        game.Tap("Lower wildcard").Wait(1).Shot("crafting-wildcard-picked");
+        Assert.True(lower.selected!.IsActiveInTree);
+        Assert.False(lower.tile.quantityContainer.IsActiveInTree);
+        game.Tap(lower.removeButton).Wait(1);
+        Assert.False(lower.selected.IsActiveInTree);
+        Assert.False(lower.removeButton.Object.IsActiveInTree);
+        Assert.Empty(Workshop.GetCardsUsed().Wildcards);
         game.Tap("Lower wildcard").Wait(1);
         for (var i = 1; i < needed; i++)
             game.Tap($"Fodder {spare.Id}").Wait(1);
