@@ -30,6 +30,7 @@ public sealed partial class CardDetails
 
         rewardCollection.Clear();
         rewardCollection.Initialise(SaleList(rewards, feeders, materials, resulting), true, true, true);
+        rewardCollection.ShowSingleCounts();
         rewardCollection.Layout();
         var (gems, gold, fragments) = (
             rewards.GetValueOrDefault(RewardType.Gems),
@@ -264,6 +265,7 @@ public sealed partial class CardDetails
         {
             tiles.Clear();
             tiles.Initialise(list, true, true, true);
+            tiles.ShowSingleCounts();
             tiles.Layout();
             tiles.Reveal(0.2f, 0.4f, tiles.rewardAudio);
         }

@@ -129,6 +129,17 @@ public sealed partial class RewardCollection : Component, IOnDemandDisplayStatus
             tile.AnchoredPosition = new(tiles.Count > 1 ? Maths.Lerp(-spread, spread, k / (tiles.Count - 1f)) : 0, 0);
     }
 
+    /// <summary>
+    /// Large tiles leave a count of one unsaid. Where the player weighs what each tile is worth, as before a sale,
+    /// that one is shown too.
+    /// </summary>
+    public void ShowSingleCounts()
+    {
+        foreach (var tile in ShownTiles)
+            if (tile.TryGet<RewardUI>(out var reward) && reward.quantity != null && !reward.quantity.Object.IsActive)
+                reward.ShowQuantity($"x{LocalisationManager.FormatCount(1)}");
+    }
+
     /// <summary>How wide the shown tiles stand side by side, unshrunk: nothing when none is shown.</summary>
     public float NaturalWidth()
     {
