@@ -66,6 +66,41 @@ public static class CardSaleJourneys
         Assert.Equal(3, Session.Instance.Player.Collection.Count(card => card.Id == spared));
     }
 
+    /// <summary>
+    /// A single common spare brings one fragment and one feeder card: before the sale and after it every tile says
+    /// how many it stands for, a one too.
+    /// </summary>
+    [Journey]
+    public static void OneCommonSpareSoldShowsEveryAmountItBrings(GameDriver game)
+    {
+        var hero = game.Hero("Aldric");
+        // One of the commons in his deck: a copy more is a spare.
+        var common = hero.Deck.First(card => card.CardRarity == Card.ECardRarity.Common).Id;
+        game.Given(call => OwnedCards.Add(call, common));
+        game.UntilLoaded();
+        var player = Session.Instance.Player;
+        var fragments = player.Fragments;
+
+        game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero");
+        game.Tap("CM_COLLECTION").Until(() => Decks.SM.CurrentState == "Collection");
+        game.Tap("CM_FILTER_DUPLICATES").Wait(1);
+        game.Tap(Widgets(Decks.collectionScreenCollectionList).Single(widget => widget.Card!.Id == common));
+        game.Until(() => Decks.SM.CurrentState == "CardDetails").Wait(1);
+        var details = Decks.cardDetails!;
+        // The word on what a spare is for is read, not squinted at: at its own size, 14 pixels and more even in the
+        // window that a 1280x720 screen leaves.
+        Assert.Equal(details.dupesMessage.FontSize, details.dupesMessage.ShownFontSize);
+        Assert.InRange(Pixels(details.dupesMessage), 14f * 720 / 648, 40f);
+        game.Tap("SellSpares").Until(() => details.rewardCollection.ShownTiles.Count > 0).Wait(1);
+        game.Shot("sale-preview-one");
+        var preview = Tiles(details.rewardCollection);
+        Assert.Equal(2, preview.Count);
+        Assert.All(preview, tile => Assert.Contains(":x1", tile.Replace(",", ":")));
+        game.Tap("ConfirmSale").Until(() => PopUp != null).Wait(1).Shot("sale-rewards-one");
+        Assert.Equal(preview, Tiles(PopUp!.ownRewardCollection!));
+        Assert.Equal(fragments + CardManager.Instance.resaleFragmentAmount[0], player.Fragments);
+    }
+
     private static CardManagement Decks => CardManagement.Instance;
 
     private static RewardsReceivedUI? PopUp =>
@@ -82,6 +117,9 @@ public static class CardSaleJourneys
                 )
                 .Order(),
         ];
+
+    /// <summary>How tall a label's letters stand on the screen.</summary>
+    private static float Pixels(Label label) => label.ShownFontSize * label.Object.WorldScale.Y * Canvas.PixelsPerUnit;
 
     private static Vector2 AlongSlider(Slider slider, float fraction)
     {

@@ -37,7 +37,7 @@ public static class CardDetailsWindow
             elements.CardPrefabPosition.LocalScale = new(CardScale, CardScale, 1);
 
             var sheet = halves.Parchment().Grow();
-            var column = sheet.Column(14, padding: new(40, 40, 104, 28));
+            var column = sheet.Column(12, padding: new(40, 40, 104, 28));
             Figures(elements, column);
             Actions(details, column);
             Spares(details, column);
@@ -77,11 +77,11 @@ public static class CardDetailsWindow
         elements.levelText = Bar(column, "CM_LEVEL", Palette.Other, out elements.levelImage);
         elements.experienceText = Bar(column, "CM_EXPERIENCE", Palette.Go, out elements.experienceImage);
 
-        var evolution = column.Row(16, Align.Left).High(64).Named("Evolution");
+        var evolution = column.Row(16, Align.Left).High(60).Named("Evolution");
         evolution.Text("CM_EVOLUTION").FontSized(40).Wide(360);
         elements.evolutionLevel = evolution.Text().FontSized(44).Grow();
 
-        var value = column.Row(16, Align.Left).High(64).Named("MaxValue");
+        var value = column.Row(16, Align.Left).High(60).Named("MaxValue");
         elements.maxValueLabel = value.Text().FontSized(40).Wide(560);
         elements.maxValueText = value.Text().FontSized(44).Grow();
         elements.perkChanceText = column.Text().FontSized(40).Hidden();
@@ -105,7 +105,7 @@ public static class CardDetailsWindow
 
     private static Label Bar(SceneObject column, string tag, Shade shade, out Image fill)
     {
-        var row = column.Row(16, Align.Left).High(64).Named(tag);
+        var row = column.Row(16, Align.Left).High(60).Named(tag);
         row.Text(tag).FontSized(40).Wide(360);
         var bar = row.Bar(shade, 48);
         bar.Root.Grow();
@@ -124,9 +124,9 @@ public static class CardDetailsWindow
 
     private static void Spares(CardDetails details, SceneObject column)
     {
-        details.dupesMessage = column.Text("CM_DUPES_MESSAGE").FontSized(34).Wrapping();
-        var section = details.dupesSection = column.Column(12).Named("Spares").High(220);
-        var slider = details.sliderSection = section.Row(16).High(88).Named("Slider");
+        details.dupesMessage = column.Text("CM_DUPES_MESSAGE").FontSized(36).Wrapping().High(46);
+        var section = details.dupesSection = column.Column(12).Named("Spares").High(200);
+        var slider = details.sliderSection = section.Row(16).High(80).Named("Slider");
         details.minDupes = slider.Text().Literal("1").FontSized(44).Wide(80);
         details.dupesSlider = slider.Slider(1, Palette.Danger).Grow();
         details.dupesSlider.WholeNumbers = true;
