@@ -25,8 +25,9 @@ public sealed partial class InventoryUI
             return;
         }
 
+        // The amount starts at one unit: a whole stack goes only when the player asks for it.
         var (most, name, price) = SaleOf(selectedItem);
-        (maxToSell, numToSell, unitPrice) = (most, most, price);
+        (maxToSell, numToSell, unitPrice) = (most, Math.Min(1, most), price);
         if (maxToSell > 1)
             OpenAmountScreen(name);
         else
@@ -82,7 +83,7 @@ public sealed partial class InventoryUI
         Send(Selling);
         sellItemSlider.Min = 1;
         sellItemSlider.Max = maxToSell;
-        sellItemSlider.SetSilently(maxToSell);
+        sellItemSlider.SetSilently(numToSell);
         sellItemTitle.Text = name;
         var cell = selectedItem!;
         var wildcard = cell.Wildcard;

@@ -24,8 +24,13 @@ public static class InventoryJourneys
             .itemList.GetAllInChildren<InventoryItemUI>()
             .First(item => item.craftingMaterial != null && item.craftingMaterial.Id == material.Id);
         game.Tap(cell).See(material.materialName).Tap("SellItem").Until(() => Inventory.CurrentState() == "Sell");
-        Assert.Equal((12, 12), (Inventory.maxToSell, Inventory.numToSell));
-        Assert.Equal($"{12 * material.goldSalePrice:N0}", Inventory.sellItemTotalPrice.Text);
+        // The amount starts at one: the whole stack goes only when the slider is moved to it.
+        Assert.Equal((12, 1), (Inventory.maxToSell, Inventory.numToSell));
+        Assert.Equal(
+            (1f, 12f, 1f),
+            (Inventory.sellItemSlider.Min, Inventory.sellItemSlider.Max, Inventory.sellItemSlider.Value)
+        );
+        Assert.Equal($"{material.goldSalePrice:N0}", Inventory.sellItemTotalPrice.Text);
 
         game.Drag(Inventory.sellItemSlider.Handle!, AlongSlider(Inventory.sellItemSlider, 4 / 11f)).Wait(1);
         Assert.Equal(5, Inventory.numToSell);
