@@ -75,7 +75,8 @@ public static class DeckStepJourneys
     /// <summary>
     /// With the deck's quest open, the decks' button is the one way on; in the decks the way out is shut, the deck is
     /// opened, and one card of the collection is dragged over the old card marked in the deck. A restart on the way
-    /// begins the lesson again; after it, the decks and the first pack are explained once the player is back.
+    /// begins the lesson again; after it, the decks and the first pack are explained once the player is back, each
+    /// box pointing at the button it speaks of, and once explained they are not explained again.
     /// </summary>
     [Journey]
     public static void AldricsFirstSwapIsMadeWhereTheTutorialPoints(GameDriver game)
@@ -115,18 +116,42 @@ public static class DeckStepJourneys
         Assert.Contains(joining, game.Hero("Aldric").Deck);
         Assert.Equal(0, Decks.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
 
-        // Back at the map after a restart, the decks are explained and opened.
+        // Back at the map after a restart, the decks are explained and opened, the shop's button pointed at.
         game.Restart().PutAwayTheCalendar();
         Assert.Null(OnboardingManager.GetStep<EquipCards>());
         game.See("ONBOARDING_CARD_MANAGEMENT_1").Shot("CardManagementIntro").Tap("FE_OK");
-        game.Until(() => Decks.IsOpen).See("ONBOARDING_CARD_MANAGEMENT_2").Tap("FE_OK");
-        game.Tap(Decks.storeButton).Until(() => ShopUI.HasInstance);
-        game.Tap("SHOP_PACK_FREE").See("ONBOARDING_CARD_MANAGEMENT_3");
-        game.Until(() => OnboardingManager.GetStep<CardManagementIntro>() != null);
-        game.Restart();
+        game.Until(() => Decks.IsOpen)
+            .See("ONBOARDING_CARD_MANAGEMENT_2")
+            .Shot("CardManagementIntroDecks")
+            .Tap("FE_OK");
+        Assert.True(Pulses(Decks.storeButton));
         Assert.Contains(step, game.Player.CompletedOnboardingSteps);
         Assert.Contains(joining.Id, game.Hero("Aldric").Deck.Select(card => card.Id));
+
+        // Met once, the lesson does not come back at the next start.
+        game.Restart().PutAwayTheCalendar();
+        var intro = Gauntlore.Content.Onboarding.DeckLessons.CardManagementIntro.Id;
+        Assert.Contains(intro, game.Player.CompletedOnboardingSteps);
+        Assert.Null(OnboardingManager.GetStep<CardManagementIntro>());
+        game.Wait(2);
+        Assert.False(game.Shows("ONBOARDING_CARD_MANAGEMENT_1"));
+
+        // Met again from its start: after the first pack the deck's button is pointed at, and opening the deck ends it.
+        game.Undo("CardManagementIntro").PutAwayTheCalendar();
+        game.See("ONBOARDING_CARD_MANAGEMENT_1").Tap("FE_OK");
+        game.Until(() => Decks.IsOpen).See("ONBOARDING_CARD_MANAGEMENT_2").Tap("FE_OK");
+        game.Tap(Decks.storeButton).Until(() => ShopUI.HasInstance);
+        game.Tap("SHOP_PACK_FREE").See("ONBOARDING_CARD_MANAGEMENT_3").Tap("FE_OK");
+        Assert.False(Pulses(Decks.storeButton));
+        Assert.True(Pulses(Decks.editDeckButton));
+        Assert.NotNull(OnboardingManager.GetStep<CardManagementIntro>());
+        Decks.EditDeck();
+        game.Until(() => OnboardingManager.GetStep<CardManagementIntro>() == null);
+        Assert.False(Pulses(Decks.editDeckButton));
     }
+
+    /// <summary>A pulse that is fading out points at nothing any more.</summary>
+    private static bool Pulses(Component button) => button.Object.TryGet<UIPulse>(out var pulse) && !pulse.ToBeRemoved;
 
     /// <summary>
     /// After her first ability, Wren's deck: the decks open on her with the others greyed, and a swap in her deck earns a
