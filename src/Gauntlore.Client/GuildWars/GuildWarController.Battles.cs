@@ -242,12 +242,12 @@ public sealed partial class GuildWarController
     {
         if (CurrentGuildWar == null)
         {
-            Log.Warning("Trying to get a player's guild when there's no current war");
+            Log.Error("Trying to get a player's guild when there's no current war");
             return null;
         }
         var found = CurrentGuildWar.participants.Find(p => p.guild?.GetMember(player_id) != null)?.guild;
         if (found == null)
-            Log.Warning("Player doesn't belong to the your guild or the opponent's");
+            Log.Error("Player doesn't belong to the your guild or the opponent's");
         return found;
     }
 

@@ -45,6 +45,23 @@ public static partial class GuildWars
         return record;
     }
 
+    /// <summary>
+    /// Whether a guild holds on to its members: once it has declared for the season last announced, and until that
+    /// season's winners are told, no one leaves it and no one is removed from it, so that every battle of its wars
+    /// stays one of its own members'. The season is taken as it stands, without letting the guilds catch up, as
+    /// their own turns ask it.
+    /// </summary>
+    public static bool KeepsItsMembers(Call call, string guildId)
+    {
+        if (call.Config.All<GuildWarConfig>().Count == 0)
+            return false;
+        var calendar = WarCalendar.Of(call);
+        if (calendar.IsEmpty)
+            return false;
+        var season = calendar.Latest(call.Now);
+        return call.Now < season.Winners && SeasonRecord(call, season).signedUp.Contains(guildId);
+    }
+
     public static WarRecord? War(Call call, string? id) =>
         string.IsNullOrEmpty(id) ? null : call.Store.Find<WarRecord>(WarOwner(id));
 

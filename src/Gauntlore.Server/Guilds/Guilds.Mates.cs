@@ -45,7 +45,13 @@ public static partial class Guilds
             AskForBoosters(mate, guild, chance);
         else if (roll < 40 && GuildRanks.MayInvite(seat.position))
             InviteSomeone(mate, guild, chance);
-        else if (roll < 42 && seat.position == EGuildPosition.Member && !IsFull(mate, guild) && guild.members.Count > 2)
+        else if (
+            roll < 42
+            && seat.position == EGuildPosition.Member
+            && !IsFull(mate, guild)
+            && guild.members.Count > 2
+            && !GuildWars.GuildWars.KeepsItsMembers(mate, guild.id)
+        )
             LeaveGuild(mate, guild);
     }
 
@@ -61,7 +67,7 @@ public static partial class Guilds
             && mate.Store.Find<GuildStanding>(member.playerId) is { lastSeen: > 0 } standing
             && mate.Now - standing.lastSeen > GuildMates.AwayTooLong.TotalSeconds
         );
-        if (absent == null)
+        if (absent == null || GuildWars.GuildWars.KeepsItsMembers(mate, guild.id))
             return;
         var name = NameOf(mate, absent.playerId);
         Kick(mate, guild.id, absent.playerId);

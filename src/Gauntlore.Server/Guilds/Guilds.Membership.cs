@@ -156,6 +156,7 @@ public static partial class Guilds
         RequireSelf(call, player);
         if (Of(call) is not { } guild || guild.id != guildId)
             return Done(false);
+        call.Require(!GuildWars.GuildWars.KeepsItsMembers(call, guild.id), "No one leaves a guild at war");
         // Said here, as the player's own farewell comes when the player can no longer speak in the guild.
         Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", call.Profile.name ?? "");
         Unseat(call, guild, call.PlayerId);
@@ -187,6 +188,7 @@ public static partial class Guilds
         if (target == null)
             return Done(false);
         call.Require(GuildRanks.MayEdit(seat.position, target.position), "Not of a rank to remove that member");
+        call.Require(!GuildWars.GuildWars.KeepsItsMembers(call, guild.id), "No one is removed from a guild at war");
         Unseat(call, guild, kicked_id);
         Standing(call.For(kicked_id)).kicked = guild.name;
         return Done(true);

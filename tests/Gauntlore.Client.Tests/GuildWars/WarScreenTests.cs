@@ -125,6 +125,8 @@ public sealed class WarScreenTests : IDisposable
             }
         );
         (War.maxBattleLogEntries, War.maxDonationLogEntries) = (3, 1);
+        // The requests' players are made up and belong to neither guild, which the log's names say.
+        game.ExpectError("Player doesn't belong to the your guild or the opponent's");
         Open();
 
         var log = Log();
@@ -153,6 +155,37 @@ public sealed class WarScreenTests : IDisposable
             rows.Where(row => row.button != null && row.button.Object.IsActive)
                 .Select(row => row.Message!.request!.requesterId)
         );
+    }
+
+    /// <summary>
+    /// A battle of a player whom neither guild of the war holds any longer, as after deleting their progress: that is
+    /// logged as the error it is, and the log still tells of the war's start and shows the battle among the rival's.
+    /// </summary>
+    [Fact]
+    public void ABattleOfAPlayerThatNeitherGuildHoldsIsAnErrorAndTheLogStillTellsTheStart()
+    {
+        AtWar();
+        var me = Session.Instance.PlayerId;
+        OnTheWar(
+            (war, _) =>
+                war.battles.Add(
+                    new WarBattleRecord
+                    {
+                        initiator = new() { playerId = "gone", winner = true },
+                        opponent = new() { playerId = me },
+                        endOfBattleTimestamp = war.startTime + 60_000,
+                    }
+                )
+        );
+        const string NotFound = "Player doesn't belong to the your guild or the opponent's";
+        game.ExpectError(NotFound);
+        Open();
+
+        var log = Log();
+        Assert.Equal(MessageType.WarStart, log[0].messageType);
+        var gone = log.Single(entry => entry.messageType == MessageType.Battle && entry.crest_icon == -1);
+        Assert.Equal("GW_BATTLELOG_RESULTS_SUCCESS".LocaliseFormat("", War.GetPlayerName(me)), gone.message);
+        Assert.Contains(game.Logged, entry => entry.Kind == LogKind.Error && entry.Message == NotFound);
     }
 
     [Fact]

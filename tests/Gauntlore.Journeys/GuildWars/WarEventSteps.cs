@@ -53,7 +53,17 @@ public static class WarEventSteps
     public static void FourMatesJoin(Call call)
     {
         var guild = Gauntlore.Server.Guilds.Guilds.Find(call, call.Profile.playerGuild)!;
-        foreach (var mate in GuildMates.Guildless(call).Take(4).ToList())
+        var mates = GuildMates.Guildless(call).Take(4).ToList();
+        // In a war no one leaves a declared guild, and the server's guildless players may all have found one by then.
+        mates.AddRange(
+            Gauntlore.Server.Sessions.SimulatedPlayers.Create(
+                call,
+                GuildMates.Kind,
+                4 - mates.Count,
+                (mate, _) => mate.Profile.fameLevel = 4
+            )
+        );
+        foreach (var mate in mates)
         {
             guild.members.Add(new GuildSeat { playerId = mate, position = EGuildPosition.Member });
             call.For(mate).Profile.playerGuild = guild.id;

@@ -123,6 +123,44 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.Equal(6 * 3600, Seconds(State(), "secondsToEventStart"));
     }
 
+    /// <summary>
+    /// From its declaration until the winners are told, no one leaves a guild or is removed from it, the server's own
+    /// players no more than anyone: every battle of a war stays one between members of its two guilds.
+    /// </summary>
+    [Fact]
+    public void ADeclaredGuildKeepsItsMembersUntilTheWinnersAreTold()
+    {
+        var (guild, mate) = Found();
+        Player.Send("guild_war_event_sign_up", new { guildId = guild });
+        mate.IsRefused("guild_leave", new { player = mate.Id, guildId = guild });
+        Player.IsRefused("guild_kick", new { guildId = guild, kicked_id = mate.Id });
+
+        Pass(6);
+        var battles = 0;
+        for (var hour = 0; hour < 15; hour++)
+        {
+            Pass(1);
+            var state = State();
+            if (state["currentWar"] is not { } war)
+                continue;
+            var members = state["members"]!
+                .AsObject()
+                .SelectMany(side => side.Value!.AsArray().Select(member => member!["playerId"]!.GetValue<string>()))
+                .ToHashSet();
+            foreach (var battle in war["battles"]!.AsArray())
+            {
+                battles++;
+                Assert.Contains(battle!["initiator"]!["playerId"]!.GetValue<string>(), members);
+                Assert.Contains(battle["opponent"]!["playerId"]!.GetValue<string>(), members);
+            }
+        }
+        Assert.True(battles > 20, $"Only {battles} battles were read");
+        mate.IsRefused("guild_leave", new { player = mate.Id, guildId = guild });
+
+        Pass(1);
+        Assert.True(mate.Send("guild_leave", new { player = mate.Id, guildId = guild })["success"]!.GetValue<bool>());
+    }
+
     [Fact]
     public void AGuildBelowTheEventsMinimumSignsUpOnlyOffProduction()
     {
