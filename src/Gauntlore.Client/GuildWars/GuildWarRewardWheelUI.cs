@@ -118,13 +118,26 @@ public sealed class GuildWarRewardWheelUI : Component
         if (!ShouldShowRankInfo())
             return;
 
+        ShowRankInfo();
+        // Nothing may have read the guild's standing in this session yet, as when the wheel opens from the tiers of
+        // the next event: it is read afresh, and the spins and the place are told again once it is in.
+        GuildWarController.Instance.GetGuildRank(() =>
+        {
+            if (this != null && ShouldShowRankInfo())
+                ShowRankInfo();
+        });
+    }
+
+    /// <summary>The spins and the player's place in the guild's standing; no place where the standing has none.</summary>
+    private void ShowRankInfo()
+    {
         ShowSpins();
         var controller = GuildWarController.Instance;
         var entry = controller.GetRankInfo();
-        rankText.Text = "GW_PLAYER_RANK_IN_GUILD".LocaliseFormat(
-            entry != null ? entry.rank + 1 : -1,
-            controller.GuildMembersRanks?.Count ?? 0
-        );
+        rankText.Text =
+            entry != null
+                ? "GW_PLAYER_RANK_IN_GUILD".LocaliseFormat(entry.rank + 1, controller.GuildMembersRanks!.Count)
+                : "";
     }
 
     /// <summary>

@@ -76,4 +76,47 @@ public sealed class RewardWheelScreenTests : IDisposable
         Assert.False(Wheel!.spinButton.Object.IsActiveInTree);
         Assert.True(Wheel.infoContainer.IsActiveInTree);
     }
+
+    /// <summary>
+    /// As the next event is announced, a new session opens the wheel from that event's reward tiers before anything
+    /// has read the guild's standing: the wheel reads it, and tells the spins left of those given and the place. Its
+    /// board, before the new event's first war, says that its rows are the results of the event that is over.
+    /// </summary>
+    [Fact]
+    public void BeforeTheNextEventTheWheelTellsSpinsAndPlaceAndItsBoardWhoseResultsItShows()
+    {
+        game.Tap(wheel.ui).Until(() => Wheel == null);
+        game.Advance(TimeSpan.FromHours(27));
+        game.Given(call =>
+        {
+            var (_, record) = Server.GuildWars.RewardWheel.SpinSeason(call)!.Value;
+            record.guilds[call.Profile.playerGuild!].members[call.PlayerId].numSpinsRemaining = 1;
+        });
+        game.PutAwayTheCalendar().Step(10);
+        var war = GuildWarController.Instance;
+        Assert.NotNull(war.GuildWarEventToAnnounce);
+        Assert.Null(war.GuildMembersRanks);
+
+        war.InstantiateRewardsUI();
+        game.Step(3);
+        var tiers = war.RewardsUIInstance!.Require<GuildWarRewardsUI>();
+        var own = war.GetGuildRewardsTier();
+        var view = tiers.rewardsContainer.GetAllInChildren<GuildWarRewardUI>().First(tier => tier.RewardsTier == own);
+        game.Tap(view.button!.Object).Until(() => Wheel != null).Step(30);
+
+        Assert.Equal("GW_NUMBER_OF_SPINS".LocaliseFormat(1, 2), Wheel!.numSpinsText.Text);
+        // The standing holds the members and those who scored for the guild and have left since.
+        Assert.Matches($"^{"GW_PLAYER_RANK_IN_GUILD".LocaliseFormat("[1-9]", "[1-9]")}$", Wheel.rankText.Text);
+
+        game.Tap(Wheel.leaderboardButton.Object)
+            .Until(() => Board() != null && Board()!.leaderboardEntries.Children.Count > 0);
+        var past = war.PreviousGuildWarEvent!.eventName.Localise();
+        Assert.True(Board()!.pastStandingsText!.Object.IsActiveInTree);
+        Assert.Equal("GW_LEADERBOARD_PAST_EVENT".LocaliseFormat(past), Board()!.pastStandingsText!.Text);
+    }
+
+    private static GuildWarLeaderboard? Board() =>
+        FrontEnd
+            .Instance.FrontEndCanvas.Object.GetAllInChildren<GuildWarLeaderboard>()
+            .Find(board => board.closeButton != null);
 }

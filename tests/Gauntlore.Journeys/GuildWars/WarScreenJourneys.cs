@@ -175,6 +175,8 @@ public static class WarScreenJourneys
         game.AtWar().OpenWarScreen();
         var board = Screen.leaderboard!;
         game.Tap("GW_TAB_LEADERBOARD").Until(() => Ranks(board).Contains((int)War.Rank) && War.Rank >= 0);
+        // The running event's own results: nothing says they are an earlier event's.
+        Assert.False(board.pastStandingsText!.Object.IsActiveInTree);
         game.Shot("war-screen-leaderboard");
         game.Tap("TopGuilds").Until(() => Ranks(board).FirstOrDefault(-1) == 0);
         game.Tap("PageNext").Until(() => Ranks(board).FirstOrDefault(-1) == board.numLeaderboardEntries);

@@ -15,6 +15,9 @@ public sealed class GuildWarLeaderboard : Component
     public Button myGuildButton;
     public Button topGuildsButton;
     public Button? closeButton;
+
+    /// <summary>Says that the rows are an event's that is over, when no event is running; hidden otherwise.</summary>
+    public Label? pastStandingsText;
     public int numLeaderboardEntries = 20;
 
     [Runtime]
@@ -59,6 +62,30 @@ public sealed class GuildWarLeaderboard : Component
     {
         if (closeButton != null)
             closeButton.Clicked.Set(() => Object.Destroy());
+        ShowWhoseStandings();
+    }
+
+    /// <summary>
+    /// The event that the rows stand for, when it is over: while no event runs the server ranks the one before, as
+    /// before the next event's first war, so the board says whose results they are rather than pass them off as the
+    /// coming event's.
+    /// </summary>
+    public GuildWarEvent? PastEventShown()
+    {
+        if (!GuildWarController.HasInstance || Controller.ThereIsAnActiveGuildWarEvent())
+            return null;
+        var previous = Controller.PreviousGuildWarEvent;
+        return previous != null ? previous : Controller.ActiveGuildWarEvent;
+    }
+
+    private void ShowWhoseStandings()
+    {
+        if (pastStandingsText == null)
+            return;
+        var past = PastEventShown();
+        pastStandingsText.Text =
+            past != null ? "GW_LEADERBOARD_PAST_EVENT".LocaliseFormat(past.eventName.Localise()) : "";
+        pastStandingsText.Object.SetActive(past != null);
     }
 
     protected override void Update()
@@ -139,6 +166,7 @@ public sealed class GuildWarLeaderboard : Component
         if (signedUp >= 0 && Controller.LeaderboardRankToShow < signedUp - numLeaderboardEntries)
             AddPager(leaderboardDownButtonPrefab, NextLeaderboardPage);
 
+        ShowWhoseStandings();
         var shown = Event;
         displayTier = Math.Max(shown != null ? shown.GetTierForRank(Controller.LeaderboardRankToShow) : 0, 0);
         topPrize.RewardsTier = Controller.GetRewardsTier(displayTier);
@@ -149,7 +177,23 @@ public sealed class GuildWarLeaderboard : Component
     private void ShowPage(int start, bool relative)
     {
         Controller.LeaderboardRankToShow = start;
-        Controller.GetLeaderboard(numLeaderboardEntries, relative, () => PopulateLeaderboard(relative));
+        Controller.GetLeaderboard(
+            numLeaderboardEntries,
+            relative,
+            () =>
+            {
+                if (this != null)
+                    StartRoutine(PopulateOnceCrestsAreIn(relative));
+            }
+        );
+    }
+
+    /// <summary>The rows draw crests, which the board may still be loading when the page comes, as when nothing else holds them.</summary>
+    private System.Collections.IEnumerator PopulateOnceCrestsAreIn(bool relative)
+    {
+        while (heldCrests.Exists(icon => !icon.IsLoaded && !icon.Finished))
+            yield return null;
+        PopulateLeaderboard(relative);
     }
 
     private static void Describe(SceneObject row, GuildWarController.LeaderboardEntry entry)

@@ -102,7 +102,9 @@ public static class WarRankings
         board.tierUpButton = jumps.RoundButton("up", 100, Palette.Other).Named("TierUp");
         board.tierDownButton = jumps.RoundButton("down", 100, Palette.Other).Named("TierDown");
         board.myGuildButton = jumps.RoundButton("flying-flag", 100, Palette.Other).Named("MyGuild");
-        var list = halves.ScrollList(10);
+        var rows = halves.Column(12, Align.Center).Named("Rows").Grow();
+        board.pastStandingsText = rows.Note().Aligned(Align.Center).Named("PastStandings").High(50);
+        var list = rows.ScrollList(10);
         list.Object.Grow();
         board.leaderboardEntries = list.Content!;
         board.leaderboardEntryPrefab = Entry.Object;
