@@ -148,7 +148,13 @@ public static class WarEventSteps
 
     public static GameDriver OpenTheWheel(this GameDriver game)
     {
-        game.Tap("GW_SPIN_WHEEL").Until(() => Wheel != null && Wheel.wheel.prizes.Count == Wheel.wheel.slices.Count);
+        // The wheel is open once its slices are filled and its read of the guild's standing is in.
+        game.Tap("GW_SPIN_WHEEL")
+            .Until(() =>
+                Wheel != null
+                && Wheel.wheel.prizes.Count == Wheel.wheel.slices.Count
+                && HTTPRequestManager.Instance.Requests.Count == 0
+            );
         return game;
     }
 

@@ -68,7 +68,8 @@ public sealed class WarQuestTests() : OnePlayerTest(WarSeason.With(Quests))
         Pass(19);
         Assert.Contains("battles", Today());
 
-        Pass(2);
+        // The war over and its winners told, when a declared guild's members may leave it again.
+        Pass(4);
         Assert.Contains("battles", Today());
         Assert.True(
             Player.Send("guild_leave", new { player = Player.Id, guildId = guild })["success"]!.GetValue<bool>()
@@ -93,7 +94,8 @@ public sealed class WarQuestMembersTests() : OnePlayerTest(WarSeason.With(WarQue
     [InlineData(false, false, false)]
     // With a mate, the guild may still sign up.
     [InlineData(true, false, true)]
-    // Signed up with a mate who then left: the guild stays declared, and its last war is still to come.
+    // Signed up with a mate who then started over, which takes them out of the guild, as leaving it may not: the guild
+    // stays declared, and its last war is still to come.
     [InlineData(true, true, true)]
     public void TheWarsQuestWaitsForAGuildThatMaySignUp(bool mate, bool mateLeaves, bool dealt)
     {
@@ -109,7 +111,7 @@ public sealed class WarQuestMembersTests() : OnePlayerTest(WarSeason.With(WarQue
                 Assert.True(
                     Player.Send("guild_war_event_sign_up", new { guildId = guild })["success"]!.GetValue<bool>()
                 );
-                other.Send("guild_leave", new { player = other.Id, guildId = guild });
+                other.Edit(call => call.Raise(new Gauntlore.Server.Sessions.PlayerDeleting()));
             }
         }
 

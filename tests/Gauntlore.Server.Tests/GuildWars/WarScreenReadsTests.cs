@@ -76,6 +76,53 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         mate.IsRefused("guild_war_donate_archetype", new { requester = fourth.Id, archetype = "knight" });
     }
 
+    /// <summary>
+    /// The player's earlier request of this war (none, still open, answered with a hero not yet taken into a battle, or
+    /// answered and fought with) and the seconds left of the wait between requests, against whether a new one is taken.
+    /// </summary>
+    public static TheoryData<string, long, bool> AskingAgain =>
+        new()
+        {
+            { "none", 0, true },
+            { "open", 0, false },
+            { "lent", 0, false },
+            { "used", 0, true },
+            { "used", 1, false },
+            { "none", 1, false },
+        };
+
+    [Theory, MemberData(nameof(AskingAgain))]
+    public void AHeroIsAskedForAgainOnlyOnceTheLastIsFoughtWithAndTheWaitIsOver(string earlier, long wait, bool taken)
+    {
+        var lender = mate.Id;
+        Player.Edit(call =>
+        {
+            var guild = Gauntlore.Server.Guilds.Guilds.Of(call)!;
+            var (season, record) = Gauntlore.Server.GuildWars.GuildWars.Latest(call)!.Value;
+            var war = Gauntlore.Server.GuildWars.GuildWars.WarOf(call, season, record, guild.id)!;
+            var lending = call.Store.State<GuildWarLending.WarLending>(guild.id);
+            lending.warId = war.id;
+            lending.requests =
+                earlier == "none"
+                    ? []
+                    :
+                    [
+                        new()
+                        {
+                            timeStamp = 1,
+                            requesterId = call.PlayerId,
+                            guildId = guild.id,
+                            donorId = earlier == "open" ? null : lender,
+                            archetypeId = earlier == "open" ? null : "archer",
+                            used = earlier == "used",
+                        },
+                    ];
+            call.State<GuildWarLending.LendingStanding>().nextRequest = call.Now + wait;
+        });
+
+        Assert.Equal(taken, Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+    }
+
     [Fact]
     public void NoHeroIsAskedForOrLentOutsideAWar()
     {
