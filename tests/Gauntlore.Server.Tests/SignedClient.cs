@@ -37,6 +37,17 @@ public sealed class SignedClient(Uri address, string key)
         return Send(request, signature ?? Signature.Of(key, body));
     }
 
+    /// <summary>A body of bytes as they are, for those that are not text.</summary>
+    public Reply Post(string path, byte[] body, string type = "application/json")
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, path))
+        {
+            Content = new ByteArrayContent(body),
+        };
+        request.Content.Headers.ContentType = new(type);
+        return Send(request, Signature.Of(key, body));
+    }
+
     public (string Player, string SessionKey) LogIn(string deviceId)
     {
         var playerId = PostForm("v1/auth/new", new { deviceId, name = "" }).Json.Text("playerId");

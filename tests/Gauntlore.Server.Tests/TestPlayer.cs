@@ -49,6 +49,21 @@ public sealed class TestPlayer
             )
         );
 
+    /// <summary>Sends the packets with the bytes given in place of every "{bytes}" in their text.</summary>
+    public Reply SendPacketsWith(byte[] bytes, params object[] packets)
+    {
+        var text = GameJson.Write(
+            new
+            {
+                player = Id,
+                sessionKey = SessionKey,
+                packets,
+            }
+        );
+        var parts = text.Split("{bytes}").Select(System.Text.Encoding.UTF8.GetBytes);
+        return host.Client.Post("v1/packet/execute", [.. parts.Aggregate((a, b) => [.. a, .. bytes, .. b])]);
+    }
+
     /// <summary>Posts a form as this player, with "player" and "sessionKey".</summary>
     public Reply PostForm(string path, object fields)
     {

@@ -5,6 +5,11 @@ public static class PlayerRules
 {
     public const int LongestName = 16;
 
+    /// <summary>What others see of a player who never chose a name: the name the game gives every new player.</summary>
+    public const string UnchosenName = "Wanderer";
+
+    public static string ShownName(string? name) => string.IsNullOrEmpty(name) ? UnchosenName : name;
+
     public static int MaxStamina(int baseMaximum, int increasePercentage) =>
         (int)MathF.Ceiling(baseMaximum * (1 + increasePercentage / 100f));
 

@@ -50,7 +50,7 @@ public static partial class Guilds
             {
                 boosterId = booster_id,
                 playerId = call.PlayerId,
-                playerName = call.Profile.name ?? "",
+                playerName = NameOf(call, call.PlayerId),
             }
         );
         Standing(call).donationsMade++;

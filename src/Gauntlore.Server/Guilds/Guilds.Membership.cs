@@ -93,7 +93,7 @@ public static partial class Guilds
             new JoinRequest
             {
                 playerId = call.PlayerId,
-                playerName = call.Profile.name ?? "",
+                playerName = NameOf(call, call.PlayerId),
                 chatTimeStamp = call.Time.ToUnixTimeMilliseconds(),
             }
         );
@@ -158,7 +158,7 @@ public static partial class Guilds
             return Done(false);
         call.Require(!GuildWars.GuildWars.KeepsItsMembers(call, guild.id), "No one leaves a guild at war");
         // Said here, as the player's own farewell comes when the player can no longer speak in the guild.
-        Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", call.Profile.name ?? "");
+        Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", NameOf(call, call.PlayerId));
         Unseat(call, guild, call.PlayerId);
         return Done(true);
     }
@@ -175,7 +175,7 @@ public static partial class Guilds
                 other.joinRequests.RemoveAll(request => request.playerId == call.PlayerId);
         if (Of(call) is not { } guild)
             return;
-        Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", call.Profile.name ?? "");
+        Post(call, "pull", "GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", NameOf(call, call.PlayerId));
         Unseat(call, guild, call.PlayerId);
     }
 

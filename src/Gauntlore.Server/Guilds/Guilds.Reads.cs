@@ -111,7 +111,7 @@ public static partial class Guilds
         return new
         {
             summary.playerId,
-            summary.name,
+            name = PlayerRules.ShownName(summary.name),
             summary.fameLevel,
             summary.arenaScore,
             summary.language,

@@ -85,7 +85,8 @@ public static partial class Guilds
     public static void Post(Call call, string data, params string[] words) =>
         ChatHistory.Announce(call, ChatMessage.From(call, words.Length == 0 ? "" : GameJson.Write(words), data));
 
-    private static string NameOf(Call call, string playerId) => call.For(playerId).Profile.name ?? "";
+    /// <summary>A player's name as the guild's rows and posts show it, the game's own for one who never chose a name.</summary>
+    private static string NameOf(Call call, string playerId) => PlayerRules.ShownName(call.For(playerId).Profile.name);
 
     private static bool IsFull(Call call, GuildRecord guild) => guild.members.Count >= Tuning(call).maximumSize;
 
@@ -109,7 +110,7 @@ public static partial class Guilds
         return new
         {
             summary.playerId,
-            summary.name,
+            name = PlayerRules.ShownName(summary.name),
             summary.fameLevel,
             summary.arenaScore,
             summary.language,

@@ -17,6 +17,7 @@ public sealed class ChatMessage
     /// <summary>A line by the call's player. Who said it, where and when is never the client's to claim.</summary>
     public static ChatMessage From(Call call, string message, string data)
     {
+        call.Require(FreeText.IsWellFormed(message), "The chat line is not valid UTF-8");
         message = FreeText.Clean(message);
         call.Require(message.Length + data.Length <= MaxLength, "The chat line is too long");
         return new ChatMessage
@@ -26,7 +27,7 @@ public sealed class ChatMessage
             guildId = call.Profile.playerGuild ?? "",
             message = message,
             data = data,
-            playerName = call.Profile.name ?? "",
+            playerName = PlayerRules.ShownName(call.Profile.name),
             playerId = call.PlayerId,
         };
     }

@@ -6,7 +6,7 @@ namespace Gauntlore.Server.Tests.Guilds;
 /// <summary>Guilds as the server keeps them: who may do what, and the server's own guilds around the player.</summary>
 public sealed class GuildTests : OnePlayerTest
 {
-    private const string Config = """
+    internal const string Config = """
         {
           "globals": { "configType": "GlobalsConfig" },
           "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },

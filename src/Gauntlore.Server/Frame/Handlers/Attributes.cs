@@ -52,6 +52,8 @@ public sealed class FreeTextAttribute(int maxLength) : Attribute
 
     internal string Clean(string text, Func<string, Refusal> bad)
     {
+        if (!Gauntlore.Server.FreeText.IsWellFormed(text))
+            throw bad("is not valid UTF-8");
         var clean = Gauntlore.Server.FreeText.Clean(text);
         return clean.Length <= MaxLength ? clean : throw bad("is too long");
     }

@@ -21,6 +21,21 @@ public static class FreeText
         return clean.Length == text.Length ? text : clean.ToString();
     }
 
+    /// <summary>
+    /// Whether the text came as it was typed: bytes that were not UTF-8 arrive as the replacement character, and a
+    /// surrogate without its pair is no character at all. Such text is refused rather than stored mangled.
+    /// </summary>
+    public static bool IsWellFormed(string text)
+    {
+        // A lone surrogate reads as the replacement character too.
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune == Rune.ReplacementChar)
+                return false;
+        }
+        return true;
+    }
+
     private static bool Hides(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
         || rune.Value is 0x2028 or 0x2029;
