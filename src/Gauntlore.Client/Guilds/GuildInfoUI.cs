@@ -44,6 +44,9 @@ public sealed partial class GuildInfoUI : GuildInfoBase
     public Button joinButton;
     public Label joinButtonText;
     public Button saveButton;
+
+    /// <summary>Management, offered only to the ranks that may change the guild or its members.</summary>
+    public Button? manageButton;
     public Button denyButton;
     public Button inviteButton;
     public Button messageAllButton;
@@ -135,6 +138,9 @@ public sealed partial class GuildInfoUI : GuildInfoBase
         activation.Add(guildHubElements, () => State == "GuildHub");
         activation.Add(manageGuildElements, () => State == "Manage");
         activation.Add(saveButton.Object, () => State == "Manage" && IsInEditMode());
+        // An elder or a plain member may change nothing there, and would find only its way back.
+        if (manageButton != null)
+            activation.Add(manageButton.Object, () => Guild is { } g && g.CanEdit(PlayerId));
         activation.Add(memberInfoElements, () => State == "Manage" && memberInfo.GuildMember != null);
         activation.Add(
             denyButton.Object,

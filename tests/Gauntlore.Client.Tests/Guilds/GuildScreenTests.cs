@@ -73,6 +73,53 @@ public sealed class GuildScreenTests : IDisposable
         Assert.Equal(("Inactive", EGuildAccess.InviteOnly), (Page.SM.CurrentState, Guilds.PlayerGuild!.accessType));
     }
 
+    /// <summary>Management is offered to the ranks that may manage; there, a tap anywhere on a mate's row opens it.</summary>
+    [Fact]
+    public void AMatesRowOpensItsPopUpWhereverItIsTappedAndOnlyThoseWhoMayManageAreOfferedIt()
+    {
+        OpenOwnGuild();
+        // The server's players take the invitations on their next turn.
+        for (var i = 0; i < 2; i++)
+        {
+            var invitable = game.Find<GuildInviteButton>(found =>
+                found.Object.IsActiveInTree && found.inviteButton.Object.IsActiveInTree
+            );
+            game.Tap(invitable.inviteButton.Object).See("GUILD_INVITE_SENT").Tap("FE_OK");
+        }
+        game.Advance(TimeSpan.FromMinutes(11));
+        Guilds.Pull();
+        game.Until(() => Guilds.PlayerGuild!.GetMemberCount() == 3, seconds: 30);
+
+        game.Tap("GUILD_TAB_MY_GUILD").Until(() => Page.SM!.CurrentState == "GuildHub");
+        game.Tap("GUILD_BUTTON_MANAGE").Until(() => Page.SM!.CurrentState == "Manage");
+        var mate = game.Find<GuildMemberButton>(row =>
+            row.Object.IsActiveInTree && row.GuildMember is { } member && member.playerId != Session.Instance.PlayerId
+        );
+        foreach (
+            var part in new[] { mate.playerName.Object, mate.rankTitle!.Object, mate.trophies!.Object, mate.Object }
+        )
+        {
+            game.Tap(part).Until(() => Page.memberInfo.GuildMember == mate.GuildMember);
+            game.Tap("Close").Until(() => Page.memberInfo.GuildMember == null);
+        }
+        game.Tap("GUILD_BUTTON_CANCEL").Until(() => Page.SM!.CurrentState == "GuildHub");
+        Assert.True(game.CanTap("GUILD_BUTTON_MANAGE"));
+
+        // An elder and a plain member may manage no one and nothing: the hub offers them no management.
+        foreach (var rank in new[] { EGuildPosition.Elder, EGuildPosition.Member })
+        {
+            game.OnServer(call =>
+                call.Store.Find<GuildRecord>(Guilds.PlayerGuild!.id)!.Seat(call.PlayerId)!.position = rank
+            );
+            var read = false;
+            Guilds.Pull(() => read = true);
+            game.Until(() => read).Step(2);
+            Assert.Equal(rank, Guilds.PlayerGuild!.GetMember(Session.Instance.PlayerId)!.position);
+            Assert.False(game.CanTap("GUILD_BUTTON_MANAGE"));
+            Assert.True(game.CanTap("GUILD_BUTTON_LEAVE"));
+        }
+    }
+
     [Fact]
     public void FameStepsWrapWithinTheirBoundsAndJoiningCyclesThreeWays()
     {

@@ -78,7 +78,10 @@ public static class GuildHallScreen
             hall,
             nameof(hall.ShowInvites)
         );
-        hall.invitationsPip = hall.guildInvitationsTabDesat.Object.Alert().Holder;
+        // On the tab's very corner, and the word kept short of it: "Einladungen" runs to the tab's edge.
+        var invitations = hall.guildInvitationsTabDesat.Object;
+        invitations.GetInChildren<Label>()!.Fill(24, 8, 44, 8);
+        hall.invitationsPip = invitations.Alert().Holder.Straddle(Align.TopRight);
         tabs.Spacer();
         tabs.Button("GUILD_BUTTON_FIND_GUILD", Palette.Other, "magnifying-glass")
             .Wide(420)

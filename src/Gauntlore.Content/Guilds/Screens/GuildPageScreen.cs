@@ -98,7 +98,8 @@ public static class GuildPageScreen
         page.guildHubElements.Button("GUILD_BUTTON_LEAVE", Palette.Danger, "exit-door")
             .Grow()
             .Calls(hall, nameof(hall.LeaveGuild));
-        page.guildHubElements.Button("GUILD_BUTTON_MANAGE", Palette.Other, "quill-ink").Grow().Sends(machine, "Manage");
+        page.manageButton = page.guildHubElements.Button("GUILD_BUTTON_MANAGE", Palette.Other, "quill-ink").Grow();
+        page.manageButton.Sends(machine, "Manage");
         page.manageGuildElements = column.Row(20).Named("Manage").High(130);
         page.manageGuildElements.Button("GUILD_BUTTON_CANCEL", Palette.Other).Grow().Sends(machine, "Back");
         // Without an icon, as Cancel beside it: half the panel holds "Speichern" at its full size only so.
