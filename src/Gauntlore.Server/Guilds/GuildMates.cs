@@ -139,18 +139,68 @@ public static class GuildMates
         SimulatedPlayers.CatchUp(call, Kind, Turn, Guilds.TakeTurn);
     }
 
-    /// <summary>A new player of the server's own: a fame level, two or three heroes with their decks, and spare feeder cards to give.</summary>
+    /// <summary>
+    /// A new player of the server's own, as far along as a player of its fame: a fame level, the heroes that fame lets
+    /// a player hire, trained towards the level cap, their decks fed as far, and spare feeder cards to give.
+    /// </summary>
     private static void Equip(Call mate, Random chance, string language, int fameAtLeast)
     {
         var profile = mate.Profile;
         profile.language = language;
         // At least the fame that opens guilds, and that of the guild's own rule.
         profile.fameLevel = Guilds.Tuning(mate).fameLevelRequired + fameAtLeast + chance.Next(0, 5);
-        var heroes = mate.Config.Single<ArchetypeManagerConfig>().archetypes.OrderBy(_ => chance.Next()).ToList();
-        foreach (var hero in heroes.Take(Math.Min(heroes.Count, 2 + chance.Next(2))))
-            OwnedHeroes.Add(mate, hero);
+        var catalogue = mate.Config.Single<ArchetypeManagerConfig>();
+        var heroes = catalogue.archetypes.OrderBy(_ => chance.Next()).ToList();
+        var hireable = Enumerable
+            .Range(0, heroes.Count + 1)
+            .Last(owned =>
+                owned == 0
+                || HeroRules.IsFamousEnoughToHire(
+                    catalogue.archetypeHireFameLevelRequirements,
+                    owned - 1,
+                    profile.fameLevel
+                )
+            );
+        // Not everyone hires all they may; two at least, as a duel and a loan need.
+        var count = Math.Min(heroes.Count, Math.Max(2, hireable - chance.Next(2)));
+        var cap = Fame.ArchetypeLevelCap(mate);
+        foreach (var id in heroes.Take(count))
+        {
+            OwnedHeroes.Add(mate, id);
+            var hero = mate.Rows<OwnedHero>()[id];
+            hero.level = LevelToward(cap, chance);
+            FeedDeck(mate, hero, cap);
+        }
         Guilds.StockSpareBoosters(mate);
     }
 
-    internal static string[] Lines(string language) => Chatter.GetValueOrDefault(language) ?? Chatter["English"];
+    /// <summary>Somewhere in the upper half of the way to the top, as a player who plays its heroes has them.</summary>
+    internal static int LevelToward(int top, Random chance) => top <= 0 ? 0 : (top + 1) / 2 + chance.Next(top / 2 + 1);
+
+    /// <summary>The deck's cards fed in step with their hero: a hero at its cap has cards halfway up their levels.</summary>
+    private static void FeedDeck(Call mate, OwnedHero hero, int cap)
+    {
+        var tables = mate.Config.All<CardTables>().Values.SingleOrDefault();
+        foreach (var card in hero.deck.Select(id => mate.Rows<OwnedCard>()[id]))
+        {
+            var levels = tables?.totalLevels.GetValueOrDefault(CardMath.KindOf(mate, card).cardRarity, 1) ?? 1;
+            card.level = Math.Max(
+                card.level,
+                cap <= 0 ? 0 : Math.Min(levels - 1, hero.level * (levels - 1) / (2 * cap))
+            );
+            mate.Rows<OwnedCard>().Set(card.id, card);
+        }
+    }
+
+    /// <summary>The words of a mate in the language of the guild's players of flesh and blood, or the guild's own.</summary>
+    public static string[] LinesFor(Call call, GuildRecord guild)
+    {
+        var reader = guild
+            .members.Where(seat => !SimulatedPlayers.IsSimulated(call, seat.playerId))
+            .Select(seat => call.Store.Find<Profile>(seat.playerId)?.language)
+            .FirstOrDefault(language => language != null && Chatter.ContainsKey(language));
+        return Lines(reader ?? guild.language);
+    }
+
+    public static string[] Lines(string language) => Chatter.GetValueOrDefault(language) ?? Chatter["English"];
 }

@@ -155,7 +155,7 @@ public static partial class Guilds
     private static void Say(Call mate, GuildRecord guild, Random chance)
     {
         // A mate's own words are a plain line, as a player's are; only the guild's posts are a tag and its names.
-        var lines = GuildMates.Lines(guild.language);
+        var lines = GuildMates.LinesFor(mate, guild);
         ChatHistory.Announce(mate, ChatMessage.From(mate, lines[chance.Next(lines.Length)], ""));
     }
 

@@ -1,0 +1,94 @@
+using Gauntlore.Server.Guilds;
+using Gauntlore.Server.Heroes;
+using Gauntlore.Server.Sessions;
+
+namespace Gauntlore.Server.Tests.Guilds;
+
+/// <summary>The server's own guild players, on the game's own content: as far along as players of their fame.</summary>
+public sealed class GuildMatesTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private sealed record Mate(string Name, int Fame, int Cap, List<int> Levels, List<int> CardLevels);
+
+    private static List<Mate> Mates(Call call) =>
+        [
+            .. SimulatedPlayers
+                .Of(call, GuildMates.Kind)
+                .Select(id =>
+                {
+                    var of = call.For(id);
+                    var heroes = of.Rows<OwnedHero>().All().Values.ToList();
+                    return new Mate(
+                        of.Profile.name ?? "",
+                        of.Profile.fameLevel,
+                        Fame.ArchetypeLevelCap(of),
+                        [.. heroes.Select(hero => hero.level)],
+                        [.. heroes.SelectMany(hero => hero.deck).Select(card => of.Rows<OwnedCard>()[card].level)]
+                    );
+                }),
+        ];
+
+    [Fact]
+    public void EachIsAsFarAlongAsItsFameAndGoesByANameOfItsOwn()
+    {
+        var mates = server
+            .NewPlayer()
+            .Read(call =>
+            {
+                GuildMates.Populate(call);
+                return Mates(call);
+            });
+
+        Assert.True(mates.Count > 50, $"{mates.Count} players");
+        Assert.Equal(mates.Count, mates.Select(mate => mate.Name).Distinct().Count());
+        Assert.All(
+            mates,
+            mate =>
+            {
+                Assert.True(mate.Levels.Count >= 2, $"{mate.Name} has {mate.Levels.Count} heroes");
+                Assert.All(mate.Levels, level => Assert.InRange(level, (mate.Cap + 1) / 2, mate.Cap));
+            }
+        );
+        // Fed in step with their heroes: the further along, the further their cards.
+        var (least, most) = (mates.MinBy(mate => mate.Fame)!, mates.MaxBy(mate => mate.Fame)!);
+        Assert.True(most.Levels.Average() > least.Levels.Average());
+        Assert.True(most.CardLevels.Average() > least.CardLevels.Average());
+        // As many heroes as a player of that fame may hire, or one fewer.
+        Assert.True(most.Levels.Count >= least.Levels.Count);
+        Assert.Contains(mates, mate => mate.Levels.Count > 2);
+    }
+
+    [Fact]
+    public void AMatesWordsAreInTheLanguageOfTheGuildsPlayer()
+    {
+        var player = server.NewPlayer();
+        player.Edit(call =>
+        {
+            GuildMates.Populate(call);
+            (call.Profile.fameLevel, call.Profile.language) = (
+                Server.Guilds.Guilds.Tuning(call).fameLevelRequired + 1,
+                "German"
+            );
+        });
+        var english = player.Get("v1/guild/get").Json["guildsToJoin"]!
+            .AsArray()
+            .First(guild => guild!["language"]!.GetValue<string>() == "English")!["id"]!.GetValue<string>();
+        Assert.True(
+            player.Send("guild_join", new { player = player.Id, guildId = english })["success"]!.GetValue<bool>()
+        );
+
+        server.Clock.Advance(GuildMates.Turn * 40);
+        Assert.Equal(200, player.Get("v1/guild/get").Status);
+        var said = player
+            .Get("v1/guild/getmessagesguild")
+            .Json.AsArray()
+            .Where(line => line!["data"]!.GetValue<string>() == "" && line["playerId"]!.GetValue<string>() != player.Id)
+            .Select(line => line!["message"]!.GetValue<string>())
+            .ToList();
+        Assert.NotEmpty(said);
+        Assert.All(said, line => Assert.Contains(line, GuildMates.Lines("German")));
+    }
+}
