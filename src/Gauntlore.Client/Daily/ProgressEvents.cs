@@ -140,6 +140,25 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     }
 
     /// <summary>
+    /// The player has been to a place of the campaign: it is introduced, and its news, stored or waiting its turn,
+    /// is told no more.
+    /// </summary>
+    public static void Introduced(DungeonSequence sequence)
+    {
+        if (Session.HasInstance)
+            Session.Instance.Player.OnLocationIntroduced(sequence.Id);
+        var live = Live;
+        if (live == null)
+            return;
+
+        bool OfThePlace(ProgressEvent news) => news is ProgressEventLocation { dungeonId: var id } && id == sequence.Id;
+        live.events.RemoveAll(OfThePlace);
+        var rest = live.showQueue.Where(queued => !OfThePlace(queued)).ToList();
+        live.showQueue.Clear();
+        rest.ForEach(live.showQueue.Enqueue);
+    }
+
+    /// <summary>
     /// News whose pop-up went with the screen it stood on, unread (the map closing as a fight starts), is stored
     /// again ahead of the rest, to be told when its kind may be told once more.
     /// </summary>

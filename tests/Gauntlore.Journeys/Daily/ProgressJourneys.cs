@@ -164,6 +164,47 @@ public static class ProgressJourneys
         );
     }
 
+    /// <summary>
+    /// A new player led to Mossgate by the tutorial, whose lesson has the floor as the campaign opens, fights there
+    /// before its news could be told: the place is no news after that, on the map that the fight brings back.
+    /// </summary>
+    [Journey(FromFirstFrame = true, Tutorial = true)]
+    public static void APlaceFoughtInBeforeItsNewsIsNotToldAsNew(GameDriver game)
+    {
+        game.FirstFight().MapIntro();
+        var campaign = WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Campaign)!;
+        game.Until(() => game.Step<CampaignIntro>().State == "WorldMap");
+        game.Tap(campaign.Object).Until(() => game.Step<CampaignIntro>().State == "CampaignMap");
+        game.UntilMapIsStill().Visit(Locations.Mossgate.dungeonSequenceName).See("DC_BATTLE");
+        game.Enter().FightToTheEnd().ThroughTheResults();
+        game.UntilMessage("ONBOARDING_TOLL_ROAD_3").Ok();
+        game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
+        game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
+        game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null);
+
+        var mossgate = PlaceName(Locations.Mossgate);
+        Assert.DoesNotContain(mossgate, PlacesTold(game));
+        Assert.Contains(Locations.Mossgate.Id, game.Player.IntroducedLocations);
+    }
+
+    /// <summary>Reads all the news that comes, and gives the names of the places among it.</summary>
+    private static List<string> PlacesTold(GameDriver game)
+    {
+        List<string> told = [];
+        game.PutAwayTheCalendar().UntilMapIsStill();
+        game.Wait(2);
+        while (ProgressEvents.IsShowing)
+        {
+            game.PutAwayTheCalendar().Until(() => ProgressEvents.CurrentEventUI != null, what: "the news");
+            var news = ProgressEvents.CurrentEventUI!;
+            if (news.Has<ProgressEventLocationUI>())
+                told.Add(game.Find<ProgressEventLocationUI>().placeName!.Text);
+            game.Tap("RS_CONTINUE").Until(() => news == null).Wait(1);
+            game.UntilMapIsStill().Wait(1);
+        }
+        return told;
+    }
+
     private static string PlaceName(DungeonSequence sequence) =>
         WorldMap
             .Instance.dungeonSequenceLocations.Find(at =>

@@ -60,6 +60,9 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
     {
         UnlockOnboarding(OnboardingUnlocker.EWhenUnlocked.DungeonBegin);
         Mode.Started(this);
+        // A place fought in is no news to the player any more, should its news not have been told yet.
+        if (IsCampaign && DungeonSequence != null)
+            ProgressEvents.Introduced(DungeonSequence);
 
         CurrentTurn = 0;
         Success = false;
