@@ -85,6 +85,19 @@ public static class TavernJourneys
             game.Find<TrainArchetypeDialog>().trainButton.Require<UIDesaturate>().CurrentDesaturation;
     }
 
+    /// <summary>Before the tutorial's lesson on a first ability, training waits: its grey button says why.</summary>
+    [Journey]
+    public static void TrainingThatWaitsForItsLessonSaysWhy(GameDriver game)
+    {
+        game.Undo("UnlockTrait").Given(call => call.Profile.gold = 871).PutAwayTheCalendar();
+        // The lesson is on its way: its quest has woken it.
+        OnboardingManager.UnlockStep("UnlockTrait");
+        game.OpenParty().Wait(1);
+        Assert.Equal(1, game.Find<TrainArchetypeDialog>().trainButton.Require<UIDesaturate>().CurrentDesaturation);
+        game.Tap("TAVERN_TRAIN_HERO").See("TAVERN_TRAIN_NOT_YET").Shot("train-not-yet").Tap("FE_OK");
+        Assert.Equal((871, 0), (game.Player.Gold, game.Hero("Aldric").Level));
+    }
+
     [Journey]
     public static void AnAbilityIsUnlockedAndUpgraded(GameDriver game)
     {

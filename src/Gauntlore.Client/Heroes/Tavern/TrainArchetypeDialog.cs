@@ -161,7 +161,8 @@ public sealed class TrainArchetypeDialog : Component
         if (OnboardingManager.HasCompleted("AllowTrainHeroes"))
             return;
 
-        trainButton.Clicked.Clear();
+        // Training waits for the tutorial's lesson on a first ability: the grey button says so rather than nothing.
+        trainButton.Clicked.Set(() => MessageBoxManager.Refuse("TAVERN_TRAIN_NOT_YET".Localise()));
         trainButton.Object.GetOrAdd<UIDesaturate>().SetDesaturation(1);
     }
 
