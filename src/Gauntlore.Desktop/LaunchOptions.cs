@@ -3,16 +3,22 @@ namespace Gauntlore.Desktop;
 /// <summary>What the command line asks for.</summary>
 public sealed record LaunchOptions
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: Gauntlore [options]
           --data-dir DIR   where the saved game and the settings live (default: your application-data folder)
-          --size WxH       the window's size (default: 1280x720)
+          --size WxH       the window's size (default: {PixelSize.Default}); where the screen, less room for the
+                           desktop's bars, cannot hold it, the window opens smaller in the same shape
+                           (on a {PixelSize.Default} screen, {ExampleFit})
           --server URL     play on that server instead of starting one; copy the signing.key from
                            the server's data folder into this game's data folder first
           --time-start     print how long the map took to take input, then quit (for measuring)
           --past-tutorial  a new player starts with the tutorial done (for measuring)
           --help           show this text
         """;
+
+    /// <summary>The window that the default size gives on a screen of that size.</summary>
+    private static string ExampleFit =>
+        PixelSize.Default.FittedInto(GameWindow.RoomOn(PixelSize.Default), GameWindow.SmallestSize).ToString();
 
     public string DataFolder { get; init; } =
         Path.Combine(

@@ -62,6 +62,9 @@ public sealed class LaunchTests : IDisposable
             option => Assert.Contains(option, output.ToString())
         );
         Assert.False(Directory.Exists(untouched));
+        // The default size is not always the window's: the help says what a screen of that size gets.
+        Assert.Contains("(default: 1280x720)", output.ToString());
+        Assert.Contains("(on a 1280x720 screen, 1152x648)", output.ToString());
     }
 
     [Theory]

@@ -62,6 +62,9 @@ public sealed unsafe class GameWindow : IDisposable
         painter = new FramePainter();
     }
 
+    /// <summary>How much of a screen a window may take, leaving room for the desktop's bars.</summary>
+    public static PixelSize RoomOn(PixelSize screen) => new(screen.Width * 19 / 20, screen.Height * 9 / 10);
+
     /// <summary>Shrinks and centres a window that the screen it opened on cannot hold, leaving room for the desktop's bars.</summary>
     private static void FitToScreen(PixelSize size)
     {
@@ -70,8 +73,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (screen.Width <= 0 || screen.Height <= 0)
             return;
 
-        var room = new PixelSize(screen.Width * 19 / 20, screen.Height * 9 / 10);
-        var fitted = size.FittedInto(room, SmallestSize);
+        var fitted = size.FittedInto(RoomOn(screen), SmallestSize);
         if (fitted == size)
             return;
 
