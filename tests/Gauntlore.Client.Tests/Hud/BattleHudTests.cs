@@ -141,6 +141,56 @@ public sealed class BattleHudTests : IDisposable
         Assert.False(anchor.IsActive);
     }
 
+    /// <summary>
+    /// Numbers dealt to one combatant in one moment, and the word that comes with them, stand side by side rather
+    /// than on top of each other, and each keeps to its combatant as it moves.
+    /// </summary>
+    [Fact]
+    public void TheWordsOfOneMomentStandApartAndKeepToTheirCombatant()
+    {
+        var enemy = battle.Enemy();
+        string[] numbers = ["128", "64", "7"];
+        foreach (var amount in numbers)
+            CombatantLog.CreateFloater(Game.FloatyTextType.Damage, enemy, amount);
+        CombatantLog.CreateFloater(Game.FloatyTextType.Generic, enemy, "Burning");
+        // Each has popped in.
+        game.Wait(0.5f);
+
+        var words = numbers
+            .Append("Burning")
+            .Select(text =>
+                game.Find<Label>(label => label.Text.TrimStart('-') == text && label.Object.IsActiveInTree).Object
+            )
+            .ToList();
+        var boxes = words.Select(InkOf).ToList();
+        for (var one = 0; one < boxes.Count; one++)
+        for (var other = one + 1; other < boxes.Count; other++)
+            Assert.False(
+                boxes[one].Overlaps(boxes[other]),
+                $"{numbers.Append("Burning").ElementAt(one)} on {numbers.Append("Burning").ElementAt(other)}"
+            );
+
+        // The combatant steps aside, towards the middle: its words go with it.
+        var root = enemy.Performer!.GetAttachment(AttachmentPoint.TextRoot)!;
+        var number = words[0].Parent!;
+        var (rootBefore, numberBefore) = (Across(root), number.LocalPosition.X);
+        enemy.Performer.Object.Position -= battle.Game.MainCamera!.Object.Right * 2;
+        game.Step(2);
+        var moved = Across(root) - rootBefore;
+        Assert.True(moved < -50, $"{moved}");
+        Assert.InRange(number.LocalPosition.X - numberBefore, moved * 1.1f, moved * 0.9f);
+
+        float Across(SceneObject point) => battle.Game.WorldPosToUI(point.Position, out var seen) ? seen.X : float.NaN;
+    }
+
+    /// <summary>Where the words' letters lie on the screen: their plate may be wider than they are.</summary>
+    private static Rect InkOf(SceneObject words)
+    {
+        var plate = Canvas.ScreenRectOf(words);
+        var width = Layout.PreferredWidth(words) * plate.Width / words.Rect!.Size.X;
+        return new(plate.Center.X - width / 2, plate.Y, width, plate.Height);
+    }
+
     [Fact]
     public void TheBannerSlidesInHoldsAndLeavesOnItsTimes()
     {

@@ -14,12 +14,25 @@ public sealed class CombatantLog : Component
         public void Create(CombatantLog log)
         {
             Created = true;
-            if (TextRootOf(Combatant) is { } position)
-                Anchor = InstantiateFloater(log, position, Type, Text, rise: 0, 0.3f, 0.7f, 0.3f, ui: false);
+            var root = TextRootOf(Combatant);
+            if (root != null)
+            {
+                Anchor = InstantiateFloater(log, root.Position, Type, Text, rise: 0, 0.3f, 0.7f, 0.3f, ui: false);
+                log.Settle(Anchor.Require<FloatyText>(), root);
+            }
         }
     }
 
     private const float Rise = 150;
+
+    /// <summary>How far words rise before new words may begin beneath them: about a line of the numbers' type.</summary>
+    private const float ClearRise = 60;
+
+    /// <summary>The room kept between words that stand side by side.</summary>
+    private const float Gap = 24;
+
+    /// <summary>The words of this log on screen, to keep new ones clear of them.</summary>
+    private readonly List<FloatyText> shown = [];
 
     private static readonly WorldLocal<List<SceneObject>> anchors = new(() => []);
     private static readonly WorldLocal<List<SceneObject>[]> floatyTexts = new(() =>
@@ -118,22 +131,57 @@ public sealed class CombatantLog : Component
             if (!LogItems.Any(item => item.Text == str))
                 LogItems.Enqueue(new(c, type, str));
         }
-        else if (TextRootOf(c) is { } position)
+        else if (TextRootOf(c) is var root && root != null)
         {
             // Numbers of one frame part company by rising at different speeds.
             var pace = LooksRng.Range(0.5f, 1.5f);
-            InstantiateFloater(this, position, type, str, Rise, 0.3f * pace, 0.7f * pace, 1.5f * pace, ui: false);
+            var anchor = InstantiateFloater(
+                this,
+                root.Position,
+                type,
+                str,
+                Rise,
+                0.3f * pace,
+                0.7f * pace,
+                1.5f * pace,
+                ui: false
+            );
+            Settle(anchor.Require<FloatyText>(), root);
         }
     }
 
-    private static Vector3? TextRootOf(Combatant combatant)
+    /// <summary>
+    /// Keeps new words by their combatant as it moves, and beside, not on top of, the words of this log that have not
+    /// yet risen clear of where they began: at the nearest free place, right and left by turns, where the screen's
+    /// side leaves room.
+    /// </summary>
+    private void Settle(FloatyText words, SceneObject root)
     {
-        var root =
-            combatant != null && combatant.Performer != null
-                ? combatant.Performer.GetAttachment(AttachmentPoint.TextRoot)
-                : null;
-        return root != null ? root.Position : null;
+        shown.RemoveAll(other => other == null || other.TextObject == null || other.Logger != this);
+        words.Follow = root;
+        var near = shown.Where(other => other.Risen < ClearRise).ToList();
+        var step = words.HalfWidthOfWords + near.Select(other => other.HalfWidthOfWords).DefaultIfEmpty(0).Max() + Gap;
+        for (var place = 0; place <= 4 * near.Count; place++)
+        {
+            var shift = (place + 1) / 2 * step * (place % 2 == 1 ? 1 : -1);
+            var across = words.AcrossWith(shift);
+            if (
+                near.TrueForAll(other =>
+                    Math.Abs(other.Across - across) >= other.HalfWidthOfWords + words.HalfWidthOfWords + Gap / 2
+                )
+            )
+            {
+                words.Shift = shift;
+                break;
+            }
+        }
+        shown.Add(words);
     }
+
+    private static SceneObject? TextRootOf(Combatant combatant) =>
+        combatant != null && combatant.Performer != null
+            ? combatant.Performer.GetAttachment(AttachmentPoint.TextRoot)
+            : null;
 
     private static SceneObject TakeFrom(List<SceneObject> pool, Func<SceneObject> make)
     {

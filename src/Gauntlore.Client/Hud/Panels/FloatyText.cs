@@ -23,6 +23,40 @@ public sealed class FloatyText : Component
     /// <summary>The room kept between the words and a side of the screen.</summary>
     private const float Margin = 24;
 
+    /// <summary>
+    /// The point over its combatant that the words keep to while they show, should the combatant move; none for words
+    /// that stay where they were made.
+    /// </summary>
+    public SceneObject? Follow { get; set; }
+
+    /// <summary>How far aside the words stand, clear of others over the same combatant.</summary>
+    public float Shift
+    {
+        get => shift;
+        set
+        {
+            shift = value;
+            Place();
+        }
+    }
+
+    private float shift;
+
+    /// <summary>Half the width of the words, in canvas units.</summary>
+    public float HalfWidthOfWords => HalfWidth;
+
+    /// <summary>How far the words have risen from where they began.</summary>
+    public float Risen => OffsetPos.Y;
+
+    /// <summary>Where across the canvas the words stand now.</summary>
+    public float Across => TextObject != null ? TextObject.LocalPosition.X : 0;
+
+    /// <summary>Where across the canvas the words would stand, set that far aside, kept inside the screen.</summary>
+    public float AcrossWith(float shift) =>
+        Game.HasInstance && Game.Instance.WorldPosToUI(Object.Position, out var seen)
+            ? KeptInside(seen + new Vector3(shift, 0, 0)).X
+            : shift;
+
     public SceneObject? TextObject { get; private set; }
     public Game.FloatyTextType TextType { get; set; }
     public CombatantLog? Logger { get; set; }
@@ -51,6 +85,7 @@ public sealed class FloatyText : Component
     )
     {
         (UI, WantsToDie, TextObject, OffsetPos) = (ui, false, textObject, Vector3.Zero);
+        (Follow, shift) = (null, 0);
         (Destroyer, FadeGroup) = (textObject.Get<ParticleSystemAutoDestroy>(), textObject.Get<OpacityGroup>());
         HalfWidth = 0;
         if (textObject.GetInChildren<Label>() is var label && label != null)
@@ -106,7 +141,7 @@ public sealed class FloatyText : Component
         Tween.Stop(Object);
         if (TextObject != null)
             CombatantLog.ReturnTextObject(TextType, TextObject);
-        (TextObject, WantsToDie) = (null, false);
+        (TextObject, WantsToDie, Follow) = (null, false, null);
         CombatantLog.ReturnAnchor(Logger, Object);
     }
 
@@ -121,12 +156,14 @@ public sealed class FloatyText : Component
             return;
         }
 
+        if (Follow != null && Follow.IsActiveInTree)
+            Object.Position = Follow.Position;
         var wasHidden = Hidden;
         // A point that the camera has left far behind, as in the close-up after a fight, takes its words with it rather
         // than pinning them to the side of the screen.
         Hidden = !Game.Instance.WorldPosToUI(Object.Position, out var seen) || OffScreen(seen);
         if (!Hidden)
-            TextObject.LocalPosition = KeptInside(seen + OffsetPos);
+            TextObject.LocalPosition = KeptInside(seen + OffsetPos + new Vector3(shift, 0, 0));
 
         // While a text holds still, no fade runs to hide or show it.
         if (Hidden != wasHidden)
