@@ -36,11 +36,13 @@ public static class Accounts
         var account = call.State<Account>();
         if (!Signature.SecretsEqual(account.sessionKeyHash, Hash(sessionKey ?? "")) || call.Now >= account.sessionEnd)
             throw new Refusal("No such session", Refusal.NoSession);
-        if (call.Store.Find<RestoredNotice>(call.PlayerId) != null)
-            throw new Refusal(
-                "A damaged record of the saved game was restored from its last good version",
-                Refusal.Restored
-            );
+        if (call.Store.Find<RestoredNotice>(call.PlayerId) is { } notice)
+            throw notice.renewed
+                ? new Refusal("A missing record of the saved game was started anew", Refusal.Renewed)
+                : new Refusal(
+                    "A damaged record of the saved game was restored from its last good version",
+                    Refusal.Restored
+                );
         return call;
     }
 

@@ -103,6 +103,28 @@ public static class DamageJourneys
         Assert.Equal("{\"raidKeys\":", Stored(game, "Profile", owner));
     }
 
+    [Journey]
+    public static void AMissingProfileIsToldAndStartedAnewWithTheRestOfTheGameKept(GameDriver game)
+    {
+        var before = game.Given(call => call.Profile.raidKeys = 5).Player;
+        var heroes = before.Archetypes.Count;
+        game.ExpectError("442").ExpectError("started anew");
+        using (var connection = OpenDatabase(game))
+        using (
+            var command = new SqliteCommand("DELETE FROM records WHERE kind = 'Profile' AND owner = $owner", connection)
+        )
+        {
+            command.Parameters.AddWithValue("$owner", Session.Instance.PlayerId);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+        before.PullStamina();
+
+        game.See("SESSION_RECORD_RENEWED").Shot("record-renewed").Wait(2);
+        game.Tap("FE_OK");
+        game.UntilLoaded();
+        Assert.Equal((0, 500, heroes), (game.Player.RaidKeys, game.Player.Gold, game.Player.Archetypes.Count));
+    }
+
     private static void Spoil(GameDriver game, string kind, string json, string table = "records")
     {
         using var connection = OpenDatabase(game);

@@ -135,14 +135,35 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void AMissingProfileIsAnErrorAndNeverAFreshStart()
+    public void AMissingProfileStartsAnewAsANewPlayersWithTheAccountAndTheRestKept()
     {
+        player.Edit(call => call.Profile.raidKeys = 5);
         Execute("DELETE FROM records WHERE kind = 'Profile'");
 
-        Assert.Equal(Refusal.Damaged, StartUp().Status);
-        Assert.Equal(Refusal.Damaged, player.SendPackets(Packet("p", Command("store_id", new { id = "x" }))).Status);
-        Assert.Null(Stored("Profile"));
-        Assert.Contains(host.TakeFaults(), fault => fault.Contains("Profile") && fault.Contains("missing"));
+        // Told until the player starts again, whatever they send meanwhile, and none of it applied.
+        Assert.Equal(Refusal.Renewed, player.SendPackets(Packet("p", Command("store_id", new { id = "x" }))).Status);
+        Assert.Equal(Refusal.Renewed, player.SendPackets(Packet("q", Command("store_id", new { id = "y" }))).Status);
+        var again = StartUp();
+
+        Assert.Equal(200, again.Status);
+        var profile = JsonNode.Parse(again.Record)!;
+        Assert.Equal((0, 500, 50), ((int)profile["raidKeys"]!, (int)profile["gold"]!, (int)profile["gems"]!));
+        Assert.Empty(profile["idStore"]!.AsArray());
+        Assert.NotNull(Stored("OwnedCard"));
+        Assert.Contains(host.TakeFaults(), fault => fault.Contains("Profile") && fault.Contains("started anew"));
+    }
+
+    [Fact]
+    public void AMissingRecordWhoseEarlierVersionWasKeptIsPutBack()
+    {
+        var record = StartUp().Record;
+        var kept = Stored("Profile")!;
+        Execute("DELETE FROM records WHERE kind = 'Profile'");
+        Execute("INSERT INTO earlier (kind, owner, key, json) VALUES ('Profile', $player, '', $json)", json: kept);
+
+        Assert.Equal(Refusal.Restored, StartUp().Status);
+        Assert.Equal((200, record), StartUp());
+        host.TakeFaults();
     }
 
     [Fact]

@@ -6,13 +6,18 @@ namespace Gauntlore.Tools;
 
 /// <summary>
 /// A server on its own, as `--server` players share it: how many small packets it answers under load, then its memory
-/// while 200 clients each send a body at the size limit at once, and a few seconds after. Two bodies: one long text,
-/// and as many small values as fit.
+/// while 200 clients each send a body at the size limit at once, and a few seconds after. Three bodies: one long text,
+/// just fewer small values than the server takes, and texts nested as deep as it reads.
 /// </summary>
 public sealed class BurstBenchmark : IBenchmark
 {
     private const int Clients = 200;
     private const int BodyBytes = 2 * 1024 * 1024 - 4096;
+
+    /// <summary>Values in a body that the server still reads, and the length of a text that fills it with them.</summary>
+    private const int Values = 99_000;
+    private const int ValueLength = (BodyBytes - 128) / Values - 3;
+
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(5);
 
@@ -40,7 +45,9 @@ public sealed class BurstBenchmark : IBenchmark
             Thread.Sleep(Settle);
             yield return ("burst_before_working_set_mb", WorkingSetMb(server));
 
-            foreach (var (name, body) in new[] { ("text", LongText()), ("values", ManyValues()) })
+            foreach (
+                var (name, body) in new[] { ("text", LongText()), ("values", ManyValues()), ("nesting", DeepNesting()) }
+            )
             {
                 Burst(http, address, key, body);
                 yield return ($"burst_{name}_peak_working_set_mb", PeakMb(server));
@@ -144,8 +151,19 @@ public sealed class BurstBenchmark : IBenchmark
     private static string LongText() =>
         $$"""{"player":"nobody","sessionKey":"","packets":[],"pad":"{{new string('x', BodyBytes - 64)}}"}""";
 
+    /// <summary>Just fewer values than the server takes, each a short text, to fill the body.</summary>
     private static string ManyValues() =>
-        $$"""{"player":"nobody","sessionKey":"","packets":[{{string.Join(',', Enumerable.Repeat("0", BodyBytes / 2 - 64))}}]}""";
+        $$"""{"player":"nobody","sessionKey":"","packets":[{{string.Join(',', Enumerable.Repeat($"\"{new string('x', ValueLength)}\"", Values))}}]}""";
+
+    /// <summary>Texts each inside as many arrays as the server reads, with fewer values in all than it takes.</summary>
+    private static string DeepNesting()
+    {
+        const int depth = 60;
+        var groups = Values / (2 * depth + 1);
+        var text = new string('x', BodyBytes / groups - 2 * depth - 4);
+        var group = new string('[', depth) + $"\"{text}\"" + new string(']', depth);
+        return $$"""{"player":"nobody","sessionKey":"","packets":[],"pad":[{{string.Join(',', Enumerable.Repeat(group, groups))}}]}""";
+    }
 
     private static Process StartServer(string folder, out Uri address)
     {

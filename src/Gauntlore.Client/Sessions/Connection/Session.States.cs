@@ -281,6 +281,7 @@ public sealed partial class Session
             "Banned" => "SERVER_CHEATER_BANNED",
             "Restored" => "SESSION_RECORD_RESTORED",
             "Damaged" => "SESSION_RECORD_DAMAGED",
+            "Renewed" => "SESSION_RECORD_RENEWED",
             "DiskFull" => "SESSION_DISK_FULL",
             _ => "SESSION_SERVER_ERROR",
         };

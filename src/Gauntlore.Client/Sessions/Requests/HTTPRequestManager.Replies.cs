@@ -66,6 +66,9 @@ public sealed partial class HTTPRequestManager
             case 441:
                 GiveUp(queued, "Damaged");
                 break;
+            case 442:
+                GiveUp(queued, "Renewed");
+                break;
             case 507:
                 GiveUp(queued, "DiskFull");
                 break;

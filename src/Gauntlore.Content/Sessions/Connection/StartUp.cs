@@ -68,6 +68,7 @@ public static class StartUp
             .On("DownloadFailed", "KickedOut")
             .On("Restored", "KickedOut")
             .On("Damaged", "KickedOut")
+            .On("Renewed", "KickedOut")
             .On("DiskFull", "KickedOut")
             .On("NetworkFailure", "RecoverableDisconnect")
             .On("Maintenance", "RecoverableDisconnect")

@@ -18,8 +18,11 @@ public sealed class Refusal(string reason, int status = Refusal.Inconsistent) : 
     /// <summary>A stored record did not read. It was set aside and its last good version put back: the client restarts.</summary>
     public const int Restored = 440;
 
-    /// <summary>A stored record did not read, or is missing, and no good version of it was found. It is left as it is.</summary>
+    /// <summary>A stored record did not read, and no good version of it was found. It is left as it is.</summary>
     public const int Damaged = 441;
+
+    /// <summary>A player's profile was gone, with nothing kept of it, and was started anew: the client restarts.</summary>
+    public const int Renewed = 442;
 
     public const int Maintenance = 503;
 
@@ -29,5 +32,5 @@ public sealed class Refusal(string reason, int status = Refusal.Inconsistent) : 
     public int Status { get; } = status;
 
     /// <summary>About the stored game rather than the request: the client must hear it whatever else was refused.</summary>
-    public bool IsAboutStorage => Status is Restored or Damaged or DiskFull;
+    public bool IsAboutStorage => Status is Restored or Damaged or Renewed or DiskFull;
 }

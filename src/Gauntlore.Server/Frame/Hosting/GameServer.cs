@@ -25,7 +25,15 @@ public sealed class GameServer : IDisposable
         Social = new SocialService(folder.ReadOrCreateKey("social.key"));
         Handlers = HandlerTable.For(options.ExtraHandlers);
         Chat = new ChatChannels(this);
-        Budget = new(SignedApi.MaxInFlight, SignedApi.MaxBufferedBytes, blocks.Trim);
+        Budget = new(
+            SignedApi.MaxInFlight,
+            SignedApi.MaxBufferedBytes,
+            () =>
+            {
+                blocks.Trim();
+                LargeBodies.Trim();
+            }
+        );
         app = BuildApp();
         try
         {
@@ -162,12 +170,19 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>Sets the record aside and puts its last good version back, where there is one that reads.</summary>
+    /// <summary>
+    /// Sets the record aside and puts its last good version back, where there is one that reads. A record that its
+    /// owner was made with and that is gone altogether, with nothing kept of it, starts anew: the owner's other records
+    /// stay as they are.
+    /// </summary>
     private Refusal Mend(DamagedRecordException damaged)
     {
         var (at, json) = (damaged.At, damaged.Json);
-        var earlier = json == null ? null : database.ReadEarlier(at);
-        if (json == null || earlier == null || earlier == json || Store.ReadRecord(earlier, damaged.Type) == null)
+        var earlier = database.ReadEarlier(at);
+        var good =
+            earlier != null && earlier != json && Store.ReadRecord(earlier, damaged.Type) != null ? earlier : null;
+        var renew = good == null && json == null && at.Owner != Store.World && damaged.Type == typeof(Profile);
+        if (good == null && !renew)
         {
             Options.LogError($"{damaged.Message} No good version of it was found, so it is left as it is.");
             return new Refusal("A record of the saved game is damaged and has been left as it is", Refusal.Damaged);
@@ -177,10 +192,14 @@ public sealed class GameServer : IDisposable
         {
             database.InTransaction(() =>
             {
-                database.SetAside(at, json, Options.Clock.GetUtcNow().ToUnixTimeSeconds());
-                database.Restore(at, earlier);
+                if (json != null)
+                    database.SetAside(at, json, Options.Clock.GetUtcNow().ToUnixTimeSeconds());
+                if (good != null)
+                    database.Restore(at, good);
+                else
+                    StartAnew(at.Owner);
                 if (at.Owner != Store.World)
-                    database.Write(RestoredNotice.Of(at.Owner), "{}");
+                    database.Write(RestoredNotice.Of(at.Owner), RestoredNotice.Json(renewed: renew));
                 return true;
             });
         }
@@ -189,11 +208,26 @@ public sealed class GameServer : IDisposable
             Options.LogError($"{damaged.Message} It cannot be mended while the disk is full.");
             return new Refusal("The server's disk is full, so a damaged record could not be mended", Refusal.DiskFull);
         }
+        if (renew)
+        {
+            Options.LogError($"{damaged.Message} Nothing of it was kept, so it was started anew.");
+            return new Refusal("A missing record of the saved game was started anew", Refusal.Renewed);
+        }
         Options.LogError($"{damaged.Message} It was set aside, and its last good version put back.");
         return new Refusal(
             "A damaged record of the saved game was restored from its last good version",
             Refusal.Restored
         );
+    }
+
+    /// <summary>A profile as a new player's, with its purse, for an account that is kept.</summary>
+    private void StartAnew(string playerId)
+    {
+        var store = new Store(database);
+        var call = new Call(this, store, playerId, Options.Clock.GetUtcNow());
+        store.State<Profile>(playerId);
+        call.Raise(new ProfileStartedAnew());
+        store.SaveChanges();
     }
 
     public void Dispose()

@@ -16,6 +16,7 @@ internal sealed class RequestBudget(int slots, long bytes, Action beforeReturn)
     private readonly LinkedList<(long Bytes, TaskCompletionSource Ready)> waiting = [];
     private long held;
     private long heldSinceReturn;
+    private long largeSinceCollection;
     private int inFlight;
     private Timer? returning;
 
@@ -72,8 +73,17 @@ internal sealed class RequestBudget(int slots, long bytes, Action beforeReturn)
 
     private void Leave(long size)
     {
+        var collect = false;
         lock (gate)
         {
+            // A large body leaves a copy and a tree of it behind, several times its size, which the collector would
+            // let a burst of them pile up for hundreds of megabytes before it looked: once the bodies of a whole
+            // budget have gone it looks at once, and what it frees is ready for the next.
+            if (size >= LargeBodies.MinBytes && (largeSinceCollection += size) >= bytes)
+            {
+                largeSinceCollection = 0;
+                collect = true;
+            }
             held -= size;
             inFlight--;
             while (waiting.First is { } next && held + next.Value.Bytes <= bytes)
@@ -89,6 +99,8 @@ internal sealed class RequestBudget(int slots, long bytes, Action beforeReturn)
                 returning.Change(ReturnAfter, Timeout.InfiniteTimeSpan);
             }
         }
+        if (collect)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         turns.Release();
     }
 

@@ -40,7 +40,19 @@ internal static class SignedApi
             var chunked = http.Request.Headers.TransferEncoding.Count > 0;
             var length = http.Request.ContentLength ?? (chunked ? MaxBodyBytes : 0);
             using var turn = await server.Budget.Enter(length, http.RequestAborted);
-            reply = Answer(server, http.Request, path, await ReadBody(http, length));
+            var (body, pooled) = await ReadBody(http, length);
+            try
+            {
+                reply =
+                    body.Length < LargeBodies.MinBytes
+                        ? Answer(server, http.Request, path, body)
+                        : await LargeBodies.Run(() => Answer(server, http.Request, path, body));
+            }
+            finally
+            {
+                if (pooled != null)
+                    LargeBodies.Return(pooled);
+            }
         }
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
         {
@@ -68,22 +80,37 @@ internal static class SignedApi
         await http.Response.Body.WriteAsync(reply);
     }
 
-    /// <summary>The body in one array of its own size where the length is known, so that a burst holds no slack.</summary>
-    private static async Task<byte[]> ReadBody(HttpContext http, long length)
+    /// <summary>
+    /// The body in one array of its own size where the length is known, so that a burst holds no slack; a large one in
+    /// an array lent for it, which is given back once it is answered.
+    /// </summary>
+    private static async Task<(ReadOnlyMemory<byte> Body, byte[]? Pooled)> ReadBody(HttpContext http, long length)
     {
         if (http.Request.ContentLength is { } known)
         {
-            var body = new byte[known];
-            await http.Request.Body.ReadExactlyAsync(body, http.RequestAborted);
-            return body;
+            if (known > MaxBodyBytes)
+                throw new InvalidDataException();
+            var pooled = known >= LargeBodies.MinBytes ? LargeBodies.Rent() : null;
+            var body = pooled == null ? new byte[known] : pooled.AsMemory(0, (int)known);
+            try
+            {
+                await http.Request.Body.ReadExactlyAsync(body, http.RequestAborted);
+            }
+            catch
+            {
+                if (pooled != null)
+                    LargeBodies.Return(pooled);
+                throw;
+            }
+            return (body, pooled);
         }
 
         using var chunked = new MemoryStream();
         await http.Request.Body.CopyToAsync(chunked, http.RequestAborted);
-        return chunked.Length <= length ? chunked.ToArray() : throw new InvalidDataException();
+        return chunked.Length <= length ? (chunked.ToArray(), null) : throw new InvalidDataException();
     }
 
-    private static byte[] Answer(GameServer server, HttpRequest request, string path, byte[] body)
+    private static byte[] Answer(GameServer server, HttpRequest request, string path, ReadOnlyMemory<byte> body)
     {
         // What the client signs is the path and query of a GET, and only the body of anything else. So a POST takes
         // nothing from its query, and each route refuses what it does not read: a body signed for one route then
@@ -91,7 +118,7 @@ internal static class SignedApi
         var target = request.HttpContext.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         var isGet = HttpMethods.IsGet(request.Method);
         var signed = isGet ? Encoding.UTF8.GetBytes(target) : body;
-        if (!Signature.Matches(server.SigningKey, signed, request.Headers[Signature.HeaderName].FirstOrDefault()))
+        if (!Signature.Matches(server.SigningKey, signed.Span, request.Headers[Signature.HeaderName].FirstOrDefault()))
             throw new Refusal("Wrong signature", Refusal.WrongSignature);
         if (!isGet && request.QueryString.HasValue)
             throw new Refusal("A query is not signed", Refusal.Malformed);
@@ -126,13 +153,13 @@ internal static class SignedApi
     }
 
     /// <summary>The query, the form fields and the members of a JSON body, as one object. A JSON array is "items".</summary>
-    private static JsonObject ReadArguments(HttpRequest request, byte[] body)
+    private static JsonObject ReadArguments(HttpRequest request, ReadOnlyMemory<byte> body)
     {
         var isJson = request.HasJsonContentType();
         var arguments = isJson ? ParseBody(body) : [];
-        if (!isJson && body.Count((byte)'&') >= MaxFormFields)
+        if (!isJson && body.Span.Count((byte)'&') >= MaxFormFields)
             throw new Refusal("The form has too many fields", Refusal.TooLarge);
-        var form = isJson ? [] : QueryHelpers.ParseQuery(Encoding.UTF8.GetString(body));
+        var form = isJson ? [] : QueryHelpers.ParseQuery(Encoding.UTF8.GetString(body.Span));
         foreach (var (name, values) in request.Query.Concat(form))
         {
             if (values.Count != 1 || !arguments.TryAdd(name, values[0]))
@@ -141,13 +168,17 @@ internal static class SignedApi
         return arguments;
     }
 
-    private static JsonObject ParseBody(byte[] body)
+    private static JsonObject ParseBody(ReadOnlyMemory<byte> body)
     {
         try
         {
-            CountValues(body);
-            JsonNode? Parse() => JsonNode.Parse(body, documentOptions: new() { AllowDuplicateProperties = false });
-            return (body.Length < LargeBodies.MinBytes ? Parse() : LargeBodies.Parse(Parse)) switch
+            CountValues(body.Span);
+            JsonDocumentOptions options = new() { AllowDuplicateProperties = false };
+            var parsed =
+                body.Length < LargeBodies.MinBytes
+                    ? JsonNode.Parse(body.Span, documentOptions: options)
+                    : LargeBodies.Parse(body, options);
+            return parsed switch
             {
                 JsonObject members => members,
                 JsonArray items => new JsonObject { ["items"] = items },
@@ -161,7 +192,7 @@ internal static class SignedApi
     }
 
     /// <summary>Reads through the body without keeping anything of it, before it is parsed into objects.</summary>
-    private static void CountValues(byte[] body)
+    private static void CountValues(ReadOnlySpan<byte> body)
     {
         var reader = new Utf8JsonReader(body);
         for (var values = 0; reader.Read(); )

@@ -6,5 +6,11 @@ namespace Gauntlore.Server;
 /// </summary>
 internal sealed class RestoredNotice
 {
+    /// <summary>The profile was started anew rather than put back.</summary>
+    public bool renewed;
+
     public static RecordKey Of(string owner) => new(nameof(RestoredNotice), owner, "");
+
+    public static string Json(bool renewed) =>
+        JsonSerializer.Serialize(new RestoredNotice { renewed = renewed }, GameJson.Options);
 }

@@ -7,7 +7,12 @@ internal static class PlayerProgress
     private const int StartingGems = 50;
 
     [On]
-    private static void Equip(Call call, PlayerCreated created)
+    private static void Equip(Call call, PlayerCreated created) => Equip(call);
+
+    [On]
+    private static void EquipAgain(Call call, ProfileStartedAnew renewed) => Equip(call);
+
+    private static void Equip(Call call)
     {
         call.Profile.gold = StartingGold;
         call.Profile.gems = StartingGems;
