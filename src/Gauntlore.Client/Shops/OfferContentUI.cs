@@ -20,6 +20,7 @@ public sealed class OfferContentUI : Component
     public List<Image> materialImages = [];
     public Label? materialAmount;
     public Label? goldAmount;
+    public Label? goldTitle;
 
     /// <summary>Hidden for an offer without gold.</summary>
     public SceneObject? goldGroup;
@@ -50,6 +51,12 @@ public sealed class OfferContentUI : Component
     {
         matchPending = true;
         var globals = Globals.Instance;
+        // A window shown again for another offer keeps nothing of the one before.
+        foreach (
+            var slot in cardContainers.Concat(wildcardContainers).Concat(feederContainers).SelectMany(g => g.containers)
+        )
+        foreach (var widget in slot.Children.ToList())
+            widget.Destroy();
         foreach (var group in cardContainers.Concat(wildcardContainers).Concat(feederContainers))
             if (group.root != null)
                 group.root.SetActive(true);

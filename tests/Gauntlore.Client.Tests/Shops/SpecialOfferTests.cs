@@ -56,6 +56,31 @@ public sealed class SpecialOfferTests : IDisposable
     }
 
     [Fact]
+    public void ASecondOfferShownWhileTheWindowIsUpFillsItAnew()
+    {
+        game.Until(() => Runs("WelcomeOffer") && Runs("StrangerOffer"));
+        SpecialOfferController.Activate(Shop.GetSpecialOffer(Id("WelcomeOffer"))!);
+        game.Until(() => SpecialOfferController.IsActive).Step(2);
+        var popUp = Shop.OfferPopUp!;
+        Assert.NotEmpty(popUp.content.GetAllInChildren<CardButton>(includeInactive: true));
+
+        var stranger = Shop.GetSpecialOffer(Id("StrangerOffer"))!;
+        SpecialOfferController.Activate(stranger);
+        game.Until(() => popUp.subTitle.Text == stranger.DisplayName).Step(2);
+
+        // One window, with the stranger's hero and gold alone: nothing of the welcome's cards and gems stays.
+        Assert.Same(popUp, Shop.OfferPopUp);
+        Assert.Same(stranger, SpecialOfferController.Shown);
+        Assert.Empty(popUp.content.GetAllInChildren<CardButton>(includeInactive: true));
+        Assert.False(popUp.gemsGroup!.IsActive);
+        Assert.True(popUp.archetypeContainer!.IsActive);
+        Assert.Equal(
+            "PROMO_UI_STRINGS_01".LocaliseFormat(LocalisationManager.FormatCount(300)),
+            popUp.content.goldAmount!.Text
+        );
+    }
+
+    [Fact]
     public void AnOfferHoldsWhatItsRewardsGive()
     {
         var welcome = Shop.GetSpecialOffer(Id("WelcomeOffer"))!;

@@ -7,7 +7,10 @@ public static class SpecialOfferScreen
         Template<SpecialOfferUI>(popUp =>
         {
             popUp.Fill();
-            var machine = popUp.Object.Add(new StateMachine { FSM = StateGraph.Screen("SpecialOffer") });
+            // A second offer shown while the window is up fills it again: "Activate" enters "Active" anew.
+            var machine = popUp.Object.Add(
+                new StateMachine { FSM = StateGraph.Screen("SpecialOffer").In("Active").Loop("Activate") }
+            );
             var window = popUp.Window(null, 1800, 1180);
             popUp.ui = window.Root;
             popUp.title = window.Title;
@@ -35,9 +38,10 @@ public static class SpecialOfferScreen
             popUp.whenInTavernTime = popUp.whenInTavernContainer.Caption().Fill();
 
             popUp.content = Contents(middle.Well().Grow());
-            var bottom = window.Body.Row(32).High(130);
-            var gems = bottom.Amount(Icons.Gems, 72);
-            (popUp.gemsGroup, popUp.gemsText) = (gems.Root, gems.Label);
+            // The gems are a prize like the gold, in the well under it: by the button they read as its price.
+            var gems = Prize(popUp.content.goldGroup!.Parent!, "SHOP_OFFER_GEMS_TITLE", Icons.Gems);
+            (popUp.gemsGroup, popUp.gemsText) = (gems.Root, gems.Amount);
+            var bottom = window.Body.Row(32, Align.Center).High(130);
             popUp.getButton = bottom.Button("SHOP_OFFER_HOW_TO_GET", Palette.Go).Wide(560);
         });
 
@@ -53,17 +57,33 @@ public static class SpecialOfferScreen
         ];
         content.wildcardContainers = [Group(groups, 2, RewardTiles.Width, RewardTiles.Height, 0.8f)];
         content.feederContainers = [Group(groups, 1, RewardTiles.Width, RewardTiles.Height, 0.8f)];
-        var side = groups.Column(12, Align.Center).Wide(220);
+        var side = groups.Column(12, Align.Center).Wide(SideWidth);
         content.materialImages = [.. Enumerable.Range(0, 3).Select(_ => side.Icon(sprite: null, 96))];
         content.materialAmount = side.Caption();
-        // The gold stands on a tile of its own, like the other prizes, with its amount on the tile's pill.
-        var gold = content.goldGroup = side.Group("Gold").Size(RewardTiles.Width, 220);
-        gold.Picture(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate");
-        gold.Picture(Art.Dot, "Light").Tinted(Palette.Amber.Light.WithAlpha(0.3f)).Size(170).At(0, 14);
-        gold.Icon(Icons.Gold, 120).At(0, 14);
-        content.goldAmount = CountOn(Pill(gold).Straddle(Align.Bottom));
+        var gold = Prize(side, "SHOP_OFFER_GOLD_TITLE", Icons.Gold);
+        (content.goldGroup, content.goldTitle, content.goldAmount) = (gold.Root, gold.Title, gold.Amount);
         return content;
     }
+
+    /// <summary>
+    /// Gold or gems as a prize of its own beside the materials: a heading over a tile, with the amount on the tile's
+    /// pill, as the other groups' amounts stand on theirs.
+    /// </summary>
+    private static (SceneObject Root, Label Title, Label Amount) Prize(SceneObject side, string heading, Sprite icon)
+    {
+        var column = side.Column(8, Align.Center).Named(heading);
+        var title = column.Caption(heading).Size(SideWidth - 16, 44);
+        var tile = column.Group("Tile").Size(RewardTiles.Width, 170);
+        tile.Picture(Art.Plate(Palette.Plum, Palette.Gold, 26, 5), "Plate");
+        tile.Picture(Art.Dot, "Light").Tinted(Palette.Amber.Light.WithAlpha(0.3f)).Size(150).At(0, 12);
+        tile.Icon(icon, 104).At(0, 12);
+        var amount = CountOn(Pill(tile).Straddle(Align.Bottom));
+        // Room for the half of the pill that hangs below the tile, clear of the next heading.
+        column.Group("UnderPill").High(30);
+        return (column, title, amount);
+    }
+
+    private const float SideWidth = 220;
 
     /// <summary>The pill that a count stands on, under every group's pile as on the gold's tile.</summary>
     private static Image Pill(SceneObject parent) =>
