@@ -24,7 +24,7 @@ public sealed class GemPurchase : ConfigComponent<GemPurchase.GemPurchaseConfig>
 
         if (Session.Instance.Player.Gems < Cost)
         {
-            Shop.Instance.OfferGemsHere(item.CloseContentUI);
+            Shop.Instance.OfferGemsHere();
             return;
         }
 

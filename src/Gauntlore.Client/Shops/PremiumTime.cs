@@ -38,19 +38,15 @@ public sealed class PremiumTime : ConfigSingleton<PremiumTime, PremiumTime.Premi
     public void BuyPremiumTime(PremiumTimeItem item)
     {
         var player = Session.Instance.Player;
-        var (balance, message) = item.currency switch
+        var balance = item.currency switch
         {
-            Globals.ECurrency.Gold => (player.Gold, "NOT_ENOUGH_GOLD_USE_CONVERSION"),
-            Globals.ECurrency.Fragments => (player.Fragments, "NOT_ENOUGH_FRAGMENTS_USE_SHOP"),
-            _ => (player.Gems, "NOT_ENOUGH_GEMS_USE_SHOP"),
+            Globals.ECurrency.Gold => player.Gold,
+            Globals.ECurrency.Fragments => player.Fragments,
+            _ => player.Gems,
         };
         if (balance < item.price)
         {
-            MessageBoxManager.Instance.Enqueue(
-                message.Localise(),
-                canDismiss: false,
-                MessageBox.YesOrNo(() => FindMore(item.currency))
-            );
+            ShortOf(item.currency);
             return;
         }
 
@@ -63,15 +59,31 @@ public sealed class PremiumTime : ConfigSingleton<PremiumTime, PremiumTime.Premi
         );
     }
 
-    /// <summary>Where more of a currency comes from: the gold exchange, the gem page or the Pit.</summary>
+    /// <summary>
+    /// Gold is had at the gold exchange and fragments in the Pit, where the box leads; gems are won in play, and the
+    /// box says so rather than leading to the gem page, where nothing is sold.
+    /// </summary>
+    private static void ShortOf(Globals.ECurrency currency)
+    {
+        if (currency is not (Globals.ECurrency.Gold or Globals.ECurrency.Fragments))
+        {
+            Shop.Instance.OfferGemsHere();
+            return;
+        }
+        var message =
+            currency == Globals.ECurrency.Gold ? "NOT_ENOUGH_GOLD_USE_CONVERSION" : "NOT_ENOUGH_FRAGMENTS_USE_SHOP";
+        MessageBoxManager.Instance.Enqueue(
+            message.Localise(),
+            canDismiss: false,
+            MessageBox.YesOrNo(() => FindMore(currency))
+        );
+    }
+
     private static void FindMore(Globals.ECurrency currency)
     {
         var shop = Shop.Instance;
         switch (currency)
         {
-            case Globals.ECurrency.Gems:
-                shop.OpenShop(ShopUI.ShopContentFilter.Gems, shop.NavActionOrigin);
-                break;
             case Globals.ECurrency.Gold:
                 if (shop.SM != null)
                     shop.SM.SendEvent("Close");

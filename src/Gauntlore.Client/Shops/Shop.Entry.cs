@@ -23,28 +23,14 @@ public sealed partial class Shop
         Pull(() => StartRoutine(LoadUI(page, origin)), overlay: true);
     }
 
-    /// <summary>Tells a player short of gems so, and offers the shop's gem page; where they came from is reported.</summary>
-    public static SceneObject OfferGems(string origin) =>
-        MessageBoxManager.Instance.Enqueue(
-            "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-            canDismiss: false,
-            MessageBox.YesOrNo(() => Instance.OpenShop(ShopUI.ShopContentFilter.Gems, origin))
-        );
-
     /// <summary>
-    /// As <see cref="OfferGems"/> for a player already in the shop: what <paramref name="leave"/> closes goes, and the
-    /// gem page opens.
+    /// Tells a player short of gems where gems are won. Nothing is sold for money, so the shop's gem page, where
+    /// nothing can be bought, is no way out: the box says how to earn them instead, wherever the shortage was met.
     /// </summary>
-    public SceneObject OfferGemsHere(Action? leave = null) =>
-        MessageBoxManager.Instance.Enqueue(
-            "NOT_ENOUGH_GEMS_USE_SHOP".Localise(),
-            canDismiss: false,
-            MessageBox.YesOrNo(() =>
-            {
-                leave?.Invoke();
-                ShowGemOffers();
-            })
-        );
+    public static SceneObject OfferGems(string origin) => Instance.OfferGemsHere();
+
+    /// <summary>As <see cref="OfferGems"/>, for a player already in the shop.</summary>
+    public SceneObject OfferGemsHere() => MessageBoxManager.Tell("NOT_ENOUGH_GEMS_USE_SHOP".Localise());
 
     /// <summary>Whether the offers tab has anything to show.</summary>
     public bool HasSpecialOffers => ActiveSpecialOffers.Count > 0 || StoreItemTimeStamps.Count > 0;
@@ -97,18 +83,6 @@ public sealed partial class Shop
             if (CardOpeningUI.HasInstance)
                 CardOpeningUI.Instance.Object.Destroy();
         }
-    }
-
-    /// <summary>The gems tab, where the player also learns where gems come from.</summary>
-    public void ShowGemOffers()
-    {
-        if (!ShopUI.HasInstance)
-        {
-            OpenShop(ShopUI.ShopContentFilter.Gems, NavActionOrigin);
-            return;
-        }
-        ShopUI.Instance.ContentFilter = ShopUI.ShopContentFilter.Gems;
-        ShopUI.Instance.Refresh();
     }
 
     /// <summary>

@@ -63,18 +63,14 @@ public sealed partial class Shop
             );
     }
 
-    /// <summary>Asks the server to draw from the box; too few gems lead to the gem page instead.</summary>
+    /// <summary>Asks the server to draw from the box; too few gems are told where gems are won.</summary>
     public void OpenGachaBox(GachaBox box, Action<List<string>, List<Card.CardPersistence>> onComplete, Action onFail)
     {
         var name = box.Object.Name.Replace("(Clone)", "");
         Analytics.OnNavAction("store", "gacha_box", NavActionOrigin, "start_purchase " + name);
         if (Session.Instance.Player.Gems < box.dipPrice)
         {
-            OfferGemsHere(() =>
-            {
-                if (ShopUI.HasInstance && ShopUI.Instance.gachaBoxUI.SM.CurrentState != "Inactive")
-                    ShopUI.Instance.gachaBoxUI.SM.SendEvent("Close");
-            });
+            OfferGemsHere();
             onFail();
             return;
         }

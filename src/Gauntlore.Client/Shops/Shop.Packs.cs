@@ -151,7 +151,7 @@ public sealed partial class Shop
         return true;
     }
 
-    /// <summary>Where more gems or fragments come from: the gem page, or the Pit.</summary>
+    /// <summary>Where more gems or fragments come from: gems are won in play, fragments in the Pit.</summary>
     private void OfferMore(bool gems)
     {
         if (gems)

@@ -78,7 +78,7 @@ public static class HubJourneys
         Assert.Equal(0, game.Player.Gems);
 
         game.Given(call => call.Profile.stamina = 59);
-        game.Tap("StaminaCounter").Tap("FE_YES").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_NO");
+        game.Tap("StaminaCounter").Tap("FE_YES").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_OK");
         Assert.Equal(59, game.Player.Stamina);
 
         // The offer withdraws itself when the last point comes back.

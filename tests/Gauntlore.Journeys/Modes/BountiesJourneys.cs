@@ -111,7 +111,7 @@ public static class BountiesJourneys
         var gems = game.Player.Gems;
 
         game.Tap("BOUNTY_REFRESH").See("NOT_ENOUGH_GEMS_USE_SHOP").Wait(1).Shot("short-of-gems");
-        game.Tap("FE_NO").See("BOUNTY_BOARD_EMPTY");
+        game.Tap("FE_OK").See("BOUNTY_BOARD_EMPTY");
         Assert.Equal(gems, game.OnServer(call => call.Profile.gems));
         Assert.Empty(game.OnServer(call => call.State<BountiesRecord>().availableBounties));
     }

@@ -29,9 +29,10 @@ public static class GachaJourneys
         Assert.Equal(copies, well.gachaBoxPreviewLayout.Children.Count);
         Assert.Equal(1, Greyed(well));
 
-        game.Tap(well.dipButtons[^1]).See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES");
-        game.Until(() => ShopUI.Instance.ContentFilter == ShopUI.ShopContentFilter.Gems && !well.IsOpen);
-        game.See("SHOP_GEMS_HOARD");
+        // Short of gems, the player is told where they are won, and stays at the well.
+        game.Tap(well.dipButtons[^1]).See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_OK");
+        Assert.False(game.Shows("FE_YES"));
+        game.Until(() => well.IsOpen && ShopUI.Instance.ContentFilter != ShopUI.ShopContentFilter.Gems);
 
         // The game started again finds the well as the dip left it, and the purse too.
         var (left, free) = (well.previewGachaBox!.totalItemsRemaining, Shop.Instance.FreeCardPackAvailableToClaim);
