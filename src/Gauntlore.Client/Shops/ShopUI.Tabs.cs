@@ -33,6 +33,47 @@ public sealed partial class ShopUI
         premiumTimeButton.SetSilently(ContentFilter == ShopContentFilter.PremiumTime);
     }
 
+    /// <summary>The sizes that the tabs' names were made with, which they shrink from together.</summary>
+    private readonly Dictionary<Label, float> tabSizes = [];
+
+    /// <summary>The names of the tabs last matched, so that they are matched again only when others show.</summary>
+    private string matchedTabs = "";
+
+    /// <summary>
+    /// The shown tabs' names stand at one size, the largest at which the longest fits its tab, so that a long name
+    /// does not read smaller than its neighbours.
+    /// </summary>
+    private void MatchTabSizes()
+    {
+        List<Label> names =
+        [
+            .. new[]
+            {
+                cardPacksButton,
+                gemOffersButton,
+                materialsButton,
+                specialOffersButton,
+                gachaBoxButton,
+                premiumTimeButton,
+            }
+                .Select(tab => tab.Object.GetInChildren<Label>())
+                .OfType<Label>()
+                .Where(name => name.Object.IsActiveInTree && name.Text != ""),
+        ];
+        if (names.Count == 0 || names.Exists(name => name.Object.Rect is not { Area.Width: > 0 }))
+            return;
+        var shown = string.Join("\n", names.Select(name => name.Text));
+        if (shown == matchedTabs)
+            return;
+
+        matchedTabs = shown;
+        foreach (var name in names)
+            name.FontSize = tabSizes.TryGetValue(name, out var made) ? made : tabSizes[name] = name.FontSize;
+        var common = names.Min(name => name.ShownFontSize);
+        foreach (var name in names)
+            name.FontSize = common;
+    }
+
     private void Tint()
     {
         if (background != null)

@@ -124,6 +124,8 @@ public sealed partial class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, H
             premiumTimeLeft.Text = "PREMIUM_TIME_LEFT".LocaliseFormat(TimeLeft.Digits(Player.PremiumTimeRemaining));
     }
 
+    protected override void LateUpdate() => MatchTabSizes();
+
     private bool ShowsPrices() =>
         !TabsHeld && ContentFilter == ShopContentFilter.Cards && Shop.HasInstance && Shop.CanShowFragments;
 

@@ -13,6 +13,7 @@ public static class StoreItems
     public static StoreItem Provisions =>
         Item(
             "SHOP_ITEM_PROVISIONS",
+            ("bindle", Palette.Earth),
             order: 10,
             cost: 80,
             item =>
@@ -27,6 +28,7 @@ public static class StoreItems
     public static StoreItem HeroPack =>
         Item(
             "SHOP_ITEM_HERO_PACK",
+            ("battle-gear", Palette.Crimson),
             order: 20,
             cost: 200,
             item =>
@@ -53,6 +55,7 @@ public static class StoreItems
     public static StoreItem Festival =>
         Item(
             "SHOP_ITEM_FESTIVAL",
+            ("snowflake-2", Palette.Water),
             order: 30,
             cost: 150,
             item =>
@@ -76,6 +79,7 @@ public static class StoreItems
     public static StoreItem Hoard =>
         Item(
             "SHOP_ITEM_HOARD",
+            ("dragon-head", Palette.Gold),
             order: 5,
             cost: 240,
             item =>
@@ -92,6 +96,7 @@ public static class StoreItems
     public static StoreItem Legend =>
         Item(
             "SHOP_ITEM_LEGEND",
+            ("laurel-crown", Palette.Violet),
             order: 40,
             cost: 500,
             item =>
@@ -106,6 +111,7 @@ public static class StoreItems
 
     private static StoreItem Item(
         string name,
+        (string Icon, Shade Shade) art,
         float order,
         int cost,
         Action<StoreItem> build,
@@ -116,7 +122,7 @@ public static class StoreItems
             {
                 (item.itemName, item.order) = (name, order);
                 item.Object.Add(new GemPurchase { cost = cost });
-                item.listItemTemplate = StoreItemScreens.Entry;
+                item.listItemTemplate = StoreItemScreens.Entry(art.Icon, art.Shade, member);
                 item.contentUITemplate = StoreItemScreens.Panel;
                 build(item);
             },

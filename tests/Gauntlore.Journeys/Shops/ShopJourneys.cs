@@ -74,10 +74,14 @@ public static class ShopJourneys
     }
 
     [Journey]
-    public static void APackWithoutTheGemsLeadsToTheGemsWhichAreWonInPlay(GameDriver game)
+    public static void APackWithoutTheGemsSaysTheGemsAreWonInPlay(GameDriver game)
     {
-        game.Tap("HUB_SHOP").Tap("SHOP_PACK_GOLD").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES");
-        game.Wait(1)
+        game.Tap("HUB_SHOP").Tap("SHOP_PACK_GOLD").See("NOT_ENOUGH_GEMS_USE_SHOP");
+        Assert.False(game.Shows("FE_YES"));
+        game.Tap("FE_OK").Until(() => !game.Shows("NOT_ENOUGH_GEMS_USE_SHOP"));
+        Assert.Equal(ShopUI.ShopContentFilter.Cards, ShopUI.Instance.ContentFilter);
+        game.Tap("SHOP_TAB_GEMS")
+            .Wait(1)
             .Shot("shop-gems")
             .See("SHOP_GEMS_HOARD")
             .Tap("SHOP_GEMS_HOARD")
@@ -86,6 +90,17 @@ public static class ShopJourneys
         Assert.False(game.Shows("SHOP_GEMS_POUCH"));
 
         game.Tap("SHOP_TAB_OFFERS").Wait(1).Shot("shop-offers").See("SHOP_OFFER_WELCOME");
+        // The offers that a new player is not made, for a class and for two heroes, on tiles of their own.
+        foreach (var name in (string[])["SHOP_OFFER_COMPANIONS", "SHOP_OFFER_VANGUARD"])
+        {
+            var tile = ShopUI.Instance.specialOfferTemplate.Object.Clone(ShopUI.Instance.itemsList);
+            tile.MoveToFirstSibling();
+            tile.Require<SpecialOfferButton>().Offer = Shop.Instance.SpecialOffers.Single(offer =>
+                offer.offerName == name
+            );
+        }
+        game.Wait(1).Shot("shop-offers-heroes");
+        ShopUI.Instance.Refresh();
         game.Tap("SHOP_OFFER_WELCOME")
             .Until(() => SpecialOfferController.IsActive)
             .Wait(1)
@@ -122,7 +137,11 @@ public static class ShopJourneys
     {
         game.Given(call => call.Profile.gems = 50);
         game.Tap("HUB_SHOP").Tap("SHOP_TAB_PREMIUM").Wait(1).Shot("shop-premium");
-        game.Tap("PREMIUM_TIME_HOURS".LocaliseFormat(24)).Until(() => PremiumTime.IsPremiumTimeEnabled);
+        // The price buys, as the rest of the tile does.
+        var day = game.Find<PremiumTimeItemUI>(found =>
+            found.duration!.Text == "PREMIUM_TIME_HOURS".LocaliseFormat(24)
+        );
+        game.Tap(Canvas.ScreenRectOf(day.price!.Object).Center).Until(() => PremiumTime.IsPremiumTimeEnabled);
         Assert.Equal(10, game.Player.Gems);
         game.Until(() => FrontEnd.Instance.activeRewardsReceivedUI != null).Wait(1).Shot("premium-bought");
         // The prize tells the time it gives.
@@ -155,7 +174,7 @@ public static class ShopJourneys
         game.CheckProfile();
         Assert.Equal(materials + 6, game.Player.CraftingMaterials.Sum(game.Player.GetCraftingMaterial));
 
-        game.Tap("SHOP_PACK_MATERIALS").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_NO");
+        game.Tap("SHOP_PACK_MATERIALS").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_OK");
         Assert.Equal(ShopUI.ShopContentFilter.Materials, ShopUI.Instance.ContentFilter);
     }
 
@@ -240,7 +259,9 @@ public static class StoreItemJourneys
     {
         game.Given(call => call.Profile.gems = 130);
         game.Tap("HUB_SHOP").Tap("SHOP_TAB_OFFERS").Wait(1).Shot("shop-store-items").See("SHOP_ITEM_HERO_PACK");
-        game.Tap("SHOP_ITEM_HERO_PACK");
+        // The price on the tile opens the item, as the rest of the tile does.
+        var entry = game.Find<HeroPackButton>(found => found.title!.Text == "SHOP_ITEM_HERO_PACK".Localise());
+        game.Tap(Canvas.ScreenRectOf(entry.cost!.Object).Center);
         var panel = game.Find<HeroPackContentUI>();
         game.Wait(1).Shot("hero-pack");
 
@@ -264,7 +285,11 @@ public static class StoreItemJourneys
         // It holds a card, a wildcard and no more: the groups that would count nothing are not shown.
         Assert.True(legend.cardsText!.Object.IsActiveInTree && legend.wildcardsText!.Object.IsActiveInTree);
         Assert.False(legend.feederCardsText!.Object.IsActiveInTree || legend.goldText!.Object.IsActiveInTree);
-        game.Tap("SHOP_ITEM_BUY").See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_YES").See("SHOP_GEMS_HOARD");
-        Assert.Equal(ShopUI.ShopContentFilter.Gems, ShopUI.Instance.ContentFilter);
+        // No gems are sold: the box says where they are won, and leads nowhere that nothing can be done.
+        game.Tap("SHOP_ITEM_BUY").See("NOT_ENOUGH_GEMS_USE_SHOP").Wait(1).Shot("hero-pack-short-of-gems");
+        Assert.False(game.Shows("FE_YES"));
+        game.Tap("FE_OK").Until(() => !game.Shows("NOT_ENOUGH_GEMS_USE_SHOP"));
+        Assert.NotNull(legend);
+        Assert.Equal(ShopUI.ShopContentFilter.SpecialOffers, ShopUI.Instance.ContentFilter);
     }
 }

@@ -50,6 +50,10 @@ public static partial class Art
     public static Sprite CardArt(string icon, Shade shade, int size = 320) =>
         OfIcon("CardArt", icon, size, (canvas, rect) => Scene(canvas, rect, icon, shade, 0.13f, 0.22f));
 
+    /// <summary>The rays of a card's picture without an icon, for faces and badges to stand on.</summary>
+    public static Sprite CardGround(Shade shade, int size = 320) =>
+        Painted("CardGround", size, size, 0, 0, (canvas, rect) => canvas.Sunburst(rect, shade, 0.22f));
+
     /// <summary>The square picture of a hero or monster.</summary>
     public static Sprite Portrait(string icon, Shade shade, int size = 384) =>
         OfIcon("Portrait", icon, size, (canvas, rect) => Scene(canvas, rect, icon, shade, 0.1f, 0.08f));

@@ -119,6 +119,8 @@ public static class ShopScreen
         var entry = tile.Button.Object.Add(new SpecialOfferButton());
         (entry.title, entry.buttonImage) = (tile.Name, tile.Picture);
         var faces = tile.Picture.Object.Parent!;
+        // Heroes' faces and a class's badge do not fill the window: they stand on rays, as the offers' own art does.
+        faces.Picture(Art.CardGround(Palette.Violet), "Ground").Fill().Behind();
         // A hero's portrait fills the window, as the other tiles' art does; two share it.
         entry.singleHero = faces.Icon((Sprite?)null, TileWidth - 36).Named("Hero").Hidden();
         entry.doubleHeroes1 = faces.Icon((Sprite?)null, 230).Named("FirstHero").At(-95, 0).Hidden();
@@ -158,14 +160,14 @@ public static class ShopScreen
         var entry = tile.Button.Object.Add(new PremiumTimeItemUI());
         (entry.button, entry.duration) = (tile.Button, tile.Name);
         var price = tile.Footer.AsColumn(8).PriceButton(null, Icons.Gems);
-        price.Button.Interactable = false;
+        OnlyAFace(price.Button);
         (entry.price, entry.currencyIcon) = (price.Price, price.Icon);
         entry.currencyIcons = [Icons.Gold, Icons.Gems, Icons.Fragments];
         return entry;
     }
 
     /// <summary>The button is only shown: a tap on it, its sound too, is the tile's.</summary>
-    private static void OnlyAFace(Button button)
+    public static void OnlyAFace(Button button)
     {
         button.Enabled = false;
         if (button.Object.TryGet<ButtonSound>(out var sound))

@@ -3,26 +3,27 @@ namespace Gauntlore.Content.Shops;
 /// <summary>A store item's tile on the offers tab, and the window of what it holds, with its price.</summary>
 public static class StoreItemScreens
 {
-    public static HeroPackButton Entry =>
-        Template<HeroPackButton>(entry =>
-        {
-            var tile = entry.Object.AsTile(
-                Art.CardArt("swap-bag", Palette.Gold),
-                ShopScreen.TileWidth,
-                ShopScreen.TileHeight
-            );
-            entry.title = tile.Name;
-            var footer = tile.Footer.AsColumn(8);
-            var price = footer.PriceButton(null, Icons.Gems);
-            price.Button.Interactable = false;
-            entry.cost = price.Price;
-            var timer = entry.Object.Add(new StoreItemTimerUI());
-            timer.timerText = footer.Caption().Named("Timer");
-            timer.timer = timer.timerText.Object;
-            var discount = entry.Object.Add(new StoreItemDiscountUI());
-            discount.discountText = tile.Frame.Badge(Align.TopRight, 120, Palette.Crimson).Named("Badge");
-            discount.discountElement = discount.discountText.Holder;
-        });
+    /// <summary>The tile of one item, with the item's own picture so that the bundles tell apart at a glance.</summary>
+    public static HeroPackButton Entry(string art, Shade shade, string item) =>
+        Template<HeroPackButton>(
+            entry =>
+            {
+                var tile = entry.Object.AsTile(Art.CardArt(art, shade), ShopScreen.TileWidth, ShopScreen.TileHeight);
+                entry.title = tile.Name;
+                var footer = tile.Footer.AsColumn(8);
+                // The price is the tile's face: a tap on it opens the item, as a tap anywhere on the tile does.
+                var price = footer.PriceButton(null, Icons.Gems);
+                ShopScreen.OnlyAFace(price.Button);
+                entry.cost = price.Price;
+                var timer = entry.Object.Add(new StoreItemTimerUI());
+                timer.timerText = footer.Caption().Named("Timer");
+                timer.timer = timer.timerText.Object;
+                var discount = entry.Object.Add(new StoreItemDiscountUI());
+                discount.discountText = tile.Frame.Badge(Align.TopRight, 120, Palette.Crimson).Named("Badge");
+                discount.discountElement = discount.discountText.Holder;
+            },
+            name: $"{item}Entry"
+        );
 
     public static HeroPackContentUI Panel =>
         Template<HeroPackContentUI>(panel =>
