@@ -125,4 +125,94 @@ public sealed class PackPurchaseTests : IDisposable
                 .GetRaritiesDescription("card")
         );
     }
+
+    /// <summary>
+    /// A slot whose drawn row finds no card that the heroes can use gives one of the drawn rarity that another row of
+    /// its table gives, which the server pays for the slot; never one of a kind that no row of the table holds.
+    /// </summary>
+    [Fact]
+    public void AnEmptyDrawFallsBackOnAnotherRowOfItsTableAtItsRarity()
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        var pool = Shop.Cards.FindAll(game.Player.CanEquip);
+        var (rarity, missing, present, other) = (
+            from kinds in pool.GroupBy(card => card.CardRarity)
+            let types = kinds.Select(card => card.CardType).Distinct().ToList()
+            where types.Count >= 2 && types.Count < Enum.GetValues<Card.ECardType>().Length
+            select (
+                kinds.Key,
+                Enum.GetValues<Card.ECardType>().First(type => !types.Contains(type)),
+                types[0],
+                types[1]
+            )
+        ).First();
+        var table = new SceneObject("Slot").Add(
+            new HeroCardLootTable
+            {
+                LootTableItems =
+                [
+                    Row(missing, weight: 100),
+                    // Never drawn: a later row of no weight.
+                    Row(present, weight: 0),
+                ],
+            }
+        );
+        var pack = new SceneObject("Pack").Add(new ShopHeroCardPack { LootTables = [table] });
+
+        for (var roll = 0; roll < 30; roll++)
+        {
+            List<Card> cards = [];
+            pack.GetContent(cards, [], []);
+            var card = Assert.Single(cards);
+            Assert.Equal((rarity, present), (card.CardRarity, card.CardType));
+            Assert.NotEqual(other, card.CardType);
+        }
+
+        HeroCardLootTableItem Row(Card.ECardType type, int weight) =>
+            new SceneObject("Row").Add(
+                new HeroCardLootTableItem
+                {
+                    CardType = type,
+                    Rarity = rarity,
+                    Weight = weight,
+                }
+            );
+    }
+
+    /// <summary>A quota pack's hero cards: its minimum and each further item by its chance, feeder cards for the rest.</summary>
+    [Theory]
+    [InlineData(5, 2, 0f, 2)]
+    [InlineData(5, 0, 0f, 0)]
+    [InlineData(4, 4, 0f, 4)]
+    [InlineData(3, 5, 0f, 3)]
+    [InlineData(3, 1, 1.01f, 3)]
+    public void AQuotaCardPackDealsItsActionCardsAndFeederCardsForTheRest(
+        int quantity,
+        int minimum,
+        float chance,
+        int cards
+    )
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        var pack = new SceneObject("Quota").Add(
+            new CardPack
+            {
+                quantity = quantity,
+                minimumActionCards = minimum,
+                actionCardProbability = chance,
+                probabilities = [1.01f, 0, 0, 0, 0],
+                minimumOfRarity = [0, 0, 0, 0, 0],
+            }
+        );
+        List<Card> dealt = [];
+        List<FeederCard> feeders = [];
+        pack.GetContent(dealt, feeders);
+
+        Assert.Equal((cards, quantity - cards), (dealt.Count, feeders.Count));
+        Assert.All(
+            dealt,
+            card => Assert.True(card.CardRarity == Card.ECardRarity.Common && game.Player.CanEquip(card))
+        );
+        Assert.All(feeders, feeder => Assert.Equal(Card.ECardRarity.Common, feeder.rarity));
+    }
 }

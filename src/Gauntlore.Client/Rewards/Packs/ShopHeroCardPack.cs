@@ -39,10 +39,13 @@ public sealed class ShopHeroCardPack : BaseShopPack
             if (cardRow != null)
             {
                 var candidates = pool.FindAll(card => Rules.LootTables.Gives(cardRow.Row, KindOf(card)));
-                // A slot that was paid for is never empty: with none of the drawn type in the pool, any card of the
-                // drawn rarity is given.
+                // A slot that was paid for stays filled where it can: with none of the drawn kind in the pool, a card
+                // of the drawn rarity that another row of the table gives, which the server pays for the slot too.
                 if (candidates.Count == 0)
-                    candidates = pool.FindAll(card => (int)card.CardRarity == cardRow.Row.Rarity);
+                    candidates = pool.FindAll(card =>
+                        (int)card.CardRarity == cardRow.Row.Rarity
+                        && table.LootTableItems.Exists(row => Rules.LootTables.Gives(row.Row, KindOf(card)))
+                    );
                 if (candidates.Count > 0)
                     cards.Add(candidates[rolls.Range(0, candidates.Count)]);
             }
