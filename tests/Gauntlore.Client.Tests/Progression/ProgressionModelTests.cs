@@ -151,6 +151,90 @@ public sealed class ProgressionModelTests : IDisposable
                 Assert.Equal(step < 2, legendary.GetEvolutionResult(target.targetId, step, out var best) && best == 1);
     }
 
+    /// <summary>Copies of the legendary's linked card at these evolutions, those marked in a hero's deck.</summary>
+    public static TheoryData<int[], bool[], int> Copies =>
+        new()
+        {
+            // The most evolved free copy from two up; a copy in a deck is passed over.
+            { [3, 2, 4], [true, false, false], 4 },
+            { [3, 2, 4], [true, false, true], 2 },
+            { [2, 5], [false, false], 5 },
+            // None may merge: the most evolved of them all.
+            { [3, 1, 4], [true, false, true], 4 },
+            { [1, 0], [false, false], 1 },
+            { [], [], -1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void TheCopyOfferedForAMergeIsTheMostEvolvedFreeOneFromTwoUp(int[] evolutions, bool[] inDeck, int best)
+    {
+        var legendary = Own(
+            ConfigResourceManager
+                .Instance.GetResources<Card>()
+                .First(card => !string.IsNullOrEmpty(card.RelevantSRConfigId) && card.IsLegendary)
+        );
+        var linked = ConfigResourceManager.Instance.GetResource<Card>(legendary.RelevantSRConfigId)!;
+        var hero = Player.AddArchetype(ArchetypeManager.Instance.archetypes[0], deserializing: true)!;
+        var merge = new SceneObject("Merge").Add<MergeLegendaryUI>();
+        foreach (var (evolution, held) in evolutions.Zip(inDeck))
+        {
+            var copy = Own(linked);
+            copy.EvolutionLevel = evolution;
+            if (held)
+                hero.Deck.Add(copy);
+            merge.SelectedDupe = copy;
+            Assert.Equal(evolution >= 2 && !held, merge.CanMerge());
+        }
+
+        var chosen = MergeLegendaryUI.GetBestSRDupe(legendary);
+        Assert.Equal(best, chosen != null ? chosen.EvolutionLevel : -1);
+        Assert.Equal(
+            evolutions.OrderDescending(),
+            MergeLegendaryUI.GetSRDupes(legendary).Select(copy => copy.EvolutionLevel)
+        );
+    }
+
+    [Fact]
+    public void AMergeLeavesALegendaryThatStandsHigherWhereItIsAndStopsAtItsLastEvolution()
+    {
+        var legendary = Own(
+            ConfigResourceManager
+                .Instance.GetResources<Card>()
+                .First(card => !string.IsNullOrEmpty(card.RelevantSRConfigId) && card.IsLegendary)
+        );
+        var steps = legendary.evolutionLevels.Count;
+        (legendary.EvolutionLevel, legendary.Level) = (2, 3);
+        MergeLegendaryUI.MaxEvolveCard(legendary, 1);
+        Assert.Equal((2, 0, 0), (legendary.EvolutionLevel, legendary.Level, legendary.Experience));
+        Assert.False(legendary.GetEvolutionResult(legendary.evolutionLevels[1].targets[0].targetId, 1, out _));
+
+        MergeLegendaryUI.MaxEvolveCard(legendary, steps + 3);
+        Assert.Equal(steps, legendary.EvolutionLevel);
+        foreach (var target in legendary.evolutionLevels[steps - 1].targets)
+            Assert.True(legendary.GetEvolutionResult(target.targetId, steps - 1, out var best) && best == 1);
+    }
+
+    [Theory]
+    // The exact balance is enough; one short asks where more comes from and sends nothing.
+    [InlineData(30, false, true)]
+    [InlineData(29, false, false)]
+    [InlineData(90, true, true)]
+    [InlineData(89, true, false)]
+    public void AnExchangeGoesOutOnlyWithTheGemsItCosts(int gems, bool multi, bool sent)
+    {
+        var exchange = GoldConversion.Instance;
+        (exchange.maxExchanges, exchange.gemCostPerExchange, exchange.gold) = (new(3), new(30), new(100));
+        (exchange.Transactions, Player.Gems) = (0, gems);
+        if (multi)
+            exchange.MultiConvert();
+        else
+            exchange.SingleConvert();
+        Assert.Equal(sent, !CommandManager.Instance.IsIdle);
+        if (!sent)
+            game.See("NOT_ENOUGH_GEMS_USE_SHOP");
+    }
+
     [Fact]
     public void ACraftsPriceIsHeldAgainstEachBalanceWhole()
     {
@@ -191,5 +275,21 @@ public sealed class ProgressionModelTests : IDisposable
         exchange.SecondsToRefresh = 3;
         exchange.DecrementSecondsToRefresh(5);
         Assert.Equal(0, exchange.Transactions);
+
+        // A count at its end resets once; a count already run out leaves a later one alone.
+        (exchange.Transactions, exchange.SecondsToRefresh) = (1, 2);
+        exchange.DecrementSecondsToRefresh(1);
+        Assert.Equal(1, exchange.Transactions);
+        exchange.DecrementSecondsToRefresh(1);
+        Assert.Equal(0, exchange.Transactions);
+        exchange.Transactions = 1;
+        exchange.DecrementSecondsToRefresh(1);
+        Assert.Equal(1, exchange.Transactions);
+        // The period's first transaction starts at the first exchange.
+        exchange.Transactions = 0;
+        Assert.Equal(
+            (0, 100, 5),
+            (exchange.AccumulatedMaxExchanges, exchange.GoldReturnSingleUse.Gold, exchange.MultiUseExchanges)
+        );
     }
 }
