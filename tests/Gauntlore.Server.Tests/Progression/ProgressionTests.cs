@@ -40,6 +40,7 @@ public sealed class ProgressionTests : OnePlayerTest
           "dupes": { "configType": "EvoDupesRequirementConfig", "dupesRequirements": [
             { "rarity": 0, "evoLevel": 0, "numDupesRequired": 2, "goldCostToEvo": 100 } ] },
           "crafting": { "configType": "CraftingConfig", "craftingRequirements": [
+            { "rarity": 0, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 0, "extraCurrency": 0, "extraCost": 0 },
             { "rarity": 1, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 100, "extraCurrency": 0, "extraCost": 50 } ] },
           "conversion": { "configType": "GoldConversionConfig", "maxTransactions": 2,
                           "maxExchanges": { "baseValue": 3 }, "gemCostPerExchange": { "baseValue": 10 },
@@ -69,7 +70,7 @@ public sealed class ProgressionTests : OnePlayerTest
         var profile = call.Profile;
         (profile.gold, profile.gems) = (1000, 100);
         profile.feederCardsMap["ember"] = 2;
-        profile.wildcards["wc-common"] = 1;
+        (profile.wildcards["wc-common"], profile.wildcards["wc-uncommon"]) = (1, 1);
         profile.craftingMaterials["mote"] = 10;
     }
 
@@ -88,12 +89,14 @@ public sealed class ProgressionTests : OnePlayerTest
             results = new Dictionary<string, float> { ["hit"] = result },
         };
 
-    private static object Crafting(params string[] cards) =>
+    private static object Crafting(params string[] cards) => Crafted(cards, "wc-common");
+
+    private static object Crafted(string[] cards, params string[] wildcards) =>
         new
         {
             wildcard_id = "wc-uncommon",
             used_cards = cards.Select(Named).ToArray(),
-            used_wc = new[] { "wc-common" },
+            used_wc = wildcards,
         };
 
     /// <summary>Requests that name what the player does not own, cannot spend or the rules do not allow.</summary>
@@ -170,7 +173,21 @@ public sealed class ProgressionTests : OnePlayerTest
                     used_wc = new[] { "wc-common" },
                 }
             },
+            // Fewer items than the craft takes, a wildcard of its own rarity, and a common wildcard, which is not crafted
+            // even where a row names it.
+            { "craft_wildcard", Crafted([], "wc-common") },
+            { "craft_wildcard", Crafted(["spare-1"], "wc-uncommon") },
+            {
+                "upgrade_card",
+                new
+                {
+                    card = Named("spare-1"),
+                    input_cards = Array.Empty<object>(),
+                    feeder_cards = Array.Empty<string>(),
+                }
+            },
             { "merge_legendary_card", new { legendary_id = "nobody", sr_id = "blade" } },
+            { "merge_legendary_card", new { legendary_id = "blade", sr_id = "blade-1" } },
             { "merge_legendary_card", new { legendary_id = "crown", sr_id = "spare-1" } },
             { "convert_gems_to_gold", new { mode = "triple" } },
             { "train_evolution_artisan", new { } },
@@ -284,7 +301,7 @@ public sealed class ProgressionTests : OnePlayerTest
 
         var record = Player.Record;
         Assert.Equal(
-            (0, 0, 1),
+            (0, 0, 2),
             (
                 record.Int("gold"),
                 record.Object("wildcards").Int("wc-common"),
@@ -315,6 +332,54 @@ public sealed class ProgressionTests : OnePlayerTest
         Assert.Equal(2, crown.evolutionLevel);
         Assert.Equal(new Dictionary<int, float> { [0] = 1, [1] = 1 }, crown.evolutionResults["crown-hit"]);
         Assert.False(Cards.ContainsKey("blade"));
+    }
+
+    /// <summary>The copy's evolution, the legendary's before and after.</summary>
+    [Theory]
+    // From two up a copy merges, to one below its own; a legendary that stands higher keeps its place.
+    [InlineData(2, 0, 1)]
+    [InlineData(3, 0, 2)]
+    [InlineData(2, 2, 2)]
+    // A copy beyond the legendary's evolutions takes it to its last.
+    [InlineData(6, 0, 3)]
+    public void AMergeTakesTheLegendaryToOneBelowItsCopy(int copy, int before, int after)
+    {
+        Player.Edit(call =>
+        {
+            var cards = call.Rows<OwnedCard>();
+            (cards["blade"].evolutionLevel, cards["crown"].evolutionLevel) = (copy, before);
+            (cards["crown"].level, cards["crown"].experience) = (1, 40);
+        });
+        Assert.True(
+            Player.Send("merge_legendary_card", new { legendary_id = "crown", sr_id = "blade" }).Get<bool>("success")
+        );
+
+        var crown = Cards["crown"].As<OwnedCard>();
+        Assert.Equal((after, 0, 0), (crown.evolutionLevel, crown.level, crown.experience));
+        Assert.Equal(
+            Enumerable.Range(before, Math.Max(after - before, 0)),
+            crown.evolutionResults.GetValueOrDefault("crown-hit", []).Keys.Order()
+        );
+        Assert.All(crown.evolutionResults.GetValueOrDefault("crown-hit", []).Values, result => Assert.Equal(1, result));
+        Assert.False(Cards.ContainsKey("blade"));
+    }
+
+    [Fact]
+    public void AnExchangeWantsTheGemsItCostsAndCountsTheGoldBought()
+    {
+        Player.Edit(call => call.Profile.gems = 9);
+        Player.IsRefused("convert_gems_to_gold", new { mode = "single" });
+        Player.Edit(call => call.Profile.gems = 10);
+        Player.Send("convert_gems_to_gold", new { mode = "single" });
+        var record = Player.Record;
+        Assert.Equal(
+            (0, 10, 1100, 100),
+            (record.Int("gems"), record.Int("totalGemsSpent"), record.Int("gold"), record.Int("totalGoldBought"))
+        );
+
+        // A multi exchange costs each of its exchanges.
+        Player.Edit(call => call.Profile.gems = 29);
+        Player.IsRefused("convert_gems_to_gold", new { mode = "multi" });
     }
 
     [Fact]
