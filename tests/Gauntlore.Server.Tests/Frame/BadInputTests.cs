@@ -18,6 +18,8 @@ public sealed class BadInputTests : IDisposable
         NoSignature,
         WrongSignature,
         SignatureOfAnotherBody,
+        SignatureInCapitals,
+        SignatureTwice,
         AnotherPlayersId,
         AnotherPlayersKey,
         NestedTooDeeply,
@@ -28,6 +30,8 @@ public sealed class BadInputTests : IDisposable
     [InlineData(Fault.NoSignature, Refusal.WrongSignature)]
     [InlineData(Fault.WrongSignature, Refusal.WrongSignature)]
     [InlineData(Fault.SignatureOfAnotherBody, Refusal.WrongSignature)]
+    [InlineData(Fault.SignatureInCapitals, Refusal.WrongSignature)]
+    [InlineData(Fault.SignatureTwice, Refusal.WrongSignature)]
     [InlineData(Fault.AnotherPlayersId, Refusal.NoSession)]
     [InlineData(Fault.AnotherPlayersKey, Refusal.NoSession)]
     [InlineData(Fault.NestedTooDeeply, Refusal.Malformed)]
@@ -66,6 +70,8 @@ public sealed class BadInputTests : IDisposable
             Fault.NoSignature => (body, ""),
             Fault.WrongSignature => (body, new string('0', 64)),
             Fault.SignatureOfAnotherBody => (body, Signature.Of(host.Server.SigningKey, body.Replace("bad", "bag"))),
+            Fault.SignatureInCapitals => (body, Signature.Of(host.Server.SigningKey, body).ToUpperInvariant()),
+            Fault.SignatureTwice => (body, $"{Signature.Of(host.Server.SigningKey, body)}, {new string('0', 64)}"),
             Fault.NotJson => (body[..^1], null),
             _ => (body, null),
         };

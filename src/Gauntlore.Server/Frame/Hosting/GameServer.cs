@@ -119,7 +119,11 @@ public sealed class GameServer : IDisposable
     /// </summary>
     /// <exception cref="Refusal">A stored record is damaged (<see cref="Refusal.Restored"/>,
     /// <see cref="Refusal.Damaged"/>), or the disk is full (<see cref="Refusal.DiskFull"/>).</exception>
-    public T Transact<T>(string playerId, Func<Call, T> work) => Run(playerId, work, writes: true);
+    public T Transact<T>(string playerId, Func<Call, T> work)
+    {
+        Options.BeforeTransaction?.Invoke(playerId);
+        return Run(playerId, work, writes: true);
+    }
 
     /// <summary>
     /// Runs work as <see cref="Transact{T}"/> does, but saves nothing of what it changes, so that a read also answers

@@ -51,6 +51,12 @@ public sealed record ServerOptions
     /// <summary>Config records by id, besides the baked ones.</summary>
     public Dictionary<string, JsonElement> ExtraRecords { get; init; } = [];
 
+    /// <summary>
+    /// Called with the player's id as a transaction that writes is about to wait for its turn: a test holds one here
+    /// to see that what the player's other requests do meanwhile cannot be paid for twice.
+    /// </summary>
+    public Action<string>? BeforeTransaction { get; init; }
+
     /// <summary>Hears of faults of the server's own.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
