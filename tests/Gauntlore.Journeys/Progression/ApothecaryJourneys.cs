@@ -354,9 +354,12 @@ public static class ApothecaryJourneys
         Assert.False(lower.selected.IsActiveInTree);
         Assert.False(lower.removeButton.Object.IsActiveInTree);
         Assert.Empty(Workshop.GetCardsUsed().Wildcards);
-        game.Tap("Lower wildcard").Wait(1);
-        for (var i = 1; i < needed; i++)
+        // No more units of an entry than are held, and no more items than the craft takes.
+        game.Tap("Lower wildcard").Wait(1).Tap("Lower wildcard").Wait(1);
+        Assert.Single(Workshop.GetCardsUsed().Wildcards);
+        for (var i = 0; i < needed; i++)
             game.Tap($"Fodder {spare.Id}").Wait(1);
+        Assert.Equal((needed - 1, 1), (Workshop.GetCardsUsed().Cards.Count, Workshop.GetCardsUsed().Wildcards.Count));
         game.Tap("Ready").Until(() => Workshop.SM.CurrentState == "CraftingOverview").Wait(1);
         game.Tap(Workshop.OverviewLayout.GetInChildren<WildcardButton>()!);
         var details = game.Find<WildCardDetails>(shown => shown.Card != null && shown.Card.Id == uncommon.Id);
