@@ -196,6 +196,32 @@ public sealed class ProgressionModelTests : IDisposable
     }
 
     [Fact]
+    public void ALegendaryEvolvesOnItsSparesItsFreeLinkedCopiesAndItsOtherCopiesTheLeastEvolvedFirst()
+    {
+        var kind = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card => !string.IsNullOrEmpty(card.RelevantSRConfigId) && card.IsLegendary);
+        var linked = ConfigResourceManager.Instance.GetResource<Card>(kind.RelevantSRConfigId)!;
+        var hero = Player.AddArchetype(ArchetypeManager.Instance.archetypes[0], deserializing: true)!;
+        var evolving = Own(kind);
+        evolving.Level = 1;
+        var spare = Own(kind);
+        var (grown, fresh, held) = (Own(linked), Own(linked), Own(linked));
+        grown.EvolutionLevel = 2;
+        hero.Deck.Add(held);
+        var evolved = Own(kind);
+        evolved.EvolutionLevel = 1;
+        collection.RefreshCollectionData();
+
+        // Equal evolutions keep the order spares, linked copies, other copies; a copy in a deck never goes.
+        Assert.Equal([spare, fresh, evolved, grown], collection.GetDuplicatesForEvolution(evolving));
+        // Usable for a craft: the card itself while free, and the spares of its kind.
+        Assert.Equal((2, 1), (collection.GetNumOwnedAndUsable(evolving), collection.GetNumOwnedAndUsable(spare)));
+        hero.Deck.Add(evolving);
+        Assert.Equal(1, collection.GetNumOwnedAndUsable(evolving));
+    }
+
+    [Fact]
     public void AMergeLeavesALegendaryThatStandsHigherWhereItIsAndStopsAtItsLastEvolution()
     {
         var legendary = Own(
