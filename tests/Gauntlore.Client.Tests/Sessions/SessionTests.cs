@@ -189,6 +189,43 @@ public sealed class SessionTests
         game.See("SESSION_SERVER_ERROR", 3);
     }
 
+    /// <summary>A signed reply of each error status, to a read of the logged-in game: how often it is sent, and the box.</summary>
+    [Theory]
+    [InlineData(401, 1, "SESSION_SERVER_ERROR")]
+    [InlineData(404, 1, "SESSION_SERVER_ERROR")]
+    [InlineData(405, 1, "SESSION_SERVER_ERROR")]
+    [InlineData(439, 1, "SESSION_SERVER_ERROR")]
+    [InlineData(500, 1, "SESSION_SERVER_ERROR")]
+    [InlineData(406, 1, "SESSION_FORCE_UPGRADE_DESKTOP")]
+    [InlineData(423, 1, "SERVER_CHEATER_BANNED")]
+    [InlineData(440, 1, "SESSION_RECORD_RESTORED")]
+    [InlineData(441, 1, "SESSION_RECORD_DAMAGED")]
+    [InlineData(442, 1, "SESSION_RECORD_RENEWED")]
+    [InlineData(507, 1, "SESSION_DISK_FULL")]
+    [InlineData(503, 1, "UI_SERVERS_DOWN_FOR_MAINTENANCE")]
+    [InlineData(400, 3, "SESSION_SERVER_ERROR")]
+    [InlineData(402, 3, "SESSION_SERVER_ERROR")]
+    [InlineData(418, 3, "SESSION_SERVER_ERROR")]
+    public void EachErrorStatusIsTriedAgainOrEndsTheSessionWithItsOwnWords(int status, int sends, string box)
+    {
+        using var game = new GameDriver().UntilLoaded();
+        game.Wait(2);
+        var before = game.Wire.Count("v1/rategame/get");
+        game.Wire.Meddles = (url, reply) =>
+        {
+            if (url.AbsolutePath.EndsWith("v1/rategame/get"))
+                reply.StatusCode = (HttpStatusCode)status;
+        };
+        Backend.Get(
+            "v1/rategame/get",
+            _ => Assert.Fail("A failure reached the caller"),
+            new { player = Session.Instance.PlayerId }
+        );
+
+        game.ExpectError($"{status}").See(box, 60);
+        Assert.Equal(sends, game.Wire.Count("v1/rategame/get") - before);
+    }
+
     [Fact]
     public void PacketsOfOneSecondTravelTogetherAndAWrongResultFailsTheSession()
     {

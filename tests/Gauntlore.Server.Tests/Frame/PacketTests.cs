@@ -30,6 +30,31 @@ public sealed class PacketTests : IDisposable
         Assert.Equal(5, Acorns);
     }
 
+    [Theory]
+    [InlineData(29, 1)]
+    [InlineData(31, 2)]
+    public void APacketIsRememberedForThirtyDaysFromItsAnswerAndForgottenAtTheLogInAfter(int days, int applied)
+    {
+        var packet = Packet("p", Command("test_gather", new { quantity = 1 }));
+        player.SendPackets(packet);
+        host.Clock.Advance(TimeSpan.FromDays(days));
+        player.LogInAgain();
+
+        Assert.Equal(200, player.SendPackets(packet).Status);
+        Assert.Equal(applied, Acorns);
+    }
+
+    [Theory]
+    [InlineData(64, 200)]
+    [InlineData(65, Refusal.Inconsistent)]
+    [InlineData(0, Refusal.Inconsistent)]
+    public void APacketsIdIsAtMostSixtyFourCharacters(int length, int status)
+    {
+        var reply = player.SendPackets(Packet(new string('p', length), Command("test_gather", new { quantity = 1 })));
+
+        Assert.Equal((status, status == 200 ? 1 : 0), (reply.Status, Acorns));
+    }
+
     [Fact]
     public void APlayerWhoHasSentVeryManyPacketsLatelyCanStillSendMore()
     {
