@@ -1,3 +1,6 @@
+using System.Net.Http;
+using System.Text.Json.Nodes;
+
 namespace Gauntlore.Client.Tests.Modes;
 
 public sealed class PitScreenTests : IDisposable
@@ -26,6 +29,72 @@ public sealed class PitScreenTests : IDisposable
         Assert.InRange(screen.MaxKnownRank, 1, screen.NumLeaderboardEntries - 1);
         screen.NextLeaderboardPage();
         Assert.Equal(0, screen.LeaderboardRankToShow);
+        game.Until(() => CommandManager.Instance.IsIdle && HTTPRequestManager.Instance.Requests.Count == 0);
+    }
+
+    /// <summary>
+    /// From an answer that the server does not give: an opponent with one hero cannot field a team and is left out,
+    /// and a card that a hero may not carry (another class's) is taken out of its deck, the gap filled as a deck's is.
+    /// </summary>
+    [Fact]
+    public void AnOpponentWithOneHeroIsLeftOutAndACardItsHeroCannotCarryIsTakenOut()
+    {
+        game.UntilLoaded().ReadyForThePit(["Wren"]);
+        string? alone = null,
+            carrier = null,
+            hero = null;
+        // The answer is changed off the game's thread: what it needs of the game is looked up before.
+        var notMagic = ConfigResourceManager
+            .Instance.GetResources<Archetype>()
+            .Where(one => one.archetypeClass != Archetype.Class.Magic)
+            .Select(one => one.Id)
+            .ToHashSet();
+        var key = Session.Connection.SigningKey;
+        var foreign = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .First(card => card.archetypeClass == Archetype.Class.Magic)
+            .Id;
+        game.Wire.Meddles = (uri, response) =>
+        {
+            if (!uri.AbsolutePath.EndsWith("getmatches", StringComparison.Ordinal))
+                return;
+            Meddle(response);
+        };
+        void Meddle(HttpResponseMessage response)
+        {
+            var offers = JsonNode.Parse(response.Content.ReadAsStringAsync().Result)!.AsArray();
+            JsonObject Profile(int i) => offers[i]!.AsObject().First().Value!.AsObject().First().Value!.AsObject();
+            string Id(int i) => offers[i]!.AsObject().First().Value!.AsObject().First().Key;
+
+            (alone, carrier) = (Id(0), Id(1));
+            var heroes = Profile(0)["archetypes"]!.AsArray();
+            while (heroes.Count > 1)
+                heroes.RemoveAt(heroes.Count - 1);
+
+            var record = Profile(1);
+            var first = record["archetypes"]!
+                .AsArray()
+                .OfType<JsonObject>()
+                .First(one => one["id"]!.GetValue<string>() != "" && notMagic.Contains(one["id"]!.GetValue<string>()));
+            hero = first["id"]!.GetValue<string>();
+            var swapped = first["deck"]![0]!.GetValue<string>();
+            record["playerCards"]!["cards"]![swapped]!["configId"] = foreign;
+
+            var body = offers.ToJsonString();
+            response.Content = new StringContent(body);
+            response.Headers.Remove(Signature.HeaderName);
+            response.Headers.Add(Signature.HeaderName, Signature.Of(key, body));
+        }
+        game.OpenThePit();
+        game.Wire.Meddles = null;
+
+        var opponents = Matchmaking.Instance.Opponents!;
+        Assert.DoesNotContain(opponents, opponent => opponent.playerId == alone);
+        var kept = Assert.Single(opponents, opponent => opponent.playerId == carrier);
+        var armed = kept.player!.Archetypes.Single(one => one.Id == hero);
+        Assert.DoesNotContain(armed.Deck, card => card.Id == foreign);
+        Assert.All(armed.Deck, card => Assert.True(armed.CanEquip(card), card.Name));
+        Assert.Equal(2, game.Opponents().Count);
         game.Until(() => CommandManager.Instance.IsIdle && HTTPRequestManager.Instance.Requests.Count == 0);
     }
 

@@ -54,10 +54,13 @@ public static class PitJourneys
         Assert.Equal($"+{Arena.winPoints[2]}", results.basePointsEarned.Text);
         // The first win starts a streak, and the results say so even where it earns no bonus yet.
         Assert.NotEqual("RS_WIN_STREAK_NONE".Localise(), results.winStreakPointsEarned.Text);
-        Assert.Contains(
+        var mine = Assert.Single(
             results.leaderboardContainer.GetAllInChildren<ArenaLeaderboardEntryUI>(),
             row => row.playerName.Text == game.Player.PlayerName && row.score.Text == $"{Arena.winPoints[2]}"
         );
+        // Places are counted from 0 and shown from 1.
+        Assert.True(Arena.Rank >= 0);
+        Assert.Equal($"{Arena.Rank + 1}", mine.playerRank.Text);
 
         var onServer = game.PitOnServer();
         Assert.Equal(keys - 1, onServer.stamina);
@@ -187,6 +190,13 @@ public static class PitJourneys
         game.Until(() => PitEventUI.Instance.resultsDownloadItems.IsActiveInTree)
             .See("ARENA_EVENT_ENDED")
             .Shot("pit-results-of-cup");
+        var results = PitEventUI.Instance;
+        var shownPlaces = results.eventWinnerEntries.Where(row => row.Object.IsActiveInTree).ToList();
+        Assert.NotEmpty(shownPlaces);
+        Assert.Equal(shownPlaces.Select((_, i) => $"#{i + 1} :"), shownPlaces.Select(row => row.playerRank.Text));
+        Assert.Equal($"#{Arena.PlayerEventRank + 1} :", results.playerEntry.playerRank.Text);
+        Assert.Equal(cup.RankedRewards!.GetRankTitle(Arena.PlayerEventRank), results.playerRank.Text);
+        Assert.NotEqual("", results.playerRank.Text);
         var paid = tier.GetAll<Reward>().Select(r => (r.rewardType, amount: r.GetReward())).ToList();
         game.Tap("ARENA_COLLECT_REWARDS").Until(() => game.Find<RewardsReceivedUI>() != null).Shot("pit-tier-paid");
         var (paidGold, paidGems) = (

@@ -254,6 +254,122 @@ public sealed class PitTests : OnePlayerTest
     }
 
     [Fact]
+    public void KeysComeBackOneAnIntervalUpToTheMostAndTheReadCountsDownToTheNext()
+    {
+        Player.Send("pit_enter", new { archetypes = Team });
+        Assert.Equal((1, 1800), (State.Int("stamina"), State.Int("secondsToMoreStamina")));
+        Server.Clock.Advance(TimeSpan.FromSeconds(1799));
+        Assert.Equal((1, 1), (State.Int("stamina"), State.Int("secondsToMoreStamina")));
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((2, 0), (State.Int("stamina"), State.Int("secondsToMoreStamina")));
+        Server.Clock.Advance(TimeSpan.FromHours(3));
+        Assert.Equal(2, State.Int("stamina"));
+
+        // From none, one key an interval.
+        Player.Edit(call =>
+        {
+            var record = Gauntlore.Server.Modes.Pit.Current(call);
+            (record.stamina, record.nextKeyAt) = (0, call.Now + 10);
+        });
+        Server.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal((1, 1800), (State.Int("stamina"), State.Int("secondsToMoreStamina")));
+        Server.Clock.Advance(TimeSpan.FromSeconds(1799));
+        Assert.Equal(1, State.Int("stamina"));
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(2, State.Int("stamina"));
+    }
+
+    [Fact]
+    public void TheReadCountsTheTournamentsTheStreakAndTheRestsInWholeSeconds()
+    {
+        long Now() => Server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var (end, next) = Player.Read(call =>
+            (PitSchedule.Of(call).Running(call.Now)!.End, PitSchedule.Of(call).Next(call.Now)!.Start)
+        );
+        var state = State;
+        Assert.Equal(
+            (end - Now() + 1, next - Now()),
+            (state.Int("secondsToCurrentEventEnd"), state.Int("secondsToNextEventStart"))
+        );
+        Assert.Equal(
+            (0, 0, -1, -1),
+            (
+                state.Int("winStreak"),
+                state.Int("secondsToWinStreakEnd"),
+                state.Int("playerEventRank"),
+                state.Int("currentEventRank")
+            )
+        );
+
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_win", Result(Matches()[0]));
+        state = State;
+        Assert.Equal(
+            (1, 7200, 1, 1),
+            (
+                state.Int("winStreak"),
+                state.Int("secondsToWinStreakEnd"),
+                state.Int("totalPitBattles"),
+                state.Int("totalPitWins")
+            )
+        );
+        Assert.True(state.Int("currentEventRank") >= 0);
+        Assert.Equal(state.Int("currentEventRank"), state.Int("playerEventRank"));
+
+        // A rest that ends now is over: the hero is no longer listed, and may fight again.
+        Server.Clock.Advance(TimeSpan.FromSeconds(1799));
+        Assert.Equal(1, State["archetypeCooldowns"].Int("knight"));
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Null(State["archetypeCooldowns"]!["knight"]);
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_lose", Loss(Matches()[0]));
+        state = State;
+        Assert.Equal(
+            (0, 0, 2, 1),
+            (
+                state.Int("winStreak"),
+                state.Int("secondsToWinStreakEnd"),
+                state.Int("totalPitBattles"),
+                state.Int("totalPitWins")
+            )
+        );
+
+        // A streak lapses at its end, to the second.
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).cooldownEnds.Clear());
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).stamina = 2);
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_win", Result(Matches()[0]));
+        Server.Clock.Advance(TimeSpan.FromSeconds(7199));
+        Assert.Equal((1, 1), (State.Int("winStreak"), State.Int("secondsToWinStreakEnd")));
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((0, 0), (State.Int("winStreak"), State.Int("secondsToWinStreakEnd")));
+
+        // In the break the running tournament has no place to give, and the next starts at its hour.
+        Server.Clock.Advance(TimeSpan.FromSeconds(end - Now() + 1));
+        state = State;
+        Assert.True(state["currentEvent"] is null);
+        Assert.Equal((-1, next - Now()), (state.Int("currentEventRank"), state.Int("secondsToNextEventStart")));
+        Assert.True(state.Int("playerEventRank") >= 0);
+    }
+
+    [Fact]
+    public void AQuitEndsTheFightAndItsOffersAndAResetWaitsForTheTournamentsEnd()
+    {
+        Player.IsRefused("pit_quit", new { archetypes = new[] { "knight", "archer", "mage" } });
+        var offered = Matches()[0];
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send("pit_quit", new { archetypes = Team });
+        Player.IsRefused("pit_win", Result(offered));
+
+        Player.Edit(call => Gauntlore.Server.Modes.Pit.Current(call).cooldownEnds.Clear());
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.IsRefused("pit_win", Result(offered));
+
+        Player.Send("pit_reset");
+        Assert.Equal("cup", State.Text("playerEvent"));
+    }
+
+    [Fact]
     public void KeysBoughtFillTheStockAndCostMoreEachTime()
     {
         Player.Edit(call => call.Profile.gems = 100);

@@ -1,0 +1,119 @@
+using Gauntlore.Server.BossLairs;
+
+namespace Gauntlore.Client.Tests.BossLairs;
+
+/// <summary>The lair's rules that decide a number or a limit: the milestone next, a card's boost, the keys a team takes.</summary>
+public sealed class BossLairRuleTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().UntilLoaded().ReadyForTheLair("Wren");
+
+    private static BossLairManager Lair => BossLairManager.Instance;
+
+    public void Dispose()
+    {
+        using (game)
+            game.Finish();
+    }
+
+    private void OnServer(Action<BossLairRecord> change)
+    {
+        // The lair's read stores nothing, so the record is made the running event's here, its keys counted from now.
+        var running = Lair.BossEventId;
+        game.OnServer(call =>
+        {
+            var record = call.State<BossLairRecord>();
+            (record.eventId, record.keyStamp) = (running, call.Now);
+            change(record);
+            return 0;
+        });
+        var read = false;
+        Lair.Pull(() => read = true);
+        game.Until(() => read);
+    }
+
+    [Fact]
+    public void TheNextMilestoneIsTheLevelAfterTheBossesAndTheLastOneAfterSecondWind()
+    {
+        var levels = Lair.bossRewards.Present().Select(reward => reward.score).Order().ToList();
+        Assert.Equal(Lair.MaxBossLevel, levels[^1]);
+        foreach (var level in new[] { 0, levels[0], levels[^1] - 1 })
+        {
+            OnServer(record => record.bossLevel = level);
+            Assert.Equal(level, Lair.CurrBossLevel);
+            Assert.Equal(level + 1, Lair.NextMilestoneReward!.score);
+            Assert.False(Lair.HasCompletedBossEvent);
+        }
+
+        OnServer(record => record.bossLevel = levels[^1]);
+        Assert.Null(Lair.NextMilestoneReward);
+        Assert.True(Lair.HasCompletedBossEvent);
+
+        OnServer(record => record.hasBoughtSecondWind = true);
+        Assert.Same(Lair.bossRewards[^1], Lair.NextMilestoneReward);
+        Assert.False(Lair.HasCompletedBossEvent);
+        OnServer(record => record.bossLevel = levels[^1] + 1);
+        Assert.True(Lair.HasCompletedBossEvent);
+    }
+
+    [Fact]
+    public void AWeaknessCardHitsByItsFirstBoostAndAnyOtherCardByAHundred()
+    {
+        var weaknesses = Lair.CurrBossEvent!.specialWeaknesses;
+        var named = weaknesses.Where(weakness => weakness.cardId != "").ToList();
+        Assert.NotEmpty(named);
+        foreach (var weakness in named)
+        {
+            Assert.NotEqual(100, weakness.percentBoost);
+            Assert.Equal((int)weakness.percentBoost, Lair.GetDamageModifier(weakness.cardId));
+        }
+        Assert.Equal(100, Lair.GetDamageModifier("no such card"));
+
+        weaknesses.Add(new SpecialWeakness { cardId = named[0].cardId, percentBoost = 999 });
+        Assert.Equal((int)named[0].percentBoost, Lair.GetDamageModifier(named[0].cardId));
+        weaknesses.Clear();
+        Assert.Equal(100, Lair.GetDamageModifier(named[0].cardId));
+    }
+
+    [Fact]
+    public void AWinWithoutACountedBlowStillTellsOfSomeDamage()
+    {
+        game.EnterTheLair().ChooseTheTeam().IntoTheFight();
+        var battle = new RunningFight(game).UntilPlaying();
+        // Taken raw, the boss's health tells of no blow; the server takes a win of no damage for no win.
+        battle.Kill(battle.Enemy());
+        Assert.Equal(0, Lair.BossDamageTaken);
+        game.Until(() => battle.IsOver, seconds: 120);
+        game.OffTheResults();
+        Assert.Equal(1, game.LairOnServer().bossLevel);
+    }
+
+    [Fact]
+    public void AFightIsNotBegunWithFewerKeysThanHeroes()
+    {
+        OnServer(record => record.numKeys = 3);
+        game.EnterTheLair().ChooseTheTeam();
+        // The keys went meanwhile, as on another device.
+        OnServer(record => record.numKeys = 1);
+        Assert.Equal((2, 1), (Lair.NumAssignedHeroes, Lair.NumBossLairKeys));
+        game.Tap("DC_BATTLE").Until(() => BossLairSteps.LairState == BossLairUI.STATE_NOT_ENOUGH_KEYS);
+        Assert.NotEqual("Room", DungeonFlow.Instance.SM.CurrentState);
+        Assert.Equal(1, game.LairOnServer().numKeys);
+    }
+
+    /// <summary>Every hero takes a key: a mate's hero is offered only while a key is left beside the team's own.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void AMatesHeroIsOfferedOnlyWithAKeyLeftForIt(int keys, bool offered)
+    {
+        OnServer(record => record.numKeys = keys);
+        game.InAnOpenGuild().EnterTheLair().ChooseTheTeam();
+        Assert.Equal((2, keys), (Lair.NumAssignedHeroes, Lair.NumBossLairKeys));
+        Assert.Equal(2, BossLairHeroSelectScreen.KEYS_ASSIGNED);
+
+        game.Tap("BL_BORROW_HERO");
+        var expected = offered ? BossLairUI.STATE_GUILD_MEMBER_SELECT : BossLairUI.STATE_NOT_ENOUGH_KEYS;
+        game.Until(() => BossLairSteps.LairState == expected);
+        Assert.False(Lair.HasAssignedGuildHero);
+    }
+}
