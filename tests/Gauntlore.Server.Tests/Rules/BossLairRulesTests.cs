@@ -21,7 +21,7 @@ public sealed class BossLairRulesTests
         Assert.Equal(slot, BossLairRules.SlotOf(heroClass, element));
 
     [Theory]
-    [InlineData(0, 0, 0)]
+    [InlineData(0, 0, 600)]
     [InlineData(3, 0, 600 + 60 * 3)]
     [InlineData(3, 2, 600 + 60 * 3 + 300 * 2)]
     public void ARestGrowsWithTheBossesLevelAndEachPush(int bossLevel, int pushes, int seconds) =>
