@@ -130,6 +130,8 @@ public sealed class GuildWarControllerTests : IDisposable
         War.EventSignUp(() => declared = true);
         game.Until(() => declared);
         Assert.True(War.SignedUp && War.LeavingGuildForbidden);
+        // Ranks may change until the event begins.
+        Assert.False(War.ChangingMemberPositionForbidden);
 
         // The countdown reads the war as the event begins; the guild meets its rival.
         game.Advance(TimeSpan.FromSeconds(War.SecondsToEventStart + 2));
@@ -139,6 +141,7 @@ public sealed class GuildWarControllerTests : IDisposable
         Assert.Equal(2, war.participants.Count);
         Assert.All(war.participants, side => Assert.NotNull(side.guild));
         Assert.Equal(War.ActiveGuildWarEvent!.battleKeyRefillCount, game.Player.BattleKeys);
+        Assert.True(War.LeavingGuildForbidden && War.ChangingMemberPositionForbidden);
 
         // A won battle whose brag held scores its bonus and takes one key on the client.
         Fought(war, guild);
@@ -164,6 +167,8 @@ public sealed class GuildWarControllerTests : IDisposable
         Assert.Null(War.ActiveGuildWarEvent);
         Assert.NotNull(War.PreviousGuildWarEvent);
         Assert.True(War.DeletingGuildForbidden);
+        // Once the winners are told, members may leave and change ranks again.
+        Assert.False(War.LeavingGuildForbidden || War.ChangingMemberPositionForbidden);
         Assert.True(War.Rank >= 0 && War.EventScore >= War.currentBattlePlayerScore);
         Assert.True(War.GetRemainingSpins() > 0);
     }

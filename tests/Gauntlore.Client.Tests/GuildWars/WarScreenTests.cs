@@ -188,6 +188,78 @@ public sealed class WarScreenTests : IDisposable
         Assert.Contains(game.Logged, entry => entry.Kind == LogKind.Error && entry.Message == NotFound);
     }
 
+    /// <summary>
+    /// The board pages on by its size, its last page ending on the last guild signed up, and back, never before the
+    /// first; its rows lead back where the page does not start at the top and on where guilds lie past it.
+    /// </summary>
+    [Fact]
+    public void TheBoardPagesByItsSizeToTheLastGuildAndOffersOnlyThePagesThereAre()
+    {
+        AtWar();
+        Open();
+        var board = Screen.leaderboard!;
+        Assert.Equal(10, board.numLeaderboardEntries);
+        // Guilds signed up, the page's first place; the next page's first place, and the one before.
+        foreach (
+            var (guilds, from, next, before) in new[]
+            {
+                (45, 0, 10, 0),
+                (45, 5, 15, 0),
+                (45, 25, 35, 15),
+                (45, 30, 35, 20),
+                (45, 35, 35, 25),
+                (0, 30, 40, 20),
+            }
+        )
+        {
+            War.NumSignedUpGuilds = guilds;
+            War.LeaderboardRankToShow = from;
+            board.NextLeaderboardPage();
+            Assert.Equal((guilds, from, next), (guilds, from, War.LeaderboardRankToShow));
+            War.LeaderboardRankToShow = from;
+            board.PreviousLeaderboardPage();
+            Assert.Equal((guilds, from, before), (guilds, from, War.LeaderboardRankToShow));
+        }
+        game.Until(() => HTTPRequestManager.Instance.Requests.Count == 0).Step(5);
+
+        // The first place of the rows shown, guilds signed up; a row back first, a row on last.
+        foreach (
+            var (first, guilds, back, on) in new[]
+            {
+                (0, 45, false, true),
+                (1, 45, true, true),
+                (34, 45, true, true),
+                (35, 45, true, false),
+                (0, 0, false, false),
+            }
+        )
+        {
+            (War.LeaderboardRankToShow, War.NumSignedUpGuilds) = (first, guilds);
+            War.LeaderboardEntries =
+            [
+                new()
+                {
+                    id = "one",
+                    name = "One",
+                    rank = first,
+                },
+                new()
+                {
+                    id = "two",
+                    name = "Two",
+                    rank = first + 1,
+                },
+            ];
+            board.PopulateLeaderboard();
+            game.Step();
+            var rows = board.leaderboardEntries.Children.Where(row => row.IsActive).ToList();
+            Assert.Equal(
+                (first, guilds, back, on),
+                (first, guilds, !rows[0].Has<GuildWarLeaderboardEntryUI>(), !rows[^1].Has<GuildWarLeaderboardEntryUI>())
+            );
+        }
+    }
+
     [Fact]
     public void AWarKeptWithoutOneOfItsGuildsIsShownAsNoWar()
     {

@@ -65,6 +65,28 @@ public sealed class RewardWheelTests : OnePlayerTest
 
     private JsonNode Winners => Player.Get("v1/guildwars/getwinners").Json;
 
+    /// <summary>The wheel turns from the very moment the winners are told.</summary>
+    [Fact]
+    public void TheWheelTurnsFromTheMomentTheWinnersAreTold()
+    {
+        var guild = FoundAndDeclare();
+        Server.Clock.Advance(TimeSpan.FromHours(6 + 15 + 1));
+        Player.Read(call => Gauntlore.Server.GuildWars.GuildWars.State(call));
+        GiveSpins(guild, 1);
+        Assert.True(Player.Send("guild_war_event_spin_wheel")["success"]!.GetValue<bool>());
+    }
+
+    /// <summary>A guild that never declared reads the winners, but holds no place among them and no standing.</summary>
+    [Fact]
+    public void AGuildThatDidNotDeclareReadsTheWinnersWithoutAPlaceOrStanding()
+    {
+        Player.FoundGuild("Wardens");
+        AfterTheWinners();
+        var winners = Winners;
+        Assert.Equal(3, winners["eventWinners"]!.AsArray().Count);
+        Assert.True(winners["rank"] is null && winners["rankWithinGuild"] is null && winners["ranks"] is null);
+    }
+
     /// <summary>The player's screen may still show a wheel that has gone: its spin is a no, and nothing is paid.</summary>
     [Fact]
     public void ASpinOfAWheelThatHasGoneIsANoAndPaysNothing()

@@ -123,6 +123,43 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         Assert.Equal(taken, Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
     }
 
+    /// <summary>A mate lends no more heroes in a war than it allows (two here), counting those lent before.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void AMateLendsUpToTheWarsNumberOfHeroes(int lentBefore, bool lends)
+    {
+        var lender = mate.Id;
+        Player.Edit(call =>
+        {
+            var guild = Gauntlore.Server.Guilds.Guilds.Of(call)!;
+            var (season, record) = Gauntlore.Server.GuildWars.GuildWars.Latest(call)!.Value;
+            var lending = call.Store.State<GuildWarLending.WarLending>(guild.id);
+            lending.warId = Gauntlore.Server.GuildWars.GuildWars.WarOf(call, season, record, guild.id)!.id;
+            lending.requests =
+            [
+                .. Enumerable
+                    .Range(0, lentBefore)
+                    .Select(i => new GuildWarLending.Request
+                    {
+                        timeStamp = i + 1,
+                        requesterId = $"earlier-{i}",
+                        guildId = guild.id,
+                        donorId = lender,
+                        archetypeId = $"earlier-hero-{i}",
+                    }),
+            ];
+        });
+        Assert.True(Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+
+        var lend = new { requester = Player.Id, archetype = "archer" };
+        if (lends)
+            Assert.True(mate.Send("guild_war_donate_archetype", lend)["success"]!.GetValue<bool>());
+        else
+            mate.IsRefused("guild_war_donate_archetype", lend);
+    }
+
     [Fact]
     public void NoHeroIsAskedForOrLentOutsideAWar()
     {
@@ -153,6 +190,19 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         var ids = around["leaderboardEntries"]!.AsArray().Select(entry => entry!["id"]!.GetValue<string>());
         Assert.Contains(guildId, ids);
         Assert.Equal(rank, around["rank"]!.GetValue<int>());
+        // Around a guild in the middle of the board, the page stands with it in its middle; the rank is the player's.
+        var middle = entries[6]!["id"]!.GetValue<string>();
+        var aroundMiddle = Player.Get("v1/guildwars/getrange", $"&start=-2&count=4&rootGuild={middle}").Json;
+        Assert.Equal(
+            [4, 5, 6, 7],
+            aroundMiddle["leaderboardEntries"]!.AsArray().Select(entry => entry!["rank"]!.GetValue<int>())
+        );
+        Assert.Equal(rank, aroundMiddle["rank"]!.GetValue<int>());
+        foreach (var count in (int[])[1, 50])
+            Assert.NotEqual(
+                Refusal.Inconsistent,
+                Player.Get("v1/guildwars/getrange", $"&start=0&count={count}").Status
+            );
 
         foreach (var page in new[] { "&start=0&count=0", "&start=-3&count=5", "&start=0&count=51" })
             Assert.Equal(Refusal.Inconsistent, Player.Get("v1/guildwars/getrange", page).Status);
