@@ -125,4 +125,71 @@ public sealed class SpecialOfferTests : IDisposable
             groups
         );
     }
+
+    private static SpecialOffer Offer(string name) => Shop.GetSpecialOffer(Id(name))!;
+
+    /// <summary>
+    /// The welcome runs its two days from the moment it was activated, to the last second, and is over at the
+    /// second its time is up.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 172800L)]
+    [InlineData(172799, 1L)]
+    [InlineData(172800, null)]
+    [InlineData(176399, null)]
+    public void ATimedOfferRunsItsDurationFromItsActivation(long since, long? left)
+    {
+        game.Until(() => Runs("WelcomeOffer"));
+        const long Activated = 1_000_000;
+        var id = Id("WelcomeOffer");
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""{ "activatedSpecialOffers": { "{{id}}": {{Activated}} }, "serverTimeSeconds": {{Activated + since}} }"""
+            )
+        );
+
+        Assert.Equal(left, Shop.ActiveSpecialOffers.TryGetValue(id, out var seconds) ? seconds : null);
+        Assert.Equal(Activated, Shop.ActivatedSpecialOffers[id]);
+    }
+
+    /// <summary>The last call is due once the welcome's duration and its delay have both gone by, not a second sooner.</summary>
+    [Theory]
+    [InlineData(176399, false)]
+    [InlineData(176400, true)]
+    [InlineData(300000, true)]
+    public void AFollowUpIsDueOnceTheDurationAndTheDelayHavePassed(long since, bool due)
+    {
+        game.Until(() => Runs("WelcomeOffer"));
+        const long Activated = 1_000;
+        var id = Id("WelcomeOffer");
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""{ "activatedSpecialOffers": { "{{id}}": {{Activated}} }, "serverTimeSeconds": {{Activated + since}} }"""
+            )
+        );
+
+        Assert.Equal(due, Offer("WelcomeOffer").ShouldActivateFollowUpOffer);
+        // An offer with no follow-up never has one due; one not yet activated has none either.
+        Assert.False(Offer("StrangerOffer").ShouldActivateFollowUpOffer);
+        Assert.False(Offer("LastChanceOffer").ShouldActivateFollowUpOffer);
+    }
+
+    /// <summary>Who an offer suits: its heroes owned or given, and the number of heroes it asks for.</summary>
+    [Fact]
+    public void AnOfferSuitsAPlayerWhoHasItsHeroesOrIsGivenThemAndEnoughOfThem()
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        Assert.Single(game.Player.Archetypes);
+        // Fennick is not owned, but the offer gives him.
+        Assert.True(Offer("StrangerOffer").DoesPlayerFulfillRequirements());
+        Assert.False(Offer("CompanionsOffer").DoesPlayerFulfillRequirements());
+        Assert.False(Offer("VanguardOffer").DoesPlayerFulfillRequirements());
+
+        game.Recruit("Wren").Until(() => Shop.ServerTimeInitialised);
+        Assert.Equal(2, game.Player.Archetypes.Count);
+        Assert.True(Offer("CompanionsOffer").DoesPlayerFulfillRequirements());
+        Assert.True(Offer("VanguardOffer").DoesPlayerFulfillRequirements());
+        // The pair's cache and the kit come once the player qualifies.
+        game.Until(() => Runs("CompanionsOffer") && Runs("VanguardOffer"));
+    }
 }
