@@ -215,4 +215,48 @@ public sealed class PackPurchaseTests : IDisposable
         );
         Assert.All(feeders, feeder => Assert.Equal(Card.ECardRarity.Common, feeder.rarity));
     }
+
+    /// <summary>A pack is bought at a balance equal to its price in the chosen currency, and not one short of it.</summary>
+    [Theory]
+    [InlineData(Globals.ECurrency.Gems, 0)]
+    [InlineData(Globals.ECurrency.Gems, -1)]
+    [InlineData(Globals.ECurrency.Fragments, 0)]
+    [InlineData(Globals.ECurrency.Fragments, -1)]
+    public void APackIsPaidInTheChosenCurrencyFromABalanceOfItsPrice(Globals.ECurrency currency, int beside)
+    {
+        var gold = Pack("GoldPack");
+        var (price, other) =
+            currency == Globals.ECurrency.Gems ? (gold.Price, gold.FragmentsPrice) : (gold.FragmentsPrice, gold.Price);
+        game.Given(call =>
+                (call.Profile.gems, call.Profile.fragments) =
+                    currency == Globals.ECurrency.Gems ? (price + beside, 1000) : (1000, price + beside)
+            )
+            .Until(() => Shop.ServerTimeInitialised);
+        Shop.OpenShop(ShopUI.ShopContentFilter.Cards, "test");
+        game.Until(() => Shop.IsOpen).Wait(1);
+        ShopUI.Instance.SelectCurrency(currency);
+        var cards = game.Player.Collection.Count + game.Player.Wildcards.Count;
+
+        Shop.BuyShopPack(Pack("GoldPack"));
+        game.Step(3).Until(() => !ConnectingUI.Instance.IsShowing());
+
+        var (paid, untouched) =
+            currency == Globals.ECurrency.Gems
+                ? (game.Player.Gems, game.Player.Fragments)
+                : (game.Player.Fragments, game.Player.Gems);
+        Assert.Equal(1000, untouched);
+        if (beside < 0)
+        {
+            Assert.Equal(price - 1, paid);
+            game.See(currency == Globals.ECurrency.Gems ? "NOT_ENOUGH_GEMS_USE_SHOP" : "NOT_ENOUGH_FRAGMENTS_USE_SHOP");
+            Assert.Equal(cards, game.Player.Collection.Count + game.Player.Wildcards.Count);
+        }
+        else
+        {
+            Assert.Equal(0, paid);
+            Assert.True(game.Player.Collection.Count + game.Player.Wildcards.Count > cards);
+        }
+        Assert.True(other > 0);
+        game.CheckProfile();
+    }
 }

@@ -97,16 +97,18 @@ public sealed class StoreItemTests : IDisposable
     [Fact]
     public void AOneOffItemOnceBoughtIsGoneAndEveryStampTheSameAfterARestart()
     {
-        game.Given(call => call.Profile.gems = 600).Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
+        // Exactly the legend's price: an equal balance buys.
+        game.Given(call => call.Profile.gems = 500).Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
         var stamps = Shop.StoreItemTimeStamps.ToDictionary();
+        Assert.Equal("500", Item("Legend").Cost);
         Item("Legend").Purchase();
-        game.Until(() => game.Player.Gems == 100);
+        game.Until(() => game.Player.Gems == 0);
         Shop.Pull(null, overlay: false);
         game.Until(() => !Listed().Contains("LegendItem"));
 
         game.Advance(TimeSpan.FromMinutes(5)).Restart().Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
         Assert.DoesNotContain("LegendItem", Listed());
-        Assert.Equal(100, game.Player.Gems);
+        Assert.Equal(0, game.Player.Gems);
         Assert.All(Shop.StoreItemTimeStamps, stamp => Assert.Equal(stamps[stamp.Key], stamp.Value));
         Assert.Equal("120", Item("HeroPack").Cost);
     }

@@ -9,7 +9,9 @@ public sealed class WarBoxTests : IDisposable
     [Fact]
     public void TheResultsOfAGuildWarRunOpenTheWarBoxWhoseDipTheServerPays()
     {
-        game.Given(call => call.Profile.gems = 60).Until(() => Shop.Instance.ServerTimeInitialised);
+        // Exactly the dip's price: an equal balance draws.
+        var dip = GachaBoxes.WarBox.dipPrice;
+        game.Given(call => call.Profile.gems = dip).Until(() => Shop.Instance.ServerTimeInitialised);
         var shop = Shop.Instance;
         Assert.Single(shop.WarBoxIds);
         // Only the war's own filter lists it: the well's tab keeps to the ordinary boxes.
@@ -27,7 +29,7 @@ public sealed class WarBoxTests : IDisposable
         shop.OpenGachaBox(box, (items, _) => drawn = items, () => { });
         game.Until(() => drawn != null);
         // The prize is the screen's to show and mirror; the dip itself is paid at once, and one copy is gone.
-        Assert.Equal(60 - box.dipPrice, game.Player.Gems);
+        Assert.Equal((0, dip), (game.Player.Gems, box.dipPrice));
         Assert.Single(drawn!);
         game.Until(() => ShopUI.OpenBoxes(warBoxes: true).Single().totalItemsRemaining == left - 1);
     }
