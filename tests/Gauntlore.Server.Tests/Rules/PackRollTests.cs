@@ -59,4 +59,72 @@ public sealed class PackRollTests
         Assert.Null(PackRolls.MaterialCounts(1, [1, 1], [0.3f, 0.6f], never));
         Assert.Equal(2, PackRolls.ActionCards(5, 2, 0, never));
     }
+
+    /// <summary>Rolls that play out a script: the values in turn, and each range its next pick (kept within it).</summary>
+    private static Rolls Scripted(float[] values, int[]? picks = null)
+    {
+        var (value, pick) = (0, 0);
+        return new(
+            () => values[value++ % values.Length],
+            (min, max) =>
+                max > min
+                    ? Math.Clamp(picks is { Length: > 0 } ? picks[pick++ % picks.Length] : min, min, max - 1)
+                    : min
+        );
+    }
+
+    [Theory]
+    [InlineData(5, 2, 0.5f, 4)]
+    [InlineData(5, 0, 0.5f, 3)]
+    [InlineData(3, 3, 0.5f, 3)]
+    [InlineData(2, 4, 0.5f, 4)]
+    [InlineData(5, 2, 0.4f, 3)]
+    public void EachItemPastTheMinimumIsAnActionCardWhenItsDrawIsBelowTheChance(
+        int quantity,
+        int minimum,
+        float chance,
+        int cards
+    ) =>
+        Assert.Equal(cards, PackRolls.ActionCards(quantity, minimum, chance, Scripted([0.4f, 0.6f, 0.1f, 0.4f, 0.9f])));
+
+    /// <summary>Each item tries the rarest first; the minimums come first, highest rarity first, before the shuffle.</summary>
+    [Fact]
+    public void AnItemTakesTheRarestRarityWhoseDrawSucceedsAndUncommonWhenNone()
+    {
+        float[] chances = [1, 0.5f, 0.1f, 0.02f, 0.005f];
+        // Draws for SSRare, SuperRare, Rare, Uncommon, Common in turn; the first below its chance wins.
+        Assert.Equal([4], PackRolls.Rarities(1, [0, 0, 0, 0, 0], chances, Scripted([0.004f])));
+        Assert.Equal([2], PackRolls.Rarities(1, [0, 0, 0, 0, 0], chances, Scripted([0.9f, 0.9f, 0.05f])));
+        Assert.Equal([0], PackRolls.Rarities(1, [0, 0, 0, 0, 0], chances, Scripted([0.9f, 0.9f, 0.9f, 0.9f, 0.2f])));
+        Assert.Equal([1], PackRolls.Rarities(1, [0, 0, 0, 0, 0], chances, Scripted([1])));
+        // The minimums, rarest first, then no draw past the quantity; the shuffle takes the first left each time.
+        Assert.Equal([3, 2, 2, 0], PackRolls.Rarities(4, [1, 0, 2, 1, 0], chances, Scripted([1])));
+        Assert.Equal([2, 2, 1], PackRolls.Rarities(2, [0, 1, 2, 0, 0], chances, Scripted([1])));
+        // The shuffle picks by index from what is left.
+        Assert.Equal([0, 3, 2], PackRolls.Rarities(3, [1, 0, 1, 1, 0], chances, Scripted([1], [2, 0, 0])));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(30, 0, 1)]
+    [InlineData(31, 0, 2)]
+    [InlineData(70, 0, 3)]
+    [InlineData(71, 1, 2)]
+    [InlineData(81, 1, 3)]
+    [InlineData(99, 2, 3)]
+    public void TheBoosterPairingIsDrawnByItsWeights(int roll, int first, int second) =>
+        Assert.Equal((first, second), PackRolls.Pairing(Scripted([0], [roll])));
+
+    [Fact]
+    public void AMaterialItemTakesTheSmallestChanceThatBeatsItsDrawOrElseTheLargest()
+    {
+        // HeroCrystal at 0.7, HeroRune at 1.0: a draw below 0.7 is a crystal, any other a rune.
+        Assert.Equal([3, 1], PackRolls.MaterialCounts(4, [1, 1], [0.7f, 1], Scripted([0.1f, 0.69f])) ?? []);
+        Assert.Equal([1, 3], PackRolls.MaterialCounts(4, [1, 1], [0.7f, 1], Scripted([0.7f, 0.9f])) ?? []);
+        // At 0.3 and 0.6 both draws may fail: the type of the largest chance.
+        Assert.Equal([1, 2], PackRolls.MaterialCounts(3, [1, 1], [0.3f, 0.6f], Scripted([0.95f])) ?? []);
+        Assert.Equal([2, 1], PackRolls.MaterialCounts(3, [1, 1], [0.3f, 0.6f], Scripted([0.2f])) ?? []);
+        // Exactly the minimums: no draw at all.
+        Assert.Equal([2, 1], PackRolls.MaterialCounts(3, [2, 1], [0.3f, 0.6f], Scripted([0.2f])) ?? []);
+    }
 }
