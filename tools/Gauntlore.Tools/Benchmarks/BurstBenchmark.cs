@@ -49,6 +49,7 @@ public sealed class BurstBenchmark : IBenchmark
                 var (name, body) in new[] { ("text", LongText()), ("values", ManyValues()), ("nesting", DeepNesting()) }
             )
             {
+                ForgetPeak(server);
                 Burst(http, address, key, body);
                 yield return ($"burst_{name}_peak_working_set_mb", PeakMb(server));
                 Thread.Sleep(Settle);
@@ -191,7 +192,18 @@ public sealed class BurstBenchmark : IBenchmark
         return process.WorkingSet64 / 1048576.0;
     }
 
-    /// <summary>The most that the process has held since it started, as the system counts it.</summary>
+    /// <summary>Starts the system's count of the process's peak again where the system allows it (Linux), so that each
+    /// burst's peak is its own; elsewhere the peak is the largest so far.</summary>
+    private static void ForgetPeak(Process process)
+    {
+        try
+        {
+            File.WriteAllText($"/proc/{process.Id}/clear_refs", "5");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The most that the process has held since it started, or since its peak was forgotten.</summary>
     private static double PeakMb(Process process)
     {
         process.Refresh();
