@@ -49,6 +49,35 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
         }
     }
 
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(1, 9)]
+    [InlineData(11, 10)]
+    public void StaminaIsSpentDownToNothingButNotBeyond(int spent, int left)
+    {
+        Server.Clock.Advance(TimeSpan.FromHours(5));
+        try
+        {
+            Player.Edit(call => Stamina.Spend(call, spent));
+        }
+        catch (Refusal) when (spent > 10) { }
+
+        Assert.Equal(left, Player.Get("v1/player/stamina").Json.Int("stamina"));
+    }
+
+    [Theory]
+    [InlineData(99, 0, 6)]
+    [InlineData(100, 1, 12)]
+    public void OnlyANewFameLevelRefillsStaminaToItsNewMaximum(int fame, int level, int stamina)
+    {
+        Server.Clock.Advance(TimeSpan.FromHours(5));
+        Player.Edit(call => Stamina.Spend(call, 4));
+        Player.Edit(call => Fame.Add(call, fame));
+
+        var read = Player.Get("v1/player/stamina").Json;
+        Assert.Equal((level, stamina), (Player.Record.Int("fameLevel"), read.Int("stamina")));
+    }
+
     [Fact]
     public void AHireNeedsFameAndGoldAndReusesOwnedStartingCards()
     {
