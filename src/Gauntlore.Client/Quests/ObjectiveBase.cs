@@ -18,6 +18,10 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
 
         [Map(nameof(brag), Missing = "Couldn't find brag with id ")]
         public string bragId = "";
+
+        /// <summary>What the objective counts, so that the server can count the same from its own records.</summary>
+        [Map(nameof(Kind), ExportOnly = true)]
+        public string kind = "";
     }
 
     /// <summary>An objective's saved count, within its quest's.</summary>
@@ -30,6 +34,9 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
     }
 
     public int quantity = 1;
+
+    /// <summary>The kind's class name, as the server knows what it counts by.</summary>
+    public string Kind => GetType().Name;
 
     /// <summary>The quantity as the player's language writes a count, for descriptions.</summary>
     protected string Amount => LocalisationManager.FormatCount(quantity);

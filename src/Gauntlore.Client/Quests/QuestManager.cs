@@ -103,6 +103,12 @@ public sealed partial class QuestManager : ConfigSingleton<QuestManager, QuestMa
         OnRefreshCardCount();
     }
 
+    /// <summary>
+    /// The game starts over: the next read of the profile is taken whole, as the server holds it, so that a quest
+    /// collected here but refused there is live again.
+    /// </summary>
+    public void StartOver() => initialisedFor = "";
+
     private void Forget()
     {
         foreach (var quest in ActiveQuests)

@@ -89,6 +89,7 @@ public static partial class BossLair
         call.Require(!IsCompleted(call, config, record), "The boss is beaten");
 
         record.totalDamage += HealthAt(call, config, running, record);
+        Quests.Deeds.FoeFell(call, HealthAt(call, config, running, record));
         var from = record.bossLevel;
         record.bossLevel++;
         record.bossHealth = 0;

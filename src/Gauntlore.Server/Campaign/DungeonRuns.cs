@@ -74,6 +74,7 @@ internal static class DungeonRuns
         RewardGrants.GiveLoot(call, loot, level, loot_modify_factor, RewardGrants.Sharers(call, claim, archetypes));
         if (Runs.Complete(call, dungeon, stars))
             call.Profile.totalCampaignDungeonsWon++;
+        Quests.Deeds.DungeonCompleted(call, dungeon, stars);
     }
 
     /// <summary>The heroes that the team window last saved for the campaign or a challenge.</summary>

@@ -180,6 +180,7 @@ public static class Runs
     private static void OpenKill(Call call, CurrentRun run, string combatant, int level, int times = 1)
     {
         OpenLoot(call, run, combatant, level, times);
+        Quests.Deeds.FoesMet(call, combatant, level, times);
         if (run.raid)
             return;
         foreach (var brought in BroughtInBy(call, combatant))

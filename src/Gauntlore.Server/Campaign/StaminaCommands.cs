@@ -25,5 +25,6 @@ internal static class StaminaCommands
             Modes.Bounties.WatchVideo(call, bountyId);
         else
             Stamina.StartLootBonus(call, LootBonusSeconds);
+        Quests.Sightings.Saw(call, bountyId != null ? Quests.Deeds.ActivateBonusLoot : Quests.Deeds.ActivateDoubleLoot);
     }
 }

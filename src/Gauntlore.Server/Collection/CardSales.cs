@@ -41,6 +41,7 @@ public static class CardSales
         (profile.gold, profile.totalGoldEarned) = (profile.gold + gold, profile.totalGoldEarned + gold);
         (profile.gems, profile.totalGemsEarned) = (profile.gems + gems, profile.totalGemsEarned + gems);
         profile.fragments += fragments;
+        Quests.Sightings.Saw(call, Quests.Deeds.SellCard, sold.Count);
 
         var added = sold.Where(CardMath.IsLevelled)
             .SelectMany(card =>

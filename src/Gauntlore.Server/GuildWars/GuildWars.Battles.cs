@@ -125,6 +125,7 @@ public static partial class GuildWars
         // The client counts one key a battle, whatever it cost; the balance is the server's.
         profile.battleKeys -= cost;
         profile.totalBattleKeysSpent += 1;
+        Quests.Sightings.Saw(call, Quests.Deeds.GuildWarBattles);
         profile.totalGuildPointsEarned += points.Total;
         profile.guildPointsBalance += points.Total;
         if (bragMet && state.bragKeysAwarded < season.Event.maximumBragBattleKeysAwardable)

@@ -26,6 +26,7 @@ public static partial class Guilds
         };
         guild.boosterCardRequests.Add(request);
         standing.nextBoosterRequest = call.Now + Tuning(call).secondsBetweenBoosterCardRequests;
+        Quests.Deeds.BoostersRequested(call, kind);
         return new { success = true, request.id };
     }
 
@@ -44,6 +45,7 @@ public static partial class Guilds
         call.Require((int)card.element == request.element, "Not the element asked for");
         call.Require((int)card.rarity <= tuning.maxGiftRarity, "Too rare to give");
         Profile.Stock(call.Profile.feederCardsMap, booster_id, -1);
+        Quests.Sightings.Saw(call, Quests.Deeds.DonateBoostersGuild);
 
         request.donations.Add(
             new BoosterDonation
@@ -103,6 +105,7 @@ public static partial class Guilds
         foreach (var reward in RewardGrants.Named(call, rewards))
             RewardGrants.Give(call, reward);
         Standing(call).giftCollections = collections + 1;
+        Quests.Sightings.Saw(call, Quests.Deeds.CollectGiftBoxGuild);
         return Done(true);
     }
 

@@ -23,6 +23,7 @@ public static class HeroTraining
         var needed = OwnedHeroes.ExperienceToLeave(call, hero, hero.level);
         call.Profile.SpendGold(HeroRules.TrainCost(fullPrice, hero.experience, needed));
         OwnedHeroes.AddExperience(call, hero, needed - hero.experience);
+        Quests.Sightings.Saw(call, Quests.Deeds.TrainArchetype);
     }
 
     [Command("unlock_ability")]

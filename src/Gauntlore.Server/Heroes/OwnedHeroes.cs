@@ -90,6 +90,7 @@ public static class OwnedHeroes
         deck.Remove(leaving);
         incoming.isNew = false;
         deck.Add(joining);
+        Quests.Sightings.Saw(call, Quests.Deeds.PutCardInDeck);
     }
 
     /// <summary>

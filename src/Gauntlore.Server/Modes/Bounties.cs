@@ -61,6 +61,7 @@ public static class Bounties
                 bonusLootPercentage = BonusChance(call, record, id, bounty, owned.OfType<OwnedHero>().ToList()),
             }
         );
+        Quests.Sightings.Saw(call, Quests.Deeds.StartBounty);
     }
 
     [Command("complete_bounty")]
@@ -74,6 +75,7 @@ public static class Bounties
 
         record.activeBounties.Remove(active);
         record.bountyIdsWithBonusVideoWatched.Remove(bountyId);
+        Quests.Sightings.Saw(call, Quests.Deeds.CompleteBounty);
         foreach (var hero in active.archetypeIds)
         {
             record.bountyArchetypeCooldowns.RemoveAll(rest => rest.archetypeId == hero);

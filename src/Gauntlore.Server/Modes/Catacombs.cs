@@ -103,6 +103,7 @@ public static class Catacombs
 
         attempt.dungeon = attempt_data.dungeon;
         attempt.score++;
+        Quests.Deeds.FoesCleared(call, attempt.dungeon);
         attempt.archetypeHealthValues = [.. attempt_data.archetypeHealthValues.Select(health => Math.Max(0, health))];
         record.totalCatacombsDungeonsWon++;
         KeepScore(record, attempt);
@@ -119,6 +120,7 @@ public static class Catacombs
 
         attempt.score++;
         attempt.state = CatacombsAttempt.Won;
+        Quests.Deeds.FoesCleared(call, attempt.dungeon);
         record.totalCatacombsDungeonsWon++;
         KeepScore(record, attempt);
         if (!record.completedLevels.Contains(attempt.level))

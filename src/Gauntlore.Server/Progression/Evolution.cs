@@ -64,6 +64,7 @@ public static class Evolution
             byStep[step] = result;
         }
         (evolved.evolutionLevel, evolved.level, evolved.experience) = (step + 1, 0, 0);
+        Quests.Sightings.Saw(call, Quests.Deeds.EvolveCards);
         return new { gold_cost = cost };
     }
 

@@ -40,7 +40,9 @@ public static class Feeding
         }
 
         call.Profile.SpendGold(cost);
+        var levelBefore = fed.level;
         OwnedCards.AddExperience(call, fed, experience);
+        Quests.Sightings.Saw(call, Quests.Deeds.UpgradeCards, fed.level - levelBefore);
         return new { cost };
     }
 }

@@ -43,6 +43,7 @@ public static class GemExchange
         profile.SpendGems(gems);
         (profile.gold, profile.totalGoldBought) = (profile.gold + gold, profile.totalGoldBought + gold);
         made.transactions++;
+        Quests.Sightings.Saw(call, Quests.Deeds.GoldConversion);
         return new
         {
             gold,

@@ -1,8 +1,9 @@
 namespace Gauntlore.Server.Quests;
 
 /// <summary>
-/// The quest line as the server keeps it. The client picks its quests and counts their progress, but a quest pays
-/// only once every objective has been reported complete, and pays what its config holds.
+/// The quest line as the server keeps it. The client picks its quests and counts their progress; the server believes
+/// that count as far as it saw the same play itself, and a quest pays only once every objective has been both
+/// reported and seen complete, and pays what its config holds.
 /// </summary>
 public static class QuestCommands
 {
@@ -25,29 +26,18 @@ public static class QuestCommands
         Start(call, quest);
     }
 
-    /// <summary>Progress of a quest that is no longer live (a day's quest that went at the rollover) is ignored.</summary>
+    /// <summary>
+    /// Progress of a quest that is no longer live (a day's quest that went at the rollover) is ignored. What is reported
+    /// beyond what the server saw waits for it: the progress kept never runs ahead of the play.
+    /// </summary>
     [Command("add_quest_progress")]
     private static void AddProgress(Call call, string quest, string objective, int progress)
     {
         if (!call.State<QuestLog>().active.TryGetValue(quest, out var live))
             return;
         call.Require(live.objectives.ContainsKey(objective), "No such objective");
-        var record = live.objectives[objective];
-        var kind = call.Config.Read<ObjectiveRecord>(objective)!;
-        // The day's quests set how many a quest of all of them needs, so that one is not held to its template.
-        record.progress =
-            kind.configType == ObjectiveRecord.CompleteAll
-                ? record.progress + progress
-                : Math.Min(record.progress + progress, kind.quantity);
-
-        // Its keys and rolled items are reported by commands of their own, ahead of the completion.
-        var log = call.State<QuestLog>();
-        if (!log.claimsOpen.Contains(quest) && IsComplete(call, live))
-        {
-            log.claimsOpen.Add(quest);
-            Rewards.Loot.OpenItemClaims(call, Source + quest, quest);
-            Rewards.Loot.OpenNamedCardClaims(call, Source + quest, quest);
-        }
+        // Its keys and rolled items are reported by commands of their own, once every objective is through.
+        Sightings.Report(call, quest, objective, progress);
     }
 
     [Command("see_quest")]
@@ -63,12 +53,15 @@ public static class QuestCommands
         var log = call.State<QuestLog>();
         call.Require(log.active.TryGetValue(quest, out var live), "The quest is not active");
         var config = call.Config.Get<QuestConfig>(quest);
-        call.Require(IsComplete(call, live), "The quest's objectives are not complete");
+        Sightings.Settle(call, quest);
+        if (!IsComplete(call, live))
+            throw new Refusal(Unfinished(call, quest, live));
 
         var chaptersBefore = ChaptersDone(call, log);
         log.active.Remove(quest);
         log.completed.Add(quest);
         log.claimsOpen.Remove(quest);
+        Sightings.End(call, quest);
         Pay(call, quest);
         foreach (var chapter in ChaptersDone(call, log).Skip(chaptersBefore.Count))
         {
@@ -114,6 +107,7 @@ public static class QuestCommands
                 id => new QuestLog.ObjectiveProgress { configId = id }
             ),
         };
+        Sightings.Begin(call, quest);
     }
 
     /// <summary>Takes a live quest out, as a new day does with yesterday's, with what it let the player claim.</summary>
@@ -123,18 +117,29 @@ public static class QuestCommands
         log.active.Remove(quest);
         log.completed.Remove(quest);
         log.claimsOpen.Remove(quest);
+        Sightings.End(call, quest);
         Ledger.Close(call, Source + quest);
     }
 
-    private static bool IsComplete(Call call, QuestLog.ActiveQuest live) =>
+    public static bool IsComplete(Call call, QuestLog.ActiveQuest live) =>
         live.objectives.Values.All(record =>
             record.progress >= Needed(call, call.Config.Read<ObjectiveRecord>(record.configId)!)
         );
 
+    /// <summary>Why a quest may not be completed yet: the first objective short of its need, and how far it was seen.</summary>
+    private static string Unfinished(Call call, string quest, QuestLog.ActiveQuest live)
+    {
+        var (id, record) = live
+            .objectives.Select(pair => (pair.Key, pair.Value))
+            .FirstOrDefault(pair => pair.Value.progress < Needed(call, call.Config.Read<ObjectiveRecord>(pair.Key)!));
+        if (record == null)
+            return "";
+        var objective = call.Config.Read<ObjectiveRecord>(id)!;
+        return $"The quest's objectives are not complete: the server saw {Sightings.Seen(call, quest, id)} of {Needed(call, objective)} for {objective.Kind} {id}";
+    }
+
     private static int Needed(Call call, ObjectiveRecord objective) =>
-        objective.configType == ObjectiveRecord.CompleteAll
-            ? Math.Max(0, call.State<DailyQuestDay>().easy.Count - 1)
-            : objective.quantity;
+        objective.IsCompleteAll ? Math.Max(0, call.State<DailyQuestDay>().easy.Count - 1) : objective.quantity;
 
     /// <summary>What the quest holds besides what its own commands claim: keys are credited by those.</summary>
     private static void Pay(Call call, string quest)
@@ -160,6 +165,9 @@ public static class QuestCommands
     private static void Report(Call call, ProfileRequested record)
     {
         var log = call.State<QuestLog>();
+        // What the player holds may have reached a quest's report since it came.
+        foreach (var quest in log.active.Keys.ToList())
+            Sightings.Settle(call, quest);
         record["activeQuests"] = log.active;
         record["completedQuests"] = log.completed;
     }

@@ -19,14 +19,30 @@ public sealed class QuestConfig
     public bool IsChapterQuest => !IsDaily && questCategory != Achievement;
 }
 
-/// <summary>What every kind of objective has.</summary>
+/// <summary>What every kind of objective has, and the settings by which the server tells what counts for it.</summary>
 public sealed class ObjectiveRecord
 {
-    public const string CompleteAll = "ObjectiveCompleteAllDailyQuestsConfig";
-
     public string configType = "";
+
+    /// <summary>The kind's name; a record written without one names its kind by its type.</summary>
+    public string kind = "";
     public int quantity;
     public string? carrier;
+
+    public string specificDungeon = "";
+    public string craftingMaterial = "";
+    public string ability = "";
+    public int level;
+    public bool specificLevel;
+    public int element;
+
+    public string Kind =>
+        kind != "" ? kind
+        : configType.EndsWith("Config", StringComparison.Ordinal) ? configType[..^6]
+        : configType;
+
+    /// <summary>The day's quest of all the others, which needs as many as the day holds besides itself.</summary>
+    public bool IsCompleteAll => Kind == "ObjectiveCompleteAllDailyQuests";
 }
 
 public sealed class ChapterConfig

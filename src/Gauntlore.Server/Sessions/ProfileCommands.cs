@@ -26,6 +26,7 @@ internal static class ProfileCommands
     {
         call.Require(!string.IsNullOrWhiteSpace(name) && name.Length <= PlayerRules.LongestName, "Not a name");
         call.Profile.name = name;
+        Quests.Sightings.Saw(call, Quests.Deeds.SetPlayerName);
     }
 
     // Opponents may be made up by the server or have left since, so the accused need not have an account.

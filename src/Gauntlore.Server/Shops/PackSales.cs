@@ -21,10 +21,12 @@ internal static class PackSales
         call.Require(!materials || currency == Gems, "Material packs are paid in gems");
         call.Require(ShopPacks.SecondsLeft(call, pack) != 0, "The pack is not on sale");
         ShopPacks.CountSale(call, pack);
+        Quests.Sightings.Saw(call, Quests.Deeds.BuyCardPack);
         if (config.isFreePack)
         {
             call.Require(ShopPacks.SecondsToNextFree(call, pack, config) == 0, "The free pack is not ready");
             call.State<ShopRecord>().freePacksClaimed[pack] = call.Now;
+            Quests.Sightings.Saw(call, Quests.Deeds.OpenFreePack);
         }
 
         // Free and tutorial packs cost what their config says, which is usually nothing.

@@ -62,6 +62,8 @@ internal static class PremiumTimes
         var profile = call.Profile;
         profile.premiumTimeEnd = Math.Max(profile.premiumTimeEnd, call.Time.ToUnixTimeMilliseconds()) + seconds * 1000;
         profile.premiumTimeRemaining = Remaining(call);
+        Quests.Sightings.Saw(call, Quests.Deeds.ActivateBonusLoot);
+        Quests.Sightings.Saw(call, Quests.Deeds.ActivateDoubleLoot);
     }
 
     [On]

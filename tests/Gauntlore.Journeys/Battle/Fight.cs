@@ -84,7 +84,7 @@ public sealed record Fight
 
     /// <summary>
     /// A fight that no mode opened is a run the server knows nothing of: it is told, as a mode would tell it, which
-    /// monsters may fall and at what level, so that their kills are paid.
+    /// monsters may fall and at what level, so that their kills are paid and the quests see the fight.
     /// </summary>
     private static void LetTheServerPay(GameDriver game, DungeonFlow run)
     {
@@ -97,7 +97,10 @@ public sealed record Fight
             {
                 Ledger.Close(call, nameof(Fight));
                 foreach (var monster in monsters)
+                {
                     Ledger.Open(call, nameof(Fight), ClaimKind.Kill, monster, KillsEach, level);
+                    Server.Quests.Deeds.FoesMet(call, monster, level, KillsEach);
+                }
             }
         );
     }

@@ -74,10 +74,15 @@ public static class FightJourneys
         // What the server pays by itself while the fight is on (a mode's milestone, a quest) is mirrored at the
         // amount paid: the fight's loot factor is for its kills alone.
         var earned = (gold = game.Player.Gold, game.Player.TotalGoldEarned);
+        var counted = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.objectives)
+            .Select(objective => (objective, objective.Progress))
+            .ToList();
         purse.GiveRewardWithoutNotifyingServer("milestones", isPurchase: false, analytics: false);
         Assert.Equal(gold + purse.GetReward(), game.Player.Gold);
-        // No grant of the server's stood behind this one.
+        // No grant of the server's stood behind this one, so the quests that counted it count it no more.
         (game.Player.Gold, game.Player.TotalGoldEarned) = earned;
+        counted.ForEach(pair => pair.objective.Progress = pair.Progress);
     }
 
     [Journey]

@@ -1,4 +1,5 @@
 using Gauntlore.Server.Guilds;
+using Gauntlore.Server.Tests.Quests;
 
 namespace Gauntlore.Server.Tests.Daily;
 
@@ -32,7 +33,9 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
           "rune-set": { "configType": "RandomRewardSetConfig", "rewardSet": 1, "quantity": 3 },
           "fire-rune": { "configType": "CraftingMaterialConfig", "materialType": 1, "availableInRandomRewards": true },
           "gems": { "configType": "RewardContainerConfig", "type": 0, "quantity": 1, "rewardId": "gem" },
-          "gem": { "configType": "RewardConfig", "carrier": "gems", "rewardType": 1, "baseAmountOffset": 9 }
+          "gem": { "configType": "RewardConfig", "carrier": "gems", "rewardType": 1, "baseAmountOffset": 9 },
+          "valley": { "configType": "DungeonSequenceConfig", "dungeons": ["cave"] },
+          "cave": { "configType": "DungeonConfig", "carrier": "cave" }
         }
         """;
 
@@ -57,8 +60,12 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
     [Fact]
     public void ADailyQuestPaysItsSubcategorysSetAndYesterdaysComeBackTomorrow()
     {
-        var quest = Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests").First(id => id != "all");
+        var quest = Player
+            .Send("daily_quests_start")
+            .Get<List<string>>("todayEasyQuests")
+            .First(id => id is not ("all" or "gift"));
         var gold = Player.Record.Int("gold");
+        Won(quest, 2);
         Player.Send(
             "add_quest_progress",
             new
@@ -93,36 +100,89 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
     }
 
     [Fact]
-    public void TheQuestOfAllOfThemNeedsTheDaysOtherQuests()
+    public void TheQuestOfAllOfThemNeedsTheDaysOtherQuestsDone()
     {
-        while (!Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests").Contains("all"))
+        var today = Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests");
+        while (!today.Contains("all") || today.Contains("gift"))
+        {
             Server.Clock.Advance(TimeSpan.FromDays(1));
+            today = Player.Send("daily_quests_start").Get<List<string>>("todayEasyQuests");
+        }
+        var others = today.Where(quest => quest != "all").ToList();
 
-        Player.Send(
-            "add_quest_progress",
-            new
-            {
-                quest = "all",
-                objective = "all-done",
-                progress = 2,
-            }
-        );
+        // Its template says 1, but the day has three other quests: reported, they count only once they are done.
+        ReportAll(3);
         Player.IsRefused("complete_quest", new { quest = "all" });
-        // Its template says 1, but the day has three other quests, and progress is not held to the template.
-        Player.Send(
-            "add_quest_progress",
-            new
-            {
-                quest = "all",
-                objective = "all-done",
-                progress = 1,
-            }
-        );
+        foreach (var quest in others.Take(2))
+            Complete(quest);
+        Player.IsRefused("complete_quest", new { quest = "all" });
+        Complete(others[2]);
+
         Assert.Equal(
             ["gems"],
             Player.Send("complete_quest", new { quest = "all" }).Get<List<string>>("dailyQuestRewards")
         );
     }
+
+    [Fact]
+    public void ADailyQuestReportedWithoutItsPlayIsRefusedAndPaysNothing()
+    {
+        var quest = Player
+            .Send("daily_quests_start")
+            .Get<List<string>>("todayEasyQuests")
+            .First(id => id is not ("all" or "gift"));
+        Won(quest, 1);
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest,
+                objective = quest + "-win",
+                progress = int.MaxValue,
+            }
+        );
+        var record = Player.Record.ToJsonString();
+
+        Player.IsRefused("complete_quest", new { quest });
+
+        Assert.Equal(record, Player.Record.ToJsonString());
+        Assert.Equal(
+            1,
+            Player.Record["activeQuests"].Member(quest).Member("objectives").Member(quest + "-win").Int("progress")
+        );
+    }
+
+    private void Won(string quest, int times)
+    {
+        for (var run = 0; run < times; run++)
+            Play.Win(Player, "valley", "cave");
+    }
+
+    private void Complete(string quest)
+    {
+        Won(quest, 2);
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest,
+                objective = quest + "-win",
+                progress = 2,
+            }
+        );
+        Player.Send("complete_quest", new { quest });
+    }
+
+    private void ReportAll(int progress) =>
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest = "all",
+                objective = "all-done",
+                progress,
+            }
+        );
 
     [Fact]
     public void AGuildsQuestIsDealtOnlyToAMemberOfAGuild()

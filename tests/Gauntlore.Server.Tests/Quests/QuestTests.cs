@@ -12,7 +12,8 @@ public sealed class QuestTests() : OnePlayerTest(Config)
                       "fameLevels": { "baseValue": 100 }, "staminaLevels": { "baseValue": 10 } },
           "road": { "configType": "QuestConfig", "questCategory": 7, "rewards": ["road-gold", "road-fame", "road-keys"],
                     "objectives": ["road-win"] },
-          "road-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "road", "quantity": 1 },
+          "road-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "road", "quantity": 1,
+                        "specificDungeon": "cave" },
           "road-gold": { "configType": "RewardConfig", "carrier": "road", "rewardType": 0, "baseAmountOffset": 120 },
           "road-fame": { "configType": "RewardConfig", "carrier": "road", "rewardType": 4, "baseAmountOffset": 150 },
           "road-keys": { "configType": "RewardConfig", "carrier": "road", "rewardType": 7, "baseAmountOffset": 5 },
@@ -25,7 +26,23 @@ public sealed class QuestTests() : OnePlayerTest(Config)
           "bane-kill": { "configType": "ObjectiveKillConfig", "carrier": "bane", "quantity": 3 },
           "first": { "configType": "ChapterConfig", "carrier": "first", "index": 0, "quests": 2 },
           "first-gems": { "configType": "RewardConfig", "carrier": "first", "rewardType": 1, "baseAmountOffset": 20 },
-          "second": { "configType": "ChapterConfig", "carrier": "second", "index": 1, "quests": 5 }
+          "second": { "configType": "ChapterConfig", "carrier": "second", "index": 1, "quests": 5 },
+          "hoard": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["hoard-gold"] },
+          "hoard-gold": { "configType": "ObjectiveConfig", "kind": "ObjectiveHaveGold", "carrier": "hoard", "quantity": 3000 },
+          "purse": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["purse-gold"] },
+          "purse-gold": { "configType": "ObjectiveConfig", "kind": "ObjectiveCollectGold", "carrier": "purse", "quantity": 6 },
+          "mend": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["mend-heal"] },
+          "mend-heal": { "configType": "ObjectiveConfig", "kind": "ObjectiveHeal", "carrier": "mend", "quantity": 10000 },
+          "valley": { "configType": "DungeonSequenceConfig", "dungeons": ["cave"] },
+          "hills": { "configType": "DungeonSequenceConfig", "dungeons": ["attic"] },
+          "cave": { "configType": "DungeonConfig", "carrier": "cave",
+                    "rooms": [{ "combatants": [{ "combatant": "rat" }, { "combatant": "rat" }, { "combatant": "rat" }] },
+                              { "combatants": [{ "combatant": "rat" }, { "combatant": "rat" }, { "combatant": "rat" }] },
+                              { "combatants": [{ "combatant": "rat" }, { "combatant": "rat" }, { "combatant": "rat" }] }] },
+          "attic": { "configType": "DungeonConfig", "carrier": "attic" },
+          "rat": { "configType": "CombatantConfig", "carrier": "rat" },
+          "rat-health": { "configType": "HealthDataConfig", "carrier": "rat", "baseValueOffset": 40 },
+          "rat-purse": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountOffset": 3 }
         }
         """;
 
@@ -33,6 +50,67 @@ public sealed class QuestTests() : OnePlayerTest(Config)
 
     private static readonly Dictionary<string, (Action<TestPlayer> Before, object Command)> HostileRequests = new()
     {
+        ["a completion of progress reported and never played"] = (
+            player =>
+            {
+                Activate(player);
+                player.Send("add_quest_progress", Progress("road", "road-win", int.MaxValue));
+            },
+            Command("complete_quest", new { quest = "road" })
+        ),
+        ["a completion of a dungeon won before the quest was taken"] = (
+            player =>
+            {
+                Win(player, "cave");
+                Activate(player);
+                player.Send("add_quest_progress", Progress("road", "road-win", 1));
+            },
+            Command("complete_quest", new { quest = "road" })
+        ),
+        ["a completion of another dungeon than the one asked for"] = (
+            player =>
+            {
+                Activate(player);
+                Win(player, "attic");
+                player.Send("add_quest_progress", Progress("road", "road-win", 1));
+            },
+            Command("complete_quest", new { quest = "road" })
+        ),
+        ["a completion of more kills than were paid"] = (
+            player =>
+            {
+                Finish(player);
+                player.Send("activate_quest", new { quest = "hunt" });
+                Kill(player, 7);
+                player.Send("add_quest_progress", Progress("hunt", "hunt-kill", 8));
+            },
+            Command("complete_quest", new { quest = "hunt" })
+        ),
+        ["a completion of gold held that is not"] = (
+            player =>
+            {
+                player.Send("activate_quest", new { quest = "hoard" });
+                player.Send("add_quest_progress", Progress("hoard", "hoard-gold", 3000));
+            },
+            Command("complete_quest", new { quest = "hoard" })
+        ),
+        ["a completion of healing beyond what the fights could hold"] = (
+            player =>
+            {
+                player.Send("activate_quest", new { quest = "mend" });
+                Win(player, "cave");
+                player.Send("add_quest_progress", Progress("mend", "mend-heal", 10000));
+            },
+            Command("complete_quest", new { quest = "mend" })
+        ),
+        ["a quest's keys for progress never played"] = (
+            player =>
+            {
+                Activate(player);
+                player.Send("add_quest_progress", Progress("road", "road-win", 1));
+            },
+            Command("give_dungeon_key_reward", new { reward = "road-keys" })
+        ),
         ["a completion before its objectives"] = (Activate, Command("complete_quest", new { quest = "road" })),
         ["a completion of a quest never taken"] = (_ => { }, Command("complete_quest", new { quest = "road" })),
         ["a second completion"] = (Finish, Command("complete_quest", new { quest = "road" })),
@@ -72,6 +150,7 @@ public sealed class QuestTests() : OnePlayerTest(Config)
     {
         var (gold, stamina) = (Player.Record.Int("gold"), Player.Record.Int("stamina"));
         Activate(Player);
+        Win(Player, "cave");
         Player.Send("add_quest_progress", Progress("road", "road-win", 1));
         Player.Send("give_dungeon_key_reward", new { reward = "road-keys" });
         Player.IsRefused("give_dungeon_key_reward", new { reward = "road-keys" });
@@ -89,10 +168,85 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Assert.Empty(record["activeQuests"]!.AsObject());
     }
 
+    public static TheoryData<string> Played => [.. PlayedObjectives.Keys];
+
+    /// <summary>Each with the play that the server sees, the objective's quest, and the progress that it allows.</summary>
+    private static readonly Dictionary<string, (Action<TestPlayer> Play, string Quest, int Allowed)> PlayedObjectives =
+        new()
+        {
+            ["a dungeon won, for its dungeon"] = (player => Win(player, "cave"), "road", 1),
+            ["a dungeon won, for another"] = (player => Win(player, "attic"), "road", 0),
+            ["kills paid, one each"] = (
+                player =>
+                {
+                    Win(player, "cave");
+                    Kill(player, 2);
+                },
+                "bane",
+                2
+            ),
+            ["gold earned, as the kills paid it"] = (
+                player =>
+                {
+                    Win(player, "cave");
+                    Kill(player, 1);
+                },
+                "purse",
+                3
+            ),
+            ["gold held, up to the need"] = (player => player.Edit(call => call.Profile.gold = 5000), "hoard", 3000),
+            // Nine rats of 40 health, each of whom may account for 25 times it.
+            ["healing, up to what the run's foes could give"] = (player => Win(player, "cave"), "mend", 9000),
+            ["healing, in no fight"] = (_ => { }, "mend", 0),
+        };
+
+    [Theory]
+    [MemberData(nameof(Played))]
+    public void ProgressRisesToWhatTheServerSawOfThePlayAndNoFurther(string play)
+    {
+        var (played, quest, allowed) = PlayedObjectives[play];
+        Player.Send("activate_quest", new { quest });
+        var objective = Player.Record["activeQuests"].Member(quest).Member("objectives")!.AsObject().Single().Key;
+        played(Player);
+        Player.Send("add_quest_progress", Progress(quest, objective, 1_000_000));
+
+        var progress = Player.Record["activeQuests"].Member(quest).Member("objectives").Member(objective);
+        Assert.Equal(allowed, progress.Int("progress"));
+    }
+
+    [Fact]
+    public void ProgressReportedAheadOfItsPlayCountsOnceTheServerSeesThePlay()
+    {
+        var gold = Player.Record.Int("gold");
+        Player.Send("activate_quest", new { quest = "bane" });
+        Win(Player, "cave");
+        // A kill reaches the quest before its loot reaches the server.
+        Player.Send("add_quest_progress", Progress("bane", "bane-kill", 3));
+        Player.IsRefused("complete_quest", new { quest = "bane" });
+        Kill(Player, 3);
+
+        Player.Send("complete_quest", new { quest = "bane" });
+        Assert.Equal(["bane"], Player.Record.Get<List<string>>("completedQuests"));
+        Assert.Equal(gold + 9, Player.Record.Int("gold"));
+    }
+
+    [Fact]
+    public void ARefusedCompletionSaysHowFarTheServerSawTheObjective()
+    {
+        Activate(Player);
+        Player.Send("add_quest_progress", Progress("road", "road-win", 1));
+
+        var reply = Player.SendPackets(Packet(NewId(), Command("complete_quest", new { quest = "road" })));
+
+        Assert.Equal(Refusal.Inconsistent, reply.Status);
+        Assert.Contains("the server saw 0 of 1 for ObjectiveCompleteDungeon road-win", reply.Text);
+    }
+
     [Fact]
     public void ProgressIsKeptAsTheClientReadsItBack()
     {
         Activate(Player);
+        Win(Player, "cave");
         Player.Send("add_quest_progress", Progress("road", "road-win", 5));
         Player.Send("see_quest", new { quest = "road" });
 
@@ -119,10 +273,13 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Finish(Player);
         Player.Send("activate_quest", new { quest = "bane" });
         Player.Send("add_quest_progress", Progress("bane", "bane-kill", 3));
+        Kill(Player, 3);
         Player.Send("complete_quest", new { quest = "bane" });
         Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems" } });
 
         Player.Send("activate_quest", new { quest = "hunt" });
+        Win(Player, "cave");
+        Kill(Player, 8);
         Player.Send("add_quest_progress", Progress("hunt", "hunt-kill", 8));
         Player.Send("complete_quest", new { quest = "hunt" });
         Player.Send("give_rewards", new { rewards = new[] { "first-gems" } });
@@ -146,7 +303,13 @@ public sealed class QuestTests() : OnePlayerTest(Config)
     private static void Finish(TestPlayer player)
     {
         Activate(player);
+        Win(player, "cave");
         player.Send("add_quest_progress", Progress("road", "road-win", 1));
         player.Send("complete_quest", new { quest = "road" });
     }
+
+    private static void Win(TestPlayer player, string dungeon) =>
+        Play.Win(player, dungeon == "cave" ? "valley" : "hills", dungeon);
+
+    private static void Kill(TestPlayer player, int rats) => Play.Kill(player, "rat-purse", rats);
 }

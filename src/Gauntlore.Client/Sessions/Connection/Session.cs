@@ -164,6 +164,8 @@ public sealed partial class Session : Singleton<Session>
         HTTPRequestManager.Instance.ClearPendingRequests();
         // What was done as a deleted player has been let go of above; the game now starts as a new one.
         IsProgressDeleted = false;
+        if (QuestManager.HasInstance)
+            QuestManager.Instance.StartOver();
         SendEvent("Reset");
     }
 

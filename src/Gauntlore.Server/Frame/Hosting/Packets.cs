@@ -1,5 +1,8 @@
 namespace Gauntlore.Server;
 
+/// <summary>A command of a packet has been applied, for what must look again at the state that it left.</summary>
+public sealed record CommandApplied(string Name);
+
 /// <summary>Applies command packets: each once, whole or not at all, and on disk before it is answered.</summary>
 internal static class Packets
 {
@@ -102,7 +105,9 @@ internal static class Packets
 
         try
         {
-            return call.Server.Handlers.FindCommand(name, call.Server.Options.Development).Invoke(call, args);
+            var result = call.Server.Handlers.FindCommand(name, call.Server.Options.Development).Invoke(call, args);
+            call.Raise(new CommandApplied(name));
+            return result;
         }
         catch (Refusal refusal)
         {

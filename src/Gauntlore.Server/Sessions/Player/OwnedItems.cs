@@ -3,14 +3,20 @@ namespace Gauntlore.Server.Sessions;
 /// <summary>What a player holds by the count: feeder cards, wildcards, crafting materials and raid keys.</summary>
 public static class OwnedItems
 {
-    public static void AddFeederCard(Call call, string card, int quantity) =>
+    public static void AddFeederCard(Call call, string card, int quantity)
+    {
         Stock<FeederKind>(call, call.Profile.feederCardsMap, card, quantity);
+        Quests.Sightings.Saw(call, Quests.Deeds.CollectFeederCards, quantity);
+    }
 
     public static void AddWildcard(Call call, string card, int quantity) =>
         Stock<WildcardKind>(call, call.Profile.wildcards, card, quantity);
 
-    public static void AddCraftingMaterials(Call call, string material, int quantity) =>
+    public static void AddCraftingMaterials(Call call, string material, int quantity)
+    {
         Stock<MaterialKind>(call, call.Profile.craftingMaterials, material, quantity);
+        Quests.Deeds.MaterialGained(call, material, quantity);
+    }
 
     // The client rolls these drops and reports them; each is paid out of what the ledger holds for it.
     [Command("add_feeder_card")]
