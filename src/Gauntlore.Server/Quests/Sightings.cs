@@ -38,7 +38,7 @@ public static class Sightings
             foreach (var (objective, counts) in CountsOf(call, quest))
                 if (Objective(call, objective) is { } record && record.Kind == kind && (fits == null || fits(record)))
                 {
-                    counts.seen += amount;
+                    counts.seen = (int)Math.Min((long)counts.seen + amount, int.MaxValue);
                     touched = true;
                 }
             if (touched)

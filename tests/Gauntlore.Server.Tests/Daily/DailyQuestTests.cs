@@ -66,15 +66,7 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
             .First(id => id is not ("all" or "gift"));
         var gold = Player.Record.Int("gold");
         Won(quest, 2);
-        Player.Send(
-            "add_quest_progress",
-            new
-            {
-                quest,
-                objective = quest + "-win",
-                progress = 2,
-            }
-        );
+        Report(quest, 2);
 
         var resp = Player.Send("complete_quest", new { quest });
 
@@ -87,15 +79,7 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
         // A report that overtook the day's change is let through, and pays nothing.
         Server.Clock.Advance(TimeSpan.FromDays(1));
         Player.Send("daily_quests_start");
-        Player.Send(
-            "add_quest_progress",
-            new
-            {
-                quest = "gone",
-                objective = "gone-win",
-                progress = 1,
-            }
-        );
+        Report("gone", 1);
         Assert.DoesNotContain(quest, Player.Record.Get<List<string>>("completedQuests"));
     }
 
@@ -111,7 +95,7 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
         var others = today.Where(quest => quest != "all").ToList();
 
         // Its template says 1, but the day has three other quests: reported, they count only once they are done.
-        ReportAll(3);
+        Report("all", 3);
         Player.IsRefused("complete_quest", new { quest = "all" });
         foreach (var quest in others.Take(2))
             Complete(quest);
@@ -132,15 +116,7 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
             .Get<List<string>>("todayEasyQuests")
             .First(id => id is not ("all" or "gift"));
         Won(quest, 1);
-        Player.Send(
-            "add_quest_progress",
-            new
-            {
-                quest,
-                objective = quest + "-win",
-                progress = int.MaxValue,
-            }
-        );
+        Report(quest, int.MaxValue);
         var record = Player.Record.ToJsonString();
 
         Player.IsRefused("complete_quest", new { quest });
@@ -161,25 +137,18 @@ public sealed class DailyQuestTests() : OnePlayerTest(Config)
     private void Complete(string quest)
     {
         Won(quest, 2);
+        Report(quest, 2);
+        Player.Send("complete_quest", new { quest });
+    }
+
+    /// <summary>Reports progress of a day's quest on its one objective.</summary>
+    private void Report(string quest, int progress) =>
         Player.Send(
             "add_quest_progress",
             new
             {
                 quest,
-                objective = quest + "-win",
-                progress = 2,
-            }
-        );
-        Player.Send("complete_quest", new { quest });
-    }
-
-    private void ReportAll(int progress) =>
-        Player.Send(
-            "add_quest_progress",
-            new
-            {
-                quest = "all",
-                objective = "all-done",
+                objective = quest == "all" ? "all-done" : quest + "-win",
                 progress,
             }
         );
