@@ -75,4 +75,51 @@ public sealed class ShopStateTests : IDisposable
         );
         Assert.Equal(["war"], Shop.WarBoxIds);
     }
+
+    /// <summary>A pack's time on sale and a free pack's wait stop at nothing, and a wait at nothing can be claimed.</summary>
+    [Theory]
+    [InlineData(5, 7, 0)]
+    [InlineData(5, 5, 0)]
+    [InlineData(5, 2, 1)]
+    [InlineData(0, 3, 0)]
+    public void ThePacksCountdownsStopAtNothing(int left, int tick, int after)
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        Shop.ServerSecondsToNextFreePacks.Clear();
+        (Shop.ServerCardPacksSecondsLeft["limited"], Shop.ServerSecondsToNextFreePacks["free"]) = (left, left);
+
+        Shop.DecrementCardPacksTimeLeft(tick);
+        Shop.DecrementSecondsToNextFreePacks(tick);
+        Shop.DecrementCardPacksTimeLeft(tick);
+        Shop.DecrementSecondsToNextFreePacks(tick);
+
+        Assert.Equal(
+            (after, after),
+            (Shop.ServerCardPacksSecondsLeft["limited"], (int)Shop.ServerSecondsToNextFreePacks["free"])
+        );
+        Assert.Equal(after == 0, Shop.FreeCardPackAvailableToClaim);
+    }
+
+    /// <summary>A bought pack counts one fewer left at once, before the shop is read again.</summary>
+    [Fact]
+    public void APackBoughtCountsOneFewerLeft()
+    {
+        game.Given(call => call.Profile.gems = 500).Until(() => Shop.ServerTimeInitialised);
+        var gold = Shop.AllPacks.Single(pack => pack.Object.Name == "GoldPack");
+        var packs = string.Join(", ", Shop.ServerCardPacks.Select(id => $"\"{id}\""));
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""
+                { "cardPacks": [{{packs}}], "cardPacksLeft": { "{{gold.Id}}": 2 },
+                  "activatedSpecialOffers": {}, "serverTimeSeconds": {{ServerNow}} }
+                """
+            )
+        );
+        game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith("v1/player/shop", StringComparison.Ordinal);
+
+        Shop.BuyShopPack(gold);
+        game.Until(() => game.Player.Gems == 500 - gold.Price);
+        Assert.Equal(1, Shop.ServerCardPacksLeft[gold.Id]);
+        game.Wire.Delays = null;
+    }
 }
