@@ -69,7 +69,8 @@ public static class GuildWarRows
         var place = entry.dummy = line.Group("CrestPlace").Size(96);
         entry.crest = Embed(GuildRows.Crest, place);
         entry.crest.Size(96);
-        entry.message = line.Text().Wrapping().Grow();
+        // It names players, whose words are never read as markup.
+        entry.message = line.Text().Verbatim().Wrapping().Grow();
         entry.timestamp = line.Note().Wrapping(false).Wide(170);
         return line;
     }
