@@ -5,16 +5,7 @@ namespace Gauntlore.Desktop;
 /// <summary>Hands the window's mouse and keyboard to a world's input queue.</summary>
 internal sealed class WindowInput(GameWindow window)
 {
-    private static readonly Dictionary<KeyboardKey, Key> Keys = new(
-        Enum.GetValues<Key>()
-            .Where(key => Enum.IsDefined(typeof(KeyboardKey), $"{key}"))
-            .Select(key => KeyValuePair.Create(Enum.Parse<KeyboardKey>($"{key}"), key))
-    )
-    {
-        [KeyboardKey.KpEnter] = Key.Enter,
-    };
-
-    private readonly HashSet<KeyboardKey> held = [];
+    private readonly KeyReader keys = new();
     private bool buttonDown;
     private Vector2? pointer;
 
@@ -57,45 +48,35 @@ internal sealed class WindowInput(GameWindow window)
         buttonDown = down;
     }
 
-    private void PollKeys(InputQueue queue)
+    private void PollKeys(InputQueue queue) => keys.Read(LibraryKeyboard.Instance, new QueueSink(queue));
+
+    private sealed class QueueSink(InputQueue queue) : KeyReader.ISink
     {
-        // Presses are queued, so even a key that is up again by now is seen.
-        for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
-        {
-            if (pressed == KeyboardKey.V && IsShortcutHeld)
-                queue.Type(string.Concat((Raylib.GetClipboardText_() ?? "").Where(letter => !char.IsControl(letter))));
+        public void Type(string text) => queue.Type(text);
 
-            // Letters come in a queue of their own; taking one for each key that types keeps them in order with Backspace.
-            if (pressed < KeyboardKey.Escape)
-                TypeNextLetter(queue);
-            if (!Keys.TryGetValue(pressed, out var key))
-                continue;
-            if (!held.Add(pressed))
-                queue.KeyUp(key);
-            queue.KeyDown(key);
-        }
+        public void KeyDown(Key key) => queue.KeyDown(key);
 
-        while (TypeNextLetter(queue)) { }
-
-        foreach (var key in held)
-        {
-            if (Raylib.IsKeyPressedRepeat(key))
-                queue.KeyDown(Keys[key]);
-            if (Raylib.IsKeyUp(key) && held.Remove(key))
-                queue.KeyUp(Keys[key]);
-        }
+        public void KeyUp(Key key) => queue.KeyUp(key);
     }
 
-    private static bool TypeNextLetter(InputQueue queue)
+    /// <summary>The window library's keyboard, as it stands after the frame's poll.</summary>
+    private sealed class LibraryKeyboard : KeyReader.IKeyboard
     {
-        var letter = Raylib.GetCharPressed();
-        if (letter != 0)
-            queue.Type(char.ConvertFromUtf32(letter));
-        return letter != 0;
-    }
+        public static readonly LibraryKeyboard Instance = new();
 
-    private static bool IsShortcutHeld =>
-        OperatingSystem.IsMacOS()
-            ? Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)
-            : Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        public KeyboardKey NextPressed() => (KeyboardKey)Raylib.GetKeyPressed();
+
+        public int NextLetter() => Raylib.GetCharPressed();
+
+        public bool IsRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
+
+        public bool IsUp(KeyboardKey key) => Raylib.IsKeyUp(key);
+
+        public string Clipboard => Raylib.GetClipboardText_() ?? "";
+
+        public bool IsShortcutHeld =>
+            OperatingSystem.IsMacOS()
+                ? Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)
+                : Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+    }
 }

@@ -73,6 +73,31 @@ public sealed class GuildScreenTests : IDisposable
         Assert.Equal(("Inactive", EGuildAccess.InviteOnly), (Page.SM.CurrentState, Guilds.PlayerGuild!.accessType));
     }
 
+    /// <summary>Every letter typed reaches the line, the guild and its row: umlauts, a sharp s, an accent, a dragon.</summary>
+    [Fact]
+    public void ATypedLineArrivesLetterForLetter()
+    {
+        const string Typed = "Grüße, Ærø! Café 🐉 ÿ";
+        OpenOwnGuild();
+        game.Tap("GUILD_TAB_CHAT").Until(() => Page.SM!.CurrentState == "Chat");
+        game.Tap("GUILD_BUTTON_SAY").Tap("TextField");
+        // One letter a keystroke, as a keyboard sends them.
+        var letters = System.Globalization.StringInfo.GetTextElementEnumerator(Typed);
+        while (letters.MoveNext())
+            game.Type(letters.GetTextElement());
+        Assert.Equal(Typed, TouchScreenKeyboardWrapper.Instance.keyboard!.input.Text);
+        game.Tap("FE_OK");
+        game.Until(() =>
+            Page.chatHistoryItems.GetAllInChildren<GuildChatElement>().Any(row => row.message.Text == Typed)
+        );
+
+        // The guild's history, read again from the server, holds the line as it was typed.
+        game.UntilSaved();
+        Guilds.MessageChatItems.Clear();
+        Chat.JoinGuildChat(Guilds.PlayerGuild!.id);
+        game.Until(() => Guilds.MessageChatItems.Exists(item => item.Message.message == Typed));
+    }
+
     /// <summary>Management is offered to the ranks that may manage; there, a tap anywhere on a mate's row opens it.</summary>
     [Fact]
     public void AMatesRowOpensItsPopUpWhereverItIsTappedAndOnlyThoseWhoMayManageAreOfferedIt()
