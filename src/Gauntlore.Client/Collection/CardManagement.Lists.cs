@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Collection;
 /// <summary>The three lists of cards, each entry borrowing a widget from the shared pool while in view, and the swap.</summary>
 public sealed partial class CardManagement
 {
-    private const float StripScale = 0.7f;
+    private const float StripScale = 0.92f;
 
     private readonly Dictionary<SceneObject, List<Card>> builtFrom = [];
 

@@ -85,6 +85,11 @@ public static class DeckEditor
         decks.collectionButton = side.Button("CM_COLLECTION", icon: "card-random").Named("CollectionButton");
         decks.heroAbilitiesButton = side.Button("CM_HERO_ABILITIES", icon: "upgrade").Named("Abilities");
         decks.storeButton = StoreButton(side, "Store");
+        // While a deck is edited the hero's buttons give way to the deck's own, beside the hero, so that the strip of
+        // cards beneath takes the whole of its room.
+        decks.doneButton = side.Button("CM_DONE", Palette.Go, "tick").Named("Done");
+        decks.sortText = side.Note("CM_SORT_BY").FontSized(36).High(44);
+        decks.sortButton = side.Button("CM_SORTING_NEW", icon: "anticlockwise-rotation").Named("Sort");
         decks.editDeckAlert = decks.editDeckButton.Alert().Holder.Hidden();
         decks.collectionAlert = decks.collectionButton.Alert().Holder.Hidden();
     }
@@ -103,13 +108,8 @@ public static class DeckEditor
 
     private static void Strip(CardManagement decks, SceneObject area)
     {
-        var column = area.Column(12);
-        var controls = column.Row(24, Align.Left).High(96);
-        decks.doneButton = controls.Button("CM_DONE", Palette.Go, "tick").Named("Done");
-        decks.sortText = controls.Note("CM_SORT_BY");
-        decks.sortButton = controls.Button("CM_SORTING_NEW", icon: "anticlockwise-rotation").Named("Sort");
         // The well is the scroll's own ground, so that it goes with the strip while a hero is being chosen.
-        decks.deckScreenCollectionScrollRect = column.ScrollRow(8).Grow();
+        decks.deckScreenCollectionScrollRect = area.ScrollRow(8).Fill();
         var ground = decks.deckScreenCollectionScrollRect.Require<Image>();
         (ground.Sprite, ground.Color) = (Art.Well, Color.White);
         // The cards' badges stand out past them: the view keeps in from the well's edges, as it did inside the well.
