@@ -25,9 +25,14 @@ public sealed class ProgressionTests : OnePlayerTest
                      "materialRequirements": [ { "materialId": "mote", "min": 2, "max": 6 } ] } ] } ] },
           "bash": { "configType": "CardConfig", "cardRarity": 1, "cardElement": 1, "experienceLevels": { "baseValue": 100 } },
           "blade": { "configType": "CardConfig", "cardRarity": 3, "experienceLevels": { "baseValue": 100 } },
+          "pebble": { "configType": "CardConfig", "cardRarity": 0, "experienceLevels": { "baseValue": 100 },
+                      "experienceFeedLevels": { "baseValue": 50 }, "goldFeedingCostLevels": { "baseValue": 20 } },
+          "shard": { "configType": "CardConfig", "cardRarity": 2, "cardElement": 1, "experienceLevels": { "baseValue": 100 } },
           "crown": { "configType": "CardConfig", "cardRarity": 4, "relevantSRConfigId": "blade",
                      "experienceLevels": { "baseValue": 100 },
-                     "evolutionLevels": [ { "targets": [ { "targetId": "crown-hit" } ] },
+                     "evolutionLevels": [ { "targets": [
+                         { "targetId": "crown-hit", "materialRequirements": [ { "materialId": "mote", "min": 1, "max": 2 } ] },
+                         { "targetId": "crown-guard", "materialRequirements": [ { "materialId": "mote", "min": 1, "max": 2 } ] } ] },
                        { "targets": [ { "targetId": "crown-hit" } ] }, { "targets": [ { "targetId": "crown-hit" } ] } ] },
           "ember": { "configType": "FeederCardConfig", "rarity": 0, "element": 1, "baseValue": 60, "feedingCost": 25,
                      "elementalMultipliers": { "Fire": 1.5 } },
@@ -36,16 +41,21 @@ public sealed class ProgressionTests : OnePlayerTest
           "shop": { "configType": "ShopConfig", "feederCardsToExclude": ["inferno"] },
           "wc-common": { "configType": "WildcardConfig", "rarity": 0 },
           "wc-uncommon": { "configType": "WildcardConfig", "rarity": 1 },
+          "wc-rare": { "configType": "WildcardConfig", "rarity": 2 },
           "mote": { "configType": "CraftingMaterialConfig", "goldCostToUse": 10 },
           "dupes": { "configType": "EvoDupesRequirementConfig", "dupesRequirements": [
-            { "rarity": 0, "evoLevel": 0, "numDupesRequired": 2, "goldCostToEvo": 100 } ] },
+            { "rarity": 1, "evoLevel": 0, "numDupesRequired": 5, "goldCostToEvo": 999 },
+            { "rarity": 0, "evoLevel": 0, "numDupesRequired": 2, "goldCostToEvo": 100 },
+            { "rarity": 0, "evoLevel": 1, "numDupesRequired": 2, "goldCostToEvo": 100 },
+            { "rarity": 4, "evoLevel": 0, "numDupesRequired": 1, "goldCostToEvo": 0 } ] },
           "crafting": { "configType": "CraftingConfig", "craftingRequirements": [
             { "rarity": 0, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 0, "extraCurrency": 0, "extraCost": 0 },
-            { "rarity": 1, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 100, "extraCurrency": 0, "extraCost": 50 } ] },
+            { "rarity": 1, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 100, "extraCurrency": 0, "extraCost": 50 },
+            { "rarity": 2, "numCardsRequired": 2, "baseCurrency": 1, "baseCost": 5, "extraCurrency": 2, "extraCost": 3 } ] },
           "conversion": { "configType": "GoldConversionConfig", "maxTransactions": 2,
                           "maxExchanges": { "baseValue": 3 }, "gemCostPerExchange": { "baseValue": 10 },
                           "gold": { "baseValue": 100, "levelUpData": { "b": 10 } },
-                          "multiplierProbabilities": { "1": 1 } }
+                          "multiplierProbabilities": { "2": 1 } }
         }
         """;
 
@@ -64,6 +74,9 @@ public sealed class ProgressionTests : OnePlayerTest
             OwnedCards.Add(call, "cut", id: id);
         OwnedCards.Add(call, "cut", id: "top").level = 2;
         OwnedCards.Add(call, "bash", id: "bash");
+        OwnedCards.Add(call, "shard", id: "shard");
+        foreach (var id in new[] { "pebble-1", "pebble-2" })
+            OwnedCards.Add(call, "pebble", id: id);
         OwnedCards.Add(call, "crown", id: "crown");
         OwnedCards.Add(call, "blade", id: "blade").evolutionLevel = 3;
         OwnedCards.Add(call, "blade", id: "blade-1").evolutionLevel = 1;
@@ -78,15 +91,21 @@ public sealed class ProgressionTests : OnePlayerTest
         int mote = 4,
         float result = 0.5f,
         string dupe = "spare-1",
-        string wildcard = "wc-common"
+        string wildcard = "wc-common",
+        string card = "top",
+        string stat = "hit",
+        string? unused = null,
+        string? second = null
     ) =>
         new
         {
-            card = "top",
-            materials = new Dictionary<string, int> { ["mote"] = mote },
-            dupes = new[] { Named(dupe) },
+            card,
+            materials = unused == null
+                ? new Dictionary<string, int> { ["mote"] = mote }
+                : new Dictionary<string, int> { ["mote"] = mote, [unused] = 1 },
+            dupes = second == null ? new[] { Named(dupe) } : new[] { Named(dupe), Named(second) },
             wildcards = new[] { wildcard },
-            results = new Dictionary<string, float> { ["hit"] = result },
+            results = new Dictionary<string, float> { [stat] = result },
         };
 
     private static object Crafting(params string[] cards) => Crafted(cards, "wc-common");
@@ -161,6 +180,13 @@ public sealed class ProgressionTests : OnePlayerTest
             { "evolve_card", Evolving(dupe: "bash") },
             { "evolve_card", Evolving(dupe: "deck-cut") },
             { "evolve_card", Evolving(wildcard: "wc-uncommon") },
+            // The card itself as its copy, a stat the step has not, a material it does not use, a copy too many, and a
+            // card not at its last level.
+            { "evolve_card", Evolving(dupe: "top") },
+            { "evolve_card", Evolving(stat: "miss") },
+            { "evolve_card", Evolving(unused: "bogus") },
+            { "evolve_card", Evolving(second: "spare-2") },
+            { "evolve_card", Evolving(card: "spare-2") },
             { "craft_wildcard", Crafting("spare-1", "spare-2") },
             { "craft_wildcard", Crafting("top") },
             { "craft_wildcard", Crafting("bash") },
@@ -253,12 +279,114 @@ public sealed class ProgressionTests : OnePlayerTest
         var added = first.Items("added_cards").Select(card => card!.As<OwnedCard>()).ToList();
         Assert.Equal(["cut", "cut"], added.Select(card => card.configId));
         Assert.All(added, card => Assert.True(Cards.ContainsKey(card.id)));
-        Assert.Equal((1062, 1), (Player.Record.Int("gold"), Player.Record.Int("fragments")));
+        Assert.Equal(
+            (1062, 62, 1),
+            (Player.Record.Int("gold"), Player.Record.Int("totalGoldEarned"), Player.Record.Int("fragments"))
+        );
 
         Player.Send("add_feeder_card", new { card = "ember", quantity = 3 });
         Player.IsRefused("add_feeder_card", new { card = "ember", quantity = 1 });
         Player.Send("add_crafting_materials", new { material = "mote", quantity = 2 });
         Player.IsRefused("add_crafting_materials", new { material = "mote", quantity = 1 });
+    }
+
+    [Fact]
+    public void AnUnlevelledCardBringsGemsAndFragmentsAndOneWithExperienceOnlyAFreshCopy()
+    {
+        Player.Edit(call => call.Rows<OwnedCard>()["spare-1"].experience = 50);
+        var sale = Player.Send("sell_card", new { cards = new[] { Named("shard"), Named("spare-1") }, gold = 0 });
+
+        Assert.Equal((2, 10), (sale.Int("gems"), sale.Int("fragments")));
+        Assert.Equal(["cut"], sale.Items("added_cards").Select(card => card!.As<OwnedCard>().configId));
+        var record = Player.Record;
+        Assert.Equal((102, 2, 10), (record.Int("gems"), record.Int("totalGemsEarned"), record.Int("fragments")));
+    }
+
+    [Fact]
+    public void ANeutralCardFedToANeutralOneGivesItsPlainWorth()
+    {
+        var cost = Player.Send(
+            "upgrade_card",
+            new
+            {
+                card = Named("pebble-1"),
+                input_cards = new[] { Named("pebble-2") },
+                feeder_cards = Array.Empty<string>(),
+            }
+        );
+
+        Assert.Equal(20, cost.Int("cost"));
+        var fed = Cards["pebble-1"].As<OwnedCard>();
+        Assert.Equal((0, 50), (fed.level, fed.experience));
+    }
+
+    [Theory]
+    // The least and the most of a material are both within its range, for results at the ends.
+    [InlineData(2, 0f, 120)]
+    [InlineData(6, 1f, 160)]
+    public void AnEvolutionTakesEachEndOfAMaterialsRange(int mote, float result, int cost) =>
+        Assert.Equal(cost, Player.Send("evolve_card", Evolving(mote: mote, result: result)).Int("gold_cost"));
+
+    [Fact]
+    public void OnlyACardAtItsLastLevelUnderAnArtisanTrainedForItsStepEvolves()
+    {
+        Player.Edit(call => call.Rows<OwnedCard>()["top"].evolutionLevel = 1);
+        Player.IsRefused("evolve_card", Evolving());
+        Player.Edit(call =>
+        {
+            call.Rows<OwnedCard>()["top"].evolutionLevel = 0;
+            call.Profile.evolutionArtisanLevel = 5;
+        });
+        Player.IsRefused("evolve_card", Evolving());
+        Player.Edit(call => call.Profile.evolutionArtisanLevel = 0);
+        Player.Send("evolve_card", Evolving());
+    }
+
+    /// <summary>
+    /// A legendary evolves on a copy of its linked card. Its two stats share one material: each may be pushed only with
+    /// what the other leaves of it, and the two ranges add up.
+    /// </summary>
+    [Fact]
+    public void ALegendaryEvolvesOnItsLinkedCopyWithAMaterialItsStatsShare()
+    {
+        Player.Edit(call => call.Rows<OwnedCard>()["crown"].level = 2);
+        object crowned(int mote, float result) =>
+            new
+            {
+                card = "crown",
+                materials = new Dictionary<string, int> { ["mote"] = mote },
+                dupes = new[] { Named("blade-1") },
+                wildcards = Array.Empty<string>(),
+                results = new Dictionary<string, float> { ["crown-hit"] = result, ["crown-guard"] = result },
+            };
+        Player.IsRefused("evolve_card", crowned(2, 0.5f));
+        Player.IsRefused("evolve_card", crowned(5, 1f));
+
+        Assert.Equal(30, Player.Send("evolve_card", crowned(3, 1f)).Int("gold_cost"));
+        var crown = Cards["crown"].As<OwnedCard>();
+        Assert.Equal((1, 1f), (crown.evolutionLevel, crown.evolutionResults["crown-guard"][0]));
+        Assert.False(Cards.ContainsKey("blade-1"));
+    }
+
+    [Fact]
+    public void ACraftPricedInGemsAndFragmentsTakesBoth()
+    {
+        Player.Edit(call => call.Profile.fragments = 3);
+        Player.Send(
+            "craft_wildcard",
+            new
+            {
+                wildcard_id = "wc-rare",
+                used_cards = new[] { Named("bash") },
+                used_wc = new[] { "wc-uncommon" },
+            }
+        );
+
+        var record = Player.Record;
+        Assert.Equal(
+            (95, 0, 1, 1000),
+            (record.Int("gems"), record.Int("fragments"), record.Object("wildcards").Int("wc-rare"), record.Int("gold"))
+        );
     }
 
     [Fact]
@@ -373,7 +501,7 @@ public sealed class ProgressionTests : OnePlayerTest
         Player.Send("convert_gems_to_gold", new { mode = "single" });
         var record = Player.Record;
         Assert.Equal(
-            (0, 10, 1100, 100),
+            (0, 10, 1200, 200),
             (record.Int("gems"), record.Int("totalGemsSpent"), record.Int("gold"), record.Int("totalGoldBought"))
         );
 
@@ -386,12 +514,13 @@ public sealed class ProgressionTests : OnePlayerTest
     public void GemsBuyGoldAFewTimesADay()
     {
         var single = Player.Send("convert_gems_to_gold", new { mode = "single" });
-        Assert.Equal((100, 10), (single.Int("gold"), single.Int("gems")));
+        // Each exchange's base gold, times the multiplier drawn.
+        Assert.Equal((200, 10), (single.Int("gold"), single.Int("gems")));
         var multi = Player.Send("convert_gems_to_gold", new { mode = "multi" });
-        Assert.Equal((420, 30), (multi.Int("gold"), multi.Int("gems")));
+        Assert.Equal((840, 30), (multi.Int("gold"), multi.Int("gems")));
         Assert.Equal([130, 140, 150], multi.Items("executions").Select(execution => execution.Int("gold")));
         Player.IsRefused("convert_gems_to_gold", new { mode = "single" });
-        Assert.Equal((1520, 60), (Player.Record.Int("gold"), Player.Record.Int("gems")));
+        Assert.Equal((2040, 60), (Player.Record.Int("gold"), Player.Record.Int("gems")));
 
         var counters = Player.Get("v1/player/goldconversion").Json;
         Assert.Equal((2, 12 * 3600), (counters.Int("transactions"), counters.Int("seconds_to_refresh")));
