@@ -99,6 +99,19 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void ARestoredRecordIsToldOverAnEarlierPacketsRefusal()
+    {
+        Spoil("OwnedCard", "{\"level\":");
+        var reply = player.SendPackets(
+            Packet("refused", Command("no_such_command")),
+            Packet("c", Command("set_card_as_viewed", new { card = new { id = "card" } }))
+        );
+
+        Assert.Equal(Refusal.Restored, reply.Status);
+        host.TakeFaults();
+    }
+
+    [Fact]
     public void ARecordWithNoGoodVersionIsLeftAsItIsAndEveryStartSaysSo()
     {
         Spoil("Profile", "{");
