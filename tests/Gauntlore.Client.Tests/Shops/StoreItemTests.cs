@@ -112,4 +112,32 @@ public sealed class StoreItemTests : IDisposable
         Assert.All(Shop.StoreItemTimeStamps, stamp => Assert.Equal(stamps[stamp.Key], stamp.Value));
         Assert.Equal("120", Item("HeroPack").Cost);
     }
+
+    /// <summary>
+    /// The hero pack's three days of discount counted from its stamp, in whole seconds of it: the lower price while
+    /// any second is left, the full one from the last.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 259200, "120")]
+    [InlineData(600, 0, 258600, "120")]
+    [InlineData(259199, 0, 1, "120")]
+    [InlineData(259200, 0, 0, "200")]
+    [InlineData(259200, 999, 0, "200")]
+    [InlineData(259201, 999, 0, "200")]
+    [InlineData(300000, 0, 0, "200")]
+    public void TheDiscountRunsItsTimeFromTheItemsStamp(long ago, int milliseconds, int left, string cost)
+    {
+        game.Until(() => Shop.ServerTimeInitialised && Shop.Items.Count > 0);
+        var item = Item("HeroPack");
+        Shop.StoreItemTimeStamps[item.Id] = (Shop.ServerTimeSeconds - ago) * 1000 + milliseconds;
+
+        var discount = item.Object.Require<Discount>();
+        Assert.Equal((left, left > 0), (discount.GetSecondsLeft(), discount.IsActive()));
+        Assert.Equal(cost, item.Cost);
+        Assert.Equal(left > 0 ? discount.order : item.order, item.Order);
+
+        // Without a stamp the item has no time left at all.
+        Shop.StoreItemTimeStamps.Remove(item.Id);
+        Assert.Equal((0, "200"), (discount.GetSecondsLeft(), item.Cost));
+    }
 }
