@@ -10,6 +10,7 @@ public sealed class ProfileCommandTests
         using var server = new TestServer();
         var player = server.NewPlayer();
 
+        player.Send("name_update", new { name = new string('x', 16) });
         player.Send("name_update", new { name = "Wren " });
         foreach (var name in new[] { "", "   ", new string('x', 17) })
             player.IsRefused("name_update", new { name });

@@ -31,6 +31,20 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
         }
         """;
 
+    [Theory]
+    [InlineData(2, 599, 8, 1)]
+    [InlineData(2, 600, 9, 600)]
+    [InlineData(2, 1300, 10, 600)]
+    public void APointComesBackAsItsWaitEndsAndAFullBarWaitsAfresh(int spent, int seconds, int stamina, int toMore)
+    {
+        Server.Clock.Advance(TimeSpan.FromHours(5));
+        Player.Edit(call => Stamina.Spend(call, spent));
+        Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var read = Player.Get("v1/player/stamina").Json;
+        Assert.Equal((stamina, toMore), (read.Int("stamina"), read.Int("secondsToMoreStamina")));
+    }
+
     [Fact]
     public void StaminaComesBackAPointAtATimeAndIsNotSavedUp()
     {
@@ -203,7 +217,8 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
         Assert.Equal(140, Player.Send("sell_wildcards", new { wildcard = "joker", quantity = 2 }).Int("gold"));
         Assert.Equal(15, Player.Send("sell_crafting_materials", new { material = "ore", quantity = 3 }).Int("gold"));
         Assert.Equal(40, Player.Send("sell_raid_keys", new { quantity = 1 }).Int("gold"));
-        Assert.Equal((195, 1), (Player.Record.Int("gold"), Player.Record["craftingMaterials"].Int("ore")));
+        var after = Player.Record;
+        Assert.Equal((195, 1, 0), (after.Int("gold"), after["craftingMaterials"].Int("ore"), after.Int("raidKeys")));
     }
 
     [Fact]
@@ -229,9 +244,14 @@ public sealed class ProfileTests() : OnePlayerTest(Config)
         var other = Server.NewPlayer();
         other.Edit(call => OwnedHeroes.Add(call, "archer"));
 
+        other.Edit(call => call.Profile.idStore.Add("secret"));
         var record = Player.Get("v1/player/getplayerinfo", $"&id_requested_player={other.Id}").Json;
+        var own = Player.Get("v1/player/getplayerinfo", $"&id_requested_player={Player.Id}").Json;
 
         Assert.Equal("archer", record.Items("archetypes")[0].Text("id"));
+        // What a player bought and stored is theirs alone.
+        Assert.All(new[] { "idStore", "purchasedOffers", "totalGemsBought" }, member => Assert.Null(record[member]));
+        Assert.NotNull(own["idStore"]);
         Assert.Equal(Refusal.Inconsistent, Player.Get("v1/player/getplayerinfo", "&id_requested_player=nobody").Status);
     }
 
