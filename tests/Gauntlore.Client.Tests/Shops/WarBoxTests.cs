@@ -27,7 +27,10 @@ public sealed class WarBoxTests : IDisposable
         var left = box.totalItemsRemaining;
         List<string>? drawn = null;
         shop.OpenGachaBox(box, (items, _) => drawn = items, () => { });
+        var before = shop.ActiveGachaBoxTimers[box.Id];
         game.Until(() => drawn != null);
+        // The draw's answer sets each box's countdown anew, to the time the server gives it.
+        Assert.InRange(shop.ActiveGachaBoxTimers[box.Id], before - 5, before);
         // The prize is the screen's to show and mirror; the dip itself is paid at once, and one copy is gone.
         Assert.Equal((0, dip), (game.Player.Gems, box.dipPrice));
         Assert.Single(drawn!);
