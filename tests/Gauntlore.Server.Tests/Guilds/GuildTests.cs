@@ -24,6 +24,7 @@ public sealed class GuildTests : OnePlayerTest
           "gift-gems": { "configType": "RewardConfig", "carrier": "guilds", "rewardType": 1, "baseAmountOffset": 15 },
           "fire-common": { "configType": "FeederCardConfig", "element": 1, "rarity": 0 },
           "fire-rare": { "configType": "FeederCardConfig", "element": 1, "rarity": 2 },
+          "fire-super": { "configType": "FeederCardConfig", "element": 1, "rarity": 3 },
           "fire-legend": { "configType": "FeederCardConfig", "element": 1, "rarity": 4 },
           "water-common": { "configType": "FeederCardConfig", "element": 2, "rarity": 0 }
         }

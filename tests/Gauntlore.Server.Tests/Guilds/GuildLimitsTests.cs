@@ -1,0 +1,133 @@
+namespace Gauntlore.Server.Tests.Guilds;
+
+/// <summary>The guild's limits at their own values: the fame rule, a full guild, the rarest gift, the lead that passes.</summary>
+public sealed class GuildLimitsTests : OnePlayerTest
+{
+    public GuildLimitsTests()
+        : base(GuildTests.Config) { }
+
+    private TestPlayer Famous(int fame, string name)
+    {
+        var player = Server.NewPlayer();
+        player.Edit(call => (call.Profile.fameLevel, call.Profile.gold, call.Profile.name) = (fame, 1000, name));
+        return player;
+    }
+
+    private static bool Succeeds(TestPlayer player, string cmd, object args) =>
+        player.Send(cmd, args)["success"]!.GetValue<bool>();
+
+    private static string Found(TestPlayer founder, string name, string access, int minFame)
+    {
+        var args = GameJson.ToNode(GuildFounding.Args(founder, name, access: access))!;
+        args["minFameLevel"] = $"{minFame}";
+        var resp = founder.Send("guild_create", args);
+        Assert.True(resp["success"]!.GetValue<bool>());
+        return resp["playerGuild"]!["id"]!.GetValue<string>();
+    }
+
+    [Fact]
+    public void TheFameRuleLetsInFromItsOwnLevel()
+    {
+        var oaks = Found(Famous(5, "Wren"), "Oaks", "Open", minFame: 4);
+        var thorns = Found(Famous(5, "Ash"), "Thorns", "InviteOnly", minFame: 4);
+        (int fame, bool joins)[] cases = [(3, false), (4, true), (5, true)];
+        foreach (var (fame, joins) in cases)
+        {
+            var (joiner, asker) = (Famous(fame, $"J{fame}"), Famous(fame, $"A{fame}"));
+            Assert.Equal(joins, Succeeds(joiner, "guild_join", new { player = joiner.Id, guildId = oaks }));
+            Assert.Equal(joins, Succeeds(asker, "guild_request_join", new { guildId = thorns }));
+        }
+    }
+
+    [Fact]
+    public void AFullGuildTakesNoOneItAcceptsAndTheRequestGoes()
+    {
+        var wren = Famous(5, "Wren");
+        var thorns = Found(wren, "Thorns", "InviteOnly", minFame: 0);
+        var askers = Enumerable.Range(0, 5).Select(i => Famous(5, $"A{i}")).ToList();
+        Assert.All(askers, asker => Assert.True(Succeeds(asker, "guild_request_join", new { guildId = thorns })));
+        // The most is five: four accepted fill it, and the fifth is turned away with its request dropped.
+        var accepted = askers.Select(asker =>
+            Succeeds(wren, "guild_accept_join_request", new { guildId = thorns, requesting_player_id = asker.Id })
+        );
+        Assert.Equal([true, true, true, true, false], accepted);
+        var guild = wren.Get("v1/guild/get").Json["playerGuild"]!;
+        Assert.Equal((5, 0), (guild["members"]!.AsArray().Count, guild["joinRequests"]!.AsArray().Count));
+    }
+
+    [Fact]
+    public void AGiftMayBeAsRareAsTheRuleAndNoRarer()
+    {
+        var wren = Famous(5, "Wren");
+        var oaks = Found(wren, "Oaks", "Open", minFame: 0);
+        var ash = Famous(5, "Ash");
+        Assert.True(Succeeds(ash, "guild_join", new { player = ash.Id, guildId = oaks }));
+        var request = wren.Send("guild_request_booster_card", new { guildId = oaks, element = "Fire" })[
+            "id"
+        ]!.GetValue<string>();
+        ash.Edit(call =>
+            (call.Profile.feederCardsMap["fire-super"], call.Profile.feederCardsMap["fire-rare"]) = (1, 1)
+        );
+
+        // The rule is Rare (2): a Super Rare (3) is refused, a Rare given.
+        ash.IsRefused(
+            "guild_donate_booster_card",
+            new
+            {
+                guildId = oaks,
+                request_id = request,
+                booster_id = "fire-super",
+            }
+        );
+        ash.Send(
+            "guild_donate_booster_card",
+            new
+            {
+                guildId = oaks,
+                request_id = request,
+                booster_id = "fire-rare",
+            }
+        );
+        var cards = ash.Record["feederCardsMap"]!;
+        Assert.Equal((1, 0), (cards["fire-super"]!.GetValue<int>(), cards["fire-rare"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void ALeaderWhoLeavesHandsTheLeadToTheHighestRankThatStays()
+    {
+        var wren = Famous(5, "Wren");
+        var oaks = Found(wren, "Oaks", "Open", minFame: 0);
+        var (member, elder, captain) = (Famous(5, "Mem"), Famous(5, "Eld"), Famous(5, "Cap"));
+        foreach (var (mate, rank) in new[] { (member, "Member"), (elder, "Elder"), (captain, "CoLeader") })
+        {
+            Assert.True(Succeeds(mate, "guild_join", new { player = mate.Id, guildId = oaks }));
+            if (rank != "Member")
+                Assert.True(
+                    Succeeds(
+                        wren,
+                        "guild_change_member_position",
+                        new
+                        {
+                            guildId = oaks,
+                            position = rank,
+                            target_player_id = mate.Id,
+                        }
+                    )
+                );
+        }
+        Assert.True(Succeeds(wren, "guild_leave", new { player = wren.Id, guildId = oaks }));
+
+        var ranks = member.Get("v1/guild/get").Json["playerGuild"]!["members"]!
+            .AsArray()
+            .ToDictionary(m => m!["name"]!.GetValue<string>(), m => (EGuildPosition)m!["position"]!.GetValue<int>());
+        Assert.Equal(
+            new Dictionary<string, EGuildPosition>
+            {
+                ["Cap"] = EGuildPosition.Leader,
+                ["Eld"] = EGuildPosition.Elder,
+                ["Mem"] = EGuildPosition.Member,
+            },
+            ranks
+        );
+    }
+}
