@@ -71,6 +71,43 @@ public sealed class ProgressEventTests : IDisposable
         Assert.Equal(string.Join("\n", lines), new ProgressEventFameLevel(level).ToString());
     }
 
+    /// <summary>Where the stamina does not grow, the news says nothing of it, and without more room it is one line.</summary>
+    [Theory]
+    [InlineData(1, "1 <sprite=6> 2")]
+    [InlineData(2, null)]
+    public void AFameLevelTellsOfNoStaminaThatDoesNotGrow(int level, string? party)
+    {
+        game.Given(call => call.Profile.fameLevel = level).PutAwayTheCalendar().ReadTheNews();
+        game.Player.staminaLevels = new(40);
+        var title = string.Format("PE_FAME_LEVEL_UP".Localise(), level + 1);
+        var partyLine = string.Format("PE_FAME_LEVEL_UP_PARTY_SIZE".Localise(), party?[0], party?[^1]);
+        Assert.Equal(party == null ? title : $"{title}\n\n{partyLine}", new ProgressEventFameLevel(level).ToString());
+    }
+
+    /// <summary>A place that the player has been to is no news: its stored news and its news in line are dropped.</summary>
+    [Fact]
+    public void APlaceBeenToIsToldNoMore()
+    {
+        var (mossgate, fen) = (Locations.Mossgate, Locations.TallowFen);
+        Add(new ProgressEventLocation(mossgate));
+        Add(new ProgressEventLocation(fen));
+        Show(EventType.Location);
+        Add(new ProgressEventLocation(mossgate));
+        Introduced(mossgate);
+
+        Assert.False(HasPending);
+        List<string?> told = [];
+        while (IsShowing)
+        {
+            game.Until(() => CurrentEventUI != null);
+            told.Add(
+                (CurrentEventUI!.GetInChildren<ProgressPopUp>()!.ProgressEvent as ProgressEventLocation)!.dungeonId
+            );
+            game.Tap("RS_CONTINUE").Until(() => CurrentEventUI == null).Step(2);
+        }
+        Assert.Equal([fen.Id], told);
+    }
+
     [Fact]
     public void AHerosLevelUpShowsWhatTheLevelJustReachedGave()
     {
