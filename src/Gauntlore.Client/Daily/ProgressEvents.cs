@@ -169,19 +169,26 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     }
 
     /// <summary>
-    /// The news of a place that cannot be told yet goes back to be stored: the map tells it again once it is free, and
-    /// meanwhile it holds back no one who waits for the news to be over. Whatever else is queued goes on.
+    /// The news of a place that cannot be told yet (the map is not free, or a building's news is not over the town)
+    /// goes back to be stored: the map tells it again once it can, and meanwhile it holds back no one who waits for the
+    /// news to be over. Whatever else is queued goes on.
     /// </summary>
     private bool PlaceNewsWaits()
     {
-        if (!showQueue.Any(queued => queued.type == EventType.Location) || !WorldMap.NewsOfAPlaceWaits)
+        var waits = showQueue
+            .Select(queued =>
+                queued.type == EventType.Location && (WorldMap.NewsOfAPlaceWaits || WorldMap.WaitsForItsView(queued))
+            )
+            .ToList();
+        if (!waits.Contains(true))
             return false;
 
-        var places = showQueue.Where(queued => queued.type == EventType.Location).ToList();
-        var rest = showQueue.Where(queued => queued.type != EventType.Location).ToList();
+        var queued = showQueue.ToList();
         showQueue.Clear();
-        rest.ForEach(showQueue.Enqueue);
-        events.InsertRange(0, places);
+        for (var i = 0; i < queued.Count; i++)
+            if (!waits[i])
+                showQueue.Enqueue(queued[i]);
+        events.InsertRange(0, queued.Where((_, i) => waits[i]));
         return showQueue.Count == 0;
     }
 

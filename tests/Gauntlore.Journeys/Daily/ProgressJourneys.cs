@@ -136,7 +136,8 @@ public static class ProgressJourneys
 
     /// <summary>
     /// The map is built anew after every fight: news of a place stored before one names the place after it, and
-    /// news told just as a fight starts is not lost with the map that closes, but told on the map that comes back.
+    /// news told just as a fight starts is not lost with the map that closes, but told on the map that comes back,
+    /// over the town for a building of the town.
     /// </summary>
     [Journey]
     public static void TheNewsOfAPlaceOutlivesTheMapThatAFightCloses(GameDriver game)
@@ -158,6 +159,10 @@ public static class ProgressJourneys
         game.Until(() => DungeonFlow.Instance.SM.CurrentState == "Room");
         Assert.False(ProgressEvents.IsShowing);
         game.Fell(Game.EnemyFaction).BackToMap();
+        // The fight brings back the campaign's view: a building's news waits for the town, past the rest.
+        game.PutAwayTheCalendar().ReadTheNews();
+        Assert.True(ProgressEvents.HasPending);
+        game.Visit("BackToMain").UntilMapIsStill();
         Assert.Equal(
             WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Guild)!.GetTextTag().Localise(),
             TheNewsNames(game)

@@ -33,6 +33,42 @@ public static class MapJourneys
         }
     }
 
+    /// <summary>
+    /// The news of the town's buildings, come while the campaign's view is up (held back by a fight, say), waits for
+    /// the town: there the places are told one after the other, and the town is left as it was.
+    /// </summary>
+    [Journey]
+    public static void BuildingsNewsWaitsForTheTownAndLeavesItAsItWas(GameDriver game)
+    {
+        game.Visit("MS_CAMPAIGN").AfterTheNews();
+        ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(FrontEnd.MapLocation.KingsArena));
+        ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(FrontEnd.MapLocation.Guild));
+        ProgressEvents.Show();
+        game.Wait(2);
+        Assert.Null(ProgressEvents.CurrentEventUI);
+        Assert.True(ProgressEvents.HasPending);
+
+        game.Visit("BackToMain").UntilMapIsStill();
+        List<string> names = [];
+        while (ProgressEvents.IsShowing || names.Count == 0)
+        {
+            game.Until(() => ProgressEvents.CurrentEventUI != null, what: "the news");
+            var popUp = ProgressEvents.CurrentEventUI!;
+            game.Shot($"buildings-news-{names.Count}");
+            names.Add(game.Find<ProgressEventLocationUI>().placeName!.Text);
+            game.Tap("RS_CONTINUE").Until(() => popUp == null);
+        }
+        game.UntilMapIsStill().Wait(1).Shot("buildings-told");
+        Assert.Equal([Plate(FrontEnd.MapLocation.KingsArena), Plate(FrontEnd.MapLocation.Guild)], names);
+        Assert.False(WorldMap.Instance.Campaign);
+        Assert.All(
+            WorldMap.Instance.mapLocations.Where(building => building.location != FrontEnd.MapLocation.BossLair),
+            building => Assert.True(building.UI!.IsActiveInTree, building.location.ToString())
+        );
+
+        static string Plate(FrontEnd.MapLocation kind) => WorldMap.Instance.GetLocation(kind)!.GetTextTag().Localise();
+    }
+
     [Journey]
     public static void ALockedLocationExplainsItself(GameDriver game)
     {

@@ -188,6 +188,15 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         || HubScreens.TheMapIsCoveredButForItsDungeons
         || (MessageBoxManager.HasInstance && MessageBoxManager.Instance.IsShowingMessage());
 
+    /// <summary>
+    /// The news of a building of the town waits for the town's view: in the campaign's or the tavern's view the
+    /// building is not shown, and its light and the camera's flight to it would leave the view in pieces.
+    /// </summary>
+    public static bool WaitsForItsView(ProgressEvents.ProgressEvent news) =>
+        news is ProgressEvents.ProgressEventLocation { dungeonId: null }
+        && HasInstance
+        && (Instance.Campaign || Instance.Tavern);
+
     private bool CanIntroduceLocations() =>
         FrontEnd.HasInstance
         && TouchCamera != null
@@ -204,6 +213,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
             IntroduceFeatures(player);
         else if (DungeonManager.HasInstance)
             IntroduceNextSequence(player);
-        ProgressEvents.Show(ProgressEvents.EventType.Location);
+        ProgressEvents.Show(news => news.type == ProgressEvents.EventType.Location && !WaitsForItsView(news));
     }
 }
