@@ -89,6 +89,7 @@ public sealed class HeroTests() : OnePlayerTest(Config)
         var made = owner.Send("hire_archetype", Archer).Object("cards");
         var (id, card) = Assert.Single(made);
         Assert.Equal("shot", card.Text("configId"));
+        Assert.False(card.Bool("isNew"));
 
         // Past the end of the fame list nobody is asked for fame.
         owner.Edit(call => call.Profile.fameLevel = 0);
@@ -106,8 +107,12 @@ public sealed class HeroTests() : OnePlayerTest(Config)
         owner.Send("set_team_order", new { game_mode = 2, archetypes = new[] { "knight", "" } });
         owner.Send("set_team_order", new { game_mode = 6, archetypes = new[] { "archer" } });
 
+        // Sixteen places at most.
+        owner.Send("set_team_order", new { game_mode = 0, archetypes = Enumerable.Repeat("", 16) });
+        owner.IsRefused("set_team_order", new { game_mode = 0, archetypes = Enumerable.Repeat("", 17) });
+
         var orders = owner.Record.Object("teamOrders");
-        Assert.Equal(["Pit", "Challenge"], orders.Select(order => order.Key));
+        Assert.Equal(["Pit", "Challenge", "Campaign"], orders.Select(order => order.Key));
         Assert.Equal(["knight", ""], orders["Pit"]!.AsArray().Select(hero => hero!.GetValue<string>()));
     }
 
@@ -178,8 +183,12 @@ public sealed class HeroTests() : OnePlayerTest(Config)
         Stock(level: 3, runes: 9);
         Player.IsRefused("upgrade_ability", Guard);
 
+        // The unlock level itself is enough to unlock, but not yet to upgrade.
+        Stock(level: 1, runes: 9);
         Assert.Equal((40, 2), Buy("unlock_ability"));
         Player.IsRefused("unlock_ability", Guard);
+        Player.IsRefused("upgrade_ability", Guard);
+        Stock(level: 3, runes: 7);
         Assert.Equal((50, 1), Buy("upgrade_ability"));
         Assert.Equal((75, 2), Buy("upgrade_ability"));
         Player.IsRefused("upgrade_ability", Guard);
@@ -207,8 +216,9 @@ public sealed class HeroTests() : OnePlayerTest(Config)
     /// legendary "crown-1" and its linked "blade-1". Two copies of a kind may stand in a deck.
     /// </summary>
     /// <param name="given">
-    /// Words that change that: "fame 1", "gold 10", "level 3", "runes 9", "cuts" (a second cut for the block),
-    /// "crowned" (the crown for the block), or a hero also owned.
+    /// Words that change that: "fame 1", "gold 10", "level 3", "runes 9", "cuts" (a second cut in the deck),
+    /// "crowned" (the crown and a second blade in the deck, two of a kind with the crown linked to the blade), or a
+    /// hero also owned.
     /// </param>
     private TestPlayer Knighted(string given)
     {
@@ -236,10 +246,10 @@ public sealed class HeroTests() : OnePlayerTest(Config)
                         knight.level = int.Parse(words[++at]);
                         break;
                     case "cuts":
-                        knight.deck[1] = OwnedCards.Add(call, "cut", id: "cut-2").id;
+                        knight.deck.Add(OwnedCards.Add(call, "cut", id: "cut-2").id);
                         break;
                     case "crowned":
-                        knight.deck[1] = "crown-1";
+                        knight.deck.AddRange(["crown-1", OwnedCards.Add(call, "blade", id: "blade-2").id]);
                         break;
                     case "runes":
                         call.Profile.craftingMaterials["rune"] = int.Parse(words[++at]);
