@@ -39,6 +39,24 @@ public static class InventoryJourneys
         game.Tap("ConfirmSell").Until(() => Inventory.CurrentState() == "Active").Wait(1);
         Assert.Equal(7, player.GetCraftingMaterial(material));
         Assert.Equal(gold + 5 * material.goldSalePrice, player.Gold);
+        // Raid keys sell only while some are held; the other keys never do.
+        game.Tap("INVENTORY_FILTER_KEYS").Wait(0.5f);
+        var raid = Inventory
+            .itemList.GetAllInChildren<InventoryItemUI>()
+            .Single(item => item.keyType == (int)RewardType.RaidKey);
+        var keys = player.RaidKeys;
+        player.RaidKeys = 0;
+        game.Tap(raid).Wait(0.5f);
+        Assert.False(Inventory.sellButton.Object.IsActiveInTree);
+        player.RaidKeys = 1;
+        game.Wait(0.5f);
+        Assert.True(Inventory.sellButton.Object.IsActiveInTree);
+        var dungeon = Inventory
+            .itemList.GetAllInChildren<InventoryItemUI>()
+            .Single(item => item.keyType == (int)RewardType.DungeonKey);
+        game.Tap(dungeon).Wait(0.5f);
+        Assert.False(Inventory.sellButton.Object.IsActiveInTree);
+        player.RaidKeys = keys;
         game.Back().Until(() => Inventory.CurrentState() == "Inactive");
 
         game.Restart();
