@@ -47,7 +47,8 @@ public sealed class ProgressionTests : OnePlayerTest
             { "rarity": 1, "evoLevel": 0, "numDupesRequired": 5, "goldCostToEvo": 999 },
             { "rarity": 0, "evoLevel": 0, "numDupesRequired": 2, "goldCostToEvo": 100 },
             { "rarity": 0, "evoLevel": 1, "numDupesRequired": 2, "goldCostToEvo": 100 },
-            { "rarity": 4, "evoLevel": 0, "numDupesRequired": 1, "goldCostToEvo": 0 } ] },
+            { "rarity": 4, "evoLevel": 0, "numDupesRequired": 1, "goldCostToEvo": 0 },
+            { "rarity": 4, "evoLevel": 1, "numDupesRequired": 1, "goldCostToEvo": 0 } ] },
           "crafting": { "configType": "CraftingConfig", "craftingRequirements": [
             { "rarity": 0, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 0, "extraCurrency": 0, "extraCost": 0 },
             { "rarity": 1, "numCardsRequired": 2, "baseCurrency": 0, "baseCost": 100, "extraCurrency": 0, "extraCost": 50 },
@@ -330,7 +331,10 @@ public sealed class ProgressionTests : OnePlayerTest
     [Fact]
     public void OnlyACardAtItsLastLevelUnderAnArtisanTrainedForItsStepEvolves()
     {
-        Player.Edit(call => call.Rows<OwnedCard>()["top"].evolutionLevel = 1);
+        // Fully evolved, under an artisan who could take it further.
+        Player.Edit(call =>
+            (call.Rows<OwnedCard>()["top"].evolutionLevel, call.Profile.evolutionArtisanLevel) = (1, 1)
+        );
         Player.IsRefused("evolve_card", Evolving());
         Player.Edit(call =>
         {
@@ -350,22 +354,40 @@ public sealed class ProgressionTests : OnePlayerTest
     public void ALegendaryEvolvesOnItsLinkedCopyWithAMaterialItsStatsShare()
     {
         Player.Edit(call => call.Rows<OwnedCard>()["crown"].level = 2);
-        object crowned(int mote, float result) =>
+        object crowned(int mote, float result, string copy = "blade-1", string guard = "crown-guard") =>
             new
             {
                 card = "crown",
                 materials = new Dictionary<string, int> { ["mote"] = mote },
-                dupes = new[] { Named("blade-1") },
+                dupes = new[] { Named(copy) },
                 wildcards = Array.Empty<string>(),
-                results = new Dictionary<string, float> { ["crown-hit"] = result, ["crown-guard"] = result },
+                results = new Dictionary<string, float> { ["crown-hit"] = result, [guard] = result },
             };
         Player.IsRefused("evolve_card", crowned(2, 0.5f));
         Player.IsRefused("evolve_card", crowned(5, 1f));
+        Player.IsRefused("evolve_card", crowned(1, 0f));
+        Player.IsRefused("evolve_card", crowned(3, 1f, copy: "spare-1"));
+        Player.IsRefused("evolve_card", crowned(3, 1f, guard: "crown-miss"));
 
         Assert.Equal(30, Player.Send("evolve_card", crowned(3, 1f)).Int("gold_cost"));
         var crown = Cards["crown"].As<OwnedCard>();
         Assert.Equal((1, 1f), (crown.evolutionLevel, crown.evolutionResults["crown-guard"][0]));
         Assert.False(Cards.ContainsKey("blade-1"));
+
+        // Its second step waits for the artisan's training.
+        Player.Edit(call => call.Rows<OwnedCard>()["crown"].level = 2);
+        object next = new
+        {
+            card = "crown",
+            materials = new Dictionary<string, int>(),
+            dupes = new[] { Named("blade") },
+            wildcards = Array.Empty<string>(),
+            results = new Dictionary<string, float> { ["crown-hit"] = 0 },
+        };
+        Player.IsRefused("evolve_card", next);
+        Player.Edit(call => call.Profile.evolutionArtisanLevel = 1);
+        Player.Send("evolve_card", next);
+        Assert.Equal(2, Cards["crown"].As<OwnedCard>().evolutionLevel);
     }
 
     [Fact]
