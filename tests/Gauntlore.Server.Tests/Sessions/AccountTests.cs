@@ -19,6 +19,27 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void ALogInIsCountedAndAGameTooOldIsRefused()
+    {
+        var player = host.NewPlayer();
+        Reply LogIn(string version) =>
+            host.Client.PostForm(
+                "v1/auth/devicelogin",
+                new
+                {
+                    deviceId = player.DeviceId,
+                    playerId = player.Id,
+                    version,
+                }
+            );
+
+        Assert.True(host.Client.Get($"v1/auth/deviceexists?deviceId={player.DeviceId}").Json.Bool("exists"));
+        Assert.Equal(2, LogIn(ConnectionSettings.GameVersion).Json.Int("numSessions"));
+        Assert.Equal(Refusal.OldVersion, LogIn("0.9").Status);
+        Assert.Equal(3, LogIn(ConnectionSettings.GameVersion).Json.Int("numSessions"));
+    }
+
+    [Fact]
     public void ADeviceCannotLogInAsAnotherPlayer()
     {
         var fields = new
