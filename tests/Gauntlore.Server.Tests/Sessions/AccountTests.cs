@@ -39,6 +39,16 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(3, LogIn(ConnectionSettings.GameVersion).Json.Int("numSessions"));
     }
 
+    [Theory]
+    [InlineData(128, 200)]
+    [InlineData(129, Refusal.Malformed)]
+    [InlineData(0, Refusal.Malformed)]
+    public void ADevicesIdIsAtMost128Characters(int length, int status) =>
+        Assert.Equal(
+            status,
+            host.Client.PostForm("v1/auth/new", new { deviceId = new string('d', length), name = "" }).Status
+        );
+
     [Fact]
     public void ADeviceCannotLogInAsAnotherPlayer()
     {
