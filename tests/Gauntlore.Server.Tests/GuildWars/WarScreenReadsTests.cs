@@ -160,6 +160,43 @@ public sealed class WarScreenReadsTests : OnePlayerTest
             mate.IsRefused("guild_war_donate_archetype", lend);
     }
 
+    /// <summary>
+    /// A lent hero fights one battle for the player: a second battle with it, or one with a hero never lent, is refused,
+    /// and once it has fought (and the wait is over) the player may ask again.
+    /// </summary>
+    [Fact]
+    public void ALentHeroFightsOneBattleAndThenThePlayerMayAskAgain()
+    {
+        Assert.True(Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+        mate.Send("guild_war_donate_archetype", new { requester = Player.Id, archetype = "archer" });
+        var war = State(Player)["currentWar"]!;
+        var rival = war["participants"]!
+            .AsArray()
+            .Select(side => side!["guildId"]!.GetValue<string>())
+            .Single(id => id != guildId);
+        var opponent = Player.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, rival)!.members[0].playerId);
+        object Battle(string lent) =>
+            new
+            {
+                guildId,
+                opponentId = opponent,
+                win = false,
+                health = 0,
+                turns = 5,
+                war = war["id"]!.GetValue<string>(),
+                own_archetypes = new[] { "knight" },
+                donated_archetype = lent,
+            };
+
+        Player.IsRefused("guild_war_battle_end", Battle("knight"));
+        Assert.True(Player.Send("guild_war_battle_end", Battle("archer"))["success"]!.GetValue<bool>());
+        Player.IsRefused("guild_war_battle_end", Battle("archer"));
+        Assert.Null(State(Player)["donor_id"]);
+
+        Server.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.True(Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+    }
+
     [Fact]
     public void NoHeroIsAskedForOrLentOutsideAWar()
     {
