@@ -46,7 +46,7 @@ public sealed class ProgressionTests : OnePlayerTest
           "dupes": { "configType": "EvoDupesRequirementConfig", "dupesRequirements": [
             { "rarity": 1, "evoLevel": 0, "numDupesRequired": 5, "goldCostToEvo": 999 },
             { "rarity": 0, "evoLevel": 0, "numDupesRequired": 2, "goldCostToEvo": 100 },
-            { "rarity": 0, "evoLevel": 1, "numDupesRequired": 2, "goldCostToEvo": 100 },
+            { "rarity": 0, "evoLevel": 1, "numDupesRequired": 2, "goldCostToEvo": 150 },
             { "rarity": 4, "evoLevel": 0, "numDupesRequired": 1, "goldCostToEvo": 0 },
             { "rarity": 4, "evoLevel": 1, "numDupesRequired": 1, "goldCostToEvo": 0 } ] },
           "crafting": { "configType": "CraftingConfig", "craftingRequirements": [
