@@ -36,8 +36,12 @@ public sealed class BossLairRulesTests
     [InlineData(61, 3, 1, 5 + 3 * 4 + 2)]
     [InlineData(600, 0, 4, 5 + 3)] // ten minutes at four a gem
     [InlineData(61, 0, 0, 5 + 2)] // no minutes a gem counts as one
-    public void APushCostsItsBaseItsEarlierPushesAndTheMinutesLeft(int seconds, int pushes, int minutesPerGem, int gems) =>
-        Assert.Equal(gems, BossLairRules.PushCost(seconds, 5, 4, minutesPerGem, pushes));
+    public void APushCostsItsBaseItsEarlierPushesAndTheMinutesLeft(
+        int seconds,
+        int pushes,
+        int minutesPerGem,
+        int gems
+    ) => Assert.Equal(gems, BossLairRules.PushCost(seconds, 5, 4, minutesPerGem, pushes));
 
     [Theory]
     [InlineData(10_000, 10_000, 0)]

@@ -143,6 +143,17 @@ public sealed class CardGrowthTests
         Assert.Equal(multiplier, GoldConversionRules.Multiplier(new Dictionary<int, float> { [4] = 0.5f }, drawn));
 
     [Fact]
+    public void AnEmptyTableOfMultipliersDrawsOne() =>
+        Assert.Equal(1, GoldConversionRules.Multiplier(new Dictionary<int, float>(), 0.5f));
+
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(1, 40)]
+    [InlineData(2, 60)]
+    public void TheShareOfMaterialsRisesEvenlyFromTheFirstLevelToTheLast(int level, int percentage) =>
+        Assert.Equal(percentage, CardGrowth.MaterialResalePercentage(level, Levels, 20, 60));
+
+    [Fact]
     public void AThresholdEqualToTheDrawDoesNotWinIt() =>
         Assert.Equal(
             2,

@@ -34,6 +34,23 @@ public sealed class ProgressionRulesTests
         var counts = new Dictionary<string, int>();
         FeedersBack(900, [Common, Rare with { Id = "first" }, Rare], 100, counts);
         Assert.Equal(new Dictionary<string, int> { ["rare"] = 3 }, counts);
+
+        // The passed-over kind is worth less, and would take what the top one leaves.
+        counts.Clear();
+        FeedersBack(1000, [Common, Rare with { Id = "first", FeedValue = 50 }, Rare], 100, counts);
+        Assert.Equal(new Dictionary<string, int> { ["rare"] = 3, ["common"] = 2 }, counts);
+    }
+
+    [Fact]
+    public void ACommonFeederThatCameBackEndsTheCardsShareAndOneWorthNothingStillComesOnce()
+    {
+        var counts = new Dictionary<string, int>();
+        FeedersBack(250, [Common, Common with { Id = "bread", FeedValue = 100, FeedingCost = 20 }], 100, counts);
+        Assert.Equal(new Dictionary<string, int> { ["bread"] = 2 }, counts);
+
+        counts.Clear();
+        Assert.Equal(0, FeedersBack(100, [new("crumb", 0, 0, 5)], 50, counts));
+        Assert.Equal(new Dictionary<string, int> { ["crumb"] = 1 }, counts);
     }
 
     [Theory]
@@ -52,6 +69,11 @@ public sealed class ProgressionRulesTests
         var amounts = new Dictionary<string, int>();
         MaterialsBack([new("mote", 2, 6, 0.5f), new("shard", 1, 3, 1.7f), new("heart", 0, 1, 0.2f)], 50, amounts);
         Assert.Equal(new Dictionary<string, int> { ["mote"] = 2, ["shard"] = 1 }, amounts);
+
+        // A single unit used comes back; two steps of one material add up.
+        amounts.Clear();
+        MaterialsBack([new("one", 1, 1, 0f), new("mote", 2, 6, 0.5f), new("mote", 2, 6, 1f)], 50, amounts);
+        Assert.Equal(new Dictionary<string, int> { ["one"] = 1, ["mote"] = 2 + 3 }, amounts);
     }
 
     [Fact]
@@ -71,6 +93,10 @@ public sealed class ProgressionRulesTests
         var (equipable, spares) = CollectionSplit.Split(cards, card => card.InDeck, 2);
         Assert.Equal([cards[0], cards[3], cards[6], cards[2], cards[4]], equipable);
         Assert.Equal([cards[1], cards[5], cards[7]], spares);
+
+        // A copy in a deck stands for its kind even when a free copy comes first.
+        Owned[] later = [new("hex", false, 0), new("hex", false, 0, InDeck: true)];
+        Assert.Equal([later[0]], CollectionSplit.Split(later, card => card.InDeck, 2).Duplicates);
 
         // Evolved copies count towards the limit.
         Owned[] full = [new("bash", true, 2), new("bash", true, 1), new("bash", false, 0)];
