@@ -80,6 +80,7 @@ public static partial class Guilds
             donation.collected = true;
             Profile.Stock(call.Profile.feederCardsMap, donation.boosterId, 1);
         }
+        Quests.Sightings.Saw(call, Quests.Deeds.CollectFeederCards, collected.Count);
         if (request.donations.Count >= Tuning(call).numberOfBoostersToRequest)
             guild.boosterCardRequests.Remove(request);
         return new { success = collected.Count > 0, collected = collected.ConvertAll(donation => donation.boosterId) };
