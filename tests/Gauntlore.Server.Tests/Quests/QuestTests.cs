@@ -26,6 +26,14 @@ public sealed class QuestTests() : OnePlayerTest(Config)
           "bane-kill": { "configType": "ObjectiveKillConfig", "carrier": "bane", "quantity": 3 },
           "first": { "configType": "ChapterConfig", "carrier": "first", "index": 0, "quests": 2 },
           "first-gems": { "configType": "RewardConfig", "carrier": "first", "rewardType": 1, "baseAmountOffset": 20 },
+          "first-gold": { "configType": "RewardConfig", "carrier": "first", "rewardType": 0, "baseAmountOffset": 30 },
+          "dawn": { "configType": "QuestConfig", "questCategory": 13, "objectives": ["dawn-win"] },
+          "dawn-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "dawn", "quantity": 1 },
+          "pair": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["pair-win", "pair-kill"] },
+          "pair-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "pair", "quantity": 1 },
+          "pair-kill": { "configType": "ObjectiveKillConfig", "carrier": "pair", "quantity": 1 },
+          "gaze": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["gaze-stars"] },
+          "gaze-stars": { "configType": "ObjectiveStarsConfig", "kind": "ObjectiveGetStars", "carrier": "gaze", "quantity": 9 },
           "second": { "configType": "ChapterConfig", "carrier": "second", "index": 1, "quests": 5 },
           "hoard": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["hoard-gold"] },
           "hoard-gold": { "configType": "ObjectiveConfig", "kind": "ObjectiveHaveGold", "carrier": "hoard", "quantity": 3000 },
@@ -102,6 +110,17 @@ public sealed class QuestTests() : OnePlayerTest(Config)
                 player.Send("add_quest_progress", Progress("mend", "mend-heal", 10000));
             },
             Command("complete_quest", new { quest = "mend" })
+        ),
+        ["a day's quest taken as one of the line"] = (_ => { }, Command("activate_quest", new { quest = "dawn" })),
+        ["a completion with one of its two objectives played"] = (
+            player =>
+            {
+                player.Send("activate_quest", new { quest = "pair" });
+                Win(player, "cave");
+                player.Send("add_quest_progress", Progress("pair", "pair-win", 1));
+                player.Send("add_quest_progress", Progress("pair", "pair-kill", 1));
+            },
+            Command("complete_quest", new { quest = "pair" })
         ),
         ["a quest's keys for progress never played"] = (
             player =>
@@ -194,6 +213,7 @@ public sealed class QuestTests() : OnePlayerTest(Config)
                 "purse",
                 3
             ),
+            ["stars of a dungeon won, as its run named them"] = (player => Win(player, "cave"), "gaze", 1),
             ["gold held, up to the need"] = (player => player.Edit(call => call.Profile.gold = 5000), "hoard", 3000),
             // Nine rats of 40 health, each of whom may account for 25 times it.
             ["healing, up to what the run's foes could give"] = (player => Win(player, "cave"), "mend", 9000),
@@ -228,6 +248,85 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Player.Send("complete_quest", new { quest = "bane" });
         Assert.Equal(["bane"], Player.Record.Get<List<string>>("completedQuests"));
         Assert.Equal(gold + 9, Player.Record.Int("gold"));
+    }
+
+    [Fact]
+    public void AQuestsItemsMayBeClaimedOnceItsPlayIsSeenAfterItsReportAndOnlyOnce()
+    {
+        Activate(Player);
+        Player.Send("add_quest_progress", Progress("road", "road-win", 1));
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "road-keys" });
+        Win(Player, "cave");
+
+        Player.Send("give_dungeon_key_reward", new { reward = "road-keys" });
+        _ = Player.Record;
+        Player.Send("add_quest_progress", Progress("road", "road-win", 1));
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "road-keys" });
+        Player.Send("complete_quest", new { quest = "road" });
+    }
+
+    [Fact]
+    public void ProgressIsTheLesserOfWhatWasReportedAndWhatWasSeen()
+    {
+        Player.Send("activate_quest", new { quest = "bane" });
+        Win(Player, "cave");
+        Kill(Player, 3);
+        Player.Send("add_quest_progress", Progress("bane", "bane-kill", 1));
+
+        Assert.Equal(1, BaneProgress());
+        Player.IsRefused("complete_quest", new { quest = "bane" });
+        Player.Send("add_quest_progress", Progress("bane", "bane-kill", int.MaxValue));
+        Player.Send("add_quest_progress", Progress("bane", "bane-kill", int.MaxValue));
+        Assert.Equal(3, BaneProgress());
+
+        int BaneProgress() =>
+            Player.Record["activeQuests"].Member("bane").Member("objectives").Member("bane-kill").Int("progress");
+    }
+
+    [Fact]
+    public void GoldHeldAheadOfItsReportIsCountedOnceACommandBringsItAndKeptWhenSpent()
+    {
+        Player.Send("activate_quest", new { quest = "hoard" });
+        Player.Edit(call => call.Profile.gold = 2990);
+        Player.Send("add_quest_progress", Progress("hoard", "hoard-gold", 3000));
+        Assert.Equal(2990, Stored());
+
+        Win(Player, "cave");
+        Kill(Player, 4);
+        Assert.Equal(3000, Stored());
+        Player.Edit(call => call.Profile.gold = 0);
+        Player.Send("complete_quest", new { quest = "hoard" });
+
+        int Stored() => Player.Read(call => call.State<QuestLog>().active["hoard"].objectives["hoard-gold"].progress);
+    }
+
+    [Fact]
+    public void ARecordReadCountsWhatThePlayerHoldsNow()
+    {
+        Player.Send("activate_quest", new { quest = "hoard" });
+        Player.Send("add_quest_progress", Progress("hoard", "hoard-gold", 3000));
+        Player.Edit(call => call.Profile.gold = 1200);
+
+        var progress = Player.Record["activeQuests"].Member("hoard").Member("objectives").Member("hoard-gold");
+        Assert.Equal(1200, progress.Int("progress"));
+    }
+
+    [Fact]
+    public void AQuestTakenBeforeTheServerCountedItsPlayKeepsItsProgress()
+    {
+        Player.Edit(call =>
+        {
+            QuestCommands.Start(call, "hunt");
+            call.State<QuestLog>().active["hunt"].objectives["hunt-kill"].progress = 5;
+            call.State<Sightings.SeenPlay>().quests.Clear();
+        });
+        Player.Send("add_quest_progress", Progress("hunt", "hunt-kill", 3));
+        Win(Player, "cave");
+        Kill(Player, 2);
+        Player.IsRefused("complete_quest", new { quest = "hunt" });
+
+        Kill(Player, 1);
+        Player.Send("complete_quest", new { quest = "hunt" });
     }
 
     [Fact]
@@ -282,8 +381,9 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Kill(Player, 8);
         Player.Send("add_quest_progress", Progress("hunt", "hunt-kill", 8));
         Player.Send("complete_quest", new { quest = "hunt" });
-        Player.Send("give_rewards", new { rewards = new[] { "first-gems" } });
         Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems" } });
+        Player.Send("give_rewards", new { rewards = new[] { "first-gold", "first-gems" } });
+        Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems", "first-gold" } });
 
         Assert.Equal(gems + 20, Player.Record.Int("gems"));
     }

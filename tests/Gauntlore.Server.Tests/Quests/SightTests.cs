@@ -181,6 +181,13 @@ public sealed class SightTests() : OnePlayerTest(Config)
     {
         var (_, play, allowed) = Kinds[kind];
         var quest = "q" + Names.IndexOf(kind);
+        // What was done before the quest went live counts for none of the totals.
+        Player.Edit(call =>
+        {
+            (call.State<PitRecord>().totalPitBattles, call.State<PitRecord>().totalPitWins) = (5, 4);
+            (call.Profile.totalGoldEarned, call.Profile.totalGoldBought) = (1000, 300);
+            call.State<CatacombsRecord>().totalCatacombsDungeonsWon = 7;
+        });
         Player.Send("activate_quest", new { quest });
         Player.Edit(play);
         Player.Send(
