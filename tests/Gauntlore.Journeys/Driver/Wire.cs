@@ -10,7 +10,9 @@ namespace Gauntlore.Journeys;
 /// </summary>
 public sealed class Wire(Func<GameServer> server)
 {
-    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(60);
+    // Only a server that hangs should run out of it: on a machine loaded several times over, a plain answer from the
+    // server in the same process has taken over a minute.
+    private static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(4);
 
     private readonly List<(WebRequest Request, Func<Task> Exchange)> waiting = [];
     private readonly List<Action> lines = [];
