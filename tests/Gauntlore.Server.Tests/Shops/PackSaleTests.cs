@@ -126,5 +126,27 @@ public sealed class PackSaleTests() : OnePlayerTest(ShopTests.Config)
         Assert.Equal(50, Player.Record.Int("gems"));
     }
 
+    /// <summary>
+    /// Only gems or fragments pay, whatever the purse holds, and the limited pack is sold in its two days of the week,
+    /// to the second: the test's clock stands twelve hours into them.
+    /// </summary>
+    [Fact]
+    public void APackIsSoldForGemsOrFragmentsAndInItsWindowToTheSecond()
+    {
+        Purse(gems: 1000, fragments: 1000);
+        Player.IsRefused("buy_shop_pack", Pack("bronze", currency: 0));
+        Player.IsRefused("buy_shop_pack", Pack("bronze", currency: 3));
+
+        Server.Clock.Advance(TimeSpan.FromSeconds(172800 - 43200 - 1));
+        Player.Send("buy_shop_pack", Pack("limited"));
+        // A new day, so that its stock is whole: only its window has shut.
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Player.IsRefused("buy_shop_pack", Pack("limited"));
+        Server.Clock.Advance(TimeSpan.FromDays(5));
+        Player.Send("buy_shop_pack", Pack("limited"));
+
+        Assert.Equal((980, 1000), Player.Read(call => (call.Profile.gems, call.Profile.fragments)));
+    }
+
     private static object Card(string kind) => new { card = new { id = Guid.NewGuid().ToString(), configId = kind } };
 }

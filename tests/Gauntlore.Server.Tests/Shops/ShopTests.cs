@@ -86,5 +86,14 @@ public sealed class ShopTests() : OnePlayerTest(Config)
         Assert.Equal($$"""{"welcome":{{Now}}}""", Shop.Object("activatedSpecialOffers").ToJsonString());
         Player.IsRefused("activate_special_offer", new { offer = "later" });
         Player.IsRefused("activate_special_offer", new { offer = "nothing" });
+
+        // One millisecond before its start the later offer is refused, and at its start it begins.
+        Server.Clock.Advance(TimeSpan.FromMilliseconds(1_900_000_000_000 - (Now + 300) * 1000 - 1));
+        Player.IsRefused("activate_special_offer", new { offer = "later" });
+        Server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(
+            1_900_000_000,
+            Player.Send("activate_special_offer", new { offer = "later" }).Long("timeActivatedSeconds")
+        );
     }
 }
