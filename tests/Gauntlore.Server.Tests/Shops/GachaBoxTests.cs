@@ -24,7 +24,7 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
     [Fact]
     public void EachDipDrawsOneCopyLeftPaysItAndTheFullBoxComesBackOnceEmpty()
     {
-        Player.Edit(call => call.Profile.gems = 100);
+        Player.Edit(call => (call.Profile.gems, call.Profile.gold) = (100, 0));
         var read = Shop;
         Assert.False(read["activeGachaBoxes"]!["well"]!["inProgress"]!.GetValue<bool>());
         Assert.Equal(["once"], read["war_box_ids"]!.AsArray().Select(id => (string)id!));
@@ -58,7 +58,7 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
         );
         Assert.Equal((10, 3), (gems, scraps));
         Assert.Equal(2, cards);
-        Assert.True(gold >= 500);
+        Assert.Equal(500, gold);
     }
 
     [Fact]
@@ -71,7 +71,11 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
         Player.Edit(call => call.Profile.gems = 100);
         Player.Send("open_gacha_box", new { box = "once" });
         Player.IsRefused("open_gacha_box", new { box = "once" });
-        Assert.Equal(90, Player.Read(call => call.Profile.gems));
+        // The one wildcard drawn, and paid once.
+        Assert.Equal(
+            (90, 1),
+            Player.Read(call => (call.Profile.gems, call.Profile.wildcards.GetValueOrDefault("wild")))
+        );
         Assert.Equal(0, Shop["activeGachaBoxes"]!["once"]!["items"]!["wildcards"]!["e-once"]!.GetValue<int>());
     }
 
