@@ -264,6 +264,91 @@ public sealed class BossLairTests : OnePlayerTest
         Assert.Equal(before, Lair.ToJsonString());
     }
 
+    /// <summary>
+    /// Each request breaks one rule alone, from a player who could otherwise have it: every key, gems enough, the
+    /// heroes and the boss rested. Each is refused, with nothing changed.
+    /// </summary>
+    [Theory]
+    [InlineData("three of the player's own")]
+    [InlineData("a hero twice")]
+    [InlineData("a hero not owned")]
+    [InlineData("no hero")]
+    [InlineData("a boss that rests")]
+    [InlineData("a hero that rests")]
+    [InlineData("a win of no damage")]
+    [InlineData("too many keys")]
+    [InlineData("a push of no hero")]
+    [InlineData("a push of a rested hero")]
+    [InlineData("a second wind before the last level")]
+    [InlineData("a second wind twice")]
+    [InlineData("a post of no kind")]
+    [InlineData("a post before time began")]
+    public void ARequestThatBreaksOneRuleIsRefused(string rule)
+    {
+        object? args = null;
+        var cmd = "bosslair_started";
+        switch (rule)
+        {
+            case "three of the player's own":
+                args = Fight("knight", "archer", "squire");
+                break;
+            case "a hero twice":
+                args = Fight("archer", "archer");
+                break;
+            case "a hero not owned":
+                args = Fight("dragon");
+                break;
+            case "no hero":
+                args = Fight();
+                break;
+            case "a boss that rests":
+                Player.Send("bosslair_started", Fight("knight"));
+                Win();
+                args = Fight("archer");
+                break;
+            case "a hero that rests":
+                Player.Send("bosslair_started", Fight("knight"));
+                Player.Send("bosslair_heroesdefeated", new { damage = 100, bossHealth = 1000 });
+                args = Fight("squire");
+                break;
+            case "a win of no damage":
+                Player.Send("bosslair_started", Fight("knight"));
+                (cmd, args) = ("bosslair_bossdefeated", new { damage = 0 });
+                break;
+            case "too many keys":
+                (cmd, args) = ("bosslair_bosslairbuykey", new { numKeys = 11 });
+                break;
+            case "a push of no hero":
+                (cmd, args) = ("bosslair_bosslairbuyheropush", new { archetypes = Array.Empty<string>() });
+                break;
+            case "a push of a rested hero":
+                (cmd, args) = ("bosslair_bosslairbuyheropush", new { archetypes = new[] { "archer" } });
+                break;
+            case "a second wind before the last level":
+                cmd = "bosslair_bosslairsecondwind";
+                break;
+            case "a second wind twice":
+                // A post stores the event's record, which is then taken to the level that sells second wind.
+                Player.Send("bosslair_chatmessage", new { messageType = 0, messageTS = 1L });
+                Player.Edit(call =>
+                {
+                    var record = call.State<BossLairRecord>();
+                    (record.bossLevel, record.hasBoughtSecondWind) = (BossLairRules.SecondWindLevel, true);
+                });
+                cmd = "bosslair_bosslairsecondwind";
+                break;
+            case "a post of no kind":
+                (cmd, args) = ("bosslair_chatmessage", new { messageType = -1, messageTS = 1L });
+                break;
+            case "a post before time began":
+                (cmd, args) = ("bosslair_chatmessage", new { messageType = 0, messageTS = -1L });
+                break;
+        }
+        var (before, gems) = (Lair.ToJsonString(), Player.Record.Int("gems"));
+        Player.IsRefused(cmd, args);
+        Assert.Equal((before, gems), (Lair.ToJsonString(), Player.Record.Int("gems")));
+    }
+
     [Fact]
     public void ChatPostsKeepTheClientsTicksAsSent()
     {
