@@ -98,6 +98,52 @@ public sealed class PitScreenTests : IDisposable
         game.Until(() => CommandManager.Instance.IsIdle && HTTPRequestManager.Instance.Requests.Count == 0);
     }
 
+    /// <summary>
+    /// An opponent's card shows two different heroes; a slot steps to the next hero of the profile's list, past the
+    /// other slot's, round from the last to the first. With two heroes a step lands back where it was.
+    /// </summary>
+    [Fact]
+    public void AnOpponentsHeroesStepOnPastTheOtherSlotsAndRoundToTheFirst()
+    {
+        game.UntilLoaded().ReadyForThePit(["Wren"]);
+        // Players of the Pit's fame have two heroes; these are given a third, so that a step can pass one by.
+        var catalogue = ArchetypeManager.Instance.archetypes.Select(hero => hero.Id).ToList();
+        game.OnServer(call =>
+        {
+            Server.Modes.PitOpponents.Seed(call);
+            foreach (var other in Server.Sessions.SimulatedPlayers.Of(call, Server.Modes.PitOpponents.Kind))
+            {
+                var them = call.For(other);
+                var heroes = them.Rows<Server.Heroes.OwnedHero>();
+                foreach (var hero in catalogue.Where(hero => heroes.Find(hero) == null).Take(3 - heroes.Count))
+                    Server.Heroes.OwnedHeroes.Add(them, hero);
+            }
+            return 0;
+        });
+        game.OpenThePit();
+        foreach (var card in game.Opponents())
+        {
+            var heroes = card.Opponent!.player!.Archetypes;
+            Assert.NotSame(card.Archetype1, card.Archetype2);
+            for (var step = 0; step < heroes.Count + 1; step++)
+            {
+                var (mine, other) = (card.Archetype1!, card.Archetype2!);
+                var next = heroes[(heroes.IndexOf(mine) + 1) % heroes.Count];
+                if (next == other)
+                    next = heroes[(heroes.IndexOf(mine) + 2) % heroes.Count];
+                card.CycleArchetype1();
+                Assert.Same(next, card.Archetype1);
+                Assert.Same(other, card.Archetype2);
+                Assert.Equal(heroes.Count == 2, card.Archetype1 == mine);
+                Assert.Same(next, card.Hero1Parent.GetInChildren<HeroCollectionItem>(includeInactive: true)!.Archetype);
+            }
+            card.CycleArchetype2();
+            Assert.NotSame(card.Archetype1, card.Archetype2);
+        }
+        Assert.All(game.Opponents(), card => Assert.True(card.Opponent!.player!.Archetypes.Count > 2));
+        game.Until(() => CommandManager.Instance.IsIdle && HTTPRequestManager.Instance.Requests.Count == 0);
+    }
+
     [Fact]
     public void AFighterIsReadAndOfferedOpponentsAtOnceAndSeesThoseThatTheServerOffered()
     {
