@@ -12,6 +12,8 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
                     "wildcardItems": [{ "id": "e-wild", "itemId": "wild", "quantity": 1, "packSize": 1 }] },
           "once": { "configType": "GachaBoxConfig", "dipPrice": 10, "warBox": true,
                     "wildcardItems": [{ "id": "e-once", "itemId": "wild", "quantity": 1, "packSize": 1 }] },
+          "dated": { "configType": "GachaBoxConfig", "dipPrice": 1, "start": 1894017601000, "end": 1894017603000,
+                     "wildcardItems": [{ "id": "e-dated", "itemId": "wild", "quantity": 5, "packSize": 1 }] },
           "gold": { "configType": "RewardConfig", "rewardType": 0, "baseAmountOffset": 500 },
           "slash": { "configType": "CardConfig", "cardType": 0, "cardRarity": 1, "cardElement": 2 },
           "scrap": { "configType": "FeederCardConfig", "rarity": 2 },
@@ -87,5 +89,28 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
         Server.Clock.Advance(TimeSpan.FromDays(7));
         Assert.False(Shop["activeGachaBoxes"]!["once"]!["inProgress"]!.GetValue<bool>());
         Player.Send("open_gacha_box", new { box = "once" });
+    }
+
+    /// <summary>A dated box opens at its start and stays open through its last millisecond, counting its seconds down.</summary>
+    [Fact]
+    public void ADatedBoxIsOpenFromItsStartThroughItsEnd()
+    {
+        Player.Edit(call => call.Profile.gems = 100);
+        Assert.Null(Shop["activeGachaBoxes"]!["dated"]);
+        Player.IsRefused("open_gacha_box", new { box = "dated" });
+
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(2, Shop["activeGachaBoxes"]!["dated"]!["secondsRemaining"]!.GetValue<long>());
+        Player.Send("open_gacha_box", new { box = "dated" });
+
+        Server.Clock.Advance(TimeSpan.FromSeconds(2));
+        // Its end is its own: drawn from to the last, with never less than a second shown.
+        Assert.Equal(1, Shop["activeGachaBoxes"]!["dated"]!["secondsRemaining"]!.GetValue<long>());
+        Player.Send("open_gacha_box", new { box = "dated" });
+
+        Server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Null(Shop["activeGachaBoxes"]!["dated"]);
+        Player.IsRefused("open_gacha_box", new { box = "dated" });
+        Assert.Equal(98, Player.Read(call => call.Profile.gems));
     }
 }
