@@ -130,4 +130,103 @@ public sealed class GuildLimitsTests : OnePlayerTest
             ranks
         );
     }
+
+    [Fact]
+    public void InvitationsRequestsAndRanksHoldAtTheirEdges()
+    {
+        var wren = Famous(5, "Wren");
+        var thorns = Found(wren, "Thorns", "InviteOnly", minFame: 4);
+
+        // Invited at the fame the rule asks; declined, the invitation is gone.
+        var fen = Famous(4, "Fen");
+        Assert.True(
+            Succeeds(
+                wren,
+                "guild_invite",
+                new
+                {
+                    player = wren.Id,
+                    invitedPlayer = fen.Id,
+                    guildId = thorns,
+                }
+            )
+        );
+        fen.Send("guild_invite_decline", new { player = fen.Id, guildId = thorns });
+        Assert.Empty(fen.Get("v1/guild/get").Json["guildInvitations"]!.AsArray());
+        Assert.False(Succeeds(fen, "guild_join", new { player = fen.Id, guildId = thorns }));
+
+        // Three requests open at most; a denied one is gone, and a second denial finds nothing.
+        var asker = Famous(5, "Ash");
+        var guilds = Enumerable.Range(0, 4).Select(i => Found(Famous(5, $"L{i}"), $"G{i}", "InviteOnly", 0)).ToList();
+        foreach (var guild in guilds.Take(3))
+            Assert.True(Succeeds(asker, "guild_request_join", new { guildId = guild }));
+        asker.IsRefused("guild_request_join", new { guildId = guilds[3] });
+
+        var leader = Famous(5, "Lead");
+        var oaks = Found(leader, "Oaks", "InviteOnly", 0);
+        var bram = Famous(5, "Bram");
+        Assert.True(Succeeds(bram, "guild_request_join", new { guildId = oaks }));
+        var deny = new { guildId = oaks, requesting_player_id = bram.Id };
+        Assert.Equal(
+            (true, false),
+            (Succeeds(leader, "guild_deny_join_request", deny), Succeeds(leader, "guild_deny_join_request", deny))
+        );
+        Assert.Empty(bram.Get("v1/guild/get").Json["joinRequests"]!.AsArray());
+
+        // Only the leader hands the lead over; no one names another player's "player".
+        Assert.True(Succeeds(bram, "guild_request_join", new { guildId = oaks }));
+        Assert.True(
+            Succeeds(leader, "guild_accept_join_request", new { guildId = oaks, requesting_player_id = bram.Id })
+        );
+        var carl = Famous(5, "Carl");
+        Assert.True(Succeeds(carl, "guild_request_join", new { guildId = oaks }));
+        Assert.True(
+            Succeeds(leader, "guild_accept_join_request", new { guildId = oaks, requesting_player_id = carl.Id })
+        );
+        Assert.True(
+            Succeeds(
+                leader,
+                "guild_change_member_position",
+                new
+                {
+                    guildId = oaks,
+                    position = "CoLeader",
+                    target_player_id = bram.Id,
+                }
+            )
+        );
+        bram.IsRefused(
+            "guild_change_member_position",
+            new
+            {
+                guildId = oaks,
+                position = "Leader",
+                target_player_id = carl.Id,
+            }
+        );
+        bram.IsRefused("guild_leave", new { player = leader.Id, guildId = oaks });
+        carl.IsRefused("guild_join", new { player = fen.Id, guildId = oaks });
+        var others = Famous(5, "Dan");
+        others.IsRefused("guild_create", GuildFounding.Args(carl, "Elms"));
+    }
+
+    [Fact]
+    public void AGuildsLanguageIsOneTheGameSpeaks()
+    {
+        (string given, string kept)[] cases =
+        [
+            ("Deutsch", "German"),
+            ("German", "German"),
+            ("English", "English"),
+            ("Klingon", "English"),
+        ];
+        foreach (var (given, kept) in cases)
+        {
+            var founder = Famous(5, given);
+            var args = GameJson.ToNode(GuildFounding.Args(founder, $"Of {given}"))!;
+            args["language"] = given;
+            var resp = founder.Send("guild_create", args);
+            Assert.Equal(kept, resp["playerGuild"]!["language"]!.GetValue<string>());
+        }
+    }
 }
