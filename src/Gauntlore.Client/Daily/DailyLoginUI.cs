@@ -15,6 +15,9 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
     public Button? backButton;
     public SceneObject cardContainer;
     public Button? claimButton;
+
+    /// <summary>Names the card's day, the month's last, past the last tile of the grid.</summary>
+    public Label? cardDayText;
     public Label? progressText;
     public Image? progressBar;
     public RewardsReceivedUI rewardPopUp;
@@ -204,6 +207,8 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
         );
 
         var total = Calendar.GetNumTotalRewards();
+        if (cardDayText != null)
+            cardDayText.Text = "DAILY_LOGIN_CALENDAR_CARD_DAY".LocaliseFormat(total);
         var shown = collected + (Calendar.CurrentSRCardAlreadyClaimed() ? 1 : 0);
         if (progressText != null)
             progressText.Text = string.Format("DAILY_LOGIN_CALENDAR_COLLECTED".Localise(), shown, total);

@@ -54,6 +54,7 @@ public static class LoginCalendar
 
                 var side = halves.Column(24).Wide(360);
                 side.Heading("DAILY_LOGIN_CALENDAR_CARD");
+                screen.cardDayText = side.Caption().Inked().FontSized(44);
                 screen.cardContainer = side.Group("Card").Size(RewardTiles.Width, RewardTiles.Height);
                 screen.claimButton = side.Button("DAILY_LOGIN_CALENDAR_CLAIM", Palette.Go).Wide(340);
                 side.Spacer();

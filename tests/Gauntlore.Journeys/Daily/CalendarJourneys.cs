@@ -8,6 +8,12 @@ public static class CalendarJourneys
     {
         var calendar = DailyLogin.Instance;
         game.Until(() => DailyLoginUI.Instance.IsActive()).See("DAILY_LOGIN_CALENDAR_TITLE").Shot("calendar");
+        // The grid holds every day but the last, and the month's card says it is that last day, the one the count
+        // of collected days runs to.
+        var last = calendar.GetNumTotalRewards();
+        Assert.Equal(last - 1, DailyLoginUI.Instance.rewardsList.Children.Count());
+        Assert.Equal($"Day {last}", DailyLoginUI.Instance.cardDayText!.Text);
+        Assert.EndsWith($"of {last}", DailyLoginUI.Instance.progressText!.Text);
         var gold = (game.Player.Gold, game.Player.Stamina, game.Player.Fragments);
         // Until today's tile is claimed, the back key leaves the calendar open and the game running.
         game.Back().Step(5);
