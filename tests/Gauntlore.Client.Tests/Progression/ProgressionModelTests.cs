@@ -222,6 +222,23 @@ public sealed class ProgressionModelTests : IDisposable
     }
 
     [Fact]
+    public void ACraftIsOfferedEveryFreeUnlevelledCopyOfItsRarityAndOneSpareOfAKindWithoutOne()
+    {
+        var (first, second) = (Kind(Card.ECardRarity.Common), Kind(Card.ECardRarity.Common, Card.ECardElement.Water));
+        var (kept, spareOfFirst) = (Own(first), Own(first));
+        var grown = Own(second);
+        grown.Level = 1;
+        var spareOfSecond = Own(second);
+        var (uncommon, spareOfUncommon) = (Own(Kind(Card.ECardRarity.Uncommon)), Own(Kind(Card.ECardRarity.Uncommon)));
+        collection.RefreshCollectionData();
+
+        Assert.Equal([kept, spareOfSecond], collection.GetCardsForCrafting(Card.ECardRarity.Common));
+        Assert.Equal([uncommon], collection.GetCardsForCrafting(Card.ECardRarity.Uncommon));
+        Assert.DoesNotContain(spareOfFirst, collection.GetCardsForCrafting(Card.ECardRarity.Common));
+        Assert.DoesNotContain(spareOfUncommon, collection.GetCardsForCrafting(Card.ECardRarity.Uncommon));
+    }
+
+    [Fact]
     public void AMergeLeavesALegendaryThatStandsHigherWhereItIsAndStopsAtItsLastEvolution()
     {
         var legendary = Own(
