@@ -181,6 +181,7 @@ public static class QuestLogScreen
             .On("Back", "QuestList")
             .On("Refresh", "QuestList")
             .On("ShowRewards", "ShowRewards")
+            .On("ToggleAchievements", "AchievementList")
             .Loop("Details")
             .In("ShowRewards")
             .On("Back", "QuestList")
@@ -192,6 +193,7 @@ public static class QuestLogScreen
             .In("AchievementDetails")
             .On("Back", "AchievementList")
             .On("Refresh", "AchievementList")
+            .On("ToggleAchievements", "QuestList")
             .Loop("Details")
             .In("ChapterIntro")
             .Always("Quit", "Inactive");

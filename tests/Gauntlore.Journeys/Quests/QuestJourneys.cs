@@ -147,6 +147,29 @@ public static class QuestJourneys
         game.Back().Until(() => QuestUI.IsInactive);
     }
 
+    /// <summary>The tab between the quests and the achievements stays while a quest or an achievement is open.</summary>
+    [Journey]
+    public static void TheAchievementsTabStaysWhileAQuestIsOpen(GameDriver game)
+    {
+        var (tollRoad, trouble, bane) = (QuestLine.TollRoad.Id, QuestLine.GoblinTrouble.Id, QuestLine.GoblinBane.Id);
+        game.Given(call =>
+        {
+            var log = call.State<QuestLog>();
+            (call.Profile.fameLevel, log.completed) = (3, [tollRoad]);
+            log.active.Clear();
+            QuestCommands.Start(call, trouble);
+            QuestCommands.Start(call, bane);
+        });
+        game.ReadTheNews().PutAwayTheCalendar().Tap("HUB_QUESTS").Wait(1);
+        game.Tap("QUEST_GOBLIN_TROUBLE").Until(() => QuestUI.SM!.CurrentState == "QuestDetails").Wait(0.5f);
+        Assert.True(game.CanTap("QS_ACHIEVEMENTS"));
+        game.Shot("quest-details-tabs");
+        game.Tap("QS_ACHIEVEMENTS").Until(() => QuestUI.SM!.CurrentState == "AchievementList").Wait(0.5f);
+        game.Tap("QUEST_GOBLIN_BANE").Until(() => QuestUI.SM!.CurrentState == "AchievementDetails").Wait(0.5f);
+        Assert.True(game.CanTap("QS_TITLE"));
+        game.Tap("QS_TITLE").Until(() => QuestUI.SM!.CurrentState == "QuestList");
+    }
+
     /// <summary>
     /// A long log scrolled part way keeps its rows where the player left them: collecting a quest closes its gap from
     /// below, and a screen that covered the log and went leaves the list as it was.

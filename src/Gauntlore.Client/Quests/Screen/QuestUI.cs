@@ -76,11 +76,14 @@ public sealed partial class QuestUI : Singleton<QuestUI>
         activation.Add(ui, () => State is not (Inactive or ChapterIntro) && CanShow, allowHiding: true);
         // The list stays beside the chosen quest, so that the next can be chosen from there.
         activation.Add(questListContainer, () => State is QuestList or ShowRewards or QuestDetails);
-        activation.Add(QuestsTab, () => State == AchievementList);
+        activation.Add(QuestsTab, () => State is AchievementList or AchievementDetails);
         activation.Add(questDetails, () => State is QuestDetails or AchievementDetails);
         activation.Add(achievementsListContainer, () => State is AchievementList or AchievementDetails);
         activation.Add(detailsHint, () => State is QuestList or AchievementList or ShowRewards);
-        activation.Add(AchievementTab, () => State is QuestList or ShowRewards && HasAchievementQuests());
+        activation.Add(
+            AchievementTab,
+            () => State is QuestList or QuestDetails or ShowRewards && HasAchievementQuests()
+        );
         activation.Add(QuestRewardAlert, () => State == AchievementList && HasQuestRewardToCollect());
         activation.Add(AchievementRewardAlert, () => State == QuestList && HasAchievementRewardToCollect());
         activation.Add(rewardTextContainer, () => rewardText.Text != "");
