@@ -16,6 +16,21 @@ public sealed partial class ProgressEvents
             Session.HasInstance ? Session.Instance.Player.Archetypes.Find(hero => hero.Id == id) : null;
     }
 
+    /// <summary>News about one of the player's heroes, told of whichever copy of the hero the player has.</summary>
+    public abstract record HeroNews(EventType type, Archetype archetype) : ProgressEvent(type)
+    {
+        /// <summary>Which hero the news is about.</summary>
+        public string heroId { get; } = archetype.Id;
+
+        internal override ProgressEvent? Current()
+        {
+            if (archetype != null)
+                return this;
+            var hero = Owned(heroId);
+            return hero != null ? this with { archetype = hero } : null;
+        }
+    }
+
     /// <summary>The fame level reached, counted from 0.</summary>
     public sealed record ProgressEventFameLevel(int level) : ProgressEvent(EventType.FameLevel)
     {
@@ -112,21 +127,10 @@ public sealed partial class ProgressEvents
 
     /// <summary>A hero's new level. The line shows what it gained: its health at the level before and at this one.</summary>
     public sealed record ProgressEventArchetypeLevel(Archetype archetype, int level)
-        : ProgressEvent(EventType.ArchetypeLevel)
+        : HeroNews(EventType.ArchetypeLevel, archetype)
     {
         /// <summary>The level the hero had before the news: several levels gained at once are told as one.</summary>
         public int from { get; init; } = level - 1;
-
-        /// <summary>Which hero rose, whichever copy of the hero the player has.</summary>
-        public string heroId { get; } = archetype.Id;
-
-        internal override ProgressEvent? Current()
-        {
-            if (archetype != null)
-                return this;
-            var hero = Owned(heroId);
-            return hero != null ? this with { archetype = hero } : null;
-        }
 
         public override string ToString() =>
             string.Format(
@@ -139,19 +143,7 @@ public sealed partial class ProgressEvents
 
     public sealed record ProgressEventNewClass(Archetype.Class archetypeClass) : ProgressEvent(EventType.ClassUnlocked);
 
-    public sealed record ProgressEventHireHero(Archetype archetype) : ProgressEvent(EventType.HireHero)
-    {
-        /// <summary>Which hero joined, whichever copy of the hero the player has.</summary>
-        public string heroId { get; } = archetype.Id;
-
-        internal override ProgressEvent? Current()
-        {
-            if (archetype != null)
-                return this;
-            var hero = Owned(heroId);
-            return hero != null ? this with { archetype = hero } : null;
-        }
-    }
+    public sealed record ProgressEventHireHero(Archetype archetype) : HeroNews(EventType.HireHero, archetype);
 
     public sealed record ProgressEventNewArchetypesUnlocked : ProgressEvent
     {
