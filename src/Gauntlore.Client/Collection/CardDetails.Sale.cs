@@ -230,6 +230,7 @@ public sealed partial class CardDetails
         rewards.AddReward(Giver, RewardType.Gold, gold);
         rewards.AddReward(Giver, RewardType.Fragments, fragments);
         (Player.Gold, Player.TotalGoldEarned) = (Player.Gold + gold, Player.TotalGoldEarned + gold);
+        QuestManager.OnGoldReceived();
         (Player.Gems, Player.TotalGemsEarned) = (Player.Gems + gems, Player.TotalGemsEarned + gems);
         Player.Fragments += fragments;
         // Reported once the sale's whole tally stands, its currencies too.

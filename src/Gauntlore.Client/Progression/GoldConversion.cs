@@ -151,6 +151,7 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
                 var player = Session.Instance.Player;
                 player.Pay(Globals.ECurrency.Gems, gems);
                 (player.Gold, player.TotalGoldBought) = (player.Gold + gold, player.TotalGoldBought + gold);
+                QuestManager.OnGoldReceived();
                 Analytics.OnGoldConversion(mode, gold, gems);
                 QuestManager.OnConvertGold(mode == GoldConversionRules.Multi);
                 if (ui != null)

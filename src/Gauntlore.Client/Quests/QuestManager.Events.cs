@@ -39,6 +39,12 @@ public sealed partial class QuestManager
 
     public static void OnCollectGold(int amount) => Each(quest => quest.OnCollectGold(amount));
 
+    /// <summary>
+    /// Gold that came otherwise than as a reward (an exchange, a sale, a letter) collects nothing, but the quests that
+    /// ask the player to have gold count the purse again.
+    /// </summary>
+    public static void OnGoldReceived() => OnCollectGold(0);
+
     public static void OnCollectCraftingMaterial(CraftingMaterial material, int amount) =>
         Each(quest => quest.OnCollectCraftingMaterial(material, amount));
 

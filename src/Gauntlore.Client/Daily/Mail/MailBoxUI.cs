@@ -137,7 +137,10 @@ public sealed partial class MailBoxUI : Singleton<MailBoxUI>
     {
         var player = Session.Instance.Player;
         if (kind == "gold")
+        {
             (player.Gold, player.TotalGoldEarned) = (player.Gold + amount, player.TotalGoldEarned + amount);
+            QuestManager.OnGoldReceived();
+        }
         else if (kind == "gems")
             (player.Gems, player.TotalGemsEarned) = (player.Gems + amount, player.TotalGemsEarned + amount);
     }

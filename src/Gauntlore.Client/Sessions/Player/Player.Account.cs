@@ -161,6 +161,7 @@ public sealed partial class Player
                 var gold = result.Int("gold");
                 removeGoods();
                 Gold += gold;
+                QuestManager.OnGoldReceived();
                 report(gold);
                 action();
             }
