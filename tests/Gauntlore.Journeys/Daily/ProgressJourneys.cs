@@ -111,14 +111,15 @@ public static class ProgressJourneys
     }
 
     /// <summary>
-    /// A new log-in builds the player's heroes anew: a hero's rise that waited across it is told of the hero that the
-    /// player has now.
+    /// A new log-in builds the player's heroes anew: a hero's rise, and a hero's joining, that waited across it are
+    /// told of the hero that the player has now.
     /// </summary>
     [Journey]
     public static void AHerosRiseWaitsAcrossANewLogIn(GameDriver game)
     {
         var before = game.Given(call => call.Profile.raidKeys = 5).PutAwayTheCalendar().UntilMapIsStill().Player;
         ProgressEvents.Add(new ProgressEvents.ProgressEventArchetypeLevel(before.Archetypes[0], 3));
+        ProgressEvents.Add(new ProgressEvents.ProgressEventHireHero(before.Archetypes[0]));
         var playerId = Session.Instance.PlayerId;
         game.ExpectError("403");
         game.Server.Transact(playerId, Gauntlore.Server.Sessions.Accounts.ExpireSession);
@@ -130,6 +131,10 @@ public static class ProgressJourneys
         var hero = game.Player.Archetypes[0];
         var line = game.Find<ProgressEventHeroLevelUpUI>(_ => true).mainLabel!.Text;
         Assert.Equal($"{"TAVERN_HP2".Localise()}: {hero.GetHealth(2)} <sprite=6> {hero.GetHealth(3)}", line);
+        game.Tap("RS_CONTINUE").See("PE_HIRE_TITLE").Wait(1);
+        var joined = game.Find<Gauntlore.Client.Daily.ProgressEventHireHero>(_ => true);
+        Assert.Equal(hero.archetypeName.Localise(), joined.heroName!.Text);
+        Assert.Same(hero, joined.HeroLayout!.GetInChildren<HeroCollectionItem>()!.Archetype);
         game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
         Assert.False(ProgressEvents.HasPending);
     }

@@ -167,6 +167,30 @@ public static class PitJourneys
         Assert.False(MessageBoxManager.Instance.IsShowingMessage());
     }
 
+    /// <summary>
+    /// The heroes cheer a bout won before the tournament's end, and the end comes before the game has told of the win:
+    /// the server counts it as the loss that a bout still running at the end is, and the game shows a loss's results.
+    /// </summary>
+    [Journey]
+    public static void AWinToldOfOnlyAfterTheTournamentsEndIsShownAsTheLoss(GameDriver game)
+    {
+        game.ReadyForThePit(["Wren"]);
+        game.OpenThePit().ChooseOpponent(2).Tap("DC_BATTLE");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        var battle = new RunningFight(game).UntilPlaying();
+        battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+        game.Until(() => battle.Game.GameManager.IsShowingCompletion);
+        game.Skip(TimeSpan.FromSeconds(Arena.SecondsToCurrentEventEnd + 1)).Step();
+
+        game.Until(() => FrontEnd.HasInstance && ScreenState is "Victory" or "Defeat", seconds: 120);
+        Assert.Equal("Defeat", ScreenState);
+        Assert.True(Arena.WonAfterTheEnd);
+        Assert.Equal(0, Arena.LastMatchPoints);
+        game.UntilLoaded().PutAwayTheCalendar();
+        Assert.Equal(0, game.PitOnServer().score);
+        Assert.Equal(0, Arena.WinStreak);
+    }
+
     [Journey]
     public static void ATournamentsEndShowsItsPlacesAndPaysTheTierOnce(GameDriver game)
     {
