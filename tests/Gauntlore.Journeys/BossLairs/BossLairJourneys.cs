@@ -78,6 +78,37 @@ public static class BossLairJourneys
         Assert.True(Device.Current.QuitRequested);
     }
 
+    /// <summary>
+    /// The back key reads the rewards that stand over the lair, those of a bought card offer and of a milestone, and
+    /// puts the milestones' track away, leaving the player on the landing screen each time.
+    /// </summary>
+    [Journey]
+    public static void TheBackKeyReadsTheLairsRewardsAndPutsAwayItsTrack(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren").EnterTheLair();
+        game.Tap("BL_BUY_CARDS").Until(() => LairState == BossLairUI.STATE_BUY_CARD_OFFER);
+        var offer = BossLairUI.Instance.cardOfferPopup;
+        game.Until(() => offer.getNowButton.Interactable).Tap(offer.getNowButton.Object);
+        game.Until(() => Lair.IsShowingRewardsUI);
+        for (var press = 0; press < 4 && Lair.IsShowingRewardsUI; press++)
+            game.Back().Wait(1);
+        game.Until(() => !Lair.IsShowingRewardsUI);
+        Assert.Equal(BossLairUI.STATE_LANDING, LairState);
+
+        game.ChooseTheTeam().IntoTheFight();
+        game.WinTheFight();
+        var track = Lair.milestoneRewardsController;
+        game.Until(() => track.RewardsReceivedUI != null, seconds: 30).Wait(1);
+        // The milestone's rewards are read first, and the track stays until the next press.
+        game.Back().Until(() => track.RewardsReceivedUI == null);
+        Assert.NotNull(track.UI);
+        for (var press = 0; press < 4 && track.UI != null; press++)
+            game.Back().Wait(1);
+        game.Until(() => track.UI == null);
+        Assert.Equal(BossLairUI.STATE_LANDING, LairState);
+        Assert.False(Device.Current.QuitRequested);
+    }
+
     [Journey]
     public static void ALostFightLeavesTheBossWoundedAndTheHeroesResting(GameDriver game)
     {
