@@ -83,10 +83,20 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
         if (card == null || card.IsLoaded)
             DoActivate();
         else
+        {
+            IsOpening = true;
             ConnectingUI.Instance.HoldWhile(this, LoadThenOpen(card));
+        }
     }
 
-    public void DoActivate() => SM.SendEvent("Activate");
+    /// <summary>Asked to open, and waiting for the month's card: what waits for the calendar waits for it already.</summary>
+    public bool IsOpening { get; private set; }
+
+    public void DoActivate()
+    {
+        IsOpening = false;
+        SM.SendEvent("Activate");
+    }
 
     public void Deactivate()
     {

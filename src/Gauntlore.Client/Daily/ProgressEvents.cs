@@ -45,12 +45,13 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     public static bool IsInTheWay => CurrentEventUI != null || (IsShowing && !IsHeldBack);
 
     /// <summary>
-    /// The tutorial is speaking, or the day's calendar is up: the news comes once it is put away, not over its tiles.
+    /// The tutorial is speaking, or the day's calendar is up or on its way: the news comes once it is put away, not
+    /// over its tiles or its first-time window.
     /// </summary>
     private static bool IsHeldBack =>
         OnboardingManager.ActiveConversation != null
         || OnboardingManager.IsShowingOnboardingMessage()
-        || (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive());
+        || (DailyLoginUI.HasInstance && (DailyLoginUI.Instance.IsActive() || DailyLoginUI.Instance.IsOpening));
 
     public static bool HasPending => Live is var live && live != null && live.events.Count > 0;
 

@@ -55,6 +55,35 @@ public static class CalendarJourneys
         game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
     }
 
+    /// <summary>
+    /// News that comes while the calendar waits for its month's card waits too: it once came up first, and the
+    /// calendar's window then opened behind it.
+    /// </summary>
+    [Journey]
+    public static void NewsWaitsForTheCalendarThatIsOnItsWay(GameDriver game)
+    {
+        game.PutAwayTheCalendar();
+        var (calendar, screen) = (DailyLogin.Instance, DailyLoginUI.Instance);
+        // Next month's card has not been loaded yet.
+        calendar.playerInfo.currentMonth = 1;
+        Assert.False(calendar.cards[1].IsLoaded);
+        ProgressEvents.Add(new ProgressEvents.ProgressEventFameLevel(1));
+        screen.Activate();
+        ProgressEvents.Show();
+        Assert.True(screen.IsOpening);
+        game.Until(() =>
+        {
+            Assert.Null(ProgressEvents.CurrentEventUI);
+            return screen.IsActive();
+        });
+        Assert.False(screen.IsOpening);
+        game.Wait(1);
+        Assert.Null(ProgressEvents.CurrentEventUI);
+
+        game.PutAwayTheCalendar().See("PE_FAME_TITLE");
+        calendar.playerInfo.currentMonth = 0;
+    }
+
     [Journey]
     public static void AGemDaysTileTakesItsGemsWhenTapped(GameDriver game)
     {

@@ -191,6 +191,8 @@ public static class ProgressJourneys
         game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
         game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
         game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null);
+        // The news waits for the calendar, and then for the tutorial's words on the quest book.
+        game.PutAwayTheCalendar().CollectTheFirstQuest();
 
         var mossgate = PlaceName(Locations.Mossgate);
         Assert.DoesNotContain(mossgate, PlacesTold(game));

@@ -212,7 +212,8 @@ public static class OnboardingJourneys
         Assert.False(Settings.Instance.pauseButton.Object.IsActiveInTree);
         game.Ok();
         game.Until(() => FrontEnd.HasInstance && DailyLoginUI.Instance.SM.CurrentState == "Onboarding", seconds: 120);
-        game.Shot("CalendarIntro");
+        game.Wait(1).Shot("CalendarIntro");
+        TheCalendarsFirstWindowComesAloneAndFitsWhatItHolds();
         game.Tap(DailyLoginUI.Instance.onboardingClaimNowButton!);
         game.Until(() => OnboardingManager.GetStep<OnboardingCalendarIntro>() == null);
         game.PutAwayTheCalendar();
@@ -282,6 +283,25 @@ public static class OnboardingJourneys
 
     private static bool PointedOut(Combatant foe) =>
         foe.UI != null && foe.UI.Object.TryGet<UIPulse>(out var pulse) && !pulse.ToBeRemoved;
+
+    /// <summary>
+    /// The news of the fight just won waits for the calendar's first window, which it once covered, and the window
+    /// ends under its button rather than half empty, its month's card large between its two lines.
+    /// </summary>
+    private static void TheCalendarsFirstWindowComesAloneAndFitsWhatItHolds()
+    {
+        Assert.Null(ProgressEvents.CurrentEventUI);
+        var calendar = DailyLoginUI.Instance;
+        var frame = Canvas.ScreenRectOf(calendar.onboardingWindow!.FindDeep("Frame")!);
+        var claim = Canvas.ScreenRectOf(calendar.onboardingClaimNowButton!.Object);
+        var card = Canvas.ScreenRectOf(calendar.srPreviewContainer!.Children.Single());
+        Assert.InRange(claim.Y - frame.Y, 0, 0.08f * frame.Height);
+        Assert.InRange(card.Height, 0.35f * frame.Height, frame.Height);
+        var said = new[] { "ONBOARDING_CALENDAR_1".Localise(), "ONBOARDING_CALENDAR_2".Localise() };
+        var lines = calendar.onboardingWindow.GetAllInChildren<Label>().Where(label => said.Contains(label.Text));
+        Assert.Equal(2, lines.Count());
+        Assert.All(lines, line => Assert.False(Canvas.ScreenRectOf(line.Object).Overlaps(card), line.Text));
+    }
 
     /// <summary>
     /// The bounty board, the first time it is tapped: its light, the board opened by the clerk, the first bounty, and

@@ -27,19 +27,25 @@ public static class FeatureSteps
             root =>
             {
                 root.Fill();
-                var window = root.AsWindow("DAILY_LOGIN_CALENDAR_TITLE", 1500, 1100);
+                // The window is as tall as what it holds, and the month's card, which it is there to show off, is
+                // shown large, with room for the badges that stand out over its edges.
+                var window = root.AsWindow("DAILY_LOGIN_CALENDAR_TITLE", 1500);
                 window.Close.Object.SetActive(false);
                 var body = window.Body;
                 body.Require<ColumnLayout>().Spacing = 30;
                 body.Text("ONBOARDING_CALENDAR_1").FontSized(50).Wrapping();
                 var calendar = Daily.LoginCalendar.Screen;
-                calendar.srPreviewContainer = body.Group("Card").Size(RewardTiles.Width, RewardTiles.Height);
+                var room = body.Group("CardRoom").High(RewardTiles.Height * PreviewScale + 60);
+                calendar.srPreviewContainer = room.Group("Card").Size(RewardTiles.Width, RewardTiles.Height);
+                calendar.srPreviewContainer.LocalScale = new(PreviewScale, PreviewScale, 1);
                 body.Text("ONBOARDING_CALENDAR_2").FontSized(44).Wrapping();
                 calendar.onboardingClaimNowButton = body.Button("ONBOARDING_CALENDAR_CLAIM", Palette.Go).Wide(520);
                 calendar.onboardingWindow = root;
             },
             order: 20
         );
+
+    private const float PreviewScale = 1.6f;
 
     /// <summary>Nothing of the calendar's or the shop's comes up by itself over the first steps of the town.</summary>
     [Declares]

@@ -49,8 +49,9 @@ public static class GachaBoxScreen
         var keeper = page.Column(24, Align.Center).Wide(560);
         well.mentor = keeper.Icon("wizard-face", 360).Named("Mentor").Object;
         well.guildMaster = keeper.Icon("hooded-figure", 360).Named("GuildMaster").Hidden().Object;
-        var bubble = keeper.Parchment().Size(540, 260);
-        well.bubbleText = bubble.Text().Wrapping().Fill(24);
+        // The bubble is as tall as the keeper's words, which stay at their full size in every language.
+        var bubble = keeper.Parchment().Named("Bubble").Wide(540).AsColumn(0, Align.Center, new(28, 24)).Fitted();
+        well.bubbleText = bubble.Text().Wrapping();
 
         var prize = page.Column(24, Align.Center).Grow();
         well.introTitle = prize.Title().High(90);
