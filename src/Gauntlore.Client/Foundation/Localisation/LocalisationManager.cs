@@ -184,6 +184,8 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         var toasts = ToastNotifier.Instance;
         if (toasts != null)
             toasts.Reword();
+        if (QuestUI.HasInstance)
+            QuestUI.Instance.Reword();
     }
 
     private LocalisationPackageInfo? InfoOf(string language) => packageInfos.Find(info => info.language == language);

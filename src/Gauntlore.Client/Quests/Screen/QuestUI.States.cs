@@ -64,9 +64,8 @@ public sealed partial class QuestUI
             Analytics.OnNavAction("quests", "main_area", "enter");
             SetChapterUIElements();
         }
-        windowTitle.Text = "QS_TITLE".Localise();
-        loreText.Text = "QS_INFO".Localise();
         showingAchievements = false;
+        TitleTheList();
 
         if (change.From is Inactive or ShowRewards || change.EventTrigger == "Refresh")
         {
@@ -103,8 +102,7 @@ public sealed partial class QuestUI
     private void EnterAchievementList()
     {
         showingAchievements = true;
-        windowTitle.Text = "QS_ACHIEVEMENTS".Localise();
-        loreText.Text = "QS_ACHIEVEMENT_INFO".Localise();
+        TitleTheList();
         var achievements = Live.FindAll(quest => quest.IsAchievement && IsOpenQuest(quest));
         achievementsList.Fill(
             achievements.Where(quest => quest.Complete).Concat(achievements.Where(quest => !quest.Complete)),
@@ -123,6 +121,31 @@ public sealed partial class QuestUI
                     SelectQuest(quest);
             }
         );
+    }
+
+    private void TitleTheList()
+    {
+        windowTitle.Text = (showingAchievements ? "QS_ACHIEVEMENTS" : "QS_TITLE").Localise();
+        loreText.Text = (showingAchievements ? "QS_ACHIEVEMENT_INFO" : "QS_INFO").Localise();
+    }
+
+    /// <summary>
+    /// Words the open log anew in the language now active: what the code wrote in it, its tagged texts being
+    /// re-localised with the rest of the screen.
+    /// </summary>
+    public void Reword()
+    {
+        if (State == Inactive)
+            return;
+        TitleTheList();
+        TitleTheChapter();
+        foreach (var row in questRows.Where(row => EngineObject.Exists(row) && row.Quest != null))
+            row.Quest = row.Quest;
+        foreach (var row in achievementsList.GetAllInChildren<AchievementButton>().Where(row => row.Quest != null))
+            row.Quest = row.Quest;
+        if (Quest != null && State is QuestDetails or AchievementDetails)
+            ShowDetails(Quest);
+        rewardText.Text = rewardCollectTag != "" ? rewardCollectTag.Localise() : "";
     }
 
     private void ShowDetails(Quest quest)

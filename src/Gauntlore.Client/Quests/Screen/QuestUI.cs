@@ -57,6 +57,10 @@ public sealed partial class QuestUI : Singleton<QuestUI>
     private readonly List<QuestButton> questRows = [];
     private bool hidden;
 
+    // What the log last said after a collection, and how far the chapter's bar stood, to be worded again.
+    private string rewardCollectTag = "";
+    private float chapterShown;
+
     public Quest? Quest { get; private set; }
     public bool showingAchievements { get; private set; }
     public float ChapterProgress { get; set; }
@@ -146,7 +150,8 @@ public sealed partial class QuestUI : Singleton<QuestUI>
         if (!quest.Complete || quest.IsDailyQuest)
             return;
 
-        rewardText.Text = quest.rewardCollectTag != "" ? quest.rewardCollectTag.Localise() : "";
+        rewardCollectTag = quest.rewardCollectTag;
+        rewardText.Text = rewardCollectTag != "" ? rewardCollectTag.Localise() : "";
         ChapterProgress = QuestManager.Instance.CurrentChapterProgress;
         var player = Session.Instance.Player;
         rewardsReceivedUI.previousFame = QuestRewardsReceivedUI.FameOf(player);
@@ -179,13 +184,16 @@ public sealed partial class QuestUI : Singleton<QuestUI>
     {
         var chapter = QuestManager.Instance.CurrentChapter;
         chapterProgressContainer.SetActive(chapter != null);
-        if (chapter == null)
-        {
-            chapterTitle.Text = "CHAPTER_NAME_COMING_SOON".Localise();
-            return;
-        }
-        chapterTitle.Text = chapter.chapterName.Localise();
-        ShowChapterBar(QuestManager.Instance.CurrentChapterProgress);
+        if (chapter != null)
+            ShowChapterBar(QuestManager.Instance.CurrentChapterProgress);
+        TitleTheChapter();
+    }
+
+    private void TitleTheChapter()
+    {
+        var chapter = QuestManager.Instance.CurrentChapter;
+        chapterTitle.Text = chapter == null ? "CHAPTER_NAME_COMING_SOON".Localise() : chapter.chapterName.Localise();
+        chapterProgressText.Text = "QS_CHAPTER_PROGRESS".LocaliseFormat((int)(chapterShown * 100));
     }
 
     /// <summary>A step of the bar's count-up; reaching the end shows the finished chapter's rewards.</summary>
@@ -215,6 +223,7 @@ public sealed partial class QuestUI : Singleton<QuestUI>
 
     private void ShowChapterBar(float progress)
     {
+        chapterShown = progress;
         chapterProgress.FillAmount = progress;
         chapterProgressText.Text = "QS_CHAPTER_PROGRESS".LocaliseFormat((int)(progress * 100));
     }
