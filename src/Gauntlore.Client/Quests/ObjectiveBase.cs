@@ -129,7 +129,9 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
         || HubScreens.IsOpen<GuildUI>()
         || HubScreens.IsOpen<Settings>()
         || HubScreens.IsOpen<PlayerProfileUI>()
-        || !QuestUI.IsInactive;
+        || !QuestUI.IsInactive
+        // A place's dungeons, and a dungeon's team, fill the toasts' corner: the place's lore and a dungeon's ribbon.
+        || HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null);
 
     public Archetype? GetRequiredPartyArchetype() =>
         Quest is var quest && quest != null ? quest.RequiredPartyArchetype() : null;

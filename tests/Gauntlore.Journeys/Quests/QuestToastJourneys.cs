@@ -1,0 +1,38 @@
+namespace Gauntlore.Journeys;
+
+public static class QuestToastJourneys
+{
+    private static DungeonSequence Mossgate => Locations.Mossgate;
+
+    /// <summary>
+    /// A place's dungeons and a dungeon's team fill the toasts' corner (the place's lore, a dungeon's ribbon): a quest's
+    /// toast waits while they are shown, one already in view gives way as they open, and it comes once the map is back.
+    /// </summary>
+    [Journey]
+    public static void AQuestsToastWaitsWhileAPlacesDungeonsAreShown(GameDriver game)
+    {
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        var objective = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
+            .First();
+        game.PutAwayTheCalendar().Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
+
+        // Shown on the map, it slides away as the place opens.
+        notifier.AddToast(objective, 0, 1);
+        game.Until(() => AToastIsShown(notifier));
+        game.OpenLocation(Mossgate).Wait(1);
+        Assert.False(AToastIsShown(notifier));
+        game.Shot("dungeons-no-toast");
+
+        notifier.AddToast(objective, 1, 2);
+        game.Choose(Mossgate.dungeons[0]).Wait(3);
+        Assert.False(AToastIsShown(notifier));
+        Assert.NotEmpty(notifier.Messages);
+
+        game.Back().Wait(1).Back().Until(() => !FrontEnd.Instance.AreDungeonsOpen);
+        game.Until(() => AToastIsShown(notifier)).Shot("map-toast");
+    }
+
+    private static bool AToastIsShown(ToastNotifier notifier) =>
+        notifier.Messages.OfType<ToastNotificationObjective>().Any(toast => toast.IsShown());
+}
