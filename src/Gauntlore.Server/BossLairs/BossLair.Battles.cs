@@ -19,7 +19,7 @@ public static partial class BossLair
     [Command("bosslair_started")]
     private static object Started(Call call, List<string> archetypes, string? guildMemberUsed = null)
     {
-        var (config, _, record) = Open(call);
+        var (config, running, record) = Open(call);
         call.Require(RestLeft(call, record) < 1, "The boss is resting");
         call.Require(!IsCompleted(call, config, record), "The boss is beaten");
         call.Require(archetypes.Count <= MostOwnHeroes, "Two of the player's heroes at most");
@@ -57,6 +57,7 @@ public static partial class BossLair
         }
         record.lastArchetypesUsed = [.. archetypes];
         (record.fighting, record.healthAtStart) = ([.. archetypes], record.bossHealth);
+        Quests.Deeds.FoeMet(call, HealthAt(call, config, running, record));
 
         return new
         {
@@ -89,7 +90,7 @@ public static partial class BossLair
         call.Require(!IsCompleted(call, config, record), "The boss is beaten");
 
         record.totalDamage += HealthAt(call, config, running, record);
-        Quests.Deeds.FoeFell(call, HealthAt(call, config, running, record));
+        Quests.Sightings.Saw(call, Quests.Deeds.Kill);
         var from = record.bossLevel;
         record.bossLevel++;
         record.bossHealth = 0;

@@ -72,9 +72,9 @@ internal static class DungeonRuns
         var claim = Ledger.Take(call, ClaimKind.Completion, dungeon, level: level, rewards: rewards);
         call.Require(stars <= AllStars);
         RewardGrants.GiveLoot(call, loot, level, loot_modify_factor, RewardGrants.Sharers(call, claim, archetypes));
-        if (Runs.Complete(call, dungeon, stars))
+        if (Runs.Complete(call, dungeon, stars, out var kept))
             call.Profile.totalCampaignDungeonsWon++;
-        Quests.Deeds.DungeonCompleted(call, dungeon, stars);
+        Quests.Deeds.DungeonCompleted(call, dungeon, kept);
     }
 
     /// <summary>The heroes that the team window last saved for the campaign or a challenge.</summary>

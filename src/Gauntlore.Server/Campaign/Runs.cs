@@ -123,15 +123,17 @@ public static class Runs
 
     /// <summary>
     /// Settles the run's completion: the stars it names are kept only where they are the run's own difficulty's,
-    /// and a raid wins none. Answers whether this was the open run's dungeon, which then counts as won once.
+    /// and a raid wins none; <paramref name="kept"/> is those kept. Answers whether this was the open run's dungeon,
+    /// which then counts as won once.
     /// </summary>
-    public static bool Complete(Call call, string dungeonId, int stars)
+    public static bool Complete(Call call, string dungeonId, int stars, out int kept)
     {
         var run = call.State<CurrentRun>();
         var isRun = run.dungeon == dungeonId;
         var own = isRun && !run.raid ? stars & (0b111 << (3 * run.difficulty)) : 0;
         var results = call.Profile.dungeonResults;
         results[dungeonId] = new() { stars = (results.GetValueOrDefault(dungeonId)?.stars ?? 0) | own };
+        kept = own;
         Profile.Mark(call.Profile.completedDungeons, dungeonId);
 
         var firstWin = isRun && !run.won;

@@ -101,9 +101,9 @@ public static class Catacombs
         );
         call.Require(rewards.Count == 0, "A dungeon of the catacombs pays nothing of its own");
 
+        Quests.Deeds.FoesFought(call, attempt.dungeon, won: true);
         attempt.dungeon = attempt_data.dungeon;
         attempt.score++;
-        Quests.Deeds.FoesCleared(call, attempt.dungeon);
         attempt.archetypeHealthValues = [.. attempt_data.archetypeHealthValues.Select(health => Math.Max(0, health))];
         record.totalCatacombsDungeonsWon++;
         KeepScore(record, attempt);
@@ -120,7 +120,7 @@ public static class Catacombs
 
         attempt.score++;
         attempt.state = CatacombsAttempt.Won;
-        Quests.Deeds.FoesCleared(call, attempt.dungeon);
+        Quests.Deeds.FoesFought(call, attempt.dungeon, won: true);
         record.totalCatacombsDungeonsWon++;
         KeepScore(record, attempt);
         if (!record.completedLevels.Contains(attempt.level))
@@ -135,6 +135,7 @@ public static class Catacombs
         var record = call.State<CatacombsRecord>();
         var attempt = Playing(call, record);
         attempt.state = CatacombsAttempt.Lost;
+        Quests.Deeds.FoesFought(call, attempt.dungeon, won: false);
         KeepScore(record, attempt);
         if (FloorOf(call, attempt.level).failureRewardId is { } consolation && consolation != "")
             Loot.OpenItemClaims(call, Source, consolation, keys: false);

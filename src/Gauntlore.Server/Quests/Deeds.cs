@@ -76,6 +76,10 @@ public static class Deeds
             "ObjectiveBeatCatacombsDungeon" when objective.specificLevel => Catacombs(call, objective.level),
             "ObjectiveCollectCatacombsReward" => Catacombs(call, objective.level),
             "ObjectiveCompleteAllDailyQuests" => DailyQuestsDone(call),
+            // The day's quests screen counts premium time as the loot bonus switched on, whenever it was bought.
+            ActivateBonusLoot
+            or ActivateDoubleLoot when IsDaily(call, objective) && Shops.PremiumTimes.Remaining(call) > 0 =>
+                int.MaxValue,
             _ => null,
         };
     }
@@ -100,7 +104,10 @@ public static class Deeds
             _ => null,
         };
 
-    /// <summary>A dungeon's completion, with the stars that its run reported.</summary>
+    private static bool IsDaily(Call call, ObjectiveRecord objective) =>
+        call.Config.Find<QuestConfig>(objective.carrier ?? "") is { IsDaily: true };
+
+    /// <summary>A dungeon's completion, with the stars of its run's difficulty that the run reported.</summary>
     public static void DungeonCompleted(Call call, string dungeon, int stars)
     {
         Sightings.Saw(
@@ -123,12 +130,8 @@ public static class Deeds
     public static void FoesMet(Call call, string combatant, int level, int times) =>
         Fought(call, (long)HealthOf(call, combatant, level) * times);
 
-    /// <summary>A foe of this much health fell, as a boss of the lair does.</summary>
-    public static void FoeFell(Call call, int health)
-    {
-        Sightings.Saw(call, Kill);
-        Fought(call, health);
-    }
+    /// <summary>A foe of this much health was met, as the lair's boss is at the start of a fight, whether or not it falls.</summary>
+    public static void FoeMet(Call call, int health) => Fought(call, health);
 
     private static void Fought(Call call, long health)
     {
@@ -137,13 +140,18 @@ public static class Deeds
             Sightings.Saw(call, kind, most);
     }
 
-    /// <summary>A dungeon won whose kills pay nothing, as in the catacombs: each foe of its rooms fell.</summary>
-    public static void FoesCleared(Call call, string dungeon)
+    /// <summary>
+    /// A dungeon fought whose kills pay nothing, as in the catacombs: each foe of its rooms was met, and fell where the
+    /// dungeon was won; a lost one left at least one of them standing.
+    /// </summary>
+    public static void FoesFought(Call call, string dungeon, bool won)
     {
         if (call.Config.Find<Campaign.DungeonConfig>(dungeon) is not { } config)
             return;
-        foreach (var foe in config.rooms.SelectMany(room => room.combatants))
-            FoeFell(call, HealthOf(call, foe.combatant, config.level + foe.levelOffset));
+        var foes = config.rooms.SelectMany(room => room.combatants).ToList();
+        foreach (var foe in foes)
+            Fought(call, HealthOf(call, foe.combatant, config.level + foe.levelOffset));
+        Sightings.Saw(call, Kill, won ? foes.Count : foes.Count - 1);
     }
 
     [On]

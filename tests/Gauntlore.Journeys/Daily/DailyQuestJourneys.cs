@@ -160,6 +160,27 @@ public static class DailyQuestJourneys
         );
     }
 
+    /// <summary>
+    /// Premium time bought before the day's quests came counts, as the day's quests open, for the quest of the double
+    /// loot, which is then collected and paid: the server sees the premium time too.
+    /// </summary>
+    [Journey]
+    public static void PremiumTimeDoesTheDaysDoubleLootQuestWhichIsPaid(GameDriver game)
+    {
+        game.Dealt(DailyQuestSets.DoubleLoot, DailyQuestSets.Dungeons, DailyQuestSets.Hunt, DailyQuestSets.AllOfThem);
+        game.Given(call => call.Profile.premiumTimeEnd = call.Time.ToUnixTimeMilliseconds() + 3_600_000);
+        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        var screen = DailyQuestsUI.Instance;
+        game.Until(() => Shows(screen, DailyQuestSets.DoubleLoot.Id));
+        Assert.True(Today(DailyQuestSets.DoubleLoot).Complete);
+
+        game.Wait(4).Tap(screen.dailyQuestButtons[0].collectButton.Object).See("QS_QUEST_COMPLETE").Wait(1.5f);
+        game.ReadTheNews().Tap("RS_CONTINUE").Until(() => screen.SM.CurrentState == "Active");
+        game.Back().Until(() => !screen.IsActive);
+        game.UntilSaved();
+        Assert.Contains(DailyQuestSets.DoubleLoot.Id, game.OnServer(call => call.State<QuestLog>().completed));
+    }
+
     /// <summary>Restarts with the day's easy quests those named, each with nothing counted.</summary>
     private static GameDriver Dealt(this GameDriver game, params Quest[] quests)
     {

@@ -38,7 +38,11 @@ public sealed class BossLairTests : OnePlayerTest
           "axe": { "configType": "CardConfig", "cardRarity": 2 },
           "den": { "configType": "DungeonConfig", "rooms": [{ "combatants": [{ "combatant": "rat" }, { "combatant": "rat" }] }] },
           "rat": { "configType": "CombatantConfig" },
-          "ogre": { "configType": "CombatantConfig" }
+          "ogre": { "configType": "CombatantConfig" },
+          "slay": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["slay-kill"] },
+          "slay-kill": { "configType": "ObjectiveKillConfig", "carrier": "slay", "quantity": 5 },
+          "bruise": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["bruise-hit"] },
+          "bruise-hit": { "configType": "ObjectiveConfig", "kind": "ObjectiveDealDamage", "carrier": "bruise", "quantity": 100000 }
         }
         """;
 
@@ -144,6 +148,38 @@ public sealed class BossLairTests : OnePlayerTest
             score,
             bossEventId = "",
         };
+
+    [Fact]
+    public void AFightCountsForTheQuestsAsFarAsTheBossItMetCouldGiveAndItsFallAsAKill()
+    {
+        Player.Send("activate_quest", new { quest = "slay" });
+        Player.Send("activate_quest", new { quest = "bruise" });
+        Player.Send("bosslair_started", Fight("knight"));
+        Player.Send("bosslair_heroesdefeated", new { damage = 400, bossHealth = 700 });
+        Report("slay", "slay-kill");
+        Report("bruise", "bruise-hit");
+        // A boss of 1,100 health may account for 25 times it, whether or not it falls.
+        Assert.Equal((0, 27_500), (Progress("slay", "slay-kill"), Progress("bruise", "bruise-hit")));
+
+        Player.Send("bosslair_started", Fight("archer"));
+        Win();
+        Report("slay", "slay-kill");
+        Report("bruise", "bruise-hit");
+        Assert.Equal((1, 27_500 + 17_500), (Progress("slay", "slay-kill"), Progress("bruise", "bruise-hit")));
+
+        void Report(string quest, string objective) =>
+            Player.Send(
+                "add_quest_progress",
+                new
+                {
+                    quest,
+                    objective,
+                    progress = 1_000_000,
+                }
+            );
+        int Progress(string quest, string objective) =>
+            Player.Record["activeQuests"].Member(quest).Member("objectives").Member(objective).Int("progress");
+    }
 
     [Fact]
     public void MinionsOfTheBossFelledInARunShortenItsRestOnceEachUntilItEnds()

@@ -3,8 +3,8 @@ namespace Gauntlore.Server.Tests.Quests;
 /// <summary>Play as a client reports it, for the quests that count what the server saw of it.</summary>
 internal static class Play
 {
-    /// <summary>Enters a dungeon of a sequence and wins it.</summary>
-    public static void Win(TestPlayer player, string sequence, string dungeon)
+    /// <summary>Enters a dungeon of a sequence and wins it, with the stars named.</summary>
+    public static void Win(TestPlayer player, string sequence, string dungeon, int stars = 1)
     {
         player.Send(
             "enter_dungeon_sequence",
@@ -22,7 +22,7 @@ internal static class Play
                 dungeon,
                 rewards = Array.Empty<string>(),
                 loot_modify_factor = 1,
-                stars = 1,
+                stars,
                 level = 0,
                 archetypes = Array.Empty<string>(),
             }
@@ -43,5 +43,23 @@ internal static class Play
                     archetypes = Array.Empty<string>(),
                 }
             );
+    }
+
+    /// <summary>
+    /// Reports far more progress than any play gives to a quest's one objective, named as the quest with "-o", and
+    /// answers what the server let it count.
+    /// </summary>
+    public static int Counted(TestPlayer player, string quest)
+    {
+        player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest,
+                objective = quest + "-o",
+                progress = 1_000_000,
+            }
+        );
+        return player.Record["activeQuests"].Member(quest).Member("objectives").Member(quest + "-o").Int("progress");
     }
 }

@@ -102,6 +102,16 @@ public sealed class QuestTests() : OnePlayerTest(Config)
             },
             Command("complete_quest", new { quest = "hoard" })
         ),
+        // A run at the easiest difficulty holds three stars, however many the client names.
+        ["a completion of stars of other difficulties than the run's"] = (
+            player =>
+            {
+                player.Send("activate_quest", new { quest = "gaze" });
+                Play.Win(player, "valley", "cave", stars: 0b111_111_111);
+                player.Send("add_quest_progress", Progress("gaze", "gaze-stars", 9));
+            },
+            Command("complete_quest", new { quest = "gaze" })
+        ),
         ["a completion of healing beyond what the fights could hold"] = (
             player =>
             {
