@@ -24,7 +24,9 @@ public sealed class RaceTests : IDisposable
           "calendar": { "configType": "DailyLoginConfig", "numDaysPerMonth": 4, "dailyLoginActive": true,
                         "loginRewardIds": ["gold"] },
           "gold": { "configType": "RewardContainerConfig", "type": 0, "quantity": 1, "rewardId": "gold-100" },
-          "gold-100": { "configType": "RewardConfig", "rewardType": 0, "baseAmountOffset": 100 }
+          "gold-100": { "configType": "RewardConfig", "rewardType": 0, "baseAmountOffset": 100 },
+          "hoard": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["hoard-gold"], "rewards": ["gold-100"] },
+          "hoard-gold": { "configType": "ObjectiveConfig", "kind": "ObjectiveHaveGold", "carrier": "hoard", "quantity": 1000 }
         }
         """;
 
@@ -39,6 +41,17 @@ public sealed class RaceTests : IDisposable
         player = host.NewPlayer();
         host.Restart(options => options with { BeforeTransaction = HoldTheFirst });
         player.Edit(call => (call.Profile.gold, call.Profile.gems) = (1000, 100));
+        // A quest whose gold is held, ready to be completed.
+        player.Send("activate_quest", new { quest = "hoard" });
+        player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest = "hoard",
+                objective = "hoard-gold",
+                progress = 1000,
+            }
+        );
     }
 
     public void Dispose()
@@ -49,7 +62,7 @@ public sealed class RaceTests : IDisposable
 
     /// <summary>
     /// What a spend costs and what it brings, as the profile shows them: 100 gems and 1000 gold pay for three draws,
-    /// one pack, one day of the calendar and ten buys.
+    /// one pack, one day of the calendar and ten buys; a quest pays once.
     /// </summary>
     public static TheoryData<string, string, object, int, Func<JsonNode, int>> Spends() =>
         new()
@@ -69,6 +82,13 @@ public sealed class RaceTests : IDisposable
             },
             { "a calendar day", "claim_daily_reward", new { }, 1, record => (record.Int("gold") - 1000) / 100 },
             { "a gold spend", "test_buy", new { }, 10, record => (1000 - record.Int("gold")) / 100 },
+            {
+                "a quest's completion",
+                "complete_quest",
+                new { quest = "hoard" },
+                1,
+                record => (record.Int("gold") - 1000) / 100
+            },
         };
 
     [Theory]

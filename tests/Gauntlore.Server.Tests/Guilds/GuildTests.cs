@@ -26,7 +26,19 @@ public sealed class GuildTests : OnePlayerTest
           "fire-rare": { "configType": "FeederCardConfig", "element": 1, "rarity": 2 },
           "fire-super": { "configType": "FeederCardConfig", "element": 1, "rarity": 3 },
           "fire-legend": { "configType": "FeederCardConfig", "element": 1, "rarity": 4 },
-          "water-common": { "configType": "FeederCardConfig", "element": 2, "rarity": 0 }
+          "water-common": { "configType": "FeederCardConfig", "element": 2, "rarity": 0 },
+          "asked": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["asked-o"] },
+          "asked-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveRequestBoostersGuild", "carrier": "asked", "quantity": 9 },
+          "asked-fire": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["asked-fire-o"] },
+          "asked-fire-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveRequestElementalBoostersGuild", "carrier": "asked-fire", "quantity": 9, "element": 1 },
+          "asked-water": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["asked-water-o"] },
+          "asked-water-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveRequestElementalBoostersGuild", "carrier": "asked-water", "quantity": 9, "element": 2 },
+          "collected": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["collected-o"] },
+          "collected-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveCollectFeederCards", "carrier": "collected", "quantity": 9 },
+          "donated": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["donated-o"] },
+          "donated-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveDonateBoostersGuild", "carrier": "donated", "quantity": 9 },
+          "gifted": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["gifted-o"] },
+          "gifted-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveCollectGiftBoxGuild", "carrier": "gifted", "quantity": 9 }
         }
         """;
 
@@ -354,6 +366,12 @@ public sealed class GuildTests : OnePlayerTest
         var oaks = Found(wren, "Oaks");
         var ash = Famous(name: "Ash");
         Succeeds(ash, "guild_join", new { player = ash.Id, guildId = oaks });
+        string[] asking = ["asked", "asked-fire", "asked-water", "collected"];
+        string[] giving = ["donated", "gifted"];
+        foreach (var quest in asking)
+            wren.Send("activate_quest", new { quest });
+        foreach (var quest in giving)
+            ash.Send("activate_quest", new { quest });
         var request = wren.Send(
             "guild_request_booster_card",
             new
@@ -412,6 +430,10 @@ public sealed class GuildTests : OnePlayerTest
         Assert.Empty(Guild(wren)["booster_requests"]!.AsArray());
         Assert.True(Guild(wren)["seconds_to_next_gift_points_interval"]!.GetValue<int>() > 0);
         Assert.True(Guild(wren)["seconds_to_next_donations_interval"]!.GetValue<int>() > 0);
+
+        // What each did, for the quests that count it: one request of fire, two donations, a gift box, two feeders.
+        Assert.Equal([1, 1, 0, 2], asking.Select(quest => Quests.Play.Counted(wren, quest)));
+        Assert.Equal([2, 1], giving.Select(quest => Quests.Play.Counted(ash, quest)));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Gauntlore.Server.Tests.Quests;
+
 namespace Gauntlore.Server.Tests.Heroes;
 
 public sealed class HeroTests() : OnePlayerTest(Config)
@@ -30,7 +32,11 @@ public sealed class HeroTests() : OnePlayerTest(Config)
           "flood": { "configType": "CardConfig", "cardElement": "Water" },
           "ember": { "configType": "CardConfig", "cardElement": "Fire" },
           "crown": { "configType": "CardConfig", "cardRarity": 4, "relevantSRConfigId": "blade" },
-          "blade": { "configType": "CardConfig", "cardRarity": 3, "relevantSSRConfigId": "crown" }
+          "blade": { "configType": "CardConfig", "cardRarity": 3, "relevantSSRConfigId": "crown" },
+          "trained": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["trained-o"] },
+          "trained-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveTrainArchetype", "carrier": "trained", "quantity": 9 },
+          "decked": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["decked-o"] },
+          "decked-o": { "configType": "ObjectiveConfig", "kind": "ObjectivePutCardInDeck", "carrier": "decked", "quantity": 9 }
         }
         """;
 
@@ -121,12 +127,15 @@ public sealed class HeroTests() : OnePlayerTest(Config)
     public void ASwapWithinTheRulesTakesTheCardsInEitherOrder()
     {
         var owner = Knighted("level 3");
+        owner.Send("activate_quest", new { quest = "decked" });
         owner.Send("swap_cards", Swap("ember-1", "block-1"));
         owner.Send("swap_cards", Swap("cut-1", "crown-1"));
         owner.Send("swap_cards", Swap("spare-cut", "crown-1"));
 
         var deck = owner.Read(call => call.Rows<OwnedHero>()["knight"].deck);
         Assert.Equal(["ember-1", "spare-cut"], deck);
+        // Each swap put a card in the deck, for the quests that count them.
+        Assert.Equal(3, Play.Counted(owner, "decked"));
     }
 
     [Fact]
@@ -158,6 +167,7 @@ public sealed class HeroTests() : OnePlayerTest(Config)
     [Fact]
     public void TrainingChargesForTheRestOfTheLevelAndStopsAtTheCap()
     {
+        Player.Send("activate_quest", new { quest = "trained" });
         Player.IsRefused("train_archetype", Knight);
         Player.Edit(call => OwnedHeroes.Add(call, "knight"));
         Player.Edit(call => (call.Profile.gold, call.Rows<OwnedHero>()["knight"].experience) = (59, 10));
@@ -169,6 +179,7 @@ public sealed class HeroTests() : OnePlayerTest(Config)
         Player.IsRefused("train_archetype", Knight);
 
         Assert.Equal((1000, 1, 0), (Player.Record.Int("gold"), Hero.level, Hero.experience));
+        Assert.Equal(1, Play.Counted(Player, "trained"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Gauntlore.Server.Heroes;
+using Gauntlore.Server.Tests.Quests;
 
 namespace Gauntlore.Server.Tests.Modes;
 
@@ -29,7 +30,13 @@ public sealed class BountiesTests : OnePlayerTest
           "pool": { "configType": "BountyRewardPoolConfig", "rewardIds": ["runes"] },
           "runes": { "configType": "RewardContainerConfig", "type": 4, "quantity": 1, "rewardId": "rune-set" },
           "rune-set": { "configType": "RandomRewardSetConfig", "rewardSet": 1, "quantity": 2 },
-          "rune": { "configType": "CraftingMaterialConfig", "materialType": 1, "availableInRandomRewards": true }
+          "rune": { "configType": "CraftingMaterialConfig", "materialType": 1, "availableInRandomRewards": true },
+          "started": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["started-o"] },
+          "started-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveStartBounty", "carrier": "started", "quantity": 9 },
+          "completed": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["completed-o"] },
+          "completed-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveCompleteBounty", "carrier": "completed", "quantity": 9 },
+          "bonus": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["bonus-o"] },
+          "bonus-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveActivateBonusLoot", "carrier": "bonus", "quantity": 1 }
         }
         """;
 
@@ -49,6 +56,8 @@ public sealed class BountiesTests : OnePlayerTest
         var state = State;
         Assert.Equal(["rats"], state.Get<List<string>>("availableBounties"));
         Assert.True(state.Long("timeUntilNewBounties") > 0);
+        Player.Send("activate_quest", new { quest = "started" });
+        Player.Send("activate_quest", new { quest = "completed" });
 
         Player.Send("begin_bounty", Begin("rats", "knight"));
         var active = State["activeBounties"]![0]!;
@@ -70,15 +79,19 @@ public sealed class BountiesTests : OnePlayerTest
         Player.IsRefused("complete_bounty", new { bountyId = "rats" });
         var rest = State["bountyArchetypeCooldowns"]![0]!;
         Assert.Equal(("knight", 120L), (rest.Text("archetypeId"), rest.Long("cooldownDuration")));
+        // The one bounty, begun once and collected once, for the quests that count them.
+        Assert.Equal((1, 1), (Play.Counted(Player, "started"), Play.Counted(Player, "completed")));
     }
 
     [Fact]
     public void AVideoRaisesTheBonusOfABountyOnOfferByItsWholeShare()
     {
+        Player.Send("activate_quest", new { quest = "bonus" });
         Player.Send("watch_incentivised_video", new { bountyId = "rats" });
         Player.Send("watch_incentivised_video", new { bountyId = "rats" });
         Player.Send("begin_bounty", Begin("rats", "knight"));
         Assert.Equal(120, State["activeBounties"]![0]!.Int("bonusLootPercentage"));
+        Assert.Equal(1, Play.Counted(Player, "bonus"));
     }
 
     [Fact]

@@ -56,7 +56,21 @@ public sealed class ProgressionTests : OnePlayerTest
           "conversion": { "configType": "GoldConversionConfig", "maxTransactions": 2,
                           "maxExchanges": { "baseValue": 3 }, "gemCostPerExchange": { "baseValue": 10 },
                           "gold": { "baseValue": 100, "levelUpData": { "b": 10 } },
-                          "multiplierProbabilities": { "2": 1 } }
+                          "multiplierProbabilities": { "2": 1 } },
+          "sold": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["sold-o"] },
+          "sold-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveSellCard", "carrier": "sold", "quantity": 100 },
+          "fed": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["fed-o"] },
+          "fed-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveUpgradeCards", "carrier": "fed", "quantity": 100 },
+          "evolved": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["evolved-o"] },
+          "evolved-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveEvolveCards", "carrier": "evolved", "quantity": 100 },
+          "exchanged": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["exchanged-o"] },
+          "exchanged-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveGoldConversion", "carrier": "exchanged", "quantity": 100 },
+          "feeders": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["feeders-o"] },
+          "feeders-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveCollectFeederCards", "carrier": "feeders", "quantity": 100 },
+          "motes": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["motes-o"] },
+          "motes-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveCollectCraftingMaterial", "carrier": "motes", "quantity": 100, "craftingMaterial": "mote" },
+          "ores": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["ores-o"] },
+          "ores-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveCollectCraftingMaterial", "carrier": "ores", "quantity": 100, "craftingMaterial": "ore" }
         }
         """;
 
@@ -301,6 +315,85 @@ public sealed class ProgressionTests : OnePlayerTest
         Assert.Equal(["cut"], sale.Items("added_cards").Select(card => card!.As<OwnedCard>().configId));
         var record = Player.Record;
         Assert.Equal((102, 2, 10), (record.Int("gems"), record.Int("totalGemsEarned"), record.Int("fragments")));
+    }
+
+    private static readonly string[] Watched = ["sold", "fed", "evolved", "exchanged", "feeders", "motes", "ores"];
+
+    /// <summary>Each with the deeds, and what they count for the quests watching them; the others count nothing.</summary>
+    private static readonly Dictionary<string, (Action<TestPlayer> Deeds, Dictionary<string, int> Counted)> Deeds =
+        new()
+        {
+            ["a feed, by the levels it gave"] = (
+                player =>
+                    player.Send(
+                        "upgrade_card",
+                        new
+                        {
+                            card = Named("spare-1"),
+                            input_cards = new[] { Named("spare-2") },
+                            feeder_cards = new[] { "ember", "ember" },
+                        }
+                    ),
+                new() { ["fed"] = 2 }
+            ),
+            ["a sale of three, and the feeders and materials it gave back"] = (
+                player =>
+                {
+                    player.Edit(call =>
+                    {
+                        var evolved = call.Rows<OwnedCard>()["spare-2"];
+                        (evolved.evolutionLevel, evolved.evolutionResults["hit"]) = (1, new() { [0] = 0.5f });
+                    });
+                    player.Send(
+                        "sell_card",
+                        new { cards = new[] { Named("spare-1"), Named("top"), Named("spare-2") }, gold = 62 }
+                    );
+                    player.Send("add_feeder_card", new { card = "ember", quantity = 3 });
+                    player.Send("add_crafting_materials", new { material = "mote", quantity = 2 });
+                },
+                new()
+                {
+                    ["sold"] = 3,
+                    ["feeders"] = 3,
+                    ["motes"] = 2,
+                }
+            ),
+            ["an evolution"] = (player => player.Send("evolve_card", Evolving()), new() { ["evolved"] = 1 }),
+            ["an exchange"] = (
+                player => player.Send("convert_gems_to_gold", new { mode = "single" }),
+                new() { ["exchanged"] = 1 }
+            ),
+        };
+
+    public static TheoryData<string> DeedRows => [.. Deeds.Keys];
+
+    [Theory]
+    [MemberData(nameof(DeedRows))]
+    public void EachDeedCountsForTheQuestsOfItsKind(string row)
+    {
+        var (deeds, counted) = Deeds[row];
+        foreach (var quest in Watched)
+            Player.Send("activate_quest", new { quest });
+        deeds(Player);
+        foreach (var quest in Watched)
+            Player.Send(
+                "add_quest_progress",
+                new
+                {
+                    quest,
+                    objective = quest + "-o",
+                    progress = 100,
+                }
+            );
+
+        var active = Player.Record["activeQuests"]!;
+        Assert.Equal(
+            Watched.ToDictionary(quest => quest, quest => counted.GetValueOrDefault(quest)),
+            Watched.ToDictionary(
+                quest => quest,
+                quest => active.Member(quest).Member("objectives").Member(quest + "-o").Int("progress")
+            )
+        );
     }
 
     [Fact]

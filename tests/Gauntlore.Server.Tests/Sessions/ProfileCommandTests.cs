@@ -19,6 +19,30 @@ public sealed class ProfileCommandTests
     }
 
     [Fact]
+    public void ANameChosenCountsForTheQuestThatAsksForOne()
+    {
+        using var server = new TestServer(
+            GameJson.Parse(
+                """
+                {
+                  "globals": { "configType": "GlobalsConfig" },
+                  "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },
+                  "named": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["named-o"] },
+                  "named-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveSetPlayerName", "carrier": "named", "quantity": 1 }
+                }
+                """
+            )
+        );
+        var player = server.NewPlayer();
+        player.Send("activate_quest", new { quest = "named" });
+        player.IsRefused("name_update", new { name = "" });
+        Assert.Equal(0, Tests.Quests.Play.Counted(player, "named"));
+
+        player.Send("name_update", new { name = "Wren" });
+        Assert.Equal(1, Tests.Quests.Play.Counted(player, "named"));
+    }
+
+    [Fact]
     public void AnOpponentReportedTwiceIsOnFileOnce()
     {
         using var server = new TestServer();

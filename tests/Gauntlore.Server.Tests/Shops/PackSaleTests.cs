@@ -77,6 +77,8 @@ public sealed class PackSaleTests() : OnePlayerTest(ShopTests.Config)
     public void TheFreePackComesBackAfterItsPeriodAndTheLimitedOneAfterItsInterval()
     {
         Purse(gems: 100);
+        Player.Send("activate_quest", new { quest = "bought" });
+        Player.Send("activate_quest", new { quest = "freebie" });
         Assert.Equal(0, Player.Send("buy_shop_pack", Pack("free")).Int("cost"));
         Assert.Equal(3600, Shop.Object("secondsToNextFreePacks").Long("free"));
         Player.Send("buy_shop_pack", Pack("limited"));
@@ -87,6 +89,8 @@ public sealed class PackSaleTests() : OnePlayerTest(ShopTests.Config)
         Player.Send("buy_shop_pack", Pack("free"));
         Player.Send("buy_shop_pack", Pack("limited"));
         Assert.Equal(80, Player.Record.Int("gems"));
+        // Four packs bought, two of them the free one, for the quests that count them.
+        Assert.Equal((4, 2), (Quests.Play.Counted(Player, "bought"), Quests.Play.Counted(Player, "freebie")));
     }
 
     /// <summary>Each row, for a player with 40 gems and 10 fragments who has just claimed the free pack and bought the limited one.</summary>

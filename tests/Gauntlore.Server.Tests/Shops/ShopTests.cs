@@ -38,7 +38,11 @@ public sealed class ShopTests() : OnePlayerTest(Config)
           "rune": { "configType": "CraftingMaterialConfig" },
           "hour": { "configType": "PremiumTimeItemConfig", "unit": 1, "duration": 1 },
           "welcome": { "configType": "SpecialOfferConfig" },
-          "later": { "configType": "SpecialOfferConfig", "start": 1900000000000 }
+          "later": { "configType": "SpecialOfferConfig", "start": 1900000000000 },
+          "bought": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["bought-o"] },
+          "bought-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveBuyCardPack", "carrier": "bought", "quantity": 9 },
+          "freebie": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["freebie-o"] },
+          "freebie-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveOpenFreePack", "carrier": "freebie", "quantity": 9 }
         }
         """;
 
