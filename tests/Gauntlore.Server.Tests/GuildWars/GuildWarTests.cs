@@ -19,7 +19,9 @@ public sealed class GuildWarTests : OnePlayerTest
                    "turnsBonusPoints": [ { "maxNumTurns": 12, "extraPoints": 15 } ],
                    "strikesPointsLoss": [ { "numStrikes": 1, "pointsToSubtract": 10 }, { "numStrikes": 2, "pointsToSubtract": 25 } ] },
           "tide": { "minPlayersGuild": 2, "eventBragId": "tide-brag", "pointsForBragCompletion": 50, "bragCard": "slash-card",
-                    "bragCardBonusPointsPercentage": 25, "maximumBragBattleKeysAwardable": 2 }
+                    "bragCardBonusPointsPercentage": 25, "maximumBragBattleKeysAwardable": 2 },
+          "fought": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["fought-o"] },
+          "fought-o": { "configType": "ObjectiveGuildWarBattlesConfig", "carrier": "fought", "quantity": 9 }
         }
         """;
 
@@ -224,6 +226,7 @@ public sealed class GuildWarTests : OnePlayerTest
         var rival = RivalOf(war, guild);
         var defender = MemberOf(rival);
         var stranger = Player.Read(call => Season(call).signedUp.First(id => id != guild && id != rival));
+        Player.Send("activate_quest", new { quest = "fought" });
 
         Player.IsRefused("guild_war_battle_end", Battle(guild, war, MemberOf(stranger)));
         Player.IsRefused("guild_war_battle_end", Battle(guild, war, defender, bragId: "another-brag"));
@@ -261,5 +264,9 @@ public sealed class GuildWarTests : OnePlayerTest
         var scores = State()["scores"]![guild]![Player.Id]!;
         Assert.Equal((320, 2), (scores["score"]!.GetValue<int>(), scores["wins"]!.GetValue<int>()));
         Assert.Equal(2, State()["scores"]![rival]![defender]!["strikes"]!.GetValue<int>());
+
+        // The quests count the battles fought, won or lost, and none of those refused.
+        Player.Send("guild_war_battle_end", Battle(guild, war, defender, win: false));
+        Assert.Equal(3, Quests.Play.Counted(Player, "fought"));
     }
 }
