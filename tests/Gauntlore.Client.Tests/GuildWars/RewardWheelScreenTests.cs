@@ -107,6 +107,10 @@ public sealed class RewardWheelScreenTests : IDisposable
         Assert.Equal("GW_NUMBER_OF_SPINS".LocaliseFormat(1, 2), Wheel!.numSpinsText.Text);
         // The standing holds the members and those who scored for the guild and have left since.
         Assert.Matches($"^{"GW_PLAYER_RANK_IN_GUILD".LocaliseFormat("[1-9]", "[1-9]")}$", Wheel.rankText.Text);
+        // The place is counted from one.
+        var standing = war.GuildMembersRanks!;
+        var place = standing.FindIndex(entry => entry.id == Session.Instance.PlayerId) + 1;
+        Assert.Equal("GW_PLAYER_RANK_IN_GUILD".LocaliseFormat(place, standing.Count), Wheel.rankText.Text);
 
         game.Tap(Wheel.leaderboardButton.Object)
             .Until(() => Board() != null && Board()!.leaderboardEntries.Children.Count > 0);
