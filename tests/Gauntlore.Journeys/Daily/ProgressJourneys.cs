@@ -112,17 +112,30 @@ public static class ProgressJourneys
 
     /// <summary>
     /// A new log-in builds the player's heroes anew: a hero's rise, and a hero's joining, that waited across it are
-    /// told of the hero that the player has now.
+    /// told of the hero that the player has now, and the news of a hero whom the log-in no longer brings is let go.
     /// </summary>
     [Journey]
     public static void AHerosRiseWaitsAcrossANewLogIn(GameDriver game)
     {
-        var before = game.Given(call => call.Profile.raidKeys = 5).PutAwayTheCalendar().UntilMapIsStill().Player;
+        var before = game.Recruit("Wren")
+            .Given(call => call.Profile.raidKeys = 5)
+            .PutAwayTheCalendar()
+            .UntilMapIsStill()
+            .Player;
+        var wren = game.Hero("Wren");
         ProgressEvents.Add(new ProgressEvents.ProgressEventArchetypeLevel(before.Archetypes[0], 3));
         ProgressEvents.Add(new ProgressEvents.ProgressEventHireHero(before.Archetypes[0]));
+        ProgressEvents.Add(new ProgressEvents.ProgressEventHireHero(wren));
         var playerId = Session.Instance.PlayerId;
         game.ExpectError("403");
-        game.Server.Transact(playerId, Gauntlore.Server.Sessions.Accounts.ExpireSession);
+        game.Server.Transact(
+            playerId,
+            call =>
+            {
+                Gauntlore.Server.Sessions.Accounts.ExpireSession(call);
+                call.Rows<Gauntlore.Server.Heroes.OwnedHero>().Remove(wren.Id);
+            }
+        );
         before.SellRaidKeys(2, () => { });
         game.Until(() => before == null);
         game.UntilLoaded().PutAwayTheCalendar();
