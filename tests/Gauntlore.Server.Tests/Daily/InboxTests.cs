@@ -25,7 +25,8 @@ public sealed class InboxTests() : OnePlayerTest(Config)
     {
         var gift = Assert.Single(Letters)!;
         Assert.Equal((1, false), (gift.Int("messageType"), gift.Bool("read")));
-        Assert.True(gift.Long("secondsLeft") > 0);
+        // A week from the account's making, this very second.
+        Assert.Equal(7 * 24 * 3600, gift.Long("secondsLeft"));
         var id = gift.Text("id");
 
         Assert.Equal(200, Post("v1/inbox/markasread", id).Status);
@@ -34,6 +35,8 @@ public sealed class InboxTests() : OnePlayerTest(Config)
         var (gold, gems) = Player.Read(call => (call.Profile.gold, call.Profile.gems));
         Assert.Equal(200, Post("v1/inbox/collect", id).Status);
         Assert.Equal((gold + 500, gems + 20), Player.Read(call => (call.Profile.gold, call.Profile.gems)));
+        // Earned, for the lifetime totals that the quests of gold collected count.
+        Assert.Equal((500, 20), Player.Read(call => (call.Profile.totalGoldEarned, call.Profile.totalGemsEarned)));
         Assert.Empty(Letters);
         Assert.Equal(Refusal.Inconsistent, Post("v1/inbox/collect", id).Status);
         Assert.Equal(gold + 500, Player.Read(call => call.Profile.gold));
@@ -43,7 +46,9 @@ public sealed class InboxTests() : OnePlayerTest(Config)
     public void AnExpiredOrUnknownLetterIsRefused()
     {
         var id = Letters[0]!.Text("id");
-        Server.Clock.Advance(TimeSpan.FromDays(8));
+        Server.Clock.Advance(TimeSpan.FromDays(7) - TimeSpan.FromSeconds(1));
+        Assert.Single(Letters);
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Empty(Letters);
         Assert.Equal(Refusal.Inconsistent, Post("v1/inbox/collect", id).Status);
         Assert.Equal(Refusal.Inconsistent, Post("v1/inbox/markasread", "somebody-elses").Status);
@@ -81,6 +86,27 @@ public sealed class InboxTests() : OnePlayerTest(Config)
                 }
             )
         );
-        Assert.Contains(Letters, letter => letter!.Text("id") == "news" && letter.Int("messageType") == 1);
+        var news = Assert.Single(Letters, letter => letter!.Text("id") == "news")!;
+        Assert.Equal((1, 0L), (news.Int("messageType"), news.Long("secondsLeft")));
+    }
+
+    [Fact]
+    public void ALetterWithoutRewardsIsNoGiftAndHasNothingToCollect()
+    {
+        Player.Edit(call =>
+            Inbox.Send(
+                call,
+                new Inbox.Letter
+                {
+                    id = "news",
+                    title = "T",
+                    messageType = 1,
+                }
+            )
+        );
+
+        Assert.Equal(0, Assert.Single(Letters, letter => letter!.Text("id") == "news")!.Int("messageType"));
+        Assert.Equal(Refusal.Inconsistent, Post("v1/inbox/collect", "news").Status);
+        Assert.Contains(Letters, letter => letter!.Text("id") == "news");
     }
 }

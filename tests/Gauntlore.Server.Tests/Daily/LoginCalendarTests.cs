@@ -34,20 +34,29 @@ public sealed class LoginCalendarTests() : OnePlayerTest(Config)
         var (gold, gems) = (Player.Record.Int("gold"), Player.Record.Int("gems"));
         Assert.True(Player.Send("start_daily_login").Bool("can_collect"));
         Assert.Equal([false, false, false, false], Flags());
+        Assert.Equal((0, 0L), (Calendar.Long("loginPreviousReward"), Calendar.Long("secondsToNextDailyBonus")));
 
-        Assert.Equal("gold", Player.Send("claim_daily_reward").Text("reward_container_id"));
+        var first = Player.Send("claim_daily_reward");
+        Assert.Equal(("gold", false, false), Kind(first));
         Assert.False(Calendar.Bool("canCollectReward"));
+        // The test's clock stands at noon: the next day's claim is twelve hours away, and this one was today's.
+        var today = Player.Read(call => DailyQuestCommands.Days.StartOf(DailyQuestCommands.Days.Index(call.Now)));
+        Assert.Equal(
+            (today, 12 * 3600L),
+            (Calendar.Long("loginPreviousReward"), Calendar.Long("secondsToNextDailyBonus"))
+        );
         Player.IsRefused("claim_daily_reward");
 
         // A day in both lists is a gem day; the next is the wildcard's.
         NextDay();
         Assert.Equal((1, true), (Calendar.Int("currentDay"), Calendar.Bool("canCollectReward")));
-        Assert.True(Player.Send("claim_daily_reward").Bool("is_gems_reward"));
+        Assert.Equal(("gems", true, false), Kind(Player.Send("claim_daily_reward")));
         NextDay();
-        Assert.Equal("wild", Player.Send("claim_daily_reward").Text("reward_container_id"));
+        Assert.Equal(("wild", false, true), Kind(Player.Send("claim_daily_reward")));
         NextDay();
         Player.IsRefused("claim_daily_reward");
         var card = Player.Send("claim_srcard");
+        Player.IsRefused("claim_srcard");
 
         Assert.Equal(("crown", "crown"), (card.Text("card_id"), card["added_cards"]![0]!.Text("configId")));
         var record = Player.Record;
@@ -89,6 +98,9 @@ public sealed class LoginCalendarTests() : OnePlayerTest(Config)
     }
 
     private void NextDay() => Server.Clock.Advance(TimeSpan.FromDays(1));
+
+    private static (string Container, bool Gems, bool Wildcard) Kind(JsonNode claim) =>
+        (claim.Text("reward_container_id"), claim.Bool("is_gems_reward"), claim.Bool("is_wildcard_reward"));
 
     private List<bool> Flags() => [.. Calendar["dailyRewards"]!.AsArray().Select(flag => flag!.GetValue<bool>())];
 }

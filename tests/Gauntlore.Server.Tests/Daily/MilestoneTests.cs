@@ -25,7 +25,10 @@ public sealed class MilestoneTests() : OnePlayerTest(Config)
                       "giveSpecificCard": true },
           "m7-twin": { "configType": "MilestoneRewardConfig", "carrier": "m7-twin", "score": 7 },
           "m7-twin-gold": { "configType": "RewardConfig", "carrier": "m7-twin", "rewardType": 0, "baseAmountOffset": 9 },
-          "rat-gold": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountOffset": 9 }
+          "rat-gold": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountOffset": 9 },
+          "m7-crystals": { "configType": "CraftingMaterialRewardConfig", "carrier": "m7", "max": 2,
+                           "dropRates": [{ "reward": "crystal" }] },
+          "crystal": { "configType": "CraftingMaterialConfig", "materialType": 0 }
         }
         """;
 
@@ -65,6 +68,10 @@ public sealed class MilestoneTests() : OnePlayerTest(Config)
         Player.Send("give_milestone_rewards", Five);
         Player.Send("give_milestone_rewards", Seven);
         Player.Send("add_card_to_collection", new { card = new { configId = "cut", id = Guid.NewGuid() } });
+        // The materials that a milestone rolls come by a claim of their own; its keys came with its rewards.
+        Player.Send("add_crafting_materials", new { material = "crystal", quantity = 2 });
+        Player.IsRefused("add_crafting_materials", new { material = "crystal", quantity = 1 });
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "m5-keys" });
 
         var after = Player.Record;
         Assert.Equal(before.Int("gold") + 100, after.Int("gold"));
@@ -88,6 +95,17 @@ public sealed class MilestoneTests() : OnePlayerTest(Config)
 
         Assert.Equal(gold + 100, Player.Record.Int("gold"));
         Player.IsRefused("give_milestone_rewards", Five);
+    }
+
+    [Fact]
+    public void ATrackThatRisesFurtherOpensOnlyTheMilestonesAboveWhereItWas()
+    {
+        Player.Edit(call => MilestoneTracks.Reach(call, Track, 0, 5));
+        Player.Send("give_milestone_rewards", Five);
+        Player.Edit(call => MilestoneTracks.Reach(call, Track, 5, 7));
+
+        Player.IsRefused("give_milestone_rewards", Five);
+        Player.Send("give_milestone_rewards", Seven);
     }
 
     [Fact]
@@ -135,15 +153,16 @@ public sealed class MilestoneTests() : OnePlayerTest(Config)
                 args.bossEventId,
             }
         );
-        Player.Send(
-            "bosslair_give_milestone_rewards",
-            new
-            {
-                args.rewards,
-                args.wildcards,
-                score = 7,
-                args.bossEventId,
-            }
-        );
+        var gems = Player.Record.Int("gems");
+        var claim = new
+        {
+            args.rewards,
+            args.wildcards,
+            score = 7,
+            args.bossEventId,
+        };
+        Player.Send("bosslair_give_milestone_rewards", claim);
+        Player.IsRefused("bosslair_give_milestone_rewards", claim);
+        Assert.Equal(gems + 4, Player.Record.Int("gems"));
     }
 }

@@ -39,6 +39,8 @@ public sealed class QuestTests() : OnePlayerTest(Config)
           "hoard-gold": { "configType": "ObjectiveConfig", "kind": "ObjectiveHaveGold", "carrier": "hoard", "quantity": 3000 },
           "purse": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["purse-gold"] },
           "purse-gold": { "configType": "ObjectiveConfig", "kind": "ObjectiveCollectGold", "carrier": "purse", "quantity": 6 },
+          "greet": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["greet-in"] },
+          "greet-in": { "configType": "ObjectiveConfig", "kind": "ObjectiveMarrowindLogin", "carrier": "greet", "quantity": 5 },
           "mend": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["mend-heal"] },
           "mend-heal": { "configType": "ObjectiveConfig", "kind": "ObjectiveHeal", "carrier": "mend", "quantity": 10000 },
           "valley": { "configType": "DungeonSequenceConfig", "dungeons": ["cave"] },
@@ -228,6 +230,7 @@ public sealed class QuestTests() : OnePlayerTest(Config)
             // Nine rats of 40 health, each of whom may account for 25 times it.
             ["healing, up to what the run's foes could give"] = (player => Win(player, "cave"), "mend", 9000),
             ["healing, in no fight"] = (_ => { }, "mend", 0),
+            ["a log-in, for the quests of logging in"] = (player => player.LogInAgain(), "greet", 1),
         };
 
     [Theory]
