@@ -42,6 +42,25 @@ public sealed class PackPurchaseTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Which of the bronze (1), silver (2) and gold (4) packs deal a card, by its rarity; the free, limited and hero
+    /// packs answer for no tier of their own. A card that no hero of a party of four or fewer can use is in none.
+    /// </summary>
+    [Theory]
+    [InlineData(Card.ECardRarity.Common, true, 1)]
+    [InlineData(Card.ECardRarity.Uncommon, true, 3)]
+    [InlineData(Card.ECardRarity.Rare, true, 6)]
+    [InlineData(Card.ECardRarity.SuperRare, true, 6)]
+    [InlineData(Card.ECardRarity.SSRare, true, 4)]
+    [InlineData(Card.ECardRarity.Common, false, 0)]
+    public void ACardIsInThePacksThatDealItsRarity(Card.ECardRarity rarity, bool usable, int packs)
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        var card = Shop.Cards.First(card => card.CardRarity == rarity && game.Player.CanEquip(card) == usable);
+
+        Assert.Equal(packs, Shop.GetCardAvailabilityInPacks(card));
+    }
+
     [Fact]
     public void TheHeroPackBringsGoldBesideItsCardsAndTheBoosterItsStacks()
     {

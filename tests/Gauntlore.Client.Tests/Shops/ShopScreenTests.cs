@@ -154,6 +154,31 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(Shown());
     }
 
+    /// <summary>
+    /// The wishing well comes by itself in the sessions whose number its period divides, or with no period in the first
+    /// alone; in any other session the arrival brings an offer instead.
+    /// </summary>
+    [Theory]
+    [InlineData(1L, true)]
+    [InlineData(2L, true)]
+    [InlineData(3L, false)]
+    [InlineData(0L, false)]
+    public void TheWishingWellComesInTheSessionsItsPeriodDivides(long every, bool well)
+    {
+        game.Given(call => call.Profile.fameLevel = 10).Until(() => DailyLogin.HasInstance);
+        DailyLogin.Instance.playerInfo.canCollectReward = false;
+        game.Until(() =>
+            Shop.ActiveGachaBoxTimers.Values.Any(seconds => seconds >= 1) && Shop.ActiveSpecialOffers.Count > 0
+        );
+        Assert.Equal(2, Session.Instance.SessionNumber);
+        Shop.showGachaEveryNSessions = every;
+
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+        Assert.Equal((well, !well), (ShopUI.HasInstance, SpecialOfferController.IsActive));
+        Assert.True(Shop.HasShownPeriodicOffers);
+    }
+
     [Fact]
     public void NoOfferOrWishingWellComesOverTheDecksThatThePlayerWentInto()
     {

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Gauntlore.Client.Tests.Shops;
 
 public sealed class ShopStateTests : IDisposable
@@ -98,6 +100,65 @@ public sealed class ShopStateTests : IDisposable
             (Shop.ServerCardPacksSecondsLeft["limited"], (int)Shop.ServerSecondsToNextFreePacks["free"])
         );
         Assert.Equal(after == 0, Shop.FreeCardPackAvailableToClaim);
+    }
+
+    /// <summary>The gems tab keeps its order, less a one-off offer once bought and less what a listed offer hides.</summary>
+    [Theory]
+    [InlineData(false, new[] { "ChestGems", "HoardGems" })]
+    [InlineData(true, new[] { "PouchGems", "ChestGems" })]
+    public void TheGemOffersKeepTheirOrderLessAOneOffBoughtAndWhatAListedOneHides(bool hoardBought, string[] listed)
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        if (hoardBought)
+            game.Player.AddPurchasedOffer(Shop.GemOffers.Single(offer => offer.oneOff).Id);
+
+        Assert.Equal(listed, Shop.GemOffers.Select(offer => offer.Object.Name.Replace("(Clone)", "")));
+    }
+
+    /// <summary>
+    /// A box with a second or more to run brings the side button, but not a war's box nor below the fame gate; its
+    /// countdown shows from the gate on, war box or not, whole until its last ten minutes, when it pulses.
+    /// </summary>
+    [Theory]
+    [InlineData(7200L, false, 0, true, "FF")]
+    [InlineData(600L, false, 0, true, "FF")]
+    [InlineData(599L, false, 0, true, "pulse")]
+    [InlineData(1L, false, 0, true, "pulse")]
+    [InlineData(0L, false, 0, false, "")]
+    [InlineData(7200L, true, 0, false, "FF")]
+    [InlineData(7200L, false, -1, false, "")]
+    public void ABoxWithTimeLeftBringsTheSideButtonAndItsCountdown(
+        long seconds,
+        bool war,
+        int fameBeyondGate,
+        bool sideButton,
+        string alpha
+    )
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        Shop.requiredFameLevelForCardsDownload = game.Player.FameLevel - fameBeyondGate;
+        Shop.minutesBeforeFlashGachaTimer = 10;
+        // No offer or store item of the side button's own: the box alone decides.
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""
+                { "activeGachaBoxes": { "box": { "inProgress": false, "items": {}, "secondsRemaining": {{seconds}} } },
+                  "war_box_ids": {{(
+                    war ? """["box"]""" : "[]"
+                )}}, "activatedSpecialOffers": {}, "serverTimeSeconds": {{ServerNow}} }
+                """
+            )
+        );
+        Shop.ActiveSpecialOffers.Clear();
+
+        Assert.Equal(sideButton, Shop.ShouldShowSideButton);
+        var shown = Shop.GetGachaBoxTimeRemaining("box");
+        if (alpha == "")
+            Assert.Equal("", shown);
+        else if (alpha == "FF")
+            Assert.Equal($"<alpha=#FF>{TimeLeft.Digits(seconds)}", shown);
+        else
+            Assert.Matches($"^<alpha=#(?!FF)[0-9A-F]{{2}}>{Regex.Escape(TimeLeft.Digits(seconds))}$", shown);
     }
 
     /// <summary>A bought pack counts one fewer left at once, before the shop is read again.</summary>

@@ -174,6 +174,36 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.False(Offer("LastChanceOffer").ShouldActivateFollowUpOffer);
     }
 
+    /// <summary>
+    /// The side button's offer is the first by order and, of those, the one with the most time to run: the welcome and
+    /// its last call share an order; a tie of both keeps the reply's first.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 1f, "WelcomeOffer")]
+    [InlineData(100000, 1f, "LastChanceOffer")]
+    [InlineData(86400, 1f, "WelcomeOffer")]
+    [InlineData(1000, 0.5f, "LastChanceOffer")]
+    [InlineData(100000, 1.5f, "WelcomeOffer")]
+    public void TheTimedOfferShownIsTheFirstByOrderThenTheLongestToRun(long welcomeAgo, float lastOrder, string shown)
+    {
+        game.Until(() => Runs("WelcomeOffer"));
+        const long Now = 1_000_000;
+        Offer("LastChanceOffer").order = lastOrder;
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""
+                { "activatedSpecialOffers": { "{{Id("WelcomeOffer")}}": {{Now - welcomeAgo}}, "{{Id(
+                    "LastChanceOffer"
+                )}}": {{Now}} },
+                  "serverTimeSeconds": {{Now}} }
+                """
+            )
+        );
+
+        Assert.True(Runs("WelcomeOffer") && Runs("LastChanceOffer"));
+        Assert.Equal(Id(shown), Shop.ActiveTimedSpecialOffer!.Id);
+    }
+
     /// <summary>Who an offer suits: its heroes owned or given, and the number of heroes it asks for.</summary>
     [Fact]
     public void AnOfferSuitsAPlayerWhoHasItsHeroesOrIsGivenThemAndEnoughOfThem()
