@@ -93,6 +93,75 @@ public sealed class BountyTests : IDisposable
         Assert.True(card.HeroesRequired.TrueForAll(slot => slot.Object.IsActive));
     }
 
+    [Fact]
+    public void AHeroRestsTillTheLastSecondOfItsRestAndIsKeptWhileOut()
+    {
+        var hero = game.Player.Archetypes[0];
+        var now = Bounties.ServerTimeSeconds = 1_000_000;
+        // Started this long ago, of a rest of 1000 seconds: seconds left, share left, free to go out.
+        foreach (
+            var (ago, left, share, free) in new[]
+            {
+                (250L, 750L, 0.75f, false),
+                (999, 1, 0.001f, false),
+                (1000, 0, 0f, true),
+                (2000, -1000, 0f, true),
+            }
+        )
+        {
+            Bounties.BountyArchetypeCooldowns =
+            [
+                new()
+                {
+                    archetypeId = "someone-else",
+                    cooldownStartTime = now,
+                    cooldownDuration = 1000,
+                },
+                new()
+                {
+                    archetypeId = hero.Id,
+                    cooldownStartTime = now - ago,
+                    cooldownDuration = 1000,
+                },
+            ];
+            Assert.Equal(left, Bounties.GetArchetypeCooldown(hero));
+            Assert.Equal(share, Bounties.GetArchetypeCooldownPercent(hero), 4);
+            Assert.Equal(free, Bounties.IsArchetypeAvailable(hero));
+        }
+
+        Bounties.BountyArchetypeCooldowns = [];
+        Assert.Equal(
+            (0L, 0f, true),
+            (
+                Bounties.GetArchetypeCooldown(hero),
+                Bounties.GetArchetypeCooldownPercent(hero),
+                Bounties.IsArchetypeAvailable(hero)
+            )
+        );
+        Bounties.UnavailableArchetypes = [hero.Id];
+        Assert.False(Bounties.IsArchetypeAvailable(hero));
+        Assert.True(Bounties.IsArchetypeOnBounty(hero));
+        Bounties.UnavailableArchetypes = [];
+
+        // A bounty's time left never goes below nothing, and one that is not configured has none.
+        var id = BountyCatalogue()[0];
+        var duration = Bounties.GetBounty(id)!.DurationSeconds;
+        foreach (
+            var (started, remaining) in new[]
+            {
+                (now - 10, duration - 10),
+                (now - duration, 0L),
+                (now - 2 * duration, 0L),
+            }
+        )
+        {
+            Assert.True(Bounties.TryCalculateRemainingTime(id, started, out var time));
+            Assert.Equal(remaining, time);
+        }
+        Assert.False(Bounties.TryCalculateRemainingTime("no-such-bounty", now, out var none));
+        Assert.Equal(-1, none);
+    }
+
     /// <summary>Bounty ids in the catalogue's order, and a start that leaves <paramref name="left"/> seconds.</summary>
     private static List<string> BountyCatalogue() =>
         [.. ConfigResourceManager.Instance.GetResources<Bounty>().Select(bounty => bounty.Id)];

@@ -44,4 +44,32 @@ public sealed class CatacombsTests : IDisposable
         game.Wait(1).World.SetPaused(false);
         game.Until(() => game.Wire.Count("catacombs") == reads + 1);
     }
+
+    [Fact]
+    public void WithoutAKeyTheWayInOffersOneThatItsExactPriceBuysAndUses()
+    {
+        game.ReadyForTheCatacombs([]);
+        var price = Catacombs.Instance.levels[0].gemCost;
+        game.Given(call =>
+        {
+            var keys = call.State<Gauntlore.Server.Modes.CatacombsRecord>();
+            (keys.attemptsLeft, keys.keysDay) = (0, Gauntlore.Server.Daily.DailyQuestCommands.Days.Index(call.Now));
+            call.Profile.gems = price;
+        });
+        game.ChooseFloor(0);
+        Assert.Equal(0, Catacombs.Instance.AttemptsLeft);
+
+        game.Tap("DC_BATTLE").Until(() => CatacombsSteps.ScreenState == "NotEnoughKeys");
+        Assert.Null(Catacombs.Instance.CurrentAttempt);
+
+        // A balance of exactly the price is enough, and the key bought is the one spent on the way in.
+        game.Tap("GAUNTLET_BUY_KEY");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        Assert.Equal((0, 0), (game.Player.Gems, Catacombs.Instance.AttemptsLeft));
+        game.Until(() => CommandManager.Instance.IsIdle);
+        Assert.Equal(0, game.OnServer(call => call.Profile.gems));
+        Assert.True(
+            game.OnServer(call => call.State<Gauntlore.Server.Modes.CatacombsRecord>().currentAttempt)!.gemAttempt
+        );
+    }
 }

@@ -108,4 +108,61 @@ public sealed class PitRankTests : IDisposable
         Assert.Equal(Arena.PlayerEvent != null, Arena.IsUnlocked);
         Arena.fameLevelRequired = fame;
     }
+
+    [Fact]
+    public void RemindersAreSetForAKeyARestAStreakAndTheTournamentsEndOnlyWhileEachIsDue()
+    {
+        var wren = game.Hero("Wren").Id;
+        var max = Arena.MaxStamina;
+        var streakWarning = Arena.secondsBeforeWarningWinStreak;
+        // Keys missing and the seconds to the next; a streak and its seconds left; a fight in the running tournament;
+        // a hero's rest.
+        foreach (
+            var (keys, keyIn, streak, streakIn, fought, rest) in new[]
+            {
+                (max - 1, 900, 2, streakWarning + 1200, true, 300),
+                (max, 0, 1, streakWarning, false, 0),
+                (0, 60, 0, streakWarning + 1200, false, 5000),
+            }
+        )
+        {
+            game.OnServer(call =>
+            {
+                var mine = Gauntlore.Server.Modes.Pit.Current(call);
+                var running = Gauntlore.Server.Modes.PitSchedule.Of(call).Running(call.Now)!;
+                (mine.stamina, mine.nextKeyAt) = (keys, call.Now + keyIn);
+                (mine.winStreak, mine.winStreakEnd) = (streak, call.Now + streakIn);
+                (mine.occurrence, mine.playerEvent) = fought ? (running.Number, running.EventId) : (-1, null);
+                mine.cooldownEnds = rest > 0 ? new() { [wren] = call.Now + rest } : [];
+                return 0;
+            });
+            Arena.Pull();
+            game.Until(() => Arena.Stamina == keys && HTTPRequestManager.Instance.Requests.Count == 0);
+            var toEnd = Arena.SecondsToCurrentEventEnd - Arena.minutesBeforeWarningEventEnd * 60;
+            Assert.True(toEnd > 0);
+
+            game.World.SetPaused(true);
+            var scheduled = ((RecordedNotifications)OutsideServices.Current.Notifications).Scheduled;
+            long? In(string text) => scheduled.Find(notification => notification.Subtitle == text)?.DelaySeconds;
+            void Due(int? expected, string text)
+            {
+                if (expected is { } seconds)
+                    Assert.InRange(In(text) ?? -1, seconds - 2, seconds);
+                else
+                    Assert.Null(In(text));
+            }
+            Due(keys < max ? keyIn : null, "ARENA_NOTIFICATION_NEW_KEY".Localise());
+            Due(rest > 0 ? rest : null, "ARENA_NOTIFICATION_COOLDOWN".Localise());
+            Due(
+                streak > 0 && streakIn > streakWarning ? streakIn - streakWarning : null,
+                "ARENA_NOTIFICATION_WIN_STREAK".Localise()
+            );
+            Due(
+                fought ? toEnd : null,
+                "ARENA_NOTIFICATION_EVENT_END".LocaliseFormat(Arena.CurrentEvent!.eventName.Localise())
+            );
+            game.World.SetPaused(false);
+            game.Step();
+        }
+    }
 }
