@@ -163,6 +163,46 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.True(mate.Send("guild_leave", new { player = mate.Id, guildId = guild })["success"]!.GetValue<bool>());
     }
 
+    /// <summary>
+    /// A player of one of the server's guilds, last seen the afternoon before a season is announced, is away for more
+    /// than a day while the guild is at war: the guild keeps the player until the season's winners are told, and lets
+    /// the player go on its next turn after that.
+    /// </summary>
+    [Fact]
+    public void AServersGuildAtWarLetsNoAbsentMemberGoUntilTheWinnersAreTold()
+    {
+        Player.Edit(call => (call.Profile.fameLevel, call.Profile.name) = (3, "Wren"));
+        var open = Player
+            .Get("v1/guild/getguilds", "&name=&joinableonly=True&language=&minfamelevel=0&maxfamelevel=100")
+            .Json.AsArray()
+            .First(guild => guild!["accessType"]!.GetValue<int>() == (int)EGuildAccess.Open)!;
+        var guild = open["id"]!.GetValue<string>();
+        Assert.True(
+            Player.Send("guild_join", new { player = Player.Id, guildId = guild })["success"]!.GetValue<bool>()
+        );
+        // Seen through the night and last at one the next afternoon; the next season is announced at noon a day later.
+        foreach (var hours in new[] { 0, 13, 12 })
+        {
+            Pass(hours);
+            Player.Get("v1/guild/get");
+        }
+        Pass(23.5);
+        State();
+        Assert.True(Player.Read(call => Gauntlore.Server.GuildWars.GuildWars.KeepsItsMembers(call, guild)));
+
+        Pass(1);
+        Player.PostForm("v1/player/heartbeat", new { });
+        var kept = Player.Get("v1/guild/get").Json;
+        Assert.Null(kept["kicked"]?.GetValue<string>());
+        Assert.Equal(guild, kept["playerGuild"]!["id"]!.GetValue<string>());
+
+        // A day away again, past the winners told at nine the next morning.
+        Pass(24.5);
+        Player.PostForm("v1/player/heartbeat", new { });
+        Assert.False(Player.Read(call => Gauntlore.Server.GuildWars.GuildWars.KeepsItsMembers(call, guild)));
+        Assert.Equal(open["name"]!.GetValue<string>(), Player.Get("v1/guild/get").Json["kicked"]?.GetValue<string>());
+    }
+
     [Fact]
     public void AGuildBelowTheEventsMinimumSignsUpOnlyOffProduction()
     {
