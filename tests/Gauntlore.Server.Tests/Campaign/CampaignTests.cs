@@ -18,8 +18,24 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
           "chest": { "configType": "DungeonRewardsConfig", "carrier": "chest" },
           "gems": { "configType": "RewardConfig", "carrier": "chest", "rewardType": 1, "baseAmountOffset": 7 },
           "keys": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 7, "baseAmountOffset": 5 },
-          "rat": { "configType": "CombatantConfig", "carrier": "rat" },
+          "glory": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 4, "baseAmountOffset": 2 },
+          "rat": { "configType": "CombatantConfig", "carrier": "rat", "cardPrefabs": ["gnaw"] },
           "purse": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountOffset": 3 },
+          "ratXp": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 2, "baseAmountOffset": 4 },
+          "call": { "configType": "SummonCombatantConfig", "owner": "gnaw", "combatant": "pup" },
+          "stray": { "configType": "SwapCombatantConfig", "owner": "howl", "combatant": "cur" },
+          "pup": { "configType": "CombatantConfig", "carrier": "pup" },
+          "bone": { "configType": "RewardConfig", "carrier": "pup", "rewardType": 0, "baseAmountOffset": 1 },
+          "cur": { "configType": "CombatantConfig", "carrier": "cur" },
+          "fur": { "configType": "RewardConfig", "carrier": "cur", "rewardType": 0, "baseAmountOffset": 1 },
+          "bat": { "configType": "CombatantConfig", "carrier": "bat" },
+          "wing": { "configType": "RewardConfig", "carrier": "bat", "rewardType": 0, "baseAmountOffset": 1 },
+          "den": { "configType": "DungeonConfig", "rooms": [{ "combatants": [{ "combatant": "rat" }, { "combatant": "bat" }] },
+                                                         { "combatants": [{ "combatant": "rat" }] }] },
+          "depths": { "configType": "DungeonSequenceConfig", "dungeons": ["deep"], "staminaCost": 1 },
+          "deep": { "configType": "DungeonInfiniteConfig", "carrier": "deep", "level": 3, "increaseLevelEveryNRooms": 2,
+                    "creaturePool": [{ "combatant": { "combatant": "rat", "levelOffset": 1 } },
+                                     { "combatant": { "combatant": "bat", "levelOffset": 2 } }] },
           "fair": { "configType": "ChallengeConfig" },
           "wake": { "configType": "ChallengeConfig" }
         }
@@ -107,6 +123,8 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
     public void ARaidNeedsThreeStarsAndAKeyAndIsPaidOnce()
     {
         Player.Edit(call => call.Profile.raidKeys = 3);
+        Player.Edit(call => Won(call, ("cave", 0b011)));
+        Player.IsRefused("enter_dungeon_sequence", Run("cave", 0, raid: true));
         Player.IsRefused("raid_dungeon", new { dungeon = "cave" });
         Player.Send("enter_dungeon_sequence", Run("cave", 0));
         Player.IsRefused("raid_dungeon", new { dungeon = "cave" });
@@ -120,6 +138,131 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
 
         var record = Player.Record;
         Assert.Equal((2, 2, 6), (record.Int("raidKeys"), record.Int("totalCampaignDungeonsWon"), StaminaLeft));
+    }
+
+    [Fact]
+    public void ARaidEarnsNeitherExperienceNorFameAndBringsInNoSummons()
+    {
+        Player.Edit(call => Won(call, ("cave", 7)));
+        Player.Send("enter_dungeon_sequence", Run("cave", 0, raid: true));
+
+        Player.IsRefused("kill_enemy", Kill(2, "ratXp"));
+        Player.IsRefused("kill_enemy", Kill(2, "bone"));
+        Player.IsRefused("complete_dungeon", Loot(2, 7, "glory"));
+        Player.Send("kill_enemy", Kill(2, "purse"));
+        Player.Send("complete_dungeon", Loot(2, 7, "keys"));
+        Assert.False(Player.Read(call => Runs.TakeFoe(call, "rat")));
+
+        Player.Send("enter_dungeon_sequence", Run("cave", 0));
+        Player.Send("kill_enemy", Kill(2, "purse", "ratXp"));
+        Player.Send("complete_dungeon", Loot(2, 7, "keys", "glory"));
+    }
+
+    [Fact]
+    public void AMonsterThatSummonsMayBringInItsOwnSummonsTwentyTimesAndNoOthers()
+    {
+        Player.Send("enter_dungeon_sequence", Run("cave", 0));
+        var gold = Player.Record.Int("gold");
+
+        Player.IsRefused("kill_enemy", Kill(2, "fur"));
+        var pups = Enumerable.Repeat(TestPlayer.Command("kill_enemy", Kill(2, "bone")), 20).ToArray();
+        Assert.Equal(200, Player.SendPackets(TestPlayer.Packet(Guid.NewGuid().ToString(), pups)).Status);
+        Player.IsRefused("kill_enemy", Kill(2, "bone"));
+
+        Assert.Equal(gold + 20, Player.Record.Int("gold"));
+    }
+
+    /// <summary>Each with the dungeon opened (or none), the foes counted before, the foe asked for, and the answer.</summary>
+    [Theory]
+    [InlineData(null, "", "rat", false)]
+    [InlineData("den", "", "rat", true)]
+    [InlineData("den", "rat", "rat", true)]
+    [InlineData("den", "rat rat", "rat", false)]
+    [InlineData("den", "rat rat", "bat", true)]
+    [InlineData("den", "bat", "bat", false)]
+    [InlineData("den", "", "pup", false)]
+    [InlineData("deep", "", "bat", true)]
+    [InlineData("deep", "bat", "bat", false)]
+    [InlineData("deep", "bat", "rat", true)]
+    public void AFoeFelledElsewhereCountsOnlyWhileTheRunHoldsOneMoreOfIt(
+        string? dungeon,
+        string counted,
+        string foe,
+        bool counts
+    )
+    {
+        if (dungeon != null)
+            Player.Edit(call => Runs.Open(call, EGameMode.Campaign, dungeon, 0, team: null));
+        foreach (var before in counted.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Assert.True(Player.Read(call => Runs.TakeFoe(call, before)));
+
+        Assert.Equal(counts, Player.Read(call => Runs.TakeFoe(call, foe)));
+    }
+
+    [Fact]
+    public void AnEndlessDungeonsFoesOfAFreshRoomCountAgain()
+    {
+        Player.Send("enter_dungeon_sequence", Run("deep", 0, sequence: "depths"));
+        Assert.True(Player.Read(call => Runs.TakeFoe(call, "rat")));
+        Assert.False(Player.Read(call => Runs.TakeFoe(call, "rat")));
+
+        Player.Send("kill_enemy", Kill(4, "purse"));
+        Player.Send("kill_enemy", Kill(4, "purse"));
+
+        Assert.True(Player.Read(call => Runs.TakeFoe(call, "rat")));
+    }
+
+    /// <summary>
+    /// The pool's rat comes at the dungeon's level 3 and 1 above, its bat at 2 above; every two kills open a room, and
+    /// every second room's foes come a level higher. Each kill in order, with whether it is paid.
+    /// </summary>
+    [Fact]
+    public void AnEndlessDungeonsFoesRiseEveryOtherRoomAndTheRoomsClearedBehindAreDropped()
+    {
+        Player.Send("enter_dungeon_sequence", Run("deep", 0, sequence: "depths"));
+
+        (string Loot, int Level, bool Paid)[] kills =
+        [
+            ("wing", 5, true),
+            ("purse", 5, false),
+            ("wing", 5, true),
+            // The second room is open, at the first one's levels.
+            ("purse", 5, false),
+            ("purse", 4, true),
+            ("purse", 4, true),
+            // The third room, a level higher; the room after the next would be higher still.
+            ("wing", 7, false),
+            ("purse", 5, true),
+            ("purse", 5, true),
+            ("wing", 6, true),
+            ("wing", 6, true),
+            // The fifth room is open, two levels up; a kill at its top shows that the loot below level 5 is behind.
+            ("wing", 7, true),
+            ("purse", 4, false),
+            ("wing", 5, true),
+            ("purse", 5, true),
+            ("purse", 6, true),
+        ];
+        foreach (var (loot, level, paid) in kills)
+        {
+            var kill = TestPlayer.Command("kill_enemy", Kill(level, loot));
+            var status = Player.SendPackets(TestPlayer.Packet(Guid.NewGuid().ToString(), kill)).Status;
+            Assert.Equal((loot, level, paid ? 200 : Refusal.Inconsistent), (loot, level, status));
+        }
+    }
+
+    [Fact]
+    public void ACompletionKeepsTheStarsOfTheOtherDifficultiesAndOpensTheNextDungeon()
+    {
+        Player.Edit(call => call.Profile.dungeonResults["cave"] = new() { stars = 0b1_000_000 });
+        Player.IsRefused("enter_dungeon_sequence", Run("well", 0));
+        Player.Send("enter_dungeon_sequence", Run("cave", 0));
+
+        Player.IsRefused("complete_dungeon", Loot(2, 512));
+        Player.Send("complete_dungeon", Loot(2, 511));
+
+        Assert.Equal(0b1_000_111, StarsOf("cave"));
+        Player.Send("enter_dungeon_sequence", Run("well", 0));
     }
 
     [Fact]
@@ -139,16 +282,16 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
 
         var record = Player.Record;
         Assert.Equal((7, 3, 8), (record.Int("totalGemsEarned"), record.Int("totalGoldEarned"), StarsOf("cave")));
-
-        static object Kill(int level, params string[] rewards) =>
-            new
-            {
-                rewards,
-                level,
-                factor = 1,
-                archetypes = Nobody,
-            };
     }
+
+    private static object Kill(int level, params string[] rewards) =>
+        new
+        {
+            rewards,
+            level,
+            factor = 1,
+            archetypes = Nobody,
+        };
 
     [Fact]
     public void AKeyIsCreditedOnceByItsOwnCommandForARunThatHoldsIt()
@@ -171,6 +314,9 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
         Assert.Equal((10, 20), (StaminaLeft, Player.Record.Int("gems")));
         Assert.Equal(0, Refill(spentFirst: 9));
         Assert.Equal(1, StaminaLeft);
+        Player.Edit(call => call.Profile.gems = 30);
+        Assert.Equal(30, Refill(spentFirst: 0));
+        Assert.Equal((10, 0), (StaminaLeft, Player.Record.Int("gems")));
 
         int Refill(int spentFirst)
         {
@@ -206,10 +352,10 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
 
     private int StarsOf(string dungeon) => Player.Record["dungeonResults"].Member(dungeon).Int("stars");
 
-    private static object Run(string dungeon, int difficulty, bool raid = false) =>
+    private static object Run(string dungeon, int difficulty, bool raid = false, string sequence = "valley") =>
         new
         {
-            dungeon_sequence = "valley",
+            dungeon_sequence = sequence,
             dungeon,
             difficulty,
             raid,

@@ -111,6 +111,34 @@ public sealed class LedgerTests() : OnePlayerTest(Config)
         Assert.Equal(7, record["dungeonResults"].Member("cave").Int("stars"));
     }
 
+    /// <summary>
+    /// Each with the heroes saved for the campaign and for challenges: the team is those the player owns, and with
+    /// none of them any hero of the player's may share the loot.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("knight", null, false)]
+    [InlineData("knight", "archer", true)]
+    [InlineData("", null, true)]
+    [InlineData("ghost", null, true)]
+    public void TheRunsLootIsSharedByTheTeamSavedForItsModes(string? campaign, string? challenge, bool archerShares)
+    {
+        PlayKnight();
+        Player.Edit(call =>
+        {
+            call.Profile.teamOrders.Clear();
+            if (campaign != null)
+                call.Profile.teamOrders["Campaign"] = [campaign];
+            if (challenge != null)
+                call.Profile.teamOrders["Challenge"] = [challenge];
+        });
+        Enter(Player);
+
+        var status = Player.SendPackets(Once(KillBy("archer", 3, "bounty"))).Status;
+
+        Assert.Equal(archerShares ? 200 : Refusal.Inconsistent, status);
+    }
+
     [Fact]
     public void AKillSentFiftyTimesAtOnceIsPaidOnce()
     {
