@@ -21,6 +21,7 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
           "glory": { "configType": "RewardConfig", "carrier": "cave", "rewardType": 4, "baseAmountOffset": 2 },
           "rat": { "configType": "CombatantConfig", "carrier": "rat", "cardPrefabs": ["gnaw"] },
           "purse": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 0, "baseAmountOffset": 3 },
+          "ratKey": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 7, "baseAmountOffset": 2 },
           "ratXp": { "configType": "RewardConfig", "carrier": "rat", "rewardType": 2, "baseAmountOffset": 4 },
           "call": { "configType": "SummonCombatantConfig", "owner": "gnaw", "combatant": "pup" },
           "stray": { "configType": "SwapCombatantConfig", "owner": "howl", "combatant": "cur" },
@@ -184,6 +185,7 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
     [InlineData("deep", "", "bat", true)]
     [InlineData("deep", "bat", "bat", false)]
     [InlineData("deep", "bat", "rat", true)]
+    [InlineData("deep", "", "pup", false)]
     public void AFoeFelledElsewhereCountsOnlyWhileTheRunHoldsOneMoreOfIt(
         string? dungeon,
         string counted,
@@ -302,8 +304,10 @@ public sealed class CampaignTests() : OnePlayerTest(Config)
         Player.IsRefused("give_pit_key_reward", new { reward = "keys" });
         Player.Send("give_dungeon_key_reward", new { reward = "keys" });
         Player.IsRefused("give_dungeon_key_reward", new { reward = "keys" });
+        Player.Send("give_dungeon_key_reward", new { reward = "ratKey" });
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "ratKey" });
         Player.Send("complete_dungeon", Loot(2, 1, "keys"));
-        Assert.Equal(13, StaminaLeft);
+        Assert.Equal(15, StaminaLeft);
     }
 
     [Fact]
