@@ -93,6 +93,40 @@ public sealed class GrantTests : IDisposable
         Assert.Equal((false, dropped > 0), (Tally.HasRewards("monster"), Tally.HasRewards("dungeon")));
     }
 
+    /// <summary>
+    /// Each drop gives from the table's least to its most, both ends possible, of the items its weights pick: an item
+    /// of weight nothing never comes, whether it is listed first or last.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void ADropCountsFromItsLeastToItsMostOfWhatItsWeightsPick(float oreWeight, float stoneWeight)
+    {
+        var (ore, stone) = (Get<CraftingMaterial>("ore"), Get<CraftingMaterial>("stone"));
+        var (picked, never) = oreWeight > 0 ? (ore, stone) : (stone, ore);
+        var table = new SceneObject("chest").Add(
+            new CraftingMaterialReward
+            {
+                min = 1,
+                max = 3,
+                probability = 100,
+                dropRates = [new(ore, oreWeight), new(stone, stoneWeight)],
+            }
+        );
+        OnServer(call => Ledger.Open(call, "chest", ClaimKind.Material, picked.Id, count: 90));
+
+        List<int> counts = [];
+        for (var i = 0; i < 30; i++)
+        {
+            var before = game.Player.GetCraftingMaterial(picked);
+            table.GiveReward("chest");
+            counts.Add(game.Player.GetCraftingMaterial(picked) - before);
+        }
+
+        Assert.Equal([1, 2, 3], counts.Distinct().Order());
+        Assert.Equal(0, game.Player.GetCraftingMaterial(never));
+    }
+
     [Fact]
     public void ALootTableReadsItsItemsBackFromItsRecord()
     {
@@ -172,6 +206,14 @@ public sealed class GrantTests : IDisposable
         foreach (var (kind, amount) in new[] { (RewardType.Gold, 40), (RewardType.Gems, 7), (RewardType.RaidKey, 2) })
             yield return Gift($"gift-{kind}", new() { rewardType = kind, baseAmountOffset = amount });
         yield return Gift("gift-Fragments", new() { rewardType = RewardType.Fragments, baseAmountOffset = 5 });
+        yield return Material("stone");
+    }
+
+    private static CraftingMaterial Material(string id)
+    {
+        var material = new CraftingMaterial { goldSalePrice = 5 };
+        material.configId = new() { value = id };
+        return SceneObject.Template(id).Add(material);
     }
 
     private static Reward Gift(string id, Reward reward)

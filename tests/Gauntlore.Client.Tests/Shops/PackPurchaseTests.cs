@@ -146,6 +146,38 @@ public sealed class PackPurchaseTests : IDisposable
     }
 
     /// <summary>
+    /// What a pack's description promises: its size, the highest rarity it holds a minimum of (one, or a number), and
+    /// the hero cards, runes or crystals it holds at least of, runes before crystals.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 6, "0,2,0,0,0", "0", "6 cards\nAt least 2 uncommon cards")]
+    [InlineData(false, 6, "0,1,0,3,0", "1", "6 cards\nAt least 3 super rare cards\nAt least one hero card")]
+    [InlineData(false, 6, "5,0,0,0,1", "2", "6 cards\nAt least one legendary card\nAt least 2 hero cards")]
+    [InlineData(false, 4, "4,0,0,0,0", "0", "4 cards\n")]
+    [InlineData(true, 5, "0,0,1,0,0", "0,1,0", "5 materials\nAt least one rare material\nAt least one rune")]
+    [InlineData(true, 5, "0,0,0,0,0", "1,3,2", "5 materials\n\nAt least 3 runes")]
+    [InlineData(true, 5, "0,0,0,0,0", "2,0,0", "5 materials\n\nAt least 2 crystals")]
+    [InlineData(true, 5, "0,0,0,0,0", "1,0,0", "5 materials\n\nAt least one crystal")]
+    [InlineData(true, 5, "0,0,0,0,0", "0,0,4", "5 materials\n")]
+    public void APacksDescriptionSaysWhatItHoldsAtLeast(
+        bool materials,
+        int quantity,
+        string rarities,
+        string minimums,
+        string described
+    )
+    {
+        static List<int> Numbers(string list) => [.. list.Split(',').Select(int.Parse)];
+        ShopPack pack = materials
+            ? new CraftingMaterialPack { materialTypeMinimums = Numbers(minimums) }
+            : new CardPack { minimumActionCards = int.Parse(minimums) };
+        (pack.quantity, pack.minimumOfRarity) = (quantity, Numbers(rarities));
+        new SceneObject("Pack").Add(pack);
+
+        Assert.Equal(described, pack.Description);
+    }
+
+    /// <summary>
     /// A slot whose drawn row finds no card that the heroes can use gives one of the drawn rarity that another row of
     /// its table gives, which the server pays for the slot; never one of a kind that no row of the table holds.
     /// </summary>
