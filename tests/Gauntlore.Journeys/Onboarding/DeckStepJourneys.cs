@@ -145,7 +145,12 @@ public static class DeckStepJourneys
         Assert.False(Pulses(Decks.storeButton));
         Assert.True(Pulses(Decks.editDeckButton));
         Assert.NotNull(OnboardingManager.GetStep<CardManagementIntro>());
-        Decks.EditDeck();
+        // The pack is opened and the shop left: the decks stand under it, their deck's button still pointed at.
+        ShopJourneys.OpenThePack(game);
+        game.Back().Until(() => !ShopUI.HasInstance).Wait(1).Shot("CardManagementIntroEditDeck");
+        Assert.True(Decks.IsOpen);
+        Assert.True(Pulses(Decks.editDeckButton));
+        game.Tap(Decks.editDeckButton);
         game.Until(() => OnboardingManager.GetStep<CardManagementIntro>() == null);
         Assert.False(Pulses(Decks.editDeckButton));
     }
