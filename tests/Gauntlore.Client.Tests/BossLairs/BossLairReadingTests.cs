@@ -57,6 +57,15 @@ public sealed class BossLairReadingTests : IDisposable
 
         figure.Object.SetActive(true);
         game.Until(() => figure.ShownPerformer != null);
+
+        // A load stopped as the screens are put away holds nothing up once they are back.
+        figure.SetModelToShow(false);
+        Assert.True(figure.IsLoading);
+        figure.Object.SetActive(false);
+        game.Step(2);
+        Assert.False(figure.IsLoading);
+        figure.Object.SetActive(true);
+        game.Until(() => figure.ShownPerformer != null);
     }
 
     [Fact]
