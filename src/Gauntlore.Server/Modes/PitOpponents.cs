@@ -123,11 +123,17 @@ public static class PitOpponents
             return;
 
         Enter(player, running);
-        var config = Pit.Config(player);
-        var record = player.State<PitRecord>();
         var difficulty = chance.Next(3);
+        var won = chance.Next(100) < WinChance(player.Profile.fameLevel);
+        Bout(player, player.State<PitRecord>(), won, difficulty, when);
+    }
+
+    /// <summary>One bout of a computer player at a moment of the server's clock, scored as a player's bout is.</summary>
+    public static void Bout(Call player, PitRecord record, bool won, int difficulty, long when)
+    {
+        var config = Pit.Config(player);
         record.totalPitBattles++;
-        if (chance.Next(100) >= WinChance(player.Profile.fameLevel))
+        if (!won)
         {
             record.winStreak = 0;
             record.score += config.lossPoints.ElementAtOrDefault(difficulty);

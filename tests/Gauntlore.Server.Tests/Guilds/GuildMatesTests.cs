@@ -1,3 +1,4 @@
+using Gauntlore.Rules;
 using Gauntlore.Server.Guilds;
 using Gauntlore.Server.Heroes;
 using Gauntlore.Server.Sessions;
@@ -11,7 +12,13 @@ public sealed class GuildMatesTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private sealed record Mate(string Name, int Fame, int Cap, List<int> Levels, List<int> CardLevels);
+    /// <summary>The tavern's fame for each hire, read as the server reads it.</summary>
+    private sealed class ArchetypeManagerConfig
+    {
+        public List<int> archetypeHireFameLevelRequirements = [];
+    }
+
+    private sealed record Mate(string Name, int Fame, int Cap, int Party, List<int> Levels, List<int> CardLevels);
 
     private static List<Mate> Mates(Call call) =>
         [
@@ -25,6 +32,10 @@ public sealed class GuildMatesTests : IDisposable
                         of.Profile.name ?? "",
                         of.Profile.fameLevel,
                         Fame.ArchetypeLevelCap(of),
+                        HeroRules.PartySize(
+                            of.Config.Single<ArchetypeManagerConfig>().archetypeHireFameLevelRequirements,
+                            of.Profile.fameLevel
+                        ),
                         [.. heroes.Select(hero => hero.level)],
                         [.. heroes.SelectMany(hero => hero.deck).Select(card => of.Rows<OwnedCard>()[card].level)]
                     );
@@ -49,6 +60,8 @@ public sealed class GuildMatesTests : IDisposable
             mate =>
             {
                 Assert.True(mate.Levels.Count >= 2, $"{mate.Name} has {mate.Levels.Count} heroes");
+                // No more heroes than that fame lets a player hire, and no fewer than one short of it.
+                Assert.InRange(mate.Levels.Count, Math.Max(2, mate.Party - 1), Math.Max(2, mate.Party));
                 Assert.All(mate.Levels, level => Assert.InRange(level, (mate.Cap + 1) / 2, mate.Cap));
             }
         );

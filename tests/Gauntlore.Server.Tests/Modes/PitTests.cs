@@ -226,6 +226,56 @@ public sealed class PitTests : OnePlayerTest
         Assert.Equal(0, PitOpponents.CardLevelAt(fame, 1));
     }
 
+    /// <summary>
+    /// A computer player's bouts at the middle difficulty (15 a win, 3 a loss, 3 a bout of streak): a streak that grows,
+    /// a loss that ends it, and one that lapses at its end to the second.
+    /// </summary>
+    [Fact]
+    public void AComputerPlayersBoutsScoreAsAPlayersDo()
+    {
+        (bool Won, long At)[] bouts = [(true, 0), (true, 100), (false, 200), (true, 300), (true, 7500), (true, 7600)];
+        var seen = Player.Read(call =>
+        {
+            var record = new PitRecord();
+            var after = new List<(int, int)>();
+            foreach (var (won, at) in bouts)
+            {
+                PitOpponents.Bout(call, record, won, 1, at);
+                after.Add((record.score, record.winStreak));
+            }
+            return (after, record.totalPitBattles, record.totalPitWins);
+        });
+
+        Assert.Equal([(15, 1), (33, 2), (36, 0), (51, 1), (66, 1), (84, 2)], seen.after);
+        Assert.Equal((6, 5), (seen.totalPitBattles, seen.totalPitWins));
+    }
+
+    /// <summary>On the game's own content, a computer player's cards stand the higher the higher its fame.</summary>
+    [Fact]
+    public void AComputerPlayersCardsRiseWithItsFame()
+    {
+        using var server = new TestServer();
+        var players = server
+            .NewPlayer()
+            .Read(call =>
+            {
+                PitOpponents.Seed(call, settling: true);
+                return SimulatedPlayers
+                    .Of(call, PitOpponents.Kind)
+                    .Select(id => call.For(id))
+                    .Select(of =>
+                        (
+                            Fame: of.Profile.fameLevel,
+                            Cards: of.Rows<OwnedCard>().All().Values.Average(card => card.level)
+                        )
+                    )
+                    .ToList();
+            });
+
+        Assert.Equal(0, players.MinBy(player => player.Fame).Cards);
+        Assert.True(players.MaxBy(player => player.Fame).Cards >= 1, $"{players.MaxBy(player => player.Fame)}");
+    }
+
     [Fact]
     public void TheComputerPlayersHaveNamesOfTheirOwnAndWinAndLoseWithStreaks()
     {
@@ -242,6 +292,27 @@ public sealed class PitTests : OnePlayerTest
         );
         Assert.Equal(PitOpponents.Computers, players.Count);
         Assert.Equal(players.Count, players.Select(player => player.Item1.name).Distinct().Count());
+        // As many heroes as their fame brings, or one more, of the three that the tavern has.
+        var heroes = Player.Read(call =>
+            SimulatedPlayers
+                .Of(call, PitOpponents.Kind)
+                .Select(id =>
+                    (
+                        call.Store.Find<Gauntlore.Server.Sessions.Profile>(id)!.fameLevel,
+                        call.For(id).Rows<OwnedHero>().Count
+                    )
+                )
+                .ToList()
+        );
+        Assert.All(
+            heroes,
+            hero =>
+                Assert.InRange(
+                    hero.Count,
+                    Math.Min(3, PitOpponents.HeroesAt(hero.fameLevel)),
+                    Math.Min(3, PitOpponents.HeroesAt(hero.fameLevel) + 1)
+                )
+        );
 
         var best = players.Where(player => player.Item1.fameLevel == 14).Select(player => player.Item2).ToList();
         Assert.NotEmpty(best);
