@@ -245,7 +245,6 @@ public static class BossLairJourneys
         game.Shot("bosslair-mate-greyed");
     }
 
-    /// <summary>The lair's events come round week by week; the one of a season dresses the map's building and the landing screen.</summary>
     /// <summary>
     /// A mate's heroes still being read (a card of theirs comes from the media server) when another mate is shown: the
     /// record is let go and the lair backs out to the list of mates, rather than stay on a grid it will not fill.
@@ -285,6 +284,7 @@ public static class BossLairJourneys
         Assert.Empty(heroes.GetAllInChildren<Player>(includeInactive: true));
     }
 
+    /// <summary>The lair's events come round week by week; the one of a season dresses the map's building and the landing screen.</summary>
     [Journey]
     public static void TheLairDressesForItsSeason(GameDriver game)
     {
