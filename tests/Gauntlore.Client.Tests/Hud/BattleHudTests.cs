@@ -183,6 +183,39 @@ public sealed class BattleHudTests : IDisposable
         float Across(SceneObject point) => battle.Game.WorldPosToUI(point.Position, out var seen) ? seen.X : float.NaN;
     }
 
+    /// <summary>Words set aside leave nothing of it to the next words that their pooled anchor carries.</summary>
+    [Fact]
+    public void AnAnchorUsedAgainKeepsNothingOfTheWordsBefore()
+    {
+        var enemy = battle.Enemy();
+        foreach (var amount in new[] { "128", "64", "7" })
+            CombatantLog.CreateFloater(Game.FloatyTextType.Damage, enemy, amount);
+        game.Wait(0.5f);
+        Assert.Contains(Scenes.FindAll<FloatyText>(), words => words.Shift != 0 && words.Follow != null);
+        // Gone, their anchors go back to the pool.
+        game.Wait(6);
+
+        var again = Enumerable
+            .Range(0, 12)
+            .Select(_ =>
+                CombatantLog
+                    .InstantiateFloater(
+                        null,
+                        Vector3.Zero,
+                        Game.FloatyTextType.Generic,
+                        "x",
+                        0,
+                        0.1f,
+                        1,
+                        0.1f,
+                        ui: true
+                    )
+                    .Require<FloatyText>()
+            )
+            .ToList();
+        Assert.All(again, words => Assert.Equal((0f, (SceneObject?)null), (words.Shift, words.Follow)));
+    }
+
     /// <summary>Where the words' letters lie on the screen: their plate may be wider than they are.</summary>
     private static Rect InkOf(SceneObject words)
     {

@@ -19,6 +19,9 @@ public sealed class OfferLooksTests
 
         game.Tap(name.Object).Until(() => SpecialOfferController.IsActive).Wait(1);
         var content = Scenes.FindAll<OfferContentUI>().Single();
+        // The gold and the gems are prizes with headings, in the well with the rest.
+        Assert.Equal("SHOP_OFFER_GOLD_TITLE".Localise(), content.goldTitle!.Text);
+        Assert.True(content.goldTitle.Object.IsActiveInTree);
         var groups = content
             .cardContainers.Concat(content.wildcardContainers)
             .Concat(content.feederContainers)
@@ -34,6 +37,26 @@ public sealed class OfferLooksTests
             groups.Select(group => MathF.Round(Canvas.ScreenRectOf(group.amount!.Object).Center.Y)).Distinct()
         );
         Assert.All(groups, group => Assert.InRange(Gap(group.amount!.Object, group.containers[0].Parent!), 0, 8));
+    }
+
+    /// <summary>The shop's tabs name themselves at one size, the longest German word shrinking the rest with it.</summary>
+    [Theory, MemberData(nameof(GermanWindow.Shapes), MemberType = typeof(GermanWindow))]
+    public void TheShopsTabsShareOneTypeSize(int width, int height)
+    {
+        using var game = GermanWindow.Start(width, height);
+        var shop = Shop.Instance;
+        game.Until(() => shop.ServerTimeInitialised);
+        shop.OpenShop(ShopUI.ShopContentFilter.Cards, "test");
+        game.Until(() => shop.IsOpen).Wait(1);
+        var ui = ShopUI.Instance;
+        var names = new[] { ui.cardPacksButton, ui.gemOffersButton, ui.materialsButton, ui.specialOffersButton }
+            .Select(tab => tab.Object.GetInChildren<Label>()!)
+            .Where(name => name.Object.IsActiveInTree)
+            .ToList();
+
+        Assert.True(names.Count >= 3, $"{names.Count} tabs");
+        Assert.Single(names.Select(name => name.ShownFontSize).Distinct());
+        Assert.All(names, name => Assert.False(name.Overflows, name.Text));
     }
 
     /// <summary>The pixels between two rectangles, one above the other.</summary>
