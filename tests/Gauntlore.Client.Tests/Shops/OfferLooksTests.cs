@@ -59,6 +59,31 @@ public sealed class OfferLooksTests
         Assert.All(names, name => Assert.False(name.Overflows, name.Text));
     }
 
+    /// <summary>Each store item has a picture of its own, and an offer of heroes' faces or a badge has rays behind it.</summary>
+    [Theory, MemberData(nameof(GermanWindow.Shapes), MemberType = typeof(GermanWindow))]
+    public void EachOfferTileHasArtOfItsOwn(int width, int height)
+    {
+        using var game = GermanWindow.Start(width, height);
+        var shop = Shop.Instance;
+        game.Until(() => shop.ServerTimeInitialised);
+        shop.OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "test");
+        game.Until(() => shop.IsOpen).Wait(1);
+        var list = ShopUI.Instance.itemsList;
+
+        var items = list.GetAllInChildren<HeroPackButton>();
+        Assert.True(items.Count >= 2, $"{items.Count} store items");
+        var pictures = items.Select(item => Named(item, "Picture").Sprite).ToList();
+        Assert.Equal(items.Count, pictures.Distinct().Count());
+        var faced = list.GetAllInChildren<SpecialOfferButton>()
+            .Where(offer => !offer.buttonImage.Object.IsActiveInTree)
+            .ToList();
+        Assert.NotEmpty(faced);
+        Assert.All(faced, offer => Assert.True(Named(offer, "Ground").Object.IsActiveInTree, offer.title.Text));
+
+        static Image Named(Component tile, string name) =>
+            tile.Object.GetAllInChildren<Image>(includeInactive: true).First(image => image.Object.Name == name);
+    }
+
     /// <summary>The pixels between two rectangles, one above the other.</summary>
     private static float Gap(SceneObject one, SceneObject other)
     {
