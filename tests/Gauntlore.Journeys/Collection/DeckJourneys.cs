@@ -32,12 +32,14 @@ public static class DeckJourneys
         game.Tap(Tile(hero.Id)).Wait(1).Shot("decks-hero");
         Assert.Equal("ChooseHero", Decks.SM.CurrentState);
         game.Tap(Tile(hero.Id)).Until(() => Decks.SM.CurrentState == "Deck").Wait(2).Shot("deck");
-        // The strip's cards are large enough for their names to be read: 14 pixels and more at 1280x720.
+        // The strip's cards are large enough for their names to be read: 14 pixels and more even in the window that a
+        // 1280x720 screen leaves (1152x648).
         Assert.All(
             Widgets(Decks.deckScreenCollectionList),
             widget =>
                 Assert.True(
-                    widget.Title.ShownFontSize * widget.Title.Object.WorldScale.Y * Canvas.PixelsPerUnit >= 14,
+                    widget.Title.ShownFontSize * widget.Title.Object.WorldScale.Y * Canvas.PixelsPerUnit
+                        >= 14f * 720 / 648,
                     $"{widget.Card!.Id}'s name is too small"
                 )
         );
