@@ -204,6 +204,42 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(Id(shown), Shop.ActiveTimedSpecialOffer!.Id);
     }
 
+    /// <summary>
+    /// A timed offer warns the player an hour before it ends: with more than the hour left its warning is due at the
+    /// hour before the end, with the hour or less there is none, and a countdown into the hour takes it back.
+    /// </summary>
+    [Theory]
+    [InlineData(7200L, 0, 3600L)]
+    [InlineData(3601L, 0, 1L)]
+    [InlineData(3600L, 0, null)]
+    [InlineData(3602L, 1, 2L)]
+    [InlineData(3601L, 1, null)]
+    public void ATimedOfferWarnsAnHourBeforeItEnds(long left, int tick, long? delay)
+    {
+        game.Until(() => Runs("WelcomeOffer"));
+        const long Now = 1_000_000;
+        var welcome = Offer("WelcomeOffer");
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""
+                { "activatedSpecialOffers": { "{{welcome.Id}}": {{Now - welcome.durationInSeconds + left}} },
+                  "serverTimeSeconds": {{Now}} }
+                """
+            )
+        );
+        Assert.Equal(left, Shop.ActiveSpecialOffers[welcome.Id]);
+        Shop.DecrementSpecialOffersTimeLeft(tick);
+
+        game.World.SetPaused(true);
+        var warning = "SHOP_SPECIAL_OFFER_END_NOTIFICATION".LocaliseFormat(welcome.DisplayName);
+        Assert.Equal(
+            delay is { } due ? [due] : [],
+            ((RecordedNotifications)OutsideServices.Current.Notifications)
+                .Scheduled.Where(notification => notification.Subtitle == warning)
+                .Select(notification => (long?)notification.DelaySeconds)
+        );
+    }
+
     /// <summary>Who an offer suits: its heroes owned or given, and the number of heroes it asks for.</summary>
     [Fact]
     public void AnOfferSuitsAPlayerWhoHasItsHeroesOrIsGivenThemAndEnoughOfThem()
