@@ -73,6 +73,185 @@ public sealed class DeckRulesTests : IDisposable
         );
     }
 
+    /// <summary>What each of the collection's filters lets through, with a hero of fire chosen for the elemental one.</summary>
+    [Theory]
+    [InlineData(
+        CardManagement.Filter.All,
+        Archetype.Class.Ranged,
+        Card.ECardType.Buff,
+        Card.ECardElement.Water,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Magic,
+        Archetype.Class.Magic,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Magic,
+        Archetype.Class.Ranged,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        false
+    )]
+    [InlineData(
+        CardManagement.Filter.Skill,
+        Archetype.Class.Ranged,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Skill,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        false
+    )]
+    [InlineData(
+        CardManagement.Filter.Might,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Might,
+        Archetype.Class.Magic,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        false
+    )]
+    [InlineData(
+        CardManagement.Filter.Duplicates,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        true,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Duplicates,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        false
+    )]
+    [InlineData(
+        CardManagement.Filter.Attack,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Attack,
+        Archetype.Class.Melee,
+        Card.ECardType.Defense,
+        Card.ECardElement.Fire,
+        false,
+        false
+    )]
+    [InlineData(
+        CardManagement.Filter.Defence,
+        Archetype.Class.Melee,
+        Card.ECardType.Defense,
+        Card.ECardElement.Fire,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Defence,
+        Archetype.Class.Melee,
+        Card.ECardType.Buff,
+        Card.ECardElement.Fire,
+        false,
+        false
+    )]
+    [InlineData(
+        CardManagement.Filter.Neutral,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Neutral,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Neutral,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        false
+    )]
+    [InlineData(
+        CardManagement.Filter.Elemental,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Fire,
+        false,
+        true
+    )]
+    [InlineData(
+        CardManagement.Filter.Elemental,
+        Archetype.Class.Melee,
+        Card.ECardType.Attack,
+        Card.ECardElement.Water,
+        false,
+        false
+    )]
+    public void EachFilterLetsThroughItsOwnKind(
+        CardManagement.Filter filter,
+        Archetype.Class kind,
+        Card.ECardType type,
+        Card.ECardElement element,
+        bool spare,
+        bool passes
+    )
+    {
+        var card = Own(ConfigResourceManager.Instance.GetResources<Card>().First(card => card.heroDeckCard));
+        (card.archetypeClass, card.CardType, card.CardElement) = (kind, type, element);
+        var hero = new Archetype { elements = [Card.ECardElement.Fire] };
+        HashSet<Card> spares = spare ? [card] : [];
+
+        Assert.Equal(passes, CardManagement.Passes(card, filter, hero, spares));
+        // With no hero chosen, the elemental filter has nothing to match.
+        Assert.False(CardManagement.Passes(card, CardManagement.Filter.Elemental, null, spares));
+    }
+
+    /// <summary>Each order puts the highest first, but speed the quickest (the fewest notches to charge).</summary>
+    [Theory]
+    [InlineData(CardManagement.Sorting.Level)]
+    [InlineData(CardManagement.Sorting.EvoLevel)]
+    [InlineData(CardManagement.Sorting.Rarity)]
+    [InlineData(CardManagement.Sorting.Speed)]
+    [InlineData(CardManagement.Sorting.Element)]
+    public void EachOrderPutsItsBestFirst(CardManagement.Sorting sorting)
+    {
+        var kind = ConfigResourceManager.Instance.GetResources<Card>().First(card => card.heroDeckCard);
+        List<Card> cards = [Own(kind), Own(kind), Own(kind)];
+        // The first is the lowest of each key, the second the highest, the third between them.
+        foreach (var (card, rank) in cards.Zip([0, 2, 1]))
+        {
+            (card.Level, card.EvolutionLevel) = (1 + rank, rank);
+            (card.CardRarity, card.CardElement) = ((Card.ECardRarity)rank, (Card.ECardElement)rank);
+            (card.CardSpeed, card.ChargeTurns) = ("Custom", 3 - rank);
+        }
+
+        Assert.Equal([cards[1], cards[2], cards[0]], CardManagement.Order(cards, sorting, byTitleFirst: false));
+    }
+
     [Fact]
     public void EqualKeysKeepTheirOrderAndAFreshListFallsBackOnTitles()
     {
