@@ -334,6 +334,12 @@ public sealed class GameDriver : Driver
             // The news waits for the day's calendar to be put away.
             if (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
                 PutAwayTheCalendar();
+            // News held back by the tutorial's words comes once they are read or followed: they have a moment to be
+            // read along, and otherwise that news is not on its way.
+            if (!ProgressEvents.IsInTheWay)
+                Wait(2);
+            if (!ProgressEvents.IsInTheWay)
+                break;
             Until(() => ProgressEvents.CurrentEventUI != null);
             var news = ProgressEvents.CurrentEventUI!;
             var onward = news.GetAllInChildren<Button>().Find(button => button.Object.Name is "RS_CONTINUE" or "Close");
