@@ -21,6 +21,38 @@ public sealed class ProgressionModelTests : IDisposable
 
     private static int LastLevel(Card card) => CardManager.Instance.GetTotalLevels(card.CardRarity) - 1;
 
+    /// <summary>
+    /// A feeder card gives its base value times its multiplier for the target's element and for its class, each only
+    /// where it has one, rounded down; its own element plays no part.
+    /// </summary>
+    [Theory]
+    [InlineData(100, Card.ECardElement.Fire, Archetype.Class.Melee, 300)]
+    [InlineData(100, Card.ECardElement.Fire, Archetype.Class.Ranged, 150)]
+    [InlineData(100, Card.ECardElement.Water, Archetype.Class.Melee, 200)]
+    [InlineData(100, Card.ECardElement.Water, Archetype.Class.Ranged, 100)]
+    [InlineData(7, Card.ECardElement.Fire, Archetype.Class.Ranged, 10)]
+    public void AFeederCardGivesItsValueTimesTheTargetsMultipliers(
+        int baseValue,
+        Card.ECardElement element,
+        Archetype.Class kind,
+        int experience
+    )
+    {
+        var feeder = new SceneObject("Feeder").Add(
+            new FeederCard
+            {
+                baseValue = baseValue,
+                Element = Card.ECardElement.Water,
+                elementalMultipliers = { [Card.ECardElement.Fire] = 1.5f },
+                classMultipliers = { [Archetype.Class.Melee] = 2f },
+            }
+        );
+        var target = Own(Kind(Card.ECardRarity.Common));
+        (target.CardElement, target.archetypeClass) = (element, kind);
+
+        Assert.Equal(experience, feeder.GetExperienceFeedValue(target));
+    }
+
     [Fact]
     public void OneUnlevelledCopyIsKeptUntilALevelledOneStandsForItsKind()
     {
