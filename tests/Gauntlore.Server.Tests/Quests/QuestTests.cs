@@ -27,6 +27,10 @@ public sealed class QuestTests() : OnePlayerTest(Config)
           "first": { "configType": "ChapterConfig", "carrier": "first", "index": 0, "quests": 2 },
           "first-gems": { "configType": "RewardConfig", "carrier": "first", "rewardType": 1, "baseAmountOffset": 20 },
           "first-gold": { "configType": "RewardConfig", "carrier": "first", "rewardType": 0, "baseAmountOffset": 30 },
+          "first-keys": { "configType": "RewardConfig", "carrier": "first", "rewardType": 7, "baseAmountOffset": 4 },
+          "first-card": { "configType": "PreviewableCardRewardConfig", "carrier": "first", "giveSpecificCard": true,
+                          "card": "scroll", "quantity": 1 },
+          "scroll": { "configType": "CardConfig", "cardRarity": 1 },
           "dawn": { "configType": "QuestConfig", "questCategory": 13, "objectives": ["dawn-win"] },
           "dawn-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "dawn", "quantity": 1 },
           "pair": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["pair-win", "pair-kill"] },
@@ -388,6 +392,7 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Kill(Player, 3);
         Player.Send("complete_quest", new { quest = "bane" });
         Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems" } });
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "first-keys" });
 
         Player.Send("activate_quest", new { quest = "hunt" });
         Win(Player, "cave");
@@ -395,10 +400,16 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Player.Send("add_quest_progress", Progress("hunt", "hunt-kill", 8));
         Player.Send("complete_quest", new { quest = "hunt" });
         Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems" } });
-        Player.Send("give_rewards", new { rewards = new[] { "first-gold", "first-gems" } });
-        Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems", "first-gold" } });
+        Player.Send("give_rewards", new { rewards = new[] { "first-gold", "first-keys", "first-gems" } });
+        Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems", "first-keys", "first-gold" } });
+        // The chapter's keys and its card come by commands of their own, once each.
+        var stamina = Player.Record.Int("stamina");
+        Player.Send("give_dungeon_key_reward", new { reward = "first-keys" });
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "first-keys" });
+        Player.Send("add_card_to_collection", new { card = new { configId = "scroll", id = Guid.NewGuid() } });
+        Player.IsRefused("add_card_to_collection", new { card = new { configId = "scroll", id = Guid.NewGuid() } });
 
-        Assert.Equal(gems + 20, Player.Record.Int("gems"));
+        Assert.Equal((gems + 20, stamina + 4), (Player.Record.Int("gems"), Player.Record.Int("stamina")));
     }
 
     private static object Progress(string quest, string objective, int progress) =>
