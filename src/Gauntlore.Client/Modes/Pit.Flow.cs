@@ -183,6 +183,7 @@ public sealed partial class Pit
                     Lost(resp, finish);
                     return;
                 }
+                LostToTheEnd = false;
                 Scored(resp, winStreak: resp.Int("win_streak"));
                 QuestManager.OnPitVictory();
                 Analytics.OnPitWin(resp.Int("opponent_rank"), resp.Int("opponent_score"));
@@ -213,6 +214,7 @@ public sealed partial class Pit
 
     private void Lost(JsonNode resp, Action finish)
     {
+        LostToTheEnd = resp.Bool("ended", false);
         Scored(resp, winStreak: 0);
         QuestManager.OnPitDefeat();
         Analytics.OnPitLose(resp.Int("opponent_rank"), resp.Int("opponent_score"));

@@ -156,6 +156,12 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
     /// </summary>
     public bool WonAfterTheEnd { get; private set; }
 
+    /// <summary>
+    /// The last bout was lost to its tournament's end, won late or still running as it ended: it earned nothing, not
+    /// even a loss's points.
+    /// </summary>
+    public bool LostToTheEnd { get; private set; }
+
     /// <summary>The winning streak as the fight began, which a defeat ends.</summary>
     public int StreakBeforeFight { get; set; }
 

@@ -225,12 +225,15 @@ public sealed partial class PitUI
         if (template == null)
             return;
         var results = template.Clone(Object);
+        // A bout won after its tournament ended is told as the loss it counts as.
+        results.shownAsWon = victory;
         results.Object.SetActive(true);
         results.onDismiss = () => Dismiss(results);
         results.Show([]);
         var difficulty = (int)(Pit.Opponent?.difficulty ?? Pit.MatchDifficulty.Easy);
         var points = victory ? Pit.winPoints : Pit.lossPoints;
-        var basePoints = points.ElementAtOrDefault(difficulty);
+        // A bout lost to the tournament's end earned nothing.
+        var basePoints = Pit.LostToTheEnd ? 0 : points.ElementAtOrDefault(difficulty);
         results.SetPitInfo(
             basePoints,
             Pit.LastMatchPoints - basePoints,

@@ -139,6 +139,7 @@ public static class PitJourneys
         // The game itself counted the bout lost as the time ran out, rather than tell of a win that came too late.
         Assert.False(Arena.WonAfterTheEnd);
         game.UntilLoaded().PutAwayTheCalendar();
+        LostForNothing(game);
         Assert.Equal(0, game.PitOnServer().score);
         Assert.Equal(0, Arena.WinStreak);
     }
@@ -186,9 +187,19 @@ public static class PitJourneys
         Assert.Equal("Defeat", ScreenState);
         Assert.True(Arena.WonAfterTheEnd);
         Assert.Equal(0, Arena.LastMatchPoints);
-        game.UntilLoaded().PutAwayTheCalendar();
+        game.UntilLoaded().PutAwayTheCalendar().Wait(1).Shot("pit-won-after-the-end");
+        LostForNothing(game);
         Assert.Equal(0, game.PitOnServer().score);
         Assert.Equal(0, Arena.WinStreak);
+    }
+
+    /// <summary>The results of a bout lost to its tournament's end: a defeat, that earned no points.</summary>
+    private static void LostForNothing(GameDriver game)
+    {
+        var results = game.Find<DungeonCompletionUI>(screen => screen.pitResults.IsActiveInTree);
+        Assert.True(results.lossLogo.IsActiveInTree);
+        Assert.False(results.victoryLogo.IsActiveInTree);
+        Assert.Equal("+0", results.basePointsEarned.Text);
     }
 
     [Journey]

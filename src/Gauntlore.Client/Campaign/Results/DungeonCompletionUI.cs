@@ -62,6 +62,14 @@ public sealed partial class DungeonCompletionUI : Component, HubScreens.IHeaderR
     private static RunMode Mode => RunMode.Of(DungeonFlow.HasInstance ? Run.GameMode : EGameMode.Invalid);
     internal static bool Won => DungeonFlow.HasInstance && Run.Success;
 
+    /// <summary>
+    /// The outcome that a mode's own results tell, where it may differ from the fight's: a Pit bout won after its
+    /// tournament had ended counts as lost.
+    /// </summary>
+    public bool? shownAsWon;
+
+    private bool ShowsWon => shownAsWon ?? Won;
+
     private static EScreen FirstScreen => Run.Mode.FirstResults(Won);
 
     /// <summary>Results stand over the whole screen, so the hub's header makes way for them.</summary>
@@ -80,8 +88,8 @@ public sealed partial class DungeonCompletionUI : Component, HubScreens.IHeaderR
 
         if (DungeonFlow.HasInstance)
         {
-            activation.Add(victoryLogo, () => Won);
-            activation.Add(lossLogo, () => !Won);
+            activation.Add(victoryLogo, () => ShowsWon);
+            activation.Add(lossLogo, () => !ShowsWon);
         }
         activation.Add(starsObject, () => currentScreen == EScreen.STARS);
         activation.Add(
