@@ -116,4 +116,50 @@ public sealed class BossLairRuleTests : IDisposable
         game.Until(() => BossLairSteps.LairState == expected);
         Assert.False(Lair.HasAssignedGuildHero);
     }
+
+    [Fact]
+    public void KeysAreSoldForExactlyTheirPriceAndAGemShortBuysNothing()
+    {
+        var price = 2 * Lair.gemCostPerKey;
+        Assert.True(price > 0);
+        OnServer(record => record.numKeys = 0);
+        var spent = game.Player.TotalGemsSpent;
+
+        (game.Player.Gems, game.Player.TotalGemsSpent) = (price - 1, spent);
+        game.OnServer(call => call.Profile.gems = price - 1);
+        Lair.BuyExtraKeys(2);
+        game.See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_OK");
+        game.Until(() => CommandManager.Instance.IsIdle);
+        Assert.Equal((0, price - 1), (Lair.NumBossLairKeys, game.OnServer(call => call.Profile.gems)));
+
+        game.Player.Gems = price;
+        game.OnServer(call => call.Profile.gems = price);
+        Lair.BuyExtraKeys(2);
+        game.Until(() => Lair.NumBossLairKeys == 2 && CommandManager.Instance.IsIdle);
+        Assert.Equal((0, spent + price), (game.Player.Gems, game.Player.TotalGemsSpent));
+        Assert.Equal((2, 0), (game.LairOnServer().numKeys, game.OnServer(call => call.Profile.gems)));
+    }
+
+    [Fact]
+    public void SecondWindIsSoldOnceAtItsOwnLevelAndNeverForNothing()
+    {
+        var (cost, at) = (Lair.secondWindCost, BossLairRules.SecondWindLevel);
+        foreach (
+            var (price, level, bought, sold) in new[]
+            {
+                (1, at, false, true),
+                (cost, at, false, true),
+                (0, at, false, false),
+                (cost, at - 1, false, false),
+                (cost, at + 1, false, false),
+                (cost, at, true, false),
+            }
+        )
+        {
+            OnServer(record => (record.bossLevel, record.hasBoughtSecondWind) = (level, bought));
+            Lair.secondWindCost = price;
+            Assert.Equal(sold, Lair.IsSecondWindAvalible);
+        }
+        Lair.secondWindCost = cost;
+    }
 }
