@@ -29,7 +29,8 @@ public static class PitResults
         CentrePlayer(results, before, after: Math.Max(0, rows.Count - before - 1));
 
         var pitEvent = Pit.HasInstance ? Pit.Instance.PlayerEvent : null;
-        var ranked = pitEvent == null || pitEvent.HasRankedRewards;
+        // A board that came back empty, as once the tournament has ended, is not shown as an empty half of the block.
+        var ranked = (pitEvent == null || pitEvent.HasRankedRewards) && rows.Count > 0;
         results.rankInfo.SetActive(ranked);
         FitBlock(results, ranked);
         results.pitResults.SetActive(true);

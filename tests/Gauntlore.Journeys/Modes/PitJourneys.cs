@@ -200,6 +200,11 @@ public static class PitJourneys
         Assert.True(results.lossLogo.IsActiveInTree);
         Assert.False(results.victoryLogo.IsActiveInTree);
         Assert.Equal("+0", results.basePointsEarned.Text);
+        // No empty board beside the points.
+        Assert.True(
+            !results.rankInfo.IsActiveInTree
+                || results.leaderboardContainer.GetAllInChildren<ArenaLeaderboardEntryUI>().Count > 0
+        );
     }
 
     [Journey]
