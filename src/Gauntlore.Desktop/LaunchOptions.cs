@@ -17,8 +17,7 @@ public sealed record LaunchOptions
         """;
 
     /// <summary>The window that the default size gives on a screen of that size.</summary>
-    private static string ExampleFit =>
-        PixelSize.Default.FittedInto(GameWindow.RoomOn(PixelSize.Default), GameWindow.SmallestSize).ToString();
+    private static string ExampleFit => GameWindow.OpenedOn(PixelSize.Default, PixelSize.Default).ToString();
 
     public string DataFolder { get; init; } =
         Path.Combine(

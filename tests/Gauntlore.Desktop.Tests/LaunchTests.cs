@@ -50,6 +50,20 @@ public sealed class LaunchTests : IDisposable
         );
     }
 
+    /// <summary>A screen leaves room for the desktop's bars: its own size is a window too large for it.</summary>
+    [Theory]
+    [InlineData("1280x720", "1280x720", "1152x648")]
+    [InlineData("1280x720", "1920x1080", "1280x720")]
+    [InlineData("1920x1080", "1280x720", "1152x648")]
+    [InlineData("1280x720", "1280x1024", "1216x684")]
+    public void AWindowOpensWithinTheRoomItsScreenLeaves(string wanted, string screen, string opened)
+    {
+        Assert.Equal(
+            PixelSize.Parse(opened),
+            GameWindow.OpenedOn(PixelSize.Parse(wanted)!.Value, PixelSize.Parse(screen)!.Value)
+        );
+    }
+
     [Fact]
     public void HelpListsTheOptionsAndStartsNothing()
     {

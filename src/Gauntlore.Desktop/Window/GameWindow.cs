@@ -65,6 +65,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How much of a screen a window may take, leaving room for the desktop's bars.</summary>
     public static PixelSize RoomOn(PixelSize screen) => new(screen.Width * 19 / 20, screen.Height * 9 / 10);
 
+    /// <summary>The window that a size asked for opens at on a screen of that size.</summary>
+    public static PixelSize OpenedOn(PixelSize size, PixelSize screen) => size.FittedInto(RoomOn(screen), SmallestSize);
+
     /// <summary>Shrinks and centres a window that the screen it opened on cannot hold, leaving room for the desktop's bars.</summary>
     private static void FitToScreen(PixelSize size)
     {
@@ -73,7 +76,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (screen.Width <= 0 || screen.Height <= 0)
             return;
 
-        var fitted = size.FittedInto(RoomOn(screen), SmallestSize);
+        var fitted = OpenedOn(size, screen);
         if (fitted == size)
             return;
 
