@@ -96,4 +96,12 @@ public sealed class KeyReaderTests
         new KeyReader().Read(frame, frame);
         Assert.Equal("Grüße🐉", frame.Field);
     }
+
+    [Fact]
+    public void AVTypedWithoutTheShortcutIsOnlyItsLetter()
+    {
+        var frame = new Frame([KeyboardKey.V], "v", clipboard: "Grüße");
+        new KeyReader().Read(frame, frame);
+        Assert.Equal("v", frame.Field);
+    }
 }
