@@ -197,6 +197,7 @@ public sealed class PackPurchaseTests : IDisposable
                 types[1]
             )
         ).First();
+        var elsewhere = pool.First(card => card.CardRarity != rarity);
         var table = new SceneObject("Slot").Add(
             new HeroCardLootTable
             {
@@ -205,6 +206,8 @@ public sealed class PackPurchaseTests : IDisposable
                     Row(missing, weight: 100),
                     // Never drawn: a later row of no weight.
                     Row(present, weight: 0),
+                    // Nor this one, of another rarity: the slot keeps to the rarity it drew.
+                    Row(elsewhere.CardType, weight: 0, elsewhere.CardRarity),
                 ],
             }
         );
@@ -219,12 +222,12 @@ public sealed class PackPurchaseTests : IDisposable
             Assert.NotEqual(other, card.CardType);
         }
 
-        HeroCardLootTableItem Row(Card.ECardType type, int weight) =>
+        HeroCardLootTableItem Row(Card.ECardType type, int weight, Card.ECardRarity? of = null) =>
             new SceneObject("Row").Add(
                 new HeroCardLootTableItem
                 {
                     CardType = type,
-                    Rarity = rarity,
+                    Rarity = of ?? rarity,
                     Weight = weight,
                 }
             );
