@@ -161,6 +161,34 @@ public sealed class ShopStateTests : IDisposable
             Assert.Matches($"^<alpha=#(?!FF)[0-9A-F]{{2}}>{Regex.Escape(TimeLeft.Digits(seconds))}$", shown);
     }
 
+    /// <summary>
+    /// Until its boxes are built, the first pending box that lists cards answers for the wishing well: a card it names
+    /// is there whatever its count, one it does not name is not.
+    /// </summary>
+    [Fact]
+    public void TheWishingWellHoldsTheCardsThatItsPendingBoxNames()
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        var well = Shop.gachaBoxes.First(box => box.cardItems.Select(item => item.card).Distinct().Count() > 1);
+        var named = well.cardItems[0];
+        var other = well.cardItems.First(item => item.card != named.card);
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""
+                { "activeGachaBoxes": {
+                    "first": { "inProgress": true, "items": { "rewards": { "{{named.Id}}": 1 } }, "secondsRemaining": 100 },
+                    "{{well.Id}}": { "inProgress": true, "items": { "cards": { "{{named.Id}}": 0 } }, "secondsRemaining": 100 } },
+                  "activatedSpecialOffers": {}, "serverTimeSeconds": {{ServerNow}} }
+                """
+            )
+        );
+
+        Assert.True(Shop.IsCardAvailableInWishingWell(named.card!));
+        Assert.False(Shop.IsCardAvailableInWishingWell(other.card!));
+        Shop.InstantiateGachaBoxes();
+        Assert.False(Shop.IsCardAvailableInWishingWell(named.card!));
+    }
+
     /// <summary>A bought pack counts one fewer left at once, before the shop is read again.</summary>
     [Fact]
     public void APackBoughtCountsOneFewerLeft()
