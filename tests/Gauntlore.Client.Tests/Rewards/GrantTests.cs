@@ -183,6 +183,54 @@ public sealed class GrantTests : IDisposable
         Assert.Equal(3, Tally.GetCardRewards("offer")[cut]);
     }
 
+    /// <summary>
+    /// A container of a random set mirrors what the server drew: the set's quantity of it for each of the container's
+    /// own, of a material or of a feeder card.
+    /// </summary>
+    [Theory]
+    [InlineData(RandomRewardSet.RewardSetType.EvolutionMaterial, "ore")]
+    [InlineData(RandomRewardSet.RewardSetType.BoosterCard, "snack")]
+    public void ARandomSetGivesItsQuantityOfTheDrawnItemForEachOfTheContainers(
+        RandomRewardSet.RewardSetType kind,
+        string drawn
+    )
+    {
+        var material = kind != RandomRewardSet.RewardSetType.BoosterCard;
+        OnServer(call =>
+        {
+            if (material)
+                OwnedItems.AddCraftingMaterials(call, drawn, 6);
+            else
+                OwnedItems.AddFeederCard(call, drawn, 6);
+        });
+        var holder = new SceneObject("offer");
+        var set = holder.Add(new RandomRewardSet { RewardSet = kind, Quantity = 3 });
+
+        holder
+            .Add(
+                new RewardContainer
+                {
+                    type = RewardContainerType.RandomRewardSet,
+                    randomRewardSet = set,
+                    quantity = 2,
+                }
+            )
+            .GiveReward("offer", false, randomRewardId: drawn);
+
+        Assert.Equal(
+            (6, 6),
+            material
+                ? (
+                    game.Player.GetCraftingMaterial(Get<CraftingMaterial>(drawn)),
+                    Tally.GetCraftingMaterialRewards("offer")[Get<CraftingMaterial>(drawn)]
+                )
+                : (
+                    game.Player.FeederCards.Count(card => card.Id == drawn),
+                    Tally.GetFeederCardRewards("offer")[Get<FeederCard>(drawn)]
+                )
+        );
+    }
+
     /// <summary>What the server does on its own, as for a purchase, while the game goes on.</summary>
     private void OnServer(Action<Gauntlore.Server.Call> change) =>
         game.OnServer(call =>
