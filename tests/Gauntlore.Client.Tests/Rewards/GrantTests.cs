@@ -67,11 +67,16 @@ public sealed class GrantTests : IDisposable
         Assert.Equal(gift.GetReward(), Tally.GetRewards("store_item")[kind]);
     }
 
+    /// <summary>The chance is scaled by the loot bonus: half a chance with the bonus of two always drops.</summary>
     [Theory]
-    [InlineData(100, 40)]
-    [InlineData(0, 0)]
-    public void ALootTableDropsByItsChanceAndTheServerHearsOfIt(float probability, int dropped)
+    [InlineData(100, 1, 40)]
+    [InlineData(0, 1, 0)]
+    [InlineData(50, 2, 40)]
+    [InlineData(0, 2, 0)]
+    public void ALootTableDropsByItsChanceAndTheServerHearsOfIt(float probability, float bonus, int dropped)
     {
+        if (bonus > 1)
+            (game.Player.incentivisedVideoLootMultiplier, game.Player.SecondsToIncentivisedVideo) = (bonus, 600);
         var ore = Get<CraftingMaterial>("ore");
         var table = new SceneObject("chest").Add(
             new CraftingMaterialReward
