@@ -31,6 +31,7 @@ public sealed class QuestTests() : OnePlayerTest(Config)
           "first-card": { "configType": "PreviewableCardRewardConfig", "carrier": "first", "giveSpecificCard": true,
                           "card": "scroll", "quantity": 1 },
           "scroll": { "configType": "CardConfig", "cardRarity": 1 },
+          "daily": { "configType": "DailyQuestsConfig", "easyQuestIds": ["dawn"], "numDailyEasyQuests": 1 },
           "dawn": { "configType": "QuestConfig", "questCategory": 13, "objectives": ["dawn-win"] },
           "dawn-win": { "configType": "ObjectiveCompleteDungeonConfig", "carrier": "dawn", "quantity": 1 },
           "pair": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["pair-win", "pair-kill"] },
@@ -391,6 +392,11 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         Player.Send("add_quest_progress", Progress("bane", "bane-kill", 3));
         Kill(Player, 3);
         Player.Send("complete_quest", new { quest = "bane" });
+        // Nor does a day's quest.
+        Player.Edit(call => QuestCommands.Start(call, "dawn"));
+        Win(Player, "cave");
+        Player.Send("add_quest_progress", Progress("dawn", "dawn-win", 1));
+        Player.Send("complete_quest", new { quest = "dawn" });
         Player.IsRefused("give_rewards", new { rewards = new[] { "first-gems" } });
         Player.IsRefused("give_dungeon_key_reward", new { reward = "first-keys" });
 

@@ -1,5 +1,6 @@
 using Gauntlore.Server.Guilds;
 using Gauntlore.Server.Modes;
+using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Server.Tests.Quests;
 
@@ -93,9 +94,13 @@ public sealed class SightTests() : OnePlayerTest(Config)
             },
             3
         ),
-        ["an ability named, unlocked"] = (
+        ["an ability named, unlocked by one hero of two"] = (
             "\"kind\": \"ObjectiveUnlockAbility\", \"ability\": \"spark\"",
-            call => Hero(call, "wren", 1, ("gust", 1), ("spark", 0)),
+            call =>
+            {
+                Hero(call, "wren", 1, ("gust", 1), ("spark", 0));
+                Hero(call, "hald", 1, ("stone", 0));
+            },
             1
         ),
         ["an ability named, still locked"] = (
@@ -128,6 +133,25 @@ public sealed class SightTests() : OnePlayerTest(Config)
                 call.Profile.playerGuild = guild.id;
             },
             1
+        ),
+        ["no guild joined"] = ("\"kind\": \"ObjectiveJoinAGuild\"", _ => { }, 0),
+        ["cards at a level or above"] = (
+            "\"kind\": \"ObjectiveHaveCards\", \"level\": 1",
+            call =>
+            {
+                foreach (var (id, level) in new[] { ("a", 0), ("b", 1), ("c", 2) })
+                    call.Rows<OwnedCard>()
+                        .Add(
+                            id,
+                            new OwnedCard
+                            {
+                                id = id,
+                                configId = "cut",
+                                level = level,
+                            }
+                        );
+            },
+            2
         ),
         ["catacombs dungeons won at once on a floor"] = (
             "\"kind\": \"ObjectiveBeatCatacombsDungeon\", \"specificLevel\": true, \"level\": 1",
@@ -202,6 +226,49 @@ public sealed class SightTests() : OnePlayerTest(Config)
 
         var progress = Player.Record["activeQuests"].Member(quest).Member("objectives").Member(quest + "-o");
         Assert.Equal(allowed, progress.Int("progress"));
+    }
+
+    /// <summary>
+    /// Each with the level below the cap of a hero's two abilities, the hero being at the cap as the quest goes live,
+    /// the row of the quest, and what it credits at the start: one where nothing is left to upgrade.
+    /// </summary>
+    public static TheoryData<int, int, string, int> Capped =>
+        new()
+        {
+            { 0, 0, "upgrades of any ability since, with the start's one", 1 },
+            { 0, 1, "upgrades of any ability since, with the start's one", 0 },
+            { 0, 1, "upgrades of an ability named since", 1 },
+            { 1, 0, "upgrades of an ability named since", 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Capped))]
+    public void AnUpgradeOfAbilitiesIsCreditedWhereTheHeroesAtTheCapHaveNothingLeftToUpgrade(
+        int sparkShort,
+        int gustShort,
+        string row,
+        int credited
+    )
+    {
+        var quest = "q" + Names.IndexOf(row);
+        Player.Edit(call =>
+        {
+            var cap = Fame.ArchetypeLevelCap(call);
+            Hero(call, "wren", cap, ("gust", cap - gustShort), ("spark", cap - sparkShort));
+        });
+        Player.Send("activate_quest", new { quest });
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest,
+                objective = quest + "-o",
+                progress = 1_000_000,
+            }
+        );
+
+        var progress = Player.Record["activeQuests"].Member(quest).Member("objectives").Member(quest + "-o");
+        Assert.Equal(credited, progress.Int("progress"));
     }
 
     private static string Quest(string kind, int index) =>
