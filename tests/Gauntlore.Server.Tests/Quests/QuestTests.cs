@@ -24,6 +24,7 @@ public sealed class QuestTests() : OnePlayerTest(Config)
           "hunt-kill": { "configType": "ObjectiveKillConfig", "carrier": "hunt", "quantity": 8 },
           "bane": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["bane-kill"] },
           "bane-kill": { "configType": "ObjectiveKillConfig", "carrier": "bane", "quantity": 3 },
+          "bane-keys": { "configType": "RewardConfig", "carrier": "bane", "rewardType": 7, "baseAmountOffset": 2 },
           "first": { "configType": "ChapterConfig", "carrier": "first", "index": 0, "quests": 2 },
           "first-gems": { "configType": "RewardConfig", "carrier": "first", "rewardType": 1, "baseAmountOffset": 20 },
           "first-gold": { "configType": "RewardConfig", "carrier": "first", "rewardType": 0, "baseAmountOffset": 30 },
@@ -261,8 +262,11 @@ public sealed class QuestTests() : OnePlayerTest(Config)
         // A kill reaches the quest before its loot reaches the server.
         Player.Send("add_quest_progress", Progress("bane", "bane-kill", 3));
         Player.IsRefused("complete_quest", new { quest = "bane" });
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "bane-keys" });
         Kill(Player, 3);
 
+        // The last kill's loot opens the quest's keys to their claim, as the quest is collected.
+        Player.Send("give_dungeon_key_reward", new { reward = "bane-keys" });
         Player.Send("complete_quest", new { quest = "bane" });
         Assert.Equal(["bane"], Player.Record.Get<List<string>>("completedQuests"));
         Assert.Equal(gold + 9, Player.Record.Int("gold"));
