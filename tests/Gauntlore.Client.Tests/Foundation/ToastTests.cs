@@ -84,6 +84,56 @@ public sealed class ToastTests : BakedContentTest
         Assert.InRange(lower.Object.LocalPosition.Y, -1, 0);
     }
 
+    /// <summary>Progress brings its objective a toast from the old count to the new; none comes where nothing was added.</summary>
+    [Fact]
+    public void ProgressBringsAToastAndNoProgressNone()
+    {
+        var objective = Objective("Slay");
+        Assert.Equal(4, objective.AddProgress(4));
+        Run(1.5f);
+        var toast = Assert.IsType<ToastNotificationObjective>(Assert.Single(notifier.Messages));
+        Assert.Equal((4, "4/10"), (toast.TargetValue, toast.ProgressText!.Text));
+
+        Run(2);
+        objective.Progress = 10;
+        Assert.Equal((0, 0), (objective.AddProgress(3), objective.AddProgress(0)));
+        Assert.Empty(notifier.Messages);
+    }
+
+    /// <summary>
+    /// An objective with words of its own shows them and its bar but no count; a plain text shows neither bar nor count.
+    /// </summary>
+    [Theory]
+    [InlineData("QS_COLLECT", true, false)]
+    [InlineData("", true, true)]
+    [InlineData(null, false, false)]
+    public void AToastShowsItsWordsWithTheBarAndCountItHas(string? ownWords, bool bar, bool count)
+    {
+        if (ownWords == null)
+            notifier.AddToast("SETTINGS_GUEST_ACCOUNT");
+        else
+        {
+            var objective = Objective("Slay");
+            objective.OverrideDescription = ownWords;
+            notifier.AddToast(objective, 0, 5);
+        }
+        Run(1.5f);
+
+        var toast = Assert.IsType<ToastNotificationObjective>(Assert.Single(notifier.Messages));
+        var words = ownWords switch
+        {
+            null => "SETTINGS_GUEST_ACCOUNT".Localise(),
+            "" => "Slay",
+            _ => ownWords.Localise(),
+        };
+        Assert.Equal(
+            (words, bar, count),
+            (toast.Description.Text, toast.ProgressElements.IsActive, toast.ProgressText!.Object.IsActive)
+        );
+        if (bar)
+            Assert.Equal((0.5f, "5/10"), (toast.Progress.FillAmount, toast.ProgressText.Text));
+    }
+
     private static Goal Objective(string name, bool valid = true) =>
         new SceneObject(name).Add(
             new Goal

@@ -37,6 +37,19 @@ public sealed class ObjectiveTests : ClientTest
             ],
             4
         ),
+        ["a catacombs dungeon of another floor adds nothing"] = (
+            () => new ObjectiveBeatCatacombsDungeon { quantity = 4, level = 1 },
+            [o => ((ObjectiveBeatCatacombsDungeon)o).OnBeatCatacombsDungeon(3, 0)],
+            0
+        ),
+        ["without a floor named, each catacombs dungeon counts one"] = (
+            () => new ObjectiveBeatCatacombsDungeon { quantity = 4, specificLevel = false },
+            [
+                o => ((ObjectiveBeatCatacombsDungeon)o).OnBeatCatacombsDungeon(3, 0),
+                o => ((ObjectiveBeatCatacombsDungeon)o).OnBeatCatacombsDungeon(0, 2),
+            ],
+            2
+        ),
         ["banking the catacombs' rewards before the dungeon asked for adds nothing"] = (
             () => new ObjectiveCollectCatacombsReward { quantity = 3, level = 0 },
             [o => ((ObjectiveCollectCatacombsReward)o).OnCollectCatacombsRewards(0, 1)],
@@ -54,6 +67,21 @@ public sealed class ObjectiveTests : ClientTest
                 o => ((ObjectiveReachCatacombsWave)o).OnBeatCatacombsWave(1, 2),
             ],
             3
+        ),
+        ["waves beaten on another floor add nothing"] = (
+            () => new ObjectiveReachCatacombsWave { quantity = 5, level = 2 },
+            [o => ((ObjectiveReachCatacombsWave)o).OnBeatCatacombsWave(3, 1)],
+            0
+        ),
+        ["a booster request for another element adds nothing"] = (
+            () => new ObjectiveRequestElementalBoostersGuild { quantity = 2, element = Card.ECardElement.Fire },
+            [o => ((ObjectiveRequestBoostersGuild)o).OnRequestBoostersGuild(Card.ECardElement.Water)],
+            0
+        ),
+        ["a Pit victory whose brag broke counts nothing, one whose brag held counts"] = (
+            () => new ObjectivePitVictories { quantity = 3 },
+            [o => Brag(o, failed: true).OnPitVictory(), o => Brag(o, failed: false).OnPitVictory()],
+            1
         ),
         ["an elemental booster request counts its element only"] = (
             () => new ObjectiveRequestElementalBoostersGuild { quantity = 2, element = Card.ECardElement.Fire },
@@ -84,12 +112,28 @@ public sealed class ObjectiveTests : ClientTest
             ],
             0
         ),
+        ["a run with as many stars as asked completes it"] = (
+            () => new ObjectiveGetStars { quantity = 3, type = ObjectiveStars.EType.EpicDungeon },
+            [o => ((ObjectiveStars)o).OnCollectStars(Cave, 7 << 6)],
+            3
+        ),
         ["a three-star run completes a two-star objective"] = (
             () => new ObjectiveGetStars { quantity = 2, type = ObjectiveStars.EType.EpicDungeon },
             [o => ((ObjectiveStars)o).OnCollectStars(Cave, 7 << 6)],
             2
         ),
     };
+
+    /// <summary>A daily objective that carries a brag, broken in the battle or not.</summary>
+    private static ObjectivePitVictories Brag(ObjectiveBase objective, bool failed)
+    {
+        var victories = (ObjectivePitVictories)objective;
+        victories.withBrag = true;
+        if (victories.brag == null)
+            victories.brag = new SceneObject("Brag").Add<NoDuplicatesBrag>();
+        victories.brag.Failed = failed;
+        return victories;
+    }
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -127,6 +171,9 @@ public sealed class ObjectiveTests : ClientTest
     [InlineData("en", typeof(ObjectivePutCardInDeck), "Put a card in one of your heroes' decks")]
     [InlineData("en", typeof(ObjectiveUpgradeCards), "Level up a card")]
     [InlineData("en", typeof(ObjectiveHaveCards), "Have a card")]
+    [InlineData("en", typeof(ObjectiveHaveCards), "Have 2 cards", 2)]
+    [InlineData("en", typeof(ObjectivePutCardInDeck), "Put 2 cards in one of your heroes' decks", 2)]
+    [InlineData("en", typeof(ObjectiveUpgradeCards), "Level up cards 2 times", 2)]
     [InlineData("de", typeof(ObjectiveSellCard), "Verkaufe eine Karte")]
     [InlineData("en", typeof(ObjectiveSellCard), "Sell 2 cards\n-Rare\n-attack cards", 2, true)]
     [InlineData("en", typeof(ObjectiveHaveCards), "Have a card\n-Level 3 or above\n-Rare\n-attack cards", 1, true)]
@@ -175,6 +222,7 @@ public sealed class ObjectiveTests : ClientTest
     [InlineData("en", typeof(ObjectiveActivateBonusLoot), 1, "Activate bonus loot once (bounties)")]
     [InlineData("de", typeof(ObjectiveActivateBonusLoot), 2, "Aktiviere 2-mal Bonusbeute (Kopfgelder)")]
     [InlineData("en", typeof(ObjectiveActivateDoubleLoot), 1, "Activate double loot once (campaign)")]
+    [InlineData("en", typeof(ObjectiveActivateDoubleLoot), 2, "Activate double loot 2 times (campaign)")]
     public void AnObjectiveForOneReadsAsOneInThePlayersWords(string language, Type kind, int quantity, string words)
     {
         using var game = new TestWorld(new() { Language = language });
@@ -223,10 +271,10 @@ public sealed class ObjectiveTests : ClientTest
 
     /// <summary>A quest for a class, an element or one hero counts only the cards such a hero plays, and says so.</summary>
     [Theory]
-    [InlineData(Quest.PartyRequirement.None, 3, "Sell 2 cards")]
-    [InlineData(Quest.PartyRequirement.ArchetypeClass, 2, "Sell 2 cards\n-Magic")]
-    [InlineData(Quest.PartyRequirement.ArchetypeElement, 2, "Sell 2 cards\n-Fire")]
-    [InlineData(Quest.PartyRequirement.SpecificArchetype, 1, "Sell 2 cards\n-Magic\n-Fire")]
+    [InlineData(Quest.PartyRequirement.None, 4, "Sell 2 cards")]
+    [InlineData(Quest.PartyRequirement.ArchetypeClass, 3, "Sell 2 cards\n-Magic")]
+    [InlineData(Quest.PartyRequirement.ArchetypeElement, 3, "Sell 2 cards\n-Fire")]
+    [InlineData(Quest.PartyRequirement.SpecificArchetype, 2, "Sell 2 cards\n-Magic\n-Fire")]
     public void ACardQuestForAPartyCountsOnlyItsCards(Quest.PartyRequirement party, int counted, string words)
     {
         using var game = new TestWorld(new() { Language = "en" });
@@ -246,6 +294,7 @@ public sealed class ObjectiveTests : ClientTest
                 (Archetype.Class.Magic, Card.ECardElement.Fire),
                 (Archetype.Class.Magic, Card.ECardElement.Water),
                 (Archetype.Class.Melee, Card.ECardElement.Fire),
+                (Archetype.Class.Magic, Card.ECardElement.Fire),
             }
         )
             selling.OnSellCard(
@@ -260,5 +309,38 @@ public sealed class ObjectiveTests : ClientTest
         var evolving = quest.Object.Add(new ObjectiveEvolveCards { quantity = 5 });
         evolving.OnEvolveCard(new SceneObject("Card").Add(new Card { archetypeClass = Archetype.Class.Melee }));
         Assert.Equal(1, evolving.Progress);
+    }
+
+    /// <summary>A card quest that names a card type or a rarity counts only such cards, evolving as selling.</summary>
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 1)]
+    public void ACardQuestOfAKindCountsOnlyThatKind(bool ofAType, bool ofARarity, int counted)
+    {
+        var quest = new SceneObject("Quest").Add<Quest>();
+        var selling = quest.Object.Add(new ObjectiveSellCard { quantity = 5 });
+        var evolving = quest.Object.Add(new ObjectiveEvolveCards { quantity = 5 });
+        foreach (var objective in new ObjectiveCards[] { selling, evolving })
+        {
+            (objective.specificCardType, objective.cardType) = (ofAType, Card.ECardType.Attack);
+            (objective.specificRarity, objective.rarity) = (ofARarity, Card.ECardRarity.Rare);
+        }
+        foreach (
+            var (type, rarity) in new[]
+            {
+                (Card.ECardType.Attack, Card.ECardRarity.Rare),
+                (Card.ECardType.Defense, Card.ECardRarity.Rare),
+                (Card.ECardType.Attack, Card.ECardRarity.Common),
+            }
+        )
+        {
+            var card = new SceneObject("Card").Add(new Card { CardType = type, CardRarity = rarity });
+            selling.OnSellCard(card);
+            evolving.OnEvolveCard(card);
+        }
+
+        Assert.Equal((counted, counted), (selling.Progress, evolving.Progress));
     }
 }
