@@ -79,8 +79,17 @@ public sealed class ObjectiveTests : ClientTest
             0
         ),
         ["a Pit victory whose brag broke counts nothing, one whose brag held counts"] = (
+            () => new ObjectivePitVictories { quantity = 4 },
+            [
+                o => Brag(o, failed: false).OnPitVictory(),
+                o => Brag(o, failed: false).OnPitVictory(),
+                o => Brag(o, failed: true).OnPitVictory(),
+            ],
+            2
+        ),
+        ["a brag on an objective that does not carry it is not asked"] = (
             () => new ObjectivePitVictories { quantity = 3 },
-            [o => Brag(o, failed: true).OnPitVictory(), o => Brag(o, failed: false).OnPitVictory()],
+            [o => Brag(o, failed: true, carried: false).OnPitVictory()],
             1
         ),
         ["an elemental booster request counts its element only"] = (
@@ -125,10 +134,10 @@ public sealed class ObjectiveTests : ClientTest
     };
 
     /// <summary>A daily objective that carries a brag, broken in the battle or not.</summary>
-    private static ObjectivePitVictories Brag(ObjectiveBase objective, bool failed)
+    private static ObjectivePitVictories Brag(ObjectiveBase objective, bool failed, bool carried = true)
     {
         var victories = (ObjectivePitVictories)objective;
-        victories.withBrag = true;
+        victories.withBrag = carried;
         if (victories.brag == null)
             victories.brag = new SceneObject("Brag").Add<NoDuplicatesBrag>();
         victories.brag.Failed = failed;
@@ -152,6 +161,7 @@ public sealed class ObjectiveTests : ClientTest
         var objective = new SceneObject("Quest").Add(new ObjectivePitFights { quantity = 5, Progress = 3 });
         Assert.Equal((0, 0), (objective.AddProgress(0), objective.AddProgress(-3)));
         Assert.Equal(2, objective.AddProgress(4));
+        Assert.True(objective.Complete);
         Assert.Equal(0, objective.AddProgress(1));
         Assert.Equal(5, objective.Progress);
 

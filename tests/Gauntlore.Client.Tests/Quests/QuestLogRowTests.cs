@@ -19,6 +19,7 @@ public sealed class QuestLogRowTests : ClientTest
     [InlineData("0%", 0, 5)]
     [InlineData("100%", 5, 5)]
     [InlineData("50%", 1, 2, 3, 6)]
+    [InlineData("0%")]
     public void AnAchievementsRowShowsItsShareOfTheWay(string shown, params int[] counts)
     {
         var row = new SceneObject("Row").Add(
@@ -35,7 +36,8 @@ public sealed class QuestLogRowTests : ClientTest
         var objectives = counts.Chunk(2).Select(pair => (pair[0], pair[1])).ToArray();
         row.Quest = QuestOf(objectives);
 
-        var fill = (float)objectives.Sum(o => o.Item1) / objectives.Sum(o => o.Item2);
+        var needed = objectives.Sum(o => o.Item2);
+        var fill = needed == 0 ? 0 : (float)objectives.Sum(o => o.Item1) / needed;
         Assert.Equal((shown, fill), (row.progressPercent.Text, row.progressFill.FillAmount));
     }
 
@@ -59,7 +61,12 @@ public sealed class QuestLogRowTests : ClientTest
                 goButton = new SceneObject("Go").Add<Button>(),
             }
         );
-        row.Objective = QuestOf((progress, quantity)).Object.Require<ObjectiveBase>();
+        var objective = QuestOf((progress, quantity)).Object.Require<ObjectiveBase>();
+        row.Objective = objective;
+        Assert.Equal(objective.Description, row.description.Text);
+        objective.OverrideDescription = "QS_COLLECT";
+        row.Objective = objective;
+        Assert.Equal("QS_COLLECT".Localise(), row.description.Text);
 
         Assert.Equal(
             (shown, done, !done, !done),

@@ -230,6 +230,56 @@ public static class QuestJourneys
         Assert.Equal(above, Height(quests[1].Id), 1);
     }
 
+    /// <summary>Two done quests among three that are not: the done ones come first, each in the order taken, pulsing.</summary>
+    [Journey]
+    public static void TheLogListsTheDoneQuestsFirst(GameDriver game)
+    {
+        Quest[] open =
+        [
+            QuestLine.GoblinTrouble,
+            QuestLine.TrainAldric,
+            QuestLine.SecondBlade,
+            QuestLine.GrubsGate,
+            QuestLine.MossgateStars,
+        ];
+        var tollRoad = QuestLine.TollRoad.Id;
+        var done = new[] { open[1], open[3] }
+            .Select(quest => (quest.Id, Objective: quest.Object.Require<ObjectiveBase>()))
+            .ToList();
+        var ids = open.Select(quest => quest.Id).ToList();
+        game.Given(call =>
+        {
+            var log = call.State<QuestLog>();
+            (call.Profile.fameLevel, log.completed) = (3, [tollRoad]);
+            log.active.Clear();
+            ids.ForEach(id => QuestCommands.Start(call, id));
+            foreach (var (id, objective) in done)
+            {
+                log.active[id].objectives[objective.Id].progress = objective.quantity;
+                log.claimsOpen.Add(id);
+            }
+        });
+        game.ReadTheNews().PutAwayTheCalendar().Tap("HUB_QUESTS").Wait(1);
+
+        var rows = QuestUI
+            .Instance.questList.GetAllInChildren<QuestButton>()
+            .Where(row => row.Object.IsActiveInTree && row.Quest != null)
+            .ToList();
+        // The log takes up further quests of its own beside these, behind them.
+        Assert.Equal([ids[1], ids[3]], rows.Take(2).Select(row => row.Quest!.Id));
+        Assert.DoesNotContain(rows.Skip(2), row => row.Quest!.Complete);
+        Assert.Equal([ids[1], ids[3], ids[0], ids[2], ids[4]], rows.Select(row => row.Quest!.Id).Where(ids.Contains));
+        Assert.All(
+            rows,
+            row =>
+                Assert.Equal(
+                    (row.Quest!.Complete, row.Quest.Complete),
+                    (row.button.Object.IsActiveInTree, row.button.Object.TryGet(out UIPulse? _))
+                )
+        );
+        game.Back().Until(() => QuestUI.IsInactive);
+    }
+
     /// <summary>Three quests of the first chapter collected, and the fourth done but not.</summary>
     private static void NearTheEndOfTheFirstChapter(GameDriver game)
     {
