@@ -238,4 +238,48 @@ public sealed class GuildWarRulesTests : IDisposable
             Assert.False(brag.Failed);
         }
     }
+
+    [Fact]
+    public void KeysAreSoldTillTheWarsLastStretchAndAnAttackTakesABorrowedHerosKeysBeside()
+    {
+        var stretch = War.secondsBeforeWarEndPurchasingNotPermitted;
+        foreach (var (left, open) in new[] { (stretch + 1, true), (stretch, false), (0, false) })
+        {
+            War.SecondsToEndOfWar = (int)left;
+            Assert.Equal(open, War.CanBuyBattleKeys);
+        }
+
+        var (own, lent) = (War.battleKeyCost, War.battleKeyCost + War.useDonatedArchetypeKeyCost);
+        Assert.True(War.useDonatedArchetypeKeyCost > 0 && own > 0);
+        Assert.Equal((own, lent), (War.AttackKeyCost(false), War.AttackKeyCost(true)));
+        var player = Session.Instance.Player;
+        // Keys held: an attack with the player's own heroes, one with a borrowed hero.
+        foreach (
+            var (keys, alone, borrowing) in new[]
+            {
+                (own - 1, false, false),
+                (lent - 1, true, false),
+                (lent, true, true),
+            }
+        )
+        {
+            player.BattleKeys = keys;
+            Assert.Equal((alone, borrowing), (War.CanAttack(false), War.CanAttack(true)));
+        }
+
+        // A guild declares with the season's least number of members, and not one fewer.
+        var season = War.ActiveGuildWarEvent = new SceneObject("Season").Add<GuildWarEvent>();
+        var least = season.GetMinPlayersGuild();
+        season.minPlayersGuild = 5;
+        least = season.GetMinPlayersGuild();
+        Assert.True(least >= 1);
+        foreach (var (members, enough) in new[] { (least - 1, false), (least, true) })
+        {
+            GuildController.Instance.PlayerGuild = new Guild("Oaks")
+            {
+                members = [.. Enumerable.Range(0, members).Select(i => new GuildMember { playerId = $"p{i}" })],
+            };
+            Assert.Equal(enough, War.GuildHasNumberOfPlayersRequired());
+        }
+    }
 }

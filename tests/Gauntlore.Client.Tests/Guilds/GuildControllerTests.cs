@@ -168,4 +168,31 @@ public sealed class GuildControllerTests : IDisposable
         Assert.False(Guilds.IsGiftReady());
         game.CheckProfile();
     }
+
+    [Fact]
+    public void AGiftBoxIsReadyWhenThePointsFillOneBoxMoreThanHaveBeenOpened()
+    {
+        var (required, opened) = (Guilds.giftPointsRequiredForReward, Guilds.GiftCollections);
+        var me = new GuildMember { playerId = Session.Instance.PlayerId };
+        Guilds.PlayerGuild = new Guild("Oaks") { members = [me] };
+        // Points gathered, points a box, boxes opened.
+        foreach (
+            var (points, box, collected, ready) in new[]
+            {
+                (10, 10, 0, true),
+                (9, 10, 0, false),
+                (19, 10, 1, false),
+                (20, 10, 1, true),
+                (0, 0, 0, false),
+                (5, 0, 0, false),
+            }
+        )
+        {
+            (me.giftPoints, Guilds.giftPointsRequiredForReward, Guilds.GiftCollections) = (points, box, collected);
+            Assert.Equal(ready, Guilds.IsGiftReady());
+        }
+        Guilds.PlayerGuild = null;
+        Assert.False(Guilds.IsGiftReady());
+        (Guilds.giftPointsRequiredForReward, Guilds.GiftCollections) = (required, opened);
+    }
 }
