@@ -95,6 +95,8 @@ public static partial class GuildWars
         var rival = Guilds.Guilds.Find(call, fought.Other(guildId)!.guildId);
         var defender = rival?.Seat(opponentId);
         call.Require(defender != null, "Not a member of the rival guild");
+        // Fought, whether or not it scores: what the fight dealt, healed and shielded counts for the quests.
+        Quests.Deeds.HeroesMet(call, [opponentId], Math.Max(1, config.partySize));
         if (Fighting(call, season, record, guildId) != fought)
             return new { success = false };
 

@@ -158,7 +158,11 @@ public static class Pit
         call.Require(archetypes.Count <= FightersInTeam, "Not a team");
         record.leftByClosing |= closed;
         if (record.fight.Count > 0 && record.fight.SequenceEqual(archetypes))
+        {
+            // Given up against one of the opponents offered: the fight so far counts as far as any of them allows.
+            Quests.Deeds.HeroesMet(call, record.offers.Keys, FightersInTeam);
             record.fight = [];
+        }
         else
             record.quitBeforeEntry = [.. archetypes];
         record.winStreak = 0;
@@ -246,6 +250,7 @@ public static class Pit
             record.offers.TryGetValue(opponent, out var offered) && offered == difficulty,
             "Not an opponent that was offered"
         );
+        Quests.Deeds.HeroesMet(call, [opponent], FightersInTeam);
         record.fight = [];
         record.offers.Clear();
         return record;

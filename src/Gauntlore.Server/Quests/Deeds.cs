@@ -133,6 +133,23 @@ public static class Deeds
     /// <summary>A foe of this much health was met, as the lair's boss is at the start of a fight, whether or not it falls.</summary>
     public static void FoeMet(Call call, int health) => Fought(call, health);
 
+    /// <summary>
+    /// Another player's heroes met in a fight, as in the Pit or a war: the strongest of them, as many as their side
+    /// fields, each admitting what a foe of its health at its level may. Where the fight's foe may have been any of
+    /// several players, the strongest of them is counted.
+    /// </summary>
+    public static void HeroesMet(Call call, IEnumerable<string> players, int fielded) =>
+        Fought(call, players.Select(player => HeroesHealth(call, player, fielded)).DefaultIfEmpty(0).Max());
+
+    private static long HeroesHealth(Call call, string player, int fielded) =>
+        call.For(player)
+            .Rows<OwnedHero>()
+            .All()
+            .Values.Select(hero => (long)HealthOf(call, hero.id, hero.level))
+            .OrderDescending()
+            .Take(fielded)
+            .Sum();
+
     private static void Fought(Call call, long health)
     {
         var most = (int)Math.Min(health * MostAFoeGives, int.MaxValue);

@@ -28,7 +28,12 @@ public sealed class PitTests : OnePlayerTest
           "bronze": { "configType": "RankedRewardConfig", "carrier": "bronze", "tierSize": -1 },
           "bronze-gold": { "configType": "RewardConfig", "carrier": "bronze", "rewardType": 0, "baseAmountOffset": 300 },
           "champion": { "configType": "RankedRewardConfig", "carrier": "champion", "tierSize": 1 },
-          "champion-gems": { "configType": "RewardConfig", "carrier": "champion", "rewardType": 1, "baseAmountOffset": 60 }
+          "champion-gems": { "configType": "RewardConfig", "carrier": "champion", "rewardType": 1, "baseAmountOffset": 60 },
+          "knight-health": { "configType": "HealthDataConfig", "carrier": "knight", "baseValueOffset": 300 },
+          "archer-health": { "configType": "HealthDataConfig", "carrier": "archer", "baseValueOffset": 200 },
+          "mage-health": { "configType": "HealthDataConfig", "carrier": "mage", "baseValueOffset": 100 },
+          "mend": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["mend-heal"] },
+          "mend-heal": { "configType": "ObjectiveConfig", "kind": "ObjectiveHeal", "carrier": "mend", "quantity": 1000000 }
         }
         """;
 
@@ -483,6 +488,67 @@ public sealed class PitTests : OnePlayerTest
         Player.IsRefused("give_milestone_rewards", Milestone("bronze-gold"));
         Player.IsRefused("give_milestone_rewards", Milestone("champion-gems"));
         Assert.Equal(gold + 300, Player.Record.Int("gold"));
+    }
+
+    /// <summary>
+    /// The healing that a bout reports counts as far as the opponent's two strongest heroes allow, each 25 times its
+    /// health; a bout given up, as far as the strongest of the opponents offered allows.
+    /// </summary>
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    [InlineData("given up")]
+    [InlineData("entered and not yet ended")]
+    public void ABoutsHealingCountsForTheQuestsAsFarAsItsOpponentsHeroesAllow(string end)
+    {
+        var matches = Matches();
+        int Health(string opponent) =>
+            Player.Read(call =>
+                call.For(opponent)
+                    .Rows<OwnedHero>()
+                    .All()
+                    .Keys.Select(hero =>
+                        hero switch
+                        {
+                            "knight" => 300,
+                            "archer" => 200,
+                            _ => 100,
+                        }
+                    )
+                    .OrderDescending()
+                    .Take(2)
+                    .Sum()
+            );
+        Player.Send("activate_quest", new { quest = "mend" });
+        Player.Send("pit_enter", new { archetypes = Team });
+        Player.Send(
+            "add_quest_progress",
+            new
+            {
+                quest = "mend",
+                objective = "mend-heal",
+                progress = 1_000_000,
+            }
+        );
+        var expected = end switch
+        {
+            "won" => Health(matches[0].Id),
+            "lost" => Health(matches[0].Id),
+            "given up" => matches.Max(match => Health(match.Id)),
+            _ => 0,
+        };
+        if (end == "won")
+            Player.Send("pit_win", Result(matches[0]));
+        else if (end == "lost")
+            Player.Send("pit_lose", Loss(matches[0]));
+        else if (end == "given up")
+            Player.Send("pit_quit", new { archetypes = Team });
+
+        Assert.True(expected is 0 or >= 300);
+        Assert.Equal(
+            25 * expected,
+            Player.Record["activeQuests"].Member("mend").Member("objectives").Member("mend-heal").Int("progress")
+        );
     }
 
     [Theory]
