@@ -21,7 +21,11 @@ public sealed class GuildWarTests : OnePlayerTest
           "tide": { "minPlayersGuild": 2, "eventBragId": "tide-brag", "pointsForBragCompletion": 50, "bragCard": "slash-card",
                     "bragCardBonusPointsPercentage": 25, "maximumBragBattleKeysAwardable": 2 },
           "fought": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["fought-o"] },
-          "fought-o": { "configType": "ObjectiveGuildWarBattlesConfig", "carrier": "fought", "quantity": 9 }
+          "fought-o": { "configType": "ObjectiveGuildWarBattlesConfig", "carrier": "fought", "quantity": 9 },
+          "knight-health": { "configType": "HealthDataConfig", "carrier": "knight", "baseValueOffset": 300 },
+          "archer-health": { "configType": "HealthDataConfig", "carrier": "archer", "baseValueOffset": 200 },
+          "mend": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["mend-o"] },
+          "mend-o": { "configType": "ObjectiveConfig", "kind": "ObjectiveHeal", "carrier": "mend", "quantity": 1000000 }
         }
         """;
 
@@ -308,5 +312,28 @@ public sealed class GuildWarTests : OnePlayerTest
         // The quests count the battles fought, won or lost, and none of those refused.
         Player.Send("guild_war_battle_end", Battle(guild, war, defender, win: false));
         Assert.Equal(3, Quests.Play.Counted(Player, "fought"));
+    }
+
+    [Fact]
+    public void ABattlesHealingCountsForTheQuestsAsFarAsTheDefendersHeroesAllow()
+    {
+        var (guild, war) = AtWar();
+        var defender = MemberOf(RivalOf(war, guild));
+        var health = Player.Read(call =>
+            call.For(defender)
+                .Rows<Gauntlore.Server.Heroes.OwnedHero>()
+                .All()
+                .Keys.Select(hero => hero == "knight" ? 300 : 200)
+                .OrderDescending()
+                .Take(2)
+                .Sum()
+        );
+        Player.Send("activate_quest", new { quest = "mend" });
+        Assert.Equal(0, Quests.Play.Counted(Player, "mend"));
+
+        // Lost as won: each of the defender's two strongest heroes may account for 25 times its health.
+        Player.Send("guild_war_battle_end", Battle(guild, war, defender, win: false));
+        Assert.InRange(health, 200, 500);
+        Assert.Equal(25 * health, Quests.Play.Counted(Player, "mend"));
     }
 }
