@@ -119,6 +119,44 @@ public sealed class OnboardingManagerTests : IDisposable
     }
 
     [Fact]
+    public void ARestartWakesWhatAFinishedStepLeftOpenAndItsFollowOn()
+    {
+        var partner = Modal("Partner", "OpenGuild");
+        var next = Modal("Next", "OpenArena");
+        var done = Modal("Done", "Map");
+        done.MustAlsoCompleteSteps = [partner];
+        done.FollowOnSteps = [next];
+        Manager.unlockedSteps = [partner, next];
+        game.Player.CompletedOnboardingSteps.Add("Done");
+
+        Start(done);
+
+        Assert.Equal(
+            [("Partner", true), ("Next", false)],
+            OnboardingManager.ActiveSteps.Select(step => (step.Id, step.ForceActivation))
+        );
+        Assert.False(OnboardingManager.HasCompleted("OpenGuild"));
+        Assert.False(OnboardingManager.HasCompleted("OpenArena"));
+    }
+
+    [Fact]
+    public void AStepCompletedASecondTimePaysNothingMore()
+    {
+        var gift = Modal("Gift", "Gift");
+        gift.Object.Add(new Reward { rewardType = RewardType.Gold, baseAmountOffset = 100 });
+        Start(gift);
+        var step = OnboardingManager.GetStep<OnboardingModal>()!;
+        var gold = game.Player.Gold;
+
+        OnboardingManager.CompleteStep(step);
+        OnboardingManager.CompleteStep(step);
+        game.Step();
+
+        Assert.Equal(gold + 100, game.Player.Gold);
+        Assert.Contains("Gift", game.Player.CompletedOnboardingSteps);
+    }
+
+    [Fact]
     public void AWaitingStepClosesGatesButHearsNothing()
     {
         var waiting = Modal("Waiting", "OpenArena");
