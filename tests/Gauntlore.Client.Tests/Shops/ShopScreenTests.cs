@@ -179,6 +179,29 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(Shop.HasShownPeriodicOffers);
     }
 
+    /// <summary>
+    /// Once every offer has been seen, an arrival brings the store item that the server named last of those not yet
+    /// seen, and marks it seen.
+    /// </summary>
+    [Fact]
+    public void AnArrivalBringsTheLastItemNotYetSeenOnceTheOffersHaveAllBeen()
+    {
+        game.Until(() => DailyLogin.HasInstance && Shop.ServerTimeInitialised && Shop.StoreItemTimeStamps.Count > 1);
+        DailyLogin.Instance.playerInfo.canCollectReward = false;
+        var player = game.Player;
+        foreach (var id in Shop.ActiveSpecialOffers.Keys.Append(Shop.StoreItemTimeStamps.Keys.Last()))
+            player.StoreID(id);
+        var expected = Shop.StoreItemTimeStamps.Keys.Last(id => !player.HasStoredID(id));
+
+        Shop.PresentPeriodicOffer();
+        game.Step(3);
+
+        Assert.False(SpecialOfferController.IsActive);
+        var shown = Assert.Single(Shop.Items, item => item.contentUI != null);
+        Assert.Equal(expected, shown.Id);
+        Assert.True(player.HasStoredID(expected));
+    }
+
     [Fact]
     public void NoOfferOrWishingWellComesOverTheDecksThatThePlayerWentInto()
     {
