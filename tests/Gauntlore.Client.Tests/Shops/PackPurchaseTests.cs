@@ -93,20 +93,33 @@ public sealed class PackPurchaseTests : IDisposable
         game.CheckProfile();
     }
 
-    [Fact]
-    public void AMaterialPackIsPaidInGemsWhateverTheCurrencyAndTheServerGrantsWhatTheClientRolls()
+    /// <summary>A balance of gems equal to its price buys a material pack, whatever the currency, and one short does not.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void AMaterialPackIsPaidInGemsWhateverTheCurrencyAndTheServerGrantsWhatTheClientRolls(int beside)
     {
-        game.Given(call => (call.Profile.gems, call.Profile.fragments) = (100, 100))
+        game.Until(() => Shop.ServerTimeInitialised);
+        var price = Assert.Single(Shop.MaterialPacks).price;
+        game.Given(call => (call.Profile.gems, call.Profile.fragments) = (price + beside, 100))
             .Until(() => Shop.ServerTimeInitialised);
         var pack = Assert.Single(Shop.MaterialPacks);
         var held = MaterialsHeld();
 
         Shop.BuyShopPack(pack);
-        game.Until(() => game.Player.Gems == 100 - pack.price);
+        if (beside < 0)
+        {
+            game.See("NOT_ENOUGH_GEMS_USE_SHOP");
+            Assert.Equal((price - 1, held), (game.Player.Gems, MaterialsHeld()));
+        }
+        else
+        {
+            game.Until(() => game.Player.Gems == 0);
+            Assert.Equal(held + pack.quantity, MaterialsHeld());
+        }
 
         game.CheckProfile();
         Assert.Equal(100, game.Player.Fragments);
-        Assert.Equal(held + pack.quantity, MaterialsHeld());
     }
 
     [Fact]
