@@ -258,6 +258,32 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(left - 1, Well.previewGachaBox!.totalItemsRemaining);
     }
 
+    /// <summary>A dip into the well is drawn with exactly its price in gems, and not one short of it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void ADipIsDrawnWithABalanceOfItsPrice(int beside)
+    {
+        const int Price = 30;
+        game.Given(call => call.Profile.gems = Price + beside);
+        OpenOn(ShopUI.ShopContentFilter.GachaBox);
+        game.Until(() => Well.IsOpen).Wait(2);
+        Assert.Equal(Price, Well.previewGachaBox!.dipPrice);
+        var left = Well.previewGachaBox.totalItemsRemaining;
+
+        game.Tap("GACHA_BOX_DIP");
+        if (beside < 0)
+        {
+            game.See("NOT_ENOUGH_GEMS_USE_SHOP");
+            Assert.Equal((Price - 1, left), (game.Player.Gems, Well.previewGachaBox.totalItemsRemaining));
+        }
+        else
+        {
+            game.Until(() => Well.SM.CurrentState == "GachaBoxReveal");
+            Assert.Equal((0, left - 1), (game.Player.Gems, Well.previewGachaBox.totalItemsRemaining));
+        }
+    }
+
     [Fact]
     public void APrizeWhoseRarityHasNoGlowStillBringsTheButtonsAfterIt()
     {
