@@ -189,6 +189,37 @@ public sealed class ShopStateTests : IDisposable
         Assert.False(Shop.IsCardAvailableInWishingWell(named.card!));
     }
 
+    /// <summary>
+    /// A box of the read is timed when it is not under way, however little it has left, or when it is under way with
+    /// prizes listed and a second or more to run.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "{}", 0L, 0L)]
+    [InlineData(true, """{ "cards": { "a": 1 } }""", 1L, 1L)]
+    [InlineData(true, """{ "cards": { "a": 1 } }""", 0L, null)]
+    [InlineData(true, "{}", 5L, null)]
+    public void ABoxOfTheReadIsTimedWhenItIsNotUnderWayOrHasPrizesAndTimeLeft(
+        bool inProgress,
+        string items,
+        long seconds,
+        long? timer
+    )
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""
+                { "activeGachaBoxes": { "box": { "inProgress": {{(
+                    inProgress ? "true" : "false"
+                )}}, "items": {{items}}, "secondsRemaining": {{seconds}} } },
+                  "activatedSpecialOffers": {}, "serverTimeSeconds": {{ServerNow}} }
+                """
+            )
+        );
+
+        Assert.Equal(timer, Shop.ActiveGachaBoxTimers.TryGetValue("box", out var left) ? left : null);
+    }
+
     /// <summary>A bought pack counts one fewer left at once, before the shop is read again.</summary>
     [Fact]
     public void APackBoughtCountsOneFewerLeft()
