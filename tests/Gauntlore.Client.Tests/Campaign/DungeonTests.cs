@@ -183,6 +183,49 @@ public sealed class DungeonTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ADungeonCostsItsDifficultysStaminaOrItsOwnAndIsForOneHeroAsItOrItsLocationSays()
+    {
+        var location = SceneObject.Template("Location").Add<DungeonSequence>();
+        (location.staminaCost, location.eliteStaminaCost, location.epicStaminaCost) = (4, 6, 9);
+        var dungeon = SceneObject.Template("Room").Add<Dungeon>();
+        location.dungeons = [dungeon];
+        foreach (var (difficulty, cost) in new[] { (NORMAL, 4), (ELITE, 6), (EPIC, 9) })
+        {
+            Assert.Equal(cost, location.GetStaminaCost(difficulty));
+            dungeon.overrideStaminaCost = false;
+            Assert.Equal(cost, location.GetStaminaCost(dungeon, difficulty));
+            (dungeon.overrideStaminaCost, dungeon.staminaCost) = (true, 2);
+            Assert.Equal(2, location.GetStaminaCost(dungeon, difficulty));
+        }
+
+        // The dungeon's own mode, and the location's word where the dungeon leaves it open.
+        foreach (
+            var (mode, singleLocation, alone) in new[]
+            {
+                (DungeonBase.MultiplayerMode.SinglePlayer, false, true),
+                (DungeonBase.MultiplayerMode.Multiplayer, true, false),
+                (DungeonBase.MultiplayerMode.Default, true, true),
+                (DungeonBase.MultiplayerMode.Default, false, false),
+            }
+        )
+        {
+            (dungeon.multiplayerMode, location.singlePlayer) = (mode, singleLocation);
+            Assert.Equal(alone, location.IsForOneHero(dungeon));
+        }
+    }
+
+    [Fact]
+    public void ALocationsCurrentDungeonIsItsFirstUnbeatenOrElseItsLast()
+    {
+        var dungeons = Locations.Mossgate.dungeons;
+        Assert.Same(dungeons[0], Locations.Mossgate.CurrentDungeon);
+        Player.CompletedDungeons.Add(dungeons[0].Id);
+        Assert.Same(dungeons[1], Locations.Mossgate.CurrentDungeon);
+        Player.CompletedDungeons.UnionWith(dungeons.Select(dungeon => dungeon.Id));
+        Assert.Same(dungeons[^1], Locations.Mossgate.CurrentDungeon);
+    }
+
     private static DungeonInfinite.CreaturePoolEntry Pool(Combatant monster, float weight, int most = 0) =>
         new()
         {
