@@ -9,7 +9,8 @@ public sealed class RewardContainerTests() : OnePlayerTest(Config)
                        "levelUpData": [{ "category": "Gold", "b": 5 }] },
           "levelled": { "configType": "RewardConfig", "rewardType": 0, "baseAmountCategory": "Gold", "baseAmountOffset": 3,
                         "levelUpData": { "category": "Gold" } },
-          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 } },
+          "player": { "configType": "PlayerConfig", "staminaPointRefillTime": 600, "staminaLevels": { "baseValue": 10 },
+                      "fameLevels": { "baseValue": 100 }, "fameLevelCap": 10 },
           "cards": { "configType": "CardManagerConfig", "totalLevels": { "Common": 3, "SSRare": 5 } },
           "slash": { "configType": "CardConfig", "cardRarity": 0, "availableInShop": true },
           "hidden": { "configType": "CardConfig", "cardRarity": 0 },
@@ -27,6 +28,7 @@ public sealed class RewardContainerTests() : OnePlayerTest(Config)
           "raid": { "configType": "RewardConfig", "rewardType": 8, "baseAmountOffset": 2 },
           "frags": { "configType": "RewardConfig", "rewardType": 9, "baseAmountOffset": 6 },
           "runes": { "configType": "RewardConfig", "rewardType": 5, "baseAmountOffset": 3, "craftingMaterial": "rune" },
+          "fame": { "configType": "RewardConfig", "rewardType": 4, "baseAmountOffset": 2 },
           "cardXp": { "configType": "RewardConfig", "rewardType": 3, "baseAmountOffset": 5 },
           "stamina": { "configType": "RewardConfig", "rewardType": 7, "baseAmountOffset": 3 },
           "c-gold": { "configType": "RewardContainerConfig", "type": 0, "quantity": 2, "rewardId": "coins" },
@@ -83,6 +85,16 @@ public sealed class RewardContainerTests() : OnePlayerTest(Config)
             Assert.Equal(paid, Player.Read(Pay));
     }
 
+    [Fact]
+    public void ARandomBattleCardIsAlwaysOneOnSaleOfTheSetsRarity()
+    {
+        var drawn = Player.Read(call =>
+            Enumerable.Range(0, 20).Select(_ => RewardContainers.Pay(call, "c-battle", "Test", [])).Distinct().ToList()
+        );
+
+        Assert.Equal(["slash"], drawn);
+    }
+
     /// <summary>A feature's own entry of a kind, with its quantity: what it holds after, or null where it is not given so.</summary>
     [Theory]
     [InlineData(0, "coins", 2, false, "gold 30")]
@@ -115,6 +127,7 @@ public sealed class RewardContainerTests() : OnePlayerTest(Config)
     [InlineData("frags", false, "fragments 18")]
     [InlineData("runes", false, "rune 9")]
     [InlineData("cardXp", false, "")]
+    [InlineData("fame", false, "fame 6")]
     public void ABasicRewardCreditsItsAmountAndItsTotals(string reward, bool bought, string credited)
     {
         var counts = Player.Read(call =>
@@ -133,6 +146,7 @@ public sealed class RewardContainerTests() : OnePlayerTest(Config)
                 profile.totalRaidKeysEarned,
                 profile.fragments
             );
+            var fame = profile.fame;
             RewardGrants.GiveWithKeys(call, call.Config.Get<RewardConfig>(reward), 3, isPurchase: bought);
             return call.Config.Get<RewardConfig>(reward).rewardType switch
             {
@@ -143,6 +157,7 @@ public sealed class RewardContainerTests() : OnePlayerTest(Config)
                 RewardType.RaidKey =>
                     $"raid keys {profile.raidKeys - raid}, earned {profile.totalRaidKeysEarned - raidEarned}",
                 RewardType.Fragments => $"fragments {profile.fragments - fragments}",
+                RewardType.Fame => $"fame {profile.fame - fame}",
                 _ => string.Join(", ", profile.craftingMaterials.Select(held => $"{held.Key} {held.Value}")),
             };
         });
