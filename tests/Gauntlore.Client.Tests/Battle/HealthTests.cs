@@ -135,6 +135,17 @@ public sealed class HealthTests : CardTableTest
         Assert.Equal(taken, fighter.GetDamageWithBuffs(-5, [], flurry, preview));
     }
 
+    [Theory]
+    [InlineData(50, -10)]
+    [InlineData(100, -15)]
+    [InlineData(0, -5)]
+    public void AShareOfAnotherHitTakesTheSameShareOfAFlatBonus(float percentage, int taken)
+    {
+        Put(fighter, new DefenseDown { UseAbsoluteValue = true, AbsoluteValue = 10 });
+        var share = Install(new DealBaseDamagePercentage { Percentage = percentage });
+        Assert.Equal(taken, fighter.GetDamageWithBuffs(-5, [], share, false));
+    }
+
     [Fact]
     public void TheHealthCurveStartsFromItsCategory()
     {
