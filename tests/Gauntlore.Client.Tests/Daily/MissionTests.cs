@@ -63,6 +63,19 @@ public sealed class MissionTests : IDisposable
         Assert.True(MissionsUI.HasRewardToCollect());
     }
 
+    [Fact]
+    public void AMissionToHaveCardsCountsTheCardsHeldEachTimeNotTheirSum()
+    {
+        var hoard = Live(MissionSet.Purse);
+        (hoard.missionType, hoard.quantity, hoard.haveCardsData.level) = (Mission.Type.HaveCards, 100, 0);
+        var held = game.Player.Collection.Count;
+        Assert.InRange(held, 1, 99);
+        MissionManager.OnRefreshCardCount();
+        MissionManager.OnRefreshCardCount();
+        Assert.Equal(held, hoard.progress);
+        game.UntilSaved();
+    }
+
     private static Mission Live(Mission template)
     {
         MissionManager.Instance.ActivateMission(template, new Mission.Persistence { configId = template.Id });
