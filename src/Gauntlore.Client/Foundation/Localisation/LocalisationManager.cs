@@ -171,6 +171,18 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         ActivePackage = package;
     }
 
+    private static readonly WorldLocal<Action?> reworded = new();
+
+    /// <summary>
+    /// After a switch of language, once the screens' tagged texts are reworded: a screen that writes texts of its own
+    /// writes them again in the new language.
+    /// </summary>
+    public static event Action? Reworded
+    {
+        add => reworded.Value += value;
+        remove => reworded.Value -= value;
+    }
+
     private static void RefreshScreens()
     {
         Canvas?[] canvases = [MessageBoxManager.Canvas, WorldMap.HasInstance ? WorldMap.Instance.UIRoot : null];
@@ -184,8 +196,7 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         var toasts = ToastNotifier.Instance;
         if (toasts != null)
             toasts.Reword();
-        if (QuestUI.HasInstance)
-            QuestUI.Instance.Reword();
+        reworded.Value?.Invoke();
     }
 
     private LocalisationPackageInfo? InfoOf(string language) => packageInfos.Find(info => info.language == language);

@@ -94,6 +94,13 @@ public sealed partial class QuestUI : Singleton<QuestUI>
         activation.Add(rewardsReceivedUI.Object, () => State == ShowRewards);
         rewardsReceivedUI.SetupDismissButtons(() => Machine.SendEvent("Back"));
         ChapterProgress = 0;
+        LocalisationManager.Reworded += Reword;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= Reword;
+        base.OnDestroy();
     }
 
     protected override void Update()
