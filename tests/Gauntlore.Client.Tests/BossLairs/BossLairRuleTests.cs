@@ -162,4 +162,32 @@ public sealed class BossLairRuleTests : IDisposable
         }
         Lair.secondWindCost = cost;
     }
+
+    [Fact]
+    public void TheCardOfferIsSoldForExactlyItsPriceAndAGemShortBuysNothing()
+    {
+        OnServer(_ => { });
+        game.EnterTheLair();
+        game.Until(
+            () => !Lair.AreAnyWeaknessCardsLoading && Lair.BossWeaknessCards.TrueForAll(w => w.card != null),
+            seconds: 30
+        );
+        var price = Lair.CardOfferGemCost;
+        Assert.True(price > 0);
+
+        game.Player.Gems = price - 1;
+        game.OnServer(call => call.Profile.gems = price - 1);
+        Lair.BuyOfferCards();
+        game.See("NOT_ENOUGH_GEMS_USE_SHOP").Tap("FE_OK");
+        game.Until(() => CommandManager.Instance.IsIdle);
+        Assert.True(Lair.CanBuyCardOffer);
+        Assert.Equal(price - 1, game.OnServer(call => call.Profile.gems));
+
+        game.Player.Gems = price;
+        game.OnServer(call => call.Profile.gems = price);
+        Lair.BuyOfferCards();
+        game.Until(() => Lair.IsShowingRewardsUI && CommandManager.Instance.IsIdle);
+        Assert.False(Lair.CanBuyCardOffer);
+        Assert.Equal((0, 0), (game.Player.Gems, game.OnServer(call => call.Profile.gems)));
+    }
 }

@@ -72,4 +72,49 @@ public sealed class CatacombsTests : IDisposable
             game.OnServer(call => call.State<Gauntlore.Server.Modes.CatacombsRecord>().currentAttempt)!.gemAttempt
         );
     }
+
+    [Fact]
+    public void AFloorsPartyOfThreeSendsTwoOnTheFieldAndKeepsTheThirdWaiting()
+    {
+        game.ReadyForTheCatacombs(["Corvin"]);
+        game.Given(call => call.State<Gauntlore.Server.Modes.CatacombsRecord>().completedLevels = [0]);
+        game.PutAwayTheCalendar().ChooseFloor(1);
+        Assert.Equal(3, FrontEnd.Instance.teamOrderWindow.NumArchetypesInTeam);
+
+        game.Descend();
+        var battle = new RunningFight(game).UntilPlaying();
+        Assert.Equal(
+            (2, 3),
+            (DungeonFlow.Instance.PlayerTeam.MaxActive, DungeonFlow.Instance.PlayerTeam.Members.Count)
+        );
+        Assert.Equal(2, battle.Game.GetAllies(Game.AllyFaction).Count);
+    }
+
+    [Fact]
+    public void AWaveWonInALaterDungeonCountsTheFloorsWavesBeforeItForTheQuests()
+    {
+        var deeper = Content.Quests.QuestLine.DeeperStill;
+        var goal = deeper.Object.Require<ObjectiveBase>();
+        game.ReadyForTheCatacombs([]);
+        game.Given(call =>
+        {
+            var log = call.State<Gauntlore.Server.Quests.QuestLog>();
+            log.active.Clear();
+            Gauntlore.Server.Quests.QuestCommands.Start(call, deeper.Id);
+        });
+        game.PutAwayTheCalendar().UntilMapIsStill();
+        var objective = QuestManager
+            .Instance.ActiveQuests.Single(quest => quest.Id == deeper.Id)
+            .Object.Require<ObjectiveBase>();
+        Assert.Equal((0, 3), (objective.Progress, goal.quantity));
+
+        // The floor's first dungeon holds two rooms; its second one room, whose win is played here by hand.
+        game.ChooseFloor(0).Descend().Fall(Game.EnemyFaction);
+        game.Until(() => Catacombs.Instance.Track.UI != null).Tap("RS_CONTINUE");
+        game.Until(() => Catacombs.Instance.Track.UI == null);
+        Assert.Equal(2, objective.Progress);
+        game.Descend("GAUNTLET_CONTINUE");
+        Catacombs.Instance.OnBeatWave(1);
+        Assert.Equal(3, objective.Progress);
+    }
 }
