@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Gauntlore.Client.Guilds;
 
 // Guild duels: a friendly fight against two of a mate's heroes, played by the computer; the result is only told in the
-// guild's chat.
+// guild's chat, and the server hears only that the fight began and ended.
 public sealed partial class GuildController
 {
     public Matchmaking.Opponent? opponentPlayer { get; set; }
@@ -72,15 +72,41 @@ public sealed partial class GuildController
         screen.ChooseTeam();
     }
 
+    /// <summary>The duel being fought that the server was told of, until its end is told too.</summary>
+    private string? duelTold;
+
+    /// <summary>
+    /// The duel's fight begins. The server hears whose heroes it meets, so that what the fight heals, shields and
+    /// deals counts for the quests; a duel wins and loses nothing there.
+    /// </summary>
+    public void OnDuelStarted()
+    {
+        if (opponentPlayer == null || PlayerGuild == null)
+            return;
+        duelTold = opponentPlayer.playerId;
+        Backend.Command("guild_duel_start", new { guildId = PlayerGuild.id, opponentId = duelTold });
+    }
+
+    /// <summary>The duel's fight is over, however it ended; <paramref name="immediate"/> as the game goes.</summary>
+    public void OnDuelOver(bool immediate = false)
+    {
+        if (duelTold == null)
+            return;
+        duelTold = null;
+        Backend.Command("guild_duel_end", immediate: immediate);
+    }
+
     /// <summary>The duel is won: the results go on, and the guild hears of it.</summary>
     public void OnWin(Action action)
     {
+        OnDuelOver();
         action();
         Post("pull", "GUILD_SOCIAL_MESSAGE_DUEL_SUCCESS", Player.PlayerName, OpponentName);
     }
 
     public void OnLose(Action action)
     {
+        OnDuelOver();
         action();
         Post("pull", "GUILD_SOCIAL_MESSAGE_DUEL_FAIL", Player.PlayerName, OpponentName);
     }

@@ -18,9 +18,28 @@ public sealed class GuildDuelMode : RunMode
 
     public override void ShowOwnHeroResults(DungeonCompletionUI results) => DuelResults.Show(results);
 
+    public override void Started(DungeonFlow run)
+    {
+        if (GuildController.HasInstance)
+            GuildController.Instance.OnDuelStarted();
+    }
+
     public override void Won(DungeonFlow run, Action finish) => GuildController.Instance.OnWin(finish);
 
     public override void Lost(DungeonFlow run, Action finish) => GuildController.Instance.OnLose(finish);
+
+    public override void Surrendered(DungeonFlow run)
+    {
+        base.Surrendered(run);
+        if (GuildController.HasInstance)
+            GuildController.Instance.OnDuelOver();
+    }
+
+    public override void Interrupted(DungeonFlow run)
+    {
+        if (GuildController.HasInstance)
+            GuildController.Instance.OnDuelOver(immediate: true);
+    }
 
     public override void Arrived(DungeonFlow run, bool played)
     {

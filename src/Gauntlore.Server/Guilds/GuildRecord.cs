@@ -85,6 +85,9 @@ public sealed class GuildStanding
     public long giftInterval;
     public int giftCollections;
     public long lastSeen;
+
+    /// <summary>The mate whose heroes the player's duel meets, from the duel's start until its end is told.</summary>
+    public string? duelAgainst;
 }
 
 /// <summary>Every guild's id, in the order they were founded, and whether the server's own guilds are there yet.</summary>

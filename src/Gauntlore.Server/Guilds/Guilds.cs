@@ -10,7 +10,11 @@ public static partial class Guilds
 
     private static readonly string[] Elements = ["Neutral", "Fire", "Water", "Earth", "Air", "Spirit"];
 
-    private sealed class GuildConfig : GuildTuning;
+    private sealed class GuildConfig : GuildTuning
+    {
+        /// <summary>The heroes that each side of a duel fields.</summary>
+        public int partySize = 0;
+    }
 
     public static GuildTuning Tuning(Call call) =>
         call.Config.All<GuildConfig>().Values.FirstOrDefault() ?? throw new Refusal("Guilds are closed");

@@ -182,7 +182,7 @@ public static class DailyQuestJourneys
     }
 
     /// <summary>Restarts with the day's easy quests those named, each with nothing counted.</summary>
-    private static GameDriver Dealt(this GameDriver game, params Quest[] quests)
+    internal static GameDriver Dealt(this GameDriver game, params Quest[] quests)
     {
         var ids = quests.Select(quest => quest.Id).ToList();
         return game.Given(call =>

@@ -1,4 +1,6 @@
 using Gauntlore.Client.Guilds;
+using Gauntlore.Content.Daily;
+using Gauntlore.Server.Quests;
 
 namespace Gauntlore.Journeys;
 
@@ -137,6 +139,61 @@ public static class GuildJourneys
                 ),
             seconds: 30
         );
+    }
+
+    /// <summary>
+    /// The day's healing quest, done only in a duel against a mate, is collected and paid: the server hears of the
+    /// duel's start and end, and counts its healing as far as the mate's heroes allow.
+    /// </summary>
+    [Journey]
+    public static void ADaysHealingDoneOnlyInADuelIsCollectedAndPaid(GameDriver game)
+    {
+        var mending = DailyQuestSets.Mending;
+        game.Recruit("Wren");
+        game.Dealt(mending, DailyQuestSets.Dungeons, DailyQuestSets.Hunt, DailyQuestSets.AllOfThem);
+        game.ReadyForTheGuilds().Visit("MS_GUILD").Until(() => Hall == "JoinGuild");
+        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+        var row = game.Find<GuildButton>(button => button.Guild == open && button.Object.IsActiveInTree);
+        game.Tap(row.joinButton!.Object).Until(() => GuildController.Instance.PlayerGuild != null && Page == "Chat");
+
+        var duel = GuildUI.Instance.guildInfo!.guildDuel!;
+        game.Tap("GUILD_BUTTON_DUEL").Until(() => duel.SM.CurrentState == "ChooseOpponent");
+        game.Tap("GUILD_DUEL_CHALLENGE").Until(() => duel.SM.CurrentState == "ChooseTeam");
+        var team = FrontEnd.Instance.teamOrderWindow;
+        foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
+            if (!team.IsInTeam(tile.Archetype!))
+                game.Tap(tile.Object);
+        game.Tap("GUILD_DUEL_TITLE");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        var battle = new RunningFight(game);
+        battle.UntilPlaying();
+        game.UntilHandIsReady();
+
+        // A hero is struck down to its last point and healed by its own hand, until the day's healing is done.
+        var hero = battle.Hero();
+        var health = hero.Health!;
+        for (var healed = 0; healed < mending.Object.Get<ObjectiveHeal>()!.quantity; )
+        {
+            health.RawModifyHealth(1 - health.CurrentHealth);
+            healed += health.ModifyHealth(health.MaxHealth, [], hero, false, null);
+        }
+        var quest = QuestManager.Instance.ActiveQuests.Single(live => live.Id == mending.Id);
+        Assert.True(quest.Complete);
+        battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+        game.See("RS_CONTINUE").Tap("RS_CONTINUE");
+        game.Until(() => FrontEnd.HasInstance && Hall is not ("" or "Inactive"), seconds: 120);
+        game.UntilLoaded().PutAwayTheCalendar();
+        game.Tap(GuildUI.Instance.backButton.Object).Until(() => !HubScreens.IsOpen<GuildUI>());
+        game.UntilMapIsStill();
+
+        game.Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        var screen = DailyQuestsUI.Instance;
+        game.Until(() => screen.dailyQuestButtons.Exists(button => button.Quest == quest));
+        var collect = screen.dailyQuestButtons.Single(button => button.Quest == quest).collectButton;
+        game.Wait(4).Tap(collect.Object).See("QS_QUEST_COMPLETE").Wait(1.5f);
+        game.ReadTheNews().Tap("RS_CONTINUE").Until(() => screen.SM.CurrentState == "Active");
+        game.UntilSaved();
+        Assert.Contains(mending.Id, game.OnServer(call => call.State<QuestLog>().completed));
     }
 
     /// <summary>
