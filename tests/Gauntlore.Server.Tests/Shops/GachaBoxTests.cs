@@ -7,17 +7,21 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
           "well": { "configType": "GachaBoxConfig", "dipPrice": 30, "resetOnEmpty": true,
                     "rewardItems": [{ "id": "e-gold", "itemId": "gold", "quantity": 1, "packSize": 1 }],
                     "cardItems": [{ "id": "e-card", "itemId": "slash", "quantity": 1, "packSize": 2 }],
-                    "feederItems": [{ "id": "e-scrap", "itemId": "scrap", "quantity": 1, "packSize": 3 }] },
+                    "feederItems": [{ "id": "e-scrap", "itemId": "scrap", "quantity": 1, "packSize": 3 }],
+                    "materialItems": [{ "id": "e-rune", "itemId": "rune", "quantity": 1, "packSize": 4 }] },
           "gone": { "configType": "GachaBoxConfig", "dipPrice": 5, "end": 1000,
                     "wildcardItems": [{ "id": "e-wild", "itemId": "wild", "quantity": 1, "packSize": 1 }] },
           "once": { "configType": "GachaBoxConfig", "dipPrice": 10, "warBox": true,
                     "wildcardItems": [{ "id": "e-once", "itemId": "wild", "quantity": 1, "packSize": 1 }] },
           "dated": { "configType": "GachaBoxConfig", "dipPrice": 1, "start": 1894017601000, "end": 1894017603000,
                      "wildcardItems": [{ "id": "e-dated", "itemId": "wild", "quantity": 5, "packSize": 1 }] },
+          "season": { "configType": "GachaBoxConfig", "dipPrice": 1, "end": 1896609600000,
+                      "wildcardItems": [{ "id": "e-season", "itemId": "wild", "quantity": 1, "packSize": 1 }] },
           "gold": { "configType": "RewardConfig", "rewardType": 0, "baseAmountOffset": 500 },
           "slash": { "configType": "CardConfig", "cardType": 0, "cardRarity": 1, "cardElement": 2 },
           "scrap": { "configType": "FeederCardConfig", "rarity": 2 },
-          "wild": { "configType": "WildcardConfig", "rarity": 2 }
+          "wild": { "configType": "WildcardConfig", "rarity": 2 },
+          "rune": { "configType": "CraftingMaterialConfig" }
         }
         """;
 
@@ -26,39 +30,42 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
     [Fact]
     public void EachDipDrawsOneCopyLeftPaysItAndTheFullBoxComesBackOnceEmpty()
     {
-        Player.Edit(call => (call.Profile.gems, call.Profile.gold) = (100, 0));
+        Player.Edit(call => (call.Profile.gems, call.Profile.gold) = (130, 0));
         var read = Shop;
         Assert.False(read["activeGachaBoxes"]!["well"]!["inProgress"]!.GetValue<bool>());
+        // A box without an end date runs to the next Monday: the test's clock stands at noon on one.
+        Assert.Equal(561_600, read["activeGachaBoxes"]!["well"]!["secondsRemaining"]!.GetValue<long>());
         Assert.Equal(["once"], read["war_box_ids"]!.AsArray().Select(id => (string)id!));
         Assert.Null(read["activeGachaBoxes"]!["gone"]);
 
         HashSet<string> drawn = [];
-        for (var dip = 0; dip < 3; dip++)
+        for (var dip = 0; dip < 4; dip++)
         {
             var resp = Player.Send("open_gacha_box", new { box = "well" });
             Assert.Equal(30, resp["gems"]!.GetValue<int>());
             drawn.Add((string)resp["items"]![0]!);
             var well = resp["activeGachaBoxes"]!["well"]!;
             Assert.True(well["secondsRemaining"]!.GetValue<long>() >= 1);
-            if (dip < 2)
+            if (dip < 3)
                 Assert.Equal(
-                    2 - dip,
+                    3 - dip,
                     well["items"]!.AsObject().Sum(kind => kind.Value!.AsObject().Sum(e => (int)e.Value!))
                 );
             else
                 Assert.False(well["inProgress"]!.GetValue<bool>());
         }
 
-        Assert.Equal(["e-card", "e-gold", "e-scrap"], drawn.Order());
-        var (gems, gold, cards, scraps) = Player.Read(call =>
+        Assert.Equal(["e-card", "e-gold", "e-rune", "e-scrap"], drawn.Order());
+        var (gems, gold, cards, scraps, runes) = Player.Read(call =>
             (
                 call.Profile.gems,
                 call.Profile.gold,
                 call.Rows<OwnedCard>().All().Values.Count(card => card.configId == "slash"),
-                call.Profile.feederCardsMap.GetValueOrDefault("scrap")
+                call.Profile.feederCardsMap.GetValueOrDefault("scrap"),
+                call.Profile.craftingMaterials.GetValueOrDefault("rune")
             )
         );
-        Assert.Equal((10, 3), (gems, scraps));
+        Assert.Equal((10, 3, 4), (gems, scraps, runes));
         Assert.Equal(2, cards);
         Assert.Equal(500, gold);
     }
@@ -89,6 +96,19 @@ public sealed class GachaBoxTests() : OnePlayerTest(Config)
         Server.Clock.Advance(TimeSpan.FromDays(7));
         Assert.False(Shop["activeGachaBoxes"]!["once"]!["inProgress"]!.GetValue<bool>());
         Player.Send("open_gacha_box", new { box = "once" });
+    }
+
+    /// <summary>A box with an end date is one box to its end: it does not fill again with the week.</summary>
+    [Fact]
+    public void ADatedBoxThatRunsForWeeksIsNotFilledAgainWithTheWeek()
+    {
+        Player.Edit(call => call.Profile.gems = 10);
+        Player.Send("open_gacha_box", new { box = "season" });
+        Server.Clock.Advance(TimeSpan.FromDays(7));
+
+        Assert.True(Shop["activeGachaBoxes"]!["season"]!["inProgress"]!.GetValue<bool>());
+        Player.IsRefused("open_gacha_box", new { box = "season" });
+        Assert.Equal(9, Player.Read(call => call.Profile.gems));
     }
 
     /// <summary>A dated box opens at its start and stays open through its last millisecond, counting its seconds down.</summary>

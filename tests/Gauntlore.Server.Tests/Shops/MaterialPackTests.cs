@@ -7,6 +7,8 @@ public sealed class MaterialPackTests() : OnePlayerTest(Config)
           "shop": { "configType": "ShopConfig" },
           "materials": { "configType": "CraftingMaterialPackConfig", "owner": "shop", "price": 60, "quantity": 3,
                          "materialTypeMinimums": [1, 1] },
+          "kit": { "configType": "CraftingMaterialPackConfig", "owner": "shop", "price": 10, "quantity": 1,
+                   "materialTypeMinimums": [1, 2] },
           "crystal": { "configType": "CraftingMaterialConfig", "materialType": 0, "availableInShop": true },
           "rune": { "configType": "CraftingMaterialConfig", "materialType": 1, "availableInShop": true },
           "relic": { "configType": "CraftingMaterialConfig", "materialType": 2 }
@@ -45,6 +47,26 @@ public sealed class MaterialPackTests() : OnePlayerTest(Config)
                 record.Object("craftingMaterials").Int("crystal")
             )
         );
+    }
+
+    /// <summary>Minimums that come to more than the pack's number are what it holds.</summary>
+    [Fact]
+    public void APackWhoseMinimumsComeToMoreThanItsNumberHoldsTheirSum()
+    {
+        Player.Edit(call => call.Profile.gems = 10);
+        Player.Send(
+            "buy_shop_pack",
+            new
+            {
+                pack = "kit",
+                currency = 1,
+                give_extra_rewards = false,
+            }
+        );
+
+        Player.IsRefused("add_crafting_materials", new { material = "rune", quantity = 4 });
+        Player.Send("add_crafting_materials", new { material = "rune", quantity = 3 });
+        Player.IsRefused("add_crafting_materials", new { material = "crystal", quantity = 1 });
     }
 
     [Fact]

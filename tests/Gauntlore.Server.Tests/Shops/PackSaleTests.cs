@@ -29,6 +29,7 @@ public sealed class PackSaleTests() : OnePlayerTest(ShopTests.Config)
             bought.Object("extra_rewards").ToJsonString()
         );
         Assert.Equal(7200, bought.Long("premiumTimeRemaining"));
+        Assert.Equal(1_894_017_600_000 + 7_200_000, bought.Long("premiumTimeEnd"));
         var record = Player.Record;
         Assert.Equal(
             (10, 50, 2, 9, 7200),

@@ -18,7 +18,9 @@ public sealed class PremiumTimeTests() : OnePlayerTest(Config)
         Assert.Equal((2500, 10800), (first.Int("cost"), first.Long("premiumTimeRemaining")));
 
         Server.Clock.Advance(TimeSpan.FromHours(1));
-        Assert.Equal(7200, Player.Get("v1/player/shop").Json.Long("premiumTimeRemaining"));
+        var shop = Player.Get("v1/player/shop").Json;
+        Assert.Equal(7200, shop.Long("premiumTimeRemaining"));
+        Assert.Equal(1_894_017_600_000 + 10_800_000, shop.Long("premiumTimeEnd"));
         var second = Player.Send("buy_premium_time", new { premiumTimeItem = "day" });
         Assert.Equal(7200 + 86400, second.Long("premiumTimeRemaining"));
         Assert.Equal(7200 + 86400, Player.Record.Long("premiumTimeRemaining"));

@@ -37,6 +37,8 @@ public sealed class StoreItemRuleTests() : OnePlayerTest(Config)
 
     private string? SideItem() => (string?)Player.Get("v1/player/shop").Json["storeItemToShowFromSideButton"];
 
+    private long SideSeconds() => Player.Get("v1/player/shop").Json.Long("storeItemToShowFromSideButtonSecondsLeft");
+
     private int Buy(string item) =>
         Player.Send("gem_purchase", new { purchase_id = $"{item}-price", store_item_id = item }).Int("gems");
 
@@ -61,10 +63,10 @@ public sealed class StoreItemRuleTests() : OnePlayerTest(Config)
     public void TheSideButtonShowsTheDiscountWithTheLeastTimeLeftAndADiscountCostsLessToItsLastSecond()
     {
         Player.Edit(call => call.Profile.gems = 10_000);
-        Assert.Equal("soon", SideItem());
+        Assert.Equal(("soon", 600L), (SideItem(), SideSeconds()));
 
         Server.Clock.Advance(TimeSpan.FromSeconds(599));
-        Assert.Equal("soon", SideItem());
+        Assert.Equal(("soon", 1L), (SideItem(), SideSeconds()));
         Assert.Equal(60, Buy("soon"));
 
         Server.Clock.Advance(TimeSpan.FromSeconds(1));
