@@ -336,4 +336,233 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.InRange(health, 200, 500);
         Assert.Equal(25 * health, Quests.Play.Counted(Player, "mend"));
     }
+
+    /// <summary>
+    /// A round's end adds each war to the season: the guild's points, the winner's bonus on its own points, a win or a
+    /// loss, and each member's totals, on top of what the season already holds. A draw gives neither a win nor a bonus.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 50, 1110, 2, 1, 50, 0, 1)]
+    [InlineData(50, 100, 1050, 1, 2, 110, 1, 0)]
+    [InlineData(105, 0, 1115, 2, 1, 0, 0, 1)]
+    [InlineData(70, 70, 1070, 1, 1, 70, 0, 0)]
+    [InlineData(0, 0, 1000, 1, 1, 0, 0, 0)]
+    public void ARoundsEndAddsItsWarsToTheSeasonWithTheWinnersBonus(
+        int ours,
+        int theirs,
+        int ourScore,
+        int ourWins,
+        int ourLosses,
+        int theirScore,
+        int theirWins,
+        int theirLosses
+    )
+    {
+        var (guild, war) = AtWar();
+        var rival = RivalOf(war, guild);
+        Player.Edit(call =>
+        {
+            var fought = Gauntlore.Server.GuildWars.GuildWars.War(call, war["id"]!.GetValue<string>())!;
+            // The server's players have made their attacks, so that the war's points are the ones set here.
+            foreach (var side in fought.participants)
+            foreach (var seat in Gauntlore.Server.Guilds.Guilds.Find(call, side.guildId)!.members)
+                fought.attacksMade[seat.playerId] = WarMates.AttacksEach;
+            (fought.Side(guild)!.score, fought.Side(rival)!.score) = (ours, theirs);
+            var mine = fought.Side(guild)!.Member(Player.Id);
+            (mine.score, mine.wins, mine.losses, mine.defensiveWins) = (30, 2, 1, 1);
+            var before = Season(call).guilds[guild] = new SeasonGuild
+            {
+                score = 1000,
+                wins = 1,
+                losses = 1,
+            };
+            before.members[Player.Id] = new MemberTotals
+            {
+                score = 5,
+                wins = 1,
+                losses = 1,
+                defensiveWins = 1,
+            };
+        });
+
+        Pass(4.1);
+        State();
+        var (own, other, settled) = Player.Read(call =>
+        {
+            var record = Season(call);
+            return (record.guilds[guild], record.guilds[rival], record.rounds[0].settled);
+        });
+        Assert.True(settled);
+        Assert.Equal((ourScore, ourWins, ourLosses), (own.score, own.wins, own.losses));
+        Assert.Equal((theirScore, theirWins, theirLosses), (other.score, other.wins, other.losses));
+        var member = own.members[Player.Id];
+        Assert.Equal((35, 3, 2, 2), (member.score, member.wins, member.losses, member.defensiveWins));
+    }
+
+    /// <summary>
+    /// At the season's end each member who scored at least the least that counts has the same spins: the least, and
+    /// one more for each other member who scored, up to the most.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1 }, 1)]
+    [InlineData(new[] { 1, 0 }, 1)]
+    [InlineData(new[] { 5, 9 }, 2)]
+    [InlineData(new[] { 5, 9, 1, 0 }, 3)]
+    [InlineData(new[] { 5, 9, 1, 3, 4 }, 3)]
+    public void EachMemberWhoScoredHasSpinsMoreTheMoreOfTheGuildDid(int[] scores, int spins)
+    {
+        var (guild, _) = Found();
+        Player.Send("guild_war_event_sign_up", new { guildId = guild });
+        Pass(20.5);
+        State();
+        Player.Edit(call =>
+        {
+            var record = Season(call);
+            Assert.False(record.settled);
+            var totals = record.guilds[guild] = new SeasonGuild();
+            for (var i = 0; i < scores.Length; i++)
+                totals.members[$"member-{i}"] = new MemberTotals { score = scores[i] };
+        });
+
+        Pass(0.6);
+        State();
+        var members = Player.Read(call => Season(call).guilds[guild].members);
+        for (var i = 0; i < scores.Length; i++)
+        {
+            var member = members[$"member-{i}"];
+            var expected = scores[i] >= 1 ? spins : 0;
+            Assert.Equal((expected, expected), (member.totalSpins, member.numSpinsRemaining));
+        }
+    }
+
+    /// <summary>
+    /// A declared guild's state holds its place and points; once the season is over, the player's own totals, place in
+    /// the guild and spins too, and they stay the ones shown until the next season starts.
+    /// </summary>
+    [Fact]
+    public void TheStateGivesTheGuildsPlaceAndOnceTheSeasonIsOverThePlayersOwnTotals()
+    {
+        var (guild, mate) = Found();
+        Player.Send("guild_war_event_sign_up", new { guildId = guild });
+        Pass(20.5);
+        State();
+        Player.Edit(call =>
+        {
+            var totals = Season(call).guilds[guild] = new SeasonGuild { score = 100_000 };
+            totals.members[Player.Id] = new MemberTotals
+            {
+                score = 40,
+                wins = 2,
+                losses = 1,
+                defensiveWins = 3,
+            };
+            totals.members[mate.Id] = new MemberTotals { score = 90 };
+        });
+        var running = State();
+        Assert.Equal((0, 100_000), (running["rank"]!.GetValue<int>(), running["eventScore"]!.GetValue<int>()));
+        Assert.Null(running["playerScore"]);
+
+        Pass(0.6);
+        foreach (var state in new[] { State(), Previous() })
+        {
+            Assert.Equal((0, 100_000), (state["rank"]!.GetValue<int>(), state["eventScore"]!.GetValue<int>()));
+            var own = state["playerScore"]!;
+            Assert.Equal(
+                (Player.Id, 40, 2, 1, 3, 1, 2, 2),
+                (
+                    own["playerId"]!.GetValue<string>(),
+                    own["score"]!.GetValue<int>(),
+                    own["wins"]!.GetValue<int>(),
+                    own["losses"]!.GetValue<int>(),
+                    own["defensiveWins"]!.GetValue<int>(),
+                    own["rank"]!.GetValue<int>(),
+                    own["numSpinsRemaining"]!.GetValue<int>(),
+                    own["totalSpins"]!.GetValue<int>()
+                )
+            );
+        }
+        Assert.Null(State(Server.NewPlayer())["rank"]);
+
+        // The next season announced: what is shown is still the last one's, until it starts.
+        JsonNode Previous()
+        {
+            Pass(27);
+            var announced = State();
+            Assert.Equal("tide", announced["guildWarEventToAnnounce"]!.GetValue<string>());
+            return announced;
+        }
+    }
+
+    /// <summary>
+    /// Each of the server's players attacks twice a war, at moments fixed by the war and the player: the first within
+    /// the war's second ninth to its fourth, the second within its fifth to its seventh; nothing before the war starts.
+    /// </summary>
+    [Fact]
+    public void EachOfTheServersPlayersAttacksTwiceAWarAtItsSpreadMoments()
+    {
+        var (guild, war) = AtWar();
+        Assert.Empty(war["battles"]!.AsArray());
+        var id = war["id"]!.GetValue<string>();
+        Pass(4.5);
+        State();
+        var (start, battles, mates, made) = Player.Read(call =>
+        {
+            var fought = Gauntlore.Server.GuildWars.GuildWars.War(call, id)!;
+            var rival = Gauntlore.Server.Guilds.Guilds.Find(call, fought.Other(guild)!.guildId)!;
+            return (
+                fought.startTime / 1000,
+                fought.battles,
+                rival.members.ConvertAll(seat => seat.playerId),
+                fought.attacksMade
+            );
+        });
+        Assert.NotEmpty(mates);
+        const long length = 4 * 3600;
+        foreach (var mate in mates)
+        {
+            var moments = battles
+                .Where(battle => battle.initiator.playerId == mate)
+                .Select(battle => battle.endOfBattleTimestamp / 1000 - start)
+                .ToList();
+            Assert.Equal(WarMates.AttacksEach, made[mate]);
+            Assert.Equal(2, moments.Count);
+            Assert.InRange(moments[0], length * 2 / 9, length * 4 / 9);
+            Assert.InRange(moments[1], length * 5 / 9, length * 7 / 9);
+        }
+    }
+
+    /// <summary>
+    /// When a season is announced the server's guilds declare: each of two members or more that one of the server's own
+    /// players leads; one of a single member, or one that a player of flesh and blood leads, does not.
+    /// </summary>
+    [Fact]
+    public void TheServersGuildsOfTwoOrMoreUnderOneOfTheirOwnDeclareAtTheAnnouncement()
+    {
+        var (founded, _) = Found();
+        var leader = Server.NewPlayer();
+        var ids = Player.Read(call =>
+        {
+            GuildMates.Populate(call);
+            var all = call
+                .Store.State<GuildDirectory>(Store.World)
+                .guilds.Select(id => Gauntlore.Server.Guilds.Guilds.Find(call, id)!)
+                .ToDictionary(guild => guild.name, guild => guild.id);
+            return all;
+        });
+        Player.Edit(call =>
+        {
+            var alone = Gauntlore.Server.Guilds.Guilds.Find(call, ids["Willow Whisperers"])!;
+            alone.members.RemoveAt(1);
+            var led = Gauntlore.Server.Guilds.Guilds.Find(call, ids["Ashen Choir"])!;
+            led.members[0].position = EGuildPosition.Member;
+            led.members.Add(new GuildSeat { playerId = leader.Id, position = EGuildPosition.Leader });
+        });
+
+        var state = State();
+        var signedUp = Player.Read(call => Season(call).signedUp);
+        Assert.Equal(ids.Count - 3, state["numSignedUpGuilds"]!.GetValue<int>());
+        Assert.Contains(ids["Iron Kettle"], signedUp);
+        foreach (var left in new[] { founded, ids["Willow Whisperers"], ids["Ashen Choir"] })
+            Assert.DoesNotContain(left, signedUp);
+    }
 }

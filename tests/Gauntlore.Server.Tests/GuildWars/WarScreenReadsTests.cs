@@ -274,4 +274,33 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         Assert.Empty(alone["ranks"]!.AsArray());
         Assert.Equal(-1, alone["rankWithinGuild"]!.GetValue<int>());
     }
+
+    /// <summary>
+    /// A war battle left by closing the game costs its keys, one more with a lent hero, as a lost one would, and scores
+    /// nothing; a hero that was never lent is refused, keys never go below none, and outside a war nothing is taken.
+    /// </summary>
+    [Fact]
+    public void ABattleLeftByClosingCostsItsKeysAndScoresNothing()
+    {
+        State(Player);
+        var points = Player.Read(call => call.Profile.guildPointsBalance);
+        int Quit(string? lent = null) =>
+            Player.Send("guid_war_battle_quit", new { donated_archetype = lent })["battleKeys"]!.GetValue<int>();
+        Assert.Equal(4, Quit());
+
+        Assert.True(Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+        mate.Send("guild_war_donate_archetype", new { requester = Player.Id, archetype = "archer" });
+        Player.IsRefused("guid_war_battle_quit", new { donated_archetype = "knight" });
+        Assert.Equal(2, Quit("archer"));
+        Player.IsRefused("guid_war_battle_quit", new { donated_archetype = "archer" });
+
+        Player.Edit(call => call.Profile.battleKeys = 1);
+        Assert.Equal(0, Quit(lent: null) + Quit(lent: null));
+        Assert.Equal((0, points), Player.Read(call => (call.Profile.battleKeys, call.Profile.guildPointsBalance)));
+
+        Player.Edit(call => call.Profile.battleKeys = 3);
+        Server.Clock.Advance(TimeSpan.FromHours(3.6));
+        Player.IsRefused("guid_war_battle_quit");
+        Assert.Equal(3, Player.Read(call => call.Profile.battleKeys));
+    }
 }
