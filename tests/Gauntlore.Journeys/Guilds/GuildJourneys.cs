@@ -1,5 +1,6 @@
 using Gauntlore.Client.Guilds;
 using Gauntlore.Content.Daily;
+using Gauntlore.Server.Guilds;
 using Gauntlore.Server.Quests;
 
 namespace Gauntlore.Journeys;
@@ -142,8 +143,8 @@ public static class GuildJourneys
     }
 
     /// <summary>
-    /// The day's healing quest, done only in a duel against a mate, is collected and paid: the server hears of the
-    /// duel's start and end, and counts its healing as far as the mate's heroes allow.
+    /// The day's healing quest, done only in a duel against a mate, is collected and paid: the server hears of each
+    /// duel's start and end, a duel given up included, and counts its healing as far as the mate's heroes allow.
     /// </summary>
     [Journey]
     public static void ADaysHealingDoneOnlyInADuelIsCollectedAndPaid(GameDriver game)
@@ -155,21 +156,19 @@ public static class GuildJourneys
         var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
         var row = game.Find<GuildButton>(button => button.Guild == open && button.Object.IsActiveInTree);
         game.Tap(row.joinButton!.Object).Until(() => GuildController.Instance.PlayerGuild != null && Page == "Chat");
+        string? Open() => game.OnServer(call => call.State<GuildStanding>().duelAgainst);
 
-        var duel = GuildUI.Instance.guildInfo!.guildDuel!;
-        game.Tap("GUILD_BUTTON_DUEL").Until(() => duel.SM.CurrentState == "ChooseOpponent");
-        game.Tap("GUILD_DUEL_CHALLENGE").Until(() => duel.SM.CurrentState == "ChooseTeam");
-        var team = FrontEnd.Instance.teamOrderWindow;
-        foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
-            if (!team.IsInTeam(tile.Archetype!))
-                game.Tap(tile.Object);
-        game.Tap("GUILD_DUEL_TITLE");
-        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
-        var battle = new RunningFight(game);
-        battle.UntilPlaying();
-        game.UntilHandIsReady();
+        // The first is given up from the pause menu; its end is told all the same.
+        var battle = game.IntoADuel();
+        Assert.NotNull(Open());
+        PauseController.Instance.QuitDungeon();
+        game.Until(() => FrontEnd.HasInstance && Hall is not ("" or "Inactive"), seconds: 120);
+        game.UntilLoaded().PutAwayTheCalendar().Until(() => Page == "Chat");
+        Assert.Null(Open());
 
-        // A hero is struck down to its last point and healed by its own hand, until the day's healing is done.
+        // In the second a hero is struck down to its last point and healed by its own hand, until the day's healing is
+        // done.
+        battle = game.IntoADuel();
         var hero = battle.Hero();
         var health = hero.Health!;
         for (var healed = 0; healed < mending.Object.Get<ObjectiveHeal>()!.quantity; )
@@ -183,6 +182,7 @@ public static class GuildJourneys
         game.See("RS_CONTINUE").Tap("RS_CONTINUE");
         game.Until(() => FrontEnd.HasInstance && Hall is not ("" or "Inactive"), seconds: 120);
         game.UntilLoaded().PutAwayTheCalendar();
+        Assert.Null(Open());
         game.Tap(GuildUI.Instance.backButton.Object).Until(() => !HubScreens.IsOpen<GuildUI>());
         game.UntilMapIsStill();
 
@@ -194,6 +194,24 @@ public static class GuildJourneys
         game.ReadTheNews().Tap("RS_CONTINUE").Until(() => screen.SM.CurrentState == "Active");
         game.UntilSaved();
         Assert.Contains(mending.Id, game.OnServer(call => call.State<QuestLog>().completed));
+    }
+
+    /// <summary>From the guild's chat, a duel against the first mate listed, with a full team, until the cards are dealt.</summary>
+    private static RunningFight IntoADuel(this GameDriver game)
+    {
+        var duel = GuildUI.Instance.guildInfo!.guildDuel!;
+        game.Tap("GUILD_BUTTON_DUEL").Until(() => duel.SM.CurrentState == "ChooseOpponent");
+        game.Tap("GUILD_DUEL_CHALLENGE").Until(() => duel.SM.CurrentState == "ChooseTeam");
+        var team = FrontEnd.Instance.teamOrderWindow;
+        foreach (var tile in team.CollectionItems.TakeWhile(_ => !team.HasCompleteTeam()))
+            if (!team.IsInTeam(tile.Archetype!))
+                game.Tap(tile.Object);
+        game.Tap("GUILD_DUEL_TITLE");
+        game.Until(() => DungeonFlow.HasInstance && DungeonFlow.Instance.SM.CurrentState == "Room", seconds: 60);
+        var battle = new RunningFight(game);
+        battle.UntilPlaying();
+        game.UntilHandIsReady();
+        return battle;
     }
 
     /// <summary>
