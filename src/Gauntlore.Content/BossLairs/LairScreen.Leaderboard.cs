@@ -1,3 +1,5 @@
+using Gauntlore.Content.Modes;
+
 namespace Gauntlore.Content.BossLairs;
 
 // The event's boards: damage and finish time, the world's and the guild's.
@@ -40,19 +42,5 @@ public static partial class LairScreen
         tab.Object.Picture(Art.Frame(Palette.Amber, 26, 9), "Chosen").Fill(-6, -6, -6, -6).Object;
 
     private static ArenaLeaderboardEntryUI RankRow =>
-        Template(o =>
-        {
-            var row = o.AsListRow(76).Wide(1300);
-            var highlight = row.Picture(Art.Rounded, "Own").Fill().Tinted(Palette.Amber.Dark.WithAlpha(0.45f));
-            return row.Add(
-                new ArenaLeaderboardEntryUI
-                {
-                    bg = highlight,
-                    playerRank = row.Caption().Wide(140),
-                    playerName = row.Text().Verbatim().Wrapping(false).Grow(),
-                    rankChangeIcon = row.Icon((Sprite?)null, 56).Hidden(),
-                    score = row.Caption().Aligned(Align.Right).Wide(240),
-                }
-            );
-        });
+        Template(o => LeaderboardRow.Begin(o, 76, 1300).Rank(140).Name().Change(56, hidden: true).Score(240));
 }

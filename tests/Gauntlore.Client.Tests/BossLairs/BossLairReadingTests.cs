@@ -98,6 +98,45 @@ public sealed class BossLairReadingTests : IDisposable
         game.Wire.Meddles = null;
     }
 
+    [Theory]
+    [InlineData(false, 1234567, "1,234,567")]
+    [InlineData(true, 3725, "01:02:05")]
+    [InlineData(true, -5, "00:00:00")]
+    public void TheBoardsRowsTellThePlaceTheNameAndTheDamageOrTheTime(bool time, long score, string shown)
+    {
+        game.EnterTheLair();
+        var board = BossLairUI.Instance.damageLeaderboardScreen;
+        var reply = $$"""
+            { "totalPlayers": 2, "players": [
+                { "rank": 4, "name": "Ada", "id": "other", "score": {{score}} },
+                { "rank": 5, "name": "Wren", "id": "{{Session.Instance.PlayerId}}", "score": 7, "premiumTime": true } ] }
+            """;
+        var signed = HTTPRequestManager.GetValidationHash(reply);
+        game.Wire.Meddles = (uri, response) =>
+        {
+            if (uri.AbsolutePath.EndsWith("getrange", StringComparison.Ordinal))
+            {
+                response.Content = new StringContent(reply);
+                response.Headers.Remove(Signature.HeaderName);
+                response.Headers.Add(Signature.HeaderName, signed);
+            }
+        };
+        BossLairUI.Instance.SM.SendEvent("ShowLeaderboard");
+        game.Until(() => board.Object.IsActiveInTree && !board.IsRequestInProgress);
+        if (time)
+        {
+            board.OnFinishTimePressed();
+            game.Until(() => !board.IsRequestInProgress);
+        }
+        game.Wire.Meddles = null;
+
+        var rows = board.leaderboardEntries.Where(row => row.Object.IsActiveInTree).ToList();
+        Assert.Equal(["#5 :", "#6 :"], rows.Select(row => row.playerRank.Text));
+        Assert.Equal(["Ada", "Wren"], rows.Select(row => row.playerName.Text));
+        Assert.Equal(shown, rows[0].score.Text);
+        Assert.Equal([false, true], rows.Select(row => row.bg.Enabled));
+    }
+
     [Fact]
     public void AFightGivenUpWithTheBossOutOfViewKeepsTheWoundsLastSeen()
     {

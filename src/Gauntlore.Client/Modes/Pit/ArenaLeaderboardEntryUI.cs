@@ -27,6 +27,19 @@ public sealed class ArenaLeaderboardEntryUI : Component
     /// <summary>Marks a player that the server plays.</summary>
     public SceneObject? computer;
 
+    /// <summary>How a board writes a place, counted from 0: "#1 :" for the first.</summary>
+    public static string Place(int rank) => $"#{rank + 1} :";
+
+    /// <summary>Shows a place: its rank as the board writes it, the name and the score, and whose place it is.</summary>
+    public void Show(string place, string name, string points, bool current, bool premium, bool isComputer)
+    {
+        playerRank.Text = place;
+        playerName.Text = name;
+        score.Text = points;
+        SetCurrentPlayer(current, premium);
+        SetComputer(isComputer);
+    }
+
     public void SetCurrentPlayer(bool current, bool premium)
     {
         bg.Enabled = current;
@@ -46,11 +59,14 @@ public sealed class ArenaLeaderboardEntryUI : Component
             computer.SetActive(isComputer);
     }
 
-    public void SetFromEntry(BossLairEntry entry, bool current, bool doTime)
-    {
-        playerRank.Text = $"#{entry.rank + 1} :";
-        playerName.Text = entry.name;
-        score.Text = doTime ? TimeLeft.Digits(Math.Max(0, entry.score)) : LocalisationManager.FormatCount(entry.score);
-        SetCurrentPlayer(current, entry.premiumTime);
-    }
+    /// <summary>A place of the lair's boards, whose score is damage or, with <paramref name="doTime"/>, seconds.</summary>
+    public void SetFromEntry(BossLairEntry entry, bool current, bool doTime) =>
+        Show(
+            Place(entry.rank),
+            entry.name,
+            doTime ? TimeLeft.Digits(Math.Max(0, entry.score)) : LocalisationManager.FormatCount(entry.score),
+            current,
+            entry.premiumTime,
+            isComputer: false
+        );
 }

@@ -189,11 +189,14 @@ public sealed class PitEventUI : Singleton<PitEventUI>
 
         var state = Pit.Persistence;
         var rank = state?.playerEventRank ?? -1;
-        playerEntry.playerRank.Text = $"#{(state != null ? rank + 1 : 0)} :";
-        playerEntry.playerName.Text = Session.Instance.Player.PlayerName ?? "";
-        playerEntry.score.Text = LocalisationManager.FormatCount(state?.score ?? 0);
-        playerEntry.SetCurrentPlayer(true, false);
-        playerEntry.SetComputer(false);
+        playerEntry.Show(
+            ArenaLeaderboardEntryUI.Place(state != null ? rank : -1),
+            Session.Instance.Player.PlayerName ?? "",
+            LocalisationManager.FormatCount(state?.score ?? 0),
+            current: true,
+            premium: false,
+            isComputer: false
+        );
         var tiers = PitEvent != null ? PitEvent.RankedRewards : null;
         playerRank.Text = tiers != null ? tiers.GetRankTitle(rank) : "";
         resultsDownloadItems.SetActive(true);

@@ -91,11 +91,7 @@ public static class PitResults
     private static void AddRow(DungeonCompletionUI results, PitUI.LeaderBoardEntry entry, int rank, int prevRank)
     {
         var row = results.leaderboardEntryPrefab.Clone(results.leaderboardContainer);
-        row.playerRank.Text = $"{entry.rank + 1}";
-        row.playerName.Text = PitUI.NameOf(entry);
-        row.score.Text = $"{entry.score}";
-        row.SetCurrentPlayer(IsPlayer(entry), premium: false);
-        row.SetComputer(entry.computer);
+        row.Show($"{entry.rank + 1}", PitUI.NameOf(entry), $"{entry.score}", IsPlayer(entry), false, entry.computer);
         row.rankChangeIcon.Object.SetActive(IsPlayer(entry) && rank != prevRank);
         row.rankChangeIcon.Sprite =
             prevRank == Unranked || rank < prevRank ? results.rankChangeIconUp : results.rankChangeIconDown;

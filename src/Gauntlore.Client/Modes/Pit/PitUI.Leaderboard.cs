@@ -186,11 +186,14 @@ public sealed partial class PitUI
     public static void Describe(ArenaLeaderboardEntryUI row, LeaderBoardEntry entry)
     {
         row.Object.SetActive(true);
-        row.playerRank.Text = $"#{entry.rank + 1} :";
-        row.playerName.Text = NameOf(entry);
-        row.score.Text = entry.score.ToString("G", CultureInfo.InvariantCulture);
-        row.SetCurrentPlayer(entry.id == Session.Instance.PlayerId, entry.premiumTime);
-        row.SetComputer(entry.computer);
+        row.Show(
+            ArenaLeaderboardEntryUI.Place(entry.rank),
+            NameOf(entry),
+            entry.score.ToString("G", CultureInfo.InvariantCulture),
+            entry.id == Session.Instance.PlayerId,
+            entry.premiumTime,
+            entry.computer
+        );
     }
 
     /// <summary>A player who has not chosen a name goes by the one that every new player has.</summary>

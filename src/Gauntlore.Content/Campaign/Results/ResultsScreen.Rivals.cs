@@ -1,26 +1,13 @@
+using Gauntlore.Content.Modes;
+
 namespace Gauntlore.Content.Campaign;
 
 // The blocks for fights against other players.
 public static partial class ResultsScreen
 {
+    // A player that the server plays is marked, as on the Pit's own board.
     private static ArenaLeaderboardEntryUI RankRow =>
-        Template(o =>
-        {
-            var row = o.AsListRow(76).Wide(960);
-            var highlight = row.Picture(Art.Rounded, "Own").Fill().Tinted(Palette.Amber.Dark.WithAlpha(0.45f));
-            var entry = new ArenaLeaderboardEntryUI
-            {
-                bg = highlight,
-                playerRank = row.Caption().Wide(120),
-                playerName = row.Text().Verbatim().Wrapping(false).Grow(),
-            };
-            // A player that the server plays is marked, as on the Pit's own board.
-            entry.computer = row.Icon(Art.Icon("robot-golem", Palette.Silver), 56).Named("Computer").Object;
-            entry.computer.Hidden();
-            entry.rankChangeIcon = row.Icon((Sprite?)null, 56);
-            entry.score = row.Caption().Aligned(Align.Right).Wide(180);
-            return row.Add(entry);
-        });
+        Template(o => LeaderboardRow.Begin(o, 76, 960).Rank(120).Name().Computer(hidden: true).Change(56).Score(180));
 
     private static void AddDuel(DungeonCompletionUI ui)
     {

@@ -208,34 +208,19 @@ public static class PitScreen
     /// <summary>A place on a leaderboard. Names are shown as they were typed.</summary>
     public static ArenaLeaderboardEntryUI Row =>
         Template(o =>
-        {
-            var row = o.AsListRow(80);
-            // Half the usual gaps between the row's seven parts leave a narrow screen room for a whole name.
-            row.Require<RowLayout>().Spacing = 12;
-            var highlight = row.Picture(Art.Rounded, "Own").Fill().Tinted(Palette.Amber.Dark.WithAlpha(0.45f));
-            var entry = new ArenaLeaderboardEntryUI
-            {
-                bg = highlight,
-                playerRank = OnPaper(row.Caption().Wrapping(false).Wide(120)),
-                rankIcon = row.Icon(Art.Icon("trophy-cup", Palette.Amber), 56),
-                playerName = OnPaper(row.Text().Verbatim().Wrapping(false).Grow()),
-                rankChangeIcon = row.Icon((Sprite?)null, 1),
-                currentPlayerTextColor = Palette.Ink,
-                otherPlayerTextColor = Palette.Paper.Dark.Lit(0.35f),
-            };
-            entry.computer = row.Icon(Art.Icon("robot-golem", Palette.Silver), 56).Named("Computer").Object;
-            entry.premiumTime = row.Icon(Icons.Premium, 56).Named("Premium").Object;
-            entry.pointsIcon = row.Icon(Icons.Star, 56);
-            entry.score = OnPaper(row.Caption().Aligned(Align.Right).Wrapping(false).Wide(130));
-            return row.Add(entry);
-        });
-
-    /// <summary>The places are always listed on parchment, where dark text reads without an outline.</summary>
-    private static Label OnPaper(Label label)
-    {
-        (label.OutlineWidth, label.ShadowDrop) = (0, 0);
-        return label;
-    }
+            LeaderboardRow
+                .Begin(o, 80, onPaper: true)
+                // Half the usual gaps between the row's seven parts leave a narrow screen room for a whole name.
+                .Spacing(12)
+                .Rank(120)
+                .Trophy()
+                .Name()
+                .Change(1)
+                .Computer()
+                .Premium()
+                .Points()
+                .Score(130)
+        );
 
     /// <summary>One opponent: name and fame, the points a win brings, two heroes and the way to fight them.</summary>
     public static PitOpponentUI OpponentCard =>
