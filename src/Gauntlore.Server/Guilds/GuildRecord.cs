@@ -21,6 +21,12 @@ public sealed class GuildRecord
     /// <summary>The players invited and not yet answered.</summary>
     public List<string> invited = [];
 
+    /// <summary>
+    /// The members who left last, newest last: a mate may go while a player picks it for a duel, whose fight still
+    /// meets its heroes.
+    /// </summary>
+    public List<string> leavers = [];
+
     public GuildSeat? Seat(string playerId) => members.Find(seat => seat.playerId == playerId);
 }
 

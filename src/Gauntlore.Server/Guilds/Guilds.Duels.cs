@@ -6,15 +6,19 @@ namespace Gauntlore.Server.Guilds;
 public static partial class Guilds
 {
     /// <summary>
-    /// A duel begins against a mate of the player's own guild. A duel before it that was never told to end (the game
-    /// went in the middle of it) was fought all the same, and counts now.
+    /// A duel begins against a mate of the player's own guild, or one who has just left it while the player picked it
+    /// from the list. A duel before it that was never told to end (the game went in the middle of it) was fought all
+    /// the same, and counts now.
     /// </summary>
     [Command("guild_duel_start")]
     private static void StartDuel(Call call, string guildId, string opponentId)
     {
         var (guild, _) = Mine(call, guildId);
         call.Require(opponentId != call.PlayerId, "A duel is fought against a mate");
-        call.Require(guild.Seat(opponentId) != null, "Not a member of the player's guild");
+        call.Require(
+            guild.Seat(opponentId) != null || guild.leavers.Contains(opponentId),
+            "Not a member of the player's guild"
+        );
         var standing = Standing(call);
         if (standing.duelAgainst != null)
             DuelFought(call, standing.duelAgainst);

@@ -8,6 +8,9 @@ public static partial class Guilds
 {
     public const string Giver = "guild";
 
+    /// <summary>How many of those who left a guild it remembers.</summary>
+    private const int LeaversKept = 20;
+
     private static readonly string[] Elements = ["Neutral", "Fire", "Water", "Earth", "Air", "Spirit"];
 
     private sealed class GuildConfig : GuildTuning
@@ -72,6 +75,10 @@ public static partial class Guilds
         if (seat == null)
             return;
         guild.members.Remove(seat);
+        guild.leavers.Remove(playerId);
+        guild.leavers.Add(playerId);
+        if (guild.leavers.Count > LeaversKept)
+            guild.leavers.RemoveAt(0);
         guild.boosterCardRequests.RemoveAll(request => request.playerId == playerId);
         call.For(playerId).Profile.playerGuild = null;
 

@@ -67,6 +67,20 @@ public sealed class DuelTests : OnePlayerTest
             );
     }
 
+    private string? stranger;
+
+    /// <summary>A player of flesh and blood who joined the other guild and left it again.</summary>
+    private string LeftTheOtherGuild()
+    {
+        var fen = Server.NewPlayer();
+        fen.Edit(call => call.Profile.fameLevel = 10);
+        Assert.True(fen.Send("guild_join", new { player = fen.Id, guildId = otherGuild })["success"]!.GetValue<bool>());
+        Assert.True(
+            fen.Send("guild_leave", new { player = fen.Id, guildId = otherGuild })["success"]!.GetValue<bool>()
+        );
+        return fen.Id;
+    }
+
     private string Mate(string? of = null) =>
         Player.Read(call =>
             call.Store.Find<GuildRecord>(of ?? guild)!
@@ -178,16 +192,23 @@ public sealed class DuelTests : OnePlayerTest
     }
 
     /// <summary>
-    /// A duel against Ash, a mate of flesh and blood who leaves before its end, still met Ash's heroes: the two strongest
-    /// of Ash's three.
+    /// A duel against Ash, a mate of flesh and blood who leaves as the player picks Ash or during the fight, still meets
+    /// Ash's heroes: the two strongest of Ash's three.
     /// </summary>
-    [Fact]
-    public void ADuelsMateWhoLeavesBeforeItsEndWasMetAllTheSame()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADuelsMateWhoLeavesMeanwhileIsMetAllTheSame(bool beforeTheStart)
     {
+        void Leaves() =>
+            Assert.True(ash.Send("guild_leave", new { player = ash.Id, guildId = guild })["success"]!.GetValue<bool>());
         Player.Send("activate_quest", new { quest = "mend" });
+        if (beforeTheStart)
+            Leaves();
         Player.Send("guild_duel_start", new { guildId = guild, opponentId = ash.Id });
         ReportHealing("mend", "mend-heal", 1_000_000);
-        Assert.True(ash.Send("guild_leave", new { player = ash.Id, guildId = guild })["success"]!.GetValue<bool>());
+        if (!beforeTheStart)
+            Leaves();
         Player.Send("guild_duel_end");
 
         Assert.Equal((300 + 200) * 25, Bound(ash.Id));
@@ -224,6 +245,10 @@ public sealed class DuelTests : OnePlayerTest
         ["a duel against a player in no guild"] = (
             _ => { },
             test => Start(test.guild, test.Player.Read(call => GuildMates.Guildless(call).First()))
+        ),
+        ["a duel against one who has left another guild"] = (
+            test => test.stranger = test.LeftTheOtherGuild(),
+            test => Start(test.guild, test.stranger!)
         ),
         ["a duel against a player who does not exist"] = (_ => { }, test => Start(test.guild, NewId())),
         ["a duel in another guild, against its member"] = (
