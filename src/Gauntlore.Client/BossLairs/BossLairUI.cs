@@ -4,7 +4,7 @@ namespace Gauntlore.Client.BossLairs;
 /// The lair's screens: the landing screen with the boss, hero selection, the board and the pop-ups, each shown in its
 /// state of the graph on the same object.
 /// </summary>
-public sealed partial class BossLairUI : Singleton<BossLairUI>
+public sealed partial class BossLairUI : Singleton<BossLairUI>, HubScreens.IMapCover
 {
     public const string ONBOARDING_DIALOGUE = "OpenBossLair";
     public const string STATE_INACTIVE = "Inactive";
@@ -60,9 +60,12 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>
     /// <summary>The stage is up under the connecting overlay while the way in reads the lair.</summary>
     public bool IsEntering => isEntering && !IsShowing && ConnectingUI.HasInstance && ConnectingUI.Instance.IsShowing();
 
+    MapCover HubScreens.IMapCover.Covering => HubScreens.IsOpen<BossLairUI>() ? MapCover.News : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         uiElements = [.. GetAllInChildren<BossLairUIElement>(includeInactive: true)];
         // Every window's close button, and the header's back, take the lair one step back (the authored list).
         foreach (var back in backBtns)

@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Collection;
 /// The decks: the heroes with their decks, a hero's deck beside the cards it could take instead, and the whole
 /// collection. A tapped card opens its details, and from there its feeding screen.
 /// </summary>
-public sealed partial class CardManagement : Singleton<CardManagement>
+public sealed partial class CardManagement : Singleton<CardManagement>, HubScreens.IMapCover
 {
     private const string Inactive = "Inactive";
     private const string ChooseHero = "ChooseHero";
@@ -77,9 +77,20 @@ public sealed partial class CardManagement : Singleton<CardManagement>
 
     private static bool IsBlocked => CardOpeningUI.IsActive || HubScreens.IsShowingGachaReward;
 
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<CardManagement>()
+            ? MapCover.Map
+                | MapCover.News
+                | MapCover.QuestLog
+                | MapCover.DailyQuests
+                | MapCover.ChallengeBanner
+                | MapCover.ModeWindows
+            : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         // Without its screen the component is the collection model alone.
         if (ui == null)
             return;

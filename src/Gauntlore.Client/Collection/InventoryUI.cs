@@ -7,7 +7,7 @@ namespace Gauntlore.Client.Collection;
 /// tells what it is for and what it sells for; materials, wildcards and raid keys sell for gold, several at once with
 /// a slider, and for materials and wildcards the screen leads to where more are found.
 /// </summary>
-public sealed partial class InventoryUI : Singleton<InventoryUI>
+public sealed partial class InventoryUI : Singleton<InventoryUI>, HubScreens.IMapCover
 {
     public enum EFilter
     {
@@ -75,9 +75,13 @@ public sealed partial class InventoryUI : Singleton<InventoryUI>
 
     private static Player Owner => Session.Instance.Player;
 
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<InventoryUI>() ? MapCover.Map | MapCover.News : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         if (itemScrollRectCanvas == null)
             itemScrollRectCanvas = itemScrollRect.Object.GetOrAdd<OpacityGroup>();
         activation.Add(ui, () => CurrentState() != Inactive && CanShow(), allowHiding: true);

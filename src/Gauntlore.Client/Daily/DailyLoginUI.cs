@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Daily;
 /// The calendar's screen: a tile for each day of the month, today's to tap, the month's card on its last day, and the
 /// pop-up of what a claim gave.
 /// </summary>
-public sealed class DailyLoginUI : Singleton<DailyLoginUI>
+public sealed class DailyLoginUI : Singleton<DailyLoginUI>, HubScreens.IMapCover
 {
     public SceneObject ui;
     public ScrollView? rewardsScrollRect;
@@ -36,9 +36,13 @@ public sealed class DailyLoginUI : Singleton<DailyLoginUI>
 
     private static DailyLogin Calendar => DailyLogin.Instance;
 
+    MapCover HubScreens.IMapCover.Covering =>
+        HasInstance && Instance.IsActive() ? MapCover.QuestToasts : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         activation.Add(
             ui,
             () =>

@@ -4,19 +4,5 @@ namespace Gauntlore.Client.Daily;
 public sealed partial class DailyQuestsUI
 {
     public static bool CanShow =>
-        !CardOpeningUI.IsActive
-        && !HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
-        && !HubScreens.IsOpen<TavernUI>()
-        && !HubScreens.IsOpen<CardManagement>()
-        && !HubScreens.IsOpen<PlayerProfileUI>()
-        && !HubScreens.IsOpen<PitUI>()
-        && !PitEventUI.IsActive()
-        && !HubScreens.IsOpen<CatacombsUI>()
-        && !HubScreens.IsOpen<EvolutionUI>()
-        && !(GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
-        && !(Shop.HasInstance && ShopUI.HasInstance && Shop.Instance.IsOpen)
-        && OnboardingManager.HasCompleted("CanShowQuestScreen")
-        && !HubScreens.IsOpen<GuildUI>()
-        && !HubScreens.IsOpen<BountiesUI>()
-        && !HubScreens.IsOpen<GuildWarUI>();
+        !HubScreens.IsCovered(MapCover.DailyQuests) && OnboardingManager.HasCompleted("CanShowQuestScreen");
 }

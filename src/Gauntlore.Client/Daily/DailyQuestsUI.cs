@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Daily;
 /// The day's easy quests as rows, ready ones first: the rewards of the chosen one's kind, the time left on the set, a
 /// way to each quest's place and collecting with the fame bar. The hard quests count in the total but get no row.
 /// </summary>
-public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>
+public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens.IMapCover
 {
     private const string Inactive = "Inactive";
     private const string Active = "Active";
@@ -32,6 +32,15 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>
     public bool IsActive => SM.CurrentState is not (Inactive or "");
 
     private static DailyQuests Daily => DailyQuests.Instance;
+
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<DailyQuestsUI>() ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

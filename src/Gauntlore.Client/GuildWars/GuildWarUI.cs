@@ -9,7 +9,7 @@ namespace Gauntlore.Client.GuildWars;
 /// It lies in the front end's canvas, so it goes with the front end as a battle starts, without changing state; the
 /// front end that comes back makes it anew, and the controller opens it again with "Activate".
 /// </remarks>
-public sealed partial class GuildWarUI : Singleton<GuildWarUI>, HubScreens.IHeaderRoom
+public sealed partial class GuildWarUI : Singleton<GuildWarUI>, HubScreens.IHeaderRoom, HubScreens.IMapCover
 {
     public SceneObject ui;
     public Image battleTab;
@@ -92,10 +92,13 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>, HubScreens.IHead
 
     public bool TakesHeaderRoom => HubScreens.IsOpen<GuildWarUI>();
 
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<GuildWarUI>() ? MapCover.Map | MapCover.News | MapCover.DailyQuests : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        HubScreens.HeaderMakesWayFor(this);
+        HubScreens.CountIn(this);
         battleUI = null;
         SM = Object.Require<StateMachine>();
     }

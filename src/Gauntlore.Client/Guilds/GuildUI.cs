@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Guilds;
 /// with one it hosts the guild's page. It owns the crests' pictures, which it loads while it is open, and the
 /// controls that edit a guild's name, motto, crest, language, fame and way of joining.
 /// </summary>
-public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom
+public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom, HubScreens.IMapCover
 {
     // From this opacity on the hall hides the map behind it.
     private const float OpaqueFrom = 0.99f;
@@ -135,10 +135,17 @@ public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom
     /// <summary>A hall without its screen, as some tests make, only answers for the crests.</summary>
     private bool IsBare => ui == null;
 
+    MapCover HubScreens.IMapCover.Covering =>
+        (
+            HubScreens.IsOpen<GuildUI>()
+                ? MapCover.Map | MapCover.News | MapCover.DailyQuests | MapCover.QuestToasts
+                : MapCover.Nothing
+        ) | (HasInstance && Instance.IsActive() ? MapCover.QuestLog : MapCover.Nothing);
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        HubScreens.HeaderMakesWayFor(this);
+        HubScreens.CountIn(this);
     }
 
     protected override void Start()

@@ -33,14 +33,7 @@ public sealed partial class FrontEnd
     private readonly ActivationController activation = new();
 
     public bool CanShowSideButtons() =>
-        !HubScreens.IsOpen<CardOpeningUI>()
-        && !HubScreens.IsShowingGachaReward
-        && !AreDungeonsOpen
-        && !HubScreens.IsOpen<TavernUI>()
-        && !HubScreens.IsOpen<CatacombsUI>()
-        && !HubScreens.IsOpen<EvolutionUI>()
-        && !HubScreens.IsOpen<BountiesUI>()
-        && !HubScreens.IsOpen<PitUI>()
+        !HubScreens.IsCovered(MapCover.SideButtons)
         && !ProgressEvents.IsInTheWay
         && HubScreens.IsLetterBoxOff
         && !IsPointingAtBountyBoard()
@@ -93,10 +86,7 @@ public sealed partial class FrontEnd
         activation.Add(header, () => !HubScreens.IsHeaderRoomTaken);
         if (teamOrderWindow != null)
             activation.Add(teamOrderWindow.Object, ShouldShowTeamOrderWindow);
-        activation.Add(
-            gameModeWindows,
-            () => !HubScreens.IsOpen<CardManagement>() && !HubScreens.IsOpen<EvolutionUI>()
-        );
+        activation.Add(gameModeWindows, () => !HubScreens.IsCovered(MapCover.ModeWindows));
     }
 
     private void Register(SideButton side)

@@ -13,22 +13,41 @@ public static class HubScreens
 
     /// <summary>
     /// A screen that stands where the map's header would be, so that the header makes way while it says so. It counts
-    /// itself in with <see cref="HeaderMakesWayFor{T}"/> as it is made.
+    /// itself in with <see cref="CountIn{T}"/> as it is made.
     /// </summary>
     public interface IHeaderRoom
     {
         bool TakesHeaderRoom { get; }
     }
 
-    private static readonly WorldLocal<List<Component>> headerRoomTakers = new(() => []);
+    /// <summary>
+    /// A screen that stands over the map, and says what it keeps down while it does. It counts itself in with
+    /// <see cref="CountIn{T}"/> as it is made.
+    /// </summary>
+    public interface IMapCover
+    {
+        /// <summary>What it keeps down now: nothing while it is closed.</summary>
+        MapCover Covering { get; }
+    }
+
+    private static readonly WorldLocal<List<Component>> counted = new(() => []);
+
+    /// <summary>Counts a screen in as it is made, for the room it takes from the header and what it covers of the map.</summary>
+    public static void CountIn<T>(T screen)
+        where T : Component
+    {
+        if (screen is not (IHeaderRoom or IMapCover))
+            throw new ArgumentException($"{typeof(T).Name} neither takes the header's room nor covers the map");
+        LiveScreens().Add(screen);
+    }
 
     /// <summary>Whether any screen counted in stands where the header would be.</summary>
     public static bool IsHeaderRoomTaken
     {
         get
         {
-            foreach (var screen in LiveHeaderRoomTakers())
-                if (((IHeaderRoom)screen).TakesHeaderRoom)
+            foreach (var screen in LiveScreens())
+                if (screen is IHeaderRoom { TakesHeaderRoom: true })
                     return true;
             return false;
         }
@@ -38,22 +57,28 @@ public static class HubScreens
     public static bool IsHeaderRoomTakenBy<T>()
         where T : Component, IHeaderRoom
     {
-        foreach (var screen in LiveHeaderRoomTakers())
+        foreach (var screen in LiveScreens())
             if (screen is T { TakesHeaderRoom: true })
                 return true;
         return false;
     }
 
-    public static void HeaderMakesWayFor<T>(T screen)
-        where T : Component, IHeaderRoom => LiveHeaderRoomTakers().Add(screen);
+    /// <summary>Whether any screen counted in keeps any of these down now.</summary>
+    public static bool IsCovered(MapCover what)
+    {
+        foreach (var screen in LiveScreens())
+            if (screen is IMapCover cover && (cover.Covering & what) != 0)
+                return true;
+        return false;
+    }
 
     // A screen goes with its scene. What is gone takes no room, and is let go even where no header asks, as in a
     // run of fights without the hub, each of which makes its own results.
-    private static List<Component> LiveHeaderRoomTakers()
+    private static List<Component> LiveScreens()
     {
-        var takers = headerRoomTakers.Value;
-        takers.RemoveAll(screen => screen == null);
-        return takers;
+        var screens = counted.Value;
+        screens.RemoveAll(screen => screen == null);
+        return screens;
     }
 
     public static bool IsLetterBoxOff => !LetterBox.HasInstance || LetterBox.Instance.IsFullyOff();
@@ -74,38 +99,11 @@ public static class HubScreens
         : Singleton<T>.Instance.GetInParent<StateMachine>();
 
     /// <summary>A screen of the hub is open over the map: its buildings and side buttons are out of reach.</summary>
-    public static bool AScreenIsOpen =>
-        IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null) || AScreenButTheDungeonsIsOpen;
+    public static bool AScreenIsOpen => IsCovered(MapCover.Map);
 
     /// <summary>
     /// Anything of the hub stands over the map, the shop, the quest log and the other windows too, but the dungeons'
     /// screen, which the finder opens together with the news of its place.
     /// </summary>
-    public static bool TheMapIsCoveredButForItsDungeons =>
-        AScreenButTheDungeonsIsOpen
-        || ShopUI.HasInstance
-        || CardOpeningUI.IsActive
-        || SpecialOfferController.IsActive
-        || !QuestUI.IsInactive
-        || IsOpen<DailyQuestsUI>()
-        || IsOpen<MailBoxUI>()
-        || IsOpen<ChallengesUI>()
-        || IsOpen<BossLairUI>()
-        || IsOpen<MergeLegendaryUI>()
-        || IsOpen<CraftingUI>()
-        || IsOpen<Settings>();
-
-    private static bool AScreenButTheDungeonsIsOpen =>
-        IsOpen<CardManagement>()
-        || IsOpen<InventoryUI>()
-        || IsOpen<TavernUI>()
-        || IsOpen<PlayerProfileUI>()
-        || IsOpen<PitUI>()
-        || PitEventUI.IsActive()
-        || IsOpen<CatacombsUI>()
-        || IsOpen<EvolutionUI>()
-        || (GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
-        || IsOpen<GuildUI>()
-        || IsOpen<GuildWarUI>()
-        || IsOpen<BountiesUI>();
+    public static bool TheMapIsCoveredButForItsDungeons => IsCovered(MapCover.News);
 }

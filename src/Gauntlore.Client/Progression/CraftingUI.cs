@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Progression;
 /// Wildcard crafting: choose the wildcard, see what it costs and what it takes, pick the cards and wildcards of the
 /// rarity below that go into it, and craft.
 /// </summary>
-public sealed partial class CraftingUI : Singleton<CraftingUI>
+public sealed partial class CraftingUI : Singleton<CraftingUI>, HubScreens.IMapCover
 {
     private const string Inactive = "Inactive";
     private const string WCSelection = "WCSelection";
@@ -64,9 +64,12 @@ public sealed partial class CraftingUI : Singleton<CraftingUI>
 
     private bool IsComplete => craftingRequirement != null && numCardsSelected == craftingRequirement.numCardsRequired;
 
+    MapCover HubScreens.IMapCover.Covering => HubScreens.IsOpen<CraftingUI>() ? MapCover.News : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         if (ui == null)
             return;
         activation.Add(

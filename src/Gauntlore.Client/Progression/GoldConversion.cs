@@ -4,7 +4,9 @@ namespace Gauntlore.Client.Progression;
 /// Gold for gems, a few transactions a period. Costs and gold follow curves by how many transactions and exchanges the
 /// player has made; the server performs each conversion and says what its chance multiplied.
 /// </summary>
-public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConversion.GoldConversionConfig>
+public sealed class GoldConversion
+    : ConfigSingleton<GoldConversion, GoldConversion.GoldConversionConfig>,
+        HubScreens.IMapCover
 {
     public sealed class GoldConversionConfig : ConfigBase
     {
@@ -48,9 +50,15 @@ public sealed class GoldConversion : ConfigSingleton<GoldConversion, GoldConvers
 
     public int RandomMultiplier => GoldConversionRules.Multiplier(multiplierProbabilities, Rng.Value);
 
+    MapCover HubScreens.IMapCover.Covering =>
+        HasInstance && Instance.IsOpen()
+            ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests
+            : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         (SecondsToRefresh, Transactions) = (0, 0);
     }
 

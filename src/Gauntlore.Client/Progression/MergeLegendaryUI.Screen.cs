@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Progression;
 /// The merge's screen: the legendary as the merge would make it, the copy of its linked card that it takes, the list
 /// to choose another copy from, and the legendary that came of it.
 /// </summary>
-public sealed partial class MergeLegendaryUI
+public sealed partial class MergeLegendaryUI : HubScreens.IMapCover
 {
     private const string Inactive = "Inactive";
 
@@ -33,9 +33,14 @@ public sealed partial class MergeLegendaryUI
 
     public StateMachine SM => Require<StateMachine>();
 
+    MapCover HubScreens.IMapCover.Covering =>
+        (HubScreens.IsOpen<MergeLegendaryUI>() ? MapCover.News : MapCover.Nothing)
+        | (HasInstance && Instance.IsActive() ? MapCover.QuestLog : MapCover.Nothing);
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         if (ui == null)
             return;
         activation.Add(

@@ -120,18 +120,7 @@ public abstract class ObjectiveBase : ConfigComponent<ObjectiveBase.ObjectiveCon
     public virtual bool IsValidToDisplayProgressNotification() =>
         !ProgressEvents.IsShowing
         && (!DungeonCompletion.HasInstance || DungeonCompletion.Instance.SM.CurrentState != "DungeonCrawling")
-        && !AWindowIsOpen;
-
-    private static bool AWindowIsOpen =>
-        (DailyLoginUI.HasInstance && DailyLoginUI.Instance.IsActive())
-        || HubScreens.IsOpen<DailyQuestsUI>()
-        || HubScreens.IsOpen<MailBoxUI>()
-        || HubScreens.IsOpen<GuildUI>()
-        || HubScreens.IsOpen<Settings>()
-        || HubScreens.IsOpen<PlayerProfileUI>()
-        || !QuestUI.IsInactive
-        // A place's dungeons, and a dungeon's team, fill the toasts' corner: the place's lore and a dungeon's ribbon.
-        || HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null);
+        && !HubScreens.IsCovered(MapCover.QuestToasts);
 
     public Archetype? GetRequiredPartyArchetype() =>
         Quest is var quest && quest != null ? quest.RequiredPartyArchetype() : null;

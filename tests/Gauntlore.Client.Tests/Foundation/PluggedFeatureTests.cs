@@ -78,6 +78,49 @@ public sealed class PluggedFeatureTests : IDisposable
         Assert.False(tally.Badge.IsActiveInTree);
     }
 
+    [Fact]
+    public void AToyScreenThatSaysItCoversTheMapKeepsTheHubDownWhileItIsOpen()
+    {
+        var button = tally.Button!;
+        game.Until(() => game.CanTap(button));
+        var screen = new SceneObject("ToyScreen", FrontEnd.Instance.FrontEndCanvas.Object).Add<ToyScreen>();
+
+        screen.open = true;
+        game.Wait(1);
+        Assert.Equal(
+            (true, false, false, false, true),
+            (
+                HubScreens.AScreenIsOpen,
+                FrontEnd.Instance.CanShowSideButtons(),
+                button.IsActiveInTree,
+                QuestUI.CanShow,
+                WorldMap.NewsOfAPlaceWaits
+            )
+        );
+
+        screen.open = false;
+        game.Wait(1);
+        Assert.Equal(
+            (false, true, true, true, false),
+            (
+                HubScreens.AScreenIsOpen,
+                FrontEnd.Instance.CanShowSideButtons(),
+                button.IsActiveInTree,
+                QuestUI.CanShow,
+                WorldMap.NewsOfAPlaceWaits
+            )
+        );
+    }
+
+    private sealed class ToyScreen : Component, HubScreens.IMapCover
+    {
+        public bool open;
+
+        public MapCover Covering => open ? MapCover.Whole : MapCover.Nothing;
+
+        protected override void OnCreate() => HubScreens.CountIn(this);
+    }
+
     private sealed class Tally
     {
         public List<string> Seen { get; } = [];

@@ -149,7 +149,7 @@ public sealed class HubTests : IDisposable
 
         public bool TakesHeaderRoom => takes;
 
-        protected override void OnCreate() => HubScreens.HeaderMakesWayFor(this);
+        protected override void OnCreate() => HubScreens.CountIn(this);
     }
 
     private sealed class PopUp(List<string> closed) : Component, IBackButtonClosable

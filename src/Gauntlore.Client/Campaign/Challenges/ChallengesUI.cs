@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Campaign;
 
 /// <summary>Hangs the active challenge's banner over its dungeon screen.</summary>
-public sealed class ChallengesUI : Singleton<ChallengesUI>
+public sealed class ChallengesUI : Singleton<ChallengesUI>, HubScreens.IMapCover
 {
     public SceneObject ui;
 
@@ -31,8 +31,15 @@ public sealed class ChallengesUI : Singleton<ChallengesUI>
         && FrontEnd.Instance.DungeonSequence is var sequence
         && sequence != null
         && sequence.IsChallengeDungeonSequence
-        && !HubScreens.IsOpen<CardManagement>()
-        && !HubScreens.IsOpen<TavernUI>();
+        && !HubScreens.IsCovered(MapCover.ChallengeBanner);
+
+    MapCover HubScreens.IMapCover.Covering => HubScreens.IsOpen<ChallengesUI>() ? MapCover.News : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

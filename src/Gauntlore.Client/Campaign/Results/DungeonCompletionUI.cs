@@ -82,7 +82,7 @@ public sealed partial class DungeonCompletionUI : Component, HubScreens.IHeaderR
 
     protected override void OnCreate()
     {
-        HubScreens.HeaderMakesWayFor(this);
+        HubScreens.CountIn(this);
         ok.Clicked.Set(OnClickedOk);
         onDismiss = ReturnToFrontEnd;
 

@@ -3,7 +3,7 @@ using static Gauntlore.Client.Campaign.DungeonBase;
 namespace Gauntlore.Client.Campaign;
 
 /// <summary>The screen of one location: its dungeons at one difficulty, and then the team for the chosen one.</summary>
-public sealed partial class DungeonsUI : Component
+public sealed partial class DungeonsUI : Component, HubScreens.IMapCover
 {
     private const float ZoomOutSeconds = 0.25f;
 
@@ -26,6 +26,20 @@ public sealed partial class DungeonsUI : Component
     private static Player Player => Session.Instance.Player;
     private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
     private static bool IsChoosingTeam => TeamOrderWindow.Opened != null;
+
+    // The finder opens the screen together with the news of its place, which does not wait for it; the place's lore
+    // and a dungeon's ribbon fill the toasts' corner.
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
+            ? MapCover.Map
+                | MapCover.SideButtons
+                | MapCover.QuestLog
+                | MapCover.DailyQuests
+                | MapCover.QuestToasts
+                | MapCover.NamePlates
+            : MapCover.Nothing;
+
+    protected override void OnCreate() => HubScreens.CountIn(this);
 
     protected override void Start()
     {
@@ -64,7 +78,7 @@ public sealed partial class DungeonsUI : Component
     public bool ShouldDisplay()
     {
         if (!ProgressEvents.IsInTheWay && HubScreens.IsLetterBoxOff)
-            return SM.CurrentState == "Active" && !HubScreens.IsOpen<CardOpeningUI>() && !HubScreens.IsOpen<TavernUI>();
+            return SM.CurrentState == "Active" && !HubScreens.IsCovered(MapCover.Dungeons);
 
         // A scene is playing, and must not wait for the screen to fade.
         ui.Require<OpacityGroup>().Alpha = 0;

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Daily;
 /// The inbox: the server's letters (gifts among them, some of which expire), the game's own letters, and the guild's
 /// letters to all its members, in one table by id; and the screen that lists them. The table is rebuilt by every pull.
 /// </summary>
-public sealed partial class MailBoxUI : Singleton<MailBoxUI>
+public sealed partial class MailBoxUI : Singleton<MailBoxUI>, HubScreens.IMapCover
 {
     public sealed class Message
     {
@@ -51,6 +51,15 @@ public sealed partial class MailBoxUI : Singleton<MailBoxUI>
         stepToUnlock == null || Session.Instance.Player.HasCompletedOnboardingStep(stepToUnlock);
 
     public bool HasUnreadMail() => messages.Values.Any(message => !message.read);
+
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<MailBoxUI>() ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Heroes;
 
 /// <summary>The heroes' screen, with two faces: the party, to train, and the strangers, to hire.</summary>
-public sealed class TavernUI : Singleton<TavernUI>
+public sealed class TavernUI : Singleton<TavernUI>, HubScreens.IMapCover
 {
     private const string Inactive = "Inactive";
     private const string UpgradeScreen = "UpgradeScreen";
@@ -42,9 +42,15 @@ public sealed class TavernUI : Singleton<TavernUI>
 
     private static ArchetypeManager Catalogue => ArchetypeManager.Instance;
 
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<TavernUI>()
+            ? MapCover.Whole | MapCover.ChallengeBanner | MapCover.Dungeons
+            : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         activation.Add(content, () => SM.CurrentState is UpgradeScreen or HireScreen);
         activation.Add(
             ui,

@@ -172,11 +172,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     /// <summary>
     /// The dungeon screen and the modes' screens only dim the map, and its name plates would show between their panels.
     /// </summary>
-    private static bool IsUnderAModeScreen() =>
-        (FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen)
-        || HubScreens.IsOpen<PitUI>()
-        || HubScreens.IsOpen<CatacombsUI>()
-        || HubScreens.IsOpen<BountiesUI>();
+    private static bool IsUnderAModeScreen() => HubScreens.IsCovered(MapCover.NamePlates);
 
     /// <summary>
     /// The news of a place is told over the map itself, where its light falls: not over a screen, window or message
@@ -204,7 +200,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         && HubScreens.IsLetterBoxOff
         && !ProgressEvents.IsShowing
         && !FrontEnd.Instance.AreDungeonsOpen
-        && !HubScreens.IsOpen<GuildUI>()
         && !NewsOfAPlaceWaits;
 
     private void IntroduceLocations(Player player)

@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Modes;
 /// they bring, the collection and its two pop-ups, and, with nothing on it, the wait for the next offer. Its state
 /// graph lies on the same object.
 /// </summary>
-public sealed partial class BountiesUI : Singleton<BountiesUI>
+public sealed partial class BountiesUI : Singleton<BountiesUI>, HubScreens.IMapCover
 {
     public const string GuaranteedRewardCategory = BountyManager.GuaranteedGiver;
     public const string BonusRewardCategory = BountyManager.BonusGiver;
@@ -52,6 +52,15 @@ public sealed partial class BountiesUI : Singleton<BountiesUI>
     private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
     private static bool TeamIsOpen => FrontEnd.HasInstance && Team != null && Team.IsOpen;
     private Bounty? Chosen => ChosenBounty != null ? ChosenBounty.Info : null;
+
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<BountiesUI>() ? MapCover.Whole | MapCover.NamePlates : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Modes;
 /// The catacombs' screen: the floors, the party set-up of the chosen one with its dungeons and keys, the offer of a
 /// key for gems, and the pop-ups that end an attempt. Its state graph lies on the same object.
 /// </summary>
-public sealed partial class CatacombsUI : Singleton<CatacombsUI>
+public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMapCover
 {
     public const string AutoBattleKey = "GAUNTLET_AUTO_BATTLE";
 
@@ -46,6 +46,15 @@ public sealed partial class CatacombsUI : Singleton<CatacombsUI>
     private static Catacombs Catacombs => Catacombs.Instance;
     private static TeamOrderWindow Team => FrontEnd.Instance.teamOrderWindow;
     private static bool HasAttempt => Catacombs.CurrentAttempt != null;
+
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<CatacombsUI>() ? MapCover.Whole | MapCover.NamePlates : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Modes;
 /// Announces a tournament (its name, colours, countdown and the cards it gives by name) and, once one the player
 /// fought in has ended, shows its top places, the player's own and the tier earned, with the tier's collection.
 /// </summary>
-public sealed class PitEventUI : Singleton<PitEventUI>
+public sealed class PitEventUI : Singleton<PitEventUI>, HubScreens.IMapCover
 {
     private const float CardTurnSeconds = 0.75f;
 
@@ -42,6 +42,15 @@ public sealed class PitEventUI : Singleton<PitEventUI>
     public static bool IsActive() => HasInstance && Instance.IsInstanceActive();
 
     public bool IsInstanceActive() => State is not ("" or "Inactive");
+
+    MapCover HubScreens.IMapCover.Covering =>
+        IsActive() ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

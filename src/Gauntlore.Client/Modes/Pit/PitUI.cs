@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Modes;
 /// The Pit's screen: keys and rank, the tournament's track, three opponents, the team, the moment before a fight,
 /// the results after it and the leaderboard. It comes from its bundle when the Pit opens; its graph lies on it.
 /// </summary>
-public sealed partial class PitUI : Singleton<PitUI>
+public sealed partial class PitUI : Singleton<PitUI>, HubScreens.IMapCover
 {
     public SceneObject ui;
     public SceneObject mainPanel;
@@ -70,6 +70,15 @@ public sealed partial class PitUI : Singleton<PitUI>
     public bool IsInstanceActive() => State is not ("" or "Inactive");
 
     private bool IsChoosing => State is "Entry" or "ChooseOpponent";
+
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<PitUI>() ? MapCover.Whole | MapCover.NamePlates : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

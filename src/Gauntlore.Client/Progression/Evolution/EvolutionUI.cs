@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Progression;
 /// for the chosen one the copies it takes, a slider for each material of each stat, the price and the card as it
 /// will be; then the evolved card beside what it was.
 /// </summary>
-public sealed partial class EvolutionUI : Singleton<EvolutionUI>
+public sealed partial class EvolutionUI : Singleton<EvolutionUI>, HubScreens.IMapCover
 {
     private const string Inactive = "Inactive";
     private const string Active = "Active";
@@ -90,9 +90,13 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>
 
     protected override bool Persistent => false;
 
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<EvolutionUI>() ? MapCover.Whole | MapCover.ModeWindows : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        HubScreens.CountIn(this);
         if (ui == null)
             return;
         dimmer.Clicked.Add(() => SM.SendEvent("Quit"));

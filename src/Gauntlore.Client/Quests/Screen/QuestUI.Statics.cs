@@ -21,21 +21,7 @@ public sealed partial class QuestUI
 
     /// <summary>No other screen of the hub covers the log.</summary>
     public static bool CanShow =>
-        !CardOpeningUI.IsActive
-        && !HubScreens.IsOpen(FrontEnd.HasInstance ? FrontEnd.Instance.dungeons : null)
-        && !HubScreens.IsOpen<TavernUI>()
-        && !HubScreens.IsOpen<CardManagement>()
-        && !HubScreens.IsOpen<PlayerProfileUI>()
-        && !PitUI.IsActive()
-        && !PitEventUI.IsActive()
-        && !HubScreens.IsOpen<CatacombsUI>()
-        && !HubScreens.IsOpen<EvolutionUI>()
-        && !(MergeLegendaryUI.HasInstance && MergeLegendaryUI.Instance.IsActive())
-        && !(GoldConversion.HasInstance && GoldConversion.Instance.IsOpen())
-        && !HubScreens.IsOpen<ShopUI>()
-        && OnboardingManager.HasCompleted("CanShowQuestScreen")
-        && !(GuildUI.HasInstance && GuildUI.Instance.IsActive())
-        && !HubScreens.IsOpen<BountiesUI>();
+        !HubScreens.IsCovered(MapCover.QuestLog) && OnboardingManager.HasCompleted("CanShowQuestScreen");
 
     /// <summary>A tutorial step holds the player to collecting a quest that is marked for it.</summary>
     public static bool ShouldForceCollection =>

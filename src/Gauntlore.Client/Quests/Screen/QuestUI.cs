@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Quests;
 /// The quest log: the quest line's quests and the achievements, a quest's objectives with the way to each, the
 /// chapter's progress, and collecting. It changes quests only by marking them seen and collecting them.
 /// </summary>
-public sealed partial class QuestUI : Singleton<QuestUI>
+public sealed partial class QuestUI : Singleton<QuestUI>, HubScreens.IMapCover
 {
     private const string Inactive = "Inactive";
     private const string QuestList = "QuestList";
@@ -74,6 +74,14 @@ public sealed partial class QuestUI : Singleton<QuestUI>
     private static List<Quest> Live => QuestManager.HasInstance ? QuestManager.Instance.ActiveQuests : [];
 
     private static bool IsOpenQuest(Quest quest) => !QuestManager.Instance.CompletedQuests.Contains(quest.Id);
+
+    MapCover HubScreens.IMapCover.Covering => !IsInactive ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

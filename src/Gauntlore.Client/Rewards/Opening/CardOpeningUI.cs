@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Rewards;
 /// Where a bought pack is opened: the closed pack, then its cards dealt face down in a fan, turned over by a swipe or a
 /// tap, and at last the bonus items that came with the purchase. The shop makes it with its own screen.
 /// </summary>
-public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens.IHeaderRoom
+public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens.IHeaderRoom, HubScreens.IMapCover
 {
     // How far the fan rises while a tutorial message stands below it, so that the narrator's picture on top of the
     // message stays clear of the cards' lower corners; and how fast it gets there, once no swipe is under way.
@@ -88,10 +88,15 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens
 
     public bool TakesHeaderRoom => HubScreens.IsOpen<CardOpeningUI>();
 
+    MapCover HubScreens.IMapCover.Covering =>
+        IsActive
+            ? MapCover.News | MapCover.SideButtons | MapCover.QuestLog | MapCover.DailyQuests | MapCover.Dungeons
+            : MapCover.Nothing;
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        HubScreens.HeaderMakesWayFor(this);
+        HubScreens.CountIn(this);
         activation.Add(CardOpeningScreens, () => IsInstanceActive, allowHiding: false);
         activation.Add(PackScreen, () => SM.CurrentState == "OpenPack", allowHiding: false);
         activation.Add(CardsScreen, () => SM.CurrentState is "ShowCards" or "CardDetails", allowHiding: false);

@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Sessions;
 
 /// <summary>The screen that shows the player's fame, hero level cap and premium time, and changes their name.</summary>
-public sealed partial class PlayerProfileUI : Singleton<PlayerProfileUI>
+public sealed partial class PlayerProfileUI : Singleton<PlayerProfileUI>, HubScreens.IMapCover
 {
     public SceneObject ui;
     public Button activationButton;
@@ -31,6 +31,17 @@ public sealed partial class PlayerProfileUI : Singleton<PlayerProfileUI>
     protected override bool Persistent => false;
 
     private static Player Player => Session.Instance.Player;
+
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<PlayerProfileUI>()
+            ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests | MapCover.QuestToasts
+            : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

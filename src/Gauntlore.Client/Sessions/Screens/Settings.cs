@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Sessions;
 
 /// <summary>The options panel of the front end and, in a battle, the pause menu.</summary>
-public sealed partial class Settings : Singleton<Settings>
+public sealed partial class Settings : Singleton<Settings>, HubScreens.IMapCover
 {
     private const int NormalFrameRate = 30;
     private const int PowerSaveFrameRate = 15;
@@ -39,6 +39,15 @@ public sealed partial class Settings : Singleton<Settings>
     protected override bool Persistent => false;
 
     private static Player Player => Session.Instance.Player;
+
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<Settings>() ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start()
     {

@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Shops;
 /// One special offer over the map or the shop: its name and time left, the heroes it is for or brings, and what it
 /// holds. It closes by itself once the shop no longer lists the offer. Nothing is sold for money: its button says so.
 /// </summary>
-public sealed class SpecialOfferUI : Component, IBackButtonClosable
+public sealed class SpecialOfferUI : Component, IBackButtonClosable, HubScreens.IMapCover
 {
     public SceneObject ui;
     public Label title;
@@ -40,8 +40,11 @@ public sealed class SpecialOfferUI : Component, IBackButtonClosable
 
     private bool IsHeroOffer => SpecialOffer != null && SpecialOffer.Hero != null;
 
+    MapCover HubScreens.IMapCover.Covering => SpecialOfferController.IsActive ? MapCover.News : MapCover.Nothing;
+
     protected override void OnCreate()
     {
+        HubScreens.CountIn(this);
         activation.Add(ui, () => IsActive);
         if (hero1 != null)
             activation.Add(hero1.Object, () => SpecialOffer is { archetypes.Count: > 0 } && !IsHeroOffer);

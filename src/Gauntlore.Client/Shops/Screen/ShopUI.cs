@@ -4,7 +4,11 @@ namespace Gauntlore.Client.Shops;
 /// The shop's screen: one list of packs, gems or offers chosen by its tabs, the player's gems and fragments, and the
 /// currency in which packs are priced. It lives only while the shop is open.
 /// </summary>
-public sealed partial class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, HubScreens.IHeaderRoom
+public sealed partial class ShopUI
+    : Singleton<ShopUI>,
+        HubScreens.IKeptState,
+        HubScreens.IHeaderRoom,
+        HubScreens.IMapCover
 {
     // The shop's state is kept by the shop, which outlives its screen.
     StateMachine? HubScreens.IKeptState.Machine => Shop.HasInstance ? Shop.Instance.SM : null;
@@ -76,10 +80,15 @@ public sealed partial class ShopUI : Singleton<ShopUI>, HubScreens.IKeptState, H
     /// <summary>The shop itself sits under the header; a box being opened stands over it.</summary>
     public bool TakesHeaderRoom => HubScreens.IsOpen<ShopUI>() && GachaBoxUI.ShouldHideHeader();
 
+    MapCover HubScreens.IMapCover.Covering =>
+        MapCover.News
+        | (HubScreens.IsOpen<ShopUI>() ? MapCover.QuestLog | MapCover.DailyQuests : MapCover.Nothing)
+        | (HubScreens.IsShowingGachaReward ? MapCover.SideButtons : MapCover.Nothing);
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        HubScreens.HeaderMakesWayFor(this);
+        HubScreens.CountIn(this);
         activation.Add(ui, () => isOpen && IsValidToDisplay(), allowHiding: true);
         activation.Add(
             specialOffersButton.Object,
