@@ -174,8 +174,8 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
     private static readonly WorldLocal<Action?> reworded = new();
 
     /// <summary>
-    /// After a switch of language, once the screens' tagged texts are reworded: a screen that writes texts of its own
-    /// writes them again in the new language.
+    /// After a switch of language: whatever shows texts subscribes while it lives, and words them again in the new
+    /// language, its tagged texts with <see cref="Reword(Component)"/> and those it writes itself as it writes them.
     /// </summary>
     public static event Action? Reworded
     {
@@ -183,20 +183,15 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         remove => reworded.Value -= value;
     }
 
-    private static void RefreshScreens()
+    private static void RefreshScreens() => reworded.Value?.Invoke();
+
+    /// <summary>Words every tagged text under the root anew, each in the font of the language now active.</summary>
+    public static void Reword(Component root)
     {
-        Canvas?[] canvases = [MessageBoxManager.Canvas, WorldMap.HasInstance ? WorldMap.Instance.UIRoot : null];
-        var roots = canvases.OfType<Canvas>().Where(canvas => canvas != null).ToList();
-        foreach (var text in roots.SelectMany(root => root.GetAllInChildren<TextTag>(includeInactive: true)))
+        foreach (var text in root.GetAllInChildren<TextTag>(includeInactive: true))
             text.LocaliseTag();
-        foreach (
-            var font in roots.SelectMany(root => root.GetAllInChildren<LocalisationFontSwitcher>(includeInactive: true))
-        )
+        foreach (var font in root.GetAllInChildren<LocalisationFontSwitcher>(includeInactive: true))
             font.SetFont();
-        var toasts = ToastNotifier.Instance;
-        if (toasts != null)
-            toasts.Reword();
-        reworded.Value?.Invoke();
     }
 
     private LocalisationPackageInfo? InfoOf(string language) => packageInfos.Find(info => info.language == language);

@@ -21,6 +21,25 @@ public sealed class MessageBoxManager : Singleton<MessageBoxManager>
         : HasInstance && Instance.spareCanvas != null ? Instance.spareCanvas
         : Scenes.Find<Canvas>();
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LocalisationManager.Reworded += RewordCanvas;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= RewordCanvas;
+        base.OnDestroy();
+    }
+
+    // The boxes' canvas is the scene's own, so the whole of the screen shown speaks the new language.
+    private static void RewordCanvas()
+    {
+        if (Canvas is var canvas && canvas != null)
+            LocalisationManager.Reword(canvas);
+    }
+
     protected override void Update()
     {
         if (IsShowingMessage() || data.Count == 0 || Canvas is var canvas && canvas == null)

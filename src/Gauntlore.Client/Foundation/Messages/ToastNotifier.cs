@@ -21,7 +21,13 @@ public sealed class ToastNotifier : Component
 
     private IEnumerable<ToastNotificationObjective> Listed => Messages.OfType<ToastNotificationObjective>();
 
-    protected override void OnCreate() => instance.Value = this;
+    protected override void OnCreate()
+    {
+        instance.Value = this;
+        LocalisationManager.Reworded += Reword;
+    }
+
+    protected override void OnDestroy() => LocalisationManager.Reworded -= Reword;
 
     protected override void Update()
     {

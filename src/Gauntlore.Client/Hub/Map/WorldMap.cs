@@ -23,6 +23,24 @@ public sealed partial class WorldMap : Singleton<WorldMap>
 
     private bool IsCameraFlying => TouchCamera != null && TouchCamera.Zooming;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LocalisationManager.Reworded += RewordLabels;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= RewordLabels;
+        base.OnDestroy();
+    }
+
+    private void RewordLabels()
+    {
+        if (UIRoot != null)
+            LocalisationManager.Reword(UIRoot);
+    }
+
     protected override void Start()
     {
         Tavern = false;
