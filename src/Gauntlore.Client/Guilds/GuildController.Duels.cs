@@ -87,13 +87,13 @@ public sealed partial class GuildController
         Backend.Command("guild_duel_start", new { guildId = PlayerGuild.id, opponentId = duelTold });
     }
 
-    /// <summary>The duel's fight is over, however it ended; <paramref name="immediate"/> as the game goes.</summary>
-    public void OnDuelOver(bool immediate = false)
+    /// <summary>The duel's fight is over, however it ended: won, lost, given up, or left as the game goes.</summary>
+    public void OnDuelOver()
     {
         if (duelTold == null)
             return;
         duelTold = null;
-        Backend.Command("guild_duel_end", immediate: immediate);
+        Backend.Command("guild_duel_end");
     }
 
     /// <summary>The duel is won: the results go on, and the guild hears of it.</summary>

@@ -38,7 +38,7 @@ public sealed class GuildDuelMode : RunMode
     public override void Interrupted(DungeonFlow run)
     {
         if (GuildController.HasInstance)
-            GuildController.Instance.OnDuelOver(immediate: true);
+            GuildController.Instance.OnDuelOver();
     }
 
     public override void Arrived(DungeonFlow run, bool played)

@@ -144,7 +144,8 @@ public static class GuildJourneys
 
     /// <summary>
     /// The day's healing quest, done only in a duel against a mate, is collected and paid: the server hears of each
-    /// duel's start and end, a duel given up included, and counts its healing as far as the mate's heroes allow.
+    /// duel's start and end, a duel given up or left by closing the game included, and counts its healing as far as the
+    /// mate's heroes allow.
     /// </summary>
     [Journey]
     public static void ADaysHealingDoneOnlyInADuelIsCollectedAndPaid(GameDriver game)
@@ -166,7 +167,14 @@ public static class GuildJourneys
         game.UntilLoaded().PutAwayTheCalendar().Until(() => Page == "Chat");
         Assert.Null(Open());
 
-        // In the second a hero is struck down to its last point and healed by its own hand, until the day's healing is
+        // The next is left by closing the game in the middle of it, which tells its end as the game goes.
+        game.IntoADuel();
+        Assert.NotNull(Open());
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill();
+        Assert.Null(Open());
+        game.Visit("MS_GUILD").Until(() => Page == "Chat");
+
+        // In the third a hero is struck down to its last point and healed by its own hand, until the day's healing is
         // done.
         battle = game.IntoADuel();
         var hero = battle.Hero();

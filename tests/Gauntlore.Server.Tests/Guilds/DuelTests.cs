@@ -5,8 +5,8 @@ using static Gauntlore.Server.Tests.TestPlayer;
 namespace Gauntlore.Server.Tests.Guilds;
 
 /// <summary>
-/// Guild duels as the server hears of them: they win and lose nothing, and what their fights heal counts for the
-/// quests as far as the mate's heroes allow, each of the two strongest 25 times its health.
+/// Guild duels as the server hears of them: they win and lose nothing, and what their fights heal, shield and deal counts
+/// for the quests as far as the mate's heroes allow, each of the two strongest 25 times its health.
 /// </summary>
 public sealed class DuelTests : OnePlayerTest
 {
@@ -25,6 +25,10 @@ public sealed class DuelTests : OnePlayerTest
                       "partySize": 2, "maxJoinRequests": 3 },
           "mend": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["mend-heal"] },
           "mend-heal": { "configType": "ObjectiveConfig", "kind": "ObjectiveHeal", "carrier": "mend", "quantity": 1000000 },
+          "ward": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["ward-shield"] },
+          "ward-shield": { "configType": "ObjectiveConfig", "kind": "ObjectiveShield", "carrier": "ward", "quantity": 1000000 },
+          "bruise": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["bruise-hit"] },
+          "bruise-hit": { "configType": "ObjectiveConfig", "kind": "ObjectiveDealDamage", "carrier": "bruise", "quantity": 1000000 },
           "salve": { "configType": "QuestConfig", "questCategory": 9, "rewards": ["salve-gold"], "objectives": ["salve-heal"] },
           "salve-heal": { "configType": "ObjectiveConfig", "kind": "ObjectiveHeal", "carrier": "salve", "quantity": 20000 },
           "salve-gold": { "configType": "RewardConfig", "carrier": "salve", "rewardType": 0, "baseAmountOffset": 250 }
@@ -110,7 +114,8 @@ public sealed class DuelTests : OnePlayerTest
 
     private static string NewId() => Guid.NewGuid().ToString();
 
-    private void ReportHealing(string quest, string objective, int amount) =>
+    /// <summary>Reports what the client counted of an objective's healing, shields or damage.</summary>
+    private void Report(string quest, string objective, int amount) =>
         Player.Send(
             "add_quest_progress",
             new
@@ -158,11 +163,21 @@ public sealed class DuelTests : OnePlayerTest
     public void ADuelsHealingCountsForTheQuestsAsFarAsTheMatesHeroesAllow(string played)
     {
         var (play, duels) = Duels[played];
-        Player.Send("activate_quest", new { quest = "mend" });
-        ReportHealing("mend", "mend-heal", 1_000_000);
+        (string Quest, string Objective)[] kinds =
+        [
+            ("mend", "mend-heal"),
+            ("ward", "ward-shield"),
+            ("bruise", "bruise-hit"),
+        ];
+        foreach (var (quest, objective) in kinds)
+        {
+            Player.Send("activate_quest", new { quest });
+            Report(quest, objective, 1_000_000);
+        }
         play(this);
 
-        Assert.Equal(duels * Bound(Mate()), Progress("mend", "mend-heal"));
+        var expected = duels * Bound(Mate());
+        Assert.All(kinds, kind => Assert.Equal(expected, Progress(kind.Quest, kind.Objective)));
     }
 
     /// <summary>
@@ -179,7 +194,7 @@ public sealed class DuelTests : OnePlayerTest
         for (var duel = 0; duel < duels; duel++)
         {
             Player.Send("guild_duel_start", new { guildId = guild, opponentId = mate });
-            ReportHealing("salve", "salve-heal", Bound(mate));
+            Report("salve", "salve-heal", Bound(mate));
             Assert.Equal(duel * Bound(mate), Progress("salve", "salve-heal"));
             Player.Send("guild_duel_end");
         }
@@ -206,7 +221,7 @@ public sealed class DuelTests : OnePlayerTest
         if (beforeTheStart)
             Leaves();
         Player.Send("guild_duel_start", new { guildId = guild, opponentId = ash.Id });
-        ReportHealing("mend", "mend-heal", 1_000_000);
+        Report("mend", "mend-heal", 1_000_000);
         if (!beforeTheStart)
             Leaves();
         Player.Send("guild_duel_end");
@@ -220,7 +235,7 @@ public sealed class DuelTests : OnePlayerTest
     public void ADuelsPacketSentAgainIsAnsweredAsBeforeAndCountedOnce()
     {
         Player.Send("activate_quest", new { quest = "mend" });
-        ReportHealing("mend", "mend-heal", 1_000_000);
+        Report("mend", "mend-heal", 1_000_000);
         var (start, end) = (Packet(NewId(), Start(guild, Mate())), Packet(NewId(), End));
         var first = Player.SendPackets(start, end);
         var again = Player.SendPackets(start, end);
@@ -266,8 +281,8 @@ public sealed class DuelTests : OnePlayerTest
             {
                 test.Player.Send("activate_quest", new { quest = "salve" });
                 test.Duel(test.Mate());
-                test.ReportHealing("salve", "salve-heal", int.MaxValue);
-                test.ReportHealing("salve", "salve-heal", int.MaxValue);
+                test.Report("salve", "salve-heal", int.MaxValue);
+                test.Report("salve", "salve-heal", int.MaxValue);
             },
             _ => Command("complete_quest", new { quest = "salve" })
         ),
