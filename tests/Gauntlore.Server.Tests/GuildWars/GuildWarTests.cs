@@ -310,8 +310,40 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.Equal(2, State()["scores"]![rival]![defender]!["strikes"]!.GetValue<int>());
 
         // The quests count the battles fought, won or lost, and none of those refused.
-        Player.Send("guild_war_battle_end", Battle(guild, war, defender, win: false));
+        var other = Player.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, rival)!.members[1].playerId);
+        var lost = Player.Send("guild_war_battle_end", Battle(guild, war, other, win: false))["score"]!.GetValue<int>();
         Assert.Equal(3, Quests.Play.Counted(Player, "fought"));
+
+        // A loss gives the defender a defensive win and its points, for itself and its guild; a win none.
+        var after = State();
+        var sides = after["currentWar"]!["participants"]!
+            .AsArray()
+            .ToDictionary(side => side!["guildId"]!.GetValue<string>(), side => side!["score"]!.GetValue<int>());
+        Assert.Equal((320 + lost, 20), (sides[guild], sides[rival]));
+        JsonNode Score(string side, string member) => after["scores"]![side]![member]!;
+        (int, int, int, int, int) Row(JsonNode row) =>
+            (
+                row["score"]!.GetValue<int>(),
+                row["wins"]!.GetValue<int>(),
+                row["losses"]!.GetValue<int>(),
+                row["defensiveWins"]!.GetValue<int>(),
+                row["rank"]!.GetValue<int>()
+            );
+        Assert.Equal((320 + lost, 2, 1, 0, 0), Row(Score(guild, Player.Id)));
+        Assert.Equal((20, 0, 0, 1, 0), Row(Score(rival, other)));
+        Assert.Equal((0, 0, 0, 0, 1), Row(Score(rival, defender)));
+        var battles = after["currentWar"]!["battles"]!.AsArray();
+        (int, bool, int, bool) Sides(JsonNode battle) =>
+            (
+                battle["initiator"]!["totalScore"]!.GetValue<int>(),
+                battle["initiator"]!["winner"]!.GetValue<bool>(),
+                battle["opponent"]!["totalScore"]!.GetValue<int>(),
+                battle["opponent"]!["winner"]!.GetValue<bool>()
+            );
+        Assert.Equal((190, true, 0, false), Sides(battles[0]!));
+        Assert.Equal((lost, false, 20, true), Sides(battles[2]!));
+        Assert.Equal("tide-brag", battles[0]!["completedBragId"]!.GetValue<string>());
+        Assert.Null(battles[1]!["completedBragId"]);
     }
 
     [Fact]
@@ -457,15 +489,17 @@ public sealed class GuildWarTests : OnePlayerTest
                 defensiveWins = 3,
             };
             totals.members[mate.Id] = new MemberTotals { score = 90 };
+            // Level with the first of the server's guilds to declare, which stands above.
+            Season(call).guilds[Season(call).signedUp[0]] = new SeasonGuild { score = 100_000 };
         });
         var running = State();
-        Assert.Equal((0, 100_000), (running["rank"]!.GetValue<int>(), running["eventScore"]!.GetValue<int>()));
+        Assert.Equal((1, 100_000), (running["rank"]!.GetValue<int>(), running["eventScore"]!.GetValue<int>()));
         Assert.Null(running["playerScore"]);
 
         Pass(0.6);
         foreach (var state in new[] { State(), Previous() })
         {
-            Assert.Equal((0, 100_000), (state["rank"]!.GetValue<int>(), state["eventScore"]!.GetValue<int>()));
+            Assert.Equal((1, 100_000), (state["rank"]!.GetValue<int>(), state["eventScore"]!.GetValue<int>()));
             var own = state["playerScore"]!;
             Assert.Equal(
                 (Player.Id, 40, 2, 1, 3, 1, 2, 2),
@@ -529,6 +563,10 @@ public sealed class GuildWarTests : OnePlayerTest
             Assert.InRange(moments[0], length * 2 / 9, length * 4 / 9);
             Assert.InRange(moments[1], length * 5 / 9, length * 7 / 9);
         }
+        var firsts = mates.Select(mate =>
+            battles.First(battle => battle.initiator.playerId == mate).endOfBattleTimestamp
+        );
+        Assert.True(firsts.Distinct().Count() > 1);
     }
 
     /// <summary>
@@ -564,5 +602,75 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.Contains(ids["Iron Kettle"], signedUp);
         foreach (var left in new[] { founded, ids["Willow Whisperers"], ids["Ashen Choir"] })
             Assert.DoesNotContain(left, signedUp);
+    }
+
+    /// <summary>
+    /// A war's guilds are neighbours in the season's ranking; with an odd number the last of the server's guilds without
+    /// a player of flesh and blood sits the war out, never a player's guild. Each war starts and ends on the season's clock.
+    /// </summary>
+    [Fact]
+    public void NeighboursInTheRankingMeetAndTheOddOneOutIsTheLastOfTheServersGuilds()
+    {
+        var (guild, _) = Found();
+        Player.Send("guild_war_event_sign_up", new { guildId = guild });
+        // One of the server's guilds takes its declaration back, which leaves an odd number.
+        Player.Edit(call => Season(call).signedUp.RemoveAt(3));
+        Pass(6);
+        State();
+        (List<string>, WarRound, List<WarRecord>, WarCalendar.Season) Round() =>
+            Player.Read(call =>
+            {
+                var record = Season(call);
+                var round = record.rounds[0];
+                return (
+                    Gauntlore.Server.GuildWars.GuildWars.Ranking(record),
+                    round,
+                    round.wars.ConvertAll(id => Gauntlore.Server.GuildWars.GuildWars.War(call, id)!),
+                    WarCalendar.Of(call).Latest(call.Now)
+                );
+            });
+        var (ranking, round, wars, season) = Round();
+        Assert.Equal((1, guild), (ranking.Count % 2, ranking[^1]));
+        Assert.Equal([ranking[^2]], round.byes);
+        List<string> paired = [.. ranking.Where(id => id != ranking[^2])];
+        Assert.Equal(
+            paired.Chunk(2).Select(pair => pair.ToList()),
+            wars.Select(war => war.participants.ConvertAll(side => side.guildId))
+        );
+        Assert.All(
+            wars.SelectMany(war => war.participants),
+            side => Assert.Equal(ranking.IndexOf(side.guildId), side.rank)
+        );
+        Assert.All(wars, war => Assert.Equal((season.WarStart(0) * 1000, 0L), (war.startTime, war.endTime)));
+
+        Pass(4.1);
+        State();
+        Assert.All(Round().Item3, war => Assert.Equal(season.WarEnd(0) * 1000, war.endTime));
+    }
+
+    /// <summary>
+    /// A brag earns a key up to the season's most; the count of those earned starts afresh in a new season, not in a
+    /// new war.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 2, 1, 5)]
+    [InlineData(0, 2, 2, 4)]
+    [InlineData(0, 1, 2, 5)]
+    public void ABragEarnsAKeyUpToTheSeasonsMostCountedAfreshEachSeason(
+        int seasonsAgo,
+        int awarded,
+        int total,
+        int keys
+    )
+    {
+        var (guild, war) = AtWar();
+        var defender = MemberOf(RivalOf(war, guild));
+        Player.Edit(call =>
+        {
+            var state = call.State<WarPlayer>();
+            (state.season, state.bragKeysAwarded) = (Season(call).number + seasonsAgo, awarded);
+        });
+        var reply = Player.Send("guild_war_battle_end", Battle(guild, war, defender, bragId: "tide-brag"));
+        Assert.Equal((total, keys), (reply["totalAwarded"]!.GetValue<int>(), reply["battleKeys"]!.GetValue<int>()));
     }
 }
