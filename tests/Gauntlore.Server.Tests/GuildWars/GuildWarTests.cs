@@ -673,4 +673,159 @@ public sealed class GuildWarTests : OnePlayerTest
         var reply = Player.Send("guild_war_battle_end", Battle(guild, war, defender, bragId: "tide-brag"));
         Assert.Equal((total, keys), (reply["totalAwarded"]!.GetValue<int>(), reply["battleKeys"]!.GetValue<int>()));
     }
+
+    public static TheoryData<int, int, string[], bool> Bounds =>
+        new()
+        {
+            { 100, 10_000, ["knight", "archer"], true },
+            { 0, 5, ["knight"], true },
+            { 101, 5, ["knight"], false },
+            { -1, 5, ["knight"], false },
+            { 90, 10_001, ["knight"], false },
+            { 90, 5, [], false },
+            { 90, 5, ["knight", "archer", "knight"], false },
+        };
+
+    /// <summary>A battle's health, turns and team are taken within their bounds, the bounds included; any other is refused, and costs no key.</summary>
+    [Theory, MemberData(nameof(Bounds))]
+    public void ABattleIsTakenWithinItsBoundsAndAnyOtherIsRefusedWithNothingSpent(
+        int health,
+        int turns,
+        string[] heroes,
+        bool taken
+    )
+    {
+        var (guild, war) = AtWar();
+        var defender = MemberOf(RivalOf(war, guild));
+        Player.Edit(call => Gauntlore.Server.Heroes.OwnedHeroes.Add(call, "archer"));
+        var battle = new
+        {
+            guildId = guild,
+            opponentId = defender,
+            win = true,
+            health,
+            turns,
+            war = war["id"]!.GetValue<string>(),
+            own_archetypes = heroes,
+        };
+        if (taken)
+            Assert.True(Player.Send("guild_war_battle_end", battle)["success"]!.GetValue<bool>());
+        else
+            Player.IsRefused("guild_war_battle_end", battle);
+        Assert.Equal(taken ? 4 : 5, Player.Read(call => call.Profile.battleKeys));
+    }
+
+    /// <summary>A battle that ends once its war is over, in the cool-down, scores nothing, says so and costs no key.</summary>
+    [Fact]
+    public void ABattleEndedAfterItsWarScoresNothingAndCostsNoKey()
+    {
+        var (guild, war) = AtWar();
+        var defender = MemberOf(RivalOf(war, guild));
+        Pass(4.1);
+        Assert.False(Player.Send("guild_war_battle_end", Battle(guild, war, defender))["success"]!.GetValue<bool>());
+        Assert.Equal(
+            (5, 0, 0),
+            Player.Read(call =>
+                (call.Profile.battleKeys, call.Profile.guildPointsBalance, call.Profile.totalBattleKeysSpent)
+            )
+        );
+    }
+
+    /// <summary>A guild signs up until the season's last second, once however often its leader asks.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void AGuildSignsUpUntilTheSeasonsEnd(int secondsLeft, bool taken)
+    {
+        var (guild, _) = Found();
+        var declared = State()["numSignedUpGuilds"]!.GetValue<int>();
+        Server.Clock.Advance(TimeSpan.FromHours(21) - TimeSpan.FromSeconds(secondsLeft));
+        foreach (var _ in new[] { 1, 2 })
+            Assert.Equal(
+                taken,
+                Player.Send("guild_war_event_sign_up", new { guildId = guild })["success"]!.GetValue<bool>()
+            );
+        Assert.Equal(declared + (taken ? 1 : 0), State()["numSignedUpGuilds"]!.GetValue<int>());
+    }
+
+    /// <summary>
+    /// Keys bought before in this war, those asked for and the seconds left of it: sold up to the cap and until the last
+    /// ten minutes, both limits' own values included, at their price in gems.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3, 3600, true)]
+    [InlineData(1, 2, 3600, true)]
+    [InlineData(1, 3, 3600, false)]
+    [InlineData(0, 1, 601, true)]
+    [InlineData(0, 1, 600, false)]
+    [InlineData(0, 0, 3600, false)]
+    public void KeysAreSoldUpToTheCapAndUntilTheWarsLastMinutes(int before, int count, int secondsLeft, bool sold)
+    {
+        AtWar();
+        Server.Clock.Advance(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(secondsLeft));
+        State();
+        Player.Edit(call => call.Profile.battleKeysPurchasedDuringCurrentWar = before);
+        if (sold)
+            Assert.Equal(count * 10, Player.Send("purchase_battle_keys", new { count })["cost"]!.GetValue<int>());
+        else
+            Player.IsRefused("purchase_battle_keys", new { count });
+        var bought = sold ? count : 0;
+        Assert.Equal(
+            (100 - bought * 10, 5 + bought, before + bought, bought),
+            Player.Read(call =>
+                (
+                    call.Profile.gems,
+                    call.Profile.battleKeys,
+                    call.Profile.battleKeysPurchasedDuringCurrentWar,
+                    call.Profile.totalBattleKeysBought
+                )
+            )
+        );
+    }
+
+    /// <summary>
+    /// The event's featured card in the deck of one of the heroes fought with adds its share of the battle's points: a
+    /// win at 90 % in five turns, 140, and a quarter of it.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "archer" }, 0)]
+    [InlineData(new[] { "knight" }, 35)]
+    [InlineData(new[] { "archer", "knight" }, 35)]
+    public void TheFeaturedCardInATeamsDeckAddsItsShare(string[] heroes, int bonus)
+    {
+        var (guild, war) = AtWar();
+        var defender = MemberOf(RivalOf(war, guild));
+        Player.Edit(call =>
+        {
+            Gauntlore.Server.Heroes.OwnedHeroes.Add(call, "archer");
+            var knight = call.Rows<Gauntlore.Server.Heroes.OwnedHero>().Find("knight")!;
+            foreach (var id in knight.deck)
+            {
+                var card = call.Rows<OwnedCard>()[id];
+                card.configId = "slash-card";
+                call.Rows<OwnedCard>().Set(id, card);
+            }
+        });
+        var reply = Player.Send(
+            "guild_war_battle_end",
+            new
+            {
+                guildId = guild,
+                opponentId = defender,
+                win = true,
+                health = 90,
+                turns = 5,
+                war = war["id"]!.GetValue<string>(),
+                own_archetypes = heroes,
+            }
+        );
+        Assert.Equal(
+            (140 + bonus, bonus, 140 + bonus),
+            (
+                reply["score"]!.GetValue<int>(),
+                reply["brag_card_bonus"]?.GetValue<int>() ?? 0,
+                reply["totalGuildPointsEarned"]!.GetValue<int>()
+            )
+        );
+    }
 }

@@ -189,7 +189,13 @@ public sealed class WarScreenReadsTests : OnePlayerTest
             };
 
         Player.IsRefused("guild_war_battle_end", Battle("knight"));
-        Assert.True(Player.Send("guild_war_battle_end", Battle("archer"))["success"]!.GetValue<bool>());
+        // A lent hero costs a key of its own besides the battle's.
+        var keys = Player.Read(call => call.Profile.battleKeys);
+        var lentBattle = Player.Send("guild_war_battle_end", Battle("archer"));
+        Assert.Equal(
+            (true, keys - 2),
+            (lentBattle["success"]!.GetValue<bool>(), lentBattle["battleKeys"]!.GetValue<int>())
+        );
         Player.IsRefused("guild_war_battle_end", Battle("archer"));
         Assert.Null(State(Player)["donor_id"]);
 
