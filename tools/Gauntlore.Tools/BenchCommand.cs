@@ -26,9 +26,48 @@ public sealed class BenchCommand : ICommand
                     return 2;
                 }
 
-                foreach (var (name, value) in benchmarks.SelectMany(benchmark => benchmark.Measure()))
-                    Console.WriteLine($"{name}: {value:0.###}");
-                return 0;
+                // The benchmarks open windows one after another, and start games that open theirs.
+                _ = DisplayHold.Reached();
+                return MeasureAll(benchmarks, Console.Out, Console.Error);
             }
         );
+
+    /// <summary>
+    /// Prints each benchmark's figures as it ends. One that fails is named with its reason and the others still run;
+    /// the exit code is 1 if any failed.
+    /// </summary>
+    public static int MeasureAll(IEnumerable<IBenchmark> benchmarks, TextWriter output, TextWriter errors)
+    {
+        List<string> failed = [];
+        foreach (var benchmark in benchmarks)
+        {
+            var name = benchmark.GetType().Name;
+            List<(string Name, double Value)> figures;
+            try
+            {
+                figures = [.. benchmark.Measure()];
+            }
+            catch (Exception failure)
+            {
+                errors.WriteLine($"{name} failed. {Reason(failure)}");
+                failed.Add(name);
+                continue;
+            }
+            foreach (var (figure, value) in figures)
+                output.WriteLine($"{figure}: {value:0.###}");
+        }
+
+        if (failed.Count == 0)
+            return 0;
+        errors.WriteLine($"{failed.Count} benchmark(s) failed: {string.Join(", ", failed)}.");
+        return 1;
+    }
+
+    private static string Reason(Exception failure) =>
+        failure switch
+        {
+            CannotStartException { Detail: not "" } refused => $"{refused.Message} ({refused.Detail})",
+            CannotStartException refused => refused.Message,
+            _ => failure.ToString(),
+        };
 }

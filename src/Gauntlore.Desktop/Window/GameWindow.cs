@@ -35,11 +35,16 @@ public sealed unsafe class GameWindow : IDisposable
     private long allocatedAtYoungCollection = GC.GetTotalAllocatedBytes();
 
     /// <param name="hidden">For pictures only: nothing appears on the desktop.</param>
-    /// <exception cref="CannotStartException">There is no display.</exception>
+    /// <exception cref="CannotStartException">There is no display, or none that can be reached.</exception>
     public GameWindow(PixelSize size, bool hidden = false)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!HasDisplay)
             throw new CannotStartException(NoDisplay);
+        if (!DisplayHold.Reached())
+            throw new CannotStartException(
+                NoDisplay,
+                $"no connection to the display {Environment.GetEnvironmentVariable("DISPLAY")}"
+            );
 
         ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -61,6 +66,10 @@ public sealed unsafe class GameWindow : IDisposable
         WindowIcon.Apply();
         painter = new FramePainter();
     }
+
+    /// <summary>Whether there is a display to open a window on, as far as can be told before opening one.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>How much of a screen a window may take, leaving room for the desktop's bars.</summary>
     public static PixelSize RoomOn(PixelSize screen) => new(screen.Width * 19 / 20, screen.Height * 9 / 10);

@@ -14,7 +14,7 @@ public static class BareWindow
     /// <param name="hidden">Nothing appears on the desktop, and the window keeps its size whatever the screen's.</param>
     /// <returns>
     /// The seconds from starting the process to reading that its backdrop is shown, as the game's start is timed, and
-    /// its peak working set in MB; none if there is no display.
+    /// its peak working set in MB; none if there is no display at all.
     /// </returns>
     public static (double StartSeconds, double PeakMegabytes)? Measure(PixelSize size, bool hidden)
     {
@@ -34,7 +34,7 @@ public static class BareWindow
         );
         if (seen is (double shown, double peak) && exitCode == 0)
             return (shown, peak);
-        if (said.Contains("needs a display"))
+        if (said.Contains("needs a display") && !GameWindow.HasDisplay)
             return null;
         throw new InvalidOperationException($"The bare window ended with {exitCode}: {said}");
     }

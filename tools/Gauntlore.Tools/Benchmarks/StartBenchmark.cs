@@ -68,7 +68,7 @@ public sealed class StartBenchmark : IBenchmark
 
     /// <returns>
     /// The seconds from the start of the process, with the moment at which the game says that each step of the start
-    /// was done; none if there is no display to open the window on.
+    /// was done; none if there is no display at all to open the window on.
     /// </returns>
     private static Started? Start(string program, string folder)
     {
@@ -104,7 +104,7 @@ public sealed class StartBenchmark : IBenchmark
         var said = errors.Result.Trim();
         if (ready.Result is { } started && game.ExitCode == 0)
             return started;
-        if (said.Contains("needs a display"))
+        if (said.Contains("needs a display") && !GameWindow.HasDisplay)
         {
             Console.Error.WriteLine($"{nameof(StartBenchmark)} is left out. {said}");
             return null;

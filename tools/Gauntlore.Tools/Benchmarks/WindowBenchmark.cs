@@ -6,7 +6,10 @@ using Gauntlore.Server.Sessions;
 
 namespace Gauntlore.Tools;
 
-/// <summary>Figures that need a window, which is 1280x720 unless asked otherwise. Without a display they are left out, with a note.</summary>
+/// <summary>
+/// Figures that need a window, which is 1280x720 unless asked otherwise. Without a display they are left out, with a
+/// note.
+/// </summary>
 public abstract class WindowBenchmark : IBenchmark
 {
     private const int MostWarmingFrames = 600;
@@ -19,16 +22,14 @@ public abstract class WindowBenchmark : IBenchmark
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        try
+        // A window that cannot open on a display that is there fails its benchmark, which the others outlive.
+        if (!GameWindow.HasDisplay)
         {
-            using var window = new GameWindow(Size, hidden: true);
-            return [.. Measure(window)];
-        }
-        catch (CannotStartException failure)
-        {
-            Console.Error.WriteLine($"{GetType().Name} is left out. {failure.Message}");
+            Console.Error.WriteLine($"{GetType().Name} is left out, as there is no display.");
             return [];
         }
+        using var window = new GameWindow(Size, hidden: true);
+        return [.. Measure(window)];
     }
 
     protected abstract IEnumerable<(string Name, double Value)> Measure(GameWindow window);
