@@ -99,7 +99,7 @@ public sealed partial class Card
             "Trying to cast a card that isn't in the correct state"
         );
 
-        var game = Game.Instance;
+        var game = Game.Current;
         if (LimitBreak && game != null && game.LimitBreakAnnounce != null)
             game.LimitBreakAnnounce.Show(Owner != null && Owner.Archetype != null, Title.Localise());
         Fire(CardSequencer.TriggerType.OnCharged);

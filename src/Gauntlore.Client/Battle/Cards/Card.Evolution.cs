@@ -48,7 +48,7 @@ public sealed partial class Card
         if (data == null)
             return;
 
-        var dupes = EvoDupesRequirement.Instance;
+        var dupes = EvoDupesRequirement.Current;
         var bonus =
             dupes != null ? dupes.getDupes(CardRarity, data.evolutionStatIncreaseCategory)?.statIncrease ?? 0 : 0;
         min = bonus + data.MinStatIncrease;

@@ -168,7 +168,7 @@ public sealed partial class Card
 
     private void AddBragLine(List<InfoItem> lines)
     {
-        var wars = GuildWarController.Instance;
+        var wars = GuildWarController.Current;
         var war = wars != null ? wars.ActiveGuildWarEvent : null;
         if (war == null || war.bragCard == null || war.bragCard.Id != Id)
             return;

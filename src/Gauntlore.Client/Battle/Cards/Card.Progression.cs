@@ -85,5 +85,5 @@ public sealed partial class Card
     }
 
     private int Capped(int stored) =>
-        heroDeckCard && CardManager.Instance != null ? Math.Min(stored, LastLevel) : stored;
+        heroDeckCard && CardManager.HasInstance ? Math.Min(stored, LastLevel) : stored;
 }

@@ -85,7 +85,7 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
         CardsWaitingToFinish.RemoveAll(static card => card == null);
 
         DeclareReadyIfDone();
-        var game = Game.Instance;
+        var game = Game.Current;
         if (CardInPlay == null && ui != null)
             ShowWaitingText(ui);
         if (game != null && IsPlayerControlled())
@@ -158,7 +158,7 @@ public sealed partial class Combatant : ConfigEffectTarget<Combatant.CombatantCo
 
     private void DeclareReadyIfDone()
     {
-        var game = Game.Instance;
+        var game = Game.Current;
         if (game != null && game.IsCombatantPerformingAction(this) && HasFinishedActing())
             DeclareReady(game);
     }

@@ -83,7 +83,7 @@ public sealed partial class SynchronizedGame
         if (CurrentState != State.Charging)
             Timer.Value = 0;
 
-        var game = Game.Instance;
+        var game = Game.Current;
         if (game == null || game.TurnsFill == null)
             return;
 
