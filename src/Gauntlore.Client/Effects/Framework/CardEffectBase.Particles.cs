@@ -15,7 +15,7 @@ public abstract partial class CardEffectBase
 
     private void TakeLoadedStatusParticles()
     {
-        var loader = AsyncLevelLoader.Instance;
+        var loader = AsyncLevelLoader.Current;
         if (
             loader != null
             && onDemandStatusEffectPrefab is { IsNull: false } wanted
@@ -58,7 +58,7 @@ public abstract partial class CardEffectBase
     /// <summary>A limit break has the stage to itself: only its own effects and the other side's shields stay.</summary>
     private void HideDuringOthersLimitBreaks(SceneObject particles)
     {
-        var game = Game.Instance;
+        var game = Game.Current;
         var breaker = game != null ? game.GetCombatantPerformingLimitBreak() : null;
         if (breaker == null || (breaker == Owner && Card != null && Card.LimitBreak))
         {

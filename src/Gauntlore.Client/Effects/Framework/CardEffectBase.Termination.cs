@@ -69,7 +69,7 @@ public abstract partial class CardEffectBase
         if (bearer != null && !string.IsNullOrEmpty(textTag))
             CombatantLog.CreateFloater(Game.FloatyTextType.Generic, bearer, textTag.Localise());
 
-        var game = Game.Instance;
+        var game = Game.Current;
         if (sound != null && game != null && game.CentreMarker != null)
             Performer.PlaySound(sound, game.CentreMarker.Position, 0);
     }
