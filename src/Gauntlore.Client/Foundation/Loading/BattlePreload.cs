@@ -10,7 +10,7 @@ public sealed class BattlePreload
     /// <summary>The references of the current run; none outside a run.</summary>
     public static HashSet<IOnDemandReference> Collect()
     {
-        var run = DungeonFlow.Instance;
+        var run = DungeonFlow.Current;
         if (run == null || run.Dungeon == null)
             return [];
 

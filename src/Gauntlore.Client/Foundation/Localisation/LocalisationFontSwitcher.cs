@@ -16,7 +16,7 @@ public sealed class LocalisationFontSwitcher : Component
 
     public void SetFont()
     {
-        var manager = LocalisationManager.Instance;
+        var manager = LocalisationManager.Current;
         if (manager == null || manager.ActivePackage == null || manager.SwitchingLanguage)
             return;
 
