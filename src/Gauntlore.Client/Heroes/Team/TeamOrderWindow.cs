@@ -192,7 +192,7 @@ public sealed partial class TeamOrderWindow : Component
 
     private static float DungeonScreenOpacity()
     {
-        var hub = FrontEnd.Instance;
+        var hub = FrontEnd.Current;
         if (hub == null || hub.dungeons == null || hub.dungeons.CurrentState == "Inactive")
             return 1;
 
