@@ -53,7 +53,7 @@ public partial class ActionBase
             Miss: isImpact && performer.IsDodging,
             Blocked: isImpact && CanBeBlocked && IsAttackCard && performer.HasShieldEffect && IsEnemy(performer)
         );
-        var globals = Globals.Instance;
+        var globals = Globals.Current;
         if (flags.Miss)
             template = AllowImpactIfMiss && globals != null ? globals.genericMissEffectPrefab : null;
         if (template == null)

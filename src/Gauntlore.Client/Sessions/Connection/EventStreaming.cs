@@ -87,7 +87,7 @@ public sealed class EventStreaming : Singleton<EventStreaming>
         world.Logged += OnLogMessageReceived;
     }
 
-    protected override void Start() => session = Session.Instance;
+    protected override void Start() => session = Session.Current;
 
     protected override void OnDestroy()
     {
