@@ -7,10 +7,17 @@ public abstract class Singleton<T> : Component
     private static readonly WorldLocal<T?> instance = new();
 
     /// <summary>
-    /// The live instance, for callers that know there is one. It is null otherwise, so where the type may be absent
-    /// (a screen of another scene, a manager that a test leaves out) ask <see cref="HasInstance"/> first.
+    /// The live instance, for callers that know there is one. Where the type may be absent (a screen of another scene,
+    /// a manager that a test leaves out) ask <see cref="HasInstance"/> first, or take <see cref="Current"/>.
     /// </summary>
-    public static T Instance => instance.Value is var value && value != null ? value : null!;
+    /// <exception cref="InvalidOperationException">There is none in this world.</exception>
+    public static T Instance =>
+        instance.Value is var value && value != null
+            ? value
+            : throw new InvalidOperationException($"No {typeof(T).Name} in this world");
+
+    /// <summary>The live instance, or null where there is none.</summary>
+    public static T? Current => instance.Value is var value && value != null ? value : null;
 
     public static bool HasInstance => instance.Value != null;
 

@@ -217,6 +217,21 @@ public sealed class ConfigTests : ClientTest
     public sealed class Board : Singleton<Board>;
 
     [Fact]
+    public void ASingletonThatIsMissingIsSaidToBeSoAndIsNullOnlyWhereAskedForOne()
+    {
+        var missing = Assert.Throws<InvalidOperationException>(() => Board.Instance);
+        Assert.Equal("No Board in this world", missing.Message);
+        Assert.Equal((false, (Board?)null), (Board.HasInstance, Board.Current));
+
+        var board = new SceneObject("Board").Add<Board>();
+        Assert.Equal((true, board, board), (Board.HasInstance, Board.Current, Board.Instance));
+
+        board.Object.DestroyNow();
+        Assert.Equal((false, (Board?)null), (Board.HasInstance, Board.Current));
+        Assert.Throws<InvalidOperationException>(() => Board.Instance);
+    }
+
+    [Fact]
     public void ASingletonInsideAScenesCanvasGoesWithTheSceneAndSaysNothing()
     {
         var warnings = new List<string>();
