@@ -13,7 +13,7 @@ public sealed class BenchTests
     {
         public IEnumerable<(string Name, double Value)> Measure()
         {
-            yield return ("never_printed_ms", 1);
+            yield return ("before_ms", 1);
             throw new CannotStartException("There is no window.", "GLFW: Error: 65544");
         }
     }
@@ -35,7 +35,10 @@ public sealed class BenchTests
         );
 
         Assert.Equal(1, code);
-        Assert.Equal(["first_ms: 1.5", "last_ms: 1.5"], output.ToString().TrimEnd().Split(Environment.NewLine));
+        Assert.Equal(
+            ["first_ms: 1.5", "before_ms: 1", "last_ms: 1.5"],
+            output.ToString().TrimEnd().Split(Environment.NewLine)
+        );
         var said = errors.ToString();
         Assert.Contains("Refused failed. There is no window. (GLFW: Error: 65544)", said);
         Assert.Contains("Broken failed. System.TimeoutException: Too slow.", said);

@@ -33,28 +33,25 @@ public sealed class BenchCommand : ICommand
         );
 
     /// <summary>
-    /// Prints each benchmark's figures as it ends. One that fails is named with its reason and the others still run;
-    /// the exit code is 1 if any failed.
+    /// Prints each figure as it is measured. A benchmark that fails is named with its reason, after what it measured
+    /// before, and the others still run; the exit code is 1 if any failed.
     /// </summary>
     public static int MeasureAll(IEnumerable<IBenchmark> benchmarks, TextWriter output, TextWriter errors)
     {
         List<string> failed = [];
         foreach (var benchmark in benchmarks)
         {
-            var name = benchmark.GetType().Name;
-            List<(string Name, double Value)> figures;
             try
             {
-                figures = [.. benchmark.Measure()];
+                foreach (var (figure, value) in benchmark.Measure())
+                    output.WriteLine($"{figure}: {value:0.###}");
             }
             catch (Exception failure)
             {
+                var name = benchmark.GetType().Name;
                 errors.WriteLine($"{name} failed. {Reason(failure)}");
                 failed.Add(name);
-                continue;
             }
-            foreach (var (figure, value) in figures)
-                output.WriteLine($"{figure}: {value:0.###}");
         }
 
         if (failed.Count == 0)
