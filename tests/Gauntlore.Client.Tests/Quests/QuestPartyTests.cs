@@ -19,4 +19,24 @@ public sealed class QuestPartyTests : ClientTest
 
         Assert.Equal(counts, quest.IsPartyCorrect());
     }
+
+    /// <summary>
+    /// Outside a run, a quest that asks for a class still reads the purse for its objective to have gold, as the count
+    /// of nothing needs no party; gold collected there does not count for it.
+    /// </summary>
+    [Fact]
+    public void APurseIsReadWithoutAPartyButGoldCollectedNeedsOne()
+    {
+        using var game = new Gauntlore.Journeys.TestWorld();
+        game.Player.Gold = 700;
+        var quest = new SceneObject("Quest").Add<Quest>();
+        quest.partyRequirement = Quest.PartyRequirement.ArchetypeClass;
+        var having = quest.Object.Add(new ObjectiveHaveGold { quantity = 3000 });
+        var collecting = quest.Object.Add(new ObjectiveCollectGold { quantity = 3000 });
+
+        quest.OnCollectGold(0);
+        quest.OnCollectGold(100);
+
+        Assert.Equal((700, 0), (having.Progress, collecting.Progress));
+    }
 }
