@@ -57,6 +57,38 @@ public sealed class DailyLoginTests : IDisposable
         Assert.Equal(2, Calendar.GetCurrentDay());
     }
 
+    /// <summary>
+    /// The counter reads the days before today, today once claimed, and the month's card once claimed on the last
+    /// day, out of the month's days with the card's own.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, false, 0)]
+    [InlineData(5, false, false, 5)]
+    [InlineData(5, true, false, 6)]
+    [InlineData(27, false, false, 27)]
+    [InlineData(27, false, true, 28)]
+    public void TheCounterReadsTheDaysCollectedAndTheMonthsCard(int day, bool todayClaimed, bool card, int collected)
+    {
+        var (kept, days) = (Calendar.playerInfo, Calendar.GetNumTotalRewards());
+        DailyLogin.Initialise(
+            new()
+            {
+                currentMonth = kept.currentMonth,
+                currentDay = day,
+                dailyRewards = [.. Enumerable.Range(0, days).Select(i => i < day || (i == day && todayClaimed))],
+                claimedSRCards = card ? [kept.currentMonth] : [],
+            }
+        );
+        var screen = DailyLoginUI.Instance;
+
+        screen.Activate();
+        game.Until(screen.IsActive);
+
+        Assert.Equal($"Collected {collected} of {days}", screen.progressText!.Text);
+        Assert.Equal((float)collected / days, screen.progressBar!.FillAmount, 3);
+        ReadFromServer();
+    }
+
     private void ReadFromServer()
     {
         var record = game.OnServer(call => GameJson.ToNode(ProfileRequested.RecordOf(call)));

@@ -13,7 +13,7 @@ public static class CalendarJourneys
         var last = calendar.GetNumTotalRewards();
         Assert.Equal(last - 1, DailyLoginUI.Instance.rewardsList.Children.Count());
         Assert.Equal($"Day {last}", DailyLoginUI.Instance.cardDayText!.Text);
-        Assert.EndsWith($"of {last}", DailyLoginUI.Instance.progressText!.Text);
+        Assert.Equal($"Collected 0 of {last}", DailyLoginUI.Instance.progressText!.Text);
         var gold = (game.Player.Gold, game.Player.Stamina, game.Player.Fragments);
         // Until today's tile is claimed, the back key leaves the calendar open and the game running.
         game.Back().Step(5);
@@ -32,6 +32,7 @@ public static class CalendarJourneys
         game.Restart();
         game.Until(() => DailyLoginUI.Instance.IsActive());
         Assert.Equal(1, DailyLogin.Instance.GetCurrentDay());
+        Assert.Equal($"Collected 1 of {last}", DailyLoginUI.Instance.progressText!.Text);
         game.Shot("calendar-second-day");
     }
 
