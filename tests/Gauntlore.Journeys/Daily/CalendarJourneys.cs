@@ -12,8 +12,8 @@ public static class CalendarJourneys
         // of collected days runs to.
         var last = calendar.GetNumTotalRewards();
         Assert.Equal(last - 1, DailyLoginUI.Instance.rewardsList.Children.Count());
-        Assert.Equal($"Day {last}", DailyLoginUI.Instance.cardDayText!.Text);
-        Assert.Equal($"Collected 0 of {last}", DailyLoginUI.Instance.progressText!.Text);
+        Assert.Equal("DAILY_LOGIN_CALENDAR_CARD_DAY".LocaliseFormat(last), DailyLoginUI.Instance.cardDayText!.Text);
+        Assert.Equal(Collected(0, last), DailyLoginUI.Instance.progressText!.Text);
         var gold = (game.Player.Gold, game.Player.Stamina, game.Player.Fragments);
         // Until today's tile is claimed, the back key leaves the calendar open and the game running.
         game.Back().Step(5);
@@ -32,9 +32,11 @@ public static class CalendarJourneys
         game.Restart();
         game.Until(() => DailyLoginUI.Instance.IsActive());
         Assert.Equal(1, DailyLogin.Instance.GetCurrentDay());
-        Assert.Equal($"Collected 1 of {last}", DailyLoginUI.Instance.progressText!.Text);
+        Assert.Equal(Collected(1, last), DailyLoginUI.Instance.progressText!.Text);
         game.Shot("calendar-second-day");
     }
+
+    private static string Collected(int days, int of) => "DAILY_LOGIN_CALENDAR_COLLECTED".LocaliseFormat(days, of);
 
     /// <summary>News that comes while the day's calendar is up waits until it is put away, and then comes one at a time.</summary>
     [Journey]

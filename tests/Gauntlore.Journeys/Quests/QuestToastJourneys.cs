@@ -33,6 +33,33 @@ public static class QuestToastJourneys
         game.Until(() => AToastIsShown(notifier)).Shot("map-toast");
     }
 
+    /// <summary>
+    /// The heroes' screen fills the toasts' corner with its first tiles: a quest's toast gives way as it opens, one
+    /// raised there waits, and both come once the map is back.
+    /// </summary>
+    [Journey]
+    public static void AQuestsToastWaitsWhileTheHeroesAreShown(GameDriver game)
+    {
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        var objective = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
+            .First();
+        game.PutAwayTheCalendar().Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
+
+        notifier.AddToast(objective, 0, 1);
+        game.Until(() => AToastIsShown(notifier));
+        game.OpenParty().Wait(1);
+        Assert.False(AToastIsShown(notifier));
+        notifier.AddToast(objective, 1, 2);
+        game.Wait(3);
+        Assert.False(AToastIsShown(notifier));
+        Assert.NotEmpty(notifier.Messages);
+        game.Shot("heroes-no-toast");
+
+        game.Back().Until(() => !HubScreens.IsOpen<TavernUI>());
+        game.Until(() => AToastIsShown(notifier));
+    }
+
     private static bool AToastIsShown(ToastNotifier notifier) =>
         notifier.Messages.OfType<ToastNotificationObjective>().Any(toast => toast.IsShown());
 }

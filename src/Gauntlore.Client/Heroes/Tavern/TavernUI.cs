@@ -42,9 +42,10 @@ public sealed class TavernUI : Singleton<TavernUI>, HubScreens.IMapCover
 
     private static ArchetypeManager Catalogue => ArchetypeManager.Instance;
 
+    // A quest's toast waits too: its corner lies over the heroes' first tiles.
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<TavernUI>()
-            ? MapCover.Whole | MapCover.ChallengeBanner | MapCover.Dungeons
+            ? MapCover.Whole | MapCover.ChallengeBanner | MapCover.Dungeons | MapCover.QuestToasts
             : MapCover.Nothing;
 
     protected override void OnCreate()
