@@ -159,7 +159,7 @@ public sealed partial class BountyManager
     {
         if (resource == null)
             yield break;
-        yield return resource.Load(Session.Instance);
+        yield return resource.Load(Session.Current);
         if (resource.GetReference() is var loaded && loaded != null && loaded.TryGet(out Card? found))
             card[0] = found;
     }
