@@ -7,15 +7,23 @@ public sealed class OnboardingTests() : OnePlayerTest(Config)
 {
     private const string Config = """
         {
-          "tutorial": { "configType": "OnboardingManagerConfig", "steps": ["battle", "gems"],
-                        "unlockedSteps": ["map", "lesson", "aside"] },
-          "battle": { "configType": "ElementalFirstDungeonConfig", "followOnSteps": ["map"] },
+          "tutorial": { "configType": "OnboardingManagerConfig", "steps": ["battle", "gems", "artisan"],
+                        "unlockedSteps": ["map", "lesson", "aside", "later", "both"] },
+          "battle": { "configType": "ElementalFirstDungeonConfig", "followOnSteps": ["map"],
+                      "mustAlsoCompleteSteps": ["later"] },
           "battle-card": { "configType": "RewardContainerConfig", "carrier": "battle", "type": 1, "quantity": 1,
                            "rewardId": "slash" },
           "gems": { "configType": "OnboardingRewardConfig" },
           "gems-reward": { "configType": "RewardConfig", "carrier": "gems", "rewardType": 1, "baseAmountOffset": 30 },
-          "map": { "configType": "OnboardingModalConfig" },
-          "lesson": { "configType": "OnboardingStepConfig" },
+          "map": { "configType": "OnboardingModalConfig", "followOnSteps": ["later", "both"] },
+          "later": { "configType": "OnboardingStepConfig" },
+          "lesson": { "configType": "OnboardingStepConfig", "followOnSteps": ["both"] },
+          "both": { "configType": "OnboardingStepConfig" },
+          "artisan": { "configType": "OnboardingRewardConfig" },
+          "artisan-runes": { "configType": "CraftingMaterialRewardConfig", "carrier": "artisan", "max": 2,
+                             "dropRates": [{ "reward": "rune" }] },
+          "artisan-keys": { "configType": "RewardConfig", "carrier": "artisan", "rewardType": 7, "baseAmountOffset": 3 },
+          "rune": { "configType": "CraftingMaterialConfig" },
           "lesson-card": { "configType": "RewardContainerConfig", "carrier": "lesson", "type": 1, "quantity": 1,
                            "maxedOut": true, "rewardId": "slash" },
           "cards": { "configType": "CardManagerConfig", "totalLevels": { "Uncommon": 15 } },
@@ -110,6 +118,46 @@ public sealed class OnboardingTests() : OnePlayerTest(Config)
         );
     }
 
+    public static TheoryData<string, string?> Earned =>
+        new()
+        {
+            // A step that lives while another is unfinished, before that one.
+            { "aside", null },
+            // A follow-on of two steps, once either is done.
+            { "both", "lesson" },
+            // A follow-on of an unfinished step, which a finished one must also complete.
+            { "later", "battle" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Earned))]
+    public void AStepThePlayerCouldHaveHadIsRecorded(string step, string? before)
+    {
+        if (before != null)
+            Player.Send("complete_onboarding_step", Step(before));
+
+        Player.Send("complete_onboarding_step", Step(step));
+
+        Assert.Equal(
+            before == null ? [step] : [before, step],
+            Player.Record["completedOnboardingSteps"]!.AsArray().Select(id => (string)id!)
+        );
+    }
+
+    /// <summary>Rolled items come by their own commands, out of claims the step opens; its keys it pays itself.</summary>
+    [Fact]
+    public void AStepsRolledItemsAreClaimedOnceAndItsKeysAreNotClaimedAgain()
+    {
+        Player.IsRefused("add_crafting_materials", new { material = "rune", quantity = 1 });
+        Player.Send("complete_onboarding_step", Step("artisan"));
+
+        Player.IsRefused("add_crafting_materials", new { material = "rune", quantity = 3 });
+        Player.Send("add_crafting_materials", new { material = "rune", quantity = 2 });
+        Player.IsRefused("add_crafting_materials", new { material = "rune", quantity = 1 });
+        Player.IsRefused("give_dungeon_key_reward", new { reward = "artisan-keys" });
+        Assert.Equal(2, Player.Record.Object("craftingMaterials").Int("rune"));
+    }
+
     [Fact]
     public void ANewAccountCanStartPastTheTutorial()
     {
@@ -117,7 +165,7 @@ public sealed class OnboardingTests() : OnePlayerTest(Config)
         var skipped = Server.NewPlayer();
 
         Assert.Equal(
-            ["battle", "gems", "map", "lesson", "aside"],
+            ["battle", "gems", "artisan", "map", "lesson", "aside", "later", "both"],
             skipped.Record["completedOnboardingSteps"]!.AsArray().Select(id => (string)id!)
         );
         Assert.Empty(Player.Record["completedOnboardingSteps"]!.AsArray());

@@ -5,11 +5,15 @@ public sealed class TutorialPackTests() : OnePlayerTest(Config)
 {
     private const string Config = """
         {
-          "tutorial": { "configType": "OnboardingManagerConfig", "steps": [], "unlockedSteps": ["lesson", "later"] },
+          "tutorial": { "configType": "OnboardingManagerConfig", "steps": [], "unlockedSteps": ["lesson", "later", "elsewhere", "bare"] },
           "lesson": { "configType": "BuyCardsConfig", "cardsInPack": ["stray", "stray"], "feederCardsInPack": ["scrap"],
                       "pack": "bronze", "giveGemsStep": "" },
           "later": { "configType": "BuyCardsConfig", "cardsInPack": ["ward"], "feederCardsInPack": [], "pack": "bronze",
                      "giveGemsStep": "" },
+          "elsewhere": { "configType": "BuyCardsConfig", "cardsInPack": ["ward"], "feederCardsInPack": [], "pack": "silver",
+                         "giveGemsStep": "" },
+          "bare": { "configType": "BuyCardsConfig", "cardsInPack": [], "feederCardsInPack": [], "pack": "bronze",
+                    "giveGemsStep": "" },
           "shop": { "configType": "ShopConfig", "cards": ["slash"], "feederCardsToExclude": [] },
           "bronze": { "configType": "ShopHeroCardPackConfig", "owner": "shop", "price": 10, "order": 1,
                       "extraRewards": [{ "type": 0, "percentageChance": 100, "min": 5, "max": 5 }] },
@@ -78,5 +82,19 @@ public sealed class TutorialPackTests() : OnePlayerTest(Config)
         Player.Send("buy_shop_pack", Pack(extras: false));
         Player.IsRefused("add_card_to_collection", Card("stray"));
         Player.Send("add_card_to_collection", Card("ward"));
+    }
+
+    /// <summary>A lesson of another pack, or one that names no cards, leaves the pack to be drawn as any other.</summary>
+    [Fact]
+    public void ALessonOfAnotherPackOrOfNoCardsLeavesThePackAsItIs()
+    {
+        Player.Edit(call => call.Profile.gems = 100);
+        foreach (var lesson in new[] { "elsewhere", "bare" })
+        {
+            Finish(lesson);
+            Player.Send("buy_shop_pack", Pack(extras: false));
+            Player.IsRefused("add_card_to_collection", Card("ward"));
+            Player.Send("add_card_to_collection", Card("slash"));
+        }
     }
 }
