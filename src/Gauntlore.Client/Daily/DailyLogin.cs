@@ -183,10 +183,13 @@ public sealed class DailyLogin : ConfigSingleton<DailyLogin, DailyLogin.DailyLog
 
     public void ClaimSRCard() => Backend.Command("claim_srcard", then: TakeSRCard, overlay: true, immediate: true);
 
+    /// <summary>A reward due is told by the calendar itself, so no notice is left to come while one is.</summary>
     public void DecrementSecondsToNextCollection(int seconds)
     {
-        secondsToNextCollection -= seconds;
-        if (secondsToNextCollection < 1)
+        var left = secondsToNextCollection;
+        Countdown.Count(ref left, seconds);
+        secondsToNextCollection = left;
+        if (left < 1)
             Notifications(notice => notice.RemoveLocalNotification(notificationOwner));
     }
 

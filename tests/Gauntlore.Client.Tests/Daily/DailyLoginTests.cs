@@ -89,6 +89,25 @@ public sealed class DailyLoginTests : IDisposable
         ReadFromServer();
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheNextRewardsNoticeWaitsUntilItsCountdownRunsOut(int spared, bool planned)
+    {
+        Calendar.ClaimTodaysReward();
+        game.UntilSaved();
+        var left = Calendar.secondsToNextCollection;
+        Assert.InRange(left, 600, 86400);
+
+        // Counted down without the clock moving, so that the notice would still be far enough ahead to be planned.
+        Calendar.DecrementSecondsToNextCollection((int)left - spared);
+        Assert.Equal(spared, Calendar.secondsToNextCollection);
+        game.World.SetPaused(true);
+        var text = "DAILY_LOGIN_CALENDAR_NOTIFICATION_01".Localise();
+        var scheduled = ((RecordedNotifications)OutsideServices.Current.Notifications).Scheduled;
+        Assert.Equal(planned, scheduled.Any(notice => notice.Subtitle == text));
+    }
+
     private void ReadFromServer()
     {
         var record = game.OnServer(call => GameJson.ToNode(ProfileRequested.RecordOf(call)));

@@ -56,6 +56,25 @@ public sealed class MailTests : IDisposable
         Assert.Contains("welcome-gift", Mail.messages.Keys);
     }
 
+    [Theory]
+    [InlineData(95, 5, "00:01:")]
+    [InlineData(2 * 86400 + 3 * 3600 + 65, 5, "2d 3h")]
+    [InlineData(86400 + 5, 10, "23:59:")]
+    public void ALettersExpiryIsToldAsItCountsDown(long expiresIn, int waited, string shown)
+    {
+        game.Given(call => Inbox.Send(call, Letter("timed", expiresAt: call.Now + expiresIn)));
+        game.Tap("HUB_MAIL").See("MAIL_TITLE").Until(() => Row() != null);
+        // Set to what is left now, so that the wait alone counts.
+        Row()!.Message!.secondsLeft = (int)expiresIn;
+
+        game.Advance(TimeSpan.FromSeconds(waited)).Step();
+        // The frames in between may count a second more.
+        Assert.StartsWith(shown, Row()!.expiryTime.Text, StringComparison.Ordinal);
+
+        static MailButton? Row() =>
+            Mail.mailList.GetAllInChildren<MailButton>().FirstOrDefault(button => button.Message?.id == "timed");
+    }
+
     [Fact]
     public void GuildLettersAreAddedOnceAndReadAsTheirWritersTypedThem()
     {

@@ -93,6 +93,25 @@ public sealed class TimeTests : ClientTest
     }
 
     [Theory]
+    [InlineData(5, 3, 2, false)]
+    [InlineData(2, 2, 0, true)]
+    [InlineData(1, 7, -6, true)]
+    [InlineData(0, 5, 0, false)]
+    [InlineData(-3, 1, -3, false)]
+    public void SecondsThatARecordKeepsCountAsACountdownsOwn(int left, int tick, int after, bool ran)
+    {
+        var (narrow, wide) = (left, (long)left);
+        Assert.Equal(ran, Countdown.Count(ref narrow, tick));
+        Assert.Equal(ran, Countdown.Count(ref wide, tick));
+        Assert.Equal((after, (long)after), (narrow, wide));
+
+        var ended = 0;
+        var countdown = new Countdown(() => ended++) { Seconds = left };
+        countdown.Count(tick);
+        Assert.Equal((after, ran ? 1 : 0), (countdown.Seconds, ended));
+    }
+
+    [Theory]
     [InlineData(10, 5, 10)]
     [InlineData(10, -20, 0)]
     [InlineData(10, 1, 9)]

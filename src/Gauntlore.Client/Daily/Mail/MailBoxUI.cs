@@ -173,12 +173,7 @@ public sealed partial class MailBoxUI : Singleton<MailBoxUI>, HubScreens.IMapCov
     {
         var expired = false;
         foreach (var message in messages.Values)
-        {
-            if (message.secondsLeft < 1)
-                continue;
-            message.secondsLeft -= seconds;
-            expired |= message.secondsLeft < 1;
-        }
+            expired |= Countdown.Count(ref message.secondsLeft, seconds);
         if (expired)
             Pull();
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Gauntlore.Client.Foundation;
 
 /// <summary>
@@ -14,12 +16,25 @@ public sealed class Countdown(Action ended)
     /// <summary>Takes off the whole seconds that have passed; reaching zero or below ends it, once.</summary>
     public void Count(int seconds)
     {
-        if (!IsRunning)
-            return;
+        var left = Seconds;
+        var ran = Count(ref left, seconds);
+        Seconds = left;
+        if (ran)
+            ended();
+    }
+
+    /// <summary>
+    /// Counts seconds that a record keeps, such as a letter's or a hero's, as a countdown counts its own: whether this
+    /// tick ran them out.
+    /// </summary>
+    public static bool Count<T>(ref T left, int seconds)
+        where T : IBinaryInteger<T>
+    {
+        if (left < T.One)
+            return false;
 
         // Not clamped: a late tick leaves it below zero, which still reads as run out.
-        Seconds -= seconds;
-        if (Seconds <= 0)
-            ended();
+        left -= T.CreateTruncating(seconds);
+        return left <= T.Zero;
     }
 }

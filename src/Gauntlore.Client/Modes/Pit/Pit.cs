@@ -234,10 +234,9 @@ public sealed partial class Pit : ConfigSingleton<Pit, Pit.PitConfig>
         var cooldowns = persistence.archetypeCooldowns;
         foreach (var hero in cooldowns.Keys.ToList())
         {
-            if (cooldowns[hero] < 1)
-                continue;
-            cooldowns[hero] -= seconds;
-            ended |= cooldowns[hero] < 1;
+            var left = cooldowns[hero];
+            ended |= Countdown.Count(ref left, seconds);
+            cooldowns[hero] = left;
         }
         if (ended)
             PullOnFrontEnd();

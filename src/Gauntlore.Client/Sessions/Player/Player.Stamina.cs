@@ -9,7 +9,11 @@ public sealed partial class Player
     private int stamina;
     private bool isStaminaToBeReadAgain;
 
-    public int SecondsToMoreStamina { get; set; }
+    public int SecondsToMoreStamina
+    {
+        get => MoreStamina.Seconds;
+        set => MoreStamina.Seconds = value;
+    }
 
     /// <summary>What is left of the loot bonus from a rewarded video.</summary>
     public int SecondsToIncentivisedVideo
@@ -17,7 +21,11 @@ public sealed partial class Player
         get => LootBonus.Seconds;
         set => LootBonus.Seconds = value;
     }
-    public int SecondsToMoreMissions { get; set; }
+    public int SecondsToMoreMissions
+    {
+        get => MoreMissions.Seconds;
+        set => MoreMissions.Seconds = value;
+    }
 
     /// <summary>The subscription in force, if any.</summary>
     public GemSubscriptionOffer? GemSubscription { get; set; }
@@ -107,13 +115,14 @@ public sealed partial class Player
 
     public void DecrementLastStaminaRefill(int seconds)
     {
-        if (stamina >= MaxStamina || SecondsToMoreStamina < 1)
-            return;
+        if (stamina < MaxStamina)
+            MoreStamina.Count(seconds);
+    }
 
-        SecondsToMoreStamina -= seconds;
-        if (SecondsToMoreStamina > 0)
-            return;
+    private Countdown MoreStamina => field ??= new(Refill);
 
+    private void Refill()
+    {
         // A tick that spans several refills (a computer that slept with the game open) brings a point back for each,
         // as the server counts them.
         var points = 1 - SecondsToMoreStamina / Math.Max(1, staminaPointRefillTime);
@@ -128,12 +137,14 @@ public sealed partial class Player
     // Its end is the server's to tell, so the stamina record that holds it is read again.
     private Countdown LootBonus => field ??= new(() => PullStamina());
 
-    public void DecrementSecondsToMoreMissions(int seconds)
-    {
-        if (SecondsToMoreMissions == 1 && FrontEnd.HasInstance)
-            PullMissions();
-        SecondsToMoreMissions -= seconds;
-    }
+    public void DecrementSecondsToMoreMissions(int seconds) => MoreMissions.Count(seconds);
+
+    private Countdown MoreMissions =>
+        field ??= new(() =>
+        {
+            if (FrontEnd.HasInstance)
+                PullMissions();
+        });
 
     private static void Notify(string owner, string text, int inSeconds)
     {

@@ -27,12 +27,13 @@ public sealed class PremiumTime : ConfigSingleton<PremiumTime, PremiumTime.Premi
     {
         // While a kicked-out session starts again, there is no profile to count in.
         var player = Session.Instance.Player;
-        if (player == null || player.PremiumTimeRemaining < 1)
+        if (player == null)
             return;
 
-        player.PremiumTimeRemaining -= seconds;
-        if (player.PremiumTimeRemaining < 1)
-            player.PremiumTimeRemaining = 0;
+        var left = player.PremiumTimeRemaining;
+        if (Countdown.Count(ref left, seconds))
+            left = 0;
+        player.PremiumTimeRemaining = left;
     }
 
     public void BuyPremiumTime(PremiumTimeItem item)
