@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Gauntlore.Client.GuildWars;
 
 public sealed partial class GuildWarEventPopUp
@@ -19,9 +21,11 @@ public sealed partial class GuildWarEventPopUp
     private static bool Running => Controller.ThereIsAnActiveGuildWarEvent();
 
     /// <summary>The featured card, whose tap leads to the war box, and the best reward of the event.</summary>
-    public void SetUpCards()
+    public void SetUpCards() => ConnectingUI.Instance.HoldWhile(this, MakeCards());
+
+    // Made under the connecting overlay, which is let go however the making ends.
+    private IEnumerator MakeCards()
     {
-        ConnectingUI.Instance.Push();
         var shown = Event;
         helpCardPosition.Empty();
         var card = shown != null ? shown.bragCard : null;
@@ -46,8 +50,8 @@ public sealed partial class GuildWarEventPopUp
             prize.SetParent(bestRewardPosition, keepWorld: false);
             prize.LocalPosition = Vector3.Zero;
         }
-        ConnectingUI.Instance.Pop();
         Ready = true;
+        yield break;
     }
 
     public void SetUpMainScreen()
