@@ -49,4 +49,91 @@ public sealed class DailyQuestTests : IDisposable
         game.Wire.Delays = null;
         game.UntilSaved().CheckProfile();
     }
+
+    /// <summary>
+    /// A day that ends as the profile is read is asked for on the first second, and a player let in by the fame gate
+    /// during play is asked for at once: neither waits for a countdown that is not running.
+    /// </summary>
+    [Fact]
+    public void TheNextSetIsAskedForOnTheFirstSecondOfAnEndedDayAndAtOnceOnPassingTheGate()
+    {
+        var daily = DailyQuests.Instance;
+        var gate = daily.fameLevelRequired;
+        daily.Initialise(daily.todayEasyQuests, daily.todayHardQuests, 0);
+        Assert.Equal(1, daily.secondsToNextDailyQuests);
+        game.Wait(1.5f);
+        game.UntilSaved();
+        Assert.True(daily.secondsToNextDailyQuests > 1, $"{daily.secondsToNextDailyQuests}");
+        Assert.NotEmpty(daily.todayEasyQuests);
+
+        daily.fameLevelRequired = game.Player.FameLevel + 1;
+        try
+        {
+            daily.Initialise(daily.todayEasyQuests, daily.todayHardQuests, 100);
+            game.Step(2);
+            Assert.Equal(-1, daily.secondsToNextDailyQuests);
+        }
+        finally
+        {
+            daily.fameLevelRequired = gate;
+        }
+        game.Step(2);
+        game.UntilSaved();
+        Assert.True(daily.secondsToNextDailyQuests > 1, $"{daily.secondsToNextDailyQuests}");
+        Assert.NotEmpty(daily.todayEasyQuests);
+    }
+
+    /// <summary>
+    /// The day's quests are new only while none of the easy ones is seen, begun or collected (an empty day counts as
+    /// new); a reward waits while one of either list is complete; the day is done at the configured counts.
+    /// </summary>
+    [Fact]
+    public void TheDaysQuestsAreNewUntilOneIsSeenBegunOrCollectedAndTheirCountsTakeBothLists()
+    {
+        var daily = DailyQuests.Instance;
+        var manager = QuestManager.Instance;
+        var quests = manager.ActiveQuests.FindAll(quest =>
+            daily.todayEasyQuests.Contains(quest.Id) && quest.objectives.Count > 0
+        );
+        Assert.True(quests.Count >= 2);
+        var (first, last) = (quests[0], quests[^1]);
+        var (easy, hard) = (daily.todayEasyQuests, daily.todayHardQuests);
+        var counts = (daily.numDailyEasyQuests, daily.numDailyHardQuests);
+        quests.ForEach(quest => (quest.Seen, quest.objectives[0].Progress) = (false, 0));
+        try
+        {
+            daily.todayEasyQuests = [first.Id, last.Id];
+            daily.todayHardQuests = [];
+            Assert.True(daily.ThereAreNewQuests);
+            last.Seen = true;
+            Assert.False(daily.ThereAreNewQuests);
+            last.Seen = false;
+            last.objectives[0].Progress = 1;
+            Assert.False(daily.ThereAreNewQuests);
+            last.objectives[0].Progress = 0;
+            manager.CompletedQuests.Add(last.Id);
+            Assert.False(daily.ThereAreNewQuests);
+            manager.CompletedQuests.Remove(last.Id);
+            daily.todayEasyQuests = [];
+            Assert.Equal((true, 0), (daily.ThereAreNewQuests, daily.GetTotalNumberOfQuests()));
+
+            // The hard list counts for the rewards and the day's done quests, but not for the total shown.
+            daily.todayEasyQuests = [first.Id];
+            daily.todayHardQuests = [last.Id];
+            Assert.False(daily.ThereAreRewardsToCollect);
+            last.objectives.ForEach(objective => objective.Progress = objective.quantity);
+            Assert.Equal((true, 1), (daily.ThereAreRewardsToCollect, daily.GetTotalNumberOfQuests()));
+            manager.CompletedQuests.UnionWith([first.Id, last.Id]);
+            (daily.numDailyEasyQuests, daily.numDailyHardQuests) = (1, 1);
+            Assert.Equal((2, true), (daily.GetNumCompletedQuests(), daily.AllQuestsCompleted()));
+            (daily.numDailyEasyQuests, daily.numDailyHardQuests) = (2, 1);
+            Assert.False(daily.AllQuestsCompleted());
+        }
+        finally
+        {
+            manager.CompletedQuests.ExceptWith([first.Id, last.Id]);
+            (daily.todayEasyQuests, daily.todayHardQuests) = (easy, hard);
+            (daily.numDailyEasyQuests, daily.numDailyHardQuests) = counts;
+        }
+    }
 }
