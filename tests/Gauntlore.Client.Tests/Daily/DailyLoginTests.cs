@@ -108,6 +108,49 @@ public sealed class DailyLoginTests : IDisposable
         Assert.Equal(planned, scheduled.Any(notice => notice.Subtitle == text));
     }
 
+    /// <summary>
+    /// The month's last day is its card's: the day waits until the card is claimed, which ends it, and only then does
+    /// the calendar's button show.
+    /// </summary>
+    [Fact]
+    public void TheMonthsLastDayIsItsCardsAndTheCardEndsTheDay()
+    {
+        var last = Calendar.GetNumTotalRewards() - 1;
+        game.Given(call =>
+        {
+            var state = call.State<Gauntlore.Server.Daily.LoginCalendar.CalendarState>();
+            (state.day, state.dailyRewards) = (last, [.. Enumerable.Repeat(true, last), false]);
+        });
+        game.Until(() => Calendar.cards[0].IsLoaded);
+        game.PutAwayTheCalendar();
+        Assert.True(Calendar.IsLastDay());
+        Assert.Equal(
+            (true, false, false),
+            (
+                Calendar.playerInfo.canCollectReward,
+                Calendar.CurrentDayAlreadyClaimed(),
+                Calendar.ShouldShowCalendarButton()
+            )
+        );
+        var card = Calendar.cards[0].Id;
+        var copies = game.Player.Collection.Count(owned => owned.Id == card);
+
+        Calendar.ClaimSRCard();
+        game.UntilSaved();
+
+        Assert.Equal([0], Calendar.playerInfo.claimedSRCards);
+        Assert.Equal(
+            (false, true, true),
+            (
+                Calendar.playerInfo.canCollectReward,
+                Calendar.CurrentDayAlreadyClaimed(),
+                Calendar.ShouldShowCalendarButton()
+            )
+        );
+        Assert.Equal(copies + 1, game.Player.Collection.Count(owned => owned.Id == card));
+        game.PutAwayTheCalendar();
+    }
+
     private void ReadFromServer()
     {
         var record = game.OnServer(call => GameJson.ToNode(ProfileRequested.RecordOf(call)));
