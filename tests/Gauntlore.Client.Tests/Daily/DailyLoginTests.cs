@@ -109,6 +109,26 @@ public sealed class DailyLoginTests : IDisposable
     }
 
     /// <summary>
+    /// The calendar opens by itself only while today's reward waits and once the tutorial has shown it; claimed, it
+    /// stays shut at the next start that day.
+    /// </summary>
+    [Fact]
+    public void TheCalendarOpensByItselfOnlyWhileTodaysRewardWaitsAndOnceTheTutorialShowedIt()
+    {
+        Assert.True(DailyLogin.CanShowDailyLoginCalendar());
+        var lesson = Calendar.onboardingStepRequirement!;
+        game.Player.CompletedOnboardingSteps.Remove(lesson.Id);
+        Assert.False(DailyLogin.CanShowDailyLoginCalendar());
+        game.Player.CompletedOnboardingSteps.Add(lesson.Id);
+
+        Calendar.ClaimTodaysReward();
+        game.UntilSaved();
+        Assert.False(DailyLogin.CanShowDailyLoginCalendar());
+        game.Restart().Wait(2);
+        Assert.False(DailyLoginUI.Instance.IsActive());
+    }
+
+    /// <summary>
     /// The month's last day is its card's: the day waits until the card is claimed, which ends it, and only then does
     /// the calendar's button show.
     /// </summary>

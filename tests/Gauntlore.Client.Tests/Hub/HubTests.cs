@@ -141,6 +141,110 @@ public sealed class HubTests : IDisposable
         Assert.True(header.IsActive);
     }
 
+    /// <summary>
+    /// The heroes' badge shows for an ability that the runes held can learn at the hero's level, or raise while it is
+    /// below its cap: a rune short, a level short or the cap reached shows none.
+    /// </summary>
+    [Fact]
+    public void TheHeroesBadgeShowsForAnAbilityTheRunesHeldCanLearnOrRaise()
+    {
+        var player = game.Player;
+        var hero = player.Archetypes[0];
+        var abilities = hero.Abilities;
+        var ability = abilities.First(candidate => candidate.craftingMaterial != null);
+        var material = ability.craftingMaterial!;
+        var saved = abilities.ConvertAll(each => (each.unlockLevel, each.unlockMaterialCost, each.Level));
+        var raises = ability.upgradeMaterialCosts;
+        var (level, held) = (hero.level, player.GetCraftingMaterial(material));
+        try
+        {
+            // Every raise costs ten runes, more than the lesser unlock: a locked ability may also pass the raise's test.
+            (hero.level, ability.upgradeMaterialCosts) = (5, new(10));
+            abilities.ForEach(each => (each.unlockLevel, each.Level) = (99, ArchetypeAbility.Locked));
+            foreach (
+                var (unlockLevel, learnt, runes, shows) in new[]
+                {
+                    (5, ArchetypeAbility.Locked, 0, true),
+                    (5, ArchetypeAbility.Locked, -1, false),
+                    (6, ArchetypeAbility.Locked, 0, false),
+                    (0, 4, 0, true),
+                    (0, 4, -1, false),
+                    (0, 5, 100, false),
+                }
+            )
+            {
+                (ability.unlockLevel, ability.unlockMaterialCost, ability.Level) = (unlockLevel, 3, learnt);
+                var needed = ability.IsLocked ? ability.unlockMaterialCost : ability.GetUpgradeMaterialCost();
+                Assert.True(needed > 0);
+                player.AddCraftingMaterials(material, needed + runes - player.GetCraftingMaterial(material));
+                Assert.True(
+                    shows == FrontEnd.ShouldShowHeroUpgradeAlert(),
+                    $"learnt from {unlockLevel}, at {learnt}, {runes} runes over: {shows} expected"
+                );
+            }
+        }
+        finally
+        {
+            (hero.level, ability.upgradeMaterialCosts) = (level, raises);
+            for (var i = 0; i < abilities.Count; i++)
+                (abilities[i].unlockLevel, abilities[i].unlockMaterialCost, abilities[i].Level) = saved[i];
+            player.AddCraftingMaterials(material, held - player.GetCraftingMaterial(material));
+        }
+    }
+
+    [Fact]
+    public void TheSideButtonsMakeWayForTheNewsUntilItIsRead()
+    {
+        game.PutAwayTheCalendar().ReadTheNews();
+        Assert.True(FrontEnd.Instance.CanShowSideButtons());
+        ProgressEvents.Add(new ProgressEvents.ProgressEventFameLevel(1));
+        ProgressEvents.Show();
+        game.Until(() => ProgressEvents.CurrentEventUI != null);
+        Assert.False(FrontEnd.Instance.CanShowSideButtons());
+        game.ReadTheNews();
+        Assert.True(FrontEnd.Instance.CanShowSideButtons());
+    }
+
+    [Fact]
+    public void TheDecksBadgeShowsWithASingleCardToFeed()
+    {
+        Assert.False(FrontEnd.ShouldShowCardUpgradeAlert());
+        var clay = Content.Progression.FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common);
+        game.Given(call => Gauntlore.Server.Sessions.OwnedItems.AddFeederCard(call, clay.Id, 1)).UntilMapIsStill();
+        Assert.Single(game.Player.FeederCards);
+        Assert.True(FrontEnd.ShouldShowCardUpgradeAlert());
+    }
+
+    /// <summary>The refill's offer tells its price, the next point's time, the time to full, and a bonus's share.</summary>
+    [Fact]
+    public void TheRefillOfferTellsItsPriceTheNextPointTheTimeToFullAndTheBonus()
+    {
+        var player = game.Player;
+        var (cost, refill) = (player.staminaRefillCost, player.staminaPointRefillTime);
+        (player.Stamina, player.SecondsToMoreStamina) = (player.MaxStamina - 3, 100);
+        Assert.Equal(
+            "FE_BUY_MORE_STAMINA".LocaliseFormat(cost, Span(100), Span(100 + 2 * refill)),
+            MapHeaderUI.Instance.BuyMoreStaminaString()
+        );
+
+        player.GemSubscription = new() { maxStaminaIncreasePercentage = 50 };
+        try
+        {
+            Assert.Equal(player.BaseMaxStamina * 3 / 2, player.MaxStamina);
+            (player.Stamina, player.SecondsToMoreStamina) = (player.MaxStamina - 1, 100);
+            Assert.Equal(
+                "FE_BUY_MORE_STAMINA_WITH_BONUS_ACTIVE".LocaliseFormat(50, cost, Span(100), Span(100)),
+                MapHeaderUI.Instance.BuyMoreStaminaString()
+            );
+        }
+        finally
+        {
+            player.GemSubscription = null;
+        }
+
+        static TimeSpan Span(int seconds) => TimeSpan.FromSeconds(seconds);
+    }
+
     private static bool IsStanding(LocationBase place) => place.Object.WorldScale.X > 0.9f;
 
     private sealed class RoomTaker : Component, HubScreens.IHeaderRoom
