@@ -25,7 +25,7 @@ public sealed class MapCoverTests : IDisposable
         ("dungeons", "+-----"),
         ("decks", "++--++"),
         ("inventory", "++++++"),
-        ("tavern", "+---++"),
+        ("tavern", "+----+"),
         ("profile", "++---+"),
         ("settings", "-+++-+"),
         ("shop", "-+--++"),
