@@ -33,10 +33,22 @@ public sealed class WellLooksTests
         {
             bubble.Text = text;
             game.Step(2);
-            var pixels = bubble.ShownFontSize * bubble.Object.WorldScale.Y * Canvas.PixelsPerUnit;
+            var scale = bubble.Object.WorldScale.Y * Canvas.PixelsPerUnit;
+            var pixels = bubble.ShownFontSize * scale;
             Assert.True(pixels >= 14, $"\"{text}\" at {pixels:0.0} px");
-            Assert.Equal(bubble.FontSize, bubble.ShownFontSize);
+            // At the page's full reading size, not shrunk to fit.
+            Assert.Equal((46f, 46f), (bubble.FontSize, bubble.ShownFontSize));
             Assert.False(bubble.Overflows, text);
+            // The words keep their margin inside the parchment, which stays within the keeper's column.
+            var (words, sheet, column) = (
+                Canvas.ScreenRectOf(bubble.Object),
+                Canvas.ScreenRectOf(bubble.Object.Parent!),
+                Canvas.ScreenRectOf(well.mentor.Parent!)
+            );
+            Assert.InRange((words.X - sheet.X) / scale, 27f, 29f);
+            Assert.InRange((sheet.Max.X - words.Max.X) / scale, 27f, 29f);
+            Assert.InRange(Math.Min(words.Y - sheet.Y, sheet.Max.Y - words.Max.Y) / scale, 23f, 25f);
+            Assert.True(sheet.X >= column.X - 1 && sheet.Max.X <= column.Max.X + 1, $"{sheet} outside {column}");
             // The bubble stays inside the keeper's side of the page, clear of the prize beside it.
             var (paper, prize) = (
                 Canvas.ScreenRectOf(bubble.Object.Parent!),
