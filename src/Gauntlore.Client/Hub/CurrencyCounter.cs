@@ -18,6 +18,17 @@ public sealed class CurrencyCounter : Component
     private int shown;
     private float lastTick;
 
+    // A new language groups the figure's thousands its own way.
+    protected override void OnCreate() => LocalisationManager.Reworded += Reword;
+
+    protected override void OnDestroy() => LocalisationManager.Reworded -= Reword;
+
+    private void Reword()
+    {
+        if (target != null)
+            Show(shown);
+    }
+
     protected override void Update()
     {
         var player = Session.Instance.Player;

@@ -27,6 +27,11 @@ public static class QuestLogLanguageJourneys
         Switch(game);
         var switched = LogTexts(game);
         game.Shot("quest-log-switched");
+        // The purse above the log groups its thousands as the new language does.
+        var purse = Scenes
+            .FindAll<CurrencyCounter>()
+            .Single(counter => counter.currency == Globals.ECurrency.Gold && counter.Object.IsActiveInTree);
+        Assert.Equal(LocalisationManager.FormatCount(game.Player.Gold), purse.amount.Text);
         game.Back().Until(() => QuestUI.SM!.CurrentState == "QuestList");
         game.Back().Until(() => QuestUI.IsInactive);
         game.Tap("HUB_QUESTS").Tap("QUEST_TOLL_ROAD").See("QUEST_TOLL_ROAD_DESCRIPTION").Wait(1);
