@@ -133,6 +133,8 @@ public static class GuildJourneys
         game.See("RS_CONTINUE").Shot("guild-duel-won").Tap("RS_CONTINUE");
         game.Until(() => FrontEnd.HasInstance && Hall is not ("" or "Inactive"), seconds: 120);
         game.UntilLoaded().PutAwayTheCalendar();
+        // The server heard of its end, and holds no duel open.
+        Assert.Null(game.OnServer(call => call.State<GuildStanding>().duelAgainst));
         game.Until(
             () =>
                 GuildController.Instance.MessageChatItems.Exists(item =>
@@ -144,8 +146,8 @@ public static class GuildJourneys
 
     /// <summary>
     /// The day's healing quest, done only in a duel against a mate, is collected and paid: the server hears of each
-    /// duel's start and end, a duel given up or left by closing the game included, and counts its healing as far as the
-    /// mate's heroes allow.
+    /// duel's start and end, a duel given up, left by closing the game or lost included, and counts its healing as far as
+    /// the mate's heroes allow.
     /// </summary>
     [Journey]
     public static void ADaysHealingDoneOnlyInADuelIsCollectedAndPaid(GameDriver game)
@@ -186,7 +188,8 @@ public static class GuildJourneys
         }
         var quest = QuestManager.Instance.ActiveQuests.Single(live => live.Id == mending.Id);
         Assert.True(quest.Complete);
-        battle.Kill([.. battle.Game.GetAllies(Game.EnemyFaction)]);
+        // The duel is lost, which counts its healing as a won one would.
+        battle.Kill([.. battle.Game.GetAllies(Game.AllyFaction)]);
         game.See("RS_CONTINUE").Tap("RS_CONTINUE");
         game.Until(() => FrontEnd.HasInstance && Hall is not ("" or "Inactive"), seconds: 120);
         game.UntilLoaded().PutAwayTheCalendar();
