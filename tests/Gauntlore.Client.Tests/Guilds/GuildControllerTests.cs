@@ -195,4 +195,51 @@ public sealed class GuildControllerTests : IDisposable
         Assert.False(Guilds.IsGiftReady());
         (Guilds.giftPointsRequiredForReward, Guilds.GiftCollections) = (required, opened);
     }
+
+    /// <summary>The duel's opponents live under the controller, shown or not, until cleared; the controller stays.</summary>
+    [Fact]
+    public void ClearingTheDuelsPlayersDestroysEveryOpponentHeldAndNothingElse()
+    {
+        var template = SceneObject.Template("Rival").Add(new Player { PlayerName = "Rival" });
+        var (shown, hidden) = (template.Clone(Guilds.Object), template.Clone(Guilds.Object));
+        hidden.Object.SetActive(false);
+        Guilds.opponentPlayer = new Matchmaking.Opponent { playerId = "rival", player = shown };
+
+        Guilds.ClearDuelPlayers();
+        game.Step();
+
+        Assert.True(shown.Object.IsDestroyed && hidden.Object.IsDestroyed);
+        Assert.False(Guilds.Object.IsDestroyed);
+        Assert.Null(Guilds.opponentPlayer);
+    }
+
+    /// <summary>The team window rates against the first element of each opponent hero shown, the first one first.</summary>
+    [Fact]
+    public void TheOpponentsElementsAreTheFirstOfEachHeroShown()
+    {
+        static Archetype Hero(params Card.ECardElement[] elements) =>
+            SceneObject
+                .Template("Hero")
+                .Add(
+                    new Archetype
+                    {
+                        combatantPrefab = SceneObject.Template("Body").Add(new Combatant { Elements = [.. elements] }),
+                    }
+                );
+        var (fire, water) = (Card.ECardElement.Fire, Card.ECardElement.Water);
+        var bodiless = SceneObject.Template("Ghost").Add(new Archetype());
+        foreach (
+            var (first, second, expected) in new (Archetype?, Archetype?, Card.ECardElement[])[]
+            {
+                (Hero(fire, water), Hero(water), [fire, water]),
+                (null, Hero(water, fire), [water]),
+                (Hero(), bodiless, []),
+            }
+        )
+        {
+            (Guilds.opponentArchetype1, Guilds.opponentArchetype2) = (first, second);
+            Assert.Equal(expected, Guilds.GetOpponentElements());
+        }
+        (Guilds.opponentArchetype1, Guilds.opponentArchetype2) = (null, null);
+    }
 }
