@@ -479,7 +479,13 @@ public sealed class GuildTests : OnePlayerTest
         ]!.GetValue<string>();
         Server.Clock.Advance(GuildMates.Turn * 6);
         var request = Guild(wren)["booster_requests"]!.AsArray().First(r => r!["id"]!.GetValue<string>() == requestId)!;
-        Assert.Equal(2, request["donations"]!.AsArray().Count);
+        // Two mates give a card each, the commonest of the element that they hold.
+        var donations = request["donations"]!.AsArray();
+        Assert.Equal(
+            ["fire-common", "fire-common"],
+            donations.Select(given => given!["boosterId"]!.GetValue<string>())
+        );
+        Assert.Equal(2, donations.Select(given => given!["playerId"]!.GetValue<string>()).Distinct().Count());
         var chat = wren.Get("v1/guild/getmessagesguild").Json.As<List<ChatMessage>>();
         Assert.Contains(chat, line => line.data == "pull" && line.playerId != wren.Id);
 
