@@ -59,6 +59,36 @@ public static class ToastJourneys
         game.Wait(1);
         Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
         game.Back().Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
+
+        // The settings, the profile and the day's quests lie under the corner too.
+        foreach (
+            var (open, shown) in new (Action, Func<bool>)[]
+            {
+                (() => game.Tap("OpenSettings"), () => HubScreens.IsOpen<Settings>()),
+                (() => game.Tap("OpenProfile"), () => HubScreens.IsOpen<PlayerProfileUI>()),
+                (() => game.Tap(FrontEnd.Instance.dailyQuestsSideButton), () => HubScreens.IsOpen<DailyQuestsUI>()),
+            }
+        )
+        {
+            game.Until(() => notifier.Messages.Count == 0);
+            open();
+            game.Until(shown).Wait(1);
+            notifier.AddToast(objective, 1, 2);
+            game.Wait(1);
+            Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
+            game.Back().Until(() => !shown()).Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
+        }
+
+        // So does the news: the toast comes once its pop-up is read.
+        game.Until(() => notifier.Messages.Count == 0);
+        ProgressEvents.Add(new ProgressEvents.ProgressEventFameLevel(1));
+        ProgressEvents.Show();
+        game.See("PE_FAME_TITLE").Wait(1);
+        notifier.AddToast(objective, 1, 2);
+        game.Wait(1);
+        Assert.DoesNotContain(notifier.Messages, toast => toast.IsActive());
+        game.Tap("RS_CONTINUE").Until(() => !ProgressEvents.IsShowing);
+        game.Until(() => notifier.Messages.Exists(toast => toast.IsActive()));
     }
 
     /// <summary>A quest's toast held back while the language is switched speaks the new language when it comes.</summary>
