@@ -85,6 +85,8 @@ public sealed partial class CardManagement : Singleton<CardManagement>, HubScree
                 | MapCover.DailyQuests
                 | MapCover.ChallengeBanner
                 | MapCover.ModeWindows
+                // A quest's toast too: its corner lies over the heroes' strip.
+                | MapCover.QuestToasts
             : MapCover.Nothing;
 
     protected override void OnCreate()

@@ -75,8 +75,9 @@ public sealed partial class InventoryUI : Singleton<InventoryUI>, HubScreens.IMa
 
     private static Player Owner => Session.Instance.Player;
 
+    // A quest's toast waits too: its corner lies over the tabs.
     MapCover HubScreens.IMapCover.Covering =>
-        HubScreens.IsOpen<InventoryUI>() ? MapCover.Map | MapCover.News : MapCover.Nothing;
+        HubScreens.IsOpen<InventoryUI>() ? MapCover.Map | MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
 
     protected override void OnCreate()
     {

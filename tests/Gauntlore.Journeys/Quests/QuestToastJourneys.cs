@@ -34,11 +34,12 @@ public static class QuestToastJourneys
     }
 
     /// <summary>
-    /// The heroes' screen fills the toasts' corner with its first tiles: a quest's toast gives way as it opens, one
-    /// raised there waits, and both come once the map is back.
+    /// The heroes' screen, the decks and the inventory fill the toasts' corner with their first tiles, the heroes'
+    /// strip and the tabs: a quest's toast gives way as each opens, one raised there waits, and both come once the map
+    /// is back.
     /// </summary>
     [Journey]
-    public static void AQuestsToastWaitsWhileTheHeroesAreShown(GameDriver game)
+    public static void AQuestsToastWaitsOverTheHeroesTheDecksAndTheInventory(GameDriver game)
     {
         var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
         var objective = QuestManager
@@ -46,18 +47,29 @@ public static class QuestToastJourneys
             .First();
         game.PutAwayTheCalendar().Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
 
-        notifier.AddToast(objective, 0, 1);
-        game.Until(() => AToastIsShown(notifier));
-        game.OpenParty().Wait(1);
-        Assert.False(AToastIsShown(notifier));
-        notifier.AddToast(objective, 1, 2);
-        game.Wait(3);
-        Assert.False(AToastIsShown(notifier));
-        Assert.NotEmpty(notifier.Messages);
-        game.Shot("heroes-no-toast");
+        foreach (
+            var (button, shown) in new (string, Func<bool>)[]
+            {
+                ("HUB_HEROES", () => HubScreens.IsOpen<TavernUI>()),
+                ("HUB_DECKS", () => HubScreens.IsOpen<CardManagement>()),
+                ("HUB_INVENTORY", () => HubScreens.IsOpen<InventoryUI>()),
+            }
+        )
+        {
+            notifier.AddToast(objective, 0, 1);
+            game.Until(() => AToastIsShown(notifier));
+            game.Tap(button).Until(shown).Wait(1);
+            Assert.False(AToastIsShown(notifier), button);
+            notifier.AddToast(objective, 1, 2);
+            game.Wait(3);
+            Assert.False(AToastIsShown(notifier), button);
+            Assert.NotEmpty(notifier.Messages);
+            game.Shot($"{button}-no-toast");
 
-        game.Back().Until(() => !HubScreens.IsOpen<TavernUI>());
-        game.Until(() => AToastIsShown(notifier));
+            while (shown())
+                game.Back().Wait(0.5f);
+            game.Until(() => AToastIsShown(notifier)).Until(() => notifier.Messages.Count == 0, seconds: 20);
+        }
     }
 
     private static bool AToastIsShown(ToastNotifier notifier) =>
