@@ -98,6 +98,23 @@ public sealed class DamageTests : IDisposable
         host.TakeFaults();
     }
 
+    /// <summary>What was put back is kept as the last good version too, so that damage after it is mended again.</summary>
+    [Fact]
+    public void ARecordDamagedAgainAfterItsRestoreIsRestoredAgain()
+    {
+        var record = StartUp().Record;
+        var before = Stored("OwnedCard");
+        Spoil("OwnedCard", "{\"level\":");
+        Assert.Equal(Refusal.Restored, StartUp().Status);
+
+        Decay("OwnedCard", "null");
+
+        Assert.Equal(Refusal.Restored, StartUp().Status);
+        Assert.Equal(before, Stored("OwnedCard"));
+        Assert.Equal((200, record), StartUp());
+        host.TakeFaults();
+    }
+
     [Fact]
     public void ARestoredRecordIsToldOverAnEarlierPacketsRefusal()
     {

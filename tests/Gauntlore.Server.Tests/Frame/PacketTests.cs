@@ -32,6 +32,7 @@ public sealed class PacketTests : IDisposable
 
     [Theory]
     [InlineData(29, 1)]
+    [InlineData(30, 1)]
     [InlineData(31, 2)]
     public void APacketIsRememberedForThirtyDaysFromItsAnswerAndForgottenAtTheLogInAfter(int days, int applied)
     {
@@ -84,6 +85,12 @@ public sealed class PacketTests : IDisposable
         Assert.Equal(200, player.SendPackets(latest).Status);
         Assert.Equal(200, player.SendPackets(latest).Status);
         Assert.Equal(2, Acorns);
+
+        // The oldest were forgotten to make room: the newest of them is still answered, not applied again.
+        player.SendPackets(Packet($"old-{Store.MaxItems - 1}", Command("test_gather", new { quantity = 1 })));
+        Assert.Equal(2, Acorns);
+        player.SendPackets(Packet("old-0", Command("test_gather", new { quantity = 1 })));
+        Assert.Equal(3, Acorns);
     }
 
     [Theory]
