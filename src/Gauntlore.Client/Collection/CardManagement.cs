@@ -8,6 +8,9 @@ namespace Gauntlore.Client.Collection;
 /// </summary>
 public sealed partial class CardManagement : Singleton<CardManagement>, HubScreens.IMapCover
 {
+    /// <summary>What plays while the decks are open.</summary>
+    public static readonly MusicManager.MusicType CraftingMusic = new("Crafting");
+
     private const string Inactive = "Inactive";
     private const string ChooseHero = "ChooseHero";
     private const string Deck = "Deck";
@@ -134,7 +137,7 @@ public sealed partial class CardManagement : Singleton<CardManagement>, HubScree
         SM.SendEvent("Activate");
         Analytics.OnNavAction("decks", "main_area", "enter");
         if (MusicManager.HasInstance)
-            MusicManager.Instance.PlayMusic(MusicManager.MusicType.Crafting, loop: true);
+            MusicManager.Instance.PlayMusic(CraftingMusic, loop: true);
         SetArchetype(null, true);
         BuildHeroTiles();
         foreach (var list in CollectionLists)

@@ -9,8 +9,7 @@ public static class Soundtrack
     public static SoundManager Effects =>
         Manager<SoundManager>(manager => manager.Sounds = [.. Enum.GetValues<ESound>().Select(ClipOf)]);
 
-    public static MusicManager Music =>
-        Manager<MusicManager>(manager => manager.Music = [.. Enum.GetValues<MusicType>().Select(TracksOf)]);
+    public static MusicManager Music => Manager<MusicManager>(manager => manager.Music = Tracks);
 
     private static SoundClip? ClipOf(ESound sound) =>
         sound switch
@@ -31,14 +30,14 @@ public static class Soundtrack
             _ => null,
         };
 
-    private static MusicList TracksOf(MusicType type) =>
-        type switch
+    private static Dictionary<MusicType, MusicList> Tracks =>
+        new()
         {
-            MusicType.Battle => new() { clips = [Tunes.Battle], fadeOutSpeed = 2.5f },
-            MusicType.Crafting => new() { clips = [Tunes.Crafting], fadeOutSpeed = 1.5f },
-            MusicType.Map => new() { clips = [Tunes.Map], fadeOutSpeed = 1.5f },
-            MusicType.TransitionToBattle => new() { clips = [Tunes.TransitionToBattle], fadeOutSpeed = 1.5f },
-            MusicType.WinSting => new() { clips = [Tunes.WinSting], fadeOutSpeed = 1 },
-            _ => new() { clips = [Tunes.LoseSting], fadeOutSpeed = 1 },
+            [MusicType.Battle] = new() { clips = [Tunes.Battle], fadeOutSpeed = 2.5f },
+            [CardManagement.CraftingMusic] = new() { clips = [Tunes.Crafting], fadeOutSpeed = 1.5f },
+            [MusicType.Map] = new() { clips = [Tunes.Map], fadeOutSpeed = 1.5f },
+            [MusicType.TransitionToBattle] = new() { clips = [Tunes.TransitionToBattle], fadeOutSpeed = 1.5f },
+            [MusicType.WinSting] = new() { clips = [Tunes.WinSting], fadeOutSpeed = 1 },
+            [MusicType.LoseSting] = new() { clips = [Tunes.LoseSting], fadeOutSpeed = 1 },
         };
 }

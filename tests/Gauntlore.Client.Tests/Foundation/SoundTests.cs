@@ -21,11 +21,10 @@ public sealed class SoundTests : ClientTest
         music = new SceneObject("Music").Add(
             new MusicManager
             {
-                Music =
-                [
-                    .. Enum.GetValues<MusicType>()
-                        .Select(_ => new MusicList { clips = [OneSecond], fadeOutSpeed = 0.5f }),
-                ],
+                Music = new[] { MusicType.Battle, MusicType.Map, MusicType.WinSting }.ToDictionary(
+                    type => type,
+                    _ => new MusicList { clips = [OneSecond], fadeOutSpeed = 0.5f }
+                ),
             }
         );
     }

@@ -28,7 +28,7 @@ public static class DeckJourneys
         hero = game.UntilLoaded().Hero("Corvin");
 
         game.Tap("HUB_DECKS").Until(() => Decks.SM.CurrentState == "ChooseHero").Shot("decks");
-        Assert.True(MusicManager.Instance.IsPlaying(MusicManager.MusicType.Crafting));
+        Assert.True(MusicManager.Instance.IsPlaying(CardManagement.CraftingMusic));
         game.Tap(Tile(hero.Id)).Wait(1).Shot("decks-hero");
         Assert.Equal("ChooseHero", Decks.SM.CurrentState);
         game.Tap(Tile(hero.Id)).Until(() => Decks.SM.CurrentState == "Deck").Wait(2).Shot("deck");

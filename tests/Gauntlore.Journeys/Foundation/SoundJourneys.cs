@@ -47,7 +47,7 @@ public static class SoundJourneys
         World.Get<Audio>().Output = twins;
         game.Step(5);
         // From a second before the map's tune loops back to its start.
-        var map = MusicManager.Instance.Music[(int)MusicManager.MusicType.Map].clips[0];
+        var map = MusicManager.Instance.Music[MusicManager.MusicType.Map].clips[0];
         MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true, startTime: map.Length - 1);
         twins.Listen(game, seconds: 2);
 
@@ -64,7 +64,7 @@ public static class SoundJourneys
         twins.Listen(game, seconds: 3);
 
         Assert.Contains(map, twins.Tunes);
-        Assert.Contains(MusicManager.Instance.Music[(int)MusicManager.MusicType.Battle].clips[0], twins.Tunes);
+        Assert.Contains(MusicManager.Instance.Music[MusicManager.MusicType.Battle].clips[0], twins.Tunes);
     }
 
     /// <summary>Mixes every voice twice: as the game plays it, and from a copy of its samples held in memory.</summary>

@@ -131,12 +131,6 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
         tipPanel.SetActive(tip != "");
     }
 
-    public void BeginGame()
-    {
-        DungeonFlow.Instance.Require<StateMachine>().SendEvent("Initialised");
-        Game.Instance.StartGame();
-    }
-
     public bool IsInState(int state) =>
         screenAnimation != null && state == currentAnimationStateID && !screenAnimation.IsInTransition(DefaultLayer);
 
@@ -166,34 +160,11 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     {
         LoadingState = ELoadingState.Inactive;
         loadingGroup.SetActive(false);
-        if (FrontEnd.HasInstance)
-            hiding = StartRoutine(Hide());
-        else if (Game.HasInstance)
-            EnterBattle();
-        else if (Session.State == "Resetting")
-        {
-            Session.Instance.DestroySessionObjects();
-            StartRoutine(Session.Instance.Require<StateMachine>().SendEventNextFrame("Reset"));
-        }
+        GameFeatures.All<LoadedScene>().FirstOrDefault(scene => scene.IsBuilt)?.Enter(this);
     }
 
-    private void EnterBattle()
-    {
-        // The tutorial's opening starts the battle itself, when it has had its say.
-        var startsNow = !OnboardingManager.SendEvent("RoreviraIntro");
-        if (startsNow)
-            Game.Instance.ConnectToScene();
-
-        SetTrigger("Loaded");
-        if (Game.Instance.MainCanvas != null)
-            Game.Instance.MainCanvas.Object.SetActive(true);
-        hiding = StartRoutine(Hide());
-        if (!startsNow)
-            return;
-
-        OnboardingManager.SendEvent("OnDungeonLoaded");
-        BeginGame();
-    }
+    /// <summary>Takes the loading screen away from the scenes it has built.</summary>
+    public void Uncover() => hiding = StartRoutine(Hide());
 
     private IEnumerator Hide()
     {
@@ -214,8 +185,8 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
         ReportLoadTime();
         StartTime = 0;
-        if (FrontEnd.HasInstance)
-            GreetInFrontEnd(FrontEnd.Instance, Session.Instance);
+        foreach (var next in GameFeatures.All<AfterLoading>())
+            next.Uncovered();
     }
 
     private void ReportLoadTime()
@@ -232,19 +203,6 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
         }
         else
             Analytics.OnAppLoadLevel(StartTime, levelLoaded);
-    }
-
-    private static void GreetInFrontEnd(FrontEnd frontEnd, Session session)
-    {
-        var step = frontEnd.authenticationPrerequisiteStep;
-        if (step != null && session.Player.HasCompletedOnboardingStep(step))
-            frontEnd.ReadyToAuthenticate = true;
-        if (!session.HasSentSessionStartEvent)
-        {
-            session.HasSentSessionStartEvent = true;
-            OnboardingManager.SendEvent("SessionStart");
-        }
-        DailyLogin.ShowDailyLoginCalendarIfNeeded();
     }
 
     /// <summary>

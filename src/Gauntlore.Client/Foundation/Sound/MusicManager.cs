@@ -3,14 +3,19 @@ namespace Gauntlore.Client.Foundation;
 /// <summary>Plays music by type. A new track starts at full level while those already sounding fade out.</summary>
 public sealed class MusicManager : Singleton<MusicManager>
 {
-    public enum MusicType
+    /// <summary>
+    /// An occasion for music. The game's own are here; a feature that has music of its own declares its type in its
+    /// folder, and its tracks are set under it.
+    /// </summary>
+    public readonly record struct MusicType(string Name)
     {
-        Battle,
-        Crafting,
-        Map,
-        TransitionToBattle,
-        WinSting,
-        LoseSting,
+        public static readonly MusicType Battle = new(nameof(Battle));
+        public static readonly MusicType Map = new(nameof(Map));
+        public static readonly MusicType TransitionToBattle = new(nameof(TransitionToBattle));
+        public static readonly MusicType WinSting = new(nameof(WinSting));
+        public static readonly MusicType LoseSting = new(nameof(LoseSting));
+
+        public override string ToString() => Name;
     }
 
     /// <summary>The interchangeable tracks of one type.</summary>
@@ -35,8 +40,8 @@ public sealed class MusicManager : Singleton<MusicManager>
     private const float MixLevel = 0.8f;
     private const float Inaudible = 0.01f;
 
-    /// <summary>By <see cref="MusicType"/>.</summary>
-    public List<MusicList> Music = [];
+    /// <summary>The tracks of each <see cref="MusicType"/>.</summary>
+    public Dictionary<MusicType, MusicList> Music = [];
 
     private bool focus = true;
 
@@ -71,7 +76,7 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     public void PlayMusic(MusicType type, bool loop, float startTime = 0)
     {
-        var list = Music[(int)type];
+        var list = Music[type];
         var clip = list.clips[LooksRng.Range(0, list.clips.Count)];
         foreach (var item in AudioSources)
             item.FadeOut = true;

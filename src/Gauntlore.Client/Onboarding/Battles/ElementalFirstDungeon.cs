@@ -158,7 +158,7 @@ public sealed class ElementalFirstDungeon : BattleStep, IOverrideDeck, IModifyPl
         roreviraIntroBackgroundInstance = null;
         if (Game.HasInstance)
             Game.Instance.ConnectToScene();
-        AsyncLevelLoader.Instance.BeginGame();
+        BattleLoaded.Begin();
     }
 
     public void DelayedIntro()

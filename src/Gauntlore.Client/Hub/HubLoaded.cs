@@ -1,0 +1,32 @@
+namespace Gauntlore.Client.Hub;
+
+/// <summary>The map, built behind the loading screen, which simply goes.</summary>
+public sealed class HubLoaded : LoadedScene
+{
+    public override int Order => 0;
+    public override bool IsBuilt => FrontEnd.HasInstance;
+
+    public override void Enter(AsyncLevelLoader loader) => loader.Uncover();
+}
+
+/// <summary>Once the map is in view: the log-in may go ahead, and the session's start is told once.</summary>
+public sealed class HubGreeting : AfterLoading
+{
+    public override int Order => 0;
+
+    public override void Uncovered()
+    {
+        if (!FrontEnd.HasInstance)
+            return;
+
+        var (frontEnd, session) = (FrontEnd.Instance, Session.Instance);
+        var step = frontEnd.authenticationPrerequisiteStep;
+        if (step != null && session.Player.HasCompletedOnboardingStep(step))
+            frontEnd.ReadyToAuthenticate = true;
+        if (!session.HasSentSessionStartEvent)
+        {
+            session.HasSentSessionStartEvent = true;
+            OnboardingManager.SendEvent("SessionStart");
+        }
+    }
+}
