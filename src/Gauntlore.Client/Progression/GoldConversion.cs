@@ -50,9 +50,10 @@ public sealed class GoldConversion
 
     public int RandomMultiplier => GoldConversionRules.Multiplier(multiplierProbabilities, Rng.Value);
 
+    // A quest's toast waits too: its corner lies over the window's title.
     MapCover HubScreens.IMapCover.Covering =>
         HasInstance && Instance.IsOpen()
-            ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests
+            ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests | MapCover.QuestToasts
             : MapCover.Nothing;
 
     protected override void OnCreate()

@@ -43,8 +43,11 @@ public sealed class PitEventUI : Singleton<PitEventUI>, HubScreens.IMapCover
 
     public bool IsInstanceActive() => State is not ("" or "Inactive");
 
+    // A quest's toast waits too: its corner lies over the tournament's name and its end.
     MapCover HubScreens.IMapCover.Covering =>
-        IsActive() ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests : MapCover.Nothing;
+        IsActive()
+            ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests | MapCover.QuestToasts
+            : MapCover.Nothing;
 
     protected override void OnCreate()
     {

@@ -90,8 +90,11 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>, HubScreens.IMa
 
     protected override bool Persistent => false;
 
+    // A quest's toast waits too: its corner lies over the master's portrait.
     MapCover HubScreens.IMapCover.Covering =>
-        HubScreens.IsOpen<EvolutionUI>() ? MapCover.Whole | MapCover.ModeWindows : MapCover.Nothing;
+        HubScreens.IsOpen<EvolutionUI>()
+            ? MapCover.Whole | MapCover.ModeWindows | MapCover.QuestToasts
+            : MapCover.Nothing;
 
     protected override void OnCreate()
     {
