@@ -60,6 +60,17 @@ public sealed class WarQuestTests() : OnePlayerTest(WarSeason.With(Quests))
         Assert.Equal(today, Today());
     }
 
+    /// <summary>A player in no guild has no war battle to fight, whatever wars are under way or to come.</summary>
+    [Theory]
+    [InlineData(12.5)]
+    [InlineData(19)]
+    public void TheWarsQuestNeverComesToAPlayerWithoutAGuild(double hours)
+    {
+        Player.Edit(call => call.Profile.fameLevel = 3);
+        Pass(hours);
+        Assert.DoesNotContain("battles", Today());
+    }
+
     [Fact]
     public void AWarsQuestDealtStaysTheDaysWhenTheWarEndsOrTheGuildIsLeft()
     {

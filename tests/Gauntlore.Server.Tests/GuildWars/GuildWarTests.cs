@@ -92,6 +92,7 @@ public sealed class GuildWarTests : OnePlayerTest
         var announced = State();
         Assert.Equal("tide", announced["guildWarEventToAnnounce"]!.GetValue<string>());
         Assert.Equal(6 * 3600, Seconds(announced, "secondsToEventStart"));
+        Assert.Equal(6 * 3600, Seconds(announced, "secondsToNextEventStart"));
         Assert.Equal("tide", announced["previousGuildWarEvent"]!.GetValue<string>());
 
         Pass(6);
@@ -99,13 +100,25 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.Equal("tide", running["activeGuildWarEvent"]!.GetValue<string>());
         Assert.Equal(4 * 3600, Seconds(running, "secondsToEndOfWar"));
         Assert.Equal(16 * 3600, Seconds(running, "secondsToAnnounceWinners"));
+        Assert.Equal(
+            (15 * 3600, 48 * 3600),
+            (Seconds(running, "secondsToEventEnd"), Seconds(running, "secondsToNextEventStart"))
+        );
         Assert.True(running["numSignedUpGuilds"]!.GetValue<int>() >= 2);
 
         Pass(4.5);
         var cooling = State();
         Assert.Equal((-1, 1800), (Seconds(cooling, "secondsToEndOfWar"), Seconds(cooling, "secondsToNextWar")));
 
-        Pass(10.5);
+        // The second war and its cool-down; after the last war no next one.
+        foreach (var (hours, end, next) in new[] { (1.0, 12_600L, -1L), (4, -1, 1800), (5, -1, -1) })
+        {
+            Pass(hours);
+            var later = State();
+            Assert.Equal((end, next), (Seconds(later, "secondsToEndOfWar"), Seconds(later, "secondsToNextWar")));
+        }
+
+        Pass(0.5);
         var ended = State();
         Assert.Equal(
             ("tide", -1, 3600),
@@ -273,6 +286,17 @@ public sealed class GuildWarTests : OnePlayerTest
         Player.Send("activate_quest", new { quest = "fought" });
 
         Player.IsRefused("guild_war_battle_end", Battle(guild, war, MemberOf(stranger)));
+        var others = Player.Read(call =>
+            Season(call)
+                .rounds[0]
+                .wars.First(id => Gauntlore.Server.GuildWars.GuildWars.War(call, id)!.Side(guild) == null)
+        );
+        foreach (var elsewhere in new[] { "nowhere", others })
+        {
+            var named = GameJson.ToNode(Battle(guild, war, defender))!;
+            named["war"] = elsewhere;
+            Player.IsRefused("guild_war_battle_end", named);
+        }
         Player.IsRefused("guild_war_battle_end", Battle(guild, war, defender, bragId: "another-brag"));
         Player.IsRefused("guild_war_battle_end", Battle(guild, war, defender, win: false, bragId: "tide-brag"));
         Player.IsRefused(
@@ -316,6 +340,12 @@ public sealed class GuildWarTests : OnePlayerTest
 
         // A loss gives the defender a defensive win and its points, for itself and its guild; a win none.
         var after = State();
+        Assert.Equal(guild, after["guildForWarEvent"]!.GetValue<string>());
+        Assert.Equal(
+            new[] { guild, rival }.Order(),
+            after["guilds"]!.AsArray().Select(face => face!["id"]!.GetValue<string>()).Order()
+        );
+        Assert.Equal(new[] { guild, rival }.Order(), after["members"]!.AsObject().Select(pair => pair.Key).Order());
         var sides = after["currentWar"]!["participants"]!
             .AsArray()
             .ToDictionary(side => side!["guildId"]!.GetValue<string>(), side => side!["score"]!.GetValue<int>());
@@ -476,7 +506,9 @@ public sealed class GuildWarTests : OnePlayerTest
     {
         var (guild, mate) = Found();
         Player.Send("guild_war_event_sign_up", new { guildId = guild });
-        Pass(20.5);
+        Pass(6);
+        Assert.Equal(0, State()["eventScore"]!.GetValue<int>());
+        Pass(14.5);
         State();
         Player.Edit(call =>
         {
@@ -517,6 +549,12 @@ public sealed class GuildWarTests : OnePlayerTest
         }
         Assert.Null(State(Server.NewPlayer())["rank"]);
 
+        // One who joined after the wars has no totals: none scored, and no place in the guild.
+        var late = Server.NewPlayer();
+        Assert.True(late.Send("guild_join", new { player = late.Id, guildId = guild })["success"]!.GetValue<bool>());
+        var latest = State(late)["playerScore"]!;
+        Assert.Equal((0, -1), (latest["score"]!.GetValue<int>(), latest["rank"]!.GetValue<int>()));
+
         // The next season announced: what is shown is still the last one's, until it starts.
         JsonNode Previous()
         {
@@ -537,7 +575,17 @@ public sealed class GuildWarTests : OnePlayerTest
         var (guild, war) = AtWar();
         Assert.Empty(war["battles"]!.AsArray());
         var id = war["id"]!.GetValue<string>();
-        Pass(4.5);
+        // Two hours in, the state shows each of the rival's players' first attack, and no second.
+        Pass(2);
+        var midway = State()["currentWar"]!["battles"]!.AsArray();
+        var rivals = Player.Read(call =>
+            Gauntlore.Server.Guilds.Guilds.Find(call, RivalOf(war, guild))!.members.ConvertAll(seat => seat.playerId)
+        );
+        Assert.All(
+            rivals,
+            mate => Assert.Single(midway, battle => battle!["initiator"]!["playerId"]!.GetValue<string>() == mate)
+        );
+        Pass(2.5);
         State();
         var (start, battles, mates, made) = Player.Read(call =>
         {
@@ -672,6 +720,7 @@ public sealed class GuildWarTests : OnePlayerTest
         });
         var reply = Player.Send("guild_war_battle_end", Battle(guild, war, defender, bragId: "tide-brag"));
         Assert.Equal((total, keys), (reply["totalAwarded"]!.GetValue<int>(), reply["battleKeys"]!.GetValue<int>()));
+        Assert.Equal(total, State()["battleKeysAwardedCurrentBrag"]!.GetValue<int>());
     }
 
     public static TheoryData<int, int, string[], bool> Bounds =>
@@ -712,7 +761,10 @@ public sealed class GuildWarTests : OnePlayerTest
             Assert.True(Player.Send("guild_war_battle_end", battle)["success"]!.GetValue<bool>());
         else
             Player.IsRefused("guild_war_battle_end", battle);
-        Assert.Equal(taken ? 4 : 5, Player.Read(call => call.Profile.battleKeys));
+        Assert.Equal(
+            (taken ? 4 : 5, taken ? 1 : 0),
+            Player.Read(call => (call.Profile.battleKeys, call.Profile.totalBattleKeysSpent))
+        );
     }
 
     /// <summary>A battle that ends once its war is over, in the cool-down, scores nothing, says so and costs no key.</summary>
@@ -770,6 +822,7 @@ public sealed class GuildWarTests : OnePlayerTest
         else
             Player.IsRefused("purchase_battle_keys", new { count });
         var bought = sold ? count : 0;
+        Assert.Equal(before + bought, State()["battleKeysPurchasedCurrentWar"]!.GetValue<int>());
         Assert.Equal(
             (100 - bought * 10, 5 + bought, before + bought, bought),
             Player.Read(call =>

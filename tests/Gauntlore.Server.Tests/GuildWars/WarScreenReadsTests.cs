@@ -309,4 +309,44 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         Player.IsRefused("guid_war_battle_quit");
         Assert.Equal(3, Player.Read(call => call.Profile.battleKeys));
     }
+
+    /// <summary>A battle needs its key, and one more with a lent hero; the keys' own count is enough.</summary>
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    public void ABattleNeedsItsKeysAndOneMoreWithALentHero(int keys, bool lent, bool taken)
+    {
+        var war = State(Player)["currentWar"]!;
+        if (lent)
+        {
+            Assert.True(Player.Send("guild_war_request_archetype")["success"]!.GetValue<bool>());
+            mate.Send("guild_war_donate_archetype", new { requester = Player.Id, archetype = "archer" });
+        }
+        var rival = war["participants"]!
+            .AsArray()
+            .Select(side => side!["guildId"]!.GetValue<string>())
+            .Single(id => id != guildId);
+        var opponent = Player.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, rival)!.members[0].playerId);
+        Player.Edit(call => call.Profile.battleKeys = keys);
+        var battle = new
+        {
+            guildId,
+            opponentId = opponent,
+            win = false,
+            health = 0,
+            turns = 5,
+            war = war["id"]!.GetValue<string>(),
+            own_archetypes = new[] { "knight" },
+            donated_archetype = lent ? "archer" : null,
+        };
+        if (taken)
+            Assert.Equal(0, Player.Send("guild_war_battle_end", battle)["battleKeys"]!.GetValue<int>());
+        else
+        {
+            Player.IsRefused("guild_war_battle_end", battle);
+            Assert.Equal(keys, Player.Read(call => call.Profile.battleKeys));
+        }
+    }
 }
