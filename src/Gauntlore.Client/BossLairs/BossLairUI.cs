@@ -4,7 +4,7 @@ namespace Gauntlore.Client.BossLairs;
 /// The lair's screens: the landing screen with the boss, hero selection, the board and the pop-ups, each shown in its
 /// state of the graph on the same object.
 /// </summary>
-public sealed partial class BossLairUI : Singleton<BossLairUI>, HubScreens.IMapCover
+public sealed partial class BossLairUI : Singleton<BossLairUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     public const string ONBOARDING_DIALOGUE = "OpenBossLair";
     public const string STATE_INACTIVE = "Inactive";
@@ -61,6 +61,10 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>, HubScreens.IMapC
     public bool IsEntering => isEntering && !IsShowing && ConnectingUI.HasInstance && ConnectingUI.Instance.IsShowing();
 
     MapCover HubScreens.IMapCover.Covering => HubScreens.IsOpen<BossLairUI>() ? MapCover.News : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 40;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<BossLairUI>();
 
     protected override void OnCreate()
     {

@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Collection;
 /// The decks: the heroes with their decks, a hero's deck beside the cards it could take instead, and the whole
 /// collection. A tapped card opens its details, and from there its feeding screen.
 /// </summary>
-public sealed partial class CardManagement : Singleton<CardManagement>, HubScreens.IMapCover
+public sealed partial class CardManagement : Singleton<CardManagement>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     /// <summary>What plays while the decks are open.</summary>
     public static readonly MusicManager.MusicType CraftingMusic = new("Crafting");
@@ -91,6 +91,11 @@ public sealed partial class CardManagement : Singleton<CardManagement>, HubScree
                 // A quest's toast too: its corner lies over the heroes' strip.
                 | MapCover.QuestToasts
             : MapCover.Nothing;
+
+    // Before the dungeons' screen, over which the team opens the decks.
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 100;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<CardManagement>();
 
     protected override void OnCreate()
     {

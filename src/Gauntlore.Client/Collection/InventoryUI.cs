@@ -7,7 +7,7 @@ namespace Gauntlore.Client.Collection;
 /// tells what it is for and what it sells for; materials, wildcards and raid keys sell for gold, several at once with
 /// a slider, and for materials and wildcards the screen leads to where more are found.
 /// </summary>
-public sealed partial class InventoryUI : Singleton<InventoryUI>, HubScreens.IMapCover
+public sealed partial class InventoryUI : Singleton<InventoryUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     public enum EFilter
     {
@@ -78,6 +78,12 @@ public sealed partial class InventoryUI : Singleton<InventoryUI>, HubScreens.IMa
     // A quest's toast waits too: its corner lies over the tabs.
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<InventoryUI>() ? MapCover.Map | MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 60;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<InventoryUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => HubScreens.MachineOf<InventoryUI>()!.SendEvent("Back");
 
     protected override void OnCreate()
     {

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Daily;
 /// The day's easy quests as rows, ready ones first: the rewards of the chosen one's kind, the time left on the set, a
 /// way to each quest's place and collecting with the fame bar. The hard quests count in the total but get no row.
 /// </summary>
-public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens.IMapCover
+public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     private const string Inactive = "Inactive";
     private const string Active = "Active";
@@ -35,6 +35,12 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
 
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<DailyQuestsUI>() ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 80;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<DailyQuestsUI>() && CanShow;
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => SM.SendEvent("Back");
 
     protected override void OnCreate()
     {

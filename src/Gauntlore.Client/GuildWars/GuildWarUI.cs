@@ -9,7 +9,11 @@ namespace Gauntlore.Client.GuildWars;
 /// It lies in the front end's canvas, so it goes with the front end as a battle starts, without changing state; the
 /// front end that comes back makes it anew, and the controller opens it again with "Activate".
 /// </remarks>
-public sealed partial class GuildWarUI : Singleton<GuildWarUI>, HubScreens.IHeaderRoom, HubScreens.IMapCover
+public sealed partial class GuildWarUI
+    : Singleton<GuildWarUI>,
+        HubScreens.IHeaderRoom,
+        HubScreens.IMapCover,
+        HubScreens.IBackKeyScreen
 {
     public SceneObject ui;
     public Image battleTab;
@@ -94,6 +98,12 @@ public sealed partial class GuildWarUI : Singleton<GuildWarUI>, HubScreens.IHead
 
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<GuildWarUI>() ? MapCover.Map | MapCover.News | MapCover.DailyQuests : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 120;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<GuildWarUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => Back();
 
     protected override void OnCreate()
     {

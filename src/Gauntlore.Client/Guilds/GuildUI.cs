@@ -5,7 +5,11 @@ namespace Gauntlore.Client.Guilds;
 /// with one it hosts the guild's page. It owns the crests' pictures, which it loads while it is open, and the
 /// controls that edit a guild's name, motto, crest, language, fame and way of joining.
 /// </summary>
-public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom, HubScreens.IMapCover
+public sealed partial class GuildUI
+    : Singleton<GuildUI>,
+        HubScreens.IHeaderRoom,
+        HubScreens.IMapCover,
+        HubScreens.IBackKeyScreen
 {
     // From this opacity on the hall hides the map behind it.
     private const float OpaqueFrom = 0.99f;
@@ -141,6 +145,12 @@ public sealed partial class GuildUI : Singleton<GuildUI>, HubScreens.IHeaderRoom
                 ? MapCover.Map | MapCover.News | MapCover.DailyQuests | MapCover.QuestToasts
                 : MapCover.Nothing
         ) | (HasInstance && Instance.IsActive() ? MapCover.QuestLog : MapCover.Nothing);
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 130;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<GuildUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => Back();
 
     protected override void OnCreate()
     {

@@ -19,7 +19,7 @@ public sealed partial class ButtonInputManager
     private static bool GoBackInHub(FrontEnd hub) =>
         CloseOverlay(hub)
         || CloseWindow()
-        || LeaveScreen(hub)
+        || LeaveScreen()
         || PressFrontMostBackButton(hub)
         || LeaveCalendar()
         || LeaveMapView();
@@ -46,25 +46,8 @@ public sealed partial class ButtonInputManager
             () => Press(DailyLoginUI.Instance.backButton)
         );
 
-    private static bool LeaveScreen(FrontEnd hub) =>
-        When(!QuestUI.IsInactive && QuestUI.CanShow, () => SendIfUsable(QuestUI.backButton, QuestUI.SM, "Back"))
-        || Leave<CatacombsUI>((screen, machine) => LeaveMode(Catacombs.Instance, screen, machine))
-        || Leave<PitUI>((screen, machine) => LeaveMode(Pit.Instance, screen, machine))
-        || Leave<BossLairUI>((lair, _) => lair.LeaveByBackKey())
-        || Leave<EvolutionUI>(SendBack)
-        || Leave<InventoryUI>(SendBack)
-        || Leave<MailBoxUI>(SendBack)
-        || When(
-            HubScreens.IsOpen<DailyQuestsUI>() && DailyQuestsUI.CanShow,
-            () => DailyQuestsUI.Instance.SM.SendEvent("Back")
-        )
-        || Leave<TavernUI>((tavern, machine) => SendIfUsable(tavern.backButton, machine, "Back"))
-        // The decks, which the team opens over the dungeons' screen, before that screen.
-        || Leave<CardManagement>((decks, _) => decks.LeaveByBackKey())
-        || When(hub.AreDungeonsOpen, () => When(IsUsable(hub.dungeonsUI.backButton), hub.dungeonsUI.Back))
-        || Leave<GuildWarUI>((war, _) => war.Back())
-        || Leave<GuildUI>((guild, _) => guild.Back())
-        || When(SpecialOfferController.IsActive, SpecialOfferController.Deactivate);
+    /// <summary>The screens of the hub, each of which says itself how the key leaves it.</summary>
+    private static bool LeaveScreen() => HubScreens.LeaveByBackKey();
 
     private static bool LeaveMapView() =>
         When(
@@ -139,7 +122,11 @@ public sealed partial class ButtonInputManager
             machine.SendEvent("Deactivate");
     }
 
-    private static void LeaveMode(Component mode, Component screen, StateMachine machine)
+    /// <summary>
+    /// A mode's screen: its milestones' rewards and track go first, then the results of a fight shown on it, then the
+    /// screen itself.
+    /// </summary>
+    public static void LeaveMode(Component mode, Component screen, StateMachine machine)
     {
         if (mode.Object.TryGet<MilestoneRewardsController>(out var milestones))
         {
@@ -157,9 +144,8 @@ public sealed partial class ButtonInputManager
         where T : Singleton<T> =>
         When(HubScreens.IsOpen<T>(), () => step(Singleton<T>.Instance, HubScreens.MachineOf<T>()!));
 
-    private static void SendBack(Component screen, StateMachine machine) => machine.SendEvent("Back");
-
-    private static void SendIfUsable(Button? backButton, StateMachine? machine, string trigger)
+    /// <summary>Sends the trigger where the screen's own back button is in use, as a tap on it would.</summary>
+    public static void SendIfUsable(Button? backButton, StateMachine? machine, string trigger)
     {
         if (IsUsable(backButton) && machine != null)
             machine.SendEvent(trigger);
@@ -167,7 +153,7 @@ public sealed partial class ButtonInputManager
 
     private static void Press(Button? button) => When(IsUsable(button), () => button!.Click());
 
-    private static bool IsUsable(Button? button) =>
+    public static bool IsUsable(Button? button) =>
         button != null && button.Object.IsActiveInTree && button.IsInteractable;
 
     private static bool When(bool applies, Action step)

@@ -30,15 +30,48 @@ public static class HubScreens
         MapCover Covering { get; }
     }
 
+    /// <summary>
+    /// A screen that the back key leaves in its own way. It counts itself in with <see cref="CountIn{T}"/> as it is
+    /// made, and answers in its <see cref="BackKeyOrder"/> among the others, after the hub's boxes and windows.
+    /// </summary>
+    public interface IBackKeyScreen
+    {
+        /// <summary>Where it is asked among the screens: one that opens over another has the lower number.</summary>
+        int BackKeyOrder { get; }
+
+        /// <summary>Whether the key is its own now, as while it is open.</summary>
+        bool TakesBackKey { get; }
+
+        /// <summary>Goes back a step, as its own back button does; or does nothing, where that button is out of use.</summary>
+        void LeaveByBackKey();
+    }
+
     private static readonly WorldLocal<List<Component>> counted = new(() => []);
 
-    /// <summary>Counts a screen in as it is made, for the room it takes from the header and what it covers of the map.</summary>
+    /// <summary>
+    /// Counts a screen in as it is made: for the room it takes from the header, what it covers of the map and how the
+    /// back key leaves it.
+    /// </summary>
     public static void CountIn<T>(T screen)
         where T : Component
     {
-        if (screen is not (IHeaderRoom or IMapCover))
-            throw new ArgumentException($"{typeof(T).Name} neither takes the header's room nor covers the map");
+        if (screen is not (IHeaderRoom or IMapCover or IBackKeyScreen))
+            throw new ArgumentException($"{typeof(T).Name} is none of the hub's screens");
         LiveScreens().Add(screen);
+    }
+
+    /// <summary>Hands the back key to the first screen, in their order, that takes it now.</summary>
+    /// <returns>Whether one did.</returns>
+    public static bool LeaveByBackKey()
+    {
+        var screens = LiveScreens().OfType<IBackKeyScreen>().OrderBy(screen => screen.BackKeyOrder).ToList();
+        foreach (var screen in screens)
+            if (screen.TakesBackKey)
+            {
+                screen.LeaveByBackKey();
+                return true;
+            }
+        return false;
     }
 
     /// <summary>Whether any screen counted in stands where the header would be.</summary>

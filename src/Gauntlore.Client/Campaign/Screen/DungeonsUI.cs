@@ -3,7 +3,7 @@ using static Gauntlore.Client.Campaign.DungeonBase;
 namespace Gauntlore.Client.Campaign;
 
 /// <summary>The screen of one location: its dungeons at one difficulty, and then the team for the chosen one.</summary>
-public sealed partial class DungeonsUI : Component, HubScreens.IMapCover
+public sealed partial class DungeonsUI : Component, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     private const float ZoomOutSeconds = 0.25f;
 
@@ -38,6 +38,16 @@ public sealed partial class DungeonsUI : Component, HubScreens.IMapCover
                 | MapCover.QuestToasts
                 | MapCover.NamePlates
             : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 110;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen;
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey()
+    {
+        if (ButtonInputManager.IsUsable(backButton))
+            Back();
+    }
 
     protected override void OnCreate() => HubScreens.CountIn(this);
 

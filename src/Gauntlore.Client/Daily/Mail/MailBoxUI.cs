@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Daily;
 /// The inbox: the server's letters (gifts among them, some of which expire), the game's own letters, and the guild's
 /// letters to all its members, in one table by id; and the screen that lists them. The table is rebuilt by every pull.
 /// </summary>
-public sealed partial class MailBoxUI : Singleton<MailBoxUI>, HubScreens.IMapCover
+public sealed partial class MailBoxUI : Singleton<MailBoxUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     public sealed class Message
     {
@@ -54,6 +54,12 @@ public sealed partial class MailBoxUI : Singleton<MailBoxUI>, HubScreens.IMapCov
 
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<MailBoxUI>() ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 70;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<MailBoxUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => HubScreens.MachineOf<MailBoxUI>()!.SendEvent("Back");
 
     protected override void OnCreate()
     {

@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Heroes;
 
 /// <summary>The heroes' screen, with two faces: the party, to train, and the strangers, to hire.</summary>
-public sealed class TavernUI : Singleton<TavernUI>, HubScreens.IMapCover
+public sealed class TavernUI : Singleton<TavernUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     private const string Inactive = "Inactive";
     private const string UpgradeScreen = "UpgradeScreen";
@@ -47,6 +47,13 @@ public sealed class TavernUI : Singleton<TavernUI>, HubScreens.IMapCover
         HubScreens.IsOpen<TavernUI>()
             ? MapCover.Whole | MapCover.ChallengeBanner | MapCover.Dungeons | MapCover.QuestToasts
             : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 90;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<TavernUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() =>
+        ButtonInputManager.SendIfUsable(backButton, HubScreens.MachineOf<TavernUI>(), "Back");
 
     protected override void OnCreate()
     {

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Modes;
 /// The catacombs' screen: the floors, the party set-up of the chosen one with its dungeons and keys, the offer of a
 /// key for gems, and the pop-ups that end an attempt. Its state graph lies on the same object.
 /// </summary>
-public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMapCover
+public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     public const string AutoBattleKey = "GAUNTLET_AUTO_BATTLE";
 
@@ -49,6 +49,13 @@ public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMa
 
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<CatacombsUI>() ? MapCover.Whole | MapCover.NamePlates : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 20;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<CatacombsUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() =>
+        ButtonInputManager.LeaveMode(Catacombs.Instance, this, HubScreens.MachineOf<CatacombsUI>()!);
 
     protected override void OnCreate()
     {

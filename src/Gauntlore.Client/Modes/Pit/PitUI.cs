@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Modes;
 /// The Pit's screen: keys and rank, the tournament's track, three opponents, the team, the moment before a fight,
 /// the results after it and the leaderboard. It comes from its bundle when the Pit opens; its graph lies on it.
 /// </summary>
-public sealed partial class PitUI : Singleton<PitUI>, HubScreens.IMapCover
+public sealed partial class PitUI : Singleton<PitUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     public SceneObject ui;
     public SceneObject mainPanel;
@@ -73,6 +73,13 @@ public sealed partial class PitUI : Singleton<PitUI>, HubScreens.IMapCover
 
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<PitUI>() ? MapCover.Whole | MapCover.NamePlates : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 30;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<PitUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() =>
+        ButtonInputManager.LeaveMode(Pit.Instance, this, HubScreens.MachineOf<PitUI>()!);
 
     protected override void OnCreate()
     {

@@ -5,7 +5,7 @@ namespace Gauntlore.Client.Progression;
 /// for the chosen one the copies it takes, a slider for each material of each stat, the price and the card as it
 /// will be; then the evolved card beside what it was.
 /// </summary>
-public sealed partial class EvolutionUI : Singleton<EvolutionUI>, HubScreens.IMapCover
+public sealed partial class EvolutionUI : Singleton<EvolutionUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     private const string Inactive = "Inactive";
     private const string Active = "Active";
@@ -95,6 +95,12 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>, HubScreens.IMa
         HubScreens.IsOpen<EvolutionUI>()
             ? MapCover.Whole | MapCover.ModeWindows | MapCover.QuestToasts
             : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 50;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<EvolutionUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => HubScreens.MachineOf<EvolutionUI>()!.SendEvent("Back");
 
     protected override void OnCreate()
     {

@@ -4,7 +4,7 @@ namespace Gauntlore.Client.Quests;
 /// The quest log: the quest line's quests and the achievements, a quest's objectives with the way to each, the
 /// chapter's progress, and collecting. It changes quests only by marking them seen and collecting them.
 /// </summary>
-public sealed partial class QuestUI : Singleton<QuestUI>, HubScreens.IMapCover
+public sealed partial class QuestUI : Singleton<QuestUI>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     private const string Inactive = "Inactive";
     private const string QuestList = "QuestList";
@@ -76,6 +76,12 @@ public sealed partial class QuestUI : Singleton<QuestUI>, HubScreens.IMapCover
     private static bool IsOpenQuest(Quest quest) => !QuestManager.Instance.CompletedQuests.Contains(quest.Id);
 
     MapCover HubScreens.IMapCover.Covering => !IsInactive ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 10;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => !IsInactive && CanShow;
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => ButtonInputManager.SendIfUsable(back, Machine, "Back");
 
     protected override void OnCreate()
     {

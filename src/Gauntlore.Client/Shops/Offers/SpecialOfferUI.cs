@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Shops;
 /// One special offer over the map or the shop: its name and time left, the heroes it is for or brings, and what it
 /// holds. It closes by itself once the shop no longer lists the offer. Nothing is sold for money: its button says so.
 /// </summary>
-public sealed class SpecialOfferUI : Component, IBackButtonClosable, HubScreens.IMapCover
+public sealed class SpecialOfferUI : Component, IBackButtonClosable, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     public SceneObject ui;
     public Label title;
@@ -41,6 +41,12 @@ public sealed class SpecialOfferUI : Component, IBackButtonClosable, HubScreens.
     private bool IsHeroOffer => SpecialOffer != null && SpecialOffer.Hero != null;
 
     MapCover HubScreens.IMapCover.Covering => SpecialOfferController.IsActive ? MapCover.News : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 140;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => SpecialOfferController.IsActive;
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => SpecialOfferController.Deactivate();
 
     protected override void OnCreate()
     {
