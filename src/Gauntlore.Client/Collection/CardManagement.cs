@@ -90,6 +90,7 @@ public sealed partial class CardManagement : Singleton<CardManagement>, HubScree
                 | MapCover.ModeWindows
                 // A quest's toast too: its corner lies over the heroes' strip.
                 | MapCover.QuestToasts
+                | MapCover.Sight
             : MapCover.Nothing;
 
     // Before the dungeons' screen, over which the team opens the decks.

@@ -248,11 +248,7 @@ public sealed partial class InventoryUI : Singleton<InventoryUI>, HubScreens.IMa
     }
 
     /// <summary>The screen keeps its state while another that covers it is open.</summary>
-    public bool CanShow() =>
-        !(FrontEnd.HasInstance && FrontEnd.Instance.AreDungeonsOpen)
-        && !HubScreens.IsOpen<PitUI>()
-        && !CardOpeningUI.IsActive
-        && !HubScreens.IsOpen<CatacombsUI>();
+    public bool CanShow() => !HubScreens.IsCovered(MapCover.Inventory);
 
     public void FindMore()
     {

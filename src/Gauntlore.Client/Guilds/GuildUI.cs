@@ -144,7 +144,16 @@ public sealed partial class GuildUI
             HubScreens.IsOpen<GuildUI>()
                 ? MapCover.Map | MapCover.News | MapCover.DailyQuests | MapCover.QuestToasts
                 : MapCover.Nothing
-        ) | (HasInstance && Instance.IsActive() ? MapCover.QuestLog : MapCover.Nothing);
+        )
+        | (HasInstance && Instance.IsActive() ? MapCover.QuestLog : MapCover.Nothing)
+        // The hall stands over the map once it is opaque, but not while the camera flies to the hall's building.
+        | (
+            HubScreens.IsOpen<GuildUI>()
+            && Instance.IsOpaque
+            && !(WorldMap.HasInstance && WorldMap.Instance.IsCameraFlying)
+                ? MapCover.Sight
+                : MapCover.Nothing
+        );
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 130;
 

@@ -17,27 +17,14 @@ public sealed partial class ButtonInputManager
     }
 
     private static bool GoBackInHub(FrontEnd hub) =>
-        CloseOverlay(hub)
-        || CloseWindow()
-        || LeaveScreen()
-        || PressFrontMostBackButton(hub)
-        || LeaveCalendar()
-        || LeaveMapView();
+        CloseOverlay(hub) || LeaveScreen() || PressFrontMostBackButton(hub) || LeaveCalendar() || LeaveMapView();
 
     private static bool CloseOverlay(FrontEnd hub) =>
         AdvanceConversation()
         || ConfirmTutorialMessage()
         || When(MessageBoxManager.Instance.IsShowingMessage(), MessageBoxManager.Instance.DismissActiveMessageBox)
         || When(ProgressEvents.IsInTheWay, CloseProgressPopUp)
-        || ContinueFrom(hub.activeRewardsReceivedUI)
-        || Leave<CardOpeningUI>(LeaveCardOpening);
-
-    private static bool CloseWindow() =>
-        (!HubScreens.IsOpen<Settings>() && Leave<ShopUI>((shop, _) => When(IsUsable(shop.backButton), shop.Back)))
-        || When(GoldConversion.Instance.IsOpen(), GoldConversion.Instance.Close)
-        || LeaveSettings()
-        || Leave<PlayerProfileUI>((_, machine) => machine.SendEvent("Deactivate"))
-        || When(GoToRelevantDungeonUI.Instance != null, () => GoToRelevantDungeonUI.Instance!.Close());
+        || ContinueFrom(hub.activeRewardsReceivedUI);
 
     /// <summary>The calendar closes by its own button, which stays hidden until today's reward is claimed.</summary>
     private static bool LeaveCalendar() =>
@@ -46,7 +33,10 @@ public sealed partial class ButtonInputManager
             () => Press(DailyLoginUI.Instance.backButton)
         );
 
-    /// <summary>The screens of the hub, each of which says itself how the key leaves it.</summary>
+    /// <summary>
+    /// The windows and screens of the hub, each of which says itself how the key leaves it: the pack's opening, the
+    /// windows over the map, then the screens.
+    /// </summary>
     private static bool LeaveScreen() => HubScreens.LeaveByBackKey();
 
     private static bool LeaveMapView() =>
@@ -65,7 +55,7 @@ public sealed partial class ButtonInputManager
     }
 
     private static bool LeaveSettings() =>
-        Leave<Settings>((_, machine) => machine.SendEvent(machine.CurrentState == "Active" ? "Deactivate" : "Back"));
+        When(HubScreens.IsOpen<Settings>(), () => Settings.Instance.LeaveByBackKey());
 
     private static bool AdvanceConversation()
     {
@@ -114,14 +104,6 @@ public sealed partial class ButtonInputManager
         return rewardsPopUp != null;
     }
 
-    private static void LeaveCardOpening(CardOpeningUI screen, StateMachine machine)
-    {
-        if (machine.CurrentState == "CardDetails")
-            machine.SendEvent("CloseDetails");
-        else if (machine.CurrentState == "ShowCards" && screen.tapToContinue.IsActiveInTree)
-            machine.SendEvent("Deactivate");
-    }
-
     /// <summary>
     /// A mode's screen: its milestones' rewards and track go first, then the results of a fight shown on it, then the
     /// screen itself.
@@ -139,10 +121,6 @@ public sealed partial class ButtonInputManager
         else
             machine.SendEvent("Back");
     }
-
-    private static bool Leave<T>(Action<T, StateMachine> step)
-        where T : Singleton<T> =>
-        When(HubScreens.IsOpen<T>(), () => step(Singleton<T>.Instance, HubScreens.MachineOf<T>()!));
 
     /// <summary>Sends the trigger where the screen's own back button is in use, as a tap on it would.</summary>
     public static void SendIfUsable(Button? backButton, StateMachine? machine, string trigger)

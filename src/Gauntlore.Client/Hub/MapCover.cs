@@ -34,6 +34,15 @@ public enum MapCover
     /// <summary>The modes' windows of the hub.</summary>
     ModeWindows = 1 << 9,
 
+    /// <summary>The inventory, which keeps its state under it.</summary>
+    Inventory = 1 << 10,
+
+    /// <summary>The team's window, which stays open under it but is put away meanwhile.</summary>
+    TeamWindow = 1 << 11,
+
+    /// <summary>The map itself, out of sight: its camera stops drawing.</summary>
+    Sight = 1 << 12,
+
     /// <summary>What a screen that stands over the whole map keeps down, as the tavern does.</summary>
     Whole = Map | News | SideButtons | QuestLog | DailyQuests,
 }

@@ -6,7 +6,8 @@ namespace Gauntlore.Client.Progression;
 /// </summary>
 public sealed class GoldConversion
     : ConfigSingleton<GoldConversion, GoldConversion.GoldConversionConfig>,
-        HubScreens.IMapCover
+        HubScreens.IMapCover,
+        HubScreens.IBackKeyScreen
 {
     public sealed class GoldConversionConfig : ConfigBase
     {
@@ -55,6 +56,12 @@ public sealed class GoldConversion
         HasInstance && Instance.IsOpen()
             ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests | MapCover.QuestToasts
             : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 3;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => IsOpen();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => Close();
 
     protected override void OnCreate()
     {

@@ -5,7 +5,8 @@ namespace Gauntlore.Client.Tests.Hub;
 /// <summary>
 /// What each screen of the hub keeps down while it stands open: whether the hub counts a screen open over the map,
 /// whether the side buttons stay up, whether the quest log and the daily quests may show over it, whether a quest's
-/// toast may come up and whether the news of a place waits.
+/// toast may come up, whether the news of a place waits, whether the map is drawn under it, whether the inventory may
+/// show and whether the team's window is put away.
 /// </summary>
 public sealed class MapCoverTests : IDisposable
 {
@@ -17,31 +18,32 @@ public sealed class MapCoverTests : IDisposable
             game.Finish();
     }
 
-    // screen open, side buttons up, quest log may show, daily quests may show, toast may show, news waits
+    // screen open, side buttons up, quest log may show, daily quests may show, toast may show, news waits, map drawn,
+    // inventory may show, team window put away
     private static readonly (string Screen, string Answers)[] Expected =
     [
-        ("calendar", "--++--"),
-        ("bare map", "-++++-"),
-        ("dungeons", "+-----"),
-        ("decks", "++---+"),
-        ("inventory", "++++-+"),
-        ("tavern", "+----+"),
-        ("profile", "++---+"),
-        ("settings", "-+++-+"),
-        ("shop", "-+--++"),
-        ("quest log", "-+++-+"),
-        ("daily quests", "-+++-+"),
-        ("mail", "-+++-+"),
-        ("gold exchange", "++---+"),
-        ("apothecary", "+----+"),
-        ("wildcard workshop", "+----+"),
-        ("pack opening", "----++"),
-        ("catacombs", "+---++"),
-        ("bounties", "+---++"),
-        ("guild", "++---+"),
-        ("pit's tournament", "+----+"),
-        ("pit", "+----+"),
-        ("boss lair", "-+++++"),
+        ("calendar", "--++--++-"),
+        ("bare map", "-++++-++-"),
+        ("dungeons", "+-----+--"),
+        ("decks", "++---+-+-"),
+        ("inventory", "++++-+++-"),
+        ("tavern", "+----+++-"),
+        ("profile", "++---+++-"),
+        ("settings", "-+++-+++-"),
+        ("shop", "-+--++++-"),
+        ("quest log", "-+++-+++-"),
+        ("daily quests", "-+++-+++-"),
+        ("mail", "-+++-+++-"),
+        ("gold exchange", "++---+++-"),
+        ("apothecary", "+----++++"),
+        ("wildcard workshop", "+----++++"),
+        ("pack opening", "----++--+"),
+        ("catacombs", "+---+++--"),
+        ("bounties", "+---++++-"),
+        ("guild", "++---+-+-"),
+        ("pit's tournament", "+----++--"),
+        ("pit", "+----++--"),
+        ("boss lair", "-+++++++-"),
     ];
 
     [Fact]
@@ -145,7 +147,10 @@ public sealed class MapCoverTests : IDisposable
             Mark(QuestUI.CanShow),
             Mark(DailyQuestsUI.CanShow),
             Mark(objective.IsValidToDisplayProgressNotification()),
-            Mark(WorldMap.NewsOfAPlaceWaits)
+            Mark(WorldMap.NewsOfAPlaceWaits),
+            Mark(WorldMap.Instance.WorldCameraActive()),
+            Mark(InventoryUI.HasInstance && InventoryUI.Instance.CanShow()),
+            Mark(FrontEnd.Instance.teamOrderWindow.IsCovered)
         );
     }
 

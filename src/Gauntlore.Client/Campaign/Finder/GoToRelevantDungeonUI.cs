@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Campaign;
 /// Answers "where do I get this?": it goes straight to the only place, or lists the best few. Each form of
 /// <c>Open</c> takes what the caller wants done once a place has been opened, such as closing its own screen.
 /// </summary>
-public sealed partial class GoToRelevantDungeonUI : Component
+public sealed partial class GoToRelevantDungeonUI : Component, HubScreens.IBackKeyScreen
 {
     public sealed class FeederCardRequirements
     {
@@ -84,6 +84,14 @@ public sealed partial class GoToRelevantDungeonUI : Component
     }
 
     public void Close() => Object.Destroy();
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 6;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => Instance == this;
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => Close();
+
+    protected override void OnCreate() => HubScreens.CountIn(this);
 
     private static void List(List<LocationEntry> places, Action goAction)
     {

@@ -37,6 +37,7 @@ public sealed partial class DungeonsUI : Component, HubScreens.IMapCover, HubScr
                 | MapCover.DailyQuests
                 | MapCover.QuestToasts
                 | MapCover.NamePlates
+                | MapCover.Inventory
             : MapCover.Nothing;
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 110;

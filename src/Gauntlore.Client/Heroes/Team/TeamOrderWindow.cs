@@ -65,7 +65,7 @@ public sealed partial class TeamOrderWindow : Component
     /// </summary>
     public bool IsCovered
     {
-        get => coveredByPopUp || HubScreens.IsOpen<CardOpeningUI>() || HubScreens.IsOpen<EvolutionUI>();
+        get => coveredByPopUp || HubScreens.IsCovered(MapCover.TeamWindow);
         set => coveredByPopUp = value;
     }
 

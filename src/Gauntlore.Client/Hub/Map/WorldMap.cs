@@ -21,7 +21,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
 
     protected override bool Persistent => false;
 
-    private bool IsCameraFlying => TouchCamera != null && TouchCamera.Zooming;
+    public bool IsCameraFlying => TouchCamera != null && TouchCamera.Zooming;
 
     protected override void OnCreate()
     {
@@ -112,11 +112,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     }
 
     /// <summary>False while a screen covers the whole map.</summary>
-    public bool WorldCameraActive() =>
-        !HubScreens.IsOpen<CardOpeningUI>()
-        && !HubScreens.IsOpen<CardManagement>()
-        && !(HubScreens.IsOpen<GuildUI>() && GuildUI.Instance.IsOpaque && !IsCameraFlying)
-        && !(HubScreens.IsOpen<GuildWarUI>() && GuildWarUI.Instance.IsOpaque);
+    public bool WorldCameraActive() => !HubScreens.IsCovered(MapCover.Sight);
 
     public void UpdateCameraActivation() => activation.Update();
 

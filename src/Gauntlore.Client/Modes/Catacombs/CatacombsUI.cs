@@ -48,7 +48,7 @@ public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMa
     private static bool HasAttempt => Catacombs.CurrentAttempt != null;
 
     MapCover HubScreens.IMapCover.Covering =>
-        HubScreens.IsOpen<CatacombsUI>() ? MapCover.Whole | MapCover.NamePlates : MapCover.Nothing;
+        HubScreens.IsOpen<CatacombsUI>() ? MapCover.Whole | MapCover.NamePlates | MapCover.Inventory : MapCover.Nothing;
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 20;
 

@@ -93,7 +93,7 @@ public sealed partial class EvolutionUI : Singleton<EvolutionUI>, HubScreens.IMa
     // A quest's toast waits too: its corner lies over the master's portrait.
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<EvolutionUI>()
-            ? MapCover.Whole | MapCover.ModeWindows | MapCover.QuestToasts
+            ? MapCover.Whole | MapCover.ModeWindows | MapCover.QuestToasts | MapCover.TeamWindow
             : MapCover.Nothing;
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 50;

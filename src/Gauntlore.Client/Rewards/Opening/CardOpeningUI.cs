@@ -4,7 +4,11 @@ namespace Gauntlore.Client.Rewards;
 /// Where a bought pack is opened: the closed pack, then its cards dealt face down in a fan, turned over by a swipe or a
 /// tap, and at last the bonus items that came with the purchase. The shop makes it with its own screen.
 /// </summary>
-public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens.IHeaderRoom, HubScreens.IMapCover
+public sealed partial class CardOpeningUI
+    : Singleton<CardOpeningUI>,
+        HubScreens.IHeaderRoom,
+        HubScreens.IMapCover,
+        HubScreens.IBackKeyScreen
 {
     // How far the fan rises while a tutorial message stands below it, so that the narrator's picture on top of the
     // message stays clear of the cards' lower corners; and how fast it gets there, once no swipe is under way.
@@ -90,8 +94,29 @@ public sealed partial class CardOpeningUI : Singleton<CardOpeningUI>, HubScreens
 
     MapCover HubScreens.IMapCover.Covering =>
         IsActive
-            ? MapCover.News | MapCover.SideButtons | MapCover.QuestLog | MapCover.DailyQuests | MapCover.Dungeons
+            ? MapCover.News
+                | MapCover.SideButtons
+                | MapCover.QuestLog
+                | MapCover.DailyQuests
+                | MapCover.Dungeons
+                | MapCover.Inventory
+                | MapCover.TeamWindow
+                | MapCover.Sight
             : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 1;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<CardOpeningUI>();
+
+    // The cards dealt stay until each is turned and the way on shows.
+    void HubScreens.IBackKeyScreen.LeaveByBackKey()
+    {
+        var machine = HubScreens.MachineOf<CardOpeningUI>()!;
+        if (machine.CurrentState == "CardDetails")
+            machine.SendEvent("CloseDetails");
+        else if (machine.CurrentState == "ShowCards" && tapToContinue.IsActiveInTree)
+            machine.SendEvent("Deactivate");
+    }
 
     protected override void OnCreate()
     {

@@ -1,7 +1,10 @@
 namespace Gauntlore.Client.Sessions;
 
 /// <summary>The screen that shows the player's fame, hero level cap and premium time, and changes their name.</summary>
-public sealed partial class PlayerProfileUI : Singleton<PlayerProfileUI>, HubScreens.IMapCover
+public sealed partial class PlayerProfileUI
+    : Singleton<PlayerProfileUI>,
+        HubScreens.IMapCover,
+        HubScreens.IBackKeyScreen
 {
     public SceneObject ui;
     public Button activationButton;
@@ -36,6 +39,12 @@ public sealed partial class PlayerProfileUI : Singleton<PlayerProfileUI>, HubScr
         HubScreens.IsOpen<PlayerProfileUI>()
             ? MapCover.Map | MapCover.News | MapCover.QuestLog | MapCover.DailyQuests | MapCover.QuestToasts
             : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 5;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<PlayerProfileUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey() => HubScreens.MachineOf<PlayerProfileUI>()!.SendEvent("Deactivate");
 
     protected override void OnCreate()
     {

@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Sessions;
 
 /// <summary>The options panel of the front end and, in a battle, the pause menu.</summary>
-public sealed partial class Settings : Singleton<Settings>, HubScreens.IMapCover
+public sealed partial class Settings : Singleton<Settings>, HubScreens.IMapCover, HubScreens.IBackKeyScreen
 {
     private const int NormalFrameRate = 30;
     private const int PowerSaveFrameRate = 15;
@@ -42,6 +42,17 @@ public sealed partial class Settings : Singleton<Settings>, HubScreens.IMapCover
 
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<Settings>() ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 4;
+
+    bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<Settings>();
+
+    /// <summary>Out of a page of the settings to their first, and from there away, in a fight as on the map.</summary>
+    public void LeaveByBackKey()
+    {
+        var machine = HubScreens.MachineOf<Settings>()!;
+        machine.SendEvent(machine.CurrentState == "Active" ? "Deactivate" : "Back");
+    }
 
     protected override void OnCreate()
     {

@@ -8,7 +8,8 @@ public sealed partial class ShopUI
     : Singleton<ShopUI>,
         HubScreens.IKeptState,
         HubScreens.IHeaderRoom,
-        HubScreens.IMapCover
+        HubScreens.IMapCover,
+        HubScreens.IBackKeyScreen
 {
     // The shop's state is kept by the shop, which outlives its screen.
     StateMachine? HubScreens.IKeptState.Machine => Shop.HasInstance ? Shop.Instance.SM : null;
@@ -84,6 +85,17 @@ public sealed partial class ShopUI
         MapCover.News
         | (HubScreens.IsOpen<ShopUI>() ? MapCover.QuestLog | MapCover.DailyQuests : MapCover.Nothing)
         | (HubScreens.IsShowingGachaReward ? MapCover.SideButtons : MapCover.Nothing);
+
+    int HubScreens.IBackKeyScreen.BackKeyOrder => 2;
+
+    // The settings opened from the shop lie over it.
+    bool HubScreens.IBackKeyScreen.TakesBackKey => !HubScreens.IsOpen<Settings>() && HubScreens.IsOpen<ShopUI>();
+
+    void HubScreens.IBackKeyScreen.LeaveByBackKey()
+    {
+        if (ButtonInputManager.IsUsable(backButton))
+            Back();
+    }
 
     protected override void OnCreate()
     {
