@@ -192,6 +192,32 @@ public sealed class HubTests : IDisposable
         }
     }
 
+    /// <summary>The back key dismisses a message over a window, or a rewards pop-up over a screen, before what is under it.</summary>
+    [Fact]
+    public void TheBackKeyDismissesAMessageOrARewardsPopUpBeforeWhatIsUnderIt()
+    {
+        game.PutAwayTheCalendar().ReadTheNews();
+        var exchange = GoldConversion.Instance;
+        exchange.Open();
+        game.Until(exchange.IsOpen);
+        MessageBoxManager.Refuse("FE_OK".Localise());
+        game.Until(MessageBoxManager.Instance.IsShowingMessage);
+        game.Back().Wait(1);
+        Assert.Equal((false, true), (MessageBoxManager.Instance.IsShowingMessage(), exchange.IsOpen()));
+        game.Back().Wait(1);
+        Assert.False(exchange.IsOpen());
+
+        // A rewards pop-up over the quest log takes the key for itself.
+        game.Tap("HUB_QUESTS").Until(() => !QuestUI.IsInactive).Wait(1);
+        var rewards = new SceneObject("rewards", FrontEnd.Instance.FrontEndCanvas.Object);
+        FrontEnd.Instance.activeRewardsReceivedUI = rewards;
+        game.Back().Wait(1);
+        Assert.False(QuestUI.IsInactive);
+        FrontEnd.Instance.activeRewardsReceivedUI = null;
+        rewards.Destroy();
+        game.Back().Until(() => QuestUI.IsInactive);
+    }
+
     [Fact]
     public void TheSideButtonsMakeWayForTheNewsUntilItIsRead()
     {
@@ -203,6 +229,13 @@ public sealed class HubTests : IDisposable
         Assert.False(FrontEnd.Instance.CanShowSideButtons());
         game.ReadTheNews();
         Assert.True(FrontEnd.Instance.CanShowSideButtons());
+    }
+
+    [Fact]
+    public void TheHeaderCountsFameLevelsFromOne()
+    {
+        game.Given(call => call.Profile.fameLevel = 4).UntilMapIsStill().Step(2);
+        Assert.Equal("5", MapHeaderUI.Instance.playerLevel.Text);
     }
 
     [Fact]
