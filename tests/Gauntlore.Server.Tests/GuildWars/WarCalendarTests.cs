@@ -89,4 +89,41 @@ public sealed class WarCalendarTests() : OnePlayerTest(WarSeason.With(Ebb))
         Assert.Equal([56L, 60], ends);
         Assert.Equal(90, next);
     }
+
+    /// <summary>
+    /// At each announcement, the state names the season to come and the event of the season before it, here among
+    /// three events, so that the one before is not the one after.
+    /// </summary>
+    [Fact]
+    public void AnAnnouncementNamesTheEventToComeAndTheOneBefore()
+    {
+        const string flood = """
+            {
+              "flood": { "configType": "GuildWarEventConfig", "start": 0, "end": 28799999, "warDurationSeconds": 7200,
+                         "cooldownSeconds": 7200, "cooldownAfterEndSeconds": 7200 }
+            }
+            """;
+        using var server = new TestServer(GameJson.Parse(WarSeason.With(Ebb, flood)));
+        var player = server.NewPlayer();
+        foreach (var _ in new[] { 1, 2, 3 })
+        {
+            var (wait, before, coming) = player.Read(call =>
+            {
+                var calendar = WarCalendar.Of(call);
+                var latest = calendar.Latest(call.Now);
+                var next = calendar.At(latest.Number + 1);
+                return (next.Announced - call.Now, latest.EventId, next.EventId);
+            });
+            Assert.NotEqual(before, coming);
+            server.Clock.Advance(TimeSpan.FromSeconds(wait));
+            var state = GameJson.ToNode(player.Read(call => Gauntlore.Server.GuildWars.GuildWars.State(call)));
+            Assert.Equal(
+                (coming, before),
+                (
+                    state["guildWarEventToAnnounce"]!.GetValue<string>(),
+                    state["previousGuildWarEvent"]!.GetValue<string>()
+                )
+            );
+        }
+    }
 }
