@@ -84,6 +84,5 @@ public sealed partial class Card
         Experience = 0;
     }
 
-    private int Capped(int stored) =>
-        heroDeckCard && CardManager.HasInstance ? Math.Min(stored, LastLevel) : stored;
+    private int Capped(int stored) => heroDeckCard && CardManager.HasInstance ? Math.Min(stored, LastLevel) : stored;
 }
