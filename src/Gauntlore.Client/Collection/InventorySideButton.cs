@@ -2,9 +2,10 @@ namespace Gauntlore.Client.Collection;
 
 public sealed class InventorySideButton : SideButton
 {
-    public override int Order => 20;
+    /// <summary>The button on the current map.</summary>
+    public static SceneObject Root => Of<InventorySideButton>().Object;
 
-    public override SceneObject Button(FrontEnd hub) => hub.inventorySideButton;
+    public override int Order => 20;
 
     public override Action? Tap => () => InventoryUI.Instance.Open();
 }

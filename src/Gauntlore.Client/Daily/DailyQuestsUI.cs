@@ -239,7 +239,7 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
     private static void TellTheHub()
     {
         if (FrontEnd.HasInstance && DailyQuests.HasInstance)
-            FrontEnd.Instance.UpdateCompletedDailyQuests(Daily.GetNumCompletedQuests(), Daily.GetTotalNumberOfQuests());
+            DailyQuestsSideButton.ShowDone(Daily.GetNumCompletedQuests(), Daily.GetTotalNumberOfQuests());
     }
 
     private static bool IsCollected(string id) =>

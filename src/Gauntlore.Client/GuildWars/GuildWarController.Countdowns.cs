@@ -20,8 +20,8 @@ public sealed partial class GuildWarController
 
     private void OnEventStarted()
     {
-        if (FrontEnd.HasInstance && FrontEnd.Instance.guildWarsButtonTitle != null)
-            FrontEnd.Instance.guildWarsButtonTitle.Text = "GUILD_WARS_TITLE".Localise();
+        if (FrontEnd.HasInstance)
+            SideButton.Of<GuildWarsSideButton>().text!.Text = "GUILD_WARS_TITLE".Localise();
         CloseEventPopUp();
         DestroyRewardScreens();
     }

@@ -7,27 +7,9 @@ public sealed partial class FrontEnd
     /// <summary>What else belongs to the bare map only, and leaves with the side buttons.</summary>
     public List<SceneObject> mapCorners = [];
     public SceneObject backToMainButton;
-    public SceneObject missionsSideButton;
-    public SceneObject missionsBadge;
-    public SceneObject mailBoxSideButton;
-    public SceneObject inventorySideButton;
-    public SceneObject cardManagementButton;
-    public SceneObject cardManagementAlert;
-    public Label cardManagementAlertAmount;
-    public SceneObject heroesSideButton;
-    public SceneObject heroManagementAlert;
-    public SceneObject cardShopSideButton;
-    public SceneObject shopBadge;
-    public SceneObject specialOfferSideButton;
-    public Label specialOfferTimeLeft;
-    public Image specialOfferSideButtonImage;
-    public SceneObject calendarLoginSideButton;
-    public SceneObject guildWarsSideButton;
-    public Label guildWarsButtonTitle;
-    public SceneObject dailyQuestsSideButton;
-    public Label dailyQuestsTimer;
-    public Label dailyQuestsCompleted;
-    public SceneObject dailyQuestsAlert;
+
+    /// <summary>The side buttons that the features' content put up, each with its parts.</summary>
+    public List<SideButtonParts> sideButtons = [];
     public SceneObject SideButtonHighlightPrefab;
 
     private readonly ActivationController activation = new();
@@ -46,9 +28,6 @@ public sealed partial class FrontEnd
 
     public bool ShouldShowTeamOrderWindow() =>
         teamOrderWindow != null && teamOrderWindow.IsOpen && !teamOrderWindow.IsCovered;
-
-    public void UpdateCompletedDailyQuests(int completed, int total) =>
-        dailyQuestsCompleted.Text = $"{completed}/{total}";
 
     public void CreateSideButtonHightlight(SceneObject button) =>
         SideButtonHighlightPrefab.Clone(button.Children.Count == 2 ? button.Children[1] : button);
@@ -75,6 +54,15 @@ public sealed partial class FrontEnd
     {
         if (sideButton.GetInChildren<Button>(includeInactive: true) is var button && button != null)
             button.Clicked.Add(action);
+    }
+
+    /// <summary>The parts of the button that the side button of this class drives.</summary>
+    public SideButtonParts PartsOf(Type kind)
+    {
+        var parts = sideButtons.Find(parts => parts.kind == kind.FullName);
+        if (parts == null)
+            throw new InvalidOperationException($"The map has no side button for {kind.Name}.");
+        return parts;
     }
 
     private void RegisterSideButtons()

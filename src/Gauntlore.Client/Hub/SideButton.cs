@@ -28,10 +28,14 @@ public abstract class SideButton : GameFeatures.IOrdered
     /// <summary>Whether the badge on the button shows.</summary>
     public virtual bool HasBadge => false;
 
-    /// <summary>The button as the hub's content built it.</summary>
-    public abstract SceneObject Button(FrontEnd hub);
+    /// <summary>The button as its feature's content built it.</summary>
+    public virtual SceneObject Button(FrontEnd hub) => hub.PartsOf(GetType()).Object;
 
-    public virtual SceneObject? Badge(FrontEnd hub) => null;
+    public virtual SceneObject? Badge(FrontEnd hub) => hub.PartsOf(GetType()).badge;
+
+    /// <summary>The parts of the current map's button that <typeparamref name="T"/> drives.</summary>
+    public static SideButtonParts Of<T>()
+        where T : SideButton => FrontEnd.Instance.PartsOf(typeof(T));
 
     /// <summary>What a tap does, besides what the content itself wired.</summary>
     public virtual Action? Tap => null;

@@ -219,10 +219,7 @@ public abstract partial class OnboardingStep
 
     public static void AddPulse(SceneObject target, float maxScale = 0)
     {
-        if (
-            FrontEnd.HasInstance
-            && (target == FrontEnd.Instance.cardShopSideButton || target == FrontEnd.Instance.missionsSideButton)
-        )
+        if (FrontEnd.HasInstance && (target == ShopSideButton.Root || target == QuestsSideButton.Root))
         {
             FrontEnd.Instance.CreateSideButtonHightlight(target);
             OnboardingManager.Marking(target);
@@ -238,10 +235,7 @@ public abstract partial class OnboardingStep
     public static void RemovePulse(SceneObject target)
     {
         OnboardingManager.Unmarking(target);
-        if (
-            FrontEnd.HasInstance
-            && (target == FrontEnd.Instance.cardShopSideButton || target == FrontEnd.Instance.missionsSideButton)
-        )
+        if (FrontEnd.HasInstance && (target == ShopSideButton.Root || target == QuestsSideButton.Root))
         {
             FrontEnd.DestroySideButtonHightlight(target);
             return;

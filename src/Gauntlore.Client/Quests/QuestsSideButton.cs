@@ -2,11 +2,10 @@ namespace Gauntlore.Client.Quests;
 
 public sealed class QuestsSideButton : SideButton
 {
+    /// <summary>The button on the current map.</summary>
+    public static SceneObject Root => Of<QuestsSideButton>().Object;
+
     public override int Order => 50;
 
     public override bool HasBadge => QuestManager.HasRegularRewardToCollect;
-
-    public override SceneObject Button(FrontEnd hub) => hub.missionsSideButton;
-
-    public override SceneObject Badge(FrontEnd hub) => hub.missionsBadge;
 }

@@ -10,15 +10,15 @@ public static class CollectionButtons
     {
         var decks = SideButtons.Bottom(1, "HUB_DECKS", "card-random", Palette.Crimson, order: 1);
         decks.Button.Calls(Hub, nameof(Hub.OpenDecks));
-        (Hub.cardManagementButton, Hub.cardManagementAlertAmount) = (decks.Root, decks.Alert());
-        Hub.cardManagementAlert = Hub.cardManagementAlertAmount.Holder;
+        var count = decks.Alert();
+        decks.DrivenBy<DecksSideButton>(badge: count.Holder, count: count);
     }
 
     [Declares]
     private static void Inventory()
     {
         var inventory = SideButtons.Bottom(2, "HUB_INVENTORY", "knapsack", Palette.Bronze, order: 2);
-        Hub.inventorySideButton = inventory.Root;
+        inventory.DrivenBy<InventorySideButton>();
         inventory.Button.Sounding(Sfx.Open);
     }
 }

@@ -9,20 +9,19 @@ public static class DailyButtons
     private static void DailyQuests()
     {
         var daily = SideButtons.Side(Align.TopLeft, 1, null, "sunrise", Palette.Danger, order: 6, slides: false);
-        (Hub.dailyQuestsSideButton, Hub.dailyQuestsTimer) = (daily.Root, daily.Name);
-        Hub.dailyQuestsAlert = daily.Alert().Holder;
-        Hub.dailyQuestsCompleted = daily.Button.Caption().FontSized(36).Bottom(44, 22);
+        var badge = daily.Alert().Holder;
+        var done = daily.Button.Caption().FontSized(36).Bottom(44, 22);
+        daily.DrivenBy<DailyQuestsSideButton>(badge: badge, text: daily.Name, count: done);
     }
 
     [Declares]
     private static void Mail() =>
-        Hub.mailBoxSideButton = SideButtons
-            .Side(Align.TopLeft, 2, "HUB_MAIL", "envelope", Palette.Other, order: 7)
-            .Root;
+        SideButtons.Side(Align.TopLeft, 2, "HUB_MAIL", "envelope", Palette.Other, order: 7).DrivenBy<MailSideButton>();
 
     [Declares]
     private static void Calendar() =>
-        Hub.calendarLoginSideButton = SideButtons
+        SideButtons
             .Side(Align.TopLeft, 3, "HUB_CALENDAR", "calendar", Palette.Go, order: 8)
-            .Root.Hidden();
+            .DrivenBy<CalendarSideButton>()
+            .Hidden();
 }

@@ -104,7 +104,11 @@ public static class MailScreen
 
     [Declares]
     private static void Badge() =>
-        Screen.alertPip = SideButtons.Hub.mailBoxSideButton.GetInChildren<Button>()!.Alert().Holder;
+        Screen.alertPip = SideButtons
+            .Hub.PartsOf(typeof(MailSideButton))
+            .Object.GetInChildren<Button>()!
+            .Alert()
+            .Holder;
 
     public static MailMan Letters => Manager<MailMan>(post => post.messages = [Welcome, Threat]);
 

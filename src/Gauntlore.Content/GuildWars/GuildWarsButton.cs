@@ -16,6 +16,6 @@ public static class GuildWarsButton
             Palette.Violet,
             order: 10
         );
-        (Hub.guildWarsSideButton, Hub.guildWarsButtonTitle) = (wars.Root, wars.Name);
+        wars.DrivenBy<GuildWarsSideButton>(text: wars.Name);
     }
 }

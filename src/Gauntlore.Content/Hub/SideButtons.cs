@@ -17,6 +17,30 @@ public static class SideButtons
     public sealed record Parts(SceneObject Root, Button Button, Image Icon, Label Name)
     {
         public Label Alert() => Button.Alert().With(badge => badge.Holder.Straddle(Align.TopRight, 22, 22));
+
+        /// <summary>Hands the button and its parts to the game's side button <typeparamref name="T"/>.</summary>
+        public SceneObject DrivenBy<T>(
+            SceneObject? badge = null,
+            Label? text = null,
+            Label? count = null,
+            Image? picture = null
+        )
+            where T : SideButton
+        {
+            Hub.sideButtons.Add(
+                Root.Add(
+                    new SideButtonParts
+                    {
+                        kind = typeof(T).FullName!,
+                        badge = badge,
+                        text = text,
+                        count = count,
+                        picture = picture,
+                    }
+                )
+            );
+            return Root;
+        }
     }
 
     public static SceneObject Highlight =>

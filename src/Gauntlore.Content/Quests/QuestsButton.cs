@@ -10,6 +10,6 @@ public static class QuestsButton
     {
         var quests = SideButtons.Side(Align.TopLeft, 0, "HUB_QUESTS", "scroll-unfurled", Palette.Violet, order: 5);
         quests.Button.Sends(QuestLogScreen.Log.Machine, "Activate");
-        (Hub.missionsSideButton, Hub.missionsBadge) = (quests.Root, quests.Alert().Holder);
+        quests.DrivenBy<QuestsSideButton>(badge: quests.Alert().Holder);
     }
 }

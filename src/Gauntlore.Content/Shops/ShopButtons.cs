@@ -9,14 +9,13 @@ public static class ShopButtons
     private static void Shop()
     {
         var shop = SideButtons.Bottom(3, "HUB_SHOP", "swap-bag", Palette.Go, order: 3);
-        (Hub.cardShopSideButton, Hub.shopBadge) = (shop.Root, shop.Alert().Holder);
+        shop.DrivenBy<ShopSideButton>(badge: shop.Alert().Holder);
     }
 
     [Declares]
     private static void SpecialOffer()
     {
         var offer = SideButtons.Side(Align.TopRight, 0.3f, null, "present", Palette.Crimson, order: 9);
-        (Hub.specialOfferSideButton, Hub.specialOfferTimeLeft) = (offer.Root, offer.Name);
-        Hub.specialOfferSideButtonImage = offer.Icon;
+        offer.DrivenBy<SpecialOfferSideButton>(text: offer.Name, picture: offer.Icon);
     }
 }

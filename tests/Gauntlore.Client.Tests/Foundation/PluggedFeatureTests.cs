@@ -201,11 +201,11 @@ public sealed class PluggedFeatureTests : IDisposable
         // The mail's place on the map is free while there is no mail; the copy starts out where the mail rests.
         public override SceneObject Button(FrontEnd hub)
         {
-            var mail = hub.mailBoxSideButton;
+            var mail = MailSideButton.Root;
             var button = tally.Button = mail.Clone(mail.Parent);
             button.Name = "ToyButton";
             button.Require<UIRect>().AnchoredPosition = mail.Require<UIShowHide>().AnchorPos;
-            tally.Badge = hub.missionsBadge.Clone(button.GetInChildren<Button>()!.Object);
+            tally.Badge = SideButton.Of<QuestsSideButton>().badge!.Clone(button.GetInChildren<Button>()!.Object);
             return button;
         }
 

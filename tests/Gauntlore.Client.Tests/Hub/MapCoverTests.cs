@@ -70,14 +70,14 @@ public sealed class MapCoverTests : IDisposable
 
         Row("dungeons", () => game.OpenLocation(Locations.Mossgate), () => hub.AreDungeonsOpen);
         Row("decks", () => game.Tap("HUB_DECKS"), HubScreens.IsOpen<CardManagement>);
-        Row("inventory", () => game.Tap(hub.inventorySideButton), HubScreens.IsOpen<InventoryUI>);
+        Row("inventory", () => game.Tap(InventorySideButton.Root), HubScreens.IsOpen<InventoryUI>);
         Row("tavern", () => game.Tap("HUB_HEROES"), HubScreens.IsOpen<TavernUI>);
         Row("profile", () => game.Tap("OpenProfile"), HubScreens.IsOpen<PlayerProfileUI>);
         Row("settings", () => game.Tap("OpenSettings"), HubScreens.IsOpen<Settings>);
         Row("shop", () => game.Tap("HUB_SHOP"), HubScreens.IsOpen<ShopUI>);
         Row("quest log", () => game.Tap("HUB_QUESTS"), () => !QuestUI.IsInactive);
-        Row("daily quests", () => game.Tap(hub.dailyQuestsSideButton), HubScreens.IsOpen<DailyQuestsUI>);
-        Row("mail", () => game.Tap(hub.mailBoxSideButton), HubScreens.IsOpen<MailBoxUI>);
+        Row("daily quests", () => game.Tap(DailyQuestsSideButton.Root), HubScreens.IsOpen<DailyQuestsUI>);
+        Row("mail", () => game.Tap(MailSideButton.Root), HubScreens.IsOpen<MailBoxUI>);
         Row("gold exchange", () => game.Tap("GoldCounter"), () => GoldConversion.Instance.IsOpen());
         Row("apothecary", () => game.Visit("MS_APOTHECARY"), HubScreens.IsOpen<EvolutionUI>);
         Row(

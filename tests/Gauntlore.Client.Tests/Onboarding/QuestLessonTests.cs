@@ -81,8 +81,7 @@ public sealed class QuestLessonTests : IDisposable
         Assert.True(screen.ui.IsActiveInTree, "the dungeons' screen is hidden behind news that cannot come");
         // Back from the team to the list, and from the list to the map.
         game.Back().Wait(1).Back().Until(() => !FrontEnd.Instance.AreDungeonsOpen, what: "the dungeons to close");
-        game.UntilMapIsStill()
-            .Until(() => FrontEnd.Instance.missionsSideButton.IsActiveInTree, seconds: 10, what: "the quest button");
-        game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => lesson.State == "QuestScreen");
+        game.UntilMapIsStill().Until(() => QuestsSideButton.Root.IsActiveInTree, seconds: 10, what: "the quest button");
+        game.Tap(QuestsSideButton.Root).Until(() => lesson.State == "QuestScreen");
     }
 }

@@ -17,13 +17,13 @@ public static class DailyQuestJourneys
         game.PutAwayTheCalendar();
         game.Wire.Delays = request => request.Url.AbsolutePath.EndsWith(CommandManager.Path, StringComparison.Ordinal);
         game.Skip(TimeSpan.FromSeconds(DailyQuests.Instance.secondsToNextDailyQuests + 2)).Step(3);
-        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.PutAwayTheCalendar().Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         var screen = DailyQuestsUI.Instance;
         Assert.Empty(screen.dailyQuestButtons);
 
         game.Back().Until(() => !screen.IsActive);
         game.Wire.Delays = null;
-        game.UntilSaved().PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.UntilSaved().PutAwayTheCalendar().Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         Assert.Equal(DailyQuests.Instance.todayEasyQuests.Count, screen.dailyQuestButtons.Count);
         Assert.NotEmpty(screen.dailyQuestButtons);
     }
@@ -35,7 +35,7 @@ public static class DailyQuestJourneys
     public static void ADailyQuestIsCollectedAndTheNextDayBringsANewSet(GameDriver game)
     {
         game.Dealt(DailyQuestSets.Dungeons, DailyQuestSets.Hunt, DailyQuestSets.Purse, DailyQuestSets.AllOfThem);
-        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.PutAwayTheCalendar().Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         var screen = DailyQuestsUI.Instance;
         Assert.Equal(DailyQuests.Instance.todayEasyQuests.Count, screen.dailyQuestButtons.Count);
         // A fresh set shows its badges, and is marked seen only when the screen is left.
@@ -49,7 +49,7 @@ public static class DailyQuestJourneys
         game.WinMossgatesFirst(3);
         var quest = Today(DailyQuestSets.Dungeons);
         Assert.True(quest.Complete);
-        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.PutAwayTheCalendar().Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         screen = DailyQuestsUI.Instance;
         game.Until(() => Shows(screen, DailyQuestSets.Dungeons.Id));
         quest = screen.dailyQuestButtons[0].Quest!;
@@ -63,7 +63,7 @@ public static class DailyQuestJourneys
         Assert.Contains(quest.Id, QuestManager.Instance.CompletedQuests);
         game.Tap("RS_CONTINUE").Until(() => screen.SM.CurrentState == "Active");
         Assert.True(screen.dailyQuestButtons[^1].collectedIcon.Object.IsActiveInTree);
-        Assert.Equal("1/4", FrontEnd.Instance.dailyQuestsCompleted.Text);
+        Assert.Equal("1/4", SideButton.Of<DailyQuestsSideButton>().count!.Text);
 
         var yesterday = DailyQuests.Instance.todayEasyQuests;
         game.Advance(TimeSpan.FromSeconds(DailyQuests.Instance.secondsToNextDailyQuests + 2));
@@ -71,7 +71,7 @@ public static class DailyQuestJourneys
         Assert.NotSame(yesterday, DailyQuests.Instance.todayEasyQuests);
         Assert.Equal(0, DailyQuests.Instance.GetNumCompletedQuests());
 
-        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.PutAwayTheCalendar().Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         Assert.All(screen.dailyQuestButtons, row => Assert.False(row.RewardCollected));
         game.Back().Until(() => !screen.IsActive);
         game.UntilSaved();
@@ -99,7 +99,7 @@ public static class DailyQuestJourneys
         Assert.Equal(gold + 120, game.Player.Gold);
 
         var gems = game.Player.Gems;
-        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.PutAwayTheCalendar().Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         var screen = DailyQuestsUI.Instance;
         game.Until(() => Shows(screen, DailyQuestSets.Dungeons.Id));
         game.Wait(4).Tap(screen.dailyQuestButtons[0].collectButton.Object).See("QS_QUEST_COMPLETE").Wait(1.5f);
@@ -169,7 +169,7 @@ public static class DailyQuestJourneys
     {
         game.Dealt(DailyQuestSets.DoubleLoot, DailyQuestSets.Dungeons, DailyQuestSets.Hunt, DailyQuestSets.AllOfThem);
         game.Given(call => call.Profile.premiumTimeEnd = call.Time.ToUnixTimeMilliseconds() + 3_600_000);
-        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.PutAwayTheCalendar().Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         var screen = DailyQuestsUI.Instance;
         game.Until(() => Shows(screen, DailyQuestSets.DoubleLoot.Id));
         Assert.True(Today(DailyQuestSets.DoubleLoot).Complete);

@@ -26,9 +26,9 @@ public sealed partial class Evenings
     /// <summary>Collects every quest of the log that is done, the story's and the achievements'.</summary>
     private void Quests()
     {
-        if (!FrontEnd.Instance.missionsSideButton.IsActiveInTree)
+        if (!QuestsSideButton.Root.IsActiveInTree)
             return;
-        game.Tap(FrontEnd.Instance.missionsSideButton).Wait(1);
+        game.Tap(QuestsSideButton.Root).Wait(1);
         CollectTheQuests();
         if (game.CanTap("QS_ACHIEVEMENTS"))
         {
@@ -60,7 +60,7 @@ public sealed partial class Evenings
     /// <summary>Collects the day's quests that are done.</summary>
     private void DailyQuests()
     {
-        var side = FrontEnd.Instance.dailyQuestsSideButton;
+        var side = DailyQuestsSideButton.Root;
         if (!side.IsActiveInTree)
             return;
         game.Tap(side).See("DM_TITLE");

@@ -70,10 +70,10 @@ public sealed partial class Evenings
                 OnboardingManager.GetStep<BuyCardsCorvin>() is var corvin
                 && corvin != null
                 && corvin.State == "Intro"
-                && game.CanTap(FrontEnd.Instance.cardShopSideButton)
+                && game.CanTap(ShopSideButton.Root)
             )
             {
-                game.Tap(FrontEnd.Instance.cardShopSideButton);
+                game.Tap(ShopSideButton.Root);
                 continue;
             }
             // The first legendary's lesson leaves the merge open on it.

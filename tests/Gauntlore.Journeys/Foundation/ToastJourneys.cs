@@ -16,7 +16,7 @@ public static class ToastJourneys
         Assert.True(Canvas.ScreenRectOf(panel).X >= 0);
         // It stands beside the map's buttons down the left edge, which stay there to be tapped while it shows.
         var hub = FrontEnd.Instance;
-        foreach (var button in new[] { hub.missionsSideButton, hub.dailyQuestsSideButton, hub.mailBoxSideButton })
+        foreach (var button in new[] { QuestsSideButton.Root, DailyQuestsSideButton.Root, MailSideButton.Root })
             Assert.False(Canvas.ScreenRectOf(panel).Overlaps(Canvas.ScreenRectOf(button)), button.Name);
         game.Until(() => !notifier.Messages.Contains(toast));
     }
@@ -66,7 +66,7 @@ public static class ToastJourneys
             {
                 (() => game.Tap("OpenSettings"), () => HubScreens.IsOpen<Settings>()),
                 (() => game.Tap("OpenProfile"), () => HubScreens.IsOpen<PlayerProfileUI>()),
-                (() => game.Tap(FrontEnd.Instance.dailyQuestsSideButton), () => HubScreens.IsOpen<DailyQuestsUI>()),
+                (() => game.Tap(DailyQuestsSideButton.Root), () => HubScreens.IsOpen<DailyQuestsUI>()),
             }
         )
         {

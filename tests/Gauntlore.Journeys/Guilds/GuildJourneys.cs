@@ -197,7 +197,7 @@ public static class GuildJourneys
         game.Tap(GuildUI.Instance.backButton.Object).Until(() => !HubScreens.IsOpen<GuildUI>());
         game.UntilMapIsStill();
 
-        game.Tap(FrontEnd.Instance.dailyQuestsSideButton).See("DM_TITLE");
+        game.Tap(DailyQuestsSideButton.Root).See("DM_TITLE");
         var screen = DailyQuestsUI.Instance;
         game.Until(() => screen.dailyQuestButtons.Exists(button => button.Quest == quest));
         var collect = screen.dailyQuestButtons.Single(button => button.Quest == quest).collectButton;

@@ -118,8 +118,8 @@ public static class MapJourneys
         var clay = FeederCards.Of(Card.ECardElement.Earth, Card.ECardRarity.Common);
         game.Given(call => Gauntlore.Server.Sessions.OwnedItems.AddFeederCard(call, clay.Id, 1)).UntilMapIsStill();
         Assert.Single(game.Player.FeederCards);
-        Assert.Equal(FrontEnd.ShouldShowCardUpgradeAlert(), FrontEnd.Instance.cardManagementAlert.IsActiveInTree);
-        Assert.Equal("1", FrontEnd.Instance.cardManagementAlertAmount.Text);
+        Assert.Equal(FrontEnd.ShouldShowCardUpgradeAlert(), SideButton.Of<DecksSideButton>().badge!.IsActiveInTree);
+        Assert.Equal("1", SideButton.Of<DecksSideButton>().count!.Text);
         game.Tap("HUB_DECKS").Until(() => CardManagement.Instance.IsOpen).See("CM_EDIT_DECK").Back();
         game.Until(() => !CardManagement.Instance.IsOpen);
     }
@@ -164,7 +164,7 @@ public static class MapJourneys
     [Journey]
     public static void AClickOnAButtonDoesNotReachTheBuildingBehindIt(GameDriver game)
     {
-        var button = FrontEnd.Instance.cardShopSideButton;
+        var button = ShopSideButton.Root;
         var tavern = WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Tavern)!.Require<BoxCollider>();
         game.Wait(1);
         button.Position = Canvas.ScreenToWorld(Camera.Main!.WorldToScreen(tavern.Bounds.Center).XY);

@@ -90,7 +90,7 @@ public static class CardShopJourneys
     {
         WithQuest(game, QuestLine.MarketDay, "BuyCardsWren", "PackGemsWren");
         Assert.All(MapHeaderUI.Instance.currencyButtons, button => Assert.False(button.Interactable));
-        game.Tap(FrontEnd.Instance.cardShopSideButton);
+        game.Tap(ShopSideButton.Root);
         var step = game.Step<BuyCardsWren>();
         game.Until(() => step.State == "CardShop");
         game.UntilMessage("ONBOARDING_BUY_CARDS_WREN_1");
@@ -98,14 +98,14 @@ public static class CardShopJourneys
         game.Restart().PutAwayTheCalendar();
         step = game.Step<BuyCardsWren>();
         Assert.Equal("Inactive", step.State);
-        game.Tap(FrontEnd.Instance.cardShopSideButton);
+        game.Tap(ShopSideButton.Root);
         game.Until(() => step.State == "CardShop");
         game.UntilMessage("ONBOARDING_BUY_CARDS_WREN_1").Wait(1);
         BuyTheLessonsPack(game, step, "BuyCardsWrenShop", [MindTheStep, Acorn, NettleDart]);
 
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<BuyCardsWren>());
-        game.Tap(FrontEnd.Instance.cardShopSideButton).Until(() => ShopUI.HasInstance).Wait(1);
+        game.Tap(ShopSideButton.Root).Until(() => ShopUI.HasInstance).Wait(1);
         var bronze = LessonPack(game);
         Assert.Equal($"{bronze.Pack!.Price:N0}", bronze.inset.Text);
         Assert.True(Shop.backButton.Object.IsActiveInTree);
@@ -119,7 +119,7 @@ public static class CardShopJourneys
     public static void AFanKeepsStillUnderASwipeWhileWrensWordsCome(GameDriver game)
     {
         WithQuest(game, QuestLine.MarketDay, "BuyCardsWren", "PackGemsWren");
-        game.Tap(FrontEnd.Instance.cardShopSideButton);
+        game.Tap(ShopSideButton.Root);
         var step = game.Step<BuyCardsWren>();
         game.Until(() => step.State == "CardShop");
         game.UntilMessage("ONBOARDING_BUY_CARDS_WREN_1").Wait(1);
@@ -166,19 +166,19 @@ public static class CardShopJourneys
         var step = game.Step<BuyCardsCorvin>();
         game.Until(() => step.State == "Intro");
         game.UntilMessage("ONBOARDING_BUY_CARDS_CORVIN_1").Shot("BuyCardsCorvinMap");
-        Assert.Equal(1, FrontEnd.Instance.missionsSideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(1, QuestsSideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
         Assert.True(OnboardingManager.HasCompleted("ShopCanOpen"));
 
         game.Restart().PutAwayTheCalendar();
         step = game.Step<BuyCardsCorvin>();
         game.Until(() => step.State == "Intro");
         game.UntilMessage("ONBOARDING_BUY_CARDS_CORVIN_1");
-        game.Tap(FrontEnd.Instance.cardShopSideButton);
+        game.Tap(ShopSideButton.Root);
         game.Until(() => step.State == "CardShop");
         game.UntilMessage("ONBOARDING_BUY_CARDS_CORVIN_2").Wait(1);
-        Assert.Equal(0, FrontEnd.Instance.missionsSideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(0, QuestsSideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
         BuyTheLessonsPack(game, step, "BuyCardsCorvinShop", [BeginnersLuck, Hailstone, HighTide]);
-        Assert.Equal(0, FrontEnd.Instance.cardShopSideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(0, ShopSideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<BuyCardsCorvin>());
     }
@@ -189,7 +189,7 @@ public static class CardShopJourneys
     {
         game.Recruit("Hald");
         WithQuest(game, QuestLine.HaldsProvisions, "BuyCardsHald", "PackGemsHald", "ShopRewards");
-        game.Tap(FrontEnd.Instance.cardShopSideButton);
+        game.Tap(ShopSideButton.Root);
         var step = game.Step<BuyCardsHald>();
         game.Until(() => step.State == "CardShop");
         game.UntilMessage("ONBOARDING_BUY_CARDS_HALD_1").Wait(1);
@@ -200,7 +200,7 @@ public static class CardShopJourneys
             .Client.Shops.Shop.Instance.AllPacks.Single(pack => pack.PackName == "SHOP_PACK_HERO")
             .Price;
         game.Given(call => call.Profile.gems = price);
-        game.PutAwayTheCalendar().Tap(FrontEnd.Instance.cardShopSideButton).Until(() => ShopUI.HasInstance);
+        game.PutAwayTheCalendar().Tap(ShopSideButton.Root).Until(() => ShopUI.HasInstance);
         game.Tap("SHOP_PACK_HERO");
         var opening = OpenAndTurnOver(game);
         game.UntilMessage("ONBOARDING_SHOP_REWARDS_1").Wait(1).Shot("ShopRewards");

@@ -93,13 +93,13 @@ public static class DeckStepJourneys
             .Undo("EquipCardsAldric", "CardManagementIntro")
             .PutAwayTheCalendar();
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_1").Shot("EquipCardsAldricIntro");
-        Assert.Equal(1, FrontEnd.Instance.missionsSideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(1, QuestsSideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
 
         game.Restart().PutAwayTheCalendar();
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_1");
         game.Tap("HUB_DECKS");
         game.UntilMessage("ONBOARDING_EQUIP_CARDS_ALDRIC_2").Wait(1).Shot("EquipCardsAldricDecks");
-        Assert.Equal(0, FrontEnd.Instance.missionsSideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(0, QuestsSideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
         Assert.Equal(1, Decks.backButton.Object.Require<UIDesaturate>().CurrentDesaturation);
         Assert.True(Decks.editDeckButton.Object.Has<UIPulse>());
 

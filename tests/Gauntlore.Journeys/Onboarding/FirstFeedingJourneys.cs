@@ -26,7 +26,7 @@ public static class FirstFeedingJourneys
     public static void AldricsFirstCardIsFedOnceTheElementsDungeonHasItsThirdStar(GameDriver game)
     {
         BeforeTheLesson(game);
-        Assert.False(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
+        Assert.False(DecksSideButton.Root.IsActiveInTree);
         game.OpenLocation(Locations.Mossgate).Choose(ElementsDungeon).Enter().Fell(Game.EnemyFaction);
         game.ThroughTheResults().TalkThrough(shot: "UpgradeCardResults");
         var step = game.Step<UpgradeCard>();
@@ -41,7 +41,7 @@ public static class FirstFeedingJourneys
         game.Until(() => step.State == "Intro");
         game.UntilMessage("ONBOARDING_UPGRADE_CARD_1");
         var snacks = game.Player.FeederCards.Count;
-        game.Tap(FrontEnd.Instance.cardManagementButton);
+        game.Tap(DecksSideButton.Root);
         game.TalkThrough(shot: "UpgradeCardIntro");
         game.UntilMessage("ONBOARDING_UPGRADE_CARD_2").Shot("UpgradeCardTapCard");
         Assert.Equal(snacks + 3, game.Player.FeederCards.Count);
@@ -72,13 +72,13 @@ public static class FirstFeedingJourneys
             game.Tap(Decks.backButton).Wait(0.5f);
         game.TalkThrough(shot: "UpgradeCardOutro");
         game.Until(() => OnboardingManager.GetStep<UpgradeCard>() == null && !Decks.IsOpen).Wait(0.5f);
-        Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
-        Assert.True(FrontEnd.Instance.heroesSideButton.IsActiveInTree);
+        Assert.True(DecksSideButton.Root.IsActiveInTree);
+        Assert.True(HeroesSideButton.Root.IsActiveInTree);
         Assert.False(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
 
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<UpgradeCard>());
-        Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
+        Assert.True(DecksSideButton.Root.IsActiveInTree);
     }
 
     /// <summary>
@@ -96,7 +96,7 @@ public static class FirstFeedingJourneys
         game.FirstFeeding();
         Assert.Null(OnboardingManager.GetStep<UpgradeCard>());
 
-        game.Tap(FrontEnd.Instance.missionsSideButton);
+        game.Tap(QuestsSideButton.Root);
         game.UntilMessage("ONBOARDING_MAP_INTRO_4");
     }
 
@@ -119,9 +119,9 @@ public static class FirstFeedingJourneys
         game.PutAwayTheCalendar();
         // The news of the win waits for the artisan's words, and the words no longer wait for the news.
         game.UntilMessage("ONBOARDING_UPGRADE_CARD_1").UntilMapIsStill().Shot("LateCalendarDecksLesson");
-        Assert.True(FrontEnd.Instance.cardManagementButton.IsActiveInTree);
+        Assert.True(DecksSideButton.Root.IsActiveInTree);
         Assert.Null(OnboardingManager.GetStep<CollectQuestRewards>());
-        game.Tap(FrontEnd.Instance.cardManagementButton);
+        game.Tap(DecksSideButton.Root);
         game.Until(() => game.Step<UpgradeCard>().State != "Intro");
     }
 
@@ -135,14 +135,14 @@ public static class FirstFeedingJourneys
         var step = game.Step<UpgradeCard>();
         game.Until(() => step.State == "Intro");
         game.UntilMessage("ONBOARDING_UPGRADE_CARD_1");
-        game.Tap(FrontEnd.Instance.cardManagementButton);
+        game.Tap(DecksSideButton.Root);
         game.TalkThrough();
         game.Until(() => OnboardingManager.GetStep<UpgradeCard>() == null).Wait(1);
         Assert.Null(OnboardingManager.ActiveMessage);
         foreach (var button in new[] { Decks.backButton, Decks.collectionButton, Decks.editDeckButton })
             Assert.Equal(0, button.Object.Require<UIDesaturate>().CurrentDesaturation);
         game.Tap(Decks.backButton).Until(() => !Decks.IsOpen);
-        Assert.True(FrontEnd.Instance.heroesSideButton.IsActiveInTree);
+        Assert.True(HeroesSideButton.Root.IsActiveInTree);
         Assert.False(OnboardingManager.IsMapLocationLocked(FrontEnd.MapLocation.Campaign));
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<UpgradeCard>());

@@ -89,7 +89,7 @@ public static class HeroStepJourneys
             .PutAwayTheCalendar();
         var step = game.Step<UnlockTrait>();
         game.UntilMessage("ONBOARDING_UNLOCK_TRAIT_1").Shot("UnlockTraitIntro");
-        Assert.Equal(1, FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(1, DecksSideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
 
         game.Restart().PutAwayTheCalendar();
         step = game.Step<UnlockTrait>();
@@ -104,7 +104,7 @@ public static class HeroStepJourneys
         game.Until(() => OnboardingManager.GetStep<UnlockTrait>() == null);
         Assert.True(TavernUI.Instance.backButton.Object.IsActive);
         game.Back();
-        Assert.Equal(0, FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(0, DecksSideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<UnlockTrait>());
     }

@@ -136,9 +136,7 @@ public static class LimitBreakJourneys
             .Undo("HireHald", "UnlockArchetypes")
             .PutAwayTheCalendar();
         Assert.NotNull(OnboardingManager.GetStep<HireHald>());
-        game.Until(() =>
-            FrontEnd.Instance.inventorySideButton.TryGet<UIDesaturate>(out var grey) && grey.CurrentDesaturation == 1
-        );
+        game.Until(() => InventorySideButton.Root.TryGet<UIDesaturate>(out var grey) && grey.CurrentDesaturation == 1);
         game.UntilMapIsStill().ReadTheNews().UntilMapIsStill();
         if (WorldMap.Instance.Campaign)
             game.Visit("BackToMain");
@@ -149,7 +147,7 @@ public static class LimitBreakJourneys
             game.Tap("FE_YES");
         game.Until(() => OnboardingManager.GetStep<HireHald>() == null);
         Assert.Contains(game.Player.Archetypes, hero => hero.Id == HeroSteps.Template("Hald").Id);
-        Assert.Equal(0, FrontEnd.Instance.inventorySideButton.Require<UIDesaturate>().CurrentDesaturation);
+        Assert.Equal(0, InventorySideButton.Root.Require<UIDesaturate>().CurrentDesaturation);
         Assert.NotNull(OnboardingManager.GetStep<UnlockArchetypes>());
         game.Restart();
         Assert.Null(OnboardingManager.GetStep<HireHald>());

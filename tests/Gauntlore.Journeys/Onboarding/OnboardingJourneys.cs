@@ -55,7 +55,7 @@ public static class OnboardingJourneys
         game.Until(() => FrontEnd.HasInstance && game.Step<MapIntro>().State == "PreIntro", seconds: 120);
         Assert.True(WorldMap.Instance.TouchCamera!.Zooming);
         game.TalkThrough(shot: "TutorialMapIntro").UntilMessage("ONBOARDING_MAP_INTRO_3");
-        Assert.NotNull(FrontEnd.Instance.missionsSideButton.GetInChildren<ParticleSystemAutoDestroy>());
+        Assert.NotNull(QuestsSideButton.Root.GetInChildren<ParticleSystemAutoDestroy>());
         game.Shot("QuestButtonPulses");
     }
 
@@ -95,8 +95,8 @@ public static class OnboardingJourneys
         game.Shot("MapIntroCampaign");
         game.Visit("BackToMain").Until(() => !WorldMap.Instance.Campaign);
         game.UntilMapIsStill().See("ONBOARDING_MAP_INTRO_3");
-        game.Until(() => FrontEnd.Instance.missionsSideButton.IsActiveInTree, seconds: 10, what: "the quest button");
-        game.Tap(FrontEnd.Instance.missionsSideButton);
+        game.Until(() => QuestsSideButton.Root.IsActiveInTree, seconds: 10, what: "the quest button");
+        game.Tap(QuestsSideButton.Root);
         game.UntilMessage("ONBOARDING_MAP_INTRO_4").Wait(1);
         // The book's note is put away for the lesson, and its quests stay in view.
         var log = QuestUI.Instance;
@@ -161,7 +161,7 @@ public static class OnboardingJourneys
     {
         game.FirstFight().MapIntro().WinTheTollRoad();
         game.Until(() => FrontEnd.HasInstance && WorldMap.HasInstance, seconds: 120);
-        game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => !QuestUI.IsInactive);
+        game.Tap(QuestsSideButton.Root).Until(() => !QuestUI.IsInactive);
         game.Shot("QuestLogStraightAfterTheTollRoad");
         game.Tap("QS_COLLECT").Wait(1).Shot("FirstQuestTakenEarly");
         game.Tap("RS_CONTINUE").Wait(1);
@@ -224,7 +224,7 @@ public static class OnboardingJourneys
         campaign = WorldMap.Instance.GetLocation(FrontEnd.MapLocation.Campaign)!;
         game.Tap(campaign.Object).See("ONBOARDING_BUILDING_LOCKED").Shot("CampaignShut").Tap("FE_OK");
         game.CollectTheFirstQuest(shot: "CollectQuestRewards");
-        Assert.True(FrontEnd.Instance.cardManagementButton.Require<UIDesaturate>().CurrentDesaturation == 0);
+        Assert.True(DecksSideButton.Root.Require<UIDesaturate>().CurrentDesaturation == 0);
 
         // The elements, with Wren: Aldric's fire against a goblin of the hills.
         game.OpenLocation(Locations.Mossgate).Choose(Locations.Mossgate.dungeons[1]).Enter();

@@ -111,7 +111,7 @@ public static class TutorialSteps
         public GameDriver MapIntro()
         {
             game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3");
-            game.Tap(FrontEnd.Instance.missionsSideButton);
+            game.Tap(QuestsSideButton.Root);
             game.UntilMessage("ONBOARDING_MAP_INTRO_4");
             // The log may open on a quest's page, from which the back key first returns to the list.
             for (var tries = 0; OnboardingManager.GetStep<MapIntro>() != null && tries < 4; tries++)
@@ -142,7 +142,7 @@ public static class TutorialSteps
         {
             var step = game.Step<CollectQuestRewards>();
             game.Until(() => step.State == "Intro", what: "the quest log to be pointed out");
-            game.Tap(FrontEnd.Instance.missionsSideButton).Until(() => step.State == "QuestScreen");
+            game.Tap(QuestsSideButton.Root).Until(() => step.State == "QuestScreen");
             game.Tap("QS_COLLECT");
             game.UntilMessage("ONBOARDING_COLLECT_2");
             if (shot != null)
@@ -182,7 +182,7 @@ public static class TutorialSteps
             // The news of the win, and the calendar, come first.
             game.UntilLoaded().ReadTheNews().PutAwayTheCalendar();
             game.ReadingUntil(() => OnboardingManager.ActiveMessage != null);
-            game.Tap(FrontEnd.Instance.cardManagementButton);
+            game.Tap(DecksSideButton.Root);
             game.ReadingUntil(() =>
                 Gone() || (step.State == "CardManagement" && OnboardingManager.ActiveMessage != null)
             );

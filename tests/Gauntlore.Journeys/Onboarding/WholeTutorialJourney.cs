@@ -8,14 +8,14 @@ public static class WholeTutorialJourney
     /// <summary>The map's side buttons, which a lesson may grey while it runs and must give back.</summary>
     private static IEnumerable<(string Name, SceneObject Button)> SideButtons =>
         [
-            ("quests", Hub.missionsSideButton),
-            ("mail", Hub.mailBoxSideButton),
-            ("inventory", Hub.inventorySideButton),
-            ("decks", Hub.cardManagementButton),
-            ("heroes", Hub.heroesSideButton),
-            ("shop", Hub.cardShopSideButton),
-            ("calendar", Hub.calendarLoginSideButton),
-            ("daily quests", Hub.dailyQuestsSideButton),
+            ("quests", QuestsSideButton.Root),
+            ("mail", MailSideButton.Root),
+            ("inventory", InventorySideButton.Root),
+            ("decks", DecksSideButton.Root),
+            ("heroes", HeroesSideButton.Root),
+            ("shop", ShopSideButton.Root),
+            ("calendar", CalendarSideButton.Root),
+            ("daily quests", DailyQuestsSideButton.Root),
         ];
 
     private static bool IsGrey(SceneObject button) =>
@@ -246,7 +246,7 @@ public static class WholeTutorialJourney
             game.Back().Wait(1);
             game.UntilMapIsStill();
         }
-        game.Tap(Hub.missionsSideButton).Until(() => !QuestUI.IsInactive).Wait(1);
+        game.Tap(QuestsSideButton.Root).Until(() => !QuestUI.IsInactive).Wait(1);
         for (var tries = 0; !QuestUI.IsInactive && game.Shows("QS_COLLECT") && tries < 10; tries++)
         {
             game.Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Wait(1.5f);
@@ -595,7 +595,7 @@ public static class WholeTutorialJourney
     /// <summary>Opens the shop on its packs from the map.</summary>
     private static GameDriver OpenTheShop(this GameDriver game)
     {
-        game.PutAwayTheShop().Tap(Hub.cardShopSideButton).Until(() => ShopUI.HasInstance);
+        game.PutAwayTheShop().Tap(ShopSideButton.Root).Until(() => ShopUI.HasInstance);
         return (GameDriver)game.Wait(1);
     }
 
@@ -686,7 +686,7 @@ public static class WholeTutorialJourney
         var step = game.Step<BuyCardsCorvin>();
         game.Until(() => step.State == "Intro");
         game.UntilMessage("ONBOARDING_BUY_CARDS_CORVIN_1");
-        game.Tap(Hub.cardShopSideButton).Until(() => step.State == "CardShop");
+        game.Tap(ShopSideButton.Root).Until(() => step.State == "CardShop");
         game.UntilMessage("ONBOARDING_BUY_CARDS_CORVIN_2").Wait(1);
         BuyTheLessonsPack(game, step);
         game.Until(() => !ShopUI.HasInstance, seconds: 30);

@@ -74,7 +74,7 @@ public static class QuestJourneys
         );
         Assert.False(string.IsNullOrWhiteSpace(told!.Description.Text));
 
-        Assert.True(FrontEnd.Instance.missionsBadge.IsActiveInTree);
+        Assert.True(SideButton.Of<QuestsSideButton>().badge!.IsActiveInTree);
         var gold = game.Player.Gold;
         // Its fame fills the bar past a level, whose news comes over the rewards.
         game.Tap("HUB_QUESTS").Tap("QS_COLLECT").See("QS_QUEST_COMPLETE").Wait(1.5f);

@@ -12,7 +12,7 @@ public static class OfferJourneys
         game.Tap("SHOP_OFFER_HOW_TO_GET").See("SHOP_OFFER_NOT_SOLD".LocaliseFormat(first.DisplayName));
         game.Tap("FE_OK").Back().Until(() => !SpecialOfferController.IsActive);
 
-        var timer = FrontEnd.Instance.specialOfferTimeLeft;
+        var timer = SideButton.Of<SpecialOfferSideButton>().text!;
         var before = timer.Text;
         game.Wait(2);
         Assert.NotEqual(before, timer.Text);

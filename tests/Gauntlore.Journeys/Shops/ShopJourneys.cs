@@ -126,7 +126,7 @@ public static class ShopJourneys
 
         game.Tap(ShopUI.Instance.backButton).Until(() => !ShopUI.HasInstance);
         // The side button shows the discounted store item first, and opens its window.
-        game.Tap(FrontEnd.Instance.specialOfferSideButton.GetInChildren<Button>()!).See("SHOP_ITEM_HERO_PACK");
+        game.Tap(SpecialOfferSideButton.Root.GetInChildren<Button>()!).See("SHOP_ITEM_HERO_PACK");
         var panel = game.Find<HeroPackContentUI>();
         game.Tap(panel.cancelButtons[0]).Until(() => panel == null);
         Assert.False(ShopUI.HasInstance);

@@ -54,13 +54,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
             game.TalkThrough().UntilMessage("ONBOARDING_MAP_INTRO_3").Wait(3);
             var map = Frames(game, window, () => false, 45);
             var intro = OnboardingManager.GetStep<MapIntro>()!;
-            var ring = Frames(
-                game,
-                window,
-                () => false,
-                1,
-                () => intro.HighlightUIItem(FrontEnd.Instance.missionsSideButton, 1)
-            );
+            var ring = Frames(game, window, () => false, 1, () => intro.HighlightUIItem(QuestsSideButton.Root, 1));
             ring.AddRange(Frames(game, window, () => false, 44));
             yield return ("tutorial_map_still_worst_frame_ms", map.Max());
             yield return ("tutorial_ring_worst_frame_ms", ring.Max());
@@ -143,7 +137,7 @@ public sealed class TutorialBenchmark : WindowBenchmark
                 .UntilMapIsStill();
             var feeding = OnboardingManager.GetStep<UpgradeCard>()!;
             game.Until(() => feeding.State == "Intro" && OnboardingManager.ActiveMessage != null);
-            game.Tap(FrontEnd.Instance.cardManagementButton);
+            game.Tap(DecksSideButton.Root);
             game.TalkThrough();
             var decks = Frames(game, window, () => false, 60);
             yield return ("tutorial_decks_lesson_worst_frame_ms", decks.Max());

@@ -33,7 +33,7 @@ public sealed class EquipCards : OnboardingStep
         };
 
     private static IEnumerable<SceneObject> OtherSideButtons(FrontEnd front) =>
-        [front.mailBoxSideButton, front.missionsSideButton, front.heroesSideButton, front.cardShopSideButton];
+        [MailSideButton.Root, QuestsSideButton.Root, HeroesSideButton.Root, ShopSideButton.Root];
 
     protected override void Update()
     {
@@ -69,14 +69,14 @@ public sealed class EquipCards : OnboardingStep
                 {
                     foreach (var button in OtherSideButtons(FrontEnd.Instance))
                         DisableButton(button);
-                    EnableButton(FrontEnd.Instance.cardManagementButton);
-                    AddPulse(FrontEnd.Instance.cardManagementButton);
+                    EnableButton(DecksSideButton.Root);
+                    AddPulse(DecksSideButton.Root);
                 }
                 break;
             case "CardManagement":
                 if (FrontEnd.HasInstance)
                 {
-                    RemovePulse(FrontEnd.Instance.cardManagementButton);
+                    RemovePulse(DecksSideButton.Root);
                     foreach (var button in OtherSideButtons(FrontEnd.Instance))
                         EnableButton(button);
                 }

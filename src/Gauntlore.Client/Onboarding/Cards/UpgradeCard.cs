@@ -206,8 +206,8 @@ public sealed class UpgradeCard : OnboardingStep, IDisableMapItems
         }
         FrontEnd.Instance.HideDeckManagement = false;
         // Steps still waiting on the map may have greyed the decks as it came back.
-        EnableButton(FrontEnd.Instance.cardManagementButton);
-        AddPulse(FrontEnd.Instance.cardManagementButton);
+        EnableButton(DecksSideButton.Root);
+        AddPulse(DecksSideButton.Root);
         CreateNextMessageUI();
     }
 
@@ -218,10 +218,10 @@ public sealed class UpgradeCard : OnboardingStep, IDisableMapItems
         var front = FrontEnd.Instance;
         (front.HideHeroManagement, front.HideDeckManagement) = (true, true);
         CallLater(0.3f, ShowDeckManagement);
-        DisableButton(front.missionsSideButton);
-        DisableButton(front.heroesSideButton);
-        DisableButton(front.cardShopSideButton);
-        EnableButton(front.cardManagementButton);
+        DisableButton(QuestsSideButton.Root);
+        DisableButton(HeroesSideButton.Root);
+        DisableButton(ShopSideButton.Root);
+        EnableButton(DecksSideButton.Root);
         var screen = Screen;
         if (screen != null && EngineObject.Exists(screen.deckList))
         {
@@ -236,11 +236,11 @@ public sealed class UpgradeCard : OnboardingStep, IDisableMapItems
         if (FrontEnd.HasInstance)
         {
             var front = FrontEnd.Instance;
-            RemovePulse(front.cardManagementButton);
-            EnableButton(front.missionsSideButton);
-            EnableButton(front.heroesSideButton);
+            RemovePulse(DecksSideButton.Root);
+            EnableButton(QuestsSideButton.Root);
+            EnableButton(HeroesSideButton.Root);
             if (OnboardingManager.HasCompleted("ShopUnlocked"))
-                EnableButton(front.cardShopSideButton);
+                EnableButton(ShopSideButton.Root);
         }
         CurrentConversation = 1;
         DestroyUIElement();
@@ -319,10 +319,10 @@ public sealed class UpgradeCard : OnboardingStep, IDisableMapItems
             return;
         var front = FrontEnd.Instance;
         (front.HideHeroManagement, front.HideDeckManagement) = (false, false);
-        RemovePulse(front.cardManagementButton);
-        EnableButton(front.missionsSideButton);
-        EnableButton(front.heroesSideButton);
+        RemovePulse(DecksSideButton.Root);
+        EnableButton(QuestsSideButton.Root);
+        EnableButton(HeroesSideButton.Root);
         if (OnboardingManager.HasCompleted("ShopUnlocked"))
-            EnableButton(front.cardShopSideButton);
+            EnableButton(ShopSideButton.Root);
     }
 }

@@ -13,7 +13,7 @@ public sealed class CollectQuestRewards : OnboardingStep, IDisableMapItems
             // lead nowhere, and the campaign would stay shut until some other quest happened to be done.
             RestoreSideButtons();
             if (FrontEnd.HasInstance)
-                RemovePulse(FrontEnd.Instance.missionsSideButton);
+                RemovePulse(QuestsSideButton.Root);
             Finish();
             return false;
         }
@@ -32,13 +32,13 @@ public sealed class CollectQuestRewards : OnboardingStep, IDisableMapItems
         {
             case "Intro":
                 if (FrontEnd.HasInstance)
-                    AddPulse(FrontEnd.Instance.missionsSideButton);
+                    AddPulse(QuestsSideButton.Root);
                 // The log may be left and pointed out again: each place says its own words, however often.
                 CreateMessageUI(0);
                 break;
             case "QuestScreen":
                 if (FrontEnd.HasInstance)
-                    RemovePulse(FrontEnd.Instance.missionsSideButton);
+                    RemovePulse(QuestsSideButton.Root);
                 DestroyUIElement();
                 break;
             case "QuestRewards":
@@ -56,7 +56,7 @@ public sealed class CollectQuestRewards : OnboardingStep, IDisableMapItems
     {
         if (!FrontEnd.HasInstance)
             return;
-        EnableButton(FrontEnd.Instance.mailBoxSideButton);
-        EnableButton(FrontEnd.Instance.cardManagementButton);
+        EnableButton(MailSideButton.Root);
+        EnableButton(DecksSideButton.Root);
     }
 }

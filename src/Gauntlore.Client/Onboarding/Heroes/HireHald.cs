@@ -32,7 +32,7 @@ public sealed class HireHald : OnboardingStep, IOverrideTavernHeroes
     public override bool SendEvent(string eventName)
     {
         if (eventName == "Map" && FrontEnd.HasInstance)
-            DisableButton(FrontEnd.Instance.inventorySideButton);
+            DisableButton(InventorySideButton.Root);
         var taken = Forward(eventName);
         // The quest's button still opens the hire screen itself, which then asks who to offer.
         return taken && eventName != "ObjectiveOpenTavernScreen";
@@ -71,7 +71,7 @@ public sealed class HireHald : OnboardingStep, IOverrideTavernHeroes
             TavernUI.Instance.SM.SendEvent("Back");
         OnboardingManager.CompleteStep(this);
         if (FrontEnd.HasInstance)
-            EnableButton(FrontEnd.Instance.inventorySideButton);
+            EnableButton(InventorySideButton.Root);
         Object.Destroy();
     }
 }

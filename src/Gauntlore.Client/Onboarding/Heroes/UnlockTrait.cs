@@ -48,7 +48,7 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
     }
 
     private static IEnumerable<SceneObject> OtherSideButtons(FrontEnd front) =>
-        [front.missionsSideButton, front.cardManagementButton, front.cardShopSideButton, front.mailBoxSideButton];
+        [QuestsSideButton.Root, DecksSideButton.Root, ShopSideButton.Root, MailSideButton.Root];
 
     private static Button? FirstAbility
     {
@@ -70,9 +70,9 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
                 {
                     var front = FrontEnd.Instance;
                     front.HideHeroManagement = false;
-                    EnableButton(front.heroesSideButton);
+                    EnableButton(HeroesSideButton.Root);
                     // The one way on pulses, as it stops doing once the heroes' screen is open.
-                    var inner = front.heroesSideButton.Children.FirstOrDefault();
+                    var inner = HeroesSideButton.Root.Children.FirstOrDefault();
                     if (inner != null)
                         AddPulse(inner);
                     foreach (var button in OtherSideButtons(front))
@@ -90,7 +90,7 @@ public sealed class UnlockTrait : OnboardingStep, IOverrideTavernHeroes, IDisabl
                 {
                     foreach (var button in OtherSideButtons(FrontEnd.Instance))
                         EnableButton(button);
-                    var inner = FrontEnd.Instance.heroesSideButton.Children.FirstOrDefault();
+                    var inner = HeroesSideButton.Root.Children.FirstOrDefault();
                     if (inner != null)
                         RemovePulse(inner);
                 }

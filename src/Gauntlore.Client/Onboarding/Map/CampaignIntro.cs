@@ -50,8 +50,8 @@ public sealed class CampaignIntro : OnboardingStep, IDisableMapItems
             case "WorldMap":
                 if (FrontEnd.HasInstance)
                 {
-                    DisableButton(FrontEnd.Instance.missionsSideButton);
-                    RemovePulse(FrontEnd.Instance.missionsSideButton);
+                    DisableButton(QuestsSideButton.Root);
+                    RemovePulse(QuestsSideButton.Root);
                 }
                 if (WorldMap.HasInstance)
                 {
@@ -112,7 +112,7 @@ public sealed class CampaignIntro : OnboardingStep, IDisableMapItems
         Onboarding.GodRay.LiftAway(GodRay);
         GodRay = null;
         if (FrontEnd.HasInstance)
-            EnableButton(FrontEnd.Instance.missionsSideButton);
+            EnableButton(QuestsSideButton.Root);
         if (WorldMap.HasInstance)
         {
             foreach (var place in WorldMap.Instance.mapLocations)

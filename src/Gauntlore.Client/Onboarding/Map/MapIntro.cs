@@ -35,10 +35,10 @@ public sealed class MapIntro : OnboardingStep
     {
         if (!FrontEnd.HasInstance)
             return;
-        DisableButton(FrontEnd.Instance.mailBoxSideButton);
+        DisableButton(MailSideButton.Root);
         // While the feeding lesson leads into the decks they are the one way on: greyed, the player would be stuck.
         if (!UpgradeCard.IsLeadingToTheDecks)
-            DisableButton(FrontEnd.Instance.cardManagementButton);
+            DisableButton(DecksSideButton.Root);
     }
 
     /// <summary>
@@ -71,18 +71,18 @@ public sealed class MapIntro : OnboardingStep
             case "PromptQuest":
                 CreateNextMessageUI();
                 if (FrontEnd.HasInstance)
-                    AddPulse(FrontEnd.Instance.missionsSideButton);
+                    AddPulse(QuestsSideButton.Root);
                 if (QuestUI.HasInstance && QuestUI.Instance.loreText.Object.Parent is var lore && lore != null)
                     lore.SetActive(false);
                 break;
             case "QuestScreen":
                 if (FrontEnd.HasInstance)
-                    RemovePulse(FrontEnd.Instance.missionsSideButton);
+                    RemovePulse(QuestsSideButton.Root);
                 CreateNextMessageUI();
                 break;
             case "Finished":
                 if (FrontEnd.HasInstance)
-                    RemovePulse(FrontEnd.Instance.missionsSideButton);
+                    RemovePulse(QuestsSideButton.Root);
                 if (QuestUI.HasInstance && QuestUI.Instance.loreText.Object.Parent is var shown && shown != null)
                     shown.SetActive(true);
                 // The map would stay still for good: nothing else lets the camera move again.

@@ -13,7 +13,7 @@ public sealed class BuyCardsCorvin : BuyCards
             // Shut while the lesson waits; once it has begun the shop's button is the one way on, and a later
             // "Map" (the calendar closing) leaves it be.
             if (FrontEnd.HasInstance && State == "Inactive")
-                DisableButton(FrontEnd.Instance.cardShopSideButton);
+                DisableButton(ShopSideButton.Root);
             HoldThePurse();
         }
         return base.SendEvent(eventName);
@@ -62,10 +62,10 @@ public sealed class BuyCardsCorvin : BuyCards
         var front = FrontEnd.Instance;
         SceneObject[] others =
         [
-            front.missionsSideButton,
-            front.heroesSideButton,
-            front.cardManagementButton,
-            front.mailBoxSideButton,
+            QuestsSideButton.Root,
+            HeroesSideButton.Root,
+            DecksSideButton.Root,
+            MailSideButton.Root,
         ];
         switch (change.To)
         {
@@ -73,11 +73,11 @@ public sealed class BuyCardsCorvin : BuyCards
                 CreateNextMessageUI();
                 foreach (var button in others)
                     DisableButton(button);
-                EnableButton(front.cardShopSideButton);
-                AddPulse(front.cardShopSideButton);
+                EnableButton(ShopSideButton.Root);
+                AddPulse(ShopSideButton.Root);
                 break;
             case "CardShop":
-                RemovePulse(front.cardShopSideButton);
+                RemovePulse(ShopSideButton.Root);
                 foreach (var button in others)
                     EnableButton(button);
                 RestrictShop();
@@ -99,7 +99,7 @@ public sealed class BuyCardsCorvin : BuyCards
                 CreateNextMessageUI(DestroyUIElement);
                 break;
             case "Finished":
-                EnableButton(front.cardShopSideButton);
+                EnableButton(ShopSideButton.Root);
                 break;
         }
     }

@@ -9,7 +9,7 @@ public static class HeroesButton
     private static void Heroes()
     {
         var heroes = SideButtons.Bottom(0, "HUB_HEROES", "crested-helmet", Palette.Other, order: 0);
-        (Hub.heroesSideButton, Hub.heroManagementAlert) = (heroes.Root, heroes.Alert().Holder);
+        heroes.DrivenBy<HeroesSideButton>(badge: heroes.Alert().Holder);
         heroes.Button.Calls(Hub, nameof(Hub.OpenHeroes));
     }
 }
