@@ -25,6 +25,8 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
 
     private readonly ActivationController activation = new();
 
+    private DailyQuestButton? chosen;
+
     public List<DailyQuestButton> dailyQuestButtons { get; } = [];
 
     public StateMachine SM => Require<StateMachine>();
@@ -58,6 +60,27 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
             backButton.Clicked.Set(() => SM.SendEvent("Back"));
         rewardsReceived.SetupDismissButtons(() => SM.SendEvent("Back"));
         TellTheHub();
+        LocalisationManager.Reworded += Reword;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= Reword;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Words the open screen anew in the language now active: the rows' names and the chosen quest's rewards, which
+    /// the code wrote; its tagged texts are re-localised with the rest of the hub.
+    /// </summary>
+    private void Reword()
+    {
+        if (!IsActive)
+            return;
+        foreach (var row in dailyQuestButtons.Where(row => EngineObject.Exists(row) && row.Quest != null))
+            row.Quest = row.Quest;
+        if (chosen != null && EngineObject.Exists(chosen))
+            DailyQuestSelected(chosen);
     }
 
     protected override void Update()
@@ -210,6 +233,7 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
 
     public void DailyQuestSelected(DailyQuestButton button)
     {
+        chosen = button;
         foreach (var row in dailyQuestButtons)
             row.SetSelected(row == button);
         rewardsLayout.Empty();

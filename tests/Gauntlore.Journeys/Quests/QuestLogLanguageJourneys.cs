@@ -52,6 +52,50 @@ public static class QuestLogLanguageJourneys
             $"{LocalisationManager.FormatCount(have)}/{LocalisationManager.FormatCount(need)}";
     }
 
+    /// <summary>
+    /// The language switched in the settings over the open day's quests: their rows and the chosen quest's rewards
+    /// read as the screen opened afresh in that language does.
+    /// </summary>
+    [Journey]
+    public static void TheOpenDaysQuestsSpeakTheNewLanguageAtOnce(GameDriver game)
+    {
+        game.ReadTheNews().PutAwayTheCalendar();
+        var screen = DailyQuestsUI.Instance;
+        // Looked at once, so that their badges of a new set are gone from either look.
+        game.Tap(DailyQuestsSideButton.Root).See("DM_TITLE").Back().Until(() => !screen.IsActive);
+        game.Tap(DailyQuestsSideButton.Root).See("DM_TITLE").Wait(1);
+        var before = ScreenTexts();
+        var localisation = LocalisationManager.Instance;
+        var (other, ownName) =
+            localisation.ActiveLanguage == "English" ? ("German", "Deutsch") : ("English", "English");
+        game.Tap("OpenSettings").Tap("SETTINGS_LANGUAGE").Tap(ownName);
+        game.Until(() => localisation.ActiveLanguage == other && !ConnectingUI.Instance.IsShowing());
+        Settings.Instance.SM.SendEvent("Back");
+        Settings.Instance.SM.SendEvent("Deactivate");
+        game.Until(() => Settings.Instance.SM.CurrentState == "Inactive").Wait(1);
+        Assert.True(screen.IsActive);
+        var switched = ScreenTexts();
+        game.Shot("daily-quests-switched");
+
+        game.Back().Until(() => !screen.IsActive);
+        game.Tap(DailyQuestsSideButton.Root).See("DM_TITLE").Wait(1);
+        Assert.Equal(ScreenTexts(), switched);
+        Assert.NotEqual(before, switched);
+
+        // The time left runs on between the looks, so its seconds are no part of it.
+        List<string> ScreenTexts() =>
+            [
+                .. screen
+                    .ui.GetAllInChildren<Label>()
+                    .Where(label =>
+                        label.Object.IsActiveInTree
+                        && label != screen.expiryText
+                        && !string.IsNullOrWhiteSpace(label.Text)
+                    )
+                    .Select(label => label.Text),
+            ];
+    }
+
     /// <summary>From the settings, opened over the log, to the other language and back to the log.</summary>
     private static void Switch(GameDriver game)
     {
