@@ -60,7 +60,8 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>, HubScreens.IMapC
     /// <summary>The stage is up under the connecting overlay while the way in reads the lair.</summary>
     public bool IsEntering => isEntering && !IsShowing && ConnectingUI.HasInstance && ConnectingUI.Instance.IsShowing();
 
-    MapCover HubScreens.IMapCover.Covering => HubScreens.IsOpen<BossLairUI>() ? MapCover.News : MapCover.Nothing;
+    MapCover HubScreens.IMapCover.Covering =>
+        HubScreens.IsOpen<BossLairUI>() ? MapCover.News | MapCover.QuestToasts : MapCover.Nothing;
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 40;
 

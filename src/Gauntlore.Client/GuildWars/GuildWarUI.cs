@@ -97,8 +97,11 @@ public sealed partial class GuildWarUI
     public bool TakesHeaderRoom => HubScreens.IsOpen<GuildWarUI>();
 
     MapCover HubScreens.IMapCover.Covering =>
-        (HubScreens.IsOpen<GuildWarUI>() ? MapCover.Map | MapCover.News | MapCover.DailyQuests : MapCover.Nothing)
-        | (HubScreens.IsOpen<GuildWarUI>() && Instance.IsOpaque ? MapCover.Sight : MapCover.Nothing);
+        (
+            HubScreens.IsOpen<GuildWarUI>()
+                ? MapCover.Map | MapCover.News | MapCover.DailyQuests | MapCover.QuestToasts
+                : MapCover.Nothing
+        ) | (HubScreens.IsOpen<GuildWarUI>() && Instance.IsOpaque ? MapCover.Sight : MapCover.Nothing);
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 120;
 

@@ -43,7 +43,7 @@ public sealed class MapCoverTests : IDisposable
         ("guild", "++---+-+-"),
         ("pit's tournament", "+----++--"),
         ("pit", "+----++--"),
-        ("boss lair", "-+++++++-"),
+        ("boss lair", "-+++-+++-"),
     ];
 
     [Fact]

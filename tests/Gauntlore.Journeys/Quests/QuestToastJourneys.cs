@@ -72,6 +72,61 @@ public static class QuestToastJourneys
         }
     }
 
+    /// <summary>
+    /// The Pit's standing, the lair's boss with its ribbon and the time left, and the war's tabs and guilds lie under the
+    /// toasts' corner: a quest's toast raised while one is open waits, and comes once the map is back.
+    /// </summary>
+    [Journey]
+    public static void AQuestsToastWaitsOverThePitTheLairAndTheWar(GameDriver game)
+    {
+        game.Recruit("Wren", "Corvin");
+        game.Given(call => (call.Profile.fameLevel, call.Profile.gems, call.Profile.name) = (6, 500, "Aldwyn"));
+        game.Restart().PutAwayTheCalendar().UntilMapIsStill().JoinedAnOpenGuild().UntilTheFirstWar();
+        game.AfterTheNews().UntilMapIsStill();
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        var objective = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
+            .First();
+        game.Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
+
+        foreach (
+            var (place, open, close) in new (string, Action, Action)[]
+            {
+                ("pit", () => game.OpenThePit(), () => game.CloseThePit()),
+                (
+                    "lair",
+                    () => game.EnterTheLair(),
+                    () =>
+                    {
+                        while (BossLairSteps.LairState != BossLairUI.STATE_INACTIVE)
+                            game.Back().Wait(0.5f);
+                    }
+                ),
+                (
+                    "war",
+                    () =>
+                        game.Tap("HUB_GUILD_WARS")
+                            .Until(() => GuildWarUI.Instance.AlreadySet && GuildWarUI.Instance.ui.IsActiveInTree),
+                    () =>
+                    {
+                        while (HubScreens.IsOpen<GuildWarUI>())
+                            game.Back().Wait(0.5f);
+                    }
+                ),
+            }
+        )
+        {
+            open();
+            notifier.AddToast(objective, 0, 1);
+            game.Wait(3);
+            Assert.False(AToastIsShown(notifier), place);
+            Assert.NotEmpty(notifier.Messages);
+            game.Shot($"{place}-no-toast");
+            close();
+            game.Until(() => AToastIsShown(notifier)).Until(() => notifier.Messages.Count == 0, seconds: 20);
+        }
+    }
+
     private static bool AToastIsShown(ToastNotifier notifier) =>
         notifier.Messages.OfType<ToastNotificationObjective>().Any(toast => toast.IsShown());
 }

@@ -72,7 +72,9 @@ public sealed partial class PitUI : Singleton<PitUI>, HubScreens.IMapCover, HubS
     private bool IsChoosing => State is "Entry" or "ChooseOpponent";
 
     MapCover HubScreens.IMapCover.Covering =>
-        HubScreens.IsOpen<PitUI>() ? MapCover.Whole | MapCover.NamePlates | MapCover.Inventory : MapCover.Nothing;
+        HubScreens.IsOpen<PitUI>()
+            ? MapCover.Whole | MapCover.NamePlates | MapCover.Inventory | MapCover.QuestToasts
+            : MapCover.Nothing;
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 30;
 
