@@ -21,6 +21,9 @@ public sealed class DuelTests : OnePlayerTest
           "knight-health": { "configType": "HealthDataConfig", "carrier": "knight", "baseValueOffset": 300 },
           "archer-health": { "configType": "HealthDataConfig", "carrier": "archer", "baseValueOffset": 200 },
           "mage-health": { "configType": "HealthDataConfig", "carrier": "mage", "baseValueOffset": 100 },
+          "druid": { "configType": "ArchetypeConfig", "experienceLevels": { "baseValue": 50 } },
+          "druid-health": { "configType": "HealthDataConfig", "carrier": "druid", "baseValueOffset": 50,
+                            "levelUpData": { "b": 100 } },
           "guilds": { "configType": "GuildConfig", "fameLevelRequired": 1, "maximumSize": 20, "createGuildCost": 300,
                       "partySize": 2, "maxJoinRequests": 3 },
           "mend": { "configType": "QuestConfig", "questCategory": 9, "objectives": ["mend-heal"] },
@@ -110,7 +113,7 @@ public sealed class DuelTests : OnePlayerTest
     private static readonly object End = Command("guild_duel_end");
 
     private void Duel(string opponent) =>
-        Player.SendPackets(Packet(NewId(), Start(guild, opponent)), Packet(NewId(), End));
+        Assert.Equal(200, Player.SendPackets(Packet(NewId(), Start(guild, opponent)), Packet(NewId(), End)).Status);
 
     private static string NewId() => Guid.NewGuid().ToString();
 
@@ -152,6 +155,17 @@ public sealed class DuelTests : OnePlayerTest
             1
         ),
         ["no duel"] = (_ => { }, 0),
+        // Ash left the guild by deleting the progress as the player picked Ash: the fight met heroes the server no longer
+        // holds, and the duel is told all the same.
+        ["a duel against a mate who has since deleted the progress"] = (
+            test =>
+            {
+                var ash = test.ash;
+                Assert.Equal(200, ash.Get("v1/auth/devicedelete", $"&deviceId={ash.DeviceId}").Status);
+                test.Duel(ash.Id);
+            },
+            0
+        ),
     };
 
     private object StartArgs() => new { guildId = guild, opponentId = Mate() };
@@ -228,6 +242,24 @@ public sealed class DuelTests : OnePlayerTest
 
         Assert.Equal((300 + 200) * 25, Bound(ash.Id));
         Assert.Equal(Bound(ash.Id), Progress("mend", "mend-heal"));
+    }
+
+    /// <summary>A mate's heroes are met at their own levels: Ash's druid, the weakest at the start, raised past the others.</summary>
+    [Fact]
+    public void AMatesHeroesAreMetAtTheirLevels()
+    {
+        ash.Edit(call =>
+        {
+            OwnedHeroes.Add(call, "druid");
+            var druid = call.Rows<OwnedHero>()["druid"];
+            druid.level = 4;
+            call.Rows<OwnedHero>().Set("druid", druid);
+        });
+        Player.Send("activate_quest", new { quest = "mend" });
+        Report("mend", "mend-heal", 1_000_000);
+        Duel(ash.Id);
+
+        Assert.Equal((50 + 4 * 100 + 300) * 25, Progress("mend", "mend-heal"));
     }
 
     /// <summary>A reply lost on the way is asked for again with the same packet: it is answered as before, and counted once.</summary>
