@@ -197,6 +197,30 @@ public sealed class GuildControllerTests : IDisposable
     }
 
     /// <summary>The duel's opponents live under the controller, shown or not, until cleared; the controller stays.</summary>
+    /// <summary>
+    /// A duel's end is told once: an ending heard again after the first sends nothing more, as the server would refuse
+    /// a second end, and with it the packet it goes in.
+    /// </summary>
+    [Fact]
+    public void ADuelsEndIsToldOnceWhateverEndingsFollow()
+    {
+        JoinAnOpenGuild();
+        var mate = Guilds.PlayerGuild!.members.First(member => member.playerId != Session.Instance.PlayerId);
+        Guilds.opponentPlayer = new Matchmaking.Opponent { playerId = mate.playerId };
+        Guilds.OnDuelStarted();
+        game.UntilSaved();
+        Assert.Equal(mate.playerId, game.OnServer(call => call.State<GuildStanding>().duelAgainst));
+
+        var finished = 0;
+        Guilds.OnWin(() => finished++);
+        Guilds.OnDuelOver();
+        game.UntilSaved();
+
+        Assert.Equal(1, finished);
+        Assert.Null(game.OnServer(call => call.State<GuildStanding>().duelAgainst));
+        game.CheckProfile();
+    }
+
     [Fact]
     public void ClearingTheDuelsPlayersDestroysEveryOpponentHeldAndNothingElse()
     {
