@@ -112,6 +112,82 @@ public sealed class MailTests : IDisposable
         Assert.True(game.Player.HasStoredID("g1"));
     }
 
+    /// <summary>
+    /// The rows put the unread first; among them the server's letters, then the guild's newest first, then the game's
+    /// own. A server letter read twice is marked on the server once.
+    /// </summary>
+    [Fact]
+    public void TheRowsPutTheUnreadFirstAndTheGuildsNewestFirstAndALetterIsMarkedReadOnce()
+    {
+        game.Given(call => Inbox.Send(call, Letter("plain")));
+        game.Tap("HUB_MAIL").See("MAIL_TITLE");
+        game.Until(() => HTTPRequestManager.Instance.Requests.Count == 0).Step();
+        Mail.AddGuildMessages([
+            new GuildMessage
+            {
+                id = "g-old",
+                content = "a",
+                timeStamp = 5,
+            },
+            new GuildMessage
+            {
+                id = "g-new",
+                content = "b",
+                timeStamp = 9,
+            },
+        ]);
+        var before = game.Wire.Sent.Count;
+        Mail.Read("plain");
+        Mail.Read("plain");
+        game.Until(() => HTTPRequestManager.Instance.Requests.Count == 0).Step();
+
+        Assert.Single(game.Wire.Sent.Skip(before), request => request.Url.AbsolutePath.EndsWith("markasread"));
+        Assert.Equal(
+            ["welcome-gift", "g-new", "g-old", MailScreen.Welcome.Id, "plain"],
+            Mail.mailList.GetAllInChildren<MailButton>().Select(row => row.Message!.id)
+        );
+    }
+
+    /// <summary>The game's own letter waits for the fame, the place, every quest and the lesson that it names.</summary>
+    [Fact]
+    public void AGamesOwnLetterWaitsForEachOfItsPrerequisites()
+    {
+        var player = game.Player;
+        var completed = QuestManager.Instance.CompletedQuests;
+        var quests = QuestManager.Instance.quests.Where(quest => !completed.Contains(quest.Id)).Take(2).ToList();
+        // The tutorial is behind this player: one lesson is taken back for the while.
+        var steps = OnboardingManager.Instance.steps.Where(player.HasCompletedOnboardingStep).Take(2).ToList();
+        completed.Add(quests[0].Id);
+        player.CompletedOnboardingSteps.Remove(steps[1].Id);
+        try
+        {
+            (MailMessage Letter, bool Comes)[] cases =
+            [
+                (Local(letter => letter.prerequisiteFameLevel = player.FameLevel), true),
+                (Local(letter => letter.prerequisiteFameLevel = player.FameLevel + 1), false),
+                (Local(letter => letter.prerequisiteLocation = Locations.Mossgate), true),
+                (Local(letter => letter.prerequisiteLocation = Locations.TallowFen), false),
+                (Local(letter => letter.prerequisiteQuests = [quests[0]]), true),
+                (Local(letter => letter.prerequisiteQuests = [quests[0], quests[1]]), false),
+                (Local(letter => letter.prerequisiteOnboardingStep = steps[0]), true),
+                (Local(letter => letter.prerequisiteOnboardingStep = steps[1]), false),
+            ];
+            Assert.Equal(cases.Select(row => row.Comes), cases.Select(row => row.Letter.ArePrerequisitesMet()));
+        }
+        finally
+        {
+            completed.Remove(quests[0].Id);
+            player.CompletedOnboardingSteps.Add(steps[1].Id);
+        }
+
+        static MailMessage Local(Action<MailMessage> waitsFor)
+        {
+            var letter = new SceneObject("Letter").Add(new MailMessage());
+            waitsFor(letter);
+            return letter;
+        }
+    }
+
     private void Pull()
     {
         Mail.Pull();

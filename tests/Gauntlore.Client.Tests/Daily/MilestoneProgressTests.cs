@@ -6,6 +6,7 @@ public sealed class MilestoneProgressTests : ClientTest
     [Theory]
     [InlineData(30, 30, 3)]
     [InlineData(12, 20, 2)]
+    [InlineData(10, 20, 2)]
     [InlineData(0, 10, 1)]
     [InlineData(45, 30, 3)]
     public void TheCurrentMilestoneIsTheOneWorkedTowardsOrTheLast(int score, int current, int completed)
@@ -20,6 +21,7 @@ public sealed class MilestoneProgressTests : ClientTest
     [InlineData(15, 0.5f)]
     [InlineData(0, 0)]
     [InlineData(10, 1 / 3f)]
+    [InlineData(10.5f, 1.05f / 3)]
     [InlineData(30, 1)]
     [InlineData(80, 1)]
     public void EachGapTakesAnEqualShareOfTheBarAndTheBarEndsAtItsLastMilestone(float count, float fill) =>
