@@ -38,10 +38,18 @@ public sealed class BossLairMode : RunMode
     }
 
     public override void Lost(DungeonFlow run, Action finish) =>
-        Lair.OnDungeonFailed(finish, run.GetBossHealth(), isSurrender: false);
+        Lair.OnDungeonFailed(finish, BossHealth(), isSurrender: false);
 
-    public override void Surrendering(DungeonFlow run) =>
-        Lair.OnDungeonFailed(null, run.GetBossHealth(), isSurrender: true);
+    public override void Surrendering(DungeonFlow run) => Lair.OnDungeonFailed(null, BossHealth(), isSurrender: true);
+
+    private static int BossHealth() =>
+        Game.HasInstance && BossLairManager.HasInstance
+            ? Game
+                .Instance.Combatants.Where(Lair.IsBossCombatant)
+                .SelectMany(boss => boss.GetAll<HealthComponent>())
+                .Select(health => health.CurrentHealth)
+                .FirstOrDefault()
+            : 0;
 
     // The lair counts its surrenders itself.
     public override void Surrendered(DungeonFlow run) { }

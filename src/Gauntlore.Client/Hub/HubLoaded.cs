@@ -6,6 +6,8 @@ public sealed class HubLoaded : LoadedScene
     public override int Order => 0;
     public override bool IsBuilt => FrontEnd.HasInstance;
 
+    public override Canvas? Canvas => FrontEnd.HasInstance ? FrontEnd.Instance.FrontEndCanvas : null;
+
     public override void Enter(AsyncLevelLoader loader) => loader.Uncover();
 }
 

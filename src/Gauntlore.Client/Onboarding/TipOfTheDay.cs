@@ -33,3 +33,9 @@ public sealed class TipOfTheDay : ConfigSingleton<TipOfTheDay, TipOfTheDay.TipOf
         );
     }
 }
+
+/// <summary>The loading screen's tips are the tips of the day.</summary>
+public sealed class TipsWhileLoading : LoadingTip
+{
+    public override string Next() => TipOfTheDay.HasInstance ? TipOfTheDay.Instance.GetTip() : "";
+}

@@ -76,7 +76,7 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         InitialisePos();
     }
 
-    public void InitialisePlainText(string text)
+    public override void InitialisePlainText(string text)
     {
         Objective = null;
         doShowProgress = false;
@@ -88,8 +88,9 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         InitialisePos();
     }
 
-    /// <summary>Words the toast anew in the language now active.</summary>
-    public void Reword() => Description.Text = wording();
+    public override bool ShowsPlainText(string shown) => Objective == null && Description.Text == shown;
+
+    public override void Reword() => Description.Text = wording();
 
     /// <summary>More progress for a toast that is already listed: it counts on, and stays for longer.</summary>
     public void Ammend(ObjectiveBase objective, int previousValue, int newValue)
@@ -113,5 +114,22 @@ public sealed class ToastNotificationObjective : ToastNotificationBase
         Progress.FillAmount = (float)shown / quantity;
         if (ProgressText != null)
             ProgressText.Text = $"{LocalisationManager.FormatCount(shown)}/{LocalisationManager.FormatCount(quantity)}";
+    }
+}
+
+/// <summary>An objective's progress told by a toast, which counts on where the same objective's toast is still up.</summary>
+public static class ObjectiveToasts
+{
+    public static void AddToast(this ToastNotifier toasts, ObjectiveBase objective, int previousValue, int newValue)
+    {
+        var same = toasts
+            .Messages.OfType<ToastNotificationObjective>()
+            .FirstOrDefault(toast =>
+                toast.Objective != null && toast.Objective.Id == objective.Id && toast.CanBeAmmended()
+            );
+        if (same != null)
+            same.Ammend(objective, previousValue, newValue);
+        else
+            toasts.Queue<ToastNotificationObjective>(toast => toast.Initialise(objective, previousValue, newValue));
     }
 }

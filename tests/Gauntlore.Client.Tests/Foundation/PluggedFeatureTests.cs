@@ -4,8 +4,8 @@ namespace Gauntlore.Client.Tests.Foundation;
 
 /// <summary>
 /// A toy feature plugged in from outside the game's folders, as a new one would be: its own game mode with a server
-/// command that opens its runs, a building of the map, a side button with a badge and a slice of the profile, played
-/// through the real hub and run.
+/// command that opens its runs, a building of the map, a side button with a badge, a slice of the profile and an ear
+/// for every run, played through the real hub and run.
 /// </summary>
 public sealed class PluggedFeatureTests : IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class PluggedFeatureTests : IDisposable
                     GameFeatures.Add(new ToyMode(tally));
                     GameFeatures.Add(new ToyPlace(tally));
                     GameFeatures.Add(new ToyButton(tally));
+                    GameFeatures.Add(new ToyWatcher(tally));
                     ProfileSections.Add(new ToySection(tally));
                 },
             }
@@ -62,7 +63,20 @@ public sealed class PluggedFeatureTests : IDisposable
         Assert.Equal(hero.MaxHealth / 2, hero.CurrentHealth);
 
         game.Fell(Game.EnemyFaction);
-        Assert.Equal(["section started", "button tapped", "run started", "hero joined", "run won"], tally.Seen);
+        Assert.Equal(
+            [
+                "section started",
+                "button tapped",
+                "run started",
+                "watched it begin",
+                "hero joined",
+                // One for each room.
+                "watched its fight end",
+                "watched its fight end",
+                "run won",
+            ],
+            tally.Seen
+        );
         Assert.Equal(DungeonCompletionUI.EScreen.HERO_LEVEL, CampaignSteps.Results.CurrentScreen);
 
         while (!FrontEnd.HasInstance)
@@ -167,6 +181,14 @@ public sealed class PluggedFeatureTests : IDisposable
             tally.Seen.Add("back from its run");
             run.GameMode = EGameMode.Invalid;
         }
+    }
+
+    /// <summary>Hears every run, whatever its mode, as the brags and the lair do.</summary>
+    private sealed class ToyWatcher(Tally tally) : RunWatcher
+    {
+        public override void Began(DungeonFlow run) => tally.Seen.Add("watched it begin");
+
+        public override void FightFinished(DungeonFlow run) => tally.Seen.Add("watched its fight end");
     }
 
     /// <summary>The toy's side of the server: its runs pay out what their dungeon holds, as the campaign's do.</summary>

@@ -72,23 +72,13 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
 
         if (MusicManager.HasInstance)
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.TransitionToBattle, loop: false);
-        BragManager.OnBattleBegin();
-        if (BossLairManager.HasInstance)
-            BossLairManager.Instance.OnBattleStarted();
+        foreach (var watcher in GameFeatures.All<RunWatcher>())
+            watcher.Began(this);
     }
 
     public bool IsLastBattle() => RunDungeon.GetRoomCount() == CurrentRoomNumber + 1;
 
     public bool IsPVP() => Mode.IsPVP;
-
-    public int GetBossHealth() =>
-        Game.HasInstance && BossLairManager.HasInstance
-            ? Game
-                .Instance.Combatants.Where(BossLairManager.Instance.IsBossCombatant)
-                .SelectMany(boss => boss.GetAll<HealthComponent>())
-                .Select(health => health.CurrentHealth)
-                .FirstOrDefault()
-            : 0;
 
     public DungeonBase.Room CreatePitRoom() =>
         new()
@@ -141,8 +131,8 @@ public sealed partial class DungeonFlow : Singleton<DungeonFlow>
 
     private void FinishFight(bool won)
     {
-        BragManager.OnCheckArchetypeHealth();
-        BragManager.OnBattleResolved();
+        foreach (var watcher in GameFeatures.All<RunWatcher>())
+            watcher.FightFinished(this);
         if (!won)
             LoseRun();
         else if (IsLastBattle())

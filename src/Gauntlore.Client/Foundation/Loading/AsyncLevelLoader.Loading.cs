@@ -28,7 +28,7 @@ public sealed partial class AsyncLevelLoader
         ClearStage();
         yield return null;
 
-        var batch = Preload(levels.Contains(BattleScene) ? BattlePreload.Collect() : []);
+        var batch = Preload(Wanted(levels));
         var downloads = levels.Where(IsRemote).Select(level => Bundles.Download(Hold(level))).ToList();
         var showsOverlay = Bundles.TotalDownloadSize > 0;
         // Its pop, whichever way the downloads end.
@@ -64,6 +64,14 @@ public sealed partial class AsyncLevelLoader
         if (background.Sprite == null)
             background.Sprite = Bundles.BuiltIn<Sprite>("LS_LoadingScreen_New_01");
         background.Color = Color.White;
+    }
+
+    private static HashSet<IOnDemandReference> Wanted(List<string> levels)
+    {
+        var wanted = new HashSet<IOnDemandReference>();
+        foreach (var scene in GameFeatures.All<LoadedScene>())
+            wanted.UnionWith(scene.Preloads(levels));
+        return wanted;
     }
 
     /// <summary>Takes the new holds before it gives back the old, so that what two battles share stays loaded.</summary>
@@ -103,10 +111,9 @@ public sealed partial class AsyncLevelLoader
                 End(levels, ELoadingState.Failed);
                 yield break;
             }
-            // A battle's other scene is its arena.
-            var isArena = level != BattleScene && levels.Contains(BattleScene);
-            if (isArena && Scenes.Loaded.LastOrDefault(scene => scene.Name == level) is { } arena)
-                UnwatchedScenery.StandStill(arena);
+            if (Scenes.Loaded.LastOrDefault(scene => scene.Name == level) is { } built)
+                foreach (var scene in GameFeatures.All<LoadedScene>())
+                    scene.Built(built, levels);
         }
 
         progressImage.FillAmount = 1;

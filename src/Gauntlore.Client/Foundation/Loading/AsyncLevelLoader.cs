@@ -13,6 +13,14 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
         Failed,
     }
 
+    /// <summary>What a load was: the game's start, a reboot after a reset, or a change of scene.</summary>
+    public enum LoadKind
+    {
+        Start,
+        Reboot,
+        Level,
+    }
+
     private const string RebootScene = "eventsystem";
     private const string BattleScene = "battle_shared";
     private const int DefaultLayer = 0;
@@ -121,12 +129,11 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
     {
         if (tipPanel == null || tipText == null)
             return;
-        var tip =
-            LocalisationManager.HasInstance
-            && LocalisationManager.Instance.ActivePackage != null
-            && TipOfTheDay.HasInstance
-                ? TipOfTheDay.Instance.GetTip()
-                : "";
+        var tip = "";
+        if (LocalisationManager.HasInstance && LocalisationManager.Instance.ActivePackage != null)
+            foreach (var source in GameFeatures.All<LoadingTip>())
+                if ((tip = source.Next()) != "")
+                    break;
         tipText.Text = tip;
         tipPanel.SetActive(tip != "");
     }
@@ -191,18 +198,16 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
 
     private void ReportLoadTime()
     {
+        var kind =
+            initialLoad ? LoadKind.Start
+            : rebooting ? LoadKind.Reboot
+            : LoadKind.Level;
         if (initialLoad)
-        {
             initialLoad = false;
-            Analytics.OnAppStart();
-        }
-        else if (rebooting)
-        {
-            rebooting = false;
-            Analytics.OnAppReboot(StartTime);
-        }
         else
-            Analytics.OnAppLoadLevel(StartTime, levelLoaded);
+            rebooting = false;
+        foreach (var timer in GameFeatures.All<LoadTimer>())
+            timer.Timed(kind, StartTime, levelLoaded);
     }
 
     /// <summary>

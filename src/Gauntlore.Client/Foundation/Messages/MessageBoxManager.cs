@@ -14,12 +14,24 @@ public sealed class MessageBoxManager : Singleton<MessageBoxManager>
     private readonly Queue<SceneObject> data = [];
     private SceneObject? activeMessageBox;
 
-    /// <summary>The UI root that boxes and the connecting overlay are placed on.</summary>
-    public static Canvas? Canvas =>
-        FrontEnd.HasInstance && FrontEnd.Instance.FrontEndCanvas != null ? FrontEnd.Instance.FrontEndCanvas
-        : Game.HasInstance && Game.Instance.MainCanvas != null ? Game.Instance.MainCanvas
-        : HasInstance && Instance.spareCanvas != null ? Instance.spareCanvas
-        : Scenes.Find<Canvas>();
+    /// <summary>
+    /// The UI root that boxes and the connecting overlay are placed on: the first scene's, by order, that is up, or else
+    /// the spare one.
+    /// </summary>
+    public static Canvas? Canvas
+    {
+        get
+        {
+            var scenes = GameFeatures.All<LoadedScene>();
+            for (var i = 0; i < scenes.Count; i++)
+            {
+                var canvas = scenes[i].Canvas;
+                if (canvas != null)
+                    return canvas;
+            }
+            return HasInstance && Instance.spareCanvas != null ? Instance.spareCanvas : Scenes.Find<Canvas>();
+        }
+    }
 
     protected override void OnCreate()
     {

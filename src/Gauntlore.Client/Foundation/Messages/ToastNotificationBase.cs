@@ -33,6 +33,15 @@ public class ToastNotificationBase : Component
 
     public virtual bool IsValidToDisplay() => true;
 
+    /// <summary>Shows a plain text, already localised or a tag, in place of what the toast was made for.</summary>
+    public virtual void InitialisePlainText(string text) { }
+
+    /// <summary>Whether it shows this plain text, in the words it is shown in.</summary>
+    public virtual bool ShowsPlainText(string shown) => false;
+
+    /// <summary>Words the toast anew in the language now active.</summary>
+    public virtual void Reword() { }
+
     public bool IsActive() => CurrentState != State.Inactive;
 
     public bool CanBeAmmended() => givingWay || CurrentState is not (State.PoppingOut or State.Finished);

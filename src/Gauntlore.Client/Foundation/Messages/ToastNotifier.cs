@@ -7,7 +7,7 @@ public sealed class ToastNotifier : Component
     private static readonly WorldLocal<ToastNotifier?> instance = new();
 
     public float Padding = 10;
-    public ToastNotificationObjective? toastPrefab;
+    public ToastNotificationBase? toastPrefab;
     public bool OneAtATime = true;
     public bool PopFromRight;
 
@@ -18,8 +18,6 @@ public sealed class ToastNotifier : Component
     public static ToastNotifier? Instance => instance.Value != null ? instance.Value : null;
 
     public List<ToastNotificationBase> Messages { get; } = [];
-
-    private IEnumerable<ToastNotificationObjective> Listed => Messages.OfType<ToastNotificationObjective>();
 
     protected override void OnCreate()
     {
@@ -52,40 +50,31 @@ public sealed class ToastNotifier : Component
         }
     }
 
-    public void AddToast(ObjectiveBase objective, int previousValue, int newValue)
-    {
-        var same = Listed.FirstOrDefault(toast =>
-            toast.Objective != null && toast.Objective.Id == objective.Id && toast.CanBeAmmended()
-        );
-        if (same != null)
-            same.Ammend(objective, previousValue, newValue);
-        else
-            Queue(toast => toast.Initialise(objective, previousValue, newValue));
-    }
-
     public void AddToast(string textToDisplay)
     {
         // A toast localises its text, so that is the form in which a duplicate shows.
-        if (!Listed.Any(toast => toast.Objective == null && toast.Description.Text == textToDisplay.Localise()))
-            Queue(toast => toast.InitialisePlainText(textToDisplay));
+        if (!Messages.Exists(toast => toast.ShowsPlainText(textToDisplay.Localise())))
+            Queue<ToastNotificationBase>(toast => toast.InitialisePlainText(textToDisplay));
     }
 
     /// <summary>After a switch of language, the toasts shown and waiting speak the new one.</summary>
     public void Reword()
     {
-        foreach (var toast in Listed)
+        foreach (var toast in Messages)
             toast.Reword();
     }
 
     public bool HasMessagesReadyToDisplay() => Messages.Exists(toast => toast.IsValidToDisplay());
 
-    private void Queue(Action<ToastNotificationObjective> initialise)
+    /// <summary>A new toast of the kind that this corner shows, made up by <paramref name="initialise"/>.</summary>
+    public void Queue<T>(Action<T> initialise)
+        where T : ToastNotificationBase
     {
-        if (toastPrefab == null)
+        if (toastPrefab == null || toastPrefab is not T template)
             return;
 
         var y = -ToastRoom.Drop - (OneAtATime ? 0 : Messages.Where(toast => toast.IsValidToDisplay()).Sum(RoomFor));
-        var added = toastPrefab.Clone(Object);
+        var added = template.Clone(Object);
         added.Object.LocalPosition = new(0, y, 0);
         (added.PopFromRight, added.EdgeDistance) = (PopFromRight, EdgeDistance);
         initialise(added);

@@ -73,15 +73,6 @@ public sealed partial class Globals
 
     public SceneObject cardInfoElementPrefab;
 
-    /// <summary>Built the first time a card's or a wildcard's details are shown.</summary>
-    public LazyTemplate<CardDetails> cardDetailsWindow = new();
-
-    public LazyTemplate<WildCardDetails> wildcardDetailsWindow = new();
-
-    public MessageScroll messageScrollPrefab;
-
-    public HeroCollectionItem heroCollectionItem;
-
     public SoundClip genericBlockedSound;
     public Sprite feederCardUnknownSmallIcon;
     public Sprite wildcardSmallIcon;

@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Foundation;
+namespace Gauntlore.Client.Battle;
 
 /// <summary>Gathers every on-demand asset that the coming battle can ask for, since nothing in a battle waits for a load.</summary>
 public sealed class BattlePreload

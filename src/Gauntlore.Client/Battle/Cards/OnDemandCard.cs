@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Foundation;
+namespace Gauntlore.Client.Battle;
 
 public sealed class OnDemandCard : OnDemandConfigResource
 {

@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Tests.Foundation;
+namespace Gauntlore.Client.Tests.Battle;
 
 public sealed class BattlePreloadTests : ClientTest
 {
