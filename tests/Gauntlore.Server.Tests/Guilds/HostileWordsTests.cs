@@ -111,13 +111,28 @@ public sealed class HostileWordsTests : OnePlayerTest
         Assert.Contains(PlayerRules.UnchosenName, members.Select(member => member!["name"]!.GetValue<string>()));
         Assert.Equal(PlayerRules.UnchosenName, Lines(wren).Last().playerName);
 
-        Assert.True(
-            nameless.Send("guild_leave", new { player = nameless.Id, guildId = thorns })["success"]!.GetValue<bool>()
-        );
-        var farewell = Lines(wren).Last();
-        Assert.Equal(
-            ["GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", PlayerRules.UnchosenName],
-            GameJson.Parse(farewell.message).Deserialize<string[]>()!
-        );
+        // One leaves, the other deletes the progress: each farewell names the player as the rows did.
+        var gone = Famous(name: null);
+        Assert.True(gone.Send("guild_request_join", new { guildId = thorns })["success"]!.GetValue<bool>());
+        wren.Send("guild_accept_join_request", new { guildId = thorns, requesting_player_id = gone.Id });
+        Action[] farewells =
+        [
+            () =>
+                Assert.True(
+                    nameless.Send("guild_leave", new { player = nameless.Id, guildId = thorns })[
+                        "success"
+                    ]!.GetValue<bool>()
+                ),
+            () => Assert.Equal(200, gone.Get("v1/auth/devicedelete", $"&deviceId={gone.DeviceId}").Status),
+        ];
+        foreach (var goes in farewells)
+        {
+            goes();
+            var farewell = Lines(wren).Last();
+            Assert.Equal(
+                ["GUILD_SOCIAL_MESSAGES_PLAYER_LEFT_GUILD", PlayerRules.UnchosenName],
+                GameJson.Parse(farewell.message).Deserialize<string[]>()!
+            );
+        }
     }
 }
