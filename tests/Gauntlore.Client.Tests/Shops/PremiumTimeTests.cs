@@ -38,6 +38,16 @@ public sealed class PremiumTimeTests : IDisposable
     }
 
     [Fact]
+    public void ItsRecordListsTheItemsOfThePageInOrder()
+    {
+        var items = PremiumTime.Instance.premiumTimeItems;
+        var record = (PremiumTime.PremiumTimeConfig)PremiumTime.Instance.GetConfig();
+
+        Assert.Equal(items.Select(item => item.Id), record.premiumTimeItems);
+        Assert.Equal(3, record.premiumTimeItems.Distinct().Count(id => id != ""));
+    }
+
+    [Fact]
     public void TooLittleOfTheCurrencySendsNothingAndSaysWhereMoreComesFrom()
     {
         game.Player.Gems = 39;

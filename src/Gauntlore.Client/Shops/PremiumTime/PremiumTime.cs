@@ -10,7 +10,8 @@ public sealed class PremiumTime : ConfigSingleton<PremiumTime, PremiumTime.Premi
 {
     public sealed class PremiumTimeConfig : ConfigBase
     {
-        [Unmapped]
+        /// <summary>The items' ids, in the page's order; a patch cannot change them.</summary>
+        [Map(ExportOnly = true)]
         public List<string> premiumTimeItems = [];
     }
 
