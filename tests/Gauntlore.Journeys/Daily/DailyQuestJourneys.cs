@@ -127,8 +127,9 @@ public static class DailyQuestJourneys
     }
 
     /// <summary>
-    /// A client that counts a quest and a daily quest done without their play, and collects them, is refused: the
-    /// game says so, starts again from the server's profile, and nothing was paid.
+    /// A client that counts a quest and a daily quest done without their play, and collects them, or claims a floor's
+    /// milestone that no floor fought reached, is refused: the game says so, starts again from the server's profile,
+    /// and nothing was paid.
     /// </summary>
     [Journey]
     public static void QuestsCountedWithoutTheirPlayAreRefusedAndNothingIsPaid(GameDriver game)
@@ -145,6 +146,10 @@ public static class DailyQuestJourneys
             game.See("SESSION_SERVER_ERROR").Tap("FE_OK");
             game.UntilLoaded();
         }
+        var milestone = Client.Modes.Catacombs.Instance.levels[0].milestones.MinBy(reached => reached.score)!;
+        milestone.GiveRewards("Catacombs", isBossLair: false);
+        game.See("SESSION_SERVER_ERROR").Tap("FE_OK");
+        game.UntilLoaded();
 
         Assert.Equal((gold, gems, fame), (game.Player.Gold, game.Player.Gems, game.Player.FameLevel));
         Assert.Contains(QuestLine.TollRoad.Id, game.OnServer(call => call.State<QuestLog>().active.Keys.ToList()));
