@@ -60,12 +60,6 @@ public sealed partial class ConfigPatchManager
             return;
 
         Log.Info($"Sending {abTestPatches.Count} config patches to the server");
-        var payload = new ConfigPatchPayload
-        {
-            player = Session.Instance.PlayerId,
-            sessionKey = Session.Instance.SessionKey,
-            patches = abTestPatches,
-        };
-        Backend.PostJson("v1/player/configpatch", payload, reply => Log.Info($"config patch response:{reply}"));
+        SessionLink.Current?.SendConfigPatches(abTestPatches);
     }
 }

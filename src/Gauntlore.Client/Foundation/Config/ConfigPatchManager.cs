@@ -6,7 +6,9 @@ namespace Gauntlore.Client.Foundation;
 public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
 {
     private Dictionary<string, List<string>> serverPatches = [];
-    private HTTPRequestManager.RetryRequest? livePass;
+
+    /// <summary>Whether the live pass's pull has given up; none before the pass.</summary>
+    private Func<bool>? livePassGivenUp;
 
     public bool ServerPatchesReady { get; set; }
     public bool AbTestPatchesReady { get; set; }
@@ -16,10 +18,11 @@ public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
     protected override void Update()
     {
         // The pass runs once, unless maintenance or a reboot drops its pull: the server plays by these patches.
-        if (!Ready || (livePass != null && !(livePass.GivenUp && Session.State == "LoggedIn")))
+        var session = SessionLink.Current;
+        if (!Ready || session == null || (livePassGivenUp != null && !(livePassGivenUp() && session.IsLoggedIn)))
             return;
 
-        livePass = PullServerPatches(() =>
+        livePassGivenUp = session.PullConfigPatches(() =>
         {
             PullAbTestPatches();
             ApplyConfigPatchesToLiveObjects();
@@ -55,17 +58,6 @@ public sealed partial class ConfigPatchManager : Singleton<ConfigPatchManager>
             Log.Error($"The config patch for {id.Value} ({component}) was not applied: {error.Message}");
         }
     }
-
-    public HTTPRequestManager.RetryRequest PullServerPatches(Action done) =>
-        Backend.Get(
-            "v1/config/patch",
-            reply =>
-            {
-                StoreServerPatches(reply);
-                done();
-            },
-            new { Session.version }
-        );
 
     /// <summary>Takes the server's list: an object of operation arrays, keyed by config id.</summary>
     public void StoreServerPatches(JsonNode patches)

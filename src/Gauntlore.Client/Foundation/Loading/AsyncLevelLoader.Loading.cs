@@ -32,7 +32,7 @@ public sealed partial class AsyncLevelLoader
         var downloads = levels.Where(IsRemote).Select(level => Bundles.Download(Hold(level))).ToList();
         var showsOverlay = Bundles.TotalDownloadSize > 0;
         // Its pop, whichever way the downloads end.
-        var release = showsOverlay ? ConnectingUI.Instance.Hold() : null;
+        var release = showsOverlay ? SessionLink.Current!.HoldOverlay() : null;
 
         while (!batch.HasLoaded || downloads.Exists(download => !download.Succeeded))
         {
@@ -134,6 +134,5 @@ public sealed partial class AsyncLevelLoader
         return bundlesToUnload[^1];
     }
 
-    private static bool IsRemote(string level) =>
-        ContentDownloader.HasInstance && ContentDownloader.Instance.IsRemoteBundle(level);
+    private static bool IsRemote(string level) => SessionLink.Current?.IsRemoteBundle(level) == true;
 }

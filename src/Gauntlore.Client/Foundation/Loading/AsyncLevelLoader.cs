@@ -160,7 +160,7 @@ public sealed partial class AsyncLevelLoader : Singleton<AsyncLevelLoader>
         LoadingState = ELoadingState.Inactive;
         LevelsToLoad = [];
         Bundles.OpenScene(RebootScene);
-        Session.SendEvent("DownloadFailed");
+        SessionLink.TellDownloadFailed();
     }
 
     private void Finish()

@@ -12,7 +12,7 @@ public sealed class OnDemandReferenceLoader
 
         public void Load(Component? owner = null)
         {
-            owner = owner != null ? owner : Session.Instance;
+            owner = owner != null ? owner : SessionLink.Current?.Keeper!;
             owner.StartRoutine(reference.Load(owner));
         }
 
@@ -67,7 +67,7 @@ public sealed class OnDemandReferenceLoader
         {
             if (!Update())
             {
-                Session.SendEvent("DownloadFailed");
+                SessionLink.TellDownloadFailed();
                 yield break;
             }
             yield return Wait.EndOfFrame;

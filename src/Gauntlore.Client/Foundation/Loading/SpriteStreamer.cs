@@ -47,6 +47,9 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
             && Object.TryGet(out Image? image)
             && image.Sprite == sprite.GetReference();
 
+    // The session's object streams the sprite, so that the stream outlives a row that is recycled meanwhile.
+    private static Component Keeper => SessionLink.Current?.Keeper!;
+
     private bool HasHold => loadingState is LoadingState.Loaded or LoadingState.Unloading;
 
     protected override void OnEnable() => loadingState = HasHold ? LoadingState.Loaded : LoadingState.Loading;
@@ -58,21 +61,22 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
 
         (loadingState, failed) = (LoadingState.Loaded, false);
         if (!sprite.IsNull || sprite.IsLoaded)
-            Session.Instance.StartRoutine(Stream(sprite));
+            Keeper.StartRoutine(Stream(sprite));
     }
 
     protected override void OnDisable()
     {
         loadingState = HasHold ? LoadingState.Unloading : LoadingState.Unloaded;
-        if (HasHold && Session.HasInstance)
-            Session.Instance.StartRoutine(ReleaseUnlessShownAgain());
+        var keeper = SessionLink.Current?.Keeper;
+        if (HasHold && keeper != null)
+            keeper.StartRoutine(ReleaseUnlessShownAgain());
     }
 
     protected override void OnDestroy() => Release();
 
     private IEnumerator Stream(OnDemandSprite wanted)
     {
-        yield return wanted.Load(Session.Instance);
+        yield return wanted.Load(Keeper);
 
         // A recycled row may have been given another sprite meanwhile.
         if (wanted != sprite || !HasHold)
@@ -81,7 +85,7 @@ public sealed class SpriteStreamer : Component, IOnDemandDisplayStatus
         if (!wanted.IsLoaded)
         {
             (loadingState, failed) = (LoadingState.Unloaded, true);
-            Session.SendEvent("DownloadFailed");
+            SessionLink.TellDownloadFailed();
         }
         else if (Object.TryGet(out Image? image))
             image.Sprite = wanted.GetReference();

@@ -130,7 +130,7 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
             yield break;
 
         // On the manager: a switch must finish even if the screen that asked for it closes.
-        yield return ConnectingUI.Instance.HoldWhile(this, Switch(language));
+        yield return SessionLink.Current!.HoldOverlayWhile(this, Switch(language));
     }
 
     private IEnumerator Switch(string language)
@@ -157,7 +157,7 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
             // Without a manifest the session is already offering a retry, which comes back here.
             Log.Warning($"The language package for {info.language} could not be loaded");
             if (Bundles.HasManifest)
-                Session.SendEvent("DownloadFailed");
+                SessionLink.TellDownloadFailed();
             yield break;
         }
 

@@ -48,8 +48,7 @@ public sealed class MusicManager : Singleton<MusicManager>
     /// <summary>The tracks that are sounding, fading ones too, oldest first.</summary>
     public List<MusicItem> AudioSources { get; } = [];
 
-    private static float Level =>
-        MixLevel * (Session.HasInstance && Session.Instance.Player != null ? Session.Instance.Player.MusicVolume : 1);
+    private static float Level => MixLevel * (SessionLink.Current?.MusicVolume ?? 1);
 
     protected override void LateUpdate()
     {

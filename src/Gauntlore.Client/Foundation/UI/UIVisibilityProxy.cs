@@ -48,11 +48,12 @@ public class UIVisibilityProxy<T> : Component
 
     protected override void OnDisable()
     {
-        if (destroyed || !Session.HasInstance || !Session.Instance.Object.IsActiveInTree)
+        var keeper = SessionLink.Current?.Keeper;
+        if (destroyed || keeper == null || !keeper.Object.IsActiveInTree)
             return;
 
         hideNextFrame = true;
-        Session.Instance.StartRoutine(HideIfStillDisabled());
+        keeper.StartRoutine(HideIfStillDisabled());
     }
 
     /// <summary>For an entry moved within its list: it takes no widget until the list has been laid out again.</summary>

@@ -109,7 +109,7 @@ public sealed partial class Session
         Ask(Queue.AddRequest(ping));
         // The patches ask nothing of the ping's answer: they are the same server's, and go out beside it.
         if (!ContentDownloader.Instance.Initialised)
-            Ask(ConfigPatchManager.Instance.PullServerPatches(OnPatchesPulled));
+            Ask(LiveSession.PullPatches(OnPatchesPulled));
     }
 
     /// <summary>Kept as the present state's, and sent in this frame if nothing ahead of it holds it back.</summary>
