@@ -164,7 +164,8 @@ public sealed class CommandNamesTests
                 ?.Value.Syntax as ExpressionSyntax
             : null;
 
-    private static CSharpCompilation ClientCompilation()
+    /// <summary>The client's own source, compiled as the build compiles it, for tests that read what it names.</summary>
+    internal static CSharpCompilation ClientCompilation()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Gauntlore.slnx")))

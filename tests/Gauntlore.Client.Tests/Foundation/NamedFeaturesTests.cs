@@ -1,0 +1,38 @@
+using Gauntlore.Client.Tests.Sessions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Gauntlore.Client.Tests.Foundation;
+
+/// <summary>
+/// The foundation's code names no feature of the game: what it must know of one, the feature tells it from its own
+/// folder, through a seam that the foundation declares. This reads every name in the folder's source and fails on one
+/// that is a type of another folder's feature.
+/// </summary>
+public sealed class NamedFeaturesTests
+{
+    private const string Client = "Gauntlore.Client.";
+
+    [Theory]
+    [InlineData("Foundation")]
+    public void AFolderNamesNoFeature(string folder)
+    {
+        var compilation = CommandNamesTests.ClientCompilation();
+        var inFolder = $"/src/Gauntlore.Client/{folder}/";
+        var named = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var tree in compilation.SyntaxTrees.Where(tree => tree.FilePath.Replace('\\', '/').Contains(inFolder)))
+        {
+            var model = compilation.GetSemanticModel(tree);
+            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+            {
+                var symbol = model.GetSymbolInfo(name).Symbol;
+                if ((symbol as INamedTypeSymbol ?? symbol?.ContainingType) is not { } type)
+                    continue;
+                var space = type.ContainingNamespace.ToDisplayString();
+                if (space.StartsWith(Client, StringComparison.Ordinal) && space != Client + folder)
+                    named.Add($"{Path.GetFileName(tree.FilePath)}: {type.Name} of {space[Client.Length..]}");
+            }
+        }
+        Assert.Empty(named);
+    }
+}
