@@ -15,6 +15,7 @@ public sealed class RecordShapeTests
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Assembly Game = typeof(Globals).Assembly;
+    private static readonly Assembly Engine = typeof(Component).Assembly;
 
     // The bases that only hand the record to the mapper.
     private static readonly Type[] Framework =
@@ -214,6 +215,52 @@ public sealed class RecordShapeTests
     public static IEnumerable<Type> Components =>
         Game.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IConfigResource)));
 
+    public sealed class Lantern : ConfigComponent<Lantern.LanternConfig>
+    {
+        public sealed class LanternConfig : ConfigBase
+        {
+            public int brightness;
+            public float fuel;
+
+            [Unmapped]
+            public string maker = "";
+            public List<WickConfig> wicks = [];
+        }
+
+        public sealed class Wick
+        {
+            public float length;
+            public bool lit;
+        }
+
+        public sealed class WickConfig
+        {
+            public int length;
+        }
+
+        public float brightness;
+        public float fuel;
+        public int colour;
+        public List<Wick> wicks = [];
+        public SceneObject? glass;
+    }
+
+    [Fact]
+    public void ADifferenceIsNamedByItsClassAndField()
+    {
+        Assert.Equal(
+            [
+                "Lantern.brightness ~ LanternConfig.brightness",
+                "Lantern.colour ~ no key",
+                "Wick.length ~ WickConfig.length",
+                "Wick.lit ~ no key",
+                "nothing fills LanternConfig.maker",
+            ],
+            Differences([typeof(Lantern)], out var pairs).Order()
+        );
+        Assert.Equal(2, pairs);
+    }
+
     [Fact]
     public void EveryRecordKeepsTheShapeOfItsComponent()
     {
@@ -265,7 +312,7 @@ public sealed class RecordShapeTests
 
             var named = keys.Select(key => Simple(key.GetCustomAttribute<MapAttribute>()?.Member ?? key.Name))
                 .ToHashSet();
-            foreach (var field in FieldModel.Of(owner).Fields.Where(field => field.DeclaringType!.Assembly == Game))
+            foreach (var field in FieldModel.Of(owner).Fields.Where(field => field.DeclaringType!.Assembly != Engine))
                 if (IsSetting(field.FieldType) && !named.Contains(Simple(FieldModel.NameOf(field))))
                     Found.Add($"{Name(field)} ~ no key");
 
@@ -326,7 +373,7 @@ public sealed class RecordShapeTests
     private static bool HasHooks(Type component) =>
         Lineage(component)
             .Where(type =>
-                type.Assembly == Game
+                type.Assembly != Engine
                 && !Framework.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type)
             )
             .Any(type =>
