@@ -77,16 +77,7 @@ public sealed partial class ProgressEvents
             : base(EventType.Location)
         {
             location = building;
-            var id = building switch
-            {
-                FrontEnd.MapLocation.DoomTower when Catacombs.HasInstance => Catacombs.Instance.Id,
-                FrontEnd.MapLocation.Gauntlet when Challenges.HasInstance => Challenges.Instance.Id,
-                FrontEnd.MapLocation.KingsArena when Pit.HasInstance => Pit.Instance.Id,
-                FrontEnd.MapLocation.Guild when GuildController.HasInstance => GuildController.Instance.Id,
-                FrontEnd.MapLocation.BossLair when BossLairManager.HasInstance => BossLairManager.Instance.Id,
-                _ => null,
-            };
-            if (id != null)
+            if (MapPlace.Of(building)?.Introduced is { } id)
                 Session.Instance.Player.OnLocationIntroduced(id);
         }
 

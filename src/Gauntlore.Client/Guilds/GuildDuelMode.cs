@@ -44,6 +44,6 @@ public sealed class GuildDuelMode : RunMode
     public override void Arrived(DungeonFlow run, bool played)
     {
         if (GuildController.HasInstance && played)
-            FrontEnd.Instance.OnLocationTapped((int)FrontEnd.MapLocation.Guild);
+            FrontEnd.Instance.OnLocationTapped(FrontEnd.MapLocation.Guild);
     }
 }

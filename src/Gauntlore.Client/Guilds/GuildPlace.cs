@@ -14,4 +14,21 @@ public sealed class GuildPlace : MapPlace
         IsBuilt && GuildController.Instance.IsUnlocked() && GuildController.Instance.ShouldShowMapAlert();
 
     public override void Visit() => GuildController.Instance.ShowUI();
+
+    public override int Order => 30;
+
+    public override string? Introduced => GuildController.HasInstance ? GuildController.Instance.Id : null;
+
+    public override bool HasOpened =>
+        GuildController.HasInstance && Player.FameLevel >= GuildController.Instance.fameLevelRequired;
+}
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class GuildLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The guild hall.</summary>
+        public static FrontEnd.MapLocation Guild => new(6, "Guild");
+    }
 }

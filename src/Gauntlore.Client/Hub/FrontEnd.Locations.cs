@@ -8,9 +8,8 @@ public sealed partial class FrontEnd
         MapPlace.Of(location) is { } place && place.IsBuilt && place.IsAvailable;
 
     /// <summary>Leads to the feature of a building.</summary>
-    public void OnLocationTapped(int l)
+    public void OnLocationTapped(MapLocation location)
     {
-        var location = (MapLocation)l;
         if (MapPlace.Of(location) is { IsBuilt: true } place && !(place.ChecksDecks && OffersToMendDeck()))
             place.Visit();
     }

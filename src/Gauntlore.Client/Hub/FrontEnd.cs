@@ -3,19 +3,22 @@ namespace Gauntlore.Client.Hub;
 /// <summary>The hub over the world map: it brings every feature up to date, and leads from the map to their screens.</summary>
 public sealed partial class FrontEnd : Singleton<FrontEnd>
 {
-    public enum MapLocation
+    /// <summary>
+    /// A building of the map, by its number. Each feature names its own beside its <see cref="MapPlace"/>, as
+    /// <c>FrontEnd.MapLocation.KingsArena</c>; a number that no feature names leads nowhere.
+    /// </summary>
+    public readonly record struct MapLocation(int Value, string Name)
     {
-        Campaign,
-        Apothecary,
-        DoomTower,
-        Gauntlet,
-        Tavern,
-        KingsArena,
-        Guild,
-        Bounty,
-        HeroHire,
-        BossLair,
-        Shop,
+        /// <summary>A number that no feature may name, as a stored map may hold.</summary>
+        public MapLocation(int value)
+            : this(value, $"{value}") { }
+
+        public bool Equals(MapLocation other) => Value == other.Value;
+
+        public override int GetHashCode() => Value;
+
+        /// <summary>The name, as the map's objects are named after their building.</summary>
+        public override string ToString() => Name;
     }
 
     /// <summary>The campaign dungeon screen's machine. Any state but "Inactive" counts as open.</summary>

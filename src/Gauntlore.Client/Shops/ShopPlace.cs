@@ -13,3 +13,13 @@ public sealed class ShopPlace : MapPlace
 
     public override void Visit() => Shop.Instance.OpenShop(ShopUI.ShopContentFilter.Cards, "map");
 }
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class ShopLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The merchant's stall.</summary>
+        public static FrontEnd.MapLocation Shop => new(10, "Shop");
+    }
+}

@@ -4,13 +4,12 @@ namespace Gauntlore.Client.Tests.Foundation;
 
 /// <summary>
 /// A toy feature plugged in from outside the game's folders, as a new one would be: its own game mode with a server
-/// command that opens its runs, a building of the map, a side button with a badge, a slice of the profile and an ear
-/// for every run, played through the real hub and run.
+/// command that opens its runs, a building of the map that is told of once it opens, a side button with a badge, a
+/// slice of the profile and an ear for every run, played through the real hub and run.
 /// </summary>
 public sealed class PluggedFeatureTests : IDisposable
 {
     private const EGameMode Toy = (EGameMode)100;
-    private const FrontEnd.MapLocation ToyYard = (FrontEnd.MapLocation)100;
 
     private readonly Tally tally = new();
     private readonly GameDriver game;
@@ -52,9 +51,7 @@ public sealed class PluggedFeatureTests : IDisposable
         game.Tap(button).Wait(0.5f);
         Assert.Equal("button tapped", tally.Seen[^1]);
 
-        // The toy takes over a site of the map, as content would build it one.
-        var site = WorldMap.Instance.mapLocations.Find(building => building.location == FrontEnd.MapLocation.Gauntlet)!;
-        site.location = ToyYard;
+        var site = TakeOverASite();
         game.Step(2);
         game.Visit(site.Object).Until(() => DungeonFlow.Instance.SM.CurrentState == "Room");
         Assert.Equal(Toy, DungeonFlow.Instance.GameMode);
@@ -90,6 +87,34 @@ public sealed class PluggedFeatureTests : IDisposable
         Assert.Equal("back from its run", tally.Seen[^1]);
         Assert.Equal(EGameMode.Invalid, DungeonFlow.Instance.GameMode);
         Assert.False(tally.Badge.IsActiveInTree);
+    }
+
+    [Fact]
+    public void AToyBuildingIsToldOfOnceWhenItOpens()
+    {
+        var site = TakeOverASite();
+        game.Wait(2);
+        Assert.Null(ProgressEvents.CurrentEventUI);
+        Assert.DoesNotContain(ToyPlace.Id, game.Player.IntroducedLocations);
+
+        tally.Opened = true;
+        game.Until(() => ProgressEvents.CurrentEventUI != null, what: "the news of the toy's building");
+        Assert.Equal(site.GetTextTag().Localise(), game.Find<ProgressEventLocationUI>().placeName!.Text);
+        Assert.Contains(ToyPlace.Id, game.Player.IntroducedLocations);
+
+        var popUp = ProgressEvents.CurrentEventUI!;
+        game.Tap("RS_CONTINUE").Until(() => popUp == null);
+        game.UntilMapIsStill().Wait(2);
+        Assert.Null(ProgressEvents.CurrentEventUI);
+        Assert.False(ProgressEvents.HasPending);
+    }
+
+    // The toy takes over a site of the map, as content would build it one.
+    private static MapLocation TakeOverASite()
+    {
+        var site = WorldMap.Instance.mapLocations.Find(building => building.location == FrontEnd.MapLocation.Gauntlet)!;
+        site.location = FrontEnd.MapLocation.ToyYard;
+        return site;
     }
 
     [Fact]
@@ -142,6 +167,7 @@ public sealed class PluggedFeatureTests : IDisposable
         public SceneObject? Button { get; set; }
         public SceneObject? Badge { get; set; }
         public bool Played { get; set; }
+        public bool Opened { get; set; }
         public int Gold { get; set; } = -1;
     }
 
@@ -198,9 +224,15 @@ public sealed class PluggedFeatureTests : IDisposable
 
     private sealed class ToyPlace(Tally tally) : MapPlace
     {
-        public override FrontEnd.MapLocation Location => ToyYard;
+        public const string Id = "toy_yard";
+
+        public override FrontEnd.MapLocation Location => FrontEnd.MapLocation.ToyYard;
 
         public override bool HasNews => !tally.Played;
+
+        public override string Introduced => Id;
+
+        public override bool HasOpened => tally.Opened;
 
         public override void Visit()
         {
@@ -248,5 +280,14 @@ public sealed class PluggedFeatureTests : IDisposable
         {
             public int gold { get; set; }
         }
+    }
+}
+
+/// <summary>The toy's building, numbered past the game's own.</summary>
+public static class ToyLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        public static FrontEnd.MapLocation ToyYard => new(100, "ToyYard");
     }
 }

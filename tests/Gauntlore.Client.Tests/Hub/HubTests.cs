@@ -48,12 +48,12 @@ public sealed class HubTests : IDisposable
         Assert.Equal(
             (false, true, true),
             (
-                FrontEnd.IsLocationAvailable((Kind)99),
+                FrontEnd.IsLocationAvailable(new Kind(99)),
                 FrontEnd.IsLocationAvailable(Kind.Tavern),
                 FrontEnd.IsLocationAvailable(Kind.HeroHire)
             )
         );
-        hub.OnLocationTapped(99);
+        hub.OnLocationTapped(new(99));
         game.Wait(1);
         Assert.False(MessageBoxManager.Instance.IsShowingMessage());
 
@@ -61,15 +61,15 @@ public sealed class HubTests : IDisposable
         var deck = game.Player.Archetypes[0].Deck;
         var copies = Enumerable.Repeat(deck[0], game.Player.maxSameCardsInDeck).ToList();
         deck.AddRange(copies);
-        hub.OnLocationTapped((int)Kind.Campaign);
+        hub.OnLocationTapped(Kind.Campaign);
         game.See("CARD_DUPLICATE_LIMIT_WARNING").Tap("FE_NO");
         Assert.False(WorldMap.Instance.Campaign);
         deck.RemoveRange(deck.Count - copies.Count, copies.Count);
-        hub.OnLocationTapped((int)Kind.Campaign);
+        hub.OnLocationTapped(Kind.Campaign);
         Assert.True(WorldMap.Instance.Campaign);
 
         game.Recruit([.. Roster.All.Skip(1).Select(hero => hero.Name)]);
-        FrontEnd.Instance.OnLocationTapped((int)Kind.HeroHire);
+        FrontEnd.Instance.OnLocationTapped(Kind.HeroHire);
         game.See("TAVERN_ALL_HIRED");
         Assert.False(HubScreens.IsOpen<TavernUI>());
     }

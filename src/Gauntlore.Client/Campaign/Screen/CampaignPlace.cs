@@ -9,3 +9,13 @@ public sealed class CampaignPlace : MapPlace
 
     public override void Visit() => WorldMap.Instance.OnCampaignTapped();
 }
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class CampaignLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The town gate.</summary>
+        public static FrontEnd.MapLocation Campaign => new(0, "Campaign");
+    }
+}

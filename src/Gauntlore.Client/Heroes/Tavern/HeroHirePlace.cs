@@ -22,3 +22,13 @@ public sealed class HeroHirePlace : MapPlace
             MessageBoxManager.Tell("TAVERN_ALL_HIRED".Localise());
     }
 }
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class HeroHireLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The hiring camp in the tavern's yard.</summary>
+        public static FrontEnd.MapLocation HeroHire => new(8, "HeroHire");
+    }
+}

@@ -10,3 +10,13 @@ public sealed class TavernPlace : MapPlace
 
     public override void Visit() => WorldMap.Instance.OnTavernTapped();
 }
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class TavernLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The tavern.</summary>
+        public static FrontEnd.MapLocation Tavern => new(4, "Tavern");
+    }
+}

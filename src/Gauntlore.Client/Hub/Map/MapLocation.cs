@@ -6,17 +6,13 @@ public class MapLocation : LocationBase
     public FrontEnd.MapLocation location;
     public string LocationTag = "";
 
-    /// <summary>The boss lair's seasonal decoration.</summary>
-    public SceneObject? mapAdditions { get; private set; }
+    /// <summary>What its feature dressed the building in, such as the season's decoration of the boss lair.</summary>
+    public SceneObject? mapAdditions { get; set; }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (location != FrontEnd.MapLocation.BossLair)
-            return;
-
-        OnBossLairLoaded();
-        BossLairManager.OnBossEventLoaded += OnBossLairLoaded;
+        MapPlace.Of(location)?.Dress(this);
     }
 
     protected override void Update()
@@ -26,7 +22,7 @@ public class MapLocation : LocationBase
             AlertUI.SetActive(!ProgressEvents.IsShowing && HasNews());
     }
 
-    protected override void OnDestroy() => BossLairManager.OnBossEventLoaded -= OnBossLairLoaded;
+    protected override void OnDestroy() => MapPlace.Of(location)?.Undress(this);
 
     public override ELockState GetLockState() =>
         !FrontEnd.IsLocationAvailable(location) ? ELockState.Locked
@@ -38,7 +34,7 @@ public class MapLocation : LocationBase
         if (LockState == ELockState.OnboardingLocked)
             MessageBoxManager.Refuse("ONBOARDING_BUILDING_LOCKED".Localise());
         else if (FrontEnd.HasInstance)
-            FrontEnd.Instance.OnLocationTapped((int)location);
+            FrontEnd.Instance.OnLocationTapped(location);
     }
 
     public override string GetTextTag() => LocationTag;
@@ -65,42 +61,11 @@ public class MapLocation : LocationBase
             UI.SetActive(!isHidden);
     }
 
-    public void OnBossLairLoaded()
-    {
-        var season = Season();
-        if (
-            season != null
-            && season.mapAddOn != null
-            && mapAdditions != null
-            && mapAdditions.Name == season.mapAddOn.Name
-        )
-            return;
-
-        ClearMapAdditions();
-        if (season == null || season.mapAddOn == null)
-            return;
-
-        mapAdditions = season.mapAddOn.Clone(Object);
-        mapAdditions.Name = season.mapAddOn.Name;
-        (mapAdditions.LocalPosition, mapAdditions.LocalEulerAngles) = (
-            season.mapAddOnPosition,
-            season.mapAddOnRotation
-        );
-    }
-
     public void ClearMapAdditions()
     {
         if (mapAdditions != null)
             mapAdditions.Destroy();
         mapAdditions = null;
-    }
-
-    private static BossLairSeasonalEventData? Season()
-    {
-        var bossEvent = BossLairManager.HasInstance ? BossLairManager.Instance.CurrBossEvent : null;
-        return bossEvent == null || bossEvent.seasonalEvent == Globals.ESeasonalEventType.NO_SEASONAL_EVENT
-            ? null
-            : BossLairManager.Instance.seasonalEventData.ElementAtOrDefault((int)bossEvent.seasonalEvent);
     }
 
     private bool HasNews() => MapPlace.Of(location) is { } place && place.HasNews;

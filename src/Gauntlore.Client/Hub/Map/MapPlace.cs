@@ -4,9 +4,12 @@ namespace Gauntlore.Client.Hub;
 /// What a building of the main map leads to. Each is a class of this in its feature's folder, found by its
 /// <see cref="Location"/>; a building that none claims does nothing when tapped.
 /// </summary>
-public abstract class MapPlace
+public abstract class MapPlace : GameFeatures.IOrdered
 {
     public abstract FrontEnd.MapLocation Location { get; }
+
+    /// <summary>Among the buildings that open at once, the order in which the player is told of them.</summary>
+    public virtual int Order => 0;
 
     /// <summary>The feature's manager and screens are in the scene; without them a tap does nothing.</summary>
     public virtual bool IsBuilt => true;
@@ -19,6 +22,24 @@ public abstract class MapPlace
 
     /// <summary>Shows the building's alert.</summary>
     public virtual bool HasNews => false;
+
+    /// <summary>
+    /// The id under which the player's record keeps that the building's opening was told, or null for a building
+    /// whose opening is never told; "" while its feature has no id yet, so that nothing is told.
+    /// </summary>
+    public virtual string? Introduced => null;
+
+    /// <summary>The building has opened to the player, by fame or otherwise, and its opening is to be told once.</summary>
+    public virtual bool HasOpened => false;
+
+    /// <summary>Puts on a building of this place, as the map is made, what its feature shows on it.</summary>
+    public virtual void Dress(MapLocation building) { }
+
+    /// <summary>Lets go of the building as the map goes away.</summary>
+    public virtual void Undress(MapLocation building) { }
+
+    /// <summary>Once the map and its name plates stand: what the feature shows or hides of its own on it.</summary>
+    public virtual void MapStarted(WorldMap map) { }
 
     protected static Player Player => Session.Instance.Player;
 

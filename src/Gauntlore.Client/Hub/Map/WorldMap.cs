@@ -44,8 +44,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     protected override void Start()
     {
         Tavern = false;
-        if (pitAlertBadge != null && Pit.HasInstance)
-            activation.Add(pitAlertBadge, () => Pit.Instance.ShouldShowEventFinished);
         if (TouchCamera != null)
         {
             activation.Add(TouchCamera.Object, WorldCameraActive);
@@ -53,7 +51,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         }
 
         CreateLabels();
-        SetBossLairVisible(ShowsBossLair());
+        foreach (var place in GameFeatures.All<MapPlace>())
+            place.MapStarted(this);
         UpdateTimeOfDay(true);
     }
 
@@ -89,11 +88,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     public MapLocation? GetLocation(FrontEnd.MapLocation kind) =>
         mapLocations.Find(building => building.location == kind);
 
-    public void SetBossLairVisible(bool isVisible)
-    {
-        if (GetLocation(FrontEnd.MapLocation.BossLair) is var lair && lair != null)
-            lair.SetHidden(!isVisible);
-    }
+    /// <summary>Shows a part of the map, such as a building's badge, while it is wanted.</summary>
+    public void ShowWhile(SceneObject part, Func<bool> isShown) => activation.Add(part, isShown);
 
     public void UpdateTimeOfDay(bool force)
     {
@@ -116,9 +112,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
 
     public void UpdateCameraActivation() => activation.Update();
 
-    /// <summary>Without a boss lair to ask, its cave is not shown.</summary>
-    private static bool ShowsBossLair() => BossLairManager.HasInstance && BossLairManager.Instance.IsBossLairVisbile;
-
     private static void SetUpFog(SceneObject camera)
     {
         var heightFog = camera.Get<HeightFog>();
@@ -138,25 +131,12 @@ public sealed partial class WorldMap : Singleton<WorldMap>
             bloom.Enabled = false;
     }
 
+    /// <summary>Tells, once, of each building that has opened; one whose feature has no id yet stands locked.</summary>
     private static void IntroduceFeatures(Player player)
     {
-        if (Pit.HasInstance && player.FameLevel >= Pit.Instance.fameLevelRequired)
-            Introduce(FrontEnd.MapLocation.KingsArena, Pit.Instance.Id);
-        if (Catacombs.HasInstance && player.FameLevel >= Catacombs.Instance.fameLevelRequired)
-            Introduce(FrontEnd.MapLocation.DoomTower, Catacombs.Instance.Id);
-        if (GuildController.HasInstance && player.FameLevel >= GuildController.Instance.fameLevelRequired)
-            Introduce(FrontEnd.MapLocation.Guild, GuildController.Instance.Id);
-        if (FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.BossLair) && BossLairManager.Instance.IsBossLairVisbile)
-            Introduce(FrontEnd.MapLocation.BossLair, BossLairManager.Instance.Id);
-        if (FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.Gauntlet))
-            Introduce(FrontEnd.MapLocation.Gauntlet, Challenges.Instance.Id);
-
-        // A feature that is not built yet has no id, and stands locked: there is nothing to introduce.
-        void Introduce(FrontEnd.MapLocation kind, string id)
-        {
-            if (id != "" && !player.IntroducedLocations.Contains(id))
-                ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(kind));
-        }
+        foreach (var place in GameFeatures.All<MapPlace>())
+            if (place.Introduced is { Length: > 0 } id && place.HasOpened && !player.IntroducedLocations.Contains(id))
+                ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(place.Location));
     }
 
     private static void IntroduceNextSequence(Player player)

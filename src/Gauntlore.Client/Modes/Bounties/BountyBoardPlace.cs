@@ -33,3 +33,13 @@ public sealed class BountyBoardPlace : MapPlace
         MessageBoxManager.Refuse(text);
     }
 }
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class BountyBoardLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The bounty board in the tavern's yard.</summary>
+        public static FrontEnd.MapLocation Bounty => new(7, "Bounty");
+    }
+}

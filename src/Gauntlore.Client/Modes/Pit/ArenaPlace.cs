@@ -15,8 +15,31 @@ public sealed class ArenaPlace : MapPlace
 
     public override void Visit() => Pit.Instance.ShowUI();
 
+    public override int Order => 10;
+
+    public override string? Introduced => Pit.HasInstance ? Pit.Instance.Id : null;
+
+    public override bool HasOpened => Pit.HasInstance && Player.FameLevel >= Pit.Instance.fameLevelRequired;
+
+    /// <summary>The arena's badge tells that the event the player took part in is over.</summary>
+    public override void MapStarted(WorldMap map)
+    {
+        if (map.pitAlertBadge != null && Pit.HasInstance)
+            map.ShowWhile(map.pitAlertBadge, () => Pit.Instance.ShouldShowEventFinished);
+    }
+
     private static bool HasNewEvent(Pit pit) =>
         pit.IsUnlocked
         && pit.CurrentEvent != null
         && (pit.PlayerEvent == null || pit.PlayerEvent.Id != pit.CurrentEvent.Id);
+}
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class ArenaLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The king's arena.</summary>
+        public static FrontEnd.MapLocation KingsArena => new(5, "KingsArena");
+    }
 }

@@ -19,3 +19,13 @@ public sealed class ApothecaryPlace : MapPlace
             MessageBoxManager.Tell("APOTHECARY_UNLOCK".LocaliseFormat(FameLevel + 1));
     }
 }
+
+/// <summary>Its building's number, which the map's content and the stored map keep.</summary>
+public static class ApothecaryLocation
+{
+    extension(FrontEnd.MapLocation)
+    {
+        /// <summary>The apothecary.</summary>
+        public static FrontEnd.MapLocation Apothecary => new(1, "Apothecary");
+    }
+}

@@ -7,6 +7,6 @@ internal static class GuildHall
     {
         if (WorldMap.HasInstance)
             WorldMap.Instance.GoToMainMap();
-        FrontEnd.Instance.OnLocationTapped((int)FrontEnd.MapLocation.Guild);
+        FrontEnd.Instance.OnLocationTapped(FrontEnd.MapLocation.Guild);
     }
 }

@@ -14,5 +14,5 @@ public abstract class ObjectiveCatacombs : ObjectiveBase
 
     public bool IsSpecificLevel => specificLevel;
 
-    public override void Go() => FrontEnd.Instance.OnLocationTapped((int)FrontEnd.MapLocation.DoomTower);
+    public override void Go() => FrontEnd.Instance.OnLocationTapped(FrontEnd.MapLocation.DoomTower);
 }

@@ -17,5 +17,5 @@ public sealed class ObjectiveEvolveCards : ObjectiveCards
 
     public int OnEvolveCard(Card card) => AddProgress(Match(card) ? 1 : 0);
 
-    public override void Go() => FrontEnd.Instance.OnLocationTapped((int)FrontEnd.MapLocation.Apothecary);
+    public override void Go() => FrontEnd.Instance.OnLocationTapped(FrontEnd.MapLocation.Apothecary);
 }

@@ -7,5 +7,5 @@ public sealed class ObjectiveHaveEvolutionArtisanAtLevel : ObjectiveBase
 
     public int OnRefreshArtisanLevel() => CountUpTo(Player.EvolutionArtisanLevel);
 
-    public override void Go() => FrontEnd.Instance.OnLocationTapped((int)FrontEnd.MapLocation.Apothecary);
+    public override void Go() => FrontEnd.Instance.OnLocationTapped(FrontEnd.MapLocation.Apothecary);
 }

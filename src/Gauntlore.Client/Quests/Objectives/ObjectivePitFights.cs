@@ -12,7 +12,7 @@ public class ObjectivePitFights : ObjectiveBase
 
     public override void Go()
     {
-        FrontEnd.Instance.OnLocationTapped((int)FrontEnd.MapLocation.KingsArena);
+        FrontEnd.Instance.OnLocationTapped(FrontEnd.MapLocation.KingsArena);
         if (Pit.HasInstance)
             Pit.Instance.PitQuest = Quest;
     }
