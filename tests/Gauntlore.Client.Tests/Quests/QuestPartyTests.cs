@@ -34,7 +34,8 @@ public sealed class QuestPartyTests : ClientTest
         var having = quest.Object.Add(new ObjectiveHaveGold { quantity = 3000 });
         var collecting = quest.Object.Add(new ObjectiveCollectGold { quantity = 3000 });
 
-        quest.OnCollectGold(0);
+        // As the quest comes live, it reads the purse.
+        quest.OnActivate();
         quest.OnCollectGold(100);
 
         Assert.Equal((700, 0), (having.Progress, collecting.Progress));

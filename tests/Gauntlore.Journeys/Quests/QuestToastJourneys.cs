@@ -73,8 +73,9 @@ public static class QuestToastJourneys
     }
 
     /// <summary>
-    /// The Pit's standing, the lair's boss with its ribbon and the time left, and the war's tabs and guilds lie under the
-    /// toasts' corner: a quest's toast raised while one is open waits, and comes once the map is back.
+    /// The Pit's tournament and standing, the lair's boss with its ribbon and the time left, and the war's tabs and
+    /// guilds lie under the toasts' corner: a quest's toast raised while one is open waits, and comes once the map is
+    /// back.
     /// </summary>
     [Journey]
     public static void AQuestsToastWaitsOverThePitTheLairAndTheWar(GameDriver game)
@@ -92,6 +93,11 @@ public static class QuestToastJourneys
         foreach (
             var (place, open, close) in new (string, Action, Action)[]
             {
+                (
+                    "pit's tournament",
+                    () => game.Visit("MS_ARENA").Until(() => PitSteps.EventState == "Active"),
+                    () => game.CloseThePit()
+                ),
                 ("pit", () => game.OpenThePit(), () => game.CloseThePit()),
                 (
                     "lair",
