@@ -25,8 +25,6 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
 
     private readonly ActivationController activation = new();
 
-    private DailyQuestButton? chosen;
-
     public List<DailyQuestButton> dailyQuestButtons { get; } = [];
 
     public StateMachine SM => Require<StateMachine>();
@@ -70,8 +68,8 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
     }
 
     /// <summary>
-    /// Words the open screen anew in the language now active: the rows' names and the chosen quest's rewards, which
-    /// the code wrote; its tagged texts are re-localised with the rest of the hub.
+    /// Words the open screen anew in the language now active: the rows' names, which the code wrote; its tagged texts
+    /// are re-localised with the rest of the hub.
     /// </summary>
     private void Reword()
     {
@@ -79,8 +77,6 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
             return;
         foreach (var row in dailyQuestButtons.Where(row => EngineObject.Exists(row) && row.Quest != null))
             row.Quest = row.Quest;
-        if (chosen != null && EngineObject.Exists(chosen))
-            DailyQuestSelected(chosen);
     }
 
     protected override void Update()
@@ -233,7 +229,6 @@ public sealed partial class DailyQuestsUI : Singleton<DailyQuestsUI>, HubScreens
 
     public void DailyQuestSelected(DailyQuestButton button)
     {
-        chosen = button;
         foreach (var row in dailyQuestButtons)
             row.SetSelected(row == button);
         rewardsLayout.Empty();
