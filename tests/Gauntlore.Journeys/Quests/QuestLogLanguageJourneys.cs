@@ -53,8 +53,8 @@ public static class QuestLogLanguageJourneys
     }
 
     /// <summary>
-    /// The language switched in the settings over the open day's quests: their rows and the chosen quest's rewards
-    /// read as the screen opened afresh in that language does.
+    /// The language switched in the settings over the open day's quests: their rows read as the screen opened afresh
+    /// in that language does.
     /// </summary>
     [Journey]
     public static void TheOpenDaysQuestsSpeakTheNewLanguageAtOnce(GameDriver game)
@@ -97,7 +97,7 @@ public static class QuestLogLanguageJourneys
     }
 
     /// <summary>From the settings, opened over the log, to the other language and back to the log.</summary>
-    private static void Switch(GameDriver game)
+    internal static void Switch(GameDriver game)
     {
         var localisation = LocalisationManager.Instance;
         var (other, ownName) =

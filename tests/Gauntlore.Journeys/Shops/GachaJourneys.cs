@@ -51,4 +51,51 @@ public static class GachaJourneys
                 ? face.Desaturate
                 : slot.GetInChildren<UIDesaturate>() is var grey && grey != null && grey.CurrentDesaturation > 0.5f
         );
+
+    /// <summary>
+    /// The language switched in the settings over the open well: its best prize, and then its contents, read as the
+    /// well opened afresh in that language does.
+    /// </summary>
+    [Journey]
+    public static void TheOpenWellSpeaksTheNewLanguageAtOnce(GameDriver game)
+    {
+        game.PutAwayTheCalendar();
+        foreach (var state in new[] { "GachaBoxIntro", "GachaBoxContent" })
+        {
+            Open();
+            QuestLogLanguageJourneys.Switch(game);
+            Assert.Equal(state, Well().SM.CurrentState);
+            var switched = WellTexts();
+            game.Shot($"well-switched-{state}");
+            while (HubScreens.IsOpen<ShopUI>())
+                game.Back().Wait(0.5f);
+            Open();
+            Assert.Equal(WellTexts(), switched);
+            while (HubScreens.IsOpen<ShopUI>())
+                game.Back().Wait(0.5f);
+
+            void Open()
+            {
+                game.Tap("HUB_SHOP").Tap("SHOP_TAB_WELL").Tap("FEATURE_NAME_GACHA_BOX01").See("GACHA_BOX_BEST_PRIZE");
+                if (state == "GachaBoxContent")
+                    game.Tap("GACHA_BOX_CONTENTS");
+                game.Until(() => Well().SM.CurrentState == state).Wait(2);
+            }
+        }
+
+        static GachaBoxUI Well() => ShopUI.Instance.gachaBoxUI;
+
+        // The time left runs on between the looks, so it is no part of it.
+        List<string> WellTexts() =>
+            [
+                .. Well()
+                    .GetAllInChildren<Label>()
+                    .Where(label =>
+                        label.Object.IsActiveInTree
+                        && !Well().gachaBoxEndTime.Contains(label)
+                        && !string.IsNullOrWhiteSpace(label.Text)
+                    )
+                    .Select(label => label.Text),
+            ];
+    }
 }

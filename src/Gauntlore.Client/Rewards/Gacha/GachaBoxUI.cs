@@ -84,6 +84,7 @@ public sealed partial class GachaBoxUI : Component
 
     protected override void OnCreate()
     {
+        LocalisationManager.Reworded += Reword;
         activation.Add(gachaBoxIntro, () => SM.CurrentState == "GachaBoxIntro", allowHiding: false);
         if (gachaBoxIntroNoShop != null)
             activation.Add(
@@ -129,6 +130,23 @@ public sealed partial class GachaBoxUI : Component
         gachaBoxContentFader.Alpha = Maths.Lerp(gachaBoxContentFader.Alpha, ready ? 1 : 0, Clock.DeltaTime * 10);
         contentSpinner.SetActive(!ready);
         activation.Update();
+    }
+
+    protected override void OnDestroy() => LocalisationManager.Reworded -= Reword;
+
+    /// <summary>
+    /// Words the open box anew in the language now active: its titles and the keeper's words, and its best prize or
+    /// its contents, whose cards and counts the code wrote.
+    /// </summary>
+    private void Reword()
+    {
+        if (previewGachaBox == null || SM.CurrentState is not ("GachaBoxIntro" or "GachaBoxContent"))
+            return;
+        ShowTitles(previewGachaBox);
+        if (SM.CurrentState == "GachaBoxIntro")
+            Introduce();
+        else
+            Preview();
     }
 
     /// <summary>A read of the shop builds its boxes anew; the screen keeps to the new copy of its box while there is one.</summary>
