@@ -231,6 +231,13 @@ public static class PitJourneys
             .See("ARENA_EVENT_ENDED")
             .Shot("pit-results-of-cup");
         var results = PitEventUI.Instance;
+
+        // A quest's toast raised over the places waits: the tournament's title and its winners lie under its corner.
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        notifier.AddToast(QuestManager.Instance.ActiveQuests.SelectMany(quest => quest.objectives).First(), 0, 1);
+        game.Wait(3);
+        Assert.NotEmpty(notifier.Messages);
+        Assert.DoesNotContain(notifier.Messages.OfType<ToastNotificationObjective>(), toast => toast.IsShown());
         var shownPlaces = results.eventWinnerEntries.Where(row => row.Object.IsActiveInTree).ToList();
         Assert.NotEmpty(shownPlaces);
         Assert.Equal(shownPlaces.Select((_, i) => $"#{i + 1} :"), shownPlaces.Select(row => row.playerRank.Text));
