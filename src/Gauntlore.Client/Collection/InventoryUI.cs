@@ -114,6 +114,23 @@ public sealed partial class InventoryUI : Singleton<InventoryUI>, HubScreens.IMa
         if (sellCancelButton != null)
             sellCancelButton.Clicked.Set(() => Send(Selling));
         SetFilter(EFilter.All, false);
+        LocalisationManager.Reworded += Reword;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= Reword;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Words the open inventory anew in the language now active: its items and the chosen one's name and description,
+    /// which the code wrote.
+    /// </summary>
+    private void Reword()
+    {
+        if (CurrentState() == Active)
+            RefreshItemList();
     }
 
     protected override void Update()

@@ -23,6 +23,45 @@ public static class LanguageJourneys
         Assert.NotEqual(before.Order(), switched.Order());
     }
 
+    /// <summary>
+    /// The language switched in the settings over the open heroes, inventory and shop: each reads as it does when opened
+    /// afresh in that language, where their names and descriptions kept the old language's until reopened.
+    /// </summary>
+    [Journey]
+    public static void AnOpenScreenSpeaksTheNewLanguageAtOnce(GameDriver game)
+    {
+        game.ReadTheNews().PutAwayTheCalendar();
+        foreach (
+            var (button, root, isOpen) in new (string, Func<SceneObject>, Func<bool>)[]
+            {
+                ("HUB_HEROES", () => TavernUI.Instance.ui, HubScreens.IsOpen<TavernUI>),
+                ("HUB_INVENTORY", () => InventoryUI.Instance.ui, HubScreens.IsOpen<InventoryUI>),
+                ("HUB_SHOP", () => ShopUI.Instance.ui, HubScreens.IsOpen<ShopUI>),
+            }
+        )
+        {
+            game.Tap(button).Until(isOpen).Wait(1);
+            var before = Words(root());
+            QuestLogLanguageJourneys.Switch(game);
+            var switched = Words(root());
+            game.Shot($"{button}-switched");
+            while (isOpen())
+                game.Back().Wait(0.5f);
+            game.Tap(button).Until(isOpen).Wait(1);
+            Assert.Equal(Words(root()), switched);
+            Assert.NotEqual(before, switched);
+            while (isOpen())
+                game.Back().Wait(0.5f);
+        }
+    }
+
+    private static List<string> Words(SceneObject root) =>
+        [
+            .. root.GetAllInChildren<Label>()
+                .Where(label => label.Object.IsActiveInTree && !string.IsNullOrWhiteSpace(label.Text))
+                .Select(label => Regex.Replace(label.Text, @"\d+(\.\d+)?:\d\d:\d\d", "time")),
+        ];
+
     // Countdowns run on while the language loads and the game starts again, so their seconds are no part of it.
     private static IEnumerable<string> Texts(GameDriver game) =>
         game.VisibleTexts().Select(text => Regex.Replace(text, @"\d+(\.\d+)?:\d\d:\d\d", "time")).ToList();

@@ -59,6 +59,7 @@ public sealed class TavernUI : Singleton<TavernUI>, HubScreens.IMapCover, HubScr
     {
         base.OnCreate();
         HubScreens.CountIn(this);
+        LocalisationManager.Reworded += Reword;
         activation.Add(content, () => SM.CurrentState is UpgradeScreen or HireScreen);
         activation.Add(
             ui,
@@ -183,9 +184,38 @@ public sealed class TavernUI : Singleton<TavernUI>, HubScreens.IMapCover, HubScr
         OnboardingManager.SendEvent(hiring ? "OpenHeroHireScreen" : "OpenPartyScreen");
     }
 
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= Reword;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Words the open screen anew in the language now active: its list of heroes and the chosen hero's panels, which
+    /// the code wrote, laid out again as they stand.
+    /// </summary>
+    private void Reword()
+    {
+        if (SM.CurrentState is not (UpgradeScreen or HireScreen))
+            return;
+        var hiring = SM.CurrentState == HireScreen;
+        ListHeroes(hiring);
+        content.Empty();
+        if (Archetype == null)
+            return;
+        foreach (var tile in tiles)
+            tile.selection.Show(tile.Archetype == Archetype);
+        BuildPanels(Archetype, hiring);
+    }
+
     private void Open(bool hiring)
     {
         Analytics.OnNavAction(hiring ? "hero_tavern" : "heroes", "main_area", "enter");
+        ListHeroes(hiring);
+    }
+
+    private void ListHeroes(bool hiring)
+    {
         archetypesList.Empty();
         tiles = [];
 

@@ -101,6 +101,7 @@ public sealed partial class ShopUI
     {
         base.OnCreate();
         HubScreens.CountIn(this);
+        LocalisationManager.Reworded += Reword;
         activation.Add(ui, () => isOpen && IsValidToDisplay(), allowHiding: true);
         activation.Add(
             specialOffersButton.Object,
@@ -152,6 +153,7 @@ public sealed partial class ShopUI
 
     protected override void OnDestroy()
     {
+        LocalisationManager.Reworded -= Reword;
         if (Shop.HasInstance && SubNameOf(ContentFilter) is { } subName)
             Analytics.OnNavAction("store", subName, Shop.NavActionOrigin, "exit");
         base.OnDestroy();
@@ -172,6 +174,13 @@ public sealed partial class ShopUI
             IntroduceABox(ContentFilter == ShopContentFilter.WarBox);
         if (SubNameOf(ContentFilter) is { } subName)
             Analytics.OnNavAction("store", subName, Shop.NavActionOrigin, "enter");
+    }
+
+    /// <summary>Words the open shop's entries anew in the language now active: their names, which the code wrote.</summary>
+    private void Reword()
+    {
+        if (isOpen)
+            Refresh();
     }
 
     public void Refresh()
