@@ -148,6 +148,8 @@ public sealed class ProgressionRulesTests
     {
         Assert.Equal(new Dictionary<int, int> { [0] = 300 }, CraftingRules.Price(0, 100, 0, 200));
         Assert.Equal(new Dictionary<int, int> { [0] = 100 }, CraftingRules.Price(0, 100, 1, 0));
+        Assert.Equal(new Dictionary<int, int> { [0] = 100, [1] = 1 }, CraftingRules.Price(0, 100, 1, 1));
+        Assert.Equal(new Dictionary<int, int> { [0] = 101 }, CraftingRules.Price(0, 100, 0, 1));
         Assert.Equal(126, FeedingRules.FeederValue(100, 1.15f, 1.1f));
     }
 }
