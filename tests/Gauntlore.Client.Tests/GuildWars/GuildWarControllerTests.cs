@@ -253,4 +253,46 @@ public sealed class GuildWarControllerTests : IDisposable
         game.Step(2);
         Assert.True(donor.IsDestroyed);
     }
+
+    /// <summary>A hero lent and used in a battle no longer stands in the way of the next request; one not yet used does.</summary>
+    [Theory]
+    [InlineData(true, true, null)]
+    [InlineData(true, false, "GW_REQUEST_HERO_DENIED_HAVE_HERO")]
+    [InlineData(false, false, "GW_REQUEST_HERO_DENIED_ACTIVE_REQUEST")]
+    public void AnOwnRequestBlocksTheNextUntilItsHeroIsUsed(bool filled, bool used, string? refusal)
+    {
+        var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
+        var joined = false;
+        GuildController.Instance.JoinGuild(open, () => joined = true);
+        game.UntilSaved().Until(() => joined);
+        game.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.Until(() => War.IsWarTime(), seconds: 30);
+
+        War.ArchetypeRequests =
+        [
+            new GuildWar.GuildWarArchetypeRequest
+            {
+                timeStamp = 1,
+                requesterId = Session.Instance.PlayerId,
+                guildId = open.id,
+                donorId = filled ? "mate" : null,
+                archetypeId = filled ? "hero" : null,
+                used = used,
+            },
+        ];
+        War.SecondsToNextArchetypeRequest = 0;
+        War.RequestArchetype();
+        game.UntilSaved();
+
+        if (refusal != null)
+        {
+            game.See(refusal);
+            Assert.Single(War.ArchetypeRequests);
+        }
+        else
+        {
+            Assert.Equal(2, War.ArchetypeRequests.Count);
+            Assert.True(War.ArchetypeRequests[1].IsOpen);
+        }
+    }
 }
