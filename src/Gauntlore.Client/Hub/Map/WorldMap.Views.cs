@@ -6,11 +6,15 @@ namespace Gauntlore.Client.Hub;
 // With neither flag set, the main map is shown.
 public sealed partial class WorldMap
 {
-    private const string BackToMain = "MS_BACK_TO_MAIN";
-    private const float Beat = 0.1f;
+    internal const string BackToMain = "MS_BACK_TO_MAIN";
+
+    /// <summary>The time between two steps of a view's coming and going.</summary>
+    internal const float Beat = 0.1f;
 
     private Routine? tavernRoutine;
-    private Routine? campaignRoutine;
+
+    /// <summary>The campaign's view coming or going, if it is.</summary>
+    internal Routine? campaignRoutine;
 
     public bool Campaign { get; set; }
     public bool Tavern { get; set; }
@@ -21,16 +25,10 @@ public sealed partial class WorldMap
         Tavern = !Tavern;
     }
 
-    public void OnCampaignTapped()
-    {
-        Restart(ref campaignRoutine, Campaign ? CloseCampaign() : OpenCampaign());
-        Campaign = !Campaign;
-    }
-
     public void GoToMainMap()
     {
         if (Campaign)
-            OnCampaignTapped();
+            this.OnCampaignTapped();
         if (Tavern)
             OnTavernTapped();
     }
@@ -39,30 +37,12 @@ public sealed partial class WorldMap
     {
         if (Campaign)
         {
-            Restart(ref campaignRoutine, CloseCampaign());
+            Restart(ref campaignRoutine, this.CloseCampaign());
             yield return campaignRoutine;
         }
         Campaign = false;
         if (!Tavern)
             OnTavernTapped();
-    }
-
-    /// <summary>Opens a sequence's dungeons from anywhere, and goes on to set up the battle in one of them.</summary>
-    public void OpenDungeon(DungeonSequence ds, DungeonBase? dungeon)
-    {
-        var place = dungeonSequenceLocations.Find(candidate => candidate.IsPlaceOf(ds));
-        if (place == null)
-        {
-            FrontEnd.Instance.DungeonSequence = ds;
-            FrontEnd.Instance.SendToDungeons("Activate");
-            FrontEnd.Instance.SetUpBattle(ds, dungeon);
-            return;
-        }
-
-        place.OnClick(true);
-        if (dungeon != null && OnboardingManager.HasCompleted("CanChooseDungeon"))
-            FrontEnd.Instance.SetUpBattle(ds, dungeon);
-        StartRoutine(OpenDungeonRoutine(place));
     }
 
     /// <summary>Shows, at once, the view that fits the run that has just ended.</summary>
@@ -87,7 +67,7 @@ public sealed partial class WorldMap
         static string StateOf(bool shown) => shown ? "Showing" : "Hidden";
     }
 
-    private static IEnumerator Reveal<T>(List<T> places, T? alreadyShown = null)
+    internal static IEnumerator Reveal<T>(List<T> places, T? alreadyShown = null)
         where T : LocationBase, IPathedLocation
     {
         foreach (var place in places.Where(place => place.Object.IsActiveInTree))
@@ -110,46 +90,14 @@ public sealed partial class WorldMap
         yield return Reveal(tavernSubLocations);
     }
 
-    private IEnumerator CloseTavern()
+    internal IEnumerator CloseTavern()
     {
         OnboardingManager.SendEvent("CloseTavern");
         yield return ReturnToMainMap(Kind.Tavern, "MS_TAVERN", tavernSubLocations);
         Tavern = false;
     }
 
-    private IEnumerator OpenCampaign()
-    {
-        if (Tavern)
-            yield return CloseTavern();
-
-        OnboardingManager.SendEvent("OpenCampaign");
-        Fly("Campaign", Kind.Campaign);
-        SingleOut(Kind.Campaign);
-        yield return Wait.Seconds(Beat);
-        yield return Reveal(dungeonSequenceLocations);
-    }
-
-    private IEnumerator CloseCampaign()
-    {
-        OnboardingManager.SendEvent("CloseCampaign");
-        yield return ReturnToMainMap(Kind.Campaign, "MS_CAMPAIGN", dungeonSequenceLocations);
-    }
-
-    private IEnumerator OpenDungeonRoutine(DungeonSequenceLocation location)
-    {
-        if (Campaign)
-            yield break;
-        if (Tavern)
-            yield return CloseTavern();
-
-        Campaign = true;
-        SingleOut(Kind.Campaign);
-        yield return Wait.Seconds(Beat);
-        location.SetTrigger("Appear");
-        yield return Reveal(dungeonSequenceLocations, location);
-    }
-
-    private IEnumerator ReturnToMainMap(Kind opened, string title, IEnumerable<LocationBase> places)
+    internal IEnumerator ReturnToMainMap(Kind opened, string title, IEnumerable<LocationBase> places)
     {
         Fly("MainMap", Kind.Campaign);
         if (GetLocation(opened) is var door && door != null)
@@ -164,26 +112,26 @@ public sealed partial class WorldMap
     }
 
     /// <summary>Leaves one building standing, as the way back.</summary>
-    private void SingleOut(Kind kind)
+    internal void SingleOut(Kind kind)
     {
         foreach (var building in mapLocations)
             building.SetTrigger(building.location == kind ? "Select" : "Disappear");
         SetLabel(kind, BackToMain);
     }
 
-    private void SetLabel(Kind kind, string tag)
+    internal void SetLabel(Kind kind, string tag)
     {
         if (GetLocation(kind) is var building && building != null)
             building.SetLabel(tag);
     }
 
-    private void Fly(string pose, Kind around)
+    internal void Fly(string pose, Kind around)
     {
         if (TouchCamera != null && GetLocation(around) is var building && building != null)
             TouchCamera.ApplyOverride(pose, building.Object, Ease.OutCubic);
     }
 
-    private void Restart(ref Routine? running, IEnumerator steps)
+    internal void Restart(ref Routine? running, IEnumerator steps)
     {
         running?.Stop();
         running = StartRoutine(steps);

@@ -139,15 +139,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
                 ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(place.Location));
     }
 
-    private static void IntroduceNextSequence(Player player)
-    {
-        var next = DungeonManager.Instance.OpenDungeonSequences.Find(sequence =>
-            !player.IntroducedLocations.Contains(sequence.Id) && sequence.GetInParent<Challenge>() == null
-        );
-        if (next != null)
-            ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(next));
-    }
-
     private void CreateLabels()
     {
         List<MapLocation> buildings = [.. mapLocations, .. tavernSubLocations];
@@ -200,8 +191,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     {
         if (!Campaign)
             IntroduceFeatures(player);
-        else if (DungeonManager.HasInstance)
-            IntroduceNextSequence(player);
+        else
+            this.IntroduceNextSequence(player);
         ProgressEvents.Show(news => news.type == ProgressEvents.EventType.Location && !WaitsForItsView(news));
     }
 }

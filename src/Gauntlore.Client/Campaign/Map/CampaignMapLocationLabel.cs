@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Hub;
+namespace Gauntlore.Client.Campaign;
 
 /// <summary>The name plate of a campaign location, with its locks or its stars.</summary>
 public sealed class CampaignMapLocationLabel : Component

@@ -1,4 +1,4 @@
-namespace Gauntlore.Client.Hub;
+namespace Gauntlore.Client.Campaign;
 
 /// <summary>The place of one dungeon sequence of the campaign. A tap opens its dungeons, or says what unlocks them.</summary>
 public sealed class DungeonSequenceLocation : LocationBase, IPathedLocation
