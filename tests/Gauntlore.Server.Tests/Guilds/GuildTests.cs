@@ -237,6 +237,11 @@ public sealed class GuildTests : OnePlayerTest
         ash.IsRefused("guild_change_member_position", Rank(oaks, "Leader", gil));
         Assert.Equal("CoLeader", Position(Guild(wren)["playerGuild"]!, gil));
 
+        // One co-leader neither removes nor demotes another.
+        ash.IsRefused("guild_kick", new { guildId = oaks, kicked_id = gil.Id });
+        ash.IsRefused("guild_change_member_position", Rank(oaks, "Elder", gil));
+        Assert.Equal("CoLeader", Position(Guild(wren)["playerGuild"]!, gil));
+
         // The kicked player hears of it on every look until it says it has seen it.
         Assert.True(Succeeds(ash, "guild_kick", new { guildId = oaks, kicked_id = fen.Id }));
         Assert.Equal("Oaks", Guild(fen)["kicked"]!.GetValue<string>());
