@@ -133,6 +133,43 @@ public static class QuestToastJourneys
         }
     }
 
+    /// <summary>
+    /// The catacombs' chosen floor and the board's chosen bounty lie under the toasts' corner while their party is
+    /// chosen: a quest's toast raised then waits, and comes once the list is back.
+    /// </summary>
+    [Journey]
+    public static void AQuestsToastWaitsWhileAFloorOrABountyTakesItsParty(GameDriver game)
+    {
+        game.ReadyForTheCatacombs(["Wren"]);
+        var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
+        var objective = QuestManager
+            .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
+            .First();
+        game.Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
+
+        game.ChooseFloor(0);
+        Waits("floor");
+        game.Back().Until(() => CatacombsSteps.ScreenState == "ChooseLevel");
+        game.Until(() => AToastIsShown(notifier)).Until(() => notifier.Messages.Count == 0, seconds: 20);
+
+        while (HubScreens.IsOpen<CatacombsUI>())
+            game.Back().Wait(0.5f);
+        game.UntilMapIsStill().Visit("MS_TAVERN").Visit("MS_BOUNTY").Until(HubScreens.IsOpen<BountiesUI>).Wait(1);
+        game.Tap(BountiesUI.Instance.CurrentBountyCards[0]).Until(() => FrontEnd.Instance.teamOrderWindow.IsOpen);
+        Waits("bounty");
+        game.Tap(BountiesUI.Instance.BackButton).Until(() => !FrontEnd.Instance.teamOrderWindow.IsOpen);
+        game.Until(() => AToastIsShown(notifier)).Until(() => notifier.Messages.Count == 0, seconds: 20);
+
+        void Waits(string party)
+        {
+            notifier.AddToast(objective, 0, 1);
+            game.Wait(3);
+            Assert.False(AToastIsShown(notifier), party);
+            Assert.NotEmpty(notifier.Messages);
+            game.Shot($"{party}-party-no-toast");
+        }
+    }
+
     private static bool AToastIsShown(ToastNotifier notifier) =>
         notifier.Messages.OfType<ToastNotificationObjective>().Any(toast => toast.IsShown());
 }

@@ -54,7 +54,12 @@ public sealed partial class BountiesUI : Singleton<BountiesUI>, HubScreens.IMapC
     private Bounty? Chosen => ChosenBounty != null ? ChosenBounty.Info : null;
 
     MapCover HubScreens.IMapCover.Covering =>
-        HubScreens.IsOpen<BountiesUI>() ? MapCover.Whole | MapCover.NamePlates : MapCover.Nothing;
+        !HubScreens.IsOpen<BountiesUI>()
+            ? MapCover.Nothing
+            : MapCover.Whole
+                | MapCover.NamePlates
+                // The chosen bounty's name lies under the toasts' corner while its heroes are chosen.
+                | (TeamIsOpen ? MapCover.QuestToasts : MapCover.Nothing);
 
     protected override void OnCreate()
     {

@@ -48,7 +48,13 @@ public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMa
     private static bool HasAttempt => Catacombs.CurrentAttempt != null;
 
     MapCover HubScreens.IMapCover.Covering =>
-        HubScreens.IsOpen<CatacombsUI>() ? MapCover.Whole | MapCover.NamePlates | MapCover.Inventory : MapCover.Nothing;
+        !HubScreens.IsOpen<CatacombsUI>()
+            ? MapCover.Nothing
+            : MapCover.Whole
+                | MapCover.NamePlates
+                | MapCover.Inventory
+                // The chosen floor's name lies under the toasts' corner while its party is set up.
+                | (State is "SetupParty" or "NotEnoughKeys" ? MapCover.QuestToasts : MapCover.Nothing);
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 20;
 
