@@ -208,4 +208,35 @@ public sealed class GuildReadsTests : OnePlayerTest
             .Select(letter => letter!["content"]!.GetValue<string>());
         Assert.Equal(Enumerable.Range(0, 20).Select(i => $"Letter {i}"), kept);
     }
+
+    /// <summary>
+    /// The search lists the thirty best guilds by their arena score, best first, and so do the five suggested to a
+    /// player without a guild; the server's own ask at least the fame that opens guilds, some of them more. With the
+    /// server's twenty-five, a guild founded late and five more of no score, there are thirty-one to find.
+    /// </summary>
+    [Fact]
+    public void GuildsAreListedBestFirstAndTheServersAskTheirOwnFame()
+    {
+        var zenith = Found(Famous(5, "Top"), "Zenith", "Open", 0, "English");
+        for (var i = 0; i < 5; i++)
+            Found(Famous(5, $"Low{i}"), $"Lowly {i}", "Closed", 0, "English");
+        Player.Edit(call => Gauntlore.Server.Guilds.Guilds.Find(call, zenith)!.arenaScore = 5000);
+        Player.Edit(call => call.Profile.fameLevel = 9);
+        var found = Player
+            .Get("v1/guild/getguilds", "&name=&joinableonly=False&language=&minfamelevel=0&maxfamelevel=100")
+            .Json.AsArray();
+        var scores = found.Select(guild => guild!["arenaScore"]!.GetValue<int>()).ToList();
+        Assert.Equal(
+            (30, zenith, 5000, 4000),
+            (found.Count, found[0]!["id"]!.GetValue<string>(), scores[0], scores[1])
+        );
+        Assert.Equal(scores.OrderDescending(), scores);
+
+        var suggested = Player.Get("v1/guild/get").Json["guildsToJoin"]!.AsArray();
+        Assert.Equal((5, zenith), (suggested.Count, suggested[0]!["id"]!.GetValue<string>()));
+
+        var fames = found.Skip(1).Take(25).Select(guild => guild!["minFameLevel"]!.GetValue<int>()).ToList();
+        Assert.All(fames, fame => Assert.True(fame >= 1));
+        Assert.Contains(fames, fame => fame > 1);
+    }
 }
