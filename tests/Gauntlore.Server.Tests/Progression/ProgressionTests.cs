@@ -25,7 +25,7 @@ public sealed class ProgressionTests : OnePlayerTest
                      "materialRequirements": [ { "materialId": "mote", "min": 2, "max": 6 } ] } ] } ] },
           "bash": { "configType": "CardConfig", "cardRarity": 1, "cardElement": 1, "experienceLevels": { "baseValue": 100 } },
           "blade": { "configType": "CardConfig", "cardRarity": 3, "experienceLevels": { "baseValue": 100 } },
-          "pebble": { "configType": "CardConfig", "cardRarity": 0, "experienceLevels": { "baseValue": 100 },
+          "pebble": { "configType": "CardConfig", "cardRarity": 0, "archetypeClass": 1, "experienceLevels": { "baseValue": 100 },
                       "experienceFeedLevels": { "baseValue": 50 }, "goldFeedingCostLevels": { "baseValue": 20 } },
           "shard": { "configType": "CardConfig", "cardRarity": 2, "cardElement": 1, "experienceLevels": { "baseValue": 100 } },
           "crown": { "configType": "CardConfig", "cardRarity": 4, "relevantSRConfigId": "blade",
@@ -35,7 +35,7 @@ public sealed class ProgressionTests : OnePlayerTest
                          { "targetId": "crown-guard", "materialRequirements": [ { "materialId": "mote", "min": 1, "max": 2 } ] } ] },
                        { "targets": [ { "targetId": "crown-hit" } ] }, { "targets": [ { "targetId": "crown-hit" } ] } ] },
           "ember": { "configType": "FeederCardConfig", "rarity": 0, "element": 1, "baseValue": 60, "feedingCost": 25,
-                     "elementalMultipliers": { "Fire": 1.5 } },
+                     "elementalMultipliers": { "Fire": 1.5 }, "classMultipliers": { "Ranged": 2 } },
           "blaze": { "configType": "FeederCardConfig", "rarity": 2, "element": 1, "baseValue": 300, "feedingCost": 100 },
           "inferno": { "configType": "FeederCardConfig", "rarity": 2, "element": 1, "baseValue": 100, "feedingCost": 1 },
           "shop": { "configType": "ShopConfig", "feederCardsToExclude": ["inferno"] },
@@ -412,6 +412,25 @@ public sealed class ProgressionTests : OnePlayerTest
         Assert.Equal(20, cost.Int("cost"));
         var fed = Cards["pebble-1"].As<OwnedCard>();
         Assert.Equal((0, 50), (fed.level, fed.experience));
+    }
+
+    /// <summary>An ember, of no multiplier for the pebble's element, counts twice for the ranged class it favours.</summary>
+    [Fact]
+    public void AFeederCountsItsClassMultiplierForACardOfThatClass()
+    {
+        var cost = Player.Send(
+            "upgrade_card",
+            new
+            {
+                card = Named("pebble-1"),
+                input_cards = Array.Empty<object>(),
+                feeder_cards = new[] { "ember" },
+            }
+        );
+
+        Assert.Equal(25, cost.Int("cost"));
+        var fed = Cards["pebble-1"].As<OwnedCard>();
+        Assert.Equal((1, 20), (fed.level, fed.experience));
     }
 
     [Theory]
