@@ -35,27 +35,36 @@ public static class ShopJourneys
         game.Tap("Merge").Wait(1).See("MERGE_TITLE");
     }
 
-    /// <summary>A quest's toast over the open shop comes in under its tabs, clear of every control there.</summary>
+    /// <summary>
+    /// The shop's purse, its gems, fragments and premium time, lies under the toasts' corner: a quest's toast shown on
+    /// the map slides away as the shop opens, one raised there waits, and both come once the map is back.
+    /// </summary>
     [Journey]
-    public static void AQuestsToastInTheShopKeepsClearOfItsTabsAndEntries(GameDriver game)
+    public static void AQuestsToastWaitsWhileTheShopIsOpen(GameDriver game)
     {
-        game.Tap("HUB_SHOP").Wait(1);
         var notifier = Assert.IsType<ToastNotifier>(ToastNotifier.Instance);
-        game.Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
+        game.PutAwayTheCalendar().Until(() => !notifier.Messages.Exists(toast => toast.IsActive()), seconds: 20);
         var objective = QuestManager
             .Instance.ActiveQuests.SelectMany(quest => quest.Object.GetAll<ObjectiveBase>())
             .First();
         notifier.AddToast(objective, 0, 1);
-        var toast = notifier.Messages.Last();
-        game.Until(() => toast.CurrentState == ToastNotificationBase.State.Displaying).Wait(1).Shot("shop-toast");
+        game.Until(() => Shown(notifier));
 
-        var panel = Canvas.ScreenRectOf(toast.Content.Object);
-        var controls = ShopUI.Instance.ui.GetAllInChildren<Control>().Where(control => control.Object.IsActiveInTree);
-        Assert.Contains(controls, control => control == ShopUI.Instance.gemOffersButton);
-        Assert.All(
-            controls,
-            control => Assert.False(panel.Overlaps(Canvas.ScreenRectOf(control.Object)), control.Object.Path)
-        );
+        game.Tap("HUB_SHOP").Until(HubScreens.IsOpen<ShopUI>).Wait(1);
+        Assert.False(Shown(notifier));
+        Assert.Contains(ShopUI.Instance.fragmentsText, ShopUI.Instance.ui.GetAllInChildren<Label>());
+        notifier.AddToast(objective, 1, 2);
+        game.Wait(3);
+        Assert.False(Shown(notifier));
+        Assert.NotEmpty(notifier.Messages);
+        game.Shot("shop-no-toast");
+
+        while (HubScreens.IsOpen<ShopUI>())
+            game.Back().Wait(0.5f);
+        game.Until(() => Shown(notifier)).Until(() => notifier.Messages.Count == 0, seconds: 20);
+
+        static bool Shown(ToastNotifier notifier) =>
+            notifier.Messages.OfType<ToastNotificationObjective>().Any(toast => toast.IsShown());
     }
 
     [Journey]

@@ -83,7 +83,12 @@ public sealed partial class ShopUI
 
     MapCover HubScreens.IMapCover.Covering =>
         MapCover.News
-        | (HubScreens.IsOpen<ShopUI>() ? MapCover.QuestLog | MapCover.DailyQuests : MapCover.Nothing)
+        // A quest's toast waits too: the purse's gems, fragments and premium time lie under its corner.
+        | (
+            HubScreens.IsOpen<ShopUI>()
+                ? MapCover.QuestLog | MapCover.DailyQuests | MapCover.QuestToasts
+                : MapCover.Nothing
+        )
         | (HubScreens.IsShowingGachaReward ? MapCover.SideButtons : MapCover.Nothing);
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 2;
