@@ -275,6 +275,23 @@ public sealed class WarScreenReadsTests : OnePlayerTest
         List<string> expected = [Player.Id, mate.Id, .. late.Select(joiner => joiner.Id)];
         Assert.Equal(expected, seated.Select(entry => entry!["id"]!.GetValue<string>()).Where(expected.Contains));
 
+        // Points come first, the most at the top; the player's own place follows them.
+        Player.Edit(call =>
+        {
+            var season = Gauntlore.Server.GuildWars.GuildWars.SeasonRecord(call, WarCalendar.Of(call).Latest(call.Now));
+            if (!season.guilds.TryGetValue(guildId, out var standing))
+                season.guilds[guildId] = standing = new SeasonGuild();
+            standing.members[mate.Id] = new MemberTotals { score = 40 };
+            standing.members[late[2].Id] = new MemberTotals { score = 70 };
+        });
+        var scored = Player.Get("v1/guildwars/getmyguildmembersrange").Json;
+        List<string> byPoints = [late[2].Id, mate.Id, Player.Id, late[0].Id, late[1].Id, late[3].Id];
+        Assert.Equal(
+            byPoints,
+            scored["ranks"]!.AsArray().Select(entry => entry!["id"]!.GetValue<string>()).Where(byPoints.Contains)
+        );
+        Assert.Equal(2, scored["rankWithinGuild"]!.GetValue<int>());
+
         // Without a guild the standing is there, with no one in it.
         var alone = Server.NewPlayer().Get("v1/guildwars/getmyguildmembersrange").Json;
         Assert.Empty(alone["ranks"]!.AsArray());
