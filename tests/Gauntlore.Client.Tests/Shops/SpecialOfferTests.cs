@@ -258,4 +258,40 @@ public sealed class SpecialOfferTests : IDisposable
         // The pair's cache and the kit come once the player qualifies.
         game.Until(() => Runs("CompanionsOffer") && Runs("VanguardOffer"));
     }
+
+    /// <summary>A bought offer ends there, unless it may be bought again: then its follow-up still comes after it.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ABoughtOfferLeadsOnToItsFollowUpOnlyWhenItMayBeBoughtAgain(bool repeatable, bool follows)
+    {
+        game.Until(() => Runs("WelcomeOffer"));
+        var welcome = Offer("WelcomeOffer");
+        welcome.repeatable = repeatable;
+        game.Player.AddPurchasedOffer(welcome.Id);
+
+        game.Advance(TimeSpan.FromDays(2) + TimeSpan.FromHours(1));
+        var pulled = false;
+        Shop.Pull(() => pulled = true, overlay: false);
+        game.Until(() => pulled);
+        game.UntilSaved();
+
+        Assert.Equal(follows, Runs("LastChanceOffer"));
+        Assert.Equal(follows, Shop.ActivatedSpecialOffers.ContainsKey(Id("LastChanceOffer")));
+        Assert.False(Runs("WelcomeOffer"));
+    }
+
+    /// <summary>Only a discounted offer with nothing to follow it is the player's last chance.</summary>
+    [Theory]
+    [InlineData("LastChanceOffer", true, true)]
+    [InlineData("WelcomeOffer", true, false)]
+    [InlineData("WelcomeOffer", false, false)]
+    [InlineData("StrangerOffer", false, false)]
+    public void OnlyADiscountWithNothingAfterItIsALastChance(string name, bool discounted, bool lastChance)
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        var offer = Offer(name);
+        offer.isDiscountedOffer = discounted;
+        Assert.Equal(lastChance, offer.IsLastChance);
+    }
 }
