@@ -90,6 +90,30 @@ public sealed class PitTests : OnePlayerTest
         Assert.Equal(offered, Offered(again, twin));
     }
 
+    /// <summary>Players nearest in fame come first, but one who cannot field a team of two is never offered.</summary>
+    [Fact]
+    public void NoOpponentIsOfferedWhoCannotFieldTwoHeroes()
+    {
+        Player.Edit(call => call.Profile.fameLevel = 40);
+        for (var i = 0; i < 9; i++)
+        {
+            var lone = Server.NewPlayer();
+            lone.Edit(call =>
+            {
+                call.Profile.fameLevel = 40;
+                OwnedHeroes.Add(call, "knight");
+            });
+            lone.Get("v1/player/pit");
+        }
+
+        var offered = Matches();
+        Assert.Equal(3, offered.Count);
+        Assert.All(
+            offered,
+            opponent => Assert.True(Server.Server.Transact(opponent.Id, call => call.Rows<OwnedHero>().Count) >= 2)
+        );
+    }
+
     private static object Result((string Id, int Difficulty) opponent, string[]? team = null) =>
         new
         {
