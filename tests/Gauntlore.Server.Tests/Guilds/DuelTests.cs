@@ -244,6 +244,24 @@ public sealed class DuelTests : OnePlayerTest
         Assert.Equal(Bound(ash.Id), Progress("mend", "mend-heal"));
     }
 
+    /// <summary>
+    /// The guild remembers the twenty who left last, each once: Ash, who leaves twice after twenty others, is named once,
+    /// last, and only the first of the twenty is forgotten, so a duel against it is refused.
+    /// </summary>
+    [Fact]
+    public void AGuildRemembersTheTwentyWhoLeftLastEachOnce()
+    {
+        var gone = Enumerable.Range(0, 20).Select(i => $"gone-{i}").ToList();
+        Player.Edit(call => call.Store.Find<GuildRecord>(guild)!.leavers = [.. gone]);
+        ash.Send("guild_leave", new { player = ash.Id, guildId = guild });
+        ash.Send("guild_join", new { player = ash.Id, guildId = guild });
+        ash.Send("guild_leave", new { player = ash.Id, guildId = guild });
+
+        var leavers = Player.Read(call => call.Store.Find<GuildRecord>(guild)!.leavers.ToList());
+        Assert.Equal([.. gone.Skip(1), ash.Id], leavers);
+        Player.IsRefused("guild_duel_start", new { guildId = guild, opponentId = gone[0] });
+    }
+
     /// <summary>A mate's heroes are met at their own levels: Ash's druid, the weakest at the start, raised past the others.</summary>
     [Fact]
     public void AMatesHeroesAreMetAtTheirLevels()
