@@ -257,6 +257,12 @@ public sealed class WarScreenTests : IDisposable
                 (first, guilds, back, on),
                 (first, guilds, !rows[0].Has<GuildWarLeaderboardEntryUI>(), !rows[^1].Has<GuildWarLeaderboardEntryUI>())
             );
+            // A row shows its place, one on from the rank it counts from.
+            var places = rows.Select(row =>
+                    row.TryGet(out GuildWarLeaderboardEntryUI? entry) ? entry!.guildRank.Text : null
+                )
+                .OfType<string>();
+            Assert.Equal([$"#{first + 1}", $"#{first + 2}"], places);
         }
     }
 
