@@ -47,6 +47,23 @@ public sealed class PitRankTests : IDisposable
         }
     }
 
+    /// <summary>The milestone bar and its next tile stand while the track has points to go, and not from its end on.</summary>
+    [Fact]
+    public void TheTracksBarGoesOnceTheScoreReachesItsEnd()
+    {
+        game.OpenThePit();
+        var screen = PitUI.Instance;
+        var most = Arena.CurrentEvent!.MaxScore;
+        Assert.True(most > 0);
+        foreach (var (score, shown) in new[] { (0, true), (most - 1, true), (most, false), (most + 5, false) })
+        {
+            Arena.Persistence!.score = score;
+            game.Step(2);
+            Assert.Equal((score, shown), (score, screen.milestoneProgressContainer.IsActiveInTree));
+            Assert.Equal((score, shown), (score, screen.milestone.Object.IsActiveInTree));
+        }
+    }
+
     [Fact]
     public void TheBoardWritesEachPlaceFromOneAndMarksThePlayersOwn()
     {
