@@ -38,6 +38,19 @@ public sealed class HostileCostTests : IDisposable
     }
 
     [Fact]
+    public void OnePacketOfTooManyCommandsAmongSmallOnesTurnsTheWholeRequestAway()
+    {
+        var small = Packet("small", Command("store_id", new { id = "small" }));
+        var large = Packet(
+            "large",
+            [.. Enumerable.Range(0, 201).Select(c => Command("store_id", new { id = $"large.{c}" }))]
+        );
+
+        Assert.Equal(Refusal.TooLarge, player.SendPackets(small, large).Status);
+        Assert.Empty(player.Read(call => call.Profile.idStore));
+    }
+
+    [Fact]
     public void AListInAPlayersRecordStopsGrowingAtItsCap()
     {
         player.Edit(call => call.Profile.idStore.AddRange(Enumerable.Range(0, Store.MaxItems).Select(n => $"{n}")));
