@@ -9,14 +9,15 @@ public sealed class TestServer : IDisposable
     private readonly ConcurrentQueue<string> faults = [];
 
     /// <param name="config">Config records by id, in place of the baked ones.</param>
-    public TestServer(object? config = null, bool development = false)
+    /// <param name="random">The server's dice, in place of ones seeded alike for every test.</param>
+    public TestServer(object? config = null, bool development = false, Random? random = null)
     {
         var options = new ServerOptions
         {
             DataDirectory = Folder,
             Development = development,
             Clock = Clock,
-            Random = new Random(1),
+            Random = random ?? new Random(1),
             SessionLifetime = TimeSpan.FromDays(1000),
             ExtraHandlers = typeof(TestServer).Assembly,
             LogError = faults.Enqueue,

@@ -175,4 +175,45 @@ public sealed class PackRuleTests() : OnePlayerTest(Config)
             )
         );
     }
+
+    private const string Chances = """
+        {
+          "shop": { "configType": "ShopConfig" },
+          "even": { "configType": "ShopHeroCardPackConfig", "owner": "shop", "price": 1,
+                    "extraRewards": [{ "type": 0, "percentageChance": 50, "min": 1, "max": 1 },
+                                     { "type": 1, "percentageChance": 0, "min": 1, "max": 1 }] }
+        }
+        """;
+
+    /// <summary>Dice that always roll the same, within the bound asked, and the least of a range.</summary>
+    private sealed class Rolls(int roll) : Random
+    {
+        public override int Next(int maxValue) => Math.Min(roll, maxValue - 1);
+
+        public override int Next(int minValue, int maxValue) => minValue;
+    }
+
+    /// <summary>An extra comes on a roll of the hundred below its chance, not on one at it; one of no chance never.</summary>
+    [Theory]
+    [InlineData(0, """{"Gold":1}""")]
+    [InlineData(49, """{"Gold":1}""")]
+    [InlineData(50, "{}")]
+    public void AnExtraComesOnARollBelowItsChance(int roll, string extras)
+    {
+        using var server = new TestServer(GameJson.Parse(Chances), random: new Rolls(roll));
+        var player = server.NewPlayer();
+        player.Edit(call => call.Profile.gems = 1);
+
+        var bought = player.Send(
+            "buy_shop_pack",
+            new
+            {
+                pack = "even",
+                currency = 1,
+                give_extra_rewards = true,
+            }
+        );
+
+        Assert.Equal(extras, bought.Object("extra_rewards").ToJsonString());
+    }
 }
