@@ -767,6 +767,52 @@ public sealed class GuildWarTests : OnePlayerTest
         );
     }
 
+    /// <summary>A battle takes a key of those the player holds: the last one, but never one more.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void ABattleIsTakenOnlyWithTheKeyThatItCosts(int keys, bool taken)
+    {
+        var (guild, war) = AtWar();
+        var defender = MemberOf(RivalOf(war, guild));
+        State();
+        Player.Edit(call => call.Profile.battleKeys = keys);
+
+        if (taken)
+            Player.Send("guild_war_battle_end", Battle(guild, war, defender));
+        else
+            Player.IsRefused("guild_war_battle_end", Battle(guild, war, defender));
+
+        Assert.Equal(
+            (0, taken ? 1 : 0, taken),
+            Player.Read(call =>
+                (call.Profile.battleKeys, call.Profile.totalBattleKeysSpent, call.Profile.guildPointsBalance > 0)
+            )
+        );
+    }
+
+    /// <summary>What a player does first in a new war, before any read of it, counts on that war's full keys.</summary>
+    [Fact]
+    public void KeysBoughtOrSpentFirstInANewWarCountOnItsRefill()
+    {
+        AtWar();
+        Player.Send("purchase_battle_keys", new { count = 1 });
+
+        Pass(5);
+        Player.Send("purchase_battle_keys", new { count = 1 });
+        Assert.Equal((6, 1), Keys());
+
+        Pass(5);
+        Player.Send("guid_war_battle_quit");
+        Assert.Equal((4, 0), Keys());
+
+        (int, int) Keys()
+        {
+            var state = State();
+            return (state["battleKeys"]!.GetValue<int>(), state["battleKeysPurchasedCurrentWar"]!.GetValue<int>());
+        }
+    }
+
     /// <summary>A battle that ends once its war is over, in the cool-down, scores nothing, says so and costs no key.</summary>
     [Fact]
     public void ABattleEndedAfterItsWarScoresNothingAndCostsNoKey()
