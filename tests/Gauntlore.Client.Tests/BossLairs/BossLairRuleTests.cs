@@ -100,6 +100,19 @@ public sealed class BossLairRuleTests : IDisposable
         Assert.Equal(1, game.LairOnServer().numKeys);
     }
 
+    /// <summary>A mate's hero joins only beside two of the player's own: with one, the player is told to fill the party.</summary>
+    [Fact]
+    public void AMatesHeroWaitsForTwoOfThePlayersOwn()
+    {
+        OnServer(record => record.numKeys = 3);
+        game.InAnOpenGuild().EnterTheLair().ChooseTheTeam(1);
+        Assert.Equal(1, Lair.NumAssignedHeroes);
+
+        game.Tap("BL_BORROW_HERO").See("BL_FILL_PARTY_BEFORE_ALLY");
+        Assert.Equal(BossLairUI.STATE_HERO_SELECT, BossLairSteps.LairState);
+        Assert.False(Lair.HasAssignedGuildHero);
+    }
+
     /// <summary>Every hero takes a key: a mate's hero is offered only while a key is left beside the team's own.</summary>
     [Theory]
     [InlineData(2, false)]
