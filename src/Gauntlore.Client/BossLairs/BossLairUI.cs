@@ -77,12 +77,21 @@ public sealed partial class BossLairUI : Singleton<BossLairUI>, HubScreens.IMapC
             back.Clicked.Set(OnBackPressed);
         bossIsBackButton.Clicked.Set(() => SM.SendEvent("Activate"));
         BossLairManager.OnPersistanceLoaded += RefreshCurrentScreen;
+        LocalisationManager.Reworded += Reword;
     }
 
     protected override void OnDestroy()
     {
         BossLairManager.OnPersistanceLoaded -= RefreshCurrentScreen;
+        LocalisationManager.Reworded -= Reword;
         base.OnDestroy();
+    }
+
+    /// <summary>Words the open lair anew in the language now active: what its screens wrote of the boss and its event.</summary>
+    private void Reword()
+    {
+        if (HubScreens.IsOpen<BossLairUI>())
+            RefreshCurrentScreen();
     }
 
     protected override void Start()

@@ -55,11 +55,70 @@ public static class LanguageJourneys
         }
     }
 
+    /// <summary>
+    /// The language switched over the open Pit, boss's lair and catacombs: the Pit's standing and next milestone, the
+    /// lair's boss and the catacombs' floors read as they do when opened afresh in that language.
+    /// </summary>
+    [Journey]
+    public static void AnOpenModeSpeaksTheNewLanguageAtOnce(GameDriver game)
+    {
+        game.ReadyForTheLair("Wren");
+        foreach (
+            var (mode, open, root, close) in new (string, Action, Func<SceneObject>, Action)[]
+            {
+                (
+                    "pit",
+                    () => game.OpenThePit(),
+                    () => PitUI.Instance.rank.Object.Parent!.Parent!.Parent!,
+                    () => game.CloseThePit()
+                ),
+                (
+                    "lair",
+                    () => game.EnterTheLair(),
+                    () => HubScreens.MachineOf<BossLairUI>()!.Object,
+                    () =>
+                    {
+                        while (BossLairSteps.LairState != BossLairUI.STATE_INACTIVE)
+                            game.Back().Wait(0.5f);
+                    }
+                ),
+                (
+                    "catacombs",
+                    () => game.Visit("MS_CATACOMBS").Until(() => CatacombsSteps.ScreenState == "ChooseLevel"),
+                    () => HubScreens.MachineOf<CatacombsUI>()!.Object,
+                    () =>
+                    {
+                        while (HubScreens.IsOpen<CatacombsUI>())
+                            game.Back().Wait(0.5f);
+                    }
+                ),
+            }
+        )
+        {
+            open();
+            game.Wait(1);
+            var before = Words(root());
+            QuestLogLanguageJourneys.Switch(game);
+            var switched = Words(root());
+            close();
+            game.UntilMapIsStill();
+            open();
+            game.Wait(1);
+            Assert.Equal(Words(root()), switched);
+            Assert.NotEqual(before, switched);
+            close();
+            game.UntilMapIsStill();
+        }
+    }
+
     private static List<string> Words(SceneObject root) =>
         [
             .. root.GetAllInChildren<Label>()
                 .Where(label => label.Object.IsActiveInTree && !string.IsNullOrWhiteSpace(label.Text))
-                .Select(label => Regex.Replace(label.Text, @"\d+(\.\d+)?:\d\d:\d\d", "time")),
+                // Without its colours, which some texts cycle through.
+                .Select(label =>
+                    Regex.Replace(Regex.Replace(label.Text, "<[^>]*>", ""), @"\d+(\.\d+)?:\d\d:\d\d", "time")
+                ),
         ];
 
     // Countdowns run on while the language loads and the game starts again, so their seconds are no part of it.

@@ -67,6 +67,27 @@ public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMa
     {
         base.OnCreate();
         HubScreens.CountIn(this);
+        LocalisationManager.Reworded += Reword;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= Reword;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Words the open screen anew in the language now active: its floors, or the chosen one, whose names and locks the
+    /// code wrote.
+    /// </summary>
+    private void Reword()
+    {
+        if (!HubScreens.IsOpen<CatacombsUI>())
+            return;
+        if (State == "ChooseLevel")
+            BuildFloorList();
+        else if (State is "SetupParty" or "NotEnoughKeys")
+            currentFloor.Level = currentFloor.Level;
     }
 
     protected override void Start()

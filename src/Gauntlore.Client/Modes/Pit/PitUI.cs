@@ -87,6 +87,26 @@ public sealed partial class PitUI : Singleton<PitUI>, HubScreens.IMapCover, HubS
     {
         base.OnCreate();
         HubScreens.CountIn(this);
+        LocalisationManager.Reworded += Reword;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= Reword;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Words the open screen anew in the language now active: the player's standing and the next milestone's rewards,
+    /// which the code wrote.
+    /// </summary>
+    private void Reword()
+    {
+        if (!HubScreens.IsOpen<PitUI>())
+            return;
+        UpdateRankAndScore();
+        if (milestone.MilestoneReward != null)
+            milestone.Populate();
     }
 
     protected override void Start()
