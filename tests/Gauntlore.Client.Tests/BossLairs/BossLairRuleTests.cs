@@ -113,6 +113,29 @@ public sealed class BossLairRuleTests : IDisposable
         Assert.False(Lair.HasAssignedGuildHero);
     }
 
+    /// <summary>A mate's hero is let go as soon as either of the player's own two leaves the team.</summary>
+    [Fact]
+    public void AMatesHeroGoesOnceEitherOwnHeroLeaves()
+    {
+        OnServer(record => record.numKeys = 3);
+        game.InAnOpenGuild().EnterTheLair().ChooseTheTeam();
+        game.Tap("BL_BORROW_HERO").Until(() => BossLairSteps.LairState == BossLairUI.STATE_GUILD_MEMBER_SELECT);
+        var mates = BossLairUI.Instance.guildMemberSelectPopup;
+        game.Until(() => !mates.loadingUIContainer.IsActiveInTree);
+        game.Tap(game.Find<GuildMemberInfoBase>(row => row.GuildMember != null && row.Object.IsActiveInTree).Object)
+            .Until(() => BossLairSteps.LairState == BossLairUI.STATE_GUILD_HERO_SELECT);
+        var heroes = BossLairUI.Instance.guildHeroSelectPopup;
+        game.Until(() => heroes.playerHeroesUI.IsActiveInTree);
+        game.Tap(heroes.HeroTiles.First(tile => tile.Require<Button>().Interactable).Object)
+            .Until(() => BossLairSteps.LairState == BossLairUI.STATE_HERO_SELECT && Lair.HasAssignedGuildHero);
+
+        var team = FrontEnd.Instance.teamOrderWindow;
+        team.RemoveArchetypeFromTeam(game.Player.Archetypes[1]);
+        game.Step(2);
+        Assert.True(team.IsTeamSlotFilled(0) != team.IsTeamSlotFilled(1));
+        Assert.False(Lair.HasAssignedGuildHero);
+    }
+
     /// <summary>Every hero takes a key: a mate's hero is offered only while a key is left beside the team's own.</summary>
     [Theory]
     [InlineData(2, false)]
