@@ -56,8 +56,9 @@ public static class LanguageJourneys
     }
 
     /// <summary>
-    /// The language switched over the open Pit, boss's lair and catacombs: the Pit's standing and next milestone, the
-    /// lair's boss and the catacombs' floors read as they do when opened afresh in that language.
+    /// The language switched over the open Pit, boss's lair, bounty board and catacombs: the Pit's standing and next
+    /// milestone, the lair's boss, the board's bounties and the catacombs' floors read as they do when opened afresh in
+    /// that language.
     /// </summary>
     [Journey]
     public static void AnOpenModeSpeaksTheNewLanguageAtOnce(GameDriver game)
@@ -80,6 +81,19 @@ public static class LanguageJourneys
                     {
                         while (BossLairSteps.LairState != BossLairUI.STATE_INACTIVE)
                             game.Back().Wait(0.5f);
+                    }
+                ),
+                (
+                    "bounties",
+                    () => game.Visit("MS_TAVERN").Visit("MS_BOUNTY").Until(HubScreens.IsOpen<BountiesUI>),
+                    () => BountiesUI.Instance.UI,
+                    () =>
+                    {
+                        // The board takes no back key: its own button closes it, back to the tavern's yard.
+                        while (HubScreens.IsOpen<BountiesUI>())
+                            game.Tap(BountiesUI.Instance.BackButton).Wait(1);
+                        if (WorldMap.Instance.Tavern)
+                            game.Back().Wait(1);
                     }
                 ),
                 (

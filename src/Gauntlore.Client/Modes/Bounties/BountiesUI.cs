@@ -65,6 +65,30 @@ public sealed partial class BountiesUI : Singleton<BountiesUI>, HubScreens.IMapC
     {
         base.OnCreate();
         HubScreens.CountIn(this);
+        LocalisationManager.Reworded += Reword;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalisationManager.Reworded -= Reword;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Words the open board anew in the language now active: each card's title, wanted heroes and reward, and the
+    /// chosen bounty's, which the code wrote.
+    /// </summary>
+    private void Reword()
+    {
+        if (!HubScreens.IsOpen<BountiesUI>())
+            return;
+        foreach (var card in BountyList.GetAllInChildren<BountyButton>().Append(ChosenBounty))
+            if (card != null && card.Info != null)
+            {
+                card.UpdateTitle();
+                card.UpdateSubtitle();
+                card.UpdateReward();
+            }
     }
 
     protected override void Start()
