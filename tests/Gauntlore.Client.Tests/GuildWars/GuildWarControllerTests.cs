@@ -254,12 +254,22 @@ public sealed class GuildWarControllerTests : IDisposable
         Assert.True(donor.IsDestroyed);
     }
 
-    /// <summary>A hero lent and used in a battle no longer stands in the way of the next request; one not yet used does.</summary>
+    /// <summary>
+    /// A hero lent and used in a battle no longer stands in the way of the next request; one not yet used does, and so
+    /// does the wait between requests to its last second.
+    /// </summary>
     [Theory]
-    [InlineData(true, true, null)]
-    [InlineData(true, false, "GW_REQUEST_HERO_DENIED_HAVE_HERO")]
-    [InlineData(false, false, "GW_REQUEST_HERO_DENIED_ACTIVE_REQUEST")]
-    public void AnOwnRequestBlocksTheNextUntilItsHeroIsUsed(bool filled, bool used, string? refusal)
+    [InlineData(true, true, 0, true, null)]
+    [InlineData(true, true, 1, false, null)]
+    [InlineData(true, false, 0, false, "GW_REQUEST_HERO_DENIED_HAVE_HERO")]
+    [InlineData(false, false, 0, false, "GW_REQUEST_HERO_DENIED_ACTIVE_REQUEST")]
+    public void AnOwnRequestBlocksTheNextUntilItsHeroIsUsed(
+        bool filled,
+        bool used,
+        int wait,
+        bool asks,
+        string? refusal
+    )
     {
         var open = GuildController.Instance.GuildsToJoin.First(guild => guild.accessType == EGuildAccess.Open);
         var joined = false;
@@ -280,19 +290,18 @@ public sealed class GuildWarControllerTests : IDisposable
                 used = used,
             },
         ];
-        War.SecondsToNextArchetypeRequest = 0;
+        game.Until(() => CommandManager.Instance.IsIdle);
+        War.SecondsToNextArchetypeRequest = wait;
         War.RequestArchetype();
-        game.UntilSaved();
-
+        Assert.Equal(asks, !CommandManager.Instance.IsIdle);
         if (refusal != null)
-        {
             game.See(refusal);
-            Assert.Single(War.ArchetypeRequests);
-        }
-        else
-        {
-            Assert.Equal(2, War.ArchetypeRequests.Count);
+        if (wait > 0)
+            return;
+
+        game.UntilSaved();
+        Assert.Equal(asks ? 2 : 1, War.ArchetypeRequests.Count);
+        if (asks)
             Assert.True(War.ArchetypeRequests[1].IsOpen);
-        }
     }
 }
