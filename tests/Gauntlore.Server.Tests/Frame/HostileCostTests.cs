@@ -60,6 +60,23 @@ public sealed class HostileCostTests : IDisposable
         Assert.Equal(Store.MaxItems, player.Read(call => call.Profile.idStore.Count));
     }
 
+    /// <summary>What the whole world shares grows with its players, past the cap that holds for one player's.</summary>
+    [Fact]
+    public void AListOfTheWorldsGrowsPastTheCapOfAPlayersList()
+    {
+        player.Edit(call =>
+            call.Store.State<WorldRollCall>(Store.World)
+                .names.AddRange(Enumerable.Range(0, Store.MaxItems + 1).Select(n => $"{n}"))
+        );
+
+        Assert.Equal(Store.MaxItems + 1, player.Read(call => call.Store.State<WorldRollCall>(Store.World).names.Count));
+    }
+
+    public sealed class WorldRollCall
+    {
+        public List<string> names = [];
+    }
+
     [Fact]
     public void AnOwnerHasAtMostSoManyRowsOfAKind()
     {
