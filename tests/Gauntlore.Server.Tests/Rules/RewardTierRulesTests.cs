@@ -28,6 +28,13 @@ public sealed class RewardTierRulesTests
             [-1, 0, 2],
             Enumerable.Range(0, 3).Select(tier => RewardTierRules.RankForTier(tiers, tier, signedUp: 3))
         );
+        // Every half rounds up, an even place's too.
+        Assert.Equal(
+            [0, 2, 3, 3],
+            new[] { (10, 3), (50, 3), (50, 5), (25, 10) }.Select(share =>
+                RewardTierRules.ShareBound(share.Item1, share.Item2)
+            )
+        );
     }
 
     [Fact]
