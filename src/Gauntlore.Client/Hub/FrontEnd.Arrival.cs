@@ -8,29 +8,32 @@ public sealed partial class FrontEnd
     private static void Arrive()
     {
         var (flow, player) = (DungeonFlow.Instance, Session.Instance.Player);
-        if (QuestUI.ShouldForceCollection && QuestUI.SM != null)
-            QuestUI.SM.SendEvent("Activate");
+        ArriveAt(MapArrival.First, MapArrival.WithPlayer);
         PullChallenge();
         EnterMap(flow);
         var wantsWarBox = OpenRequestedScreen(flow);
 
         player.PullStamina();
         player.PullRateGame();
-        OutsideServices.Current.Publisher.SubmitStatistic("FameLevel", player.FameLevel + 1);
-        OutsideServices.Current.Publisher.SubmitStatistic("Chapter", QuestManager.CurrentChapterNumber);
-        PullMailAndGuild();
+        ArriveAt(MapArrival.WithPlayer, MapArrival.AfterShop);
         OnboardingManager.SendEvent("MapFromLoad");
         if (MusicManager.HasInstance)
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
 
         ReturnToModes(flow, mode => mode.Order < RunMode.AfterShop);
         ReturnToShop(wantsWarBox);
-        GoldConversion.Instance.Pull(null);
+        ArriveAt(MapArrival.AfterShop, MapArrival.Last);
         ReturnToModes(flow, mode => mode.Order >= RunMode.AfterShop);
-        if (DailyQuests.HasInstance && DailyQuests.Instance.ShouldShowDailyQuests)
-            DailyQuests.Instance.ShowUI();
-        ProgressEvents.Show();
+        ArriveAt(MapArrival.Last, int.MaxValue);
         LinkAccounts(Session.Instance);
+    }
+
+    /// <summary>The features' own steps on arrival whose order lies from <paramref name="from"/> up to <paramref name="until"/>.</summary>
+    private static void ArriveAt(int from, int until)
+    {
+        foreach (var arrival in GameFeatures.All<MapArrival>())
+            if (arrival.Order >= from && arrival.Order < until)
+                arrival.Arrived();
     }
 
     private static void PullChallenge()
@@ -67,17 +70,6 @@ public sealed partial class FrontEnd
         else if (team)
             Instance.OpenHeroes();
         return warBox && !cards && !team;
-    }
-
-    private static void PullMailAndGuild()
-    {
-        if (MailBoxUI.HasInstance)
-            MailBoxUI.Instance.Pull();
-        if (!GuildController.HasInstance)
-            return;
-
-        GuildController.Instance.ClearDuelPlayers();
-        GuildController.Instance.Pull();
     }
 
     private static void ReturnToShop(bool wantsWarBox)

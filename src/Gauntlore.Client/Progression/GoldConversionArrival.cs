@@ -1,0 +1,9 @@
+namespace Gauntlore.Client.Progression;
+
+/// <summary>The gold exchange brings its rate up to date each time the map comes up, after the shop.</summary>
+public sealed class GoldConversionArrival : MapArrival
+{
+    public override int Order => AfterShop;
+
+    public override void Arrived() => GoldConversion.Instance.Pull(null);
+}
