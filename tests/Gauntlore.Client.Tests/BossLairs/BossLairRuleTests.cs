@@ -100,6 +100,30 @@ public sealed class BossLairRuleTests : IDisposable
         Assert.Equal(1, game.LairOnServer().numKeys);
     }
 
+    /// <summary>The boss grows from its smallest at level 0 to its largest at the top level, and no further past it.</summary>
+    [Fact]
+    public void TheBossGrowsWithItsLevelUpToTheTop()
+    {
+        var boss = Lair.GetCurrentBoss()!;
+        var (least, most) = (boss.minGameObjectScaleModifier, boss.maxGameObjectScaleModifier);
+        Assert.True(least < most);
+        foreach (
+            var (level, top, scale) in new[]
+            {
+                (0, 10, least),
+                (5, 10, (least + most) / 2),
+                (10, 10, most),
+                (15, 10, most),
+                (3, 0, least),
+            }
+        )
+        {
+            var copy = boss.GetBossCombatant(level, top, Card.ECardElement.Fire)!;
+            Assert.Equal((level, top, scale), (level, top, copy.Object.Require<ScaleModifier>().scaleModifier));
+            copy.Object.Destroy();
+        }
+    }
+
     /// <summary>A mate's hero joins only beside two of the player's own: with one, the player is told to fill the party.</summary>
     [Fact]
     public void AMatesHeroWaitsForTwoOfThePlayersOwn()
