@@ -23,6 +23,12 @@ public sealed class PitScreenTests : IDisposable
         // A name is what its player typed: never a tag of the game's texts, never markup.
         Assert.All(game.Opponents(), card => Assert.False(card.playerName.RichText));
         Assert.False(screen.leaderboardEntryPrefab.playerName.RichText);
+        // Each card offers the points that a win over its difficulty brings.
+        Assert.NotEmpty(game.Opponents());
+        Assert.All(
+            game.Opponents(),
+            card => Assert.Equal($"{Pit.Instance.winPoints[(int)card.Opponent!.difficulty]}", card.bonusPoints.Text)
+        );
 
         screen.ZoomToTop();
         game.Until(() => screen.MaxKnownRank > 0);
