@@ -136,4 +136,90 @@ public sealed class DailyQuestTests : IDisposable
             (daily.numDailyEasyQuests, daily.numDailyHardQuests) = counts;
         }
     }
+
+    /// <summary>At the new day a quest collected the day before leaves the collected ones, so that it may be dealt again.</summary>
+    [Fact]
+    public void AQuestCollectedTheDayBeforeMayBeDealtAgain()
+    {
+        var (daily, manager) = (DailyQuests.Instance, QuestManager.Instance);
+        var id = daily
+            .easyQuests.Select(quest => quest.Id)
+            .First(id =>
+                !manager.CompletedQuests.Contains(id) && !manager.ActiveQuests.Exists(quest => quest.Id == id)
+            );
+        manager.CompletedQuests.Add(id);
+
+        daily.RemoveQuestsFromQuestManager([id]);
+        manager.ActivateQuest(id);
+
+        Assert.DoesNotContain(id, manager.CompletedQuests);
+        Assert.Contains(manager.ActiveQuests, quest => quest.Id == id);
+    }
+
+    /// <summary>
+    /// Every kind of daily quest has its set of rewards, the all-quests quest's the last of them, also as a patch of
+    /// the settings reads them; a kind whose set is empty has none.
+    /// </summary>
+    [Fact]
+    public void EachKindOfDailyQuestHasItsRewardsAndAnEmptySetIsNone()
+    {
+        var daily = DailyQuests.Instance;
+        Assert.Equal(Enum.GetValues<Quest.ESubcategory>().Length, daily.dailyQuestRewards.Count);
+        Assert.NotNull(daily.GetRewards(Quest.ESubcategory.CompleteAll));
+        Assert.Equal(daily.dailyQuestRewards.Sum(set => set.rewards.Count), daily.GetAllRewards().Count);
+
+        // A patch of the settings reads every kind's set back by the ids of its rewards.
+        var sets = daily.dailyQuestRewards.ConvertAll(set => set.rewards.ConvertAll(reward => reward.Id));
+        daily.LoadConfig(daily.GetConfig());
+        Assert.Equal(sets, daily.dailyQuestRewards.ConvertAll(set => set.rewards.ConvertAll(reward => reward.Id)));
+
+        var first = daily.dailyQuestRewards[0];
+        var rewards = first.rewards;
+        first.rewards = [];
+        try
+        {
+            Assert.Null(daily.GetRewards(0));
+        }
+        finally
+        {
+            first.rewards = rewards;
+        }
+    }
+
+    /// <summary>
+    /// The day's quests come up by themselves only while new, and after the calendar's reward waiting for the day and
+    /// the news, stored or being told.
+    /// </summary>
+    [Fact]
+    public void TheDaysQuestsComeUpByThemselvesOnlyWhileNewAndAfterTheCalendarAndTheNews()
+    {
+        var daily = DailyQuests.Instance;
+        var calendar = DailyLogin.Instance.playerInfo;
+        var quests = QuestManager.Instance.ActiveQuests.FindAll(quest => daily.todayEasyQuests.Contains(quest.Id));
+        quests.ForEach(quest => quest.Seen = false);
+        game.ReadTheNews();
+        Assert.True(calendar.canCollectReward);
+        Assert.False(daily.ShouldShowDailyQuests);
+        calendar.canCollectReward = false;
+        try
+        {
+            Assert.True(daily.ShouldShowDailyQuests);
+
+            ProgressEvents.Add(new ProgressEvents.ProgressEventFameLevel(1));
+            Assert.False(daily.ShouldShowDailyQuests);
+            ProgressEvents.Show(ProgressEvents.EventType.FameLevel);
+            Assert.False(daily.ShouldShowDailyQuests);
+            game.Until(() => ProgressEvents.CurrentEventUI != null)
+                .Tap("RS_CONTINUE")
+                .Until(() => !ProgressEvents.IsShowing);
+            Assert.True(daily.ShouldShowDailyQuests);
+
+            quests[0].Seen = true;
+            Assert.False(daily.ShouldShowDailyQuests);
+        }
+        finally
+        {
+            calendar.canCollectReward = true;
+        }
+    }
 }

@@ -112,6 +112,19 @@ public sealed class MailTests : IDisposable
         Assert.True(game.Player.HasStoredID("g1"));
     }
 
+    /// <summary>A gift pays what it holds at once, its gold and its gems alike, and leaves the inbox.</summary>
+    [Fact]
+    public void AGiftPaysItsGoldAndItsGemsAndLeavesTheInbox()
+    {
+        Pull();
+        var (gold, gems) = (game.Player.Gold, game.Player.Gems);
+        Mail.Collect("welcome-gift");
+        game.Until(() => HTTPRequestManager.Instance.Requests.Count == 0).Step();
+
+        Assert.Equal((gold + 500, gems + 20), (game.Player.Gold, game.Player.Gems));
+        Assert.DoesNotContain("welcome-gift", Mail.messages.Keys);
+    }
+
     /// <summary>
     /// The rows put the unread first; among them the server's letters, then the guild's newest first, then the game's
     /// own. A server letter read twice is marked on the server once.

@@ -37,6 +37,67 @@ public sealed class MilestoneProgressTests : ClientTest
         Assert.Equal((0, 0f, 0f), (track.CompletedMilestones, track.GetProgress(7), track.GetProgress(0)));
     }
 
+    /// <summary>
+    /// What the finder looks for on a track: a material named outright, a feeder card of any rarity or of the one
+    /// asked for, a wildcard of the same rarity, and fragments given outright or in a container.
+    /// </summary>
+    [Fact]
+    public void AMilestoneTellsTheFinderWhatItHolds()
+    {
+        var (rune, otherRune) = (Material("rune"), Material("other-rune"));
+        var rich = Milestone(
+            new Reward { rewardType = RewardType.CraftingMaterial, craftingMaterial = rune },
+            new PreviewableFeederCardReward { rarity = Card.ECardRarity.Rare },
+            new RewardContainer
+            {
+                type = RewardContainerType.Wildcard,
+                wildcard = new SceneObject("joker").Add(new Wildcard { rarity = Card.ECardRarity.Rare }),
+            },
+            new Reward { rewardType = RewardType.Fragments }
+        );
+        var boxed = Milestone(
+            new RewardContainer
+            {
+                type = RewardContainerType.Reward,
+                basicReward = new SceneObject("shards").Add(new Reward { rewardType = RewardType.Fragments }),
+            }
+        );
+        var bare = Milestone(new Reward { rewardType = RewardType.Gold });
+
+        (bool Found, bool Expected)[] cases =
+        [
+            (rich.ContainsMaterial(rune), true),
+            (rich.ContainsMaterial(otherRune), false),
+            (bare.ContainsMaterial(rune), false),
+            (rich.ContainsFeederCard(Feeder(specific: false)), true),
+            (rich.ContainsFeederCard(Feeder(specific: true, Card.ECardRarity.Rare)), true),
+            (rich.ContainsFeederCard(Feeder(specific: true, Card.ECardRarity.Common)), false),
+            (bare.ContainsFeederCard(Feeder(specific: false)), false),
+            (rich.ContainsWildcard(new Wildcard { rarity = Card.ECardRarity.Rare }), true),
+            (rich.ContainsWildcard(new Wildcard { rarity = Card.ECardRarity.SuperRare }), false),
+            (rich.ContainsFragments(), true),
+            (boxed.ContainsFragments(), true),
+            (bare.ContainsFragments(), false),
+        ];
+        Assert.Equal(cases.Select(row => row.Expected), cases.Select(row => row.Found));
+
+        static CraftingMaterial Material(string id) =>
+            new SceneObject(id).Add(new CraftingMaterial { configId = new() { value = id } });
+
+        static GoToRelevantDungeonUI.FeederCardRequirements Feeder(
+            bool specific,
+            Card.ECardRarity rarity = Card.ECardRarity.Common
+        ) => new() { SpecificRarity = specific, Rarity = rarity };
+
+        static MilestoneReward Milestone(params Component[] rewards)
+        {
+            var milestone = new SceneObject("milestone").Add(new MilestoneReward { score = 5 });
+            foreach (var reward in rewards)
+                milestone.Object.Add(reward);
+            return milestone;
+        }
+    }
+
     private static MilestoneRewardsController Track(params int[] scores)
     {
         var track = new SceneObject("Track").Add(new MilestoneRewardsController());

@@ -1,3 +1,4 @@
+using Gauntlore.Content.Daily;
 using static Gauntlore.Client.Daily.ProgressEvents;
 
 namespace Gauntlore.Client.Tests.Daily;
@@ -122,6 +123,53 @@ public sealed class ProgressEventTests : IDisposable
         Assert.Equal(expected, MainLabel.Text);
         game.Back().Step(2);
         Assert.False(IsShowing);
+    }
+
+    /// <summary>
+    /// A finished mission tells what it pays, the amount of its first reward, which a fame level's news has not; a
+    /// lesson's words over the news show in their box, which stays hidden while they are empty.
+    /// </summary>
+    [Fact]
+    public void AMissionsNewsTellsWhatItPaysAndALessonsWordsShowInTheirBox()
+    {
+        Add(new ProgressEventMissionComplete(MissionSet.Purse));
+        Show(EventType.MissionComplete);
+        game.Until(() => CurrentEventUI != null).Step();
+        var news = CurrentEventUI!.GetInChildren<ProgressEventUI>()!;
+        Assert.Equal((true, "5", false), (news.reward!.IsActive, news.keys!.Text, news.mentorBox!.IsActive));
+        news.mentorText!.Text = "Missions pay in gems.";
+        game.Step();
+        Assert.True(news.mentorBox.IsActive);
+        game.Tap("RS_CONTINUE").Until(() => !IsShowing);
+    }
+
+    /// <summary>A hero at the level cap is marked so on its level-up, once the player has risen a fame level.</summary>
+    [Fact]
+    public void AHeroAtTheCapIsMarkedSoOnItsLevelUp()
+    {
+        Assert.Equal(0, game.Player.FameLevel);
+        Assert.False(Marked(belowTheCap: 0));
+        game.Given(call => call.Profile.fameLevel = 1).PutAwayTheCalendar().ReadTheNews();
+        Assert.Equal((true, false), (Marked(belowTheCap: 0), Marked(belowTheCap: 1)));
+
+        bool Marked(int belowTheCap)
+        {
+            var hero = game.Player.Archetypes[0];
+            var level = hero.level;
+            hero.level = game.Player.ArchetypeLevelCap - belowTheCap;
+            try
+            {
+                Add(new ProgressEventArchetypeLevel(hero, hero.level));
+                Show(EventType.ArchetypeLevel);
+                game.Until(() => CurrentEventUI != null);
+                return CurrentEventUI!.GetInChildren<ProgressEventHeroLevelUpUI>()!.maxedOut!.IsActive;
+            }
+            finally
+            {
+                game.Back().Until(() => !IsShowing);
+                hero.level = level;
+            }
+        }
     }
 
     [Fact]
