@@ -74,6 +74,70 @@ public sealed class HubTests : IDisposable
         Assert.False(HubScreens.IsOpen<TavernUI>());
     }
 
+    /// <summary>
+    /// Each building of a feature opens at the fame level that its feature asks for, and where it stands on the map
+    /// shows locked a level before.
+    /// </summary>
+    [Fact]
+    public void EachBuildingOpensAtTheFameLevelItsFeatureAsksFor()
+    {
+        var fame = game.Player.FameLevel;
+        var artisan = game.Player.evolutionArtisanLevels[0];
+        (Kind Building, Func<int> Asked, Action<int> Ask)[] buildings =
+        [
+            (Kind.KingsArena, () => Pit.Instance.fameLevelRequired, level => Pit.Instance.fameLevelRequired = level),
+            (
+                Kind.DoomTower,
+                () => Catacombs.Instance.fameLevelRequired,
+                level => Catacombs.Instance.fameLevelRequired = level
+            ),
+            (
+                Kind.Guild,
+                () => GuildController.Instance.fameLevelRequired,
+                level => GuildController.Instance.fameLevelRequired = level
+            ),
+            (
+                Kind.Gauntlet,
+                () => Challenges.Instance.fameLevelRequired,
+                level => Challenges.Instance.fameLevelRequired = level
+            ),
+            (
+                Kind.BossLair,
+                () => BossLairManager.Instance.fameLevelRequired,
+                level => BossLairManager.Instance.fameLevelRequired = level
+            ),
+            (
+                Kind.Bounty,
+                () => BountyManager.Instance.FameLevelRequired,
+                level => BountyManager.Instance.FameLevelRequired = level
+            ),
+            (Kind.Apothecary, () => artisan.fameLevelRequirement, level => artisan.fameLevelRequirement = level),
+        ];
+        foreach (var (building, asked, ask) in buildings)
+        {
+            var (level, place) = (asked(), WorldMap.Instance.GetLocation(building));
+            try
+            {
+                ask(fame + 1);
+                Assert.False(FrontEnd.IsLocationAvailable(building), $"{building} a level short");
+                Assert.True(
+                    place == null || place.GetLockState() == LocationBase.ELockState.Locked,
+                    $"{building} shows open"
+                );
+                ask(fame);
+                Assert.True(FrontEnd.IsLocationAvailable(building), $"{building} at its level");
+                Assert.True(
+                    place == null || place.GetLockState() != LocationBase.ELockState.Locked,
+                    $"{building} shows locked"
+                );
+            }
+            finally
+            {
+                ask(level);
+            }
+        }
+    }
+
     [Fact]
     public void AViewToggledTwiceAtOnceLeavesTheTownStanding()
     {
@@ -113,6 +177,8 @@ public sealed class HubTests : IDisposable
 
         var map = WorldMap.Instance;
         Assert.Equal((true, true), (map.Campaign, HubScreens.IsOpen<TavernUI>()));
+        // The war's box waits in the shop for another arrival: the screen asked for is the one that opens.
+        Assert.False(HubScreens.IsOpen<ShopUI>());
         Assert.Equal("MS_BACK_TO_MAIN", map.GetLocation(Kind.Campaign)!.UI!.GetInChildren<TextTag>()!.Tag);
         // It starts on the location just played and pulls back to the whole campaign view, centred on the wilds.
         Assert.Equal(0, map.TouchCamera!.Object.Position.X, 0.01f);
@@ -229,6 +295,46 @@ public sealed class HubTests : IDisposable
         Assert.False(FrontEnd.Instance.CanShowSideButtons());
         game.ReadTheNews();
         Assert.True(FrontEnd.Instance.CanShowSideButtons());
+    }
+
+    /// <summary>Nor do the side buttons stand over a scene that the tutorial plays between its bars.</summary>
+    [Fact]
+    public void TheSideButtonsStayAwayWhileTheLetterBoxIsOn()
+    {
+        game.PutAwayTheCalendar().ReadTheNews();
+        LetterBox.Instance.TurnOn(instant: true);
+        game.Step();
+        Assert.False(FrontEnd.Instance.CanShowSideButtons());
+        LetterBox.Instance.TurnOff(instant: true);
+        game.Step();
+        Assert.True(FrontEnd.Instance.CanShowSideButtons());
+    }
+
+    /// <summary>Each purse of the header counts its own currency.</summary>
+    [Fact]
+    public void EachPurseOfTheHeaderCountsItsOwnCurrency()
+    {
+        game.Given(call => (call.Profile.gold, call.Profile.gems, call.Profile.fragments) = (1234, 56, 7))
+            .UntilMapIsStill()
+            .Wait(1);
+        var player = game.Player;
+        var purses = FrontEnd.Instance.header.GetAllInChildren<CurrencyCounter>(includeInactive: true);
+        Assert.Contains(purses, purse => purse.currency == Globals.ECurrency.Gems);
+        Assert.All(
+            purses,
+            purse =>
+                Assert.Equal(
+                    LocalisationManager.FormatCount(
+                        purse.currency switch
+                        {
+                            Globals.ECurrency.Gold => player.Gold,
+                            Globals.ECurrency.Gems => player.Gems,
+                            _ => player.Fragments,
+                        }
+                    ),
+                    purse.amount.Text
+                )
+        );
     }
 
     [Fact]
