@@ -59,6 +59,9 @@ public static partial class Guilds
         var player = call.For(playerId);
         player.Profile.playerGuild = guild.id;
         var standing = Standing(player);
+        // The invitations of other guilds are answered by the joining, on their side too.
+        foreach (var inviting in standing.invitations)
+            Find(call, inviting)?.invited.Remove(playerId);
         standing.invitations.Clear();
         foreach (var asked in standing.joinRequests)
             Find(call, asked)?.joinRequests.RemoveAll(request => request.playerId == playerId);

@@ -115,4 +115,66 @@ public sealed class MembershipEdgesTests : OnePlayerTest
         Assert.True(Succeeds(ash, "guild_leave", new { player = ash.Id, guildId = oaks }));
         Assert.Empty(Guild(leader)["booster_requests"]!.AsArray());
     }
+
+    /// <summary>
+    /// A player invited by one guild and asking two invite-only ones is taken by one of those, which had invited it as
+    /// well: the invitations and the other request go on both sides, and are not there once the player leaves again.
+    /// The last one out closes the guild.
+    /// </summary>
+    [Fact]
+    public void AJoinerLeavesItsOtherAsksBehindAndTheLastOneOutClosesTheGuild()
+    {
+        var (inviting, asked, taking) = (Famous(5, "L1"), Famous(5, "L2"), Famous(5, "L3"));
+        var oaks = inviting.FoundGuild("Oaks");
+        var elms = asked.FoundGuild("Elms", access: "InviteOnly");
+        var pines = taking.FoundGuild("Pines", access: "InviteOnly");
+        var ash = Famous(5, "Ash");
+        Assert.True(
+            Succeeds(
+                inviting,
+                "guild_invite",
+                new
+                {
+                    player = inviting.Id,
+                    invitedPlayer = ash.Id,
+                    guildId = oaks,
+                }
+            )
+        );
+        Assert.True(Succeeds(ash, "guild_request_join", new { guildId = elms }));
+        Assert.True(Succeeds(ash, "guild_request_join", new { guildId = pines }));
+        Assert.True(
+            Succeeds(
+                taking,
+                "guild_invite",
+                new
+                {
+                    player = taking.Id,
+                    invitedPlayer = ash.Id,
+                    guildId = pines,
+                }
+            )
+        );
+        Assert.True(
+            Succeeds(taking, "guild_accept_join_request", new { guildId = pines, requesting_player_id = ash.Id })
+        );
+
+        Assert.Empty(Guild(asked)["playerGuild"]!["joinRequests"]!.AsArray());
+        Assert.Empty(Guild(taking)["playerGuild"]!["joinRequests"]!.AsArray());
+        Assert.Empty(ash.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, oaks)!.invited.ToList()));
+        Assert.Empty(ash.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, pines)!.invited.ToList()));
+        Assert.True(Succeeds(ash, "guild_leave", new { player = ash.Id, guildId = pines }));
+        var alone = Guild(ash);
+        Assert.Equal((0, 0), (alone["guildInvitations"]!.AsArray().Count, alone["joinRequests"]!.AsArray().Count));
+
+        Assert.True(Succeeds(taking, "guild_leave", new { player = taking.Id, guildId = pines }));
+        Assert.Null(ash.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, pines)));
+        Assert.DoesNotContain(pines, ash.Read(call => call.Store.State<GuildDirectory>(Store.World).guilds.ToList()));
+        var found = ash.Get(
+                "v1/guild/getguilds",
+                "&name=Pines&joinableonly=False&language=&minfamelevel=0&maxfamelevel=100"
+            )
+            .Json.AsArray();
+        Assert.Empty(found);
+    }
 }
