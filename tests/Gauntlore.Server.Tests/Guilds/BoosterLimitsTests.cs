@@ -154,6 +154,8 @@ public sealed class BoosterLimitsTests : OnePlayerTest
         Assert.Equal(50, Points());
 
         var box = new { rewards = new[] { "gift-gems" }, guildId = oaks };
+        // A box opens with its own rewards, and does not count as opened with none of them.
+        donor.IsRefused("guild_collect_bonus_gift", new { rewards = Array.Empty<string>(), guildId = oaks });
         Assert.True(Succeeds(donor, "guild_collect_bonus_gift", box));
         Assert.True(Succeeds(donor, "guild_collect_bonus_gift", box));
         donor.IsRefused("guild_collect_bonus_gift", box);

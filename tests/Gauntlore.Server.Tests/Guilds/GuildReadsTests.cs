@@ -234,6 +234,12 @@ public sealed class GuildReadsTests : OnePlayerTest
 
         var suggested = Player.Get("v1/guild/get").Json["guildsToJoin"]!.AsArray();
         Assert.Equal((5, zenith), (suggested.Count, suggested[0]!["id"]!.GetValue<string>()));
+        // Neither shows a guild's members, mail or requests, which only its members read.
+        foreach (var guild in found.Concat(suggested))
+            Assert.DoesNotContain(
+                guild!.AsObject(),
+                pair => pair.Key is "members" or "messages" or "joinRequests" or "boosterCardRequests"
+            );
 
         var fames = found.Skip(1).Take(25).Select(guild => guild!["minFameLevel"]!.GetValue<int>()).ToList();
         Assert.All(fames, fame => Assert.True(fame >= 1));

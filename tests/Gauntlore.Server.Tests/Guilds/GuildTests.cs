@@ -502,6 +502,40 @@ public sealed class GuildTests : OnePlayerTest
         Assert.Equal(name, Guild(wren)["kicked"]?.GetValue<string>());
     }
 
+    /// <summary>
+    /// A request to one of the server's invite-only guilds that has filled up meanwhile is denied on the officers' next
+    /// turn: the player is not seated beyond the guild's size, and neither side keeps the request.
+    /// </summary>
+    [Fact]
+    public void AServersGuildFullSinceARequestDeniesIt()
+    {
+        var wren = Famous(Player);
+        var thorns = wren.Read(call =>
+        {
+            GuildMates.Populate(call);
+            return call
+                .Store.State<GuildDirectory>(Store.World)
+                .guilds.Select(id => call.Store.Find<GuildRecord>(id)!)
+                .First(guild => guild.accessType == EGuildAccess.InviteOnly && guild.members.Count < 5)
+                .id;
+        });
+        Assert.True(Succeeds(wren, "guild_request_join", new { guildId = thorns }));
+        var others = Enumerable.Range(0, 5).Select(i => Famous(name: $"Other{i}").Id).ToList();
+        wren.Edit(call =>
+        {
+            var guild = Gauntlore.Server.Guilds.Guilds.Find(call, thorns)!;
+            foreach (var other in others.Take(5 - guild.members.Count))
+                guild.members.Add(new GuildSeat { playerId = other });
+        });
+
+        Server.Clock.Advance(GuildMates.Turn);
+        var alone = Guild(wren);
+        Assert.Null(alone["playerGuild"]);
+        Assert.Empty(alone["joinRequests"]!.AsArray());
+        var seats = wren.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, thorns)!);
+        Assert.Equal((5, 0), (seats.members.Count, seats.joinRequests.Count));
+    }
+
     private static object Rank(string guildId, string position, TestPlayer target) =>
         new
         {
