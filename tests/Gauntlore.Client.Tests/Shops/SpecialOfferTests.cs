@@ -294,4 +294,19 @@ public sealed class SpecialOfferTests : IDisposable
         offer.isDiscountedOffer = discounted;
         Assert.Equal(lastChance, offer.IsLastChance);
     }
+
+    /// <summary>An entry counts down only an offer with time left; one without an end shows no timer.</summary>
+    [Fact]
+    public void AnEntryShowsATimerOnlyForAnOfferWithTimeLeft()
+    {
+        game.Until(() => Runs("WelcomeOffer") && Runs("StrangerOffer"));
+        Shop.OpenShop(ShopUI.ShopContentFilter.SpecialOffers, "test");
+        game.Until(() => Shop.IsOpen).Wait(1);
+        var entries = ShopUI.Instance.itemsList.GetAllInChildren<SpecialOfferButton>();
+        bool Timed(string name) =>
+            entries.Single(entry => entry.Offer != null && entry.Offer.Id == Id(name)).timer.IsActiveInTree;
+
+        Assert.True(Timed("WelcomeOffer"));
+        Assert.False(Timed("StrangerOffer"));
+    }
 }
