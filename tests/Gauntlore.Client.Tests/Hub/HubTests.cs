@@ -61,6 +61,11 @@ public sealed class HubTests : IDisposable
         var deck = game.Player.Archetypes[0].Deck;
         var copies = Enumerable.Repeat(deck[0], game.Player.maxSameCardsInDeck).ToList();
         deck.AddRange(copies);
+        // Only a building that leads to fights asks for it: the shop opens as it is.
+        hub.OnLocationTapped(Kind.Shop);
+        game.Until(() => HubScreens.IsOpen<ShopUI>());
+        Assert.False(MessageBoxManager.Instance.IsShowingMessage());
+        game.Back().Until(() => !HubScreens.IsOpen<ShopUI>()).Wait(1);
         hub.OnLocationTapped(Kind.Campaign);
         game.See("CARD_DUPLICATE_LIMIT_WARNING").Tap("FE_NO");
         Assert.False(WorldMap.Instance.Campaign);
