@@ -345,6 +345,15 @@ public sealed class GuildWarTests : OnePlayerTest
             new[] { guild, rival }.Order(),
             after["guilds"]!.AsArray().Select(face => face!["id"]!.GetValue<string>()).Order()
         );
+        // Each side shows its face and count of members, none of the inner life of either guild.
+        Assert.All(
+            after["guilds"]!.AsArray(),
+            face =>
+                Assert.DoesNotContain(
+                    face!.AsObject(),
+                    pair => pair.Key is "members" or "messages" or "joinRequests" or "boosterCardRequests"
+                )
+        );
         Assert.Equal(new[] { guild, rival }.Order(), after["members"]!.AsObject().Select(pair => pair.Key).Order());
         var sides = after["currentWar"]!["participants"]!
             .AsArray()
