@@ -4,18 +4,6 @@ namespace Gauntlore.Client.Hub;
 // does nothing, so that the screens under it stay as they are.
 public sealed partial class ButtonInputManager
 {
-    private static void GoBackInBattle()
-    {
-        var results = Game.Instance.completionUI;
-        _ =
-            AdvanceConversation()
-            || When(MessageBoxManager.Instance.IsShowingMessage(), MessageBoxManager.Instance.DismissActiveMessageBox)
-            || When(InfoBoxUI.Instance != null, () => InfoBoxUI.Instance!.Close())
-            || When(results != null && results.Object.IsActiveInTree, () => results!.OnClickedOk())
-            || LeaveSettings()
-            || When(Settings.HasInstance, () => Settings.Instance.SM.SendEvent("Activate"));
-    }
-
     private static bool GoBackInHub(FrontEnd hub) =>
         CloseOverlay(hub) || LeaveScreen() || PressFrontMostBackButton(hub) || LeaveCalendar() || LeaveMapView();
 
@@ -54,10 +42,9 @@ public sealed partial class ButtonInputManager
         return When(wayOut != null, () => Press(wayOut!.Get<Button>()));
     }
 
-    private static bool LeaveSettings() =>
-        When(HubScreens.IsOpen<Settings>(), () => Settings.Instance.LeaveByBackKey());
+    public static bool LeaveSettings() => When(HubScreens.IsOpen<Settings>(), () => Settings.Instance.LeaveByBackKey());
 
-    private static bool AdvanceConversation()
+    public static bool AdvanceConversation()
     {
         var conversation = OnboardingManager.ActiveConversation;
         if (conversation == null)
@@ -134,7 +121,8 @@ public sealed partial class ButtonInputManager
     public static bool IsUsable(Button? button) =>
         button != null && button.Object.IsActiveInTree && button.IsInteractable;
 
-    private static bool When(bool applies, Action step)
+    /// <summary>Runs <paramref name="step"/> where it <paramref name="applies"/>, and says whether it did.</summary>
+    public static bool When(bool applies, Action step)
     {
         if (applies)
             step();

@@ -23,8 +23,8 @@ public sealed partial class ButtonInputManager : Singleton<ButtonInputManager>
         if (CloseNewestPopUp())
             return;
 
-        if (Game.HasInstance)
-            GoBackInBattle();
+        if (GameFeatures.All<BackKeyScene>().FirstOrDefault(scene => scene.IsUp) is { } scene)
+            scene.GoBack();
         else if (FrontEnd.HasInstance && !ConnectingUI.Instance.IsShowing() && !GoBackInHub(FrontEnd.Instance))
             Device.Current.Quit();
     }
