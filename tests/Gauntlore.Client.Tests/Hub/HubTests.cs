@@ -289,6 +289,20 @@ public sealed class HubTests : IDisposable
         game.Back().Until(() => QuestUI.IsInactive);
     }
 
+    /// <summary>Over a mode's screen the back key closes the mode's track first, and the screen only after.</summary>
+    [Fact]
+    public void TheBackKeyClosesAModesTrackBeforeTheModesScreen()
+    {
+        game.ReadyForThePit(["Wren"]).OpenThePit();
+        var track = Pit.Instance.Require<MilestoneRewardsController>();
+        track.ActivateUI(allowBanking: false);
+        game.Until(() => track.UI != null).Wait(1);
+
+        game.Back().Until(() => track.UI == null).Wait(1);
+        Assert.True(HubScreens.IsOpen<PitUI>());
+        game.Back().Until(() => !HubScreens.IsOpen<PitUI>());
+    }
+
     [Fact]
     public void TheSideButtonsMakeWayForTheNewsUntilItIsRead()
     {
