@@ -536,6 +536,26 @@ public sealed class GuildTests : OnePlayerTest
         Assert.Equal((5, 0), (seats.members.Count, seats.joinRequests.Count));
     }
 
+    /// <summary>
+    /// Over a few hours of turns, the server's officers invite a player without a guild, and its players without a guild
+    /// find one.
+    /// </summary>
+    [Fact]
+    public void TheServersPlayersInviteAndJoinOnTheirTurns()
+    {
+        var wren = Famous(Player);
+        Assert.Empty(Guild(wren)["guildInvitations"]!.AsArray());
+        int Guildless() => wren.Read(call => GuildMates.Guildless(call).Count());
+        var before = Guildless();
+        for (var turn = 0; turn < 36; turn++)
+        {
+            Server.Clock.Advance(GuildMates.Turn);
+            Guild(wren);
+        }
+        Assert.NotEmpty(Guild(wren)["guildInvitations"]!.AsArray());
+        Assert.True(Guildless() < before, $"{Guildless()} of {before} still without a guild");
+    }
+
     private static object Rank(string guildId, string position, TestPlayer target) =>
         new
         {
