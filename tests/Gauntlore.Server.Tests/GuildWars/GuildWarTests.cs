@@ -564,6 +564,16 @@ public sealed class GuildWarTests : OnePlayerTest
         var latest = State(late)["playerScore"]!;
         Assert.Equal((0, -1), (latest["score"]!.GetValue<int>(), latest["rank"]!.GetValue<int>()));
 
+        // A guild that sat every war out has no totals at all: its members read the same.
+        Player.Edit(call =>
+        {
+            var calendar = WarCalendar.Of(call);
+            var last = calendar.At(calendar.Latest(call.Now).Number - 1);
+            Gauntlore.Server.GuildWars.GuildWars.SeasonRecord(call, last).guilds.Remove(guild);
+        });
+        var satOut = State()["playerScore"]!;
+        Assert.Equal((0, -1), (satOut["score"]!.GetValue<int>(), satOut["rank"]!.GetValue<int>()));
+
         // The next season announced: what is shown is still the last one's, until it starts.
         JsonNode Previous()
         {
