@@ -60,6 +60,62 @@ public sealed class HostileCostTests : IDisposable
         Assert.Equal(Store.MaxItems, player.Read(call => call.Profile.idStore.Count));
     }
 
+    /// <summary>The cap counts a list's records and a map's entries, each once, whatever they hold.</summary>
+    [Theory]
+    [InlineData(Store.MaxItems, true)]
+    [InlineData(Store.MaxItems + 1, false)]
+    public void AListOfRecordsOrAMapHoldsUpToTheCap(int items, bool held)
+    {
+        void Fill(Call call, bool map)
+        {
+            var shelf = call.Store.State<PlayersShelf>(call.PlayerId);
+            for (var n = 0; n < items; n++)
+                if (map)
+                    shelf.counts[$"{n}"] = n;
+                else
+                    shelf.slots.Add(new PlayersShelf.Slot { kind = "x" });
+        }
+
+        foreach (var map in new[] { false, true })
+        {
+            if (held)
+                player.Edit(call => Fill(call, map));
+            else
+                Assert.Throws<Refusal>(() => player.Edit(call => Fill(call, map)));
+        }
+        Assert.Equal(
+            held ? (items, items) : (0, 0),
+            player.Read(call =>
+                (
+                    call.Store.State<PlayersShelf>(call.PlayerId).slots.Count,
+                    call.Store.State<PlayersShelf>(call.PlayerId).counts.Count
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void ARecordThatWouldGrowPastItsLengthIsRefusedWhole()
+    {
+        Assert.Throws<Refusal>(() =>
+            player.Edit(call =>
+                call.Profile.idStore.AddRange(Enumerable.Range(0, 2000).Select(n => $"{n}{new string('x', 600)}"))
+            )
+        );
+        Assert.Empty(player.Read(call => call.Profile.idStore));
+    }
+
+    public sealed class PlayersShelf
+    {
+        public sealed class Slot
+        {
+            public string kind = "";
+        }
+
+        public List<Slot> slots = [];
+        public Dictionary<string, int> counts = [];
+    }
+
     /// <summary>What the whole world shares grows with its players, past the cap that holds for one player's.</summary>
     [Fact]
     public void AListOfTheWorldsGrowsPastTheCapOfAPlayersList()
