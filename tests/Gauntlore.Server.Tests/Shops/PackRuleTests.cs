@@ -27,6 +27,17 @@ public sealed class PackRuleTests() : OnePlayerTest(Config)
 
     private JsonNode Shop => Player.Get("v1/player/shop").Json;
 
+    private void IsRefused(string pack) =>
+        Player.IsRefused(
+            "buy_shop_pack",
+            new
+            {
+                pack,
+                currency = 1,
+                give_extra_rewards = true,
+            }
+        );
+
     private JsonNode Buy(string pack) =>
         Player.Send(
             "buy_shop_pack",
@@ -63,15 +74,7 @@ public sealed class PackRuleTests() : OnePlayerTest(Config)
 
         Assert.Equal(left, HourLeft());
         if (left == null)
-            Player.IsRefused(
-                "buy_shop_pack",
-                new
-                {
-                    pack = "hour",
-                    currency = 1,
-                    give_extra_rewards = true,
-                }
-            );
+            IsRefused("hour");
         else
             Assert.Equal(1, Buy("hour").Int("cost"));
     }
@@ -83,62 +86,22 @@ public sealed class PackRuleTests() : OnePlayerTest(Config)
         Buy("pair");
         Assert.Equal(1, Shop.Object("cardPacksLeft").Int("pair"));
         Buy("pair");
-        Player.IsRefused(
-            "buy_shop_pack",
-            new
-            {
-                pack = "pair",
-                currency = 1,
-                give_extra_rewards = true,
-            }
-        );
+        IsRefused("pair");
         Buy("once");
-        Player.IsRefused(
-            "buy_shop_pack",
-            new
-            {
-                pack = "once",
-                currency = 1,
-                give_extra_rewards = true,
-            }
-        );
+        IsRefused("once");
 
         // An hour on it is the same day, and the next day's stock is whole again, for two more.
         Server.Clock.Advance(TimeSpan.FromHours(1));
         Assert.Equal("""{"pair":0,"once":0}""", Shop.Object("cardPacksLeft").ToJsonString());
-        Player.IsRefused(
-            "buy_shop_pack",
-            new
-            {
-                pack = "pair",
-                currency = 1,
-                give_extra_rewards = true,
-            }
-        );
+        IsRefused("pair");
         Server.Clock.Advance(TimeSpan.FromHours(11));
         Buy("pair");
         Buy("pair");
-        Player.IsRefused(
-            "buy_shop_pack",
-            new
-            {
-                pack = "pair",
-                currency = 1,
-                give_extra_rewards = true,
-            }
-        );
+        IsRefused("pair");
 
         Server.Clock.Advance(TimeSpan.FromDays(30));
         Assert.Equal("""{"pair":2,"once":0}""", Shop.Object("cardPacksLeft").ToJsonString());
-        Player.IsRefused(
-            "buy_shop_pack",
-            new
-            {
-                pack = "once",
-                currency = 1,
-                give_extra_rewards = true,
-            }
-        );
+        IsRefused("once");
         Assert.Equal(100 - 5, Player.Read(call => call.Profile.gems));
     }
 
