@@ -9,7 +9,6 @@ public sealed partial class FrontEnd
     {
         var (flow, player) = (DungeonFlow.Instance, Session.Instance.Player);
         ArriveAt(MapArrival.First, MapArrival.WithPlayer);
-        PullChallenge();
         EnterMap(flow);
         var wantsWarBox = OpenRequestedScreen(flow);
 
@@ -34,16 +33,6 @@ public sealed partial class FrontEnd
         foreach (var arrival in GameFeatures.All<MapArrival>())
             if (arrival.Order >= from && arrival.Order < until)
                 arrival.Arrived();
-    }
-
-    private static void PullChallenge()
-    {
-        if (!IsLocationAvailable(MapLocation.Gauntlet))
-            return;
-
-        if (Challenges.Active != null)
-            Challenges.Active.InstantiateBuilding();
-        Challenges.Instance.Pull();
     }
 
     private static void EnterMap(DungeonFlow flow)

@@ -18,8 +18,7 @@ public sealed partial class FrontEnd
         !HubScreens.IsCovered(MapCover.SideButtons)
         && !ProgressEvents.IsInTheWay
         && HubScreens.IsLetterBoxOff
-        && !IsPointingAtBountyBoard()
-        && !(Challenges.HasInstance && Challenges.Instance.WaitingForOnboardingToFinish);
+        && !IsPointingAtBountyBoard();
 
     public static bool ShouldShowHeroUpgradeAlert() =>
         Player.Archetypes.Exists(hero => hero.Abilities.Exists(ability => HasMaterialsFor(ability, hero)));

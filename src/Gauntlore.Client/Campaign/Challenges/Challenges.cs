@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Gauntlore.Client.Campaign;
 
 /// <summary>Asks the server which challenge is on, fetches it, and counts down to its end.</summary>
-public sealed class Challenges : ConfigSingleton<Challenges, Challenges.ChallengesConfig>
+public sealed class Challenges : ConfigSingleton<Challenges, Challenges.ChallengesConfig>, HubScreens.IMapCover
 {
     public sealed class ChallengesConfig : ConfigBase
     {
@@ -37,10 +37,19 @@ public sealed class Challenges : ConfigSingleton<Challenges, Challenges.Challeng
     }
     public bool WaitingForOnboardingToFinish { get; set; }
 
+    /// <summary>While a challenge waits for the tutorial to finish, the side buttons stay down.</summary>
+    public MapCover Covering => WaitingForOnboardingToFinish ? MapCover.SideButtons : MapCover.Nothing;
+
     private Countdown ToEnd => field ??= new(End) { Seconds = Unknown };
 
     private string Introduction => ActiveChallenge != null ? ActiveChallenge.onboardingEvent : "";
     private bool NeedsIntroduction => Introduction != "" && !OnboardingManager.HasCompleted(Introduction);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HubScreens.CountIn(this);
+    }
 
     protected override void Start() => Object.Add<RealtimeManager>().Add(DecrementSecondsToChallengeEnd);
 

@@ -16,6 +16,27 @@ public sealed class GauntletPlace : MapPlace
     public override string? Introduced => Challenges.HasInstance ? Challenges.Instance.Id : null;
 
     public override bool HasOpened => FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.Gauntlet);
+
+    public override bool KeepsNight => Challenges.Active is { alwaysNightTime: true };
+}
+
+/// <summary>
+/// Once the player is back, the gauntlet's challenge of the moment is asked for, its building put up as it was, before
+/// the map shows the view that fits the run just ended.
+/// </summary>
+public sealed class ChallengeArrival : MapArrival
+{
+    public override int Order => First + 50;
+
+    public override void Arrived()
+    {
+        if (!FrontEnd.IsLocationAvailable(FrontEnd.MapLocation.Gauntlet))
+            return;
+
+        if (Challenges.Active != null)
+            Challenges.Active.InstantiateBuilding();
+        Challenges.Instance.Pull();
+    }
 }
 
 /// <summary>Its building's number, which the map's content and the stored map keep.</summary>

@@ -32,6 +32,9 @@ public abstract class MapPlace : GameFeatures.IOrdered
     /// <summary>The building has opened to the player, by fame or otherwise, and its opening is to be told once.</summary>
     public virtual bool HasOpened => false;
 
+    /// <summary>What stands at the place now wants the map at night, whatever the hour.</summary>
+    public virtual bool KeepsNight => false;
+
     /// <summary>Puts on a building of this place, as the map is made, what its feature shows on it.</summary>
     public virtual void Dress(MapLocation building) { }
 

@@ -96,8 +96,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         if (Sun == null)
             return;
 
-        var challenge = Challenges.Active;
-        var isDay = Clock.LocalNow.Hour is > 6 and <= 20 && (challenge == null || !challenge.alwaysNightTime);
+        var isDay =
+            Clock.LocalNow.Hour is > 6 and <= 20 && !GameFeatures.All<MapPlace>().Any(place => place.KeepsNight);
         if (isDay == DayTime && !force)
             return;
 
