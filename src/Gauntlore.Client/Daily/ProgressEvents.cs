@@ -178,7 +178,7 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
     {
         var waits = showQueue
             .Select(queued =>
-                queued.type == EventType.Location && (WorldMap.NewsOfAPlaceWaits || WorldMap.WaitsForItsView(queued))
+                queued.type == EventType.Location && (WorldMap.NewsOfAPlaceWaits || WaitsForItsView(queued))
             )
             .ToList();
         if (!waits.Contains(true))
@@ -192,6 +192,15 @@ public sealed partial class ProgressEvents : Singleton<ProgressEvents>
         events.InsertRange(0, queued.Where((_, i) => waits[i]));
         return showQueue.Count == 0;
     }
+
+    /// <summary>
+    /// The news of a building of the town waits for the town's view: in the campaign's or the tavern's view the
+    /// building is not shown, and its light and the camera's flight to it would leave the view in pieces.
+    /// </summary>
+    public static bool WaitsForItsView(ProgressEvent news) =>
+        news is ProgressEventLocation { dungeonId: null }
+        && WorldMap.HasInstance
+        && (WorldMap.Instance.Campaign || WorldMap.Instance.Tavern);
 
     private static Canvas? Parent() =>
         FrontEnd.HasInstance && FrontEnd.Instance.FrontEndCanvas != null ? FrontEnd.Instance.FrontEndCanvas

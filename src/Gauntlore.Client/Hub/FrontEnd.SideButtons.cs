@@ -16,7 +16,7 @@ public sealed partial class FrontEnd
 
     public bool CanShowSideButtons() =>
         !HubScreens.IsCovered(MapCover.SideButtons)
-        && !ProgressEvents.IsInTheWay
+        && !MapNews.IsInTheWay
         && HubScreens.IsLetterBoxOff
         && !IsPointingAtBountyBoard();
 

@@ -19,7 +19,7 @@ public abstract partial class LocationBase
 
     public abstract ELockState GetLockState();
 
-    public static bool CanShowUnlock() => !ProgressEvents.IsShowing;
+    public static bool CanShowUnlock() => !MapNews.IsShowing;
 
     /// <summary>Only an unlock changes the look.</summary>
     public void UpdateLockAppearance()

@@ -19,7 +19,7 @@ public class MapLocation : LocationBase
     {
         base.Update();
         if (AlertUI != null)
-            AlertUI.SetActive(!ProgressEvents.IsShowing && HasNews());
+            AlertUI.SetActive(!MapNews.IsShowing && HasNews());
     }
 
     protected override void OnDestroy() => MapPlace.Of(location)?.Undress(this);

@@ -136,7 +136,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     {
         foreach (var place in GameFeatures.All<MapPlace>())
             if (place.Introduced is { Length: > 0 } id && place.HasOpened && !player.IntroducedLocations.Contains(id))
-                ProgressEvents.Add(new ProgressEvents.ProgressEventLocation(place.Location));
+                MapNews.Current?.Opened(place.Location);
     }
 
     private void CreateLabels()
@@ -169,21 +169,12 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         || HubScreens.TheMapIsCoveredButForItsDungeons
         || (MessageBoxManager.HasInstance && MessageBoxManager.Instance.IsShowingMessage());
 
-    /// <summary>
-    /// The news of a building of the town waits for the town's view: in the campaign's or the tavern's view the
-    /// building is not shown, and its light and the camera's flight to it would leave the view in pieces.
-    /// </summary>
-    public static bool WaitsForItsView(ProgressEvents.ProgressEvent news) =>
-        news is ProgressEvents.ProgressEventLocation { dungeonId: null }
-        && HasInstance
-        && (Instance.Campaign || Instance.Tavern);
-
     private bool CanIntroduceLocations() =>
         FrontEnd.HasInstance
         && TouchCamera != null
         && !TouchCamera.Zooming
         && HubScreens.IsLetterBoxOff
-        && !ProgressEvents.IsShowing
+        && !MapNews.IsShowing
         && !FrontEnd.Instance.AreDungeonsOpen
         && !NewsOfAPlaceWaits;
 
@@ -193,6 +184,6 @@ public sealed partial class WorldMap : Singleton<WorldMap>
             IntroduceFeatures(player);
         else
             this.IntroduceNextSequence(player);
-        ProgressEvents.Show(news => news.type == ProgressEvents.EventType.Location && !WaitsForItsView(news));
+        MapNews.Current?.TellOfPlaces();
     }
 }
