@@ -21,9 +21,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
         public override string ToString() => Name;
     }
 
-    /// <summary>The campaign dungeon screen's machine. Any state but "Inactive" counts as open.</summary>
-    public StateMachine? dungeons;
-    public DungeonsUI dungeonsUI;
     public TeamOrderWindow teamOrderWindow;
 
     public Canvas FrontEndCanvas;
@@ -38,9 +35,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
 
     public SceneObject? WorldMapObjects { get; private set; }
 
-    /// <summary>The sequence that the campaign dungeon screen shows, or is about to.</summary>
-    public DungeonSequence? DungeonSequence { get; set; }
-
     /// <summary>The rewards pop-up over the hub, which the back key taps through.</summary>
     public SceneObject? activeRewardsReceivedUI { get; set; }
     public bool HideDeckManagement { get; set; }
@@ -48,8 +42,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
     public bool ReadyToAuthenticate { get; set; }
 
     protected override bool Persistent => false;
-
-    public bool AreDungeonsOpen => HubScreens.IsOpen(dungeons);
 
     protected override void Start()
     {
@@ -67,21 +59,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
         if (ReadyToAuthenticate)
             Session.Instance.ShouldAuthenticateSocialUser = false;
         RefreshSideButtons();
-    }
-
-    public void StartDungeonCrawl() => SendToDungeons("Deactivate");
-
-    public void SendToDungeons(string trigger)
-    {
-        if (dungeons != null)
-            dungeons.SendEvent(trigger);
-    }
-
-    /// <summary>Takes the open dungeon screen on to the choice of the team for one dungeon.</summary>
-    public void SetUpBattle(DungeonSequence sequence, DungeonBase? dungeon)
-    {
-        (dungeonsUI.DungeonSequence, dungeonsUI.Dungeon) = (sequence, dungeon);
-        dungeonsUI.Battle();
     }
 
     public void BackToMainMap() => WorldMap.Instance.GoToMainMap();
