@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Campaign;
 
 /// <summary>The name plate of a campaign location, with its locks or its stars.</summary>
-public sealed class CampaignMapLocationLabel : Component
+public sealed class CampaignMapLocationLabel : NamePlate
 {
     public Label locationTitle;
     public SceneObject leftLock;
@@ -11,7 +11,7 @@ public sealed class CampaignMapLocationLabel : Component
     public Color completeColor;
     public Color incompleteColor;
 
-    public void Init(string title, bool unlocked)
+    public override void Init(string title, bool unlocked)
     {
         locationTitle.Text = title;
         SetLocked(!unlocked);

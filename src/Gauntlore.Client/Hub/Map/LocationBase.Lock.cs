@@ -50,7 +50,7 @@ public abstract partial class LocationBase
     protected virtual void SetUnlocked()
     {
         LockedGameObjects.ForEach(piece => piece.SetActive(true));
-        if (UI != null && !UI.Has<CampaignMapLocationLabel>())
+        if (UI != null && !UI.Has<NamePlate>())
             ShowLocks(UI, false);
         foreach (var (renderer, materials) in CachedMaterials)
             renderer.Materials = materials;

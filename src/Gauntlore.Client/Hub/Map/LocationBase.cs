@@ -181,8 +181,8 @@ public abstract partial class LocationBase : Component, IColliderPress
         SetLabel(GetTextTag());
 
         var unlocked = LockState == ELockState.Unlocked;
-        if (label.TryGet<CampaignMapLocationLabel>(out var campaignLabel))
-            campaignLabel.Init(GetTextTag().Localise(), unlocked);
+        if (label.TryGet<NamePlate>(out var plate))
+            plate.Init(GetTextTag().Localise(), unlocked);
         else
             ShowLocks(label, !unlocked);
     }
