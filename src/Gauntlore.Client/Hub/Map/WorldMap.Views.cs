@@ -13,9 +13,6 @@ public sealed partial class WorldMap
 
     private Routine? tavernRoutine;
 
-    /// <summary>The campaign's view coming or going, if it is.</summary>
-    internal Routine? campaignRoutine;
-
     public bool Campaign { get; set; }
     public bool Tavern { get; set; }
 
@@ -28,7 +25,7 @@ public sealed partial class WorldMap
     public void GoToMainMap()
     {
         if (Campaign)
-            this.OnCampaignTapped();
+            OnCampaignTapped();
         if (Tavern)
             OnTavernTapped();
     }
@@ -37,34 +34,12 @@ public sealed partial class WorldMap
     {
         if (Campaign)
         {
-            Restart(ref campaignRoutine, this.CloseCampaign());
+            Restart(ref campaignRoutine, CloseCampaign());
             yield return campaignRoutine;
         }
         Campaign = false;
         if (!Tavern)
             OnTavernTapped();
-    }
-
-    /// <summary>Shows, at once, the view that fits the run that has just ended.</summary>
-    public void OnEnterMap(EGameMode game_mode, DungeonSequence? selected_dungeon_seq)
-    {
-        var fromCampaign = game_mode == EGameMode.Campaign;
-        Campaign |= fromCampaign;
-        foreach (var building in mapLocations)
-            building.SetAnimState(
-                fromCampaign && building.location == Kind.Campaign ? "Selected" : StateOf(!Campaign && !Tavern)
-            );
-        tavernSubLocations.ForEach(place => place.SetAnimState(StateOf(Tavern && !Campaign)));
-        dungeonSequenceLocations.ForEach(place => place.SetAnimState(StateOf(Campaign)));
-        if (!fromCampaign)
-            return;
-
-        SetLabel(Kind.Campaign, BackToMain);
-        var played = dungeonSequenceLocations.Find(place => place.IsPlaceOf(selected_dungeon_seq));
-        if (played != null)
-            played.ZoomOut(true);
-
-        static string StateOf(bool shown) => shown ? "Showing" : "Hidden";
     }
 
     internal static IEnumerator Reveal<T>(List<T> places, T? alreadyShown = null)
@@ -99,7 +74,7 @@ public sealed partial class WorldMap
 
     internal IEnumerator ReturnToMainMap(Kind opened, string title, IEnumerable<LocationBase> places)
     {
-        Fly("MainMap", Kind.Campaign);
+        Fly("MainMap", TownGate);
         if (GetLocation(opened) is var door && door != null)
             door.SetTrigger("Unselect");
         SetLabel(opened, title);

@@ -4,7 +4,6 @@ namespace Gauntlore.Client.Hub;
 public sealed partial class WorldMap : Singleton<WorldMap>
 {
     public List<MapLocation> mapLocations = [];
-    public List<DungeonSequenceLocation> dungeonSequenceLocations = [];
     public List<PathedMapLocation> tavernSubLocations = [];
     public SceneObject? pitAlertBadge;
     public StateMachine? Sun;
@@ -144,13 +143,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         List<MapLocation> buildings = [.. mapLocations, .. tavernSubLocations];
         foreach (var building in buildings)
             building.UI = MapLocationUI.Clone(labelLayer);
-        SetLabel(FrontEnd.MapLocation.Campaign, Campaign ? BackToMain : "MS_CAMPAIGN");
-
-        foreach (var place in dungeonSequenceLocations.Where(place => place.dungeonSequence != null))
-        {
-            place.UI = DungeonLocationUI.Clone(labelLayer);
-            place.ShowStars();
-        }
+        PutUpCampaignPlates();
         buildings.ForEach(building => building.CreateLocationAlert(labelLayer, LocationAlertUI));
     }
 
@@ -183,7 +176,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         if (!Campaign)
             IntroduceFeatures(player);
         else
-            this.IntroduceNextSequence(player);
+            IntroduceNextSequence(player);
         MapNews.Current?.TellOfPlaces();
     }
 }
