@@ -9,7 +9,7 @@ public sealed partial class ButtonInputManager
 
     private static bool CloseOverlay(FrontEnd hub) =>
         AdvanceConversation()
-        || ConfirmTutorialMessage()
+        || TutorialLink.ConfirmMessage()
         || When(MessageBoxManager.Instance.IsShowingMessage(), MessageBoxManager.Instance.DismissActiveMessageBox)
         || When(ProgressEvents.IsInTheWay, CloseProgressPopUp)
         || ContinueFrom(hub.activeRewardsReceivedUI);
@@ -44,32 +44,8 @@ public sealed partial class ButtonInputManager
 
     public static bool LeaveSettings() => When(HubScreens.IsOpen<Settings>(), () => Settings.Instance.LeaveByBackKey());
 
-    public static bool AdvanceConversation()
-    {
-        var conversation = OnboardingManager.ActiveConversation;
-        if (conversation == null)
-            return false;
-
-        var next = conversation.NextButton;
-        if (
-            next != null
-            && next.IsActiveInTree
-            && next.TryGet<UIShowHide>(out var entrance)
-            && entrance.State == UIShowHide.EState.Showing
-        )
-            conversation.Close();
-        else
-            conversation.ShowNextItem();
-        return true;
-    }
-
-    private static bool ConfirmTutorialMessage() =>
-        OnboardingManager.ActiveMessage is var message
-        && message != null
-        && message.TapAnywhere != null
-        && message.TapAnywhere.IsActiveInTree
-        && message.OkButton != null
-        && When(message.OkButton.IsInteractable, message.OkButton.Click);
+    /// <summary>The back key shows a conversation's next line, or closes it after its last.</summary>
+    public static bool AdvanceConversation() => TutorialLink.AdvanceConversation();
 
     private static void CloseProgressPopUp()
     {

@@ -15,7 +15,7 @@ public sealed partial class FrontEnd
         player.PullStamina();
         player.PullRateGame();
         ArriveAt(MapArrival.WithPlayer, MapArrival.AfterShop);
-        OnboardingManager.SendEvent("MapFromLoad");
+        TutorialLink.Tell("MapFromLoad");
         if (MusicManager.HasInstance)
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
 
@@ -37,7 +37,7 @@ public sealed partial class FrontEnd
 
     private static void EnterMap(DungeonFlow flow)
     {
-        if (OnboardingManager.GetStep<IDisableMapItems>() != null)
+        if (TutorialLink.HoldsTheMap)
             WorldMap.Instance.OnEnterMap(EGameMode.Invalid, null);
         else if (flow.GameMode is not (EGameMode.Campaign or EGameMode.Invalid))
             WorldMap.Instance.OnEnterMap(flow.GameMode, null);

@@ -18,7 +18,7 @@ public sealed partial class FrontEnd
         !HubScreens.IsCovered(MapCover.SideButtons)
         && !MapNews.IsInTheWay
         && HubScreens.IsLetterBoxOff
-        && !IsPointingAtBountyBoard();
+        && !TutorialLink.IsPointingAtBountyBoard;
 
     public static bool ShouldShowHeroUpgradeAlert() =>
         Player.Archetypes.Exists(hero => hero.Abilities.Exists(ability => HasMaterialsFor(ability, hero)));
@@ -43,11 +43,6 @@ public sealed partial class FrontEnd
         return (ability.IsLocked && hero.Level >= ability.unlockLevel && held >= ability.unlockMaterialCost)
             || (ability.Level < ability.LevelCap && held >= ability.GetUpgradeMaterialCost());
     }
-
-    private static bool IsPointingAtBountyBoard() =>
-        OnboardingManager.GetStep<BountyIntro>() is var intro
-        && intro != null
-        && intro.Require<StateMachine>().CurrentState == "PulseBountyBoard";
 
     private static void OnClick(SceneObject sideButton, Action action)
     {

@@ -31,7 +31,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
     public SceneObject OnboardingUILayer;
     public Sprite lockedDungeonIcon;
     public Animator Flasher;
-    public OnboardingStep? authenticationPrerequisiteStep;
 
     public SceneObject? WorldMapObjects { get; private set; }
 
@@ -45,9 +44,9 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
 
     protected override void Start()
     {
-        OnboardingManager.SendEventToAll("Map");
+        TutorialLink.TellAll("Map");
         RegisterSideButtons();
-        if (OnboardingManager.GetStep<ElementalFirstDungeon>() == null)
+        if (!TutorialLink.LeadsPastTheMap)
             Arrive();
     }
 

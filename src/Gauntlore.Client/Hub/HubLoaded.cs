@@ -22,13 +22,12 @@ public sealed class HubGreeting : AfterLoading
             return;
 
         var (frontEnd, session) = (FrontEnd.Instance, Session.Instance);
-        var step = frontEnd.authenticationPrerequisiteStep;
-        if (step != null && session.Player.HasCompletedOnboardingStep(step))
+        if (frontEnd.HasPassedAuthenticationPrerequisite(session.Player))
             frontEnd.ReadyToAuthenticate = true;
         if (!session.HasSentSessionStartEvent)
         {
             session.HasSentSessionStartEvent = true;
-            OnboardingManager.SendEvent("SessionStart");
+            TutorialLink.Tell("SessionStart");
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
 
     private static Player Player => Session.Instance.Player;
 
-    private static bool IsShopUnlocked => OnboardingManager.HasCompleted("ShopUnlocked");
+    private static bool IsShopUnlocked => TutorialLink.HasCompleted("ShopUnlocked");
 
     private static bool HasStaminaBonus => Player.BaseMaxStamina < Player.MaxStamina;
 
@@ -37,7 +37,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
         foreach (var plus in currencyPluses.Append(staminaPlus))
             activation.Add(
                 plus.Object,
-                () => IsShopUnlocked && !BuyCards.IsPurseHeld && !HubScreens.IsShowingGachaReward
+                () => IsShopUnlocked && !TutorialLink.HoldsThePurse && !HubScreens.IsShowingGachaReward
             );
 
         // The decks take the header's room, but not from a shop opened over them, which the tutorial's first pack
@@ -55,7 +55,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
             : $"{Player.Stamina}/{Player.MaxStamina}";
 
         // A tutorial step may have switched them off, and they come back once it is gone.
-        var held = BuyCards.IsPurseHeld;
+        var held = TutorialLink.HoldsThePurse;
         currencyButtons.ForEach(button => button.Interactable = !held);
         refillStamina.Interactable = true;
 

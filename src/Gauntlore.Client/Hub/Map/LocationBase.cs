@@ -87,7 +87,7 @@ public abstract partial class LocationBase : Component, IColliderPress
         if (
             Vector2.Distance(pressedAt, Input.MousePosition) > TapSlack * Canvas.PixelsPerUnit
             || TouchCamera.IsTouchOverGUI(0)
-            || !OnboardingManager.HasCompleted("InteractWithMap")
+            || !TutorialLink.HasCompleted("InteractWithMap")
             || (camera != null && (camera.Zooming || camera.PreventSelection))
         )
             return;

@@ -26,7 +26,7 @@ public class MapLocation : LocationBase
 
     public override ELockState GetLockState() =>
         !FrontEnd.IsLocationAvailable(location) ? ELockState.Locked
-        : OnboardingManager.IsMapLocationLocked(location) ? ELockState.OnboardingLocked
+        : TutorialLink.IsLocked(location) ? ELockState.OnboardingLocked
         : ELockState.Unlocked;
 
     public override void OnClick(bool zoom_in)

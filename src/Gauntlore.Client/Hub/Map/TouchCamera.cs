@@ -54,7 +54,7 @@ public sealed class TouchCamera : Component
 
     protected override void Update()
     {
-        if (!OnboardingManager.HasCompleted("InteractWithMap"))
+        if (!TutorialLink.HasCompleted("InteractWithMap"))
             return;
 
         if (Zooming)

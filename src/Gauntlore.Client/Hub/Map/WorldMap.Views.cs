@@ -58,7 +58,7 @@ public sealed partial class WorldMap
 
     private IEnumerator OpenTavern()
     {
-        OnboardingManager.SendEvent("OpenTavern");
+        TutorialLink.Tell("OpenTavern");
         Fly("Tavern", Kind.Tavern);
         SingleOut(Kind.Tavern);
         yield return Wait.Seconds(Beat);
@@ -67,7 +67,7 @@ public sealed partial class WorldMap
 
     internal IEnumerator CloseTavern()
     {
-        OnboardingManager.SendEvent("CloseTavern");
+        TutorialLink.Tell("CloseTavern");
         yield return ReturnToMainMap(Kind.Tavern, "MS_TAVERN", tavernSubLocations);
         Tavern = false;
     }

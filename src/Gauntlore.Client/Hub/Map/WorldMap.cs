@@ -75,7 +75,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         && Session.State == "LoggedIn"
         && FrontEnd.HasInstance
         && HasInstance
-        && OnboardingManager.HasCompleted("InteractWithMap")
+        && TutorialLink.HasCompleted("InteractWithMap")
         && Instance.TouchCamera is { Enabled: true, Zooming: false, DisableMovement: false } camera
         && camera.Object.IsActiveInTree
         && !AsyncLevelLoader.Instance.IsShowing
@@ -158,7 +158,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
     /// has the floor, between its words too, or it would come up over whatever the lesson is showing.
     /// </summary>
     public static bool NewsOfAPlaceWaits =>
-        OnboardingManager.HasTheFloor
+        TutorialLink.HasTheFloor
         || HubScreens.TheMapIsCoveredButForItsDungeons
         || (MessageBoxManager.HasInstance && MessageBoxManager.Instance.IsShowingMessage());
 
