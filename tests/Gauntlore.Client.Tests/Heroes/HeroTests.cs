@@ -19,6 +19,8 @@ public sealed class HeroTests : IDisposable
         var hero = Own(Roster.Aldric);
         hero.Experience = gained;
         Assert.Equal((level, left, trainCost), (hero.Level, hero.Experience, hero.TrainCost));
+        // A level gained is news to tell.
+        Assert.Equal(level > 0, ProgressEvents.HasPending);
     }
 
     // With fame level 1 the cap is level 3; levels take 40, 70, 110 and 160.
@@ -55,6 +57,7 @@ public sealed class HeroTests : IDisposable
     {
         var hero = Own(Roster.Aldric);
         var known = hero.Abilities[1].Id;
+        hero.Deck.Add(new SceneObject("Stale").Add<Card>());
         game.ExpectError("Cannot find the right ability").ExpectError("with persistence id lost");
 
         hero.CopyFromPersistence(
@@ -84,6 +87,24 @@ public sealed class HeroTests : IDisposable
         hero.LoadConfig(record);
         Assert.Equal(Roster.Wren.initialCards, hero.initialCards);
         Assert.Empty(hero.onDemandInitialCards);
+    }
+
+    // Aldric is a fire warrior.
+    [Theory]
+    [InlineData(Archetype.Class.Melee, Neutral, true)]
+    [InlineData(Archetype.Class.Melee, Fire, true)]
+    [InlineData(Archetype.Class.Melee, Water, false)]
+    [InlineData(Archetype.Class.Ranged, Neutral, false)]
+    [InlineData(Archetype.Class.Magic, Fire, false)]
+    public void AHeroTakesCardsOfItsClassInItsElementOrNeutral(
+        Archetype.Class cardClass,
+        Card.ECardElement element,
+        bool equips
+    )
+    {
+        var card = new SceneObject("Card").Add<Card>();
+        (card.archetypeClass, card.CardElement) = (cardClass, element);
+        Assert.Equal(equips, Own(Roster.Aldric).CanEquip(card));
     }
 
     [Fact]

@@ -49,6 +49,42 @@ public sealed class TavernTests : IDisposable
         Assert.Equal(0, game.Hero("Aldric").Abilities[0].Level);
     }
 
+    [Fact]
+    public void OnlyAHeroOfTheCatalogueWithinItsDatesIsForHire()
+    {
+        var catalogue = ArchetypeManager.Instance;
+        var (gone, kept) = (catalogue.archetypes[1], catalogue.archetypes[2]);
+        (gone.hasEndDate, gone.end) = (true, 1000);
+
+        Assert.False(catalogue.IsArchetypeAvailable("nobody"));
+        Assert.False(catalogue.IsArchetypeAvailable(gone.Id));
+        Assert.True(catalogue.IsArchetypeAvailable(kept.Id));
+        Assert.DoesNotContain(gone, catalogue.GetAvailableArchetypes());
+    }
+
+    // Training from level 1 costs 80 in full; at fame level 0 the cap is level 2.
+    [Theory]
+    [InlineData(80, 0, false, false)]
+    [InlineData(79, 0, true, false)]
+    [InlineData(1000, 1, false, true)]
+    public void TheTrainingTermsShowWhatTheGoldAndTheCapAllow(int gold, int level, bool isShort, bool isCapped)
+    {
+        game.Given(call =>
+        {
+            call.Profile.gold = gold;
+            call.Rows<Gauntlore.Server.Heroes.OwnedHero>().All().Values.Single().level = level;
+        });
+        game.OpenParty();
+        var (dialog, hero) = (game.Find<TrainArchetypeDialog>(), game.Hero("Aldric"));
+
+        // A grey button greys its price as well.
+        if (!isCapped)
+            Assert.Equal(isShort ? dialog.costNotEnoughColor : dialog.costDefaultColor, dialog.gold.Color);
+        var promise = isCapped ? "" : $" <sprite=6> {hero.GetHealth(level + 1)}";
+        Assert.Equal($"{"TAVERN_HP2".Localise()}: {hero.GetHealth(level)}{promise}", dialog.health.Text);
+        Assert.Equal(isCapped ? 1 : 0, dialog.trainButton.Require<UIDesaturate>().CurrentDesaturation);
+    }
+
     private int FameLevelAfterWinning(DungeonSequence location)
     {
         var (fame, level) = (

@@ -55,6 +55,19 @@ public sealed class TeamWindowTests : IDisposable
         team.SetPartyRestriction(PartyRequirement.ArchetypeElement, Card.ECardElement.Earth);
         Assert.Equal("Wren Hald", Offered());
 
+        // A team that the quest empties is opened for editing; its only fitting hero is put in.
+        team.ClearPartyRestriction();
+        team.EditingTeam = false;
+        team.Quest = Quest(new() { partyRequirement = PartyRequirement.ArchetypeClass });
+        Assert.Equal(("- -", true), (team.Lineup(), team.EditingTeam));
+        team.Quest = Quest(
+            new() { partyRequirement = PartyRequirement.ArchetypeElement, archetypeElement = Card.ECardElement.Water }
+        );
+        Assert.Equal(("Corvin -", "Aldric Wren Hald"), (team.Lineup(), Offered()));
+        team.Quest = null;
+        team.SetPartyRestriction(PartyRequirement.SpecificArchetype, game.Hero("Hald"));
+        Assert.Equal("Hald", Offered());
+
         static Quest Quest(Quest quest) => SceneObject.Template("Quest").Add(quest);
 
         string Offered() =>
