@@ -12,7 +12,10 @@ public abstract class MapArrival : GameFeatures.IOrdered
     /// <summary>Once the player's own stamina and rating are asked for, before the tutorial hears of the map.</summary>
     public const int WithPlayer = 100;
 
-    /// <summary>After the shop, before the modes brought up to date after it.</summary>
+    /// <summary>Once the tutorial has heard of the map and its music plays, before the shop.</summary>
+    public const int OnTheMap = 150;
+
+    /// <summary>After the shop.</summary>
     public const int AfterShop = 200;
 
     /// <summary>After every mode, before the accounts are linked.</summary>
