@@ -40,4 +40,33 @@ public sealed class ChallengesTests : IDisposable
         // The challenge's bundle is let go with it, where a game left open held it to the end.
         Assert.False(Bundles.Holds.ContainsKey(bundle.AssetBundleName));
     }
+
+    [Fact]
+    public void AChallengeWaitingForTheTutorialHoldsTheSideButtonsBack()
+    {
+        game.UntilMapIsStill();
+        Assert.True(FrontEnd.Instance.CanShowSideButtons());
+        Challenges.Instance.WaitingForOnboardingToFinish = true;
+        Assert.False(FrontEnd.Instance.CanShowSideButtons());
+        Challenges.Instance.WaitingForOnboardingToFinish = false;
+        Assert.True(FrontEnd.Instance.CanShowSideButtons());
+    }
+
+    [Fact]
+    public void AChallengeOfTheNightKeepsTheMapDarkAtNoonWhileItStands()
+    {
+        game.Given(call => call.Profile.fameLevel = 2)
+            .Restart(whileClosed: () => game.Time.Advance(TimeSpan.FromDays(1)))
+            .Until(() => Challenges.Active != null);
+        game.Time.Advance(TimeSpan.FromHours((36 - Clock.LocalNow.Hour) % 24));
+        var (challenge, map) = (Challenges.Active!, WorldMap.Instance);
+        Assert.Equal(12, Clock.LocalNow.Hour);
+
+        foreach (var (keepsNight, isDay) in new[] { (false, true), (true, false), (false, true) })
+        {
+            challenge.alwaysNightTime = keepsNight;
+            game.Wait(0.2f);
+            Assert.Equal(isDay, map.DayTime);
+        }
+    }
 }
