@@ -21,5 +21,6 @@ public sealed class GoldExchangeTests : IDisposable
         game.Step(3).Until(() => !ConnectingUI.Instance.IsShowing());
 
         Assert.Equal((0, opens), (exchange.Transactions, exchange.IsOpen()));
+        Assert.Equal(!opens, game.Shows(exchange.NoTransactionLeft()));
     }
 }

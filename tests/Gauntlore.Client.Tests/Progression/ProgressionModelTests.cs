@@ -311,6 +311,32 @@ public sealed class ProgressionModelTests : IDisposable
     }
 
     [Fact]
+    public void AnEvolutionsRowIsFoundByItsRarityAndItsStepOrCategoryBoth()
+    {
+        var table = EvoDupesRequirement.Instance;
+        var rows = table.dupesRequirements;
+        Assert.Contains(rows, row => row.evolutionStatIncreaseCategory != "");
+        Assert.All(
+            rows,
+            row =>
+            {
+                Assert.Same(
+                    rows.First(other => other.rarity == row.rarity && other.evoLevel == row.evoLevel),
+                    table.getDupes(row.rarity, row.evoLevel)
+                );
+                Assert.Same(
+                    rows.First(other =>
+                        other.rarity == row.rarity
+                        && other.evolutionStatIncreaseCategory == row.evolutionStatIncreaseCategory
+                    ),
+                    table.getDupes(row.rarity, row.evolutionStatIncreaseCategory)
+                );
+            }
+        );
+        Assert.Null(table.getDupes(Card.ECardRarity.Common, 99));
+    }
+
+    [Fact]
     public void ACraftsPriceIsHeldAgainstEachBalanceWhole()
     {
         var price = new Crafting.RarityRequirement { baseCost = 100, extraCost = 50 };

@@ -132,6 +132,28 @@ public sealed class ServerAgreementTests : IDisposable
 
     private static string Kept4(string entry) => string.Join(',', entry.Split(',').Take(4));
 
+    /// <summary>A legendary wildcard is made of epic ones: they are spent, its gems are paid with its gold, and the pop-up holds it.</summary>
+    [Fact]
+    public void ALegendaryWildcardSpendsTheEpicOnesAndPaysItsGems()
+    {
+        Wildcard Of(Card.ECardRarity rarity) =>
+            ConfigResourceManager.Instance.GetResources<Wildcard>().First(kind => kind.rarity == rarity);
+        var (epic, legendary) = (Of(Card.ECardRarity.SuperRare), Of(Card.ECardRarity.SSRare));
+        game.Given(call => OwnedItems.AddWildcard(call, epic.Id, 3));
+        game.UntilLoaded();
+        var spent = game.Player.Wildcards.FindAll(held => held.Id == epic.Id);
+        var (gold, gems, done) = (game.Player.Gold, game.Player.Gems, false);
+
+        ReportsOnce("Crafting", () => Crafting.Instance.CraftWildcard(legendary, [], spent, () => done = true));
+
+        Assert.True(done);
+        Assert.Equal((gold - (250 << 4), gems - 50), (game.Player.Gold, game.Player.Gems));
+        Assert.DoesNotContain(game.Player.Wildcards, held => held.Id == epic.Id);
+        Assert.Contains(game.Player.Wildcards, held => held.Id == legendary.Id);
+        var told = ReceivedRewardsManager.Instance.GetWildcardRewards(Crafting.Instance.rewardCategory);
+        Assert.Equal(1, told.GetValueOrDefault(legendary));
+    }
+
     [Fact]
     public void AnEvolutionACraftAMergeAndAnExchangeAgreeWithTheServer()
     {
