@@ -11,34 +11,15 @@ public sealed partial class WorldMap
     /// <summary>The time between two steps of a view's coming and going.</summary>
     internal const float Beat = 0.1f;
 
-    private Routine? tavernRoutine;
-
     public bool Campaign { get; set; }
     public bool Tavern { get; set; }
 
-    public void OnTavernTapped()
-    {
-        Restart(ref tavernRoutine, Tavern ? CloseTavern() : OpenTavern());
-        Tavern = !Tavern;
-    }
-
+    /// <summary>Closes whichever view is open.</summary>
     public void GoToMainMap()
     {
         if (Campaign)
             OnCampaignTapped();
         if (Tavern)
-            OnTavernTapped();
-    }
-
-    public IEnumerator GoToTavern()
-    {
-        if (Campaign)
-        {
-            Restart(ref campaignRoutine, CloseCampaign());
-            yield return campaignRoutine;
-        }
-        Campaign = false;
-        if (!Tavern)
             OnTavernTapped();
     }
 
@@ -54,22 +35,6 @@ public sealed partial class WorldMap
             yield return Wait.Seconds(Beat / 2);
             place.SetTrigger("Appear");
         }
-    }
-
-    private IEnumerator OpenTavern()
-    {
-        TutorialLink.Tell("OpenTavern");
-        Fly("Tavern", Kind.Tavern);
-        SingleOut(Kind.Tavern);
-        yield return Wait.Seconds(Beat);
-        yield return Reveal(tavernSubLocations);
-    }
-
-    internal IEnumerator CloseTavern()
-    {
-        TutorialLink.Tell("CloseTavern");
-        yield return ReturnToMainMap(Kind.Tavern, "MS_TAVERN", tavernSubLocations);
-        Tavern = false;
     }
 
     internal IEnumerator ReturnToMainMap(Kind opened, string title, IEnumerable<LocationBase> places)
