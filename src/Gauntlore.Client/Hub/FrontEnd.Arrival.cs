@@ -23,9 +23,7 @@ public sealed partial class FrontEnd
         if (MusicManager.HasInstance)
             MusicManager.Instance.PlayMusic(MusicManager.MusicType.Map, loop: true);
 
-        ArriveAt(MapArrival.OnTheMap, MapArrival.AfterShop);
-        ReturnToShop(Instance.WantsWarBox);
-        ArriveAt(MapArrival.AfterShop, int.MaxValue);
+        ArriveAt(MapArrival.OnTheMap, int.MaxValue);
         LinkAccounts(Session.Instance);
     }
 
@@ -35,14 +33,6 @@ public sealed partial class FrontEnd
         foreach (var arrival in GameFeatures.All<MapArrival>())
             if (arrival.Order >= from && arrival.Order < until)
                 arrival.Arrived();
-    }
-
-    private static void ReturnToShop(bool wantsWarBox)
-    {
-        if (Shop.HasInstance && wantsWarBox)
-            Shop.Instance.OpenShop(ShopUI.ShopContentFilter.WarBox, "guild_war");
-        else if (Shop.HasInstance)
-            Shop.Instance.Pull(Shop.Instance.PresentPeriodicOffer, overlay: false);
     }
 
     private static void LinkAccounts(Session session)

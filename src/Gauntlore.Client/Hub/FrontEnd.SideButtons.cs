@@ -20,13 +20,7 @@ public sealed partial class FrontEnd
         && HubScreens.IsLetterBoxOff
         && !TutorialLink.IsPointingAtBountyBoard;
 
-    public static bool ShouldShowHeroUpgradeAlert() =>
-        Player.Archetypes.Exists(hero => hero.Abilities.Exists(ability => HasMaterialsFor(ability, hero)));
-
     public static bool ShouldShowCardUpgradeAlert() => Player.FeederCards.Count > 0;
-
-    public bool ShouldShowTeamOrderWindow() =>
-        teamOrderWindow != null && teamOrderWindow.IsOpen && !teamOrderWindow.IsCovered;
 
     public void CreateSideButtonHightlight(SceneObject button) =>
         SideButtonHighlightPrefab.Clone(button.Children.Count == 2 ? button.Children[1] : button);
@@ -35,13 +29,6 @@ public sealed partial class FrontEnd
     {
         if (button.GetInChildren<ParticleSystemAutoDestroy>() is var highlight && highlight != null)
             highlight.ShutDown();
-    }
-
-    private static bool HasMaterialsFor(ArchetypeAbility ability, Archetype hero)
-    {
-        var held = Player.GetCraftingMaterial(ability.craftingMaterial);
-        return (ability.IsLocked && hero.Level >= ability.unlockLevel && held >= ability.unlockMaterialCost)
-            || (ability.Level < ability.LevelCap && held >= ability.GetUpgradeMaterialCost());
     }
 
     private static void OnClick(SceneObject sideButton, Action action)

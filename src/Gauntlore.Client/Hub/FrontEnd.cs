@@ -21,8 +21,6 @@ public sealed partial class FrontEnd : Singleton<FrontEnd>
         public override string ToString() => Name;
     }
 
-    public TeamOrderWindow teamOrderWindow;
-
     public Canvas FrontEndCanvas;
     public Canvas BGCanvas;
     public Canvas OverlayCanvas;

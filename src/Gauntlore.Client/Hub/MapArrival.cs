@@ -15,7 +15,7 @@ public abstract class MapArrival : GameFeatures.IOrdered
     /// <summary>Once the tutorial has heard of the map and its music plays, before the shop.</summary>
     public const int OnTheMap = 150;
 
-    /// <summary>After the shop.</summary>
+    /// <summary>The shop's own turn, and after it the rest.</summary>
     public const int AfterShop = 200;
 
     /// <summary>After every mode, before the accounts are linked.</summary>
