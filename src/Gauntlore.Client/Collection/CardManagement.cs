@@ -78,7 +78,7 @@ public sealed partial class CardManagement : Singleton<CardManagement>, HubScree
 
     protected override bool Persistent => false;
 
-    private static bool IsBlocked => CardOpeningUI.IsActive || HubScreens.IsShowingGachaReward;
+    private static bool IsBlocked => CardOpeningUI.IsActive || ShopUI.IsShowingGachaReward;
 
     MapCover HubScreens.IMapCover.Covering =>
         HubScreens.IsOpen<CardManagement>()
@@ -91,6 +91,9 @@ public sealed partial class CardManagement : Singleton<CardManagement>, HubScree
                 // A quest's toast too: its corner lies over the heroes' strip.
                 | MapCover.QuestToasts
                 | MapCover.Sight
+                // The decks take the header's room, but not from a shop opened over them, which the tutorial's first
+                // pack does too when it opens the decks under the shop.
+                | (HubScreens.IsOpen<ShopUI>() ? MapCover.Nothing : MapCover.HeaderCounters)
             : MapCover.Nothing;
 
     // Before the dungeons' screen, over which the team opens the decks.

@@ -116,8 +116,6 @@ public static class HubScreens
 
     public static bool IsLetterBoxOff => !LetterBox.HasInstance || LetterBox.Instance.IsFullyOff();
 
-    public static bool IsShowingGachaReward => IsOpen<ShopUI>() && GachaBoxUI.IsShowingReward();
-
     public static bool IsOpen(StateMachine? machine) =>
         machine != null && machine.CurrentState is not ("Inactive" or "");
 

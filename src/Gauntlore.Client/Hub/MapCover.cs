@@ -43,6 +43,12 @@ public enum MapCover
     /// <summary>The map itself, out of sight: its camera stops drawing.</summary>
     Sight = 1 << 12,
 
+    /// <summary>The header's fame, stamina, settings and player's button, whose room a screen under the header takes.</summary>
+    HeaderCounters = 1 << 13,
+
+    /// <summary>The header's pluses, which lead to the shop.</summary>
+    HeaderPluses = 1 << 14,
+
     /// <summary>What a screen that stands over the whole map keeps down, as the tavern does.</summary>
     Whole = Map | News | SideButtons | QuestLog | DailyQuests,
 }

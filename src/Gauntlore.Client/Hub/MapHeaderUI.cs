@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Hub;
 
 /// <summary>The top of the hub: fame, stamina and currencies. It also sells the stamina refill.</summary>
-public sealed class MapHeaderUI : Singleton<MapHeaderUI>
+public sealed partial class MapHeaderUI : Singleton<MapHeaderUI>
 {
     public Label playerLevel;
     public Label stamina;
@@ -37,13 +37,10 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
         foreach (var plus in currencyPluses.Append(staminaPlus))
             activation.Add(
                 plus.Object,
-                () => IsShopUnlocked && !TutorialLink.HoldsThePurse && !HubScreens.IsShowingGachaReward
+                () => IsShopUnlocked && !TutorialLink.HoldsThePurse && !HubScreens.IsCovered(MapCover.HeaderPluses)
             );
 
-        // The decks take the header's room, but not from a shop opened over them, which the tutorial's first pack
-        // does too when it opens the decks under the shop.
-        static bool HasRoom() =>
-            (!HubScreens.IsOpen<CardManagement>() || HubScreens.IsOpen<ShopUI>()) && !HubScreens.IsShowingGachaReward;
+        static bool HasRoom() => !HubScreens.IsCovered(MapCover.HeaderCounters);
     }
 
     protected override void Update()
@@ -61,21 +58,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
 
         fameProgress.FillAmount = Maths.Clamp01((float)Player.Fame / Math.Max(1, Player.FameToNextLevel));
         playerName.Text = Player.PlayerName;
-        playerLevelImage.Sprite = PremiumTime.IsPremiumTimeEnabled
-            ? playerLevelPremiumTimeEnabled
-            : playerLevelPremiumTimeDisabled;
-    }
-
-    public void OpenCurrencyShop()
-    {
-        if (IsShopUnlocked)
-            FrontEnd.OpenShop(ShopUI.ShopContentFilter.Gems);
-    }
-
-    public void OpenGoldConversion()
-    {
-        if (IsShopUnlocked)
-            GoldConversion.Instance.Open();
+        playerLevelImage.Sprite = IsPremiumTimeOn ? playerLevelPremiumTimeEnabled : playerLevelPremiumTimeDisabled;
     }
 
     public void OnStaminaButton()
@@ -115,7 +98,7 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
         if (Player.Gems >= Player.staminaRefillCost)
             Backend.Command("refill_stamina", validate: resp => SettleRefill(resp.Int("cost")), overlay: true);
         else
-            MessageBoxManager.Refusing(Shop.OfferGems("main_area"));
+            MessageBoxManager.Refusing(OfferGems());
     }
 
     /// <param name="charged">0 when the server found nothing to refill.</param>
@@ -125,9 +108,12 @@ public sealed class MapHeaderUI : Singleton<MapHeaderUI>
             return true;
 
         var agrees = Backend.Agrees(Player.staminaRefillCost, charged);
-        Analytics.OnRefillDungeonStamina(charged, Player.MaxStamina - Player.Stamina);
+        TellRefilled(charged, Player.MaxStamina - Player.Stamina);
         Player.Pay(Globals.ECurrency.Gems, charged);
         Player.Stamina = Player.MaxStamina;
         return agrees;
     }
+
+    /// <summary>Told of a refill paid for, with the points it gave, before they are added.</summary>
+    static partial void TellRefilled(int charged, int gained);
 }

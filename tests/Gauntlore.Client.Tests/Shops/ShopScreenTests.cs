@@ -231,7 +231,7 @@ public sealed class ShopScreenTests : IDisposable
 
         game.Tap("GACHA_BOX_DIP").Until(() => well.SM.CurrentState == "GachaBoxReveal");
         game.Until(() => well.ShowsReward).Step(2);
-        Assert.True(HubScreens.IsShowingGachaReward);
+        Assert.True(ShopUI.IsShowingGachaReward);
 
         // Back from the prize goes to the well's own front, and the shop stays.
         game.Until(() => well.prizeRevealButtonFader.Alpha >= 1).Step(2);

@@ -78,6 +78,9 @@ public sealed partial class ShopUI
     private static Shop Shop => Shop.Instance;
     private static Player Player => Session.Instance.Player;
 
+    /// <summary>Whether the shop is showing what a box gave, over the whole of the hub.</summary>
+    public static bool IsShowingGachaReward => HubScreens.IsOpen<ShopUI>() && GachaBoxUI.IsShowingReward();
+
     /// <summary>The shop itself sits under the header; a box being opened stands over it.</summary>
     public bool TakesHeaderRoom => HubScreens.IsOpen<ShopUI>() && GachaBoxUI.ShouldHideHeader();
 
@@ -89,7 +92,11 @@ public sealed partial class ShopUI
                 ? MapCover.QuestLog | MapCover.DailyQuests | MapCover.QuestToasts
                 : MapCover.Nothing
         )
-        | (HubScreens.IsShowingGachaReward ? MapCover.SideButtons : MapCover.Nothing);
+        | (
+            IsShowingGachaReward
+                ? MapCover.SideButtons | MapCover.HeaderCounters | MapCover.HeaderPluses
+                : MapCover.Nothing
+        );
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 2;
 
