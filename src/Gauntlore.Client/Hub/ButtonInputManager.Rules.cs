@@ -5,21 +5,17 @@ namespace Gauntlore.Client.Hub;
 public sealed partial class ButtonInputManager
 {
     private static bool GoBackInHub(FrontEnd hub) =>
-        CloseOverlay(hub) || LeaveScreen() || PressFrontMostBackButton(hub) || LeaveCalendar() || LeaveMapView();
+        CloseOverlay()
+        || LeaveScreen()
+        || PressFrontMostBackButton(hub)
+        || BackKeyPopUp.LeaveFirstUp(BackKeyPopUp.UnderScreens, int.MaxValue)
+        || LeaveMapView();
 
-    private static bool CloseOverlay(FrontEnd hub) =>
+    private static bool CloseOverlay() =>
         AdvanceConversation()
         || TutorialLink.ConfirmMessage()
         || When(MessageBoxManager.Instance.IsShowingMessage(), MessageBoxManager.Instance.DismissActiveMessageBox)
-        || When(ProgressEvents.IsInTheWay, CloseProgressPopUp)
-        || ContinueFrom(hub.activeRewardsReceivedUI);
-
-    /// <summary>The calendar closes by its own button, which stays hidden until today's reward is claimed.</summary>
-    private static bool LeaveCalendar() =>
-        When(
-            DailyLoginUI.HasInstance && DailyLoginUI.Instance.ui.IsActiveInTree,
-            () => Press(DailyLoginUI.Instance.backButton)
-        );
+        || BackKeyPopUp.LeaveFirstUp(int.MinValue, BackKeyPopUp.UnderScreens);
 
     /// <summary>
     /// The windows and screens of the hub, each of which says itself how the key leaves it: the pack's opening, the
@@ -47,44 +43,6 @@ public sealed partial class ButtonInputManager
     /// <summary>The back key shows a conversation's next line, or closes it after its last.</summary>
     public static bool AdvanceConversation() => TutorialLink.AdvanceConversation();
 
-    private static void CloseProgressPopUp()
-    {
-        if (
-            ProgressEvents.CurrentEventUI != null
-            && ProgressEvents.CurrentEventUI.TryGet<StateMachine>(out var machine)
-        )
-            machine.SendEvent("Deactivate");
-    }
-
-    private static bool ContinueFrom(SceneObject? rewardsPopUp)
-    {
-        if (
-            rewardsPopUp != null
-            && rewardsPopUp.TryGet<RewardsReceivedUI>(out var rewards)
-            && rewards.tapToContinue != null
-        )
-            rewards.tapToContinue.Click();
-        return rewardsPopUp != null;
-    }
-
-    /// <summary>
-    /// A mode's screen: its milestones' rewards and track go first, then the results of a fight shown on it, then the
-    /// screen itself.
-    /// </summary>
-    public static void LeaveMode(Component mode, Component screen, StateMachine machine)
-    {
-        if (mode.Object.TryGet<MilestoneRewardsController>(out var milestones))
-        {
-            if (ContinueFrom(milestones.RewardsReceivedUI) || When(milestones.UI != null, milestones.Deactivate))
-                return;
-        }
-
-        if (screen.GetInChildren<DungeonCompletionUI>() is var results && results != null)
-            results.OnClickedOk();
-        else
-            machine.SendEvent("Back");
-    }
-
     /// <summary>Sends the trigger where the screen's own back button is in use, as a tap on it would.</summary>
     public static void SendIfUsable(Button? backButton, StateMachine? machine, string trigger)
     {
@@ -92,7 +50,8 @@ public sealed partial class ButtonInputManager
             machine.SendEvent(trigger);
     }
 
-    private static void Press(Button? button) => When(IsUsable(button), () => button!.Click());
+    /// <summary>Taps <paramref name="button"/> where it is in use, as the player could.</summary>
+    public static void Press(Button? button) => When(IsUsable(button), () => button!.Click());
 
     public static bool IsUsable(Button? button) =>
         button != null && button.Object.IsActiveInTree && button.IsInteractable;

@@ -61,7 +61,7 @@ public sealed partial class CatacombsUI : Singleton<CatacombsUI>, HubScreens.IMa
     bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<CatacombsUI>();
 
     void HubScreens.IBackKeyScreen.LeaveByBackKey() =>
-        ButtonInputManager.LeaveMode(Catacombs.Instance, this, HubScreens.MachineOf<CatacombsUI>()!);
+        ModeBackKey.Leave(Catacombs.Instance, this, HubScreens.MachineOf<CatacombsUI>()!);
 
     protected override void OnCreate()
     {

@@ -81,7 +81,7 @@ public sealed partial class PitUI : Singleton<PitUI>, HubScreens.IMapCover, HubS
     bool HubScreens.IBackKeyScreen.TakesBackKey => HubScreens.IsOpen<PitUI>();
 
     void HubScreens.IBackKeyScreen.LeaveByBackKey() =>
-        ButtonInputManager.LeaveMode(Pit.Instance, this, HubScreens.MachineOf<PitUI>()!);
+        ModeBackKey.Leave(Pit.Instance, this, HubScreens.MachineOf<PitUI>()!);
 
     protected override void OnCreate()
     {

@@ -22,6 +22,15 @@ public class RewardsReceivedUI : Component
     private float widestWindow;
     private float margin;
 
+    /// <summary>Taps on through a rewards pop-up, where it has the button for that, as the back key does.</summary>
+    /// <returns>Whether there is a pop-up, which takes the key even without that button.</returns>
+    public static bool TapThrough(SceneObject? popUp)
+    {
+        if (popUp != null && popUp.TryGet<RewardsReceivedUI>(out var rewards) && rewards.tapToContinue != null)
+            rewards.tapToContinue.Click();
+        return popUp != null;
+    }
+
     public virtual void GenerateUI(string client) => GenerateUI([client]);
 
     public virtual void GenerateUI(List<string> clients)
