@@ -5,9 +5,9 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Gauntlore.Client.Tests.Foundation;
 
 /// <summary>
-/// The foundation's code names no feature of the game: what it must know of one, the feature tells it from its own
-/// folder, through a seam that the foundation declares. This reads every name in the folder's source and fails on one
-/// that is a type of another folder's feature.
+/// The foundation's code and the hub's name no feature of the game: what they must know of one, the feature tells them
+/// from its own folder, through a seam that they declare. This reads every name in the folder's source and fails on
+/// one that is a type of another folder's, unless that folder is a layer beneath it.
 /// </summary>
 public sealed class NamedFeaturesTests
 {
@@ -15,7 +15,8 @@ public sealed class NamedFeaturesTests
 
     [Theory]
     [InlineData("Foundation")]
-    public void AFolderNamesNoFeature(string folder)
+    [InlineData("Hub", "Foundation", "Sessions", "Presentation")]
+    public void AFolderNamesNoFeature(string folder, params string[] beneath)
     {
         var compilation = CommandNamesTests.ClientCompilation();
         var inFolder = $"/src/Gauntlore.Client/{folder}/";
@@ -29,7 +30,11 @@ public sealed class NamedFeaturesTests
                 if ((symbol as INamedTypeSymbol ?? symbol?.ContainingType) is not { } type)
                     continue;
                 var space = type.ContainingNamespace.ToDisplayString();
-                if (space.StartsWith(Client, StringComparison.Ordinal) && space != Client + folder)
+                if (
+                    space.StartsWith(Client, StringComparison.Ordinal)
+                    && space != Client + folder
+                    && !beneath.Contains(space[Client.Length..])
+                )
                     named.Add($"{Path.GetFileName(tree.FilePath)}: {type.Name} of {space[Client.Length..]}");
             }
         }
