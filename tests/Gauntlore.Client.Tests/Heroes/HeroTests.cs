@@ -41,6 +41,19 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(level, game.Logged.Count(entry => entry.Message.Contains("levelling up from level")));
     }
 
+    [Fact]
+    public void EachLevelGainedCountsForAQuestThatAsksForLevels()
+    {
+        var quest = new SceneObject("Quest", QuestManager.Instance.Object).Add<Quest>();
+        var levels = quest.Object.Add(new ObjectiveLevelUpArchetype { quantity = 5 });
+        quest.OnActivate();
+        game.Player.Fame = game.Player.FameToNextLevel;
+
+        Own(Roster.Aldric).Experience = 110;
+
+        Assert.Equal(2, levels.Progress);
+    }
+
     // Both sides price training in 32-bit floats: in doubles a third of 300 left to go would cost 201.
     [Theory]
     [InlineData(300, 0, 3, 300)]
