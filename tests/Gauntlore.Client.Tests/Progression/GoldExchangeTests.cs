@@ -23,4 +23,25 @@ public sealed class GoldExchangeTests : IDisposable
         Assert.Equal((0, opens), (exchange.Transactions, exchange.IsOpen()));
         Assert.Equal(!opens, game.Shows(exchange.NoTransactionLeft()));
     }
+
+    /// <summary>An exchange counts for a quest that asks for one; one of many only for a quest that asks for that. The purse is read again.</summary>
+    [Fact]
+    public void AnExchangeCountsForTheQuestsThatAskForItsKindAndThePurse()
+    {
+        game.Given(call => call.Profile.gems = 500).UntilLoaded();
+        var quest = new SceneObject("Quest", QuestManager.Instance.Object).Add<Quest>();
+        var any = quest.Object.Add(new ObjectiveGoldConversion { quantity = 5 });
+        var many = quest.Object.Add(new ObjectiveGoldConversion { quantity = 5, multiUse = true });
+        var purse = quest.Object.Add(new ObjectiveHaveGold { quantity = 1_000_000 });
+        quest.OnActivate();
+        var exchange = GoldConversion.Instance;
+
+        exchange.Convert(GoldConversionRules.Single);
+        game.Until(() => exchange.Transactions == 1);
+        Assert.Equal((1, 0, game.Player.Gold), (any.Progress, many.Progress, purse.Progress));
+
+        exchange.Convert(GoldConversionRules.Multi);
+        game.Until(() => exchange.Transactions == 2);
+        Assert.Equal((2, 1, game.Player.Gold), (any.Progress, many.Progress, purse.Progress));
+    }
 }
