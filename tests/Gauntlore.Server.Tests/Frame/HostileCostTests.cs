@@ -219,6 +219,15 @@ public sealed class HostileCostTests : IDisposable
     }
 
     [Fact]
+    public void ABodyOfAsManyValuesAsTheLimitIsRead()
+    {
+        // The object, the list and the ends of both count as well; a name unknown to the path is then refused.
+        var body = $$"""{"x":[{{string.Join(',', Enumerable.Repeat("0", MaxValues - 4))}}]}""";
+        Assert.Equal(Refusal.Malformed, host.Client.Post("v1/player/heartbeat", body).Status);
+        Assert.Equal(Refusal.TooLarge, host.Client.Post("v1/player/heartbeat", body.Replace("[0,", "[0,0,")).Status);
+    }
+
+    [Fact]
     public void ABurstOfBodiesAtTheSizeLimitIsAnsweredInTurnWithoutFault()
     {
         var body = GameJson.Write(new { items = new string('x', SignedApiLimit - 100) });
@@ -301,6 +310,24 @@ public sealed class HostileCostTests : IDisposable
         Assert.Equal(200, reply.Status);
         await trickling.CancelAsync();
         await Task.WhenAll(sending);
+    }
+
+    /// <summary>
+    /// A length beyond what all requests together may hold must not wait for room that never comes, nor keep the
+    /// requests behind it waiting.
+    /// </summary>
+    [Fact]
+    public void ABodyDeclaredLargerThanEverythingInFlightIsRefusedAtOnce()
+    {
+        var address = host.Server.Address;
+        using var tcp = new TcpClient(address.Host, address.Port);
+        tcp.ReceiveTimeout = 30_000;
+        var stream = tcp.GetStream();
+        var head = "POST /v1/player/heartbeat HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\n";
+        stream.Write(Encoding.ASCII.GetBytes($"{head}Content-Length: {100 * SignedApiLimit}\r\n\r\n"));
+
+        Assert.StartsWith("HTTP/1.1 413", new StreamReader(stream).ReadLine());
+        Assert.Equal(200, player.Get("v1/player/get").Status);
     }
 
     private const int SignedApiLimit = 2 * 1024 * 1024;

@@ -63,8 +63,29 @@ public sealed class HostingTests
             );
     }
 
+    /// <summary>A key file written by hand keeps its key without the line's end; an emptied one gets a new key.</summary>
+    [Theory]
+    [InlineData("own-key\n", "own-key")]
+    [InlineData("", null)]
+    [InlineData(" \n", null)]
+    public void TheSigningKeyIsReadAsItStandsOrMadeAnewWhenEmptied(string text, string? key)
+    {
+        using var host = new TestServer();
+        host.Server.Dispose();
+        File.WriteAllText(Path.Combine(host.Folder, "signing.key"), text);
+        host.Restart();
+
+        if (key != null)
+            Assert.Equal(key, host.Server.SigningKey);
+        else
+            Assert.Matches("^[0-9a-f]{66}$", host.Server.SigningKey);
+        Assert.Equal(200, host.Client.Get("ping").Status);
+    }
+
     [Theory]
     [InlineData("heroes", 200)]
+    [InlineData("arena_glade", 200)]
+    [InlineData("guild-war.v2", 200)]
     [InlineData("missing", 404)]
     [InlineData("..%2Fsigning.key", 404)]
     [InlineData("..%5Csigning.key", 404)]
@@ -73,10 +94,9 @@ public sealed class HostingTests
     public void MediaRequestsReachOnlyTheBundles(string name, int status)
     {
         using var host = new TestServer(config: new { });
-        File.WriteAllText(
-            Path.Combine(Directory.CreateDirectory(Path.Combine(host.Folder, "bundles")).FullName, "heroes"),
-            "data"
-        );
+        var bundles = Directory.CreateDirectory(Path.Combine(host.Folder, "bundles")).FullName;
+        foreach (var bundle in (string[])["heroes", "arena_glade", "guild-war.v2"])
+            File.WriteAllText(Path.Combine(bundles, bundle), "data");
 
         // By hand, as an HTTP client would tidy the path before sending it.
         using var socket = new TcpClient(host.Server.Address.Host, host.Server.Address.Port);
