@@ -36,10 +36,10 @@ public abstract class BuyCards : OnboardingStep
     /// <summary>Whether the purse's buttons on the map wait while the lesson stands.</summary>
     public bool HoldsThePurse { get; protected set; }
 
-    /// <summary>Whether the pack holds the lesson's cards in place of its own draw.</summary>
     /// <summary>Whether a pack of the shop is the lesson's.</summary>
     public bool IsLessonPack(BaseShopPack shown) => packId != "" && shown.Id == packId;
 
+    /// <summary>Whether the pack holds the lesson's cards in place of its own draw.</summary>
     public bool HasFixedContent => cardsInPack.Count > 0 || feederCardsInPack.Count > 0;
 
     /// <summary>What the pack holds: the lesson's cards once each, and its feeder cards one of each.</summary>
