@@ -109,7 +109,8 @@ public sealed class MateTurnsTests : OnePlayerTest
 
     /// <summary>
     /// Over two days of turns the server's officers never leave, plain members do, no guild grows past its size, a
-    /// closed guild takes no one, and nobody asks more guilds at once than a player may.
+    /// closed guild takes no one, the mates take the cards given to them, and nobody asks more guilds at once than a
+    /// player may.
     /// </summary>
     [Fact]
     public void OverDaysOfTurnsOnlyPlainMembersLeaveAndNoGuildOverfills()
@@ -153,6 +154,11 @@ public sealed class MateTurnsTests : OnePlayerTest
         );
         Assert.All(after.Values, guild => Assert.InRange(guild.members.Count, 2, 5));
         Assert.Contains(after.Values, guild => guild.leavers.Count > 0);
+        // They ask each other for cards, give, and take what they were given.
+        Assert.Contains(
+            after.Values.SelectMany(guild => guild.boosterCardRequests),
+            asked => asked.donations.Exists(given => given.collected)
+        );
         Assert.All(closed, shut => Assert.Equal(shut.Value, after[shut.Key].members.Count));
         // A full guild's members stay: nobody leaves a guild that others could not get into.
         Assert.All(full, id => Assert.Equal(5, after[id].members.Count));
