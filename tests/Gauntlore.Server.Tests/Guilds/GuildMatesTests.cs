@@ -18,7 +18,17 @@ public sealed class GuildMatesTests : IDisposable
         public List<int> archetypeHireFameLevelRequirements = [];
     }
 
-    private sealed record Mate(string Name, int Fame, int Cap, int Party, List<int> Levels, List<int> CardLevels);
+    private sealed record Mate(
+        string Name,
+        int Fame,
+        int Cap,
+        int Party,
+        List<int> Levels,
+        List<int> CardLevels,
+        string Language,
+        bool Guildless,
+        List<(int Hero, int Card, int Levels)> Cards
+    );
 
     private static List<Mate> Mates(Call call) =>
         [
@@ -37,7 +47,23 @@ public sealed class GuildMatesTests : IDisposable
                             of.Profile.fameLevel
                         ),
                         [.. heroes.Select(hero => hero.level)],
-                        [.. heroes.SelectMany(hero => hero.deck).Select(card => of.Rows<OwnedCard>()[card].level)]
+                        [.. heroes.SelectMany(hero => hero.deck).Select(card => of.Rows<OwnedCard>()[card].level)],
+                        of.Profile.language ?? "",
+                        string.IsNullOrEmpty(of.Profile.playerGuild),
+                        [
+                            .. heroes.SelectMany(hero =>
+                                hero.deck.Select(id => of.Rows<OwnedCard>()[id])
+                                    .Select(card =>
+                                        (
+                                            hero.level,
+                                            card.level,
+                                            of.Config.All<CardTables>().Values.Single().totalLevels[
+                                                CardMath.KindOf(of, card).cardRarity
+                                            ]
+                                        )
+                                    )
+                            ),
+                        ]
                     );
                 }),
         ];
@@ -72,6 +98,40 @@ public sealed class GuildMatesTests : IDisposable
         // As many heroes as a player of that fame may hire, or one fewer.
         Assert.True(most.Levels.Count >= least.Levels.Count);
         Assert.Contains(mates, mate => mate.Levels.Count > 2);
+        // A deck's cards are no further than halfway up their levels, and halfway for a hero at its cap.
+        var cards = mates.SelectMany(mate => mate.Cards.Select(card => (mate.Cap, card))).ToList();
+        Assert.All(cards, found => Assert.InRange(found.card.Card, 0, (found.card.Levels - 1) / 2));
+        Assert.Contains(
+            cards,
+            found =>
+                found.card.Hero == found.Cap && found.card.Card == (found.card.Levels - 1) / 2 && found.card.Card > 0
+        );
+        // Those without a guild speak both of the game's languages.
+        Assert.Equal(
+            ["English", "German"],
+            mates.Where(mate => mate.Guildless).Select(mate => mate.Language).Distinct().Order()
+        );
+    }
+
+    /// <summary>One of the server's guilds is full from the start, at the size the settings give.</summary>
+    [Fact]
+    public void OneOfTheServersGuildsIsFull()
+    {
+        var (most, sizes) = server
+            .NewPlayer()
+            .Read(call =>
+            {
+                GuildMates.Populate(call);
+                return (
+                    Server.Guilds.Guilds.Tuning(call).maximumSize,
+                    call.Store.State<GuildDirectory>(Store.World)
+                        .guilds.Select(id => call.Store.Find<GuildRecord>(id)!.members.Count)
+                        .ToList()
+                );
+            });
+        Assert.True(most > 5, $"{most} at most");
+        Assert.Contains(most, sizes);
+        Assert.All(sizes, size => Assert.InRange(size, 2, most));
     }
 
     [Fact]
@@ -103,5 +163,6 @@ public sealed class GuildMatesTests : IDisposable
             .ToList();
         Assert.NotEmpty(said);
         Assert.All(said, line => Assert.Contains(line, GuildMates.Lines("German")));
+        Assert.DoesNotContain(said, line => GuildMates.Lines("English").Contains(line));
     }
 }

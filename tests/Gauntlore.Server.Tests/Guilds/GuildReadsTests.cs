@@ -231,6 +231,8 @@ public sealed class GuildReadsTests : OnePlayerTest
             (found.Count, found[0]!["id"]!.GetValue<string>(), scores[0], scores[1])
         );
         Assert.Equal(scores.OrderDescending(), scores);
+        // The server's guilds stand each at a score of its own, so that the list has an order among them too.
+        Assert.Equal(25, scores.Skip(1).Take(25).Distinct().Count());
 
         var suggested = Player.Get("v1/guild/get").Json["guildsToJoin"]!.AsArray();
         Assert.Equal((5, zenith), (suggested.Count, suggested[0]!["id"]!.GetValue<string>()));

@@ -48,7 +48,7 @@ public sealed class MateTurnsTests : OnePlayerTest
 
     /// <summary>
     /// A player of the server's without a guild takes the first invitation it holds on its very next turn, whatever
-    /// its turn rolls, and says so in the guild's chat; as a plain member it lets no one go.
+    /// its turn rolls, and says so in the guild's chat; as a plain member it answers no request and lets no one go.
     /// </summary>
     [Fact]
     public void AnInvitedMateJoinsOnItsNextTurn()
@@ -83,6 +83,10 @@ public sealed class MateTurnsTests : OnePlayerTest
             line => line.playerId == mate && line.data == "pull" && line.message.Contains("JOINED_GUILD")
         );
 
+        // Nor does it answer a request to join, which is for officers.
+        var dale = Famous(name: "Dale");
+        Assert.True(Succeeds(dale, "guild_request_join", new { guildId = thorns }));
+
         // A plain member lets go of nobody: neither the leader above it nor members of its rank, however long away.
         // The guild is full, so that the mate stays.
         var others = new[] { "Ash", "Bryn", "Cole" }.Select(name => Famous(name: name)).ToList();
@@ -103,7 +107,9 @@ public sealed class MateTurnsTests : OnePlayerTest
             Assert.True(Succeeds(other, "guild_join", new { player = other.Id, guildId = thorns }));
         }
         Server.Clock.Advance(GuildMates.AwayTooLong + GuildMates.Turn * 2);
-        Assert.Equal(5, wren.Get("v1/guild/get").Json["members"]!.AsArray().Count);
+        var guild = wren.Get("v1/guild/get").Json["playerGuild"]!;
+        Assert.Equal(5, guild["members"]!.AsArray().Count);
+        Assert.Equal(dale.Id, guild["joinRequests"]!.AsArray().Single()!["playerId"]!.GetValue<string>());
         Assert.All(others, other => Assert.Null(other.Get("v1/guild/get").Json["kicked"]));
     }
 
@@ -133,8 +139,12 @@ public sealed class MateTurnsTests : OnePlayerTest
         var blocking = Famous(name: "Blocker");
         Assert.True(Succeeds(blocking, "set_block_invites", new { block = true }));
         var novice = Server.NewPlayer();
-        blocking.Get("v1/guild/get");
-        novice.Get("v1/guild/get");
+        // And one at just the lowest fame rule of theirs, whom they may.
+        var newcomer = Server.NewPlayer();
+        newcomer.Edit(call => call.Profile.fameLevel = 1);
+        foreach (var player in new[] { blocking, novice, newcomer })
+            player.Get("v1/guild/get");
+        var guildless = wren.Read(call => GuildMates.Guildless(call).ToHashSet());
 
         for (var hour = 0; hour < 48; hour++)
         {
@@ -165,6 +175,21 @@ public sealed class MateTurnsTests : OnePlayerTest
         Assert.NotEmpty(wren.Get("v1/guild/get").Json["guildInvitations"]!.AsArray());
         Assert.Empty(blocking.Get("v1/guild/get").Json["guildInvitations"]!.AsArray());
         Assert.Empty(novice.Get("v1/guild/get").Json["guildInvitations"]!.AsArray());
+        Assert.NotEmpty(newcomer.Get("v1/guild/get").Json["guildInvitations"]!.AsArray());
+        // Those who had no guild have joined open ones, and been taken by invite-only ones that they asked.
+        foreach (var access in new[] { EGuildAccess.Open, EGuildAccess.InviteOnly })
+            Assert.Contains(
+                after.Values,
+                guild => guild.accessType == access && guild.members.Exists(seat => guildless.Contains(seat.playerId))
+            );
+        // They stock up again on cards to give, whatever they have given.
+        var spares = wren.Read(call =>
+            SimulatedPlayers
+                .Of(call, GuildMates.Kind)
+                .Select(id => call.For(id).Profile.feederCardsMap.GetValueOrDefault("fire-common"))
+                .ToList()
+        );
+        Assert.All(spares, spare => Assert.True(spare >= 3, $"{spare} left"));
         var asking = wren.Read(call =>
             SimulatedPlayers
                 .Of(call, GuildMates.Kind)
@@ -268,5 +293,21 @@ public sealed class MateTurnsTests : OnePlayerTest
             server.Clock.Advance(GuildMates.Turn);
             Assert.Equal(expected, Given());
         }
+    }
+
+    /// <summary>A player who left a guild of its own is taken by one of the server's invite-only guilds that it asks.</summary>
+    [Fact]
+    public void APlayerWhoLeftAGuildIsTakenByTheOfficersItAsks()
+    {
+        var wren = Famous(Player);
+        var own = wren.FoundGuild("Thorns");
+        Assert.True(Succeeds(wren, "guild_leave", new { player = wren.Id, guildId = own }));
+        var asked = ServersGuilds(wren)
+            .First(guild => guild.accessType == EGuildAccess.InviteOnly && guild.members.Count < 5)
+            .id;
+        Assert.True(Succeeds(wren, "guild_request_join", new { guildId = asked }));
+
+        Turns(wren, 1);
+        Assert.Equal(asked, wren.Get("v1/guild/get").Json["playerGuild"]?["id"]?.GetValue<string>());
     }
 }
