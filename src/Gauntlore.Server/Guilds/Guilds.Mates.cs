@@ -208,7 +208,7 @@ public static partial class Guilds
             if (Of(mate) != null)
                 Post(mate, "pull", "GUILD_SOCIAL_MESSAGES_JOINED_GUILD", NameOf(mate, mate.PlayerId));
         }
-        else if (!standing.joinRequests.Contains(chosen.id) && standing.joinRequests.Count < 3)
+        else if (!standing.joinRequests.Contains(chosen.id) && standing.joinRequests.Count < JoinRequestsAtOnce(mate))
         {
             RequestJoin(mate, chosen.id);
         }

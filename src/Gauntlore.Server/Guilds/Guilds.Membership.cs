@@ -86,8 +86,7 @@ public static partial class Guilds
             return Done(false);
         if (call.Profile.fameLevel < guild.minFameLevel || standing.joinRequests.Contains(guildId))
             return Done(false);
-        var cap = Math.Max(1, Tuning(call).maxJoinRequests);
-        call.Require(standing.joinRequests.Count < cap, "Too many requests open");
+        call.Require(standing.joinRequests.Count < JoinRequestsAtOnce(call), "Too many requests open");
         standing.joinRequests.Add(guildId);
         guild.joinRequests.Add(
             new JoinRequest
@@ -99,6 +98,9 @@ public static partial class Guilds
         );
         return Done(true);
     }
+
+    /// <summary>How many guilds a player may ask at once.</summary>
+    private static int JoinRequestsAtOnce(Call call) => Math.Max(1, Tuning(call).maxJoinRequests);
 
     [Command("guild_accept_join_request")]
     private static object Accept(Call call, string guildId, string requesting_player_id)

@@ -310,4 +310,29 @@ public sealed class MateTurnsTests : OnePlayerTest
         Turns(wren, 1);
         Assert.Equal(asked, wren.Get("v1/guild/get").Json["playerGuild"]?["id"]?.GetValue<string>());
     }
+
+    /// <summary>
+    /// The server's players ask no more guilds at once than the settings let any player, however few: the guilds stay
+    /// readable on every turn.
+    /// </summary>
+    [Fact]
+    public void TheServersPlayersAskNoMoreGuildsThanThePlayersMay()
+    {
+        using var server = new TestServer(
+            GameJson.Parse(GuildTests.Config.Replace("\"maxJoinRequests\": 3", "\"maxJoinRequests\": 1"))
+        );
+        var wren = server.NewPlayer();
+        for (var hour = 0; hour < 24; hour++)
+        {
+            server.Clock.Advance(GuildMates.Turn * 6);
+            Assert.Equal(200, wren.Get("v1/guild/get").Status);
+        }
+        var asking = wren.Read(call =>
+            SimulatedPlayers
+                .Of(call, GuildMates.Kind)
+                .Select(id => call.Store.Find<GuildStanding>(id)?.joinRequests.Count ?? 0)
+                .ToList()
+        );
+        Assert.All(asking, open => Assert.InRange(open, 0, 1));
+    }
 }
