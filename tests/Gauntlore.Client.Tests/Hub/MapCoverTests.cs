@@ -6,7 +6,7 @@ namespace Gauntlore.Client.Tests.Hub;
 /// What each screen of the hub keeps down while it stands open: whether the hub counts a screen open over the map,
 /// whether the side buttons stay up, whether the quest log and the daily quests may show over it, whether a quest's
 /// toast may come up, whether the news of a place waits, whether the map is drawn under it, whether the inventory may
-/// show and whether the team's window is put away.
+/// show, whether the team's window is put away, and whether the map's header, its counters and its pluses stay up.
 /// </summary>
 public sealed class MapCoverTests : IDisposable
 {
@@ -19,31 +19,31 @@ public sealed class MapCoverTests : IDisposable
     }
 
     // screen open, side buttons up, quest log may show, daily quests may show, toast may show, news waits, map drawn,
-    // inventory may show, team window put away
+    // inventory may show, team window put away, header up, header's counters up, header's pluses up
     private static readonly (string Screen, string Answers)[] Expected =
     [
-        ("calendar", "--++--++-"),
-        ("bare map", "-++++-++-"),
-        ("dungeons", "+-----+--"),
-        ("decks", "++---+-+-"),
-        ("inventory", "++++-+++-"),
-        ("tavern", "+----+++-"),
-        ("profile", "++---+++-"),
-        ("settings", "-+++-+++-"),
-        ("shop", "-+---+++-"),
-        ("quest log", "-+++-+++-"),
-        ("daily quests", "-+++-+++-"),
-        ("mail", "-+++-+++-"),
-        ("gold exchange", "++---+++-"),
-        ("apothecary", "+----++++"),
-        ("wildcard workshop", "+----++++"),
-        ("pack opening", "-----+--+"),
-        ("catacombs", "+---+++--"),
-        ("bounties", "+---++++-"),
-        ("guild", "++---+-+-"),
-        ("pit's tournament", "+----++--"),
-        ("pit", "+----++--"),
-        ("boss lair", "-+++-+++-"),
+        ("calendar", "--++--++-+++"),
+        ("bare map", "-++++-++-+++"),
+        ("dungeons", "+-----+--+++"),
+        ("decks", "++---+-+-+-+"),
+        ("inventory", "++++-+++-+++"),
+        ("tavern", "+----+++-+++"),
+        ("profile", "++---+++-+++"),
+        ("settings", "-+++-+++-+++"),
+        ("shop", "-+---+++-+++"),
+        ("quest log", "-+++-+++-+++"),
+        ("daily quests", "-+++-+++-+++"),
+        ("mail", "-+++-+++-+++"),
+        ("gold exchange", "++---+++-+++"),
+        ("apothecary", "+----+++++++"),
+        ("wildcard workshop", "+----+++++++"),
+        ("pack opening", "-----+--+---"),
+        ("catacombs", "+---+++--+++"),
+        ("bounties", "+---++++-+++"),
+        ("guild", "++---+-+----"),
+        ("pit's tournament", "+----++--+++"),
+        ("pit", "+----++--+++"),
+        ("boss lair", "-+++-+++-+++"),
     ];
 
     [Fact]
@@ -150,7 +150,10 @@ public sealed class MapCoverTests : IDisposable
             Mark(WorldMap.NewsOfAPlaceWaits),
             Mark(WorldMap.Instance.WorldCameraActive()),
             Mark(InventoryUI.HasInstance && InventoryUI.Instance.CanShow()),
-            Mark(FrontEnd.Instance.teamOrderWindow.IsCovered)
+            Mark(FrontEnd.Instance.teamOrderWindow.IsCovered),
+            Mark(FrontEnd.Instance.header.IsActiveInTree),
+            Mark(MapHeaderUI.Instance.settings.IsActiveInTree),
+            Mark(MapHeaderUI.Instance.currencyPluses[0].Object.IsActiveInTree)
         );
     }
 
