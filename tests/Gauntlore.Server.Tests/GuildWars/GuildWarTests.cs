@@ -142,6 +142,23 @@ public sealed class GuildWarTests : OnePlayerTest
         Assert.Equal(6 * 3600, Seconds(State(), "secondsToEventStart"));
     }
 
+    /// <summary>The guild's last war stays on show through its cool-down, and is gone once the season has ended.</summary>
+    [Fact]
+    public void TheLastWarIsShownUntilTheSeasonEndsAndNotWhileItsWinnersAreAwaited()
+    {
+        var (guild, _) = AtWar();
+        Pass(14.5);
+        var cooling = State()["currentWar"]!;
+        Assert.Equal(guild, State()["guildForWarEvent"]!.GetValue<string>());
+        Assert.True(cooling["endTime"]!.GetValue<long>() > 0);
+
+        Pass(0.5);
+        var ended = State();
+        Assert.Equal("tide", ended["activeGuildWarEvent"]!.GetValue<string>());
+        Assert.Null(ended["currentWar"]);
+        Assert.Null(ended["guildForWarEvent"]);
+    }
+
     /// <summary>
     /// From its declaration until the winners are told, no one leaves a guild or is removed from it, the server's own
     /// players no more than anyone: every battle of a war stays one between members of its two guilds.
