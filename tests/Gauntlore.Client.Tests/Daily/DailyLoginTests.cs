@@ -34,6 +34,12 @@ public sealed class DailyLoginTests : IDisposable
         Assert.Equal(Calendar.gemRewards[0], Calendar.GetReward(6));
         Assert.Equal(Calendar.wildcardRewards[0], Calendar.GetReward(13));
         Assert.Null(Calendar.GetReward(2));
+
+        // A day in both lists is a gems day.
+        var wildcardDays = Calendar.wildcardRewardDays;
+        Calendar.wildcardRewardDays = [14, 7];
+        Assert.Equal(Calendar.gemRewards[0], Calendar.GetReward(6));
+        Calendar.wildcardRewardDays = wildcardDays;
         game.Skip(TimeSpan.FromDays(1));
         ReadFromServer();
         Assert.Equal((1, true), (Calendar.GetCurrentDay(), Calendar.playerInfo.canCollectReward));

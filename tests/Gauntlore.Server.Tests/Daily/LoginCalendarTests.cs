@@ -72,6 +72,7 @@ public sealed class LoginCalendarTests() : OnePlayerTest(Config)
             (Calendar.Int("currentMonth"), Calendar.Int("currentDay"), Calendar.Bool("canCollectReward"))
         );
         Assert.Equal([false, false, false, false], Flags());
+        Assert.Empty(Calendar["claimedDailyRewards"]!.AsArray());
     }
 
     [Fact]
