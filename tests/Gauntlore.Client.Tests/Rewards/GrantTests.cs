@@ -100,15 +100,17 @@ public sealed class GrantTests : IDisposable
 
     /// <summary>
     /// Each drop gives from the table's least to its most, both ends possible, of the items its weights pick: an item
-    /// of weight nothing never comes, whether it is listed first or last.
+    /// of weight nothing never comes, whether it is listed first or last; in a table with no weight at all the first
+    /// always comes.
     /// </summary>
     [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(0f, 1f)]
-    public void ADropCountsFromItsLeastToItsMostOfWhatItsWeightsPick(float oreWeight, float stoneWeight)
+    [InlineData(1f, 0f, "ore")]
+    [InlineData(0f, 1f, "stone")]
+    [InlineData(0f, 0f, "ore")]
+    public void ADropCountsFromItsLeastToItsMostOfWhatItsWeightsPick(float oreWeight, float stoneWeight, string comes)
     {
         var (ore, stone) = (Get<CraftingMaterial>("ore"), Get<CraftingMaterial>("stone"));
-        var (picked, never) = oreWeight > 0 ? (ore, stone) : (stone, ore);
+        var (picked, never) = comes == "ore" ? (ore, stone) : (stone, ore);
         var table = new SceneObject("chest").Add(
             new CraftingMaterialReward
             {
