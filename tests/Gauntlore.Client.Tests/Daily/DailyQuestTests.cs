@@ -222,4 +222,20 @@ public sealed class DailyQuestTests : IDisposable
             calendar.canCollectReward = true;
         }
     }
+
+    /// <summary>
+    /// With the calendar's reward of the day claimed, a new set of the day's quests comes up by itself as the player
+    /// arrives on the map.
+    /// </summary>
+    [Fact]
+    public void ANewSetComesUpByItselfOnArrivalOnceTheCalendarHasGivenTheDaysReward()
+    {
+        game.Given(call =>
+                call.State<Gauntlore.Server.Daily.LoginCalendar.CalendarState>().lastClaim =
+                    Gauntlore.Server.Daily.DailyQuestCommands.Days.Index(call.Now)
+            )
+            .UntilLoaded()
+            .Until(() => DailyQuestsUI.HasInstance && DailyQuestsUI.Instance.IsActive, what: "the day's quests");
+        Assert.False(DailyLoginUI.Instance.IsActive());
+    }
 }

@@ -109,6 +109,22 @@ public sealed class ProgressEventTests : IDisposable
         Assert.Equal([fen.Id], told);
     }
 
+    /// <summary>The back key closes a pop-up that stands over a place's dungeons before the dungeons' screen.</summary>
+    [Fact]
+    public void TheBackKeyClosesThePopUpBeforeTheScreenUnderIt()
+    {
+        game.OpenLocation(Locations.Mossgate).Until(() => FrontEnd.Instance.AreDungeonsOpen).Wait(1);
+        Add(new ProgressEventFameLevel(3));
+        Show(EventType.FameLevel);
+        game.Until(() => CurrentEventUI != null).Wait(1);
+
+        game.Back().Step(2);
+        Assert.False(IsShowing);
+        Assert.True(FrontEnd.Instance.AreDungeonsOpen);
+
+        game.Back().Until(() => !FrontEnd.Instance.AreDungeonsOpen);
+    }
+
     [Fact]
     public void AHerosLevelUpShowsWhatTheLevelJustReachedGave()
     {
