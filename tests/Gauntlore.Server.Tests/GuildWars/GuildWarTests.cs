@@ -348,7 +348,10 @@ public sealed class GuildWarTests : OnePlayerTest
 
         var scores = State()["scores"]![guild]![Player.Id]!;
         Assert.Equal((320, 2), (scores["score"]!.GetValue<int>(), scores["wins"]!.GetValue<int>()));
-        Assert.Equal(2, State()["scores"]![rival]![defender]!["strikes"]!.GetValue<int>());
+        var struck = State()["scores"]![rival]![defender]!;
+        Assert.Equal(2, struck["strikes"]!.GetValue<int>());
+        // Each member's line names its member, as the rows of the war screen find them by it.
+        Assert.Equal((Player.Id, defender), (scores.Text("playerId"), struck.Text("playerId")));
 
         // The quests count the battles fought, won or lost, and none of those refused.
         var other = Player.Read(call => Gauntlore.Server.Guilds.Guilds.Find(call, rival)!.members[1].playerId);
