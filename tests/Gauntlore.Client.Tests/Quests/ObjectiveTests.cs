@@ -172,6 +172,28 @@ public sealed class ObjectiveTests : ClientTest
         Assert.Equal(5, objective.Progress);
     }
 
+    /// <summary>The stars held in a location are those of all three difficulties in each of its dungeons.</summary>
+    [Fact]
+    public void StarsHeldInALocationCountEveryDifficulty()
+    {
+        using var game = new TestWorld();
+        game.Step();
+        var (player, dungeons) = (Session.Instance.Player, Locations.Mossgate.dungeons);
+        player.AddDungeonStars(dungeons[0], 7);
+        player.AddDungeonStars(dungeons[1], 1 | 1 << 3);
+        var held = new SceneObject("Quest").Add(
+            new ObjectiveHaveStars
+            {
+                quantity = 10,
+                type = ObjectiveStars.EType.Location,
+                location = Locations.Mossgate,
+            }
+        );
+
+        Assert.Equal(5, held.OnRefreshStarCount());
+        Assert.Equal(5, held.Progress);
+    }
+
     /// <summary>
     /// The tag's card type drops out of the sentence, and the words around it still read; a card type and a rarity
     /// the objective names stand on lines of their own under it.
