@@ -41,6 +41,17 @@ public static class CampaignJourneys
         Assert.All(Results.TopStars, star => Assert.Same(Results.filledStarSprite, star.Sprite));
 
         game.Tap("RS_CONTINUE").See("INVENTORY_FAME").Until(Results.CanPlayAgain).Shot("loot");
+        // Playing again is offered with just the stamina it costs, and not with a point less.
+        var (left, refill, cost) = (
+            game.Player.Stamina,
+            game.Player.SecondsToMoreStamina,
+            DungeonFlow.Instance.StaminaCost
+        );
+        game.Player.UpdateStaminaValues(cost, refill);
+        Assert.True(Results.CanPlayAgain());
+        game.Player.UpdateStaminaValues(cost - 1, refill);
+        Assert.False(Results.CanPlayAgain());
+        game.Player.UpdateStaminaValues(left, refill);
         game.See($"x{game.Player.Gold - gold}");
         var aldric = game.Hero("Aldric");
         Assert.Equal(1, aldric.Level);
