@@ -13,7 +13,10 @@ public sealed class MateTurnsTests : OnePlayerTest
         : base(GuildTests.Config) { }
 
     /// <summary>The guilds' rules with an allowance of two donations an hour.</summary>
-    private const string TwoAnHour = "\"maxBoosterDonationsPerInterval\": 3";
+    private static readonly string TwoAnHour = GuildTests.Config.Replace(
+        "\"maxBoosterDonationsPerInterval\": 3",
+        "\"maxBoosterDonationsPerInterval\": 2"
+    );
 
     private TestPlayer Famous(TestPlayer? player = null, string name = "Wren")
     {
@@ -206,9 +209,9 @@ public sealed class MateTurnsTests : OnePlayerTest
     [Fact]
     public void AMateGivesOneCardATurnToTheOldestRequestWithinItsAllowance()
     {
-        using var server = new TestServer(GameJson.Parse(GuildTests.Config.Replace(TwoAnHour, TwoAnHour[..^1] + "2")));
+        using var server = new TestServer(GameJson.Parse(TwoAnHour));
         var wren = server.NewPlayer();
-        var humans = new[] { "H1", "H2", "H3" }.Select(_ => server.NewPlayer()).ToList();
+        var humans = Enumerable.Range(0, 3).Select(_ => server.NewPlayer()).ToList();
         foreach (var player in humans.Prepend(wren))
             player.Edit(call =>
             {
