@@ -30,10 +30,14 @@ public sealed class GuildLimitsTests : OnePlayerTest
     {
         var oaks = Found(Famous(5, "Wren"), "Oaks", "Open", minFame: 4);
         var thorns = Found(Famous(5, "Ash"), "Thorns", "InviteOnly", minFame: 4);
+        // Best of all, so that it heads the guilds suggested to those it lets in.
+        Player.Edit(call => Gauntlore.Server.Guilds.Guilds.Find(call, oaks)!.arenaScore = 9000);
         (int fame, bool joins)[] cases = [(3, false), (4, true), (5, true)];
         foreach (var (fame, joins) in cases)
         {
             var (joiner, asker) = (Famous(fame, $"J{fame}"), Famous(fame, $"A{fame}"));
+            var suggested = joiner.Get("v1/guild/get").Json["guildsToJoin"]!.AsArray();
+            Assert.Equal(joins, suggested.Any(guild => guild!["id"]!.GetValue<string>() == oaks));
             Assert.Equal(joins, Succeeds(joiner, "guild_join", new { player = joiner.Id, guildId = oaks }));
             Assert.Equal(joins, Succeeds(asker, "guild_request_join", new { guildId = thorns }));
         }

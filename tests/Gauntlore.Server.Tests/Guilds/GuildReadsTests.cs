@@ -118,6 +118,14 @@ public sealed class GuildReadsTests : OnePlayerTest
                 .Order();
             Assert.Equal(found.Select(player => player.Id).Order(), ids);
         }
+        // The server's own without a guild are among them, each marked as the server's.
+        var computers = Player
+            .Get("v1/guild/getinvitableplayers", "&name=&famelevel=0&language=")
+            .Json.AsArray()
+            .Where(invitee => invitee!["computer"]!.GetValue<bool>())
+            .Select(invitee => invitee!["playerId"]!.GetValue<string>())
+            .Order();
+        Assert.Equal(Player.Read(call => GuildMates.Guildless(call).Order().ToList()), computers);
     }
 
     /// <summary>

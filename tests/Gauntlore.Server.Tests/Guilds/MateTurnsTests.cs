@@ -110,8 +110,11 @@ public sealed class MateTurnsTests : OnePlayerTest
             Assert.True(Succeeds(other, "guild_join", new { player = other.Id, guildId = thorns }));
         }
         Server.Clock.Advance(GuildMates.AwayTooLong + GuildMates.Turn * 2);
-        var guild = wren.Get("v1/guild/get").Json["playerGuild"]!;
+        var read = wren.Get("v1/guild/get").Json;
+        var guild = read["playerGuild"]!;
         Assert.Equal(5, guild["members"]!.AsArray().Count);
+        // The server's player is always about, the others have been away.
+        Assert.Equal(2, read["active_guild_members"]!.GetValue<int>());
         Assert.Equal(dale.Id, guild["joinRequests"]!.AsArray().Single()!["playerId"]!.GetValue<string>());
         Assert.All(others, other => Assert.Null(other.Get("v1/guild/get").Json["kicked"]));
     }
