@@ -7,6 +7,15 @@ public sealed class GoldExchangeTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>Each arrival at the map reads how long the period's transactions last, before the window is opened.</summary>
+    [Fact]
+    public void EachArrivalAtTheMapReadsThePeriodsTimeLeft()
+    {
+        game.UntilMapIsStill();
+        Assert.InRange(GoldConversion.Instance.SecondsToRefresh, 1, 24 * 60 * 60);
+        Assert.False(GoldConversion.Instance.IsOpen());
+    }
+
     /// <summary>A player with no transaction made opens the window while the period allows one more, and not at its limit.</summary>
     [Theory]
     [InlineData(1, true)]

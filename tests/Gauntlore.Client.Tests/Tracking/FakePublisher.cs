@@ -33,7 +33,9 @@ internal sealed class FakePublisher : IPublisherService
 
     public void OpenAchievements() { }
 
-    public void SubmitStatistic(string name, int value) { }
+    public List<(string Name, int Value)> Statistics { get; } = [];
+
+    public void SubmitStatistic(string name, int value) => Statistics.Add((name, value));
 
     public void AddEvent(string name, IReadOnlyDictionary<string, object?> payload) => Events.Add((name, new(payload)));
 }
