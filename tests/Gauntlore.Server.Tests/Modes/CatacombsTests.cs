@@ -33,13 +33,20 @@ public sealed class CatacombsTests : OnePlayerTest
     public CatacombsTests()
         : base(Config) => Player.Edit(call => Array.ForEach(Party, hero => OwnedHeroes.Add(call, hero)));
 
-    private static object Attempt(int level, string dungeon, int score = 0, long stamp = 0, int[]? health = null) =>
+    private static object Attempt(
+        int level,
+        string dungeon,
+        int score = 0,
+        long stamp = 0,
+        int[]? health = null,
+        string[]? party = null
+    ) =>
         new
         {
             attempt_data = new
             {
                 level,
-                archetypes = Party,
+                archetypes = party ?? Party,
                 archetypeHealthValues = health ?? [300, 250],
                 dungeon,
                 score,
@@ -187,6 +194,10 @@ public sealed class CatacombsTests : OnePlayerTest
         ["a floor whose floor above is not won"] = (
             _ => { },
             player => player.IsRefused("catacombs_enter", Attempt(1, "well"))
+        ),
+        ["a party that names a hero twice"] = (
+            _ => { },
+            player => player.IsRefused("catacombs_enter", Attempt(0, "stair", party: ["knight", "knight"]))
         ),
         ["an attempt that starts past the first dungeon"] = (
             _ => { },
