@@ -37,6 +37,8 @@ public sealed class RequestBudgetTests
         held.Dispose();
         var lease = await whole.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.False(small.IsCompleted);
+        // The whole budget is held now, and the small one still waits: so does one that comes after it.
+        Assert.False(roomy.Enter(0, default).IsCompleted);
         lease.Dispose();
         await small.WaitAsync(TimeSpan.FromSeconds(10));
     }
