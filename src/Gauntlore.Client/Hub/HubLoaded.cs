@@ -22,7 +22,7 @@ public sealed class HubGreeting : AfterLoading
             return;
 
         var (frontEnd, session) = (FrontEnd.Instance, Session.Instance);
-        if (frontEnd.HasPassedAuthenticationPrerequisite(session.Player))
+        if (TutorialLink.LetsTheLogInGoAhead(session.Player))
             frontEnd.ReadyToAuthenticate = true;
         if (!session.HasSentSessionStartEvent)
         {

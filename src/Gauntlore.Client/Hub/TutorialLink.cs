@@ -7,7 +7,7 @@ namespace Gauntlore.Client.Hub;
 /// </summary>
 public abstract class TutorialLink
 {
-    private static TutorialLink? Current => GameFeatures.All<TutorialLink>() is { Count: > 0 } links ? links[0] : null;
+    private static TutorialLink? Current => TheOne.Of<TutorialLink>();
 
     /// <summary>Offers what happened to the lessons under way, until one of them takes it.</summary>
     public static void Tell(string happened) => Current?.Offer(happened);
@@ -20,6 +20,9 @@ public abstract class TutorialLink
 
     /// <summary>While a lesson speaks or points, and a moment after: the news of a place waits.</summary>
     public static bool HasTheFloor => Current?.HoldsTheFloor == true;
+
+    /// <summary>The player has done the step that the social log-in waits for; with no tutorial, it waits.</summary>
+    public static bool LetsTheLogInGoAhead(Player player) => Current?.HasPassedLogInStep(player) == true;
 
     /// <summary>The first fight's lesson takes the player from the map into it, before any arrival.</summary>
     public static bool LeadsPastTheMap => Current?.TakesTheArrival == true;
@@ -53,6 +56,8 @@ public abstract class TutorialLink
     protected abstract bool HoldsTheFloor { get; }
 
     protected abstract bool TakesTheArrival { get; }
+
+    protected abstract bool HasPassedLogInStep(Player player);
 
     protected abstract bool KeepsBuildingsShut { get; }
 

@@ -13,6 +13,9 @@ public sealed class TutorialOnTheMap : TutorialLink
 
     protected override bool TakesTheArrival => OnboardingManager.GetStep<ElementalFirstDungeon>() != null;
 
+    protected override bool HasPassedLogInStep(Player player) =>
+        FrontEnd.HasInstance && FrontEnd.Instance.HasPassedAuthenticationPrerequisite(player);
+
     protected override bool KeepsBuildingsShut => OnboardingManager.GetStep<IDisableMapItems>() != null;
 
     protected override bool KeepsShut(FrontEnd.MapLocation location) => OnboardingManager.IsMapLocationLocked(location);

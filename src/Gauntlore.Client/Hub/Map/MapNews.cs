@@ -8,7 +8,7 @@ namespace Gauntlore.Client.Hub;
 public abstract class MapNews
 {
     /// <summary>The news that the map tells; none in a world without it.</summary>
-    public static MapNews? Current => GameFeatures.All<MapNews>() is { Count: > 0 } news ? news[0] : null;
+    public static MapNews? Current => TheOne.Of<MapNews>();
 
     /// <summary>While news is being told, from the moment it is called for to the last pop-up's close.</summary>
     public static bool IsShowing => Current is { Showing: true };
