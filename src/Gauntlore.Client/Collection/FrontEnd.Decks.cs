@@ -8,7 +8,7 @@ public sealed partial class FrontEnd
 
     /// <summary>Offers to open the decks on a hero who holds too many copies of a card.</summary>
     /// <returns>Whether it did, so that the building waits.</returns>
-    private static bool OffersToMendDeck()
+    internal static bool OffersToMendDeck()
     {
         var hero = Player.GetArchetypeWithTooManyDuplicates();
         if (hero == null)

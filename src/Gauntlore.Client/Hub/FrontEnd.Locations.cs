@@ -10,7 +10,10 @@ public sealed partial class FrontEnd
     /// <summary>Leads to the feature of a building.</summary>
     public void OnLocationTapped(MapLocation location)
     {
-        if (MapPlace.Of(location) is { IsBuilt: true } place && !(place.ChecksDecks && OffersToMendDeck()))
+        if (
+            MapPlace.Of(location) is { IsBuilt: true } place
+            && !GameFeatures.All<EntryCheck>().Any(check => check.HoldsBack(place))
+        )
             place.Visit();
     }
 }

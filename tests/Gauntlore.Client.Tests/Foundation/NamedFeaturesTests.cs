@@ -26,7 +26,6 @@ public sealed class NamedFeaturesTests
         ["Hub"] =
         [
             "FrontEnd.AreDungeonsOpen of Campaign",
-            "FrontEnd.OffersToMendDeck of Collection",
             "FrontEnd.SendToDungeons of Campaign",
             "FrontEnd.ShouldShowTeamOrderWindow of Heroes",
             "FrontEnd.teamOrderWindow of Heroes",
