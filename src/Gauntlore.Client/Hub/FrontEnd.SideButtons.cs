@@ -53,8 +53,12 @@ public sealed partial class FrontEnd
         mapCorners.ForEach(corner => Slide(corner));
         Slide(backToMainButton, () => WorldMap.Instance.Campaign || WorldMap.Instance.Tavern);
         activation.Add(header, () => !HubScreens.IsHeaderRoomTaken);
-        if (teamOrderWindow != null)
-            activation.Add(teamOrderWindow.Object, ShouldShowTeamOrderWindow);
+        foreach (var window in GameFeatures.All<HubWindow>())
+        {
+            var part = window.Window(this);
+            if (part != null)
+                activation.Add(part, () => window.IsShown(this));
+        }
         activation.Add(gameModeWindows, () => !HubScreens.IsCovered(MapCover.ModeWindows));
     }
 

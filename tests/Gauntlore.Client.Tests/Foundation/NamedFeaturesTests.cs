@@ -27,8 +27,6 @@ public sealed class NamedFeaturesTests
         [
             "FrontEnd.AreDungeonsOpen of Campaign",
             "FrontEnd.SendToDungeons of Campaign",
-            "FrontEnd.ShouldShowTeamOrderWindow of Heroes",
-            "FrontEnd.teamOrderWindow of Heroes",
             "MapHeaderUI.IsPremiumTimeOn of Shops",
             "MapHeaderUI.OfferGems of Shops",
             "WorldMap.IntroduceNextSequence of Campaign",
