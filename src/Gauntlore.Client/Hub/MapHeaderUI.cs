@@ -58,7 +58,9 @@ public sealed partial class MapHeaderUI : Singleton<MapHeaderUI>
 
         fameProgress.FillAmount = Maths.Clamp01((float)Player.Fame / Math.Max(1, Player.FameToNextLevel));
         playerName.Text = Player.PlayerName;
-        playerLevelImage.Sprite = IsPremiumTimeOn ? playerLevelPremiumTimeEnabled : playerLevelPremiumTimeDisabled;
+        playerLevelImage.Sprite = HeaderPurse.Current is { IsPremiumTimeOn: true }
+            ? playerLevelPremiumTimeEnabled
+            : playerLevelPremiumTimeDisabled;
     }
 
     public void OnStaminaButton()
@@ -98,7 +100,11 @@ public sealed partial class MapHeaderUI : Singleton<MapHeaderUI>
         if (Player.Gems >= Player.staminaRefillCost)
             Backend.Command("refill_stamina", validate: resp => SettleRefill(resp.Int("cost")), overlay: true);
         else
-            MessageBoxManager.Refusing(OfferGems());
+            MessageBoxManager.Refusing(
+                HeaderPurse.Current is { } purse
+                    ? purse.OfferGems("main_area")
+                    : MessageBoxManager.Tell("NOT_ENOUGH_GEMS_USE_SHOP".Localise())
+            );
     }
 
     /// <param name="charged">0 when the server found nothing to refill.</param>

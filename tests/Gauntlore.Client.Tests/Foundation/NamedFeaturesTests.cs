@@ -27,8 +27,6 @@ public sealed class NamedFeaturesTests
         [
             "FrontEnd.AreDungeonsOpen of Campaign",
             "FrontEnd.SendToDungeons of Campaign",
-            "MapHeaderUI.IsPremiumTimeOn of Shops",
-            "MapHeaderUI.OfferGems of Shops",
             "WorldMap.IntroduceNextSequence of Campaign",
             "WorldMap.OnCampaignTapped of Campaign",
             "WorldMap.OnTavernTapped of Heroes",
