@@ -49,6 +49,12 @@ public enum MapCover
     /// <summary>The header's pluses, which lead to the shop.</summary>
     HeaderPluses = 1 << 14,
 
+    /// <summary>
+    /// The map's telling of the places that have opened, which waits for a place's dungeons' screen to close (unlike the
+    /// news of a place, which the finder opens with it).
+    /// </summary>
+    Introductions = 1 << 15,
+
     /// <summary>What a screen that stands over the whole map keeps down, as the tavern does.</summary>
     Whole = Map | News | SideButtons | QuestLog | DailyQuests,
 }

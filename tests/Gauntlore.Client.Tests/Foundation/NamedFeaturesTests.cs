@@ -20,20 +20,7 @@ public sealed class NamedFeaturesTests
     /// or MapHeaderUI that lies in a partial file of the feature's folder), by the folder that declares it. The list
     /// is exact: a new call fails the test, and one that goes leaves the list.
     /// </summary>
-    private static readonly Dictionary<string, string[]> StillCalled = new()
-    {
-        ["Foundation"] = [],
-        ["Hub"] =
-        [
-            "FrontEnd.AreDungeonsOpen of Campaign",
-            "FrontEnd.SendToDungeons of Campaign",
-            "WorldMap.IntroduceNextSequence of Campaign",
-            "WorldMap.OnCampaignTapped of Campaign",
-            "WorldMap.OnTavernTapped of Heroes",
-            "WorldMap.PutUpCampaignPlates of Campaign",
-            "WorldMap.TownGate of Campaign",
-        ],
-    };
+    private static readonly Dictionary<string, string[]> StillCalled = new() { ["Foundation"] = [], ["Hub"] = [] };
 
     [Theory]
     [InlineData("Foundation")]

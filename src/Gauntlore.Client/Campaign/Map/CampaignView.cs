@@ -13,9 +13,6 @@ public sealed partial class WorldMap
     /// <summary>The campaign's view coming or going, if it is.</summary>
     private Routine? campaignRoutine;
 
-    /// <summary>The town gate, which the main map's view stands around.</summary>
-    private static Kind TownGate => Kind.Campaign;
-
     /// <summary>Opens the campaign's view, or closes it if it is open.</summary>
     public void OnCampaignTapped()
     {
@@ -97,7 +94,7 @@ public sealed partial class WorldMap
     }
 
     /// <summary>The gate's plate, and those of the places with their stars, beside the town's.</summary>
-    private void PutUpCampaignPlates()
+    internal void PutUpCampaignPlates()
     {
         SetLabel(Kind.Campaign, Campaign ? BackToMain : "MS_CAMPAIGN");
         foreach (var place in dungeonSequenceLocations.Where(place => place.dungeonSequence != null))
@@ -108,7 +105,7 @@ public sealed partial class WorldMap
     }
 
     /// <summary>In the campaign's view, tells of the first sequence opened that the player has not been told of.</summary>
-    private static void IntroduceNextSequence(Player player)
+    internal static void IntroduceNextSequence(Player player)
     {
         if (!DungeonManager.HasInstance)
             return;

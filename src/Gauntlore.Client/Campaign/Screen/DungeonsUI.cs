@@ -38,6 +38,7 @@ public sealed partial class DungeonsUI : Component, HubScreens.IMapCover, HubScr
                 | MapCover.QuestToasts
                 | MapCover.NamePlates
                 | MapCover.Inventory
+                | MapCover.Introductions
             : MapCover.Nothing;
 
     int HubScreens.IBackKeyScreen.BackKeyOrder => 110;

@@ -9,6 +9,12 @@ public sealed class TavernPlace : MapPlace
         (HeroHirePlace.CanHire() || BountyBoardPlace.HasBounties) && !WorldMap.Instance.Tavern;
 
     public override void Visit() => WorldMap.Instance.OnTavernTapped();
+
+    public override void LeaveView(WorldMap map)
+    {
+        if (map.Tavern)
+            map.OnTavernTapped();
+    }
 }
 
 /// <summary>Its building's number, which the map's content and the stored map keep.</summary>

@@ -44,6 +44,18 @@ public abstract class MapPlace : GameFeatures.IOrdered
     /// <summary>Once the map and its name plates stand: what the feature shows or hides of its own on it.</summary>
     public virtual void MapStarted(WorldMap map) { }
 
+    /// <summary>The main map's view stands around this building, and the camera flies back to it.</summary>
+    public virtual bool IsTheMapsMiddle => false;
+
+    /// <summary>As the map's name plates are put up, beside the buildings': those of the places in its own view.</summary>
+    public virtual void PutUpPlates(WorldMap map) { }
+
+    /// <summary>While its own view is up, where news may be told: tells of the next of its places that has opened.</summary>
+    public virtual void IntroduceInView(WorldMap map, Player player) { }
+
+    /// <summary>Closes the view that its building opens, if it is open.</summary>
+    public virtual void LeaveView(WorldMap map) { }
+
     protected static Player Player => Session.Instance.Player;
 
     public static MapPlace? Of(FrontEnd.MapLocation location) =>

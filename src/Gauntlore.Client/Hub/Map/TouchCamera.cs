@@ -1,7 +1,7 @@
 namespace Gauntlore.Client.Hub;
 
 /// <summary>The map's camera: dragged over the ground, coasting after a fling, held in a soft box, or flown to named poses.</summary>
-public sealed class TouchCamera : Component
+public sealed partial class TouchCamera : Component
 {
     public sealed class OverrideData
     {
@@ -131,10 +131,6 @@ public sealed class TouchCamera : Component
             target = ActiveCameraBounds.Bounds.Center with { Y = target.Y };
         InterpolateTo(target, pose.Rotation, pose.Time, ease_type);
     }
-
-    public void ShowDungeonUI() => FrontEnd.Instance.SendToDungeons("Appeared");
-
-    public void CloseDungeonUI() => FrontEnd.Instance.SendToDungeons("Disappeared");
 
     public void UpdateHeight(float height) => Object.Position = Object.Position with { Y = height };
 

@@ -17,10 +17,8 @@ public sealed partial class WorldMap
     /// <summary>Closes whichever view is open.</summary>
     public void GoToMainMap()
     {
-        if (Campaign)
-            OnCampaignTapped();
-        if (Tavern)
-            OnTavernTapped();
+        foreach (var place in GameFeatures.All<MapPlace>())
+            place.LeaveView(this);
     }
 
     internal static IEnumerator Reveal<T>(List<T> places, T? alreadyShown = null)
@@ -39,7 +37,8 @@ public sealed partial class WorldMap
 
     internal IEnumerator ReturnToMainMap(Kind opened, string title, IEnumerable<LocationBase> places)
     {
-        Fly("MainMap", TownGate);
+        if (GameFeatures.All<MapPlace>().FirstOrDefault(place => place.IsTheMapsMiddle) is { } middle)
+            Fly("MainMap", middle.Location);
         if (GetLocation(opened) is var door && door != null)
             door.SetTrigger("Unselect");
         SetLabel(opened, title);

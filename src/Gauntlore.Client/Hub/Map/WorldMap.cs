@@ -143,7 +143,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         List<MapLocation> buildings = [.. mapLocations, .. tavernSubLocations];
         foreach (var building in buildings)
             building.UI = MapLocationUI.Clone(labelLayer);
-        PutUpCampaignPlates();
+        foreach (var place in GameFeatures.All<MapPlace>())
+            place.PutUpPlates(this);
         buildings.ForEach(building => building.CreateLocationAlert(labelLayer, LocationAlertUI));
     }
 
@@ -168,7 +169,7 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         && !TouchCamera.Zooming
         && HubScreens.IsLetterBoxOff
         && !MapNews.IsShowing
-        && !FrontEnd.Instance.AreDungeonsOpen
+        && !HubScreens.IsCovered(MapCover.Introductions)
         && !NewsOfAPlaceWaits;
 
     private void IntroduceLocations(Player player)
@@ -176,7 +177,8 @@ public sealed partial class WorldMap : Singleton<WorldMap>
         if (!Campaign)
             IntroduceFeatures(player);
         else
-            IntroduceNextSequence(player);
+            foreach (var place in GameFeatures.All<MapPlace>())
+                place.IntroduceInView(this, player);
         MapNews.Current?.TellOfPlaces();
     }
 }
