@@ -373,6 +373,25 @@ public sealed class HubTests : IDisposable
         Assert.True(FrontEnd.ShouldShowCardUpgradeAlert());
     }
 
+    /// <summary>The header's fame badge wears premium time while it runs; a refill the purse cannot pay offers gems.</summary>
+    [Fact]
+    public void TheHeaderShowsPremiumTimeAndOffersGemsToARefillThePurseCannotPay()
+    {
+        var (header, player) = (MapHeaderUI.Instance, game.Player);
+        Assert.NotSame(header.playerLevelPremiumTimeEnabled, header.playerLevelPremiumTimeDisabled);
+        player.PremiumTimeRemaining = 0;
+        game.Wait(0.1f);
+        Assert.Same(header.playerLevelPremiumTimeDisabled, header.playerLevelImage.Sprite);
+        player.PremiumTimeRemaining = 3600;
+        game.Wait(0.1f);
+        Assert.Same(header.playerLevelPremiumTimeEnabled, header.playerLevelImage.Sprite);
+
+        (player.Gems, player.Stamina) = (player.staminaRefillCost - 1, 0);
+        header.RefillStamina();
+        game.See("NOT_ENOUGH_GEMS_USE_SHOP");
+        Assert.Equal(0, player.Stamina);
+    }
+
     /// <summary>The refill's offer tells its price, the next point's time, the time to full, and a bonus's share.</summary>
     [Fact]
     public void TheRefillOfferTellsItsPriceTheNextPointTheTimeToFullAndTheBonus()
