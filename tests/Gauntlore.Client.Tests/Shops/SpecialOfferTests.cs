@@ -175,6 +175,35 @@ public sealed class SpecialOfferTests : IDisposable
     }
 
     /// <summary>
+    /// An offer that runs to a date rather than for a time has its follow-up due once the date and the delay have both
+    /// gone by, not a second sooner, whenever it was activated.
+    /// </summary>
+    [Theory]
+    [InlineData(3599, false)]
+    [InlineData(3600, true)]
+    [InlineData(90000, true)]
+    [InlineData(-1, false)]
+    public void AFollowUpOfAnOfferToADateIsDueOnceTheDateAndTheDelayHavePassed(long afterEnd, bool due)
+    {
+        game.Until(() => Runs("WelcomeOffer"));
+        const long End = 2_000_000;
+        var welcome = Offer("WelcomeOffer");
+        (welcome.hasDuration, welcome.hasEndDate, welcome.end) = (false, true, End * 1000.0);
+        Shop.Apply(
+            GameJson.Parse(
+                $$"""{ "activatedSpecialOffers": { "{{welcome.Id}}": 1000 }, "serverTimeSeconds": {{End + afterEnd}} }"""
+            )
+        );
+
+        Assert.Equal(due, welcome.ShouldActivateFollowUpOffer);
+        // It runs to its date, counting down the seconds to it, and is over once the date is past.
+        Assert.Equal(
+            afterEnd < 0 ? -afterEnd : (long?)null,
+            Shop.ActiveSpecialOffers.TryGetValue(welcome.Id, out var left) ? left : (long?)null
+        );
+    }
+
+    /// <summary>
     /// The side button's offer is the first by order and, of those, the one with the most time to run: the welcome and
     /// its last call share an order; a tie of both keeps the reply's first.
     /// </summary>
