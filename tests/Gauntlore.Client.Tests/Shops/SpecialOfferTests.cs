@@ -288,6 +288,44 @@ public sealed class SpecialOfferTests : IDisposable
         game.Until(() => Runs("CompanionsOffer") && Runs("VanguardOffer"));
     }
 
+    /// <summary>An offer that asks for a dungeon, a quest or a step of the tutorial suits only a player who has done it.</summary>
+    [Theory]
+    [InlineData("dungeon")]
+    [InlineData("quest")]
+    [InlineData("step")]
+    public void AnOfferThatAsksForADeedSuitsOnlyAPlayerWhoHasDoneIt(string deed)
+    {
+        game.Until(() => Shop.ServerTimeInitialised);
+        var offer = Offer("StrangerOffer");
+        var registry = ConfigResourceManager.Instance;
+        Action done;
+        switch (deed)
+        {
+            case "dungeon":
+                var dungeon = registry.GetResources<DungeonBase>().First(d => !game.Player.HasCompletedDungeon(d));
+                offer.dungeonRequirement = dungeon;
+                done = () => game.Player.CompletedDungeons.Add(dungeon.Id);
+                break;
+            case "quest":
+                var quest = registry
+                    .GetResources<Quest>()
+                    .First(q => !QuestManager.Instance.CompletedQuests.Contains(q.Id));
+                offer.questRequirement = quest;
+                done = () => QuestManager.Instance.CompletedQuests.Add(quest.Id);
+                break;
+            default:
+                var step = OnboardingManager.Instance.steps[0];
+                game.Player.CompletedOnboardingSteps.Remove(step.Id);
+                offer.onboardingStepRequirement = step;
+                done = () => game.Player.CompletedOnboardingSteps.Add(step.Id);
+                break;
+        }
+
+        Assert.False(offer.DoesPlayerFulfillRequirements());
+        done();
+        Assert.True(offer.DoesPlayerFulfillRequirements());
+    }
+
     /// <summary>A bought offer ends there, unless it may be bought again: then its follow-up still comes after it.</summary>
     [Theory]
     [InlineData(false, false)]
