@@ -169,6 +169,38 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void InTheCampaignsViewAPlaceJustOpenedIsToldOfOnceTheOpenDungeonsClose()
+    {
+        game.OpenLocation(Locations.Mossgate).Until(() => FrontEnd.Instance.AreDungeonsOpen).Wait(1);
+        (DungeonManager.Instance.allDungeonsAvailable, DungeonManager.Instance.CachedOpenDungeonSequences) = (
+            true,
+            null
+        );
+        game.Wait(5);
+        // The place's dungeons stand open over the view: the telling of the place just opened waits for them.
+        Assert.False(ProgressEvents.HasPending || ProgressEvents.IsShowing);
+
+        game.Back();
+        game.UntilMapIsStill().Wait(2);
+        Assert.True(WorldMap.Instance.Campaign);
+        Assert.True(ProgressEvents.HasPending || ProgressEvents.IsShowing);
+    }
+
+    [Fact]
+    public void TheSocialLogInWaitsUntilThePlayerHasDoneTheTutorialsStepItAsksFor()
+    {
+        var (hub, player) = (FrontEnd.Instance, Session.Instance.Player);
+        var step = OnboardingManager.Instance.steps[0];
+        player.CompletedOnboardingSteps.Remove(step.Id);
+        Assert.False(TutorialLink.LetsTheLogInGoAhead(player));
+
+        hub.authenticationPrerequisiteStep = step;
+        Assert.False(TutorialLink.LetsTheLogInGoAhead(player));
+        player.SetOnboardingStepAsComplete(step);
+        Assert.True(TutorialLink.LetsTheLogInGoAhead(player));
+    }
+
+    [Fact]
     public void AfterACampaignRunTheMapPullsBackToTheCampaignViewAndOpensTheRequestedScreen()
     {
         var flow = DungeonFlow.Instance;
