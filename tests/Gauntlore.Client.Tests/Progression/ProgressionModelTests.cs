@@ -253,6 +253,43 @@ public sealed class ProgressionModelTests : IDisposable
         Assert.Equal(1, collection.GetNumOwnedAndUsable(evolving));
     }
 
+    /// <summary>Any evolution, experience or level at all makes a card levelled: it sells for feeders, not gems.</summary>
+    [Theory]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(0, 1, 0, true)]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(0, 0, 1, true)]
+    public void ACardIsLevelledByAnyGrowthAtAll(int evolution, int experience, int level, bool levelled)
+    {
+        var card = Own(Kind(Card.ECardRarity.Common));
+        (card.EvolutionLevel, card.Experience, card.Level) = (evolution, experience, level);
+
+        Assert.Equal(levelled, CardManagement.IsLevelled(card));
+        Assert.Equal(levelled, CardDetails.GetGemsForSale([card]).Count == 0);
+    }
+
+    /// <summary>A hero's count of cards to equip leaves out those in its own deck, not those in another hero's.</summary>
+    [Fact]
+    public void AHerosCardsToEquipLeaveOutItsOwnDeck()
+    {
+        var hero = ConfigResourceManager.Instance.GetResources<Archetype>().First();
+        var kinds = ConfigResourceManager
+            .Instance.GetResources<Card>()
+            .Where(card => card.heroDeckCard && hero.CanEquip(card))
+            .DistinctBy(card => card.Id)
+            .Take(2)
+            .ToList();
+        var owned = kinds.ConvertAll(Own);
+        hero.Deck.RemoveAll(owned.Contains);
+        collection.RefreshCollectionData();
+        var before = collection.GetEquipableCardsCount(hero);
+
+        hero.Deck.Add(owned[0]);
+        collection.RefreshCollectionData();
+
+        Assert.Equal(before - 1, collection.GetEquipableCardsCount(hero));
+    }
+
     [Fact]
     public void ACraftIsOfferedEveryFreeUnlevelledCopyOfItsRarityAndOneSpareOfAKindWithoutOne()
     {
