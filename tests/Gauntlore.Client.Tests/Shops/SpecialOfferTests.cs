@@ -90,6 +90,29 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(1, Assert.Single(welcome.Wildcards).Value);
         Assert.Equal(2, Shop.GetSpecialOffer(Id("VanguardOffer"))!.Wildcards.Count);
         Assert.NotNull(Shop.GetSpecialOffer(Id("StrangerOffer"))!.Hero);
+
+        // Feeders of two kinds count together; two rewards of one kind stack.
+        var other = ConfigResourceManager
+            .Instance.GetResources<FeederCard>()
+            .First(f => !welcome.FeederCards.ContainsKey(f));
+        welcome.Object.Add(
+            new PreviewableFeederCardReward
+            {
+                giveSpecificCard = true,
+                card = other,
+                quantity = 2,
+            }
+        );
+        welcome.Object.Add(
+            new PreviewableFeederCardReward
+            {
+                giveSpecificCard = true,
+                card = other,
+                quantity = 3,
+            }
+        );
+        Assert.Equal(5 + 2 + 3, welcome.TotalFeederCards);
+        Assert.Equal(5, welcome.FeederCards[other]);
     }
 
     [Fact]
